@@ -1,0 +1,3 @@
+namespace Brightmoor.Engine;
+
+public readonly struct Wait;
