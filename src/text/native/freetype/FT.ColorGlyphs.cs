@@ -57,7 +57,13 @@ public static unsafe partial class FT
     }
 
     /// <summary>Why a glyph has no paint: whether the tables are there, and FreeType's own answer.</summary>
-    public static void DebugColorGlyphPaint(nint face, uint baseGlyph, out bool hasColr, out bool hasCpal, out int result)
+    public static void DebugColorGlyphPaint(
+        nint face,
+        uint baseGlyph,
+        out bool hasColr,
+        out bool hasCpal,
+        out int result
+    )
     {
         hasColr = IsUsable(face) && TableLength(face, ColrTag) > 0;
         hasCpal = IsUsable(face) && TableLength(face, CpalTag) > 0;

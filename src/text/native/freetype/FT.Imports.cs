@@ -62,10 +62,21 @@ public static unsafe partial class FT
     private static partial int FT_Palette_Select(nint face, ushort palette, out nint colors);
 
     [LibraryImport(LibraryName)]
-    private static partial byte FT_Get_Color_Glyph_Layer(nint face, uint glyph, out uint layerGlyph, out uint paletteIndex, ref FT_LayerIterator layers);
+    private static partial byte FT_Get_Color_Glyph_Layer(
+        nint face,
+        uint glyph,
+        out uint layerGlyph,
+        out uint paletteIndex,
+        ref FT_LayerIterator layers
+    );
 
     [LibraryImport(LibraryName)]
-    private static partial byte FT_Get_Color_Glyph_Paint(nint face, uint glyph, int rootTransform, ref FT_OpaquePaint paint);
+    private static partial byte FT_Get_Color_Glyph_Paint(
+        nint face,
+        uint glyph,
+        int rootTransform,
+        ref FT_OpaquePaint paint
+    );
 
     [LibraryImport(LibraryName)]
     private static partial byte FT_Get_Color_Glyph_ClipBox(nint face, uint glyph, out ClipBoxRecord box);
@@ -77,5 +88,9 @@ public static unsafe partial class FT
     private static partial byte FT_Get_Paint_Layers(nint face, ref FT_LayerIterator layers, ref FT_OpaquePaint paint);
 
     [LibraryImport(LibraryName)]
-    private static partial byte FT_Get_Colorline_Stops(nint face, out FT_ColorStop stop, ref FT_ColorStopIterator stops);
+    private static partial byte FT_Get_Colorline_Stops(
+        nint face,
+        out FT_ColorStop stop,
+        ref FT_ColorStopIterator stops
+    );
 }

@@ -47,7 +47,12 @@ public static unsafe partial class FT
         return found;
     }
 
-    public static bool GetPaintTransform(nint face, FT_OpaquePaint paint, out FT_Affine23 affine, out FT_OpaquePaint child)
+    public static bool GetPaintTransform(
+        nint face,
+        FT_OpaquePaint paint,
+        out FT_Affine23 affine,
+        out FT_OpaquePaint child
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_TRANSFORM, out FT_PaintTransform record);
         (affine.xx, affine.xy, affine.dx) = (record.xx.Value, record.xy.Value, record.dx.Value);
@@ -56,14 +61,25 @@ public static unsafe partial class FT
         return found;
     }
 
-    public static bool GetPaintTranslate(nint face, FT_OpaquePaint paint, out (int X, int Y) offset, out FT_OpaquePaint child)
+    public static bool GetPaintTranslate(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) offset,
+        out FT_OpaquePaint child
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_TRANSLATE, out FT_PaintTranslate record);
         (offset, child) = (Pair(record.offset), record.child);
         return found;
     }
 
-    public static bool GetPaintScale(nint face, FT_OpaquePaint paint, out (int X, int Y) scale, out (int X, int Y) center, out FT_OpaquePaint child)
+    public static bool GetPaintScale(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) scale,
+        out (int X, int Y) center,
+        out FT_OpaquePaint child
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_SCALE, out FT_PaintScale record);
         (scale, center, child) = (Pair(record.scale), Pair(record.center), record.child);
@@ -71,7 +87,13 @@ public static unsafe partial class FT
     }
 
     /// <summary>The angle is in full turns, anticlockwise.</summary>
-    public static bool GetPaintRotate(nint face, FT_OpaquePaint paint, out int angle, out (int X, int Y) center, out FT_OpaquePaint child)
+    public static bool GetPaintRotate(
+        nint face,
+        FT_OpaquePaint paint,
+        out int angle,
+        out (int X, int Y) center,
+        out FT_OpaquePaint child
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_ROTATE, out FT_PaintRotate record);
         (angle, center, child) = ((int)record.angle.Value / 2, Pair(record.center), record.child);
@@ -79,21 +101,41 @@ public static unsafe partial class FT
     }
 
     /// <summary>The angles are in half turns.</summary>
-    public static bool GetPaintSkew(nint face, FT_OpaquePaint paint, out (int X, int Y) angles, out (int X, int Y) center, out FT_OpaquePaint child)
+    public static bool GetPaintSkew(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) angles,
+        out (int X, int Y) center,
+        out FT_OpaquePaint child
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_SKEW, out FT_PaintSkew record);
         (angles, center, child) = (Pair(record.angles), Pair(record.center), record.child);
         return found;
     }
 
-    public static bool GetPaintComposite(nint face, FT_OpaquePaint paint, out int mode, out FT_OpaquePaint backdrop, out FT_OpaquePaint source)
+    public static bool GetPaintComposite(
+        nint face,
+        FT_OpaquePaint paint,
+        out int mode,
+        out FT_OpaquePaint backdrop,
+        out FT_OpaquePaint source
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_COMPOSITE, out FT_PaintComposite record);
         (mode, backdrop, source) = (record.mode, record.backdrop, record.source);
         return found;
     }
 
-    public static bool GetPaintLinearGradient(nint face, FT_OpaquePaint paint, out (int X, int Y) p0, out (int X, int Y) p1, out (int X, int Y) p2, out int extend, out FT_ColorStopIterator stops)
+    public static bool GetPaintLinearGradient(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) p0,
+        out (int X, int Y) p1,
+        out (int X, int Y) p2,
+        out int extend,
+        out FT_ColorStopIterator stops
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_LINEAR_GRADIENT, out FT_PaintLinearGradient record);
         (p0, p1, p2) = (Pair(record.p0), Pair(record.p1), Pair(record.p2));
@@ -101,7 +143,16 @@ public static unsafe partial class FT
         return found;
     }
 
-    public static bool GetPaintRadialGradient(nint face, FT_OpaquePaint paint, out (int X, int Y) c0, out int r0, out (int X, int Y) c1, out int r1, out int extend, out FT_ColorStopIterator stops)
+    public static bool GetPaintRadialGradient(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) c0,
+        out int r0,
+        out (int X, int Y) c1,
+        out int r1,
+        out int extend,
+        out FT_ColorStopIterator stops
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_RADIAL_GRADIENT, out FT_PaintRadialGradient record);
         (c0, r0) = (Pair(record.c0), (int)record.r0.Value);
@@ -111,7 +162,15 @@ public static unsafe partial class FT
     }
 
     /// <summary>The angles are in radians, anticlockwise from the x axis.</summary>
-    public static bool GetPaintSweepGradient(nint face, FT_OpaquePaint paint, out (int X, int Y) center, out int startAngle, out int endAngle, out int extend, out FT_ColorStopIterator stops)
+    public static bool GetPaintSweepGradient(
+        nint face,
+        FT_OpaquePaint paint,
+        out (int X, int Y) center,
+        out int startAngle,
+        out int endAngle,
+        out int extend,
+        out FT_ColorStopIterator stops
+    )
     {
         var found = TryRead(face, paint, FT_COLR_PAINTFORMAT_SWEEP_GRADIENT, out FT_PaintSweepGradient record);
         center = Pair(record.center);
@@ -124,7 +183,13 @@ public static unsafe partial class FT
     }
 
     /// <summary>The next stop of a gradient; false after the last.</summary>
-    public static bool GetColorStop(nint face, ref FT_ColorStopIterator stops, out int offset, out ushort paletteIndex, out int alpha)
+    public static bool GetColorStop(
+        nint face,
+        ref FT_ColorStopIterator stops,
+        out int offset,
+        out ushort paletteIndex,
+        out int alpha
+    )
     {
         var stop = default(FT_ColorStop);
         var found = IsUsable(face) && FT_Get_Colorline_Stops(face, out stop, ref stops) != 0;

@@ -53,7 +53,13 @@ public static unsafe partial class HB
     private static partial void hb_buffer_set_flags(nint buffer, uint flags);
 
     [LibraryImport(LibraryName)]
-    private static partial void hb_buffer_add_codepoints(nint buffer, ReadOnlySpan<int> text, int textLength, uint itemOffset, int itemLength);
+    private static partial void hb_buffer_add_codepoints(
+        nint buffer,
+        ReadOnlySpan<int> text,
+        int textLength,
+        uint itemOffset,
+        int itemLength
+    );
 
     [LibraryImport(LibraryName)]
     private static partial uint hb_buffer_get_length(nint buffer);

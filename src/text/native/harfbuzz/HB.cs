@@ -32,7 +32,14 @@ public static unsafe partial class HB
     /// A font of face 0 that measures in font units, or 0. The bytes must stay in place until
     /// <see cref="DestroyFont"/>. The FreeType face is not used.
     /// </summary>
-    public static nint CreateFont(nint ftFace, nint fontDataPtr, int fontDataLength, out nint blob, out nint hbFace, out int upem)
+    public static nint CreateFont(
+        nint ftFace,
+        nint fontDataPtr,
+        int fontDataLength,
+        out nint blob,
+        out nint hbFace,
+        out int upem
+    )
     {
         (blob, hbFace, upem) = (0, 0, DefaultUnitsPerEm);
         if (fontDataPtr == 0 || fontDataLength <= 0)

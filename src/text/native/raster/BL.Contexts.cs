@@ -23,16 +23,19 @@ public static partial class BL
     public const uint COMP_OP_DARKEN = 16;
     public const uint COMP_OP_LIGHTEN = 17;
 
-    public static nint ContextCreate(nint image) => image == 0 ? 0 : HandleOf(new RasterContext(Target<SKBitmap>(image)));
+    public static nint ContextCreate(nint image) =>
+        image == 0 ? 0 : HandleOf(new RasterContext(Target<SKBitmap>(image)));
 
     public static void ContextDestroy(nint context) => Destroy(context);
 
     /// <summary>Completes the image. The context draws nothing more, but must still be destroyed.</summary>
     public static void ContextEnd(nint context) => Context(context).End();
 
-    public static void ContextSetFillStyleRgba32(nint context, uint color) => Context(context).FillWith(new SKColor(color));
+    public static void ContextSetFillStyleRgba32(nint context, uint color) =>
+        Context(context).FillWith(new SKColor(color));
 
-    public static void ContextSetFillStyleGradient(nint context, nint gradient) => Context(context).FillWith(Target<RasterGradient>(gradient));
+    public static void ContextSetFillStyleGradient(nint context, nint gradient) =>
+        Context(context).FillWith(Target<RasterGradient>(gradient));
 
     public static void ContextFillAll(nint context) => Context(context).FillAll();
 
@@ -50,16 +53,25 @@ public static partial class BL
 
     public static void ContextRestore(nint context) => Context(context).Restore();
 
-    public static void ContextTranslate(nint context, double x, double y) => ContextTransform(context, 1, 0, 0, 1, x, y);
+    public static void ContextTranslate(nint context, double x, double y) =>
+        ContextTransform(context, 1, 0, 0, 1, x, y);
 
     public static void ContextScale(nint context, double x, double y) => ContextTransform(context, x, 0, 0, y, 0, 0);
 
     /// <summary>Turns the x axis towards the y axis, by an angle in radians.</summary>
-    public static void ContextRotate(nint context, double angle) => Context(context).Transform(SKMatrix.CreateRotation((float)angle));
+    public static void ContextRotate(nint context, double angle) =>
+        Context(context).Transform(SKMatrix.CreateRotation((float)angle));
 
     /// <summary>Later coordinates go through this matrix first, and then through the earlier ones.</summary>
-    public static void ContextTransform(nint context, double m00, double m01, double m10, double m11, double m20, double m21) =>
-        Context(context).Transform(Matrix(m00, m01, m10, m11, m20, m21));
+    public static void ContextTransform(
+        nint context,
+        double m00,
+        double m01,
+        double m10,
+        double m11,
+        double m20,
+        double m21
+    ) => Context(context).Transform(Matrix(m00, m01, m10, m11, m20, m21));
 
     public static void ContextResetMatrix(nint context) => Context(context).ResetMatrix();
 

@@ -29,7 +29,8 @@ internal sealed class RasterContext : IDisposable
 
     public void ResetMatrix() => state = state with { Matrix = SKMatrix.Identity };
 
-    public void Clip(SKRect area) => state = state with { Clip = SKRect.Intersect(state.Clip, state.Matrix.MapRect(area)) };
+    public void Clip(SKRect area) =>
+        state = state with { Clip = SKRect.Intersect(state.Clip, state.Matrix.MapRect(area)) };
 
     public void RestoreClip() => state = state with { Clip = saved.TryPeek(out var last) ? last.Clip : bounds };
 
@@ -101,5 +102,11 @@ internal sealed class RasterContext : IDisposable
         return !ended;
     }
 
-    private readonly record struct State(SKMatrix Matrix, SKRect Clip, SKColor Color, RasterGradient? Gradient, SKBlendMode BlendMode);
+    private readonly record struct State(
+        SKMatrix Matrix,
+        SKRect Clip,
+        SKColor Color,
+        RasterGradient? Gradient,
+        SKBlendMode BlendMode
+    );
 }
