@@ -62,14 +62,9 @@ public static partial class UnicodeData
     private static byte[]? FindBlob() => ReadEmbeddedBlob();
 
     /// <summary>The blob that ships inside this assembly, which `unicode build` writes.</summary>
-    public static byte[]? ReadEmbeddedBlob()
+    public static byte[] ReadEmbeddedBlob()
     {
-        using var stream = typeof(UnicodeData).Assembly.GetManifestResourceStream("UnicodeData.bytes");
-        if (stream is null)
-        {
-            return null;
-        }
-
+        using var stream = typeof(UnicodeData).Assembly.GetManifestResourceStream("UnicodeData.bytes")!;
         var blob = new byte[stream.Length];
         stream.ReadExactly(blob);
         return blob;
