@@ -1,0 +1,14 @@
+namespace Brightmoor.Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    EndOfFrame,
+    PhysicsStep,
+    GameTime,
+    UnscaledTime,
+    Until,
+    While,
+    Operation,
+    Nested,
+}
