@@ -21,6 +21,9 @@ public abstract class Host : IDisposable
         Rng.Reseed(seed);
         Faults.Forget();
         SynchronizationContext.SetSynchronizationContext(MainThread);
+
+        // Made now, so that it sees the very first frame and goes before any other work on input.
+        EngineService.Of<InputState>();
     }
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
@@ -42,6 +45,8 @@ public abstract class Host : IDisposable
     public TimeSpan LastFrameTime => Loop.LastFrameTime;
 
     internal abstract double RealTime { get; }
+
+    internal abstract IOutsideWorld World { get; }
 
     internal FrameLoop Loop { get; } = new();
 

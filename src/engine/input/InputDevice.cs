@@ -1,0 +1,8 @@
+namespace Brightmoor.Engine;
+
+public enum InputDevice
+{
+    KeyboardAndMouse,
+    Pad,
+    Touch,
+}
