@@ -1,0 +1,72 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>The settings that trade looks for speed. All can change while playing.</summary>
+public static class RenderQuality
+{
+    private const float SmallestScale = 0.1f;
+
+    static RenderQuality() => Reset();
+
+    public static ShadowMode Shadows { get; set; }
+
+    public static ShadowResolution ShadowResolution { get; set; }
+
+    /// <summary>Metres from the camera at which shadows end.</summary>
+    public static float ShadowDistance { get; set; }
+
+    /// <summary>1, 2 or 4.</summary>
+    public static int ShadowCascades
+    {
+        get;
+        set => field = value >= 4 ? 4 : Math.Clamp(value, 1, 2);
+    }
+
+    /// <summary>Where the first of two cascades ends, as a share of the shadow distance.</summary>
+    public static float TwoCascadeSplit { get; set; }
+
+    /// <summary>Where the first three of four cascades end, as shares of the shadow distance.</summary>
+    public static Vector3 FourCascadeSplits { get; set; }
+
+    /// <summary>How many of the largest mip levels are left unused.</summary>
+    public static int MipLimit { get; set; }
+
+    public static AnisotropyMode Anisotropy { get; set; }
+
+    /// <summary>The size of the 3D picture as a share of the window's. The overlay is always drawn at full size.</summary>
+    public static float RenderScale
+    {
+        get;
+        set => field = Math.Clamp(value, SmallestScale, 1f);
+    }
+
+    /// <summary>Asked every drawn frame for a further scale: 0 gives <see cref="SmallestDynamicScale"/>, 1 full size.</summary>
+    public static Func<float>? DynamicScaler { get; set; }
+
+    public static float SmallestDynamicScale { get; set; }
+
+    internal static float CurrentScale
+    {
+        get
+        {
+            // In steps, because each new size means new targets.
+            const float steps = 20f;
+            float blend = Math.Clamp(DynamicScaler?.Invoke() ?? 1f, 0f, 1f);
+            return RenderScale * MathF.Round(float.Lerp(SmallestDynamicScale, 1f, blend) * steps) / steps;
+        }
+    }
+
+    internal static void Reset()
+    {
+        Shadows = ShadowMode.Hard;
+        ShadowResolution = ShadowResolution.Medium;
+        ShadowDistance = 100f;
+        ShadowCascades = 1;
+        TwoCascadeSplit = 0.25f;
+        FourCascadeSplits = new Vector3(0.06f, 0.19f, 0.45f);
+        MipLimit = 0;
+        Anisotropy = AnisotropyMode.PerTexture;
+        RenderScale = 1f;
+        DynamicScaler = null;
+        SmallestDynamicScale = 0.5f;
+    }
+}

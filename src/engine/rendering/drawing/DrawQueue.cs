@@ -1,0 +1,197 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>Gathers what one camera draws. A <see cref="Renderer"/> adds to it, and its settings apply to what it adds.</summary>
+public sealed class DrawQueue
+{
+    public const int MaxBones = 128;
+
+    private const uint HashSpread = 2654435761;
+
+    private GrowingArray<DrawSource> sources;
+    private GrowingArray<DrawItem> items;
+    private CameraView view;
+    private ShadowCascades cascades = null!;
+    private Renderer renderer = null!;
+    private Sighting sighting;
+
+    internal DrawQueue() { }
+
+    public Camera Camera { get; private set; } = null!;
+
+    internal Span<DrawSource> Sources => sources.Span;
+
+    internal Span<DrawItem> Items => items.Span;
+
+    internal bool NeedsStencil { get; private set; }
+
+    /// <summary>Adds a mesh with the renderer's materials.</summary>
+    /// <param name="bones">Skinning matrices, applied before <paramref name="matrix"/>. They aren't copied.</param>
+    public void Add(Mesh mesh, in Matrix4x4 matrix, ReadOnlyMemory<Matrix4x4> bones = default)
+    {
+        Material?[] materials = renderer.Materials;
+        for (int index = 0; index < materials.Length; index++)
+        {
+            Material? material = materials[index];
+            if (material != null && AddSource(mesh, Math.Min(index, mesh.SubMeshCount - 1), material, renderer.Overrides, bones))
+            {
+                AddItem(matrix, 0, sighting);
+            }
+        }
+    }
+
+    /// <summary>Adds instances of one sub-mesh. Transparent ones are drawn in the order given.</summary>
+    /// <param name="overrides">In place of the renderer's; its arrays feed per-instance values. It isn't copied.</param>
+    public void AddInstances(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> matrices, PropertyBlock? overrides = null)
+    {
+        if (AddSource(mesh, subMesh, material, overrides ?? renderer.Overrides, default))
+        {
+            for (int element = 0; element < matrices.Length; element++)
+            {
+                AddItem(matrices[element], element, sighting);
+            }
+        }
+    }
+
+    /// <summary>Asks to be called back at the renderer's place in the order of drawing. It casts no shadow.</summary>
+    public void AddCustom(ICustomDraw custom, int renderQueue = RenderQueue.Transparent)
+    {
+        if ((sighting.Views & ViewMask.Camera) != 0)
+        {
+            sources.Append() = new DrawSource { Custom = custom, Renderer = renderer, Queue = renderQueue };
+            AddItem(Matrix4x4.Identity, 0, sighting with { Views = ViewMask.Camera });
+            NeedsStencil |= custom.UsesStencil;
+        }
+    }
+
+    internal void Gather(Camera camera, in CameraView cameraView, ShadowCascades shadowCascades)
+    {
+        (Camera, view, cascades, NeedsStencil) = (camera, cameraView, shadowCascades, false);
+        LayerMask layers = camera.Layers;
+        List<Renderer> renderers = Renderer.AllEnabled;
+        for (int index = 0; index < renderers.Count; index++)
+        {
+            if (layers.Contains(renderers[index].SceneObject.Layer))
+            {
+                Gather(renderers[index]);
+            }
+        }
+        renderer = null!;
+        foreach (ImmediateDraw draw in ImmediateDraw.ThisFrame)
+        {
+            Camera? only = draw.Options.Camera;
+            if (layers.Contains(draw.Options.Layer) && (ReferenceEquals(only, null) || only == camera))
+            {
+                Gather(draw);
+            }
+        }
+    }
+
+    internal void Clear()
+    {
+        sources.Span.Clear();
+        sources.Clear();
+        items.Clear();
+        Camera = null!;
+    }
+
+    private void Gather(Renderer candidate)
+    {
+        try
+        {
+            ShadowCasting shadows = candidate.Shadows;
+            sighting = Sight(candidate.Bounds, shadows != ShadowCasting.ShadowOnly, shadows != ShadowCasting.Off);
+            if (sighting.Views != ViewMask.None)
+            {
+                renderer = candidate;
+                candidate.Submit(this);
+            }
+        }
+        catch (Exception exception)
+        {
+            CallbackErrors.Report(exception, candidate);
+        }
+    }
+
+    private void Gather(ImmediateDraw draw)
+    {
+        DrawOptions options = draw.Options;
+        if (!AddSource(draw.Mesh, draw.SubMesh, options.Material, options.Overrides, default))
+        {
+            return;
+        }
+        sources[sources.Count - 1].ReceivesShadows = options.ReceivesShadows;
+        bool casts = options.CastsShadows && options.Material.IsOpaque;
+        Bounds local = draw.Mesh.Bounds;
+        Sighting? shared = options.Bounds is { } all ? Sight(all, true, casts) : null;
+        ReadOnlySpan<Matrix4x4> matrices = draw.Matrices;
+        for (int element = 0; element < matrices.Length; element++)
+        {
+            Sighting seen = shared ?? Sight(local.Transformed(matrices[element]), true, casts);
+
+            // Blended calls keep their order, behind whatever else is in their queue.
+            AddItem(matrices[element], element, seen with { CentreDistance = float.MaxValue });
+        }
+    }
+
+    private Sighting Sight(in Bounds bounds, bool isDrawn, bool castsShadow)
+    {
+        ViewMask views = isDrawn && view.Frustum.Intersects(bounds) ? ViewMask.Camera : ViewMask.None;
+        if (castsShadow)
+        {
+            views |= cascades.CastInto(bounds);
+        }
+        if (views == ViewMask.None)
+        {
+            return default;
+        }
+        Vector3 offset = bounds.Center - view.Position;
+        float nearest = Vector3.Max(Vector3.Abs(offset) - bounds.Extents, Vector3.Zero).Length();
+        return new Sighting(views, nearest, offset.Length());
+    }
+
+    private bool AddSource(Mesh mesh, int subMesh, Material material, PropertyBlock? overrides, ReadOnlyMemory<Matrix4x4> bones)
+    {
+        if (subMesh < 0 || mesh.Indices(subMesh).IsEmpty)
+        {
+            return false;
+        }
+        bool isImmediate = ReferenceEquals(renderer, null);
+        bool canShare = !isImmediate && bones.IsEmpty && (overrides == null || material.Shader.TakesPerInstance(overrides));
+        bool receivesShadows = isImmediate || renderer!.ReceivesShadows;
+        int identity = canShare ? (material.SortId * 8191 + mesh.SortId) * 16 + subMesh * 2 + (receivesShadows ? 1 : 0) : ~sources.Count;
+        sources.Append() = new DrawSource
+        {
+            Mesh = mesh,
+            SubMesh = subMesh,
+            Material = material,
+            Overrides = overrides,
+            Bones = bones,
+            Renderer = renderer,
+            Queue = material.Queue,
+            ReceivesShadows = receivesShadows,
+            CanShare = canShare,
+            SortHash = (uint)identity * HashSpread,
+        };
+        return true;
+    }
+
+    private void AddItem(in Matrix4x4 matrix, int element, in Sighting seen)
+    {
+        ref readonly DrawSource source = ref sources[sources.Count - 1];
+        ViewMask views = source.IsOpaque ? seen.Views : seen.Views & ViewMask.Camera;
+        if (views == ViewMask.None)
+        {
+            return;
+        }
+        ref DrawItem item = ref items.Append();
+        item.Matrix = matrix;
+        item.Source = sources.Count - 1;
+        item.Element = element;
+        item.Distance = source.IsOpaque ? seen.NearestDistance : seen.CentreDistance;
+        item.Views = views;
+        item.IsMirrored = MeshPainter.Mirrors(matrix);
+        item.IsShadowed = source.ReceivesShadows && seen.NearestDistance < cascades.Reach;
+    }
+
+    private readonly record struct Sighting(ViewMask Views, float NearestDistance, float CentreDistance);
+}

@@ -1,0 +1,50 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>
+/// Compiles a material's variants ahead of time. Drivers finish the job only at the first draw, and for that draw's
+/// state and formats, so each variant draws a triangle into a tiny copy of the real targets.
+/// </summary>
+internal static class MaterialWarmer
+{
+    private const int TargetSize = 4;
+
+    private static readonly Matrix4x4[] restPose = [Matrix4x4.Identity];
+
+    public static bool Warm(Material material, int pass, bool skinned)
+    {
+        using GpuScope scope = Gpu.Enter();
+        Surface previous = Surface.Current;
+        RenderTarget color = TargetPool.Borrow(TargetSize, TargetSize);
+        RenderTarget depth = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.Depth);
+        RenderTarget shadows = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.ShadowDepth);
+        FrameUniforms.For(CameraView.Flat(1, 1, 1f)).Send();
+        DrawFeatures skinning = MeshPainter.SendBones(skinned ? restPose : []);
+        DrawFeatures shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, RenderQuality.ShadowCascades);
+        PassState state = material.StateOf(pass);
+
+        new Surface(color, depth).Bind();
+        Shader.Globals.Set(ShadowMap.Property, shadows);
+        bool compiled = Draw(material, pass, skinning, state) && Draw(material, pass, skinning | shadowing, state);
+        if (compiled && pass == 0 && material.IsOpaque && shadowing != DrawFeatures.None)
+        {
+            new Surface(shadows).Bind();
+            compiled = Draw(material, pass, skinning | DrawFeatures.ShadowPass, PassState.Opaque with { Cull = state.Cull });
+        }
+
+        previous.Bind();
+        TargetPool.Return(color);
+        TargetPool.Return(depth);
+        TargetPool.Return(shadows);
+        return compiled;
+    }
+
+    private static bool Draw(Material material, int pass, DrawFeatures features, PassState state)
+    {
+        if (!MeshPainter.Prepare(material, pass, features, null, state, default))
+        {
+            return false;
+        }
+        MeshPainter.DrawOne(Primitives.Cube, 0, material, null, Matrix4x4.Identity);
+        return true;
+    }
+}

@@ -1,0 +1,134 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>Passes one camera's picture through its effects, the last of which writes straight to the output.</summary>
+internal sealed class EffectChain(DrawQueue queue)
+{
+    private const int FilmicPass = 0;
+    private const int PlainPass = 1;
+
+    private readonly List<ImageEffect> found = [];
+    private readonly List<ImageEffect> effects = [];
+    private Camera camera = null!;
+    private CameraView view;
+    private RenderTarget? motion;
+    private int next;
+
+    /// <summary>The picture as it stands.</summary>
+    public RenderTarget Picture { get; private set; } = null!;
+
+    public float ResolutionScale { get; private set; }
+
+    public Vector2 Jitter { get; private set; }
+
+    public Texture Motion => motion != null ? motion : motion = MotionVectors.Draw(camera, view, queue);
+
+    private static Material ToneMap => field ??= new Material("tone-map");
+
+    public void Gather(Camera owner)
+    {
+        (ResolutionScale, Jitter, next) = (1f, Vector2.Zero, 0);
+        owner.SceneObject.GetAll(found);
+        foreach (ImageEffect effect in found)
+        {
+            if (effect.IsEnabled && !effect.IsIdle)
+            {
+                Insert(effect);
+                ResolutionScale *= effect.ResolutionScale;
+                Jitter += effect.Jitter;
+            }
+        }
+    }
+
+    /// <param name="picture">Borrowed from the pool; the chain returns it.</param>
+    public void Begin(Camera owner, in CameraView ownerView, RenderTarget picture) =>
+        (camera, view, Picture) = (owner, ownerView, picture);
+
+    public void RunAfterOpaque() => RunThrough(EffectStage.AfterOpaque, null);
+
+    public void Finish(RenderTarget output)
+    {
+        RunThrough(EffectStage.Light, null);
+        bool wantsDisplayColors = output.Format is TextureFormat.Color or TextureFormat.Data;
+        if (wantsDisplayColors)
+        {
+            if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
+            {
+                RenderTarget destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
+                Drawing.Blit(Picture, destination, ToneMap, camera.IsToneMapped ? FilmicPass : PlainPass);
+                MoveTo(destination);
+            }
+            RunThrough(EffectStage.Display, output);
+        }
+        if (Picture != output)
+        {
+            Drawing.Blit(Picture, output);
+            MoveTo(output);
+        }
+    }
+
+    public void Clear()
+    {
+        if (motion != null)
+        {
+            TargetPool.Return(motion);
+        }
+        (camera, motion) = (null!, null);
+        found.Clear();
+        effects.Clear();
+    }
+
+    private void Insert(ImageEffect effect)
+    {
+        int place = effects.Count;
+        while (place > 0 && (effects[place - 1].Stage - effect.Stage, effects[place - 1].Order - effect.Order) is (> 0, _) or (0, > 0))
+        {
+            place--;
+        }
+        effects.Insert(place, effect);
+    }
+
+    private void RunThrough(EffectStage lastStage, RenderTarget? output)
+    {
+        for (; next < effects.Count && effects[next].Stage <= lastStage; next++)
+        {
+            ImageEffect effect = effects[next];
+            RenderTarget destination = DestinationFor(effect, next == effects.Count - 1 ? output : null);
+            var frame = new EffectFrame(this, camera, Picture, destination);
+            try
+            {
+                effect.Apply(frame);
+            }
+            catch (Exception exception)
+            {
+                CallbackErrors.Report(exception, effect);
+                if (destination != Picture)
+                {
+                    frame.Blit();
+                }
+            }
+            MoveTo(destination);
+        }
+    }
+
+    private RenderTarget DestinationFor(ImageEffect effect, RenderTarget? output)
+    {
+        if (effect.DrawsInPlace)
+        {
+            return Picture;
+        }
+        bool fits = output != null && (effect.CanEnlarge || (output.Width, output.Height) == (Picture.Width, Picture.Height));
+        return fits ? output! : BorrowFor(effect.Stage);
+    }
+
+    private RenderTarget BorrowFor(EffectStage stage) =>
+        TargetPool.Borrow(Picture.Width, Picture.Height, stage >= EffectStage.ToneMap ? TextureFormat.Data : TextureFormat.Half4);
+
+    private void MoveTo(RenderTarget destination)
+    {
+        if (destination != Picture)
+        {
+            TargetPool.Return(Picture);
+            Picture = destination;
+        }
+    }
+}

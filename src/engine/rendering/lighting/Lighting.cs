@@ -1,0 +1,40 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>The light and air that the whole scene shares.</summary>
+public static class Lighting
+{
+    static Lighting() => Reset();
+
+    /// <summary>The sun that was enabled last, if any is enabled.</summary>
+    public static SunLight? Sun => SunLight.Latest;
+
+    public static AmbientMode AmbientMode { get; set; }
+
+    public static Color AmbientSky { get; set; }
+
+    public static Color AmbientHorizon { get; set; }
+
+    public static Color AmbientGround { get; set; }
+
+    public static Color FogColor { get; set; }
+
+    /// <summary>Metres at which the haze begins.</summary>
+    public static float FogStart { get; set; }
+
+    /// <summary>Metres at which the haze hides everything. There is none while this isn't beyond the start.</summary>
+    public static float FogEnd { get; set; }
+
+    /// <summary>Drawn behind everything, with a shader that includes <c>sky.glsl</c>.</summary>
+    public static Material? Sky { get; set; }
+
+    internal static void Reset()
+    {
+        AmbientMode = AmbientMode.ThreeColor;
+        AmbientSky = new Color(0.56f, 0.66f, 0.84f);
+        AmbientHorizon = new Color(0.56f, 0.59f, 0.68f);
+        AmbientGround = new Color(0.46f, 0.42f, 0.40f);
+        FogColor = new Color(0.76f, 0.86f, 0.96f);
+        (FogStart, FogEnd) = (0f, 0f);
+        Sky = null;
+    }
+}

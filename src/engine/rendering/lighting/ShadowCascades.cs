@@ -1,0 +1,151 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>
+/// Fits the sun's shadow cascades to a camera. Each covers a sphere, whose size doesn't change as the camera turns, and
+/// moves in whole texels, so that shadow edges hold still.
+/// </summary>
+internal sealed class ShadowCascades
+{
+    public const int MaxCount = 4;
+
+    // A sphere's radius is rounded up to this share of its reach, so that a changing field of view seldom resizes it.
+    private const float RadiusStep = 1f / 8f;
+    private const float BorderTexels = 3f;
+
+    // A caster smaller than this leaves nothing but flicker.
+    private const float SmallestCasterTexels = 0.75f;
+
+    private readonly Cascade[] cascades = new Cascade[MaxCount];
+    private readonly Plane[] confiningPlanes = new Plane[Frustum.PlaneCount];
+    private int confiningPlaneCount;
+
+    /// <summary>None while there are no shadows.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Metres from the camera at which shadows end; 0 without any.</summary>
+    public float Reach { get; private set; }
+
+    /// <summary>The side of each cascade's square in the shadow map, in texels.</summary>
+    public int TileSize { get; private set; }
+
+    /// <summary>Turns the world so that the sunlight runs along +Z.</summary>
+    public Matrix4x4 WorldToLight { get; private set; }
+
+    public DrawFeatures Features => Count == 0 ? DrawFeatures.None : FeaturesFor(RenderQuality.Shadows, Count);
+
+    public ref readonly Cascade this[int index] => ref cascades[index];
+
+    public static DrawFeatures FeaturesFor(ShadowMode mode, int count) =>
+        mode == ShadowMode.Off
+            ? DrawFeatures.None
+            : DrawFeatures.Shadows | (mode == ShadowMode.Soft ? DrawFeatures.SoftShadows : 0) | (count > 1 ? DrawFeatures.ShadowCascades : 0);
+
+    public void Fit(in CameraView view, bool isWanted)
+    {
+        SunLight? sun = Lighting.Sun;
+        bool sunCasts = sun != null && sun.CastsShadows && sun.Intensity > 0f && sun.ShadowStrength > 0f;
+        if (!isWanted || !sunCasts || RenderQuality.Shadows == ShadowMode.Off || RenderQuality.ShadowDistance <= 0f)
+        {
+            (Count, Reach) = (0, 0f);
+            return;
+        }
+        Count = RenderQuality.ShadowCascades;
+        Reach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
+        TileSize = (int)RenderQuality.ShadowResolution / (Count > 1 ? 2 : 1);
+        Vector3 direction = sun!.SceneObject.Forward;
+        WorldToLight = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, Math.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY);
+        Vector4 ends = Count switch
+        {
+            1 => Vector4.One,
+            2 => new Vector4(RenderQuality.TwoCascadeSplit, 1f, 1f, 1f),
+            _ => new Vector4(RenderQuality.FourCascadeSplits, 1f),
+        };
+        for (int index = 0; index < Count; index++)
+        {
+            cascades[index] = Place(view, ends[index] * Reach, cascades[index].WorldCentre);
+        }
+        FindConfiningPlanes(view.Frustum, direction);
+    }
+
+    /// <summary>The cascades in which the shadow of something in this box may be seen.</summary>
+    public ViewMask CastInto(in Bounds bounds)
+    {
+        if (Count == 0)
+        {
+            return ViewMask.None;
+        }
+        Bounds lit = bounds.Transformed(WorldToLight);
+        float size = 2f * Math.Max(lit.Extents.X, lit.Extents.Y);
+        ViewMask views = ViewMask.None;
+        for (int index = 0; index < Count; index++)
+        {
+            ref readonly Cascade cascade = ref cascades[index];
+            Vector3 offset = lit.Center - cascade.Centre;
+            Vector3 gap = Vector3.Max(new Vector3(Math.Abs(offset.X), Math.Abs(offset.Y), offset.Z) - lit.Extents, Vector3.Zero);
+            if (gap.LengthSquared() <= cascade.Radius * cascade.Radius && size >= cascade.Texel * SmallestCasterTexels)
+            {
+                views |= (ViewMask)((int)ViewMask.FirstCascade << index);
+            }
+        }
+        return views != ViewMask.None && CanShadeTheView(bounds) ? views : ViewMask.None;
+    }
+
+    /// <summary>The smallest sphere around all that the camera sees within a distance: how far ahead, and how large.</summary>
+    private static (float Ahead, float Radius) Enclose(in CameraView view, float distance)
+    {
+        float corner = view.HalfExtents.Length();
+        if (view.IsOrthographic)
+        {
+            return (distance / 2f, MathF.Sqrt(distance * distance / 4f + corner * corner));
+        }
+        float cosine = 1f / MathF.Sqrt(1f + corner * corner);
+        float needed = corner > 1f ? corner * cosine : 0.5f / cosine;
+        float radius = MathF.Ceiling(needed / RadiusStep) * RadiusStep;
+        return (distance * Math.Min(cosine, needed), distance * radius);
+    }
+
+    // The texel grid is anchored at the last centre and not at the origin: as the sun moves, a grid that turned about
+    // a point a kilometre away would sweep across the ground.
+    private Cascade Place(in CameraView view, float end, Vector3 lastWorldCentre)
+    {
+        (float ahead, float radius) = Enclose(view, end);
+        radius *= TileSize / (TileSize - 2f * BorderTexels);
+        float texel = 2f * radius / TileSize;
+        Vector3 anchor = Vector3.Transform(float.IsFinite(lastWorldCentre.LengthSquared()) ? lastWorldCentre : default, WorldToLight);
+        Vector3 wanted = Vector3.Transform(view.Position + view.Forward * ahead, WorldToLight);
+        Vector3 steps = Vector3.Round((wanted - anchor) / texel);
+        Vector3 centre = anchor + steps * texel;
+        Vector3 worldCentre = steps == Vector3.Zero ? lastWorldCentre : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
+        return new Cascade(centre, worldCentre, radius, texel, end);
+    }
+
+    /// <summary>Finds the sides of the view through which the sunlight leaves: nothing outside those shades the inside.</summary>
+    private void FindConfiningPlanes(in Frustum frustum, Vector3 lightDirection)
+    {
+        confiningPlaneCount = 0;
+        for (int side = 0; side < Frustum.PlaneCount; side++)
+        {
+            if (Vector3.Dot(frustum[side].Normal, lightDirection) <= 0f)
+            {
+                confiningPlanes[confiningPlaneCount++] = frustum[side];
+            }
+        }
+    }
+
+    private bool CanShadeTheView(in Bounds bounds)
+    {
+        foreach (Plane plane in confiningPlanes.AsSpan(0, confiningPlaneCount))
+        {
+            if (Plane.DotCoordinate(plane, bounds.Center) + Vector3.Dot(Vector3.Abs(plane.Normal), bounds.Extents) < 0f)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <param name="Centre">In the light's space.</param>
+    /// <param name="Texel">The width of one texel in metres.</param>
+    /// <param name="End">Metres from the camera at which the next cascade takes over.</param>
+    internal readonly record struct Cascade(Vector3 Centre, Vector3 WorldCentre, float Radius, float Texel, float End);
+}

@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>Draws the cascades side by side into one depth texture, and tells shaders how to read it.</summary>
+internal static class ShadowMap
+{
+    public static readonly ShaderProperty Property = "_ShadowMap";
+
+    private const int TilesAcross = 2;
+
+    // How far a receiver looks out along its normal, which keeps its own depth from shadowing it.
+    private const float HardNormalOffsetTexels = 1.1f;
+    private const float SoftNormalOffsetTexels = 1.9f;
+    private const float FadingShare = 0.2f;
+
+    /// <summary>Returns the map, borrowed from the pool, and fills in the shadow part of the uniforms.</summary>
+    public static RenderTarget Draw(ShadowCascades cascades, BatchPainter painter, ref FrameUniforms uniforms)
+    {
+        int tile = cascades.TileSize;
+        RenderTarget map = TargetPool.Borrow(cascades.Count > 1 ? 2 * tile : tile, cascades.Count > 2 ? 2 * tile : tile, TextureFormat.ShadowDepth);
+        new Surface(map).Bind();
+        Surface.Clear(null, depthAndStencil: true);
+
+        // Casters between the sun and a cascade are flattened onto its near side rather than clipped.
+        GpuState.Switch(GLEnum.DepthClamp, true);
+        for (int index = 0; index < cascades.Count; index++)
+        {
+            GpuState.SetViewport(index % TilesAcross * tile, index / TilesAcross * tile, tile, tile);
+            (uniforms with { ViewProjection = CameraView.ToDeviceDepth(WorldToClip(cascades, index)) }).Send();
+            painter.DrawCasters((ViewMask)((int)ViewMask.FirstCascade << index));
+        }
+        GpuState.Switch(GLEnum.DepthClamp, false);
+        Describe(cascades, map, ref uniforms);
+        Shader.Globals.Set(Property, map);
+        return map;
+    }
+
+    private static Matrix4x4 WorldToClip(ShadowCascades cascades, int index)
+    {
+        ShadowCascades.Cascade cascade = cascades[index];
+        return cascades.WorldToLight
+            * Matrix4x4.CreateTranslation(-cascade.Centre)
+            * CameraView.Orthographic(new Vector2(cascade.Radius), -cascade.Radius, cascade.Radius);
+    }
+
+    private static Matrix4x4 WorldToMap(ShadowCascades cascades, int index, RenderTarget map)
+    {
+        var tileShare = new Vector3((float)cascades.TileSize / map.Width, (float)cascades.TileSize / map.Height, 1f);
+        var tileCentre = new Vector3(index % TilesAcross + 0.5f, index / TilesAcross + 0.5f, 0f);
+        return WorldToClip(cascades, index)
+            * Matrix4x4.CreateScale(0.5f, 0.5f, 1f)
+            * Matrix4x4.CreateTranslation(tileCentre)
+            * Matrix4x4.CreateScale(tileShare);
+    }
+
+    // All cascades share the light's axes, so each is the first one scaled and shifted.
+    private static void Describe(ShadowCascades cascades, RenderTarget map, ref FrameUniforms uniforms)
+    {
+        uniforms.WorldToShadow = WorldToMap(cascades, 0, map);
+        uniforms.CascadeEnds = new Vector4(float.MaxValue);
+        for (int index = 0; index < cascades.Count; index++)
+        {
+            float scale = cascades[0].Radius / cascades[index].Radius;
+            Vector3 shift = WorldToMap(cascades, index, map).Translation - uniforms.WorldToShadow.Translation * scale;
+            uniforms.CascadeTransforms[index] = new Vector4(shift, scale);
+            uniforms.CascadeEnds[index] = index < cascades.Count - 1 ? cascades[index].End : float.MaxValue;
+        }
+        bool isSoft = RenderQuality.Shadows == ShadowMode.Soft;
+        uniforms.ShadowNormalOffset = cascades[0].Texel * (isSoft ? SoftNormalOffsetTexels : HardNormalOffsetTexels);
+        uniforms.ShadowTexel = new Vector2(1f / map.Width, 1f / map.Height);
+        uniforms.ShadowReach = cascades.Reach;
+        uniforms.ShadowFadeRate = 1f / (cascades.Reach * FadingShare);
+    }
+}

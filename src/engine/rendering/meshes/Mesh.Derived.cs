@@ -1,0 +1,45 @@
+namespace Brightmoor.Engine.Rendering;
+
+public sealed partial class Mesh
+{
+    /// <summary>Makes the bounds follow the positions again.</summary>
+    public Mesh FitBounds()
+    {
+        Vector3 min = VertexCount > 0 ? positions[0] : Vector3.Zero;
+        Vector3 max = min;
+        foreach (Vector3 position in Positions)
+        {
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+        bounds = Bounds.FromMinMax(min, max);
+        boundsAreStale = false;
+        boundsAreFixed = false;
+        return this;
+    }
+
+    /// <summary>Gives each vertex the mean direction of the triangles that use it, weighted by their areas.</summary>
+    public Mesh ComputeNormals()
+    {
+        Span<Vector3> sums = normals.Resize(VertexCount);
+        sums.Clear();
+        for (int subMesh = 0; subMesh < SubMeshCount; subMesh++)
+        {
+            ReadOnlySpan<int> indices = Indices(subMesh);
+            for (int first = 0; first + 2 < indices.Length; first += 3)
+            {
+                (int a, int b, int c) = (indices[first], indices[first + 1], indices[first + 2]);
+                Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
+            }
+        }
+        foreach (ref Vector3 sum in sums)
+        {
+            sum = sum.LengthSquared() > 0f ? Vector3.Normalize(sum) : Vector3.UnitY;
+        }
+        VertexVersion++;
+        return this;
+    }
+}

@@ -1,0 +1,8 @@
+// Copies a texture, stretching it if need be.
+#include "blit.glsl"
+
+#ifdef FRAGMENT
+void main() {
+    fragmentColor = source(uv);
+}
+#endif

@@ -1,0 +1,62 @@
+// The look of lit things: a warm sun against a cool sky, broad even light, clean highlights and a soft rim.
+#include "shadows.glsl"
+
+// A member that a shader leaves at its starting value is compiled away.
+struct Surface {
+    vec3 position; // in the world
+    vec3 normal;
+    vec2 uv;
+    vec3 toCamera;
+    float cameraDistance;
+    vec3 albedo; // starts as the vertex colour, as does alpha
+    float alpha;
+    vec3 emission;
+    float gloss; // 0 is matt; 1 has a tight highlight and mirrors the sky
+    float metal; // tints what is mirrored, and mirrors more of it
+    float rim; // light that wraps round the outline
+    float occlusion; // the share of ambient light that arrives
+    float translucency; // sunlight that comes through from behind, for leaves, cloth and skin
+};
+
+vec3 ambientLight(vec3 normal) {
+    return ambientHorizon + (ambientSky - ambientHorizon) * max(normal.y, 0.0)
+        + (ambientHorizon - ambientGround) * min(normal.y, 0.0);
+}
+
+// A stand-in for the surroundings as a mirror sees them: ground, a bright horizon, and the sky.
+vec3 skyReflection(vec3 direction) {
+    vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(direction.y * 1.8));
+    return mix(ambientGround, sky, saturate(direction.y * 6.0 + 0.7));
+}
+
+// Fuller than the cosine, so that lit sides read as one bright shape.
+float sunFalloff(float facing) {
+    float lit = saturate(facing);
+    return lit * (1.6 - 0.6 * lit);
+}
+
+float sunHighlight(Surface surface) {
+    float alignment = saturate(dot(surface.normal, normalize(sunDirection + surface.toCamera)));
+    float tightness = 12.0 + 500.0 * surface.gloss * surface.gloss * surface.gloss;
+    float spot = 1.0 / (1.0 + (1.0 - alignment) * tightness);
+    return spot * spot * (0.4 + tightness * 0.008);
+}
+
+vec3 shade(Surface surface) {
+    float facing = dot(surface.normal, sunDirection);
+    vec3 sun = sunColor * sunVisibility(surface.position, surface.normal, surface.cameraDistance);
+    vec3 direct = sun * sunFalloff(facing);
+    vec3 ambient = ambientLight(surface.normal) * surface.occlusion;
+    vec3 through = sunColor * (surface.translucency * (0.5 - 0.5 * sunFalloff(facing)));
+    vec3 color = surface.albedo * (direct + ambient + through);
+
+    float grazing = 1.0 - saturate(dot(surface.normal, surface.toCamera));
+    float edge = grazing * grazing * grazing;
+    vec3 tint = mix(vec3(1.0), surface.albedo, surface.metal);
+    float mirrored = surface.gloss * mix(0.05 + 0.5 * edge * surface.gloss, 0.7, surface.metal);
+    vec3 reflection = skyReflection(reflect(-surface.toCamera, surface.normal)) * surface.occlusion;
+    color = mix(color, reflection * tint, mirrored);
+    color += direct * tint * (sunHighlight(surface) * surface.gloss);
+    color += (ambientSky + 0.5 * direct) * (0.5 + 0.5 * surface.albedo) * (edge * surface.rim);
+    return color + surface.emission;
+}

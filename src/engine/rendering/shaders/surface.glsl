@@ -1,0 +1,82 @@
+// Both stages of a lit surface. The file that includes this one supplies, for the fragment stage,
+//
+//     void paint(inout Surface surface)
+//
+// which may discard. It can also define these before the include, and then supplies the function too:
+//
+//     CUSTOM_SHAPE   void shape(inout Vertex vertex)         moves vertices, and fills varyings of its own
+//     CUSTOM_FOG     vec3 fog(vec3 color, Surface surface)   in place of the plain haze
+//
+// The shadow pass runs shape and paint as well, so shadows sway and have holes just as the surface does.
+#include "vertex.glsl"
+#include "lighting.glsl"
+#include "fog.glsl"
+
+varying vec3 surfacePosition;
+varying vec3 surfaceNormal;
+varying vec4 surfaceColor;
+varying vec2 surfaceUv;
+
+#ifdef VERTEX
+struct Vertex {
+    vec3 position; // in the world, as is the normal
+    vec3 normal;
+    vec4 color;
+    vec2 uv;
+};
+
+void shape(inout Vertex vertex);
+
+void main() {
+    Vertex vertex = Vertex(toWorld(meshPosition), toWorldNormal(meshNormal), vertexColor(), meshUv0.xy);
+#ifdef CUSTOM_SHAPE
+    shape(vertex);
+#endif
+    surfacePosition = vertex.position;
+    surfaceNormal = vertex.normal;
+    surfaceColor = vertex.color;
+    surfaceUv = vertex.uv;
+    gl_Position = toClip(vertex.position);
+}
+#endif
+
+#ifdef FRAGMENT
+void paint(inout Surface surface);
+vec3 fog(vec3 color, Surface surface);
+
+#ifndef CUSTOM_FOG
+vec3 fog(vec3 color, Surface surface) {
+#ifdef ADDITIVE
+    return color * (1.0 - fogAmount(surface.cameraDistance));
+#else
+    return mix(color, fogColor, fogAmount(surface.cameraDistance));
+#endif
+}
+#endif
+
+Surface blankSurface() {
+    vec3 toCamera = cameraPosition - surfacePosition;
+    float cameraDistance = length(toCamera);
+    vec3 normal = surfaceNormal * inversesqrt(max(dot(surfaceNormal, surfaceNormal), 1e-12));
+#ifdef TWO_SIDED
+    normal = gl_FrontFacing ? normal : -normal;
+#endif
+    return Surface(surfacePosition, normal, surfaceUv, toCamera / cameraDistance, cameraDistance,
+        surfaceColor.rgb, surfaceColor.a, vec3(0.0), 0.0, 0.0, 0.0, 1.0, 0.0);
+}
+
+#ifdef SHADOW_PASS
+void main() {
+    Surface surface = blankSurface();
+    paint(surface);
+}
+#else
+out vec4 fragmentColor;
+
+void main() {
+    Surface surface = blankSurface();
+    paint(surface);
+    fragmentColor = vec4(fog(shade(surface), surface), surface.alpha);
+}
+#endif
+#endif

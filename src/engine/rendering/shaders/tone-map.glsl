@@ -1,0 +1,16 @@
+// Finishes the picture of a camera that has no tone-mapping effect of its own.
+#include "blit.glsl"
+#include "filmic.glsl"
+#pragma pass Filmic
+#pragma pass Plain
+
+#ifdef FRAGMENT
+void main() {
+    vec4 light = source(uv);
+#ifdef PASS_FILMIC
+    fragmentColor = vec4(dither(toDisplay(filmic(light.rgb)), gl_FragCoord.xy), light.a);
+#else
+    fragmentColor = vec4(toDisplay(saturate(light.rgb)), light.a);
+#endif
+}
+#endif
