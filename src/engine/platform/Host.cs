@@ -24,6 +24,7 @@ public abstract class Host : IDisposable
 
         // Made now, so that it sees the very first frame and goes before any other work on input.
         EngineService.Of<InputState>();
+        EngineService.Of<RenderLoop>();
     }
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");

@@ -12,10 +12,7 @@ public static class RenderStatistics
     public static long Triangles { get; private set; }
 
     /// <summary>The size at which the 3D picture on the screen was drawn.</summary>
-    public static (int Width, int Height) PictureSize { get; internal set; }
-
-    /// <summary>The time that the main thread spent on drawing.</summary>
-    public static double DrawMilliseconds { get; internal set; }
+    public static Int2 PictureSize { get; internal set; }
 
     /// <summary>The graphics card's time for a recent frame; 0 until <see cref="MeasuresGpuTime"/> has been on a while.</summary>
     public static double GpuMilliseconds { get; internal set; }
@@ -31,7 +28,12 @@ public static class RenderStatistics
         trianglesSoFar += triangles;
     }
 
-    internal static void BeginFrame() => (drawCallsSoFar, trianglesSoFar) = (0, 0);
-
-    internal static void EndFrame() => (DrawCalls, Triangles) = (drawCallsSoFar, trianglesSoFar);
+    internal static void EndFrame(bool wasDrawn)
+    {
+        if (wasDrawn)
+        {
+            (DrawCalls, Triangles) = (drawCallsSoFar, trianglesSoFar);
+        }
+        (drawCallsSoFar, trianglesSoFar) = (0, 0);
+    }
 }

@@ -29,7 +29,7 @@ public sealed partial class Camera
     public Ray ViewportRay(Vector2 point)
     {
         Vector3 start = ViewportToWorld(new Vector3(point, NearPlane));
-        return new Ray(start, Vector3.Normalize(ViewportToWorld(new Vector3(point, FarPlane)) - start));
+        return new Ray(start, ViewportToWorld(new Vector3(point, FarPlane)) - start);
     }
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);

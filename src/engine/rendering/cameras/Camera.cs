@@ -12,6 +12,8 @@ public sealed partial class Camera : Component
 
     private CameraMemory? memory;
 
+    public Camera() => CallOrder = Early;
+
     /// <summary>Raised for every camera just before its turn, also on frames that aren't drawn.</summary>
     public static event Action<Camera>? AnyBeforeDrawing;
 
@@ -22,7 +24,7 @@ public sealed partial class Camera : Component
     public event Action<Camera>? AfterDrawing;
 
     /// <summary>The first enabled camera whose object has the <see cref="MainTag"/>.</summary>
-    public static Camera? Main => enabled.Find(static camera => camera.SceneObject.Tag == MainTag);
+    public static Camera? Main => enabled.Find(static camera => camera.Owner.Tag == MainTag);
 
     /// <summary>From the bottom of the picture to the top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -54,7 +56,7 @@ public sealed partial class Camera : Component
     public bool IsToneMapped { get; set; } = true;
 
     /// <summary>The size of its target or of the window, whatever the render scale.</summary>
-    public Vector2 PixelSize => Target != null ? new(Target.Width, Target.Height) : new(Display.Width, Display.Height);
+    public Vector2 PixelSize => Target != null ? new Vector2(Target.Width, Target.Height) : Display.Size;
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
@@ -74,7 +76,7 @@ public sealed partial class Camera : Component
         {
             throw new InvalidOperationException("A camera that is drawn by hand needs a target.");
         }
-        TakeTurn(Drawing.IsFrameDrawn ? Target : null);
+        TakeTurn(Host.Current.IsDrawing ? Target : null);
     }
 
     /// <summary>Draws a picture of any size at once, without the overlay, whether or not this frame is drawn.</summary>
@@ -102,28 +104,28 @@ public sealed partial class Camera : Component
     /// <param name="output">Where to draw; none on a frame that isn't drawn.</param>
     internal void TakeTurn(RenderTarget? output)
     {
-        Raise(AnyBeforeDrawing);
-        Raise(BeforeDrawing);
+        Faults.GuardEach(AnyBeforeDrawing, this);
+        Faults.GuardEach(BeforeDrawing, this);
         RecentViews.Add(this);
         if (output != null)
         {
             CameraPainter.Draw(this, output);
         }
-        Raise(AfterDrawing);
-        Raise(AnyAfterDrawing);
+        Faults.GuardEach(AfterDrawing, this);
+        Faults.GuardEach(AnyAfterDrawing, this);
     }
 
     /// <summary>The view for a picture of this size, without its frustum.</summary>
     internal CameraView ViewFor(Vector2 size)
     {
-        Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(SceneObject.Rotation);
+        Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(Owner.Rotation);
         float halfHeight = IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
         return new CameraView
         {
-            Position = SceneObject.Position,
-            Right = axes.X.AsVector3(),
-            Up = axes.Y.AsVector3(),
-            Forward = axes.Z.AsVector3(),
+            Position = Owner.Position,
+            Right = axes.X.XYZ,
+            Up = axes.Y.XYZ,
+            Forward = axes.Z.XYZ,
             IsOrthographic = IsOrthographic,
             HalfExtents = new Vector2(halfHeight * Aspect, halfHeight),
             NearPlane = NearPlane,
@@ -135,19 +137,4 @@ public sealed partial class Camera : Component
     protected override void OnEnable() => enabled.Add(this);
 
     protected override void OnDisable() => enabled.Remove(this);
-
-    private void Raise(Action<Camera>? handlers)
-    {
-        foreach (Action<Camera> handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler(this);
-            }
-            catch (Exception exception)
-            {
-                CallbackErrors.Report(exception, this);
-            }
-        }
-    }
 }

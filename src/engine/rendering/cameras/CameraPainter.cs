@@ -44,7 +44,11 @@ internal static class CameraPainter
         RenderTarget? shadowMap = cascades.Count > 0 ? ShadowMap.Draw(cascades, painter, ref uniforms) : null;
         uniforms.Send();
         (int width, int height) = ((int)view.Size.X, (int)view.Size.Y);
-        RenderTarget depth = TargetPool.Borrow(width, height, queue.NeedsStencil ? TextureFormat.DepthStencil : TextureFormat.Depth);
+        RenderTarget depth = TargetPool.Borrow(
+            width,
+            height,
+            queue.NeedsStencil ? TextureFormat.DepthStencil : TextureFormat.Depth
+        );
         effects.Begin(camera, view, TargetPool.Borrow(width, height));
         DrawScene(camera, depth, cascades.Features);
         effects.Finish(output);
@@ -63,7 +67,7 @@ internal static class CameraPainter
         Vector2 size = Vector2.Max(Vector2.One, Vector2.Round(new Vector2(output.Width, output.Height) * scale));
         if (isOnScreen)
         {
-            RenderStatistics.PictureSize = ((int)size.X, (int)size.Y);
+            RenderStatistics.PictureSize = Int2.Floor(size);
         }
         CameraView view = camera.ViewFor(size);
         view.Frustum = view.ComputeFrustum();
@@ -77,7 +81,7 @@ internal static class CameraPainter
         Material? sky = camera.Background == CameraBackground.Sky ? Lighting.Sky : null;
         Color background = camera.BackgroundColor.Linear;
         new Surface(effects.Picture, depth).Bind();
-        Surface.Clear(sky != null ? null : new Vector4(background.R, background.G, background.B, background.A), depthAndStencil: true);
+        Surface.Clear(sky != null ? null : background.ToVector(), depthAndStencil: true);
 
         ReadOnlySpan<DrawOrder.Batch> batches = order.BatchesFor(ViewMask.Camera);
         for (; batches is [{ IsOpaque: true }, ..]; batches = batches[1..])

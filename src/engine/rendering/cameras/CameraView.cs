@@ -27,7 +27,8 @@ internal struct CameraView
     public readonly Matrix4x4 Projection =>
         IsOrthographic ? Orthographic(HalfExtents, NearPlane, FarPlane) : Perspective(HalfExtents, NearPlane, FarPlane);
 
-    public readonly Matrix4x4 JitteredProjection => Projection * Matrix4x4.CreateTranslation(new Vector3(2f * Jitter / Size, 0f));
+    public readonly Matrix4x4 JitteredProjection =>
+        Projection * Matrix4x4.CreateTranslation(new Vector3(2f * Jitter / Size, 0f));
 
     /// <summary>A view in which world units are pixels from the bottom left.</summary>
     public static CameraView Flat(int width, int height, float depthRoom) =>
@@ -64,14 +65,14 @@ internal struct CameraView
     {
         Vector2 slope = IsOrthographic ? Vector2.Zero : HalfExtents;
         Vector2 margin = IsOrthographic ? HalfExtents : Vector2.Zero;
-        return new Frustum(
-            Side(Right + Forward * slope.X, margin.X),
-            Side(-Right + Forward * slope.X, margin.X),
-            Side(Up + Forward * slope.Y, margin.Y),
-            Side(-Up + Forward * slope.Y, margin.Y),
-            Side(Forward, -NearPlane),
-            Side(-Forward, FarPlane)
-        );
+        Frustum frustum = default;
+        frustum[0] = Side(Right + Forward * slope.X, margin.X);
+        frustum[1] = Side(-Right + Forward * slope.X, margin.X);
+        frustum[2] = Side(Up + Forward * slope.Y, margin.Y);
+        frustum[3] = Side(-Up + Forward * slope.Y, margin.Y);
+        frustum[4] = Side(Forward, -NearPlane);
+        frustum[5] = Side(-Forward, FarPlane);
+        return frustum;
     }
 
     private static Matrix4x4 Perspective(Vector2 halfExtents, float near, float far) =>
@@ -87,7 +88,7 @@ internal struct CameraView
     /// <param name="margin">How far inside the plane the camera is.</param>
     private readonly Plane Side(Vector3 inward, float margin)
     {
-        Vector3 normal = Vector3.Normalize(inward);
+        Vector3 normal = inward.Normalized;
         return new Plane(normal, margin - Vector3.Dot(normal, Position));
     }
 }

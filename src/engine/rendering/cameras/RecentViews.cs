@@ -12,7 +12,7 @@ internal static class RecentViews
     {
         foreach ((Frustum frustum, LayerMask layers) in last)
         {
-            if (layers.Contains(layer) && frustum.Intersects(bounds))
+            if (layers.Contains(layer) && frustum.Touches(bounds))
             {
                 return true;
             }
@@ -23,6 +23,12 @@ internal static class RecentViews
     public static void EndFrame()
     {
         (last, coming) = (coming, last);
+        coming.Clear();
+    }
+
+    public static void Clear()
+    {
+        last.Clear();
         coming.Clear();
     }
 }

@@ -12,7 +12,16 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         {
             ReadOnlySpan<int> items = order.ItemsOf(batch);
             PassState state = SourceOf(items).Material.StateOf(0);
-            Draw(items, 0, DrawFeatures.ShadowPass, PassState.Opaque with { Cull = state.Cull, DepthBias = CasterBias });
+            Draw(
+                items,
+                0,
+                DrawFeatures.ShadowPass,
+                PassState.Opaque with
+                {
+                    Cull = state.Cull,
+                    DepthBias = CasterBias,
+                }
+            );
         }
     }
 
@@ -33,7 +42,8 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         }
     }
 
-    private ref readonly DrawSource SourceOf(ReadOnlySpan<int> items) => ref queue.Sources[queue.Items[items[0]].Source];
+    private ref readonly DrawSource SourceOf(ReadOnlySpan<int> items) =>
+        ref queue.Sources[queue.Items[items[0]].Source];
 
     private void DrawCustom(in DrawSource source)
     {
@@ -43,7 +53,7 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         }
         catch (Exception exception)
         {
-            CallbackErrors.Report(exception, source.Renderer!);
+            Faults.Report(exception, source.Renderer!);
         }
     }
 
@@ -74,7 +84,10 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
             {
                 ref readonly DrawItem item = ref items[indices[instance]];
                 PropertyValue value = queue.Sources[item.Source].Overrides?.Find(streams[stream]) ?? shared;
-                vectors[instance * range.VectorsEach + InstanceBuffer.MatrixRows + stream] = value.ForInstance(item.Element, true);
+                vectors[instance * range.VectorsEach + InstanceBuffer.MatrixRows + stream] = value.ForInstance(
+                    item.Element,
+                    true
+                );
             }
         }
         InstanceBuffer.EndWriting();

@@ -26,7 +26,9 @@ internal sealed class DrawOrder(DrawQueue queue)
         for (int index = 0; index < items.Length; index++)
         {
             ref readonly DrawSource source = ref sources[items[index].Source];
-            itemKeys[index] = source.IsOpaque ? OpaqueKey(source, items[index]) : BlendedKey(source, items[index], index);
+            itemKeys[index] = source.IsOpaque
+                ? OpaqueKey(source, items[index])
+                : BlendedKey(source, items[index], index);
             indices[index] = index;
         }
         itemKeys.Sort(indices);
@@ -61,14 +63,19 @@ internal sealed class DrawOrder(DrawQueue queue)
     /// <summary>A batch's instances, as indices into the queue's items.</summary>
     public ReadOnlySpan<int> ItemsOf(in Batch batch) => chosen.Span.Slice(batch.First, batch.Count);
 
-    private static ulong QueueBits(int renderQueue) => (ulong)Math.Clamp(renderQueue, 0, RenderQueue.Last) << QueueShift;
+    private static ulong QueueBits(int renderQueue) =>
+        (ulong)Math.Clamp(renderQueue, 0, RenderQueue.Last) << QueueShift;
 
     // A positive float's bits rise with its value.
-    private static ulong Quantise(float distance, int bits) => (BitConverter.SingleToUInt32Bits(distance) & int.MaxValue) >> (31 - bits);
+    private static ulong Quantise(float distance, int bits) =>
+        (BitConverter.SingleToUInt32Bits(distance) & int.MaxValue) >> (31 - bits);
 
     private static ulong OpaqueKey(in DrawSource source, in DrawItem item)
     {
-        ulong group = (ulong)(source.SortHash >> (32 - HashBits)) << 2 | (item.IsMirrored ? 2u : 0u) | (item.IsShadowed ? 0u : 1u);
+        ulong group =
+            (ulong)(source.SortHash >> (32 - HashBits)) << 2
+            | (item.IsMirrored ? 2u : 0u)
+            | (item.IsShadowed ? 0u : 1u);
         return QueueBits(source.Queue) | group << OpaqueDistanceBits | Quantise(item.Distance, OpaqueDistanceBits);
     }
 

@@ -32,7 +32,10 @@ public sealed class DrawQueue
         for (int index = 0; index < materials.Length; index++)
         {
             Material? material = materials[index];
-            if (material != null && AddSource(mesh, Math.Min(index, mesh.SubMeshCount - 1), material, renderer.Overrides, bones))
+            if (
+                material != null
+                && AddSource(mesh, Math.Min(index, mesh.SubMeshCount - 1), material, renderer.Overrides, bones)
+            )
             {
                 AddItem(matrix, 0, sighting);
             }
@@ -41,7 +44,13 @@ public sealed class DrawQueue
 
     /// <summary>Adds instances of one sub-mesh. Transparent ones are drawn in the order given.</summary>
     /// <param name="overrides">In place of the renderer's; its arrays feed per-instance values. It isn't copied.</param>
-    public void AddInstances(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> matrices, PropertyBlock? overrides = null)
+    public void AddInstances(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        ReadOnlySpan<Matrix4x4> matrices,
+        PropertyBlock? overrides = null
+    )
     {
         if (AddSource(mesh, subMesh, material, overrides ?? renderer.Overrides, default))
         {
@@ -57,7 +66,12 @@ public sealed class DrawQueue
     {
         if ((sighting.Views & ViewMask.Camera) != 0)
         {
-            sources.Append() = new DrawSource { Custom = custom, Renderer = renderer, Queue = renderQueue };
+            sources.Append() = new DrawSource
+            {
+                Custom = custom,
+                Renderer = renderer,
+                Queue = renderQueue,
+            };
             AddItem(Matrix4x4.Identity, 0, sighting with { Views = ViewMask.Camera });
             NeedsStencil |= custom.UsesStencil;
         }
@@ -70,7 +84,7 @@ public sealed class DrawQueue
         List<Renderer> renderers = Renderer.AllEnabled;
         for (int index = 0; index < renderers.Count; index++)
         {
-            if (layers.Contains(renderers[index].SceneObject.Layer))
+            if (layers.Contains(renderers[index].Owner.Layer))
             {
                 Gather(renderers[index]);
             }
@@ -108,7 +122,7 @@ public sealed class DrawQueue
         }
         catch (Exception exception)
         {
-            CallbackErrors.Report(exception, candidate);
+            Faults.Report(exception, candidate);
         }
     }
 
@@ -126,7 +140,7 @@ public sealed class DrawQueue
         ReadOnlySpan<Matrix4x4> matrices = draw.Matrices;
         for (int element = 0; element < matrices.Length; element++)
         {
-            Sighting seen = shared ?? Sight(local.Transformed(matrices[element]), true, casts);
+            Sighting seen = shared ?? Sight(local.MappedBy(matrices[element]), true, casts);
 
             // Blended calls keep their order, behind whatever else is in their queue.
             AddItem(matrices[element], element, seen with { CentreDistance = float.MaxValue });
@@ -135,7 +149,7 @@ public sealed class DrawQueue
 
     private Sighting Sight(in Bounds bounds, bool isDrawn, bool castsShadow)
     {
-        ViewMask views = isDrawn && view.Frustum.Intersects(bounds) ? ViewMask.Camera : ViewMask.None;
+        ViewMask views = isDrawn && view.Frustum.Touches(bounds) ? ViewMask.Camera : ViewMask.None;
         if (castsShadow)
         {
             views |= cascades.CastInto(bounds);
@@ -145,20 +159,29 @@ public sealed class DrawQueue
             return default;
         }
         Vector3 offset = bounds.Center - view.Position;
-        float nearest = Vector3.Max(Vector3.Abs(offset) - bounds.Extents, Vector3.Zero).Length();
+        float nearest = Vector3.Max(Vector3.Abs(offset) - bounds.HalfSize, Vector3.Zero).Length();
         return new Sighting(views, nearest, offset.Length());
     }
 
-    private bool AddSource(Mesh mesh, int subMesh, Material material, PropertyBlock? overrides, ReadOnlyMemory<Matrix4x4> bones)
+    private bool AddSource(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        PropertyBlock? overrides,
+        ReadOnlyMemory<Matrix4x4> bones
+    )
     {
         if (subMesh < 0 || mesh.Indices(subMesh).IsEmpty)
         {
             return false;
         }
         bool isImmediate = ReferenceEquals(renderer, null);
-        bool canShare = !isImmediate && bones.IsEmpty && (overrides == null || material.Shader.TakesPerInstance(overrides));
+        bool canShare =
+            !isImmediate && bones.IsEmpty && (overrides == null || material.Shader.TakesPerInstance(overrides));
         bool receivesShadows = isImmediate || renderer!.ReceivesShadows;
-        int identity = canShare ? (material.SortId * 8191 + mesh.SortId) * 16 + subMesh * 2 + (receivesShadows ? 1 : 0) : ~sources.Count;
+        int identity = canShare
+            ? (material.SortId * 8191 + mesh.SortId) * 16 + subMesh * 2 + (receivesShadows ? 1 : 0)
+            : ~sources.Count;
         sources.Append() = new DrawSource
         {
             Mesh = mesh,

@@ -13,9 +13,6 @@ public static class Drawing
     /// </summary>
     public static event Action? Overlay;
 
-    /// <summary>Whether this frame ends in a picture. Most frames of the headless host don't.</summary>
-    public static bool IsFrameDrawn { get; internal set; }
-
     private static Material CopyMaterial => field ??= new Material("copy");
 
     /// <summary>Has the cameras draw instances of a sub-mesh this frame. The matrices and overrides are copied.</summary>
@@ -28,11 +25,21 @@ public static class Drawing
     }
 
     /// <summary>Draws at once: in <see cref="Overlay"/>, in <see cref="Into"/>, or in an <see cref="ICustomDraw"/>.</summary>
-    public static void Now(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, PropertyBlock? overrides = null, in DrawState state = default, int pass = 0)
+    public static void Now(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        in Matrix4x4 matrix,
+        PropertyBlock? overrides = null,
+        in DrawState state = default,
+        int pass = 0
+    )
     {
         if (Surface.Current.Target == null)
         {
-            throw new InvalidOperationException("Nothing is being drawn into: draw in the overlay, or use Drawing.Into.");
+            throw new InvalidOperationException(
+                "Nothing is being drawn into: draw in the overlay, or use Drawing.Into."
+            );
         }
         if (mesh.Indices(subMesh).IsEmpty)
         {
@@ -45,7 +52,16 @@ public static class Drawing
             FlatDrawing.Prepare(state);
             passState = passState with { DepthTest = DepthTest.Always, DepthWrite = false, Cull = CullMode.Off };
         }
-        if (MeshPainter.Prepare(material, pass, isFlat ? DrawFeatures.Overlay : DrawFeatures.None, overrides, passState, state))
+        if (
+            MeshPainter.Prepare(
+                material,
+                pass,
+                isFlat ? DrawFeatures.Overlay : DrawFeatures.None,
+                overrides,
+                passState,
+                state
+            )
+        )
         {
             MeshPainter.DrawOne(mesh, subMesh, material, overrides, matrix, inLinearLight: !isFlat);
         }
@@ -77,17 +93,7 @@ public static class Drawing
     internal static void RaiseOverlay(RenderTarget screen)
     {
         using FlatDrawing scope = Into(screen);
-        foreach (Action handler in Delegate.EnumerateInvocationList(Overlay))
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception exception)
-            {
-                CallbackErrors.Report(exception, handler.Target);
-            }
-        }
+        Faults.GuardEach(Overlay);
     }
 
     internal static void Reset() => Overlay = null;

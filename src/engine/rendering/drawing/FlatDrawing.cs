@@ -15,12 +15,16 @@ public readonly struct FlatDrawing : IDisposable
     internal FlatDrawing(RenderTarget target, Color? clear)
     {
         Gpu.Enter();
-        (previousSurface, previousUniforms, previousState) = (Surface.Current, FrameUniforms.Current, (IsActive, hasStencil));
+        (previousSurface, previousUniforms, previousState) = (
+            Surface.Current,
+            FrameUniforms.Current,
+            (IsActive, hasStencil)
+        );
         (IsActive, hasStencil) = (true, false);
         new Surface(target).Bind();
         if (clear is { } color)
         {
-            Surface.Clear(new Vector4(color.R, color.G, color.B, color.A), depthAndStencil: false);
+            Surface.Clear(color.ToVector(), depthAndStencil: false);
         }
         FrameUniforms.For(CameraView.Flat(target.Width, target.Height, DepthRoom)).Send();
     }

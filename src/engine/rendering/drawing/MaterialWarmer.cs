@@ -28,7 +28,15 @@ internal static class MaterialWarmer
         if (compiled && pass == 0 && material.IsOpaque && shadowing != DrawFeatures.None)
         {
             new Surface(shadows).Bind();
-            compiled = Draw(material, pass, skinning | DrawFeatures.ShadowPass, PassState.Opaque with { Cull = state.Cull });
+            compiled = Draw(
+                material,
+                pass,
+                skinning | DrawFeatures.ShadowPass,
+                PassState.Opaque with
+                {
+                    Cull = state.Cull,
+                }
+            );
         }
 
         previous.Bind();

@@ -6,7 +6,7 @@ internal static class MeshPainter
     private static readonly Vector4[] boneRows = new Vector4[DrawQueue.MaxBones * InstanceBuffer.MatrixRows];
 
     public static bool Mirrors(in Matrix4x4 matrix) =>
-        Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0f;
+        Vector3.Dot(Vector3.Cross(matrix.X.XYZ, matrix.Y.XYZ), matrix.Z.XYZ) < 0f;
 
     /// <summary>Sends skinning matrices, if there are any, and returns the feature that reads them.</summary>
     public static DrawFeatures SendBones(ReadOnlySpan<Matrix4x4> bones)
@@ -24,7 +24,14 @@ internal static class MeshPainter
     }
 
     /// <summary>Makes a pass ready to draw with, and returns whether its shader compiles.</summary>
-    public static bool Prepare(Material material, int pass, DrawFeatures features, PropertyBlock? overrides, PassState passState, in DrawState drawState)
+    public static bool Prepare(
+        Material material,
+        int pass,
+        DrawFeatures features,
+        PropertyBlock? overrides,
+        PassState passState,
+        in DrawState drawState
+    )
     {
         ShaderProgram? program = material.ProgramFor(pass, features, overrides);
         if (program == null)
@@ -41,14 +48,23 @@ internal static class MeshPainter
     }
 
     /// <summary>Draws one instance with what was prepared.</summary>
-    public static void DrawOne(Mesh mesh, int subMesh, Material material, PropertyBlock? overrides, in Matrix4x4 matrix, bool inLinearLight = true)
+    public static void DrawOne(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        PropertyBlock? overrides,
+        in Matrix4x4 matrix,
+        bool inLinearLight = true
+    )
     {
         ReadOnlySpan<int> streams = material.Shader.InstanceStreamIds;
         Span<Vector4> vectors = InstanceBuffer.BeginWriting(1, streams.Length, out InstanceRange range);
         InstanceBuffer.WriteMatrix(matrix, vectors);
         for (int stream = 0; stream < streams.Length; stream++)
         {
-            vectors[InstanceBuffer.MatrixRows + stream] = material.Resolve(streams[stream], overrides)!.ForInstance(0, inLinearLight);
+            vectors[InstanceBuffer.MatrixRows + stream] = material
+                .Resolve(streams[stream], overrides)!
+                .ForInstance(0, inLinearLight);
         }
         InstanceBuffer.EndWriting();
         GpuState.SetMirrored(Mirrors(matrix));

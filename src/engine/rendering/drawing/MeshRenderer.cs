@@ -5,13 +5,13 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    public override Bounds Bounds => (Mesh != null ? Mesh.Bounds : default).Transformed(SceneObject.WorldMatrix);
+    public override Bounds Bounds => (Mesh != null ? Mesh.Bounds : default).MappedBy(Owner.WorldMatrix);
 
     protected internal override void Submit(DrawQueue queue)
     {
         if (Mesh != null)
         {
-            queue.Add(Mesh, SceneObject.WorldMatrix);
+            queue.Add(Mesh, Owner.WorldMatrix);
         }
     }
 }

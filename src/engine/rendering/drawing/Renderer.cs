@@ -5,8 +5,11 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> enabled = [];
 
+    [Authored]
     private PropertyBlock? overrides;
     private int slot;
+
+    protected Renderer() => CallOrder = Early;
 
     /// <summary>One for each sub-mesh. Any beyond those draw the last sub-mesh again.</summary>
     public Material?[] Materials { get; set; } = [];
@@ -35,7 +38,7 @@ public abstract class Renderer : Component
     public abstract Bounds Bounds { get; }
 
     /// <summary>Whether it lies in a view that a camera had on the last frame, drawn or not.</summary>
-    public bool IsSeen => IsActiveAndEnabled && RecentViews.Contain(Bounds, SceneObject.Layer);
+    public bool IsSeen => IsLive && RecentViews.Contain(Bounds, Owner.Layer);
 
     internal static List<Renderer> AllEnabled => enabled;
 

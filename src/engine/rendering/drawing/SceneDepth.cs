@@ -32,6 +32,11 @@ internal static class SceneDepth
         }
 
         // With no scene, everything is as far away as can be.
-        Shader.Globals.Set(Property, copy != null ? copy : opaqueDepth != null ? opaqueDepth : Texture.Clear);
+        Shader.Globals.Set(
+            Property,
+            copy != null ? copy
+                : opaqueDepth != null ? opaqueDepth
+                : Texture.Clear
+        );
     }
 }

@@ -27,10 +27,10 @@ internal sealed class EffectChain(DrawQueue queue)
     public void Gather(Camera owner)
     {
         (ResolutionScale, Jitter, next) = (1f, Vector2.Zero, 0);
-        owner.SceneObject.GetAll(found);
+        owner.Owner.GetAll(found);
         foreach (ImageEffect effect in found)
         {
-            if (effect.IsEnabled && !effect.IsIdle)
+            if (effect.IsLive && !effect.IsIdle)
             {
                 Insert(effect);
                 ResolutionScale *= effect.ResolutionScale;
@@ -80,7 +80,14 @@ internal sealed class EffectChain(DrawQueue queue)
     private void Insert(ImageEffect effect)
     {
         int place = effects.Count;
-        while (place > 0 && (effects[place - 1].Stage - effect.Stage, effects[place - 1].Order - effect.Order) is (> 0, _) or (0, > 0))
+        while (
+            place > 0
+            && (effects[place - 1].Stage - effect.Stage, effects[place - 1].Order - effect.Order)
+                is
+                    (> 0, _)
+                    or
+                    (0, > 0)
+        )
         {
             place--;
         }
@@ -100,7 +107,7 @@ internal sealed class EffectChain(DrawQueue queue)
             }
             catch (Exception exception)
             {
-                CallbackErrors.Report(exception, effect);
+                Faults.Report(exception, effect);
                 if (destination != Picture)
                 {
                     frame.Blit();
@@ -116,12 +123,17 @@ internal sealed class EffectChain(DrawQueue queue)
         {
             return Picture;
         }
-        bool fits = output != null && (effect.CanEnlarge || (output.Width, output.Height) == (Picture.Width, Picture.Height));
+        bool fits =
+            output != null && (effect.CanEnlarge || (output.Width, output.Height) == (Picture.Width, Picture.Height));
         return fits ? output! : BorrowFor(effect.Stage);
     }
 
     private RenderTarget BorrowFor(EffectStage stage) =>
-        TargetPool.Borrow(Picture.Width, Picture.Height, stage >= EffectStage.ToneMap ? TextureFormat.Data : TextureFormat.Half4);
+        TargetPool.Borrow(
+            Picture.Width,
+            Picture.Height,
+            stage >= EffectStage.ToneMap ? TextureFormat.Data : TextureFormat.Half4
+        );
 
     private void MoveTo(RenderTarget destination)
     {

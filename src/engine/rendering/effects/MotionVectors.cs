@@ -30,7 +30,11 @@ internal static class MotionVectors
         foreach (ref readonly DrawItem item in queue.Items)
         {
             ref readonly DrawSource source = ref queue.Sources[item.Source];
-            bool isCandidate = (item.Views & ViewMask.Camera) != 0 && item.Distance < ObjectReach && source.IsOpaque && source.Custom == null;
+            bool isCandidate =
+                (item.Views & ViewMask.Camera) != 0
+                && item.Distance < ObjectReach
+                && source.IsOpaque
+                && source.Custom == null;
             if (isCandidate && source.Renderer != null && HasMoved(source.Renderer, out Matrix4x4 backInTime))
             {
                 DrawObject(source, item.Matrix, fromCamera * backInTime * previousView);
@@ -42,7 +46,7 @@ internal static class MotionVectors
 
     private static bool HasMoved(Renderer renderer, out Matrix4x4 backInTime)
     {
-        Matrix4x4 now = renderer.SceneObject.WorldMatrix;
+        Matrix4x4 now = renderer.Owner.WorldMatrix;
         MotionHistory history = renderer.Motion ??= new MotionHistory();
         history.Record(now);
         backInTime = default;

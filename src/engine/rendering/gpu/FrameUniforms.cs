@@ -57,12 +57,14 @@ internal struct FrameUniforms
             FarPlane = far,
             ViewSize = view.Size,
             ViewTexel = Vector2.One / view.Size,
-            DepthDecoding = view.IsOrthographic ? new Vector4(near - far, far, 0f, 1f) : new Vector4(0f, near * far, far - near, near),
+            DepthDecoding = view.IsOrthographic
+                ? new Vector4(near - far, far, 0f, 1f)
+                : new Vector4(0f, near * far, far - near, near),
             ViewHalfExtents = view.HalfExtents,
             ViewJitter = view.Jitter / view.Size,
             Perspective = view.IsOrthographic ? 0f : 1f,
-            GameTime = Clock.Time,
-            RealTime = Clock.UnscaledTime,
+            GameTime = Clock.Now,
+            RealTime = Clock.UnscaledNow,
             FrameTime = Clock.UnscaledDelta,
         };
         uniforms.ViewProjection = uniforms.ViewMatrix * uniforms.ProjectionMatrix;
@@ -85,11 +87,7 @@ internal struct FrameUniforms
         UniformBlock.Frame.Send(new ReadOnlySpan<FrameUniforms>(in this));
     }
 
-    private static Vector3 Light(Color color)
-    {
-        Color linear = color.Linear;
-        return new Vector3(linear.R, linear.G, linear.B);
-    }
+    private static Vector3 Light(Color color) => color.Linear.ToVector().XYZ;
 
     private void TakeLighting()
     {
@@ -97,7 +95,7 @@ internal struct FrameUniforms
         SunDirection = Vector3.UnitY;
         if (sun != null)
         {
-            SunDirection = -sun.SceneObject.Forward;
+            SunDirection = -sun.Owner.Forward;
             SunColor = Light(sun.Color) * sun.Intensity;
             ShadowStrength = sun.ShadowStrength;
         }

@@ -11,7 +11,9 @@ internal static unsafe class InstanceBuffer
     public const int MatrixRows = 3;
 
     private const int SmallestSize = 1 << 20;
-    private const uint WriteWithoutWaiting = (uint)(GLEnum.MapWriteBit | GLEnum.MapUnsynchronizedBit | GLEnum.MapInvalidateRangeBit);
+    private const uint WriteWithoutWaiting = (uint)(
+        GLEnum.MapWriteBit | GLEnum.MapUnsynchronizedBit | GLEnum.MapInvalidateRangeBit
+    );
 
     private static GpuHandle? buffer;
     private static int size;
@@ -35,7 +37,10 @@ internal static unsafe class InstanceBuffer
         }
         range = new InstanceRange(used, count, MatrixRows + streams);
         used += bytes;
-        return new Span<Vector4>(Gpu.Api.MapBufferRange(GLEnum.ArrayBuffer, range.Offset, (nuint)bytes, WriteWithoutWaiting), vectors);
+        return new Span<Vector4>(
+            Gpu.Api.MapBufferRange(GLEnum.ArrayBuffer, range.Offset, (nuint)bytes, WriteWithoutWaiting),
+            vectors
+        );
     }
 
     public static void EndWriting() => Gpu.Api.UnmapBuffer(GLEnum.ArrayBuffer);

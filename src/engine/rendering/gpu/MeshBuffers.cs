@@ -90,7 +90,12 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     private static void SendVertices(Mesh mesh, GLEnum usage)
     {
-        int size = Size(mesh.Positions) + Size(mesh.Normals) + Size(mesh.Tangents) + Size(mesh.Colors) + Size(mesh.BoneWeights);
+        int size =
+            Size(mesh.Positions)
+            + Size(mesh.Normals)
+            + Size(mesh.Tangents)
+            + Size(mesh.Colors)
+            + Size(mesh.BoneWeights);
         for (int set = 0; set < Mesh.UvSetCount; set++)
         {
             size += Size(mesh.Uvs(set));
@@ -178,7 +183,14 @@ internal sealed unsafe class MeshBuffers : IDisposable
         for (int vector = 0; vector < instances.VectorsEach; vector++)
         {
             uint location = FirstInstanceLocation + (uint)vector;
-            Api.VertexAttribPointer(location, 4, GLEnum.Float, false, stride, (void*)(instances.Offset + vector * sizeof(Vector4)));
+            Api.VertexAttribPointer(
+                location,
+                4,
+                GLEnum.Float,
+                false,
+                stride,
+                (void*)(instances.Offset + vector * sizeof(Vector4))
+            );
             if (vector >= enabledInstanceVectors)
             {
                 Api.EnableVertexAttribArray(location);
@@ -192,7 +204,13 @@ internal sealed unsafe class MeshBuffers : IDisposable
         enabledInstanceVectors = instances.VectorsEach;
     }
 
-    private readonly record struct Attribute(uint Location, int Width, GLEnum Type = GLEnum.Float, bool IsFraction = false, int Stride = 0)
+    private readonly record struct Attribute(
+        uint Location,
+        int Width,
+        GLEnum Type = GLEnum.Float,
+        bool IsFraction = false,
+        int Stride = 0
+    )
     {
         public void PointAt(int offset)
         {

@@ -18,7 +18,12 @@ internal readonly record struct PixelLayout(GLEnum Stored, GLEnum Channels, GLEn
             TextureFormat.Float => new(GLEnum.R32f, GLEnum.Red, GLEnum.Float, 4),
             TextureFormat.Float4 => new(GLEnum.Rgba32f, GLEnum.Rgba, GLEnum.Float, 16),
             TextureFormat.Depth => new(GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float, 4),
-            TextureFormat.DepthStencil => new(GLEnum.Depth32fStencil8, GLEnum.DepthStencil, GLEnum.Float32UnsignedInt248Rev, 8),
+            TextureFormat.DepthStencil => new(
+                GLEnum.Depth32fStencil8,
+                GLEnum.DepthStencil,
+                GLEnum.Float32UnsignedInt248Rev,
+                8
+            ),
             _ => new(GLEnum.DepthComponent16, GLEnum.DepthComponent, GLEnum.UnsignedShort, 2),
         };
 }

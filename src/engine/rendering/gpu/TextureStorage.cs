@@ -23,9 +23,21 @@ internal sealed unsafe class TextureStorage : IDisposable
         (uint width, uint height) = ((uint)texture.Width, (uint)texture.Height);
 
         // Drivers hand out uncleared memory.
-        fixed (byte* blank = texture is RenderTarget && !layout.IsDepth ? new byte[width * height * layout.Bytes] : null)
+        fixed (
+            byte* blank = texture is RenderTarget && !layout.IsDepth ? new byte[width * height * layout.Bytes] : null
+        )
         {
-            Gpu.Api.TexImage2D(GLEnum.Texture2D, 0, (int)layout.Stored, width, height, 0, layout.Channels, layout.Type, blank);
+            Gpu.Api.TexImage2D(
+                GLEnum.Texture2D,
+                0,
+                (int)layout.Stored,
+                width,
+                height,
+                0,
+                layout.Channels,
+                layout.Type,
+                blank
+            );
         }
         if (texture.Format == TextureFormat.Alpha)
         {
@@ -70,7 +82,9 @@ internal sealed unsafe class TextureStorage : IDisposable
         bool decodes = inLinearLight || texture.Format != TextureFormat.Color;
         if (!texture.HasMipmaps)
         {
-            TextureFilter filter = texture.Format is TextureFormat.Depth or TextureFormat.DepthStencil ? TextureFilter.Nearest : texture.Filter;
+            TextureFilter filter = texture.Format is TextureFormat.Depth or TextureFormat.DepthStencil
+                ? TextureFilter.Nearest
+                : texture.Filter;
             return new Sampling(filter, texture.Wrap, 0, 1, decodes);
         }
         int spareLevels = int.Log2(Math.Min(texture.Width, texture.Height)) - SmallestLimitedLevel;
@@ -104,7 +118,17 @@ internal sealed unsafe class TextureStorage : IDisposable
         }
         GpuState.EditTexture(unit, Name);
         PixelLayout layout = PixelLayout.Of(texture.Format);
-        Gpu.Api.TexSubImage2D(GLEnum.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, layout.Channels, layout.Type, rows);
+        Gpu.Api.TexSubImage2D(
+            GLEnum.Texture2D,
+            0,
+            0,
+            firstRow,
+            (uint)texture.Width,
+            (uint)rowCount,
+            layout.Channels,
+            layout.Type,
+            rows
+        );
         if (texture.HasMipmaps)
         {
             // Levels are made from the first one in use, which the mip limit may have moved.
@@ -143,5 +167,11 @@ internal sealed unsafe class TextureStorage : IDisposable
         }
     }
 
-    private readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, int FirstLevel, int Anisotropy, bool DecodesSrgb);
+    private readonly record struct Sampling(
+        TextureFilter Filter,
+        TextureWrap Wrap,
+        int FirstLevel,
+        int Anisotropy,
+        bool DecodesSrgb
+    );
 }

@@ -38,7 +38,9 @@ internal sealed class ShadowCascades
     public static DrawFeatures FeaturesFor(ShadowMode mode, int count) =>
         mode == ShadowMode.Off
             ? DrawFeatures.None
-            : DrawFeatures.Shadows | (mode == ShadowMode.Soft ? DrawFeatures.SoftShadows : 0) | (count > 1 ? DrawFeatures.ShadowCascades : 0);
+            : DrawFeatures.Shadows
+                | (mode == ShadowMode.Soft ? DrawFeatures.SoftShadows : 0)
+                | (count > 1 ? DrawFeatures.ShadowCascades : 0);
 
     public void Fit(in CameraView view, bool isWanted)
     {
@@ -52,8 +54,12 @@ internal sealed class ShadowCascades
         Count = RenderQuality.ShadowCascades;
         Reach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
         TileSize = (int)RenderQuality.ShadowResolution / (Count > 1 ? 2 : 1);
-        Vector3 direction = sun!.SceneObject.Forward;
-        WorldToLight = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, Math.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY);
+        Vector3 direction = sun!.Owner.Forward;
+        WorldToLight = Matrix4x4.CreateLookToLeftHanded(
+            Vector3.Zero,
+            direction,
+            Math.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY
+        );
         Vector4 ends = Count switch
         {
             1 => Vector4.One,
@@ -74,14 +80,17 @@ internal sealed class ShadowCascades
         {
             return ViewMask.None;
         }
-        Bounds lit = bounds.Transformed(WorldToLight);
-        float size = 2f * Math.Max(lit.Extents.X, lit.Extents.Y);
+        Bounds lit = bounds.MappedBy(WorldToLight);
+        float size = 2f * Math.Max(lit.HalfSize.X, lit.HalfSize.Y);
         ViewMask views = ViewMask.None;
         for (int index = 0; index < Count; index++)
         {
             ref readonly Cascade cascade = ref cascades[index];
             Vector3 offset = lit.Center - cascade.Centre;
-            Vector3 gap = Vector3.Max(new Vector3(Math.Abs(offset.X), Math.Abs(offset.Y), offset.Z) - lit.Extents, Vector3.Zero);
+            Vector3 gap = Vector3.Max(
+                new Vector3(Math.Abs(offset.X), Math.Abs(offset.Y), offset.Z) - lit.HalfSize,
+                Vector3.Zero
+            );
             if (gap.LengthSquared() <= cascade.Radius * cascade.Radius && size >= cascade.Texel * SmallestCasterTexels)
             {
                 views |= (ViewMask)((int)ViewMask.FirstCascade << index);
@@ -111,11 +120,15 @@ internal sealed class ShadowCascades
         (float ahead, float radius) = Enclose(view, end);
         radius *= TileSize / (TileSize - 2f * BorderTexels);
         float texel = 2f * radius / TileSize;
-        Vector3 anchor = Vector3.Transform(float.IsFinite(lastWorldCentre.LengthSquared()) ? lastWorldCentre : default, WorldToLight);
+        Vector3 anchor = Vector3.Transform(
+            float.IsFinite(lastWorldCentre.LengthSquared()) ? lastWorldCentre : default,
+            WorldToLight
+        );
         Vector3 wanted = Vector3.Transform(view.Position + view.Forward * ahead, WorldToLight);
         Vector3 steps = Vector3.Round((wanted - anchor) / texel);
         Vector3 centre = anchor + steps * texel;
-        Vector3 worldCentre = steps == Vector3.Zero ? lastWorldCentre : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
+        Vector3 worldCentre =
+            steps == Vector3.Zero ? lastWorldCentre : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
         return new Cascade(centre, worldCentre, radius, texel, end);
     }
 
@@ -136,7 +149,10 @@ internal sealed class ShadowCascades
     {
         foreach (Plane plane in confiningPlanes.AsSpan(0, confiningPlaneCount))
         {
-            if (Plane.DotCoordinate(plane, bounds.Center) + Vector3.Dot(Vector3.Abs(plane.Normal), bounds.Extents) < 0f)
+            if (
+                Plane.DotCoordinate(plane, bounds.Center) + Vector3.Dot(Vector3.Abs(plane.Normal), bounds.HalfSize)
+                < 0f
+            )
             {
                 return false;
             }

@@ -18,7 +18,11 @@ internal static class ShadowMap
     public static RenderTarget Draw(ShadowCascades cascades, BatchPainter painter, ref FrameUniforms uniforms)
     {
         int tile = cascades.TileSize;
-        RenderTarget map = TargetPool.Borrow(cascades.Count > 1 ? 2 * tile : tile, cascades.Count > 2 ? 2 * tile : tile, TextureFormat.ShadowDepth);
+        RenderTarget map = TargetPool.Borrow(
+            cascades.Count > 1 ? 2 * tile : tile,
+            cascades.Count > 2 ? 2 * tile : tile,
+            TextureFormat.ShadowDepth
+        );
         new Surface(map).Bind();
         Surface.Clear(null, depthAndStencil: true);
 

@@ -5,14 +5,7 @@ public sealed partial class Mesh
     /// <summary>Makes the bounds follow the positions again.</summary>
     public Mesh FitBounds()
     {
-        Vector3 min = VertexCount > 0 ? positions[0] : Vector3.Zero;
-        Vector3 max = min;
-        foreach (Vector3 position in Positions)
-        {
-            min = Vector3.Min(min, position);
-            max = Vector3.Max(max, position);
-        }
-        bounds = Bounds.FromMinMax(min, max);
+        bounds = Bounds.Around(Positions);
         boundsAreStale = false;
         boundsAreFixed = false;
         return this;

@@ -190,7 +190,8 @@ public sealed partial class Mesh : Asset
         return this;
     }
 
-    protected override void OnDestroy()
+    /// <summary>Frees the copy on the graphics card now, rather than when the mesh is collected.</summary>
+    public void Release()
     {
         Buffers?.Dispose();
         Buffers = null;

@@ -14,7 +14,11 @@ public static class Primitives
 
     /// <summary>A cube of side 1 about the origin.</summary>
     public static Mesh Cube { get; } =
-        Squares("Cube", [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ], distance: 0.5f);
+        Squares(
+            "Cube",
+            [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ],
+            distance: 0.5f
+        );
 
     /// <summary>A sphere of diameter 1 about the origin.</summary>
     public static Mesh Sphere { get; } = MakeSphere();

@@ -24,7 +24,7 @@ public static class PropertyAccess
         /// <summary>Sets a colour, which reaches the shader as linear light, except in the overlay.</summary>
         public T Set(ShaderProperty property, Color value)
         {
-            owner.Properties.FindOrAdd(property.Id).Set(Channels(value), Channels(value.Linear));
+            owner.Properties.FindOrAdd(property.Id).Set(value.ToVector(), value.Linear.ToVector());
             return owner;
         }
 
@@ -67,17 +67,12 @@ public static class PropertyAccess
 
         public Vector4 GetVector(ShaderProperty property) => Find(owner, property)?.Given ?? default;
 
-        public Color GetColor(ShaderProperty property)
-        {
-            Vector4 channels = owner.GetVector(property);
-            return new Color(channels.X, channels.Y, channels.Z, channels.W);
-        }
+        public Color GetColor(ShaderProperty property) => Color.FromVector(owner.GetVector(property));
 
         public Texture? GetTexture(ShaderProperty property) => Find(owner, property)?.Texture;
     }
 
     private static PropertyValue? Find(IHasProperties owner, ShaderProperty property) =>
-        owner.Properties.Find(property.Id) ?? (owner is Material material ? material.Shader.Defaults.Find(property.Id) : null);
-
-    private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
+        owner.Properties.Find(property.Id)
+        ?? (owner is Material material ? material.Shader.Defaults.Find(property.Id) : null);
 }

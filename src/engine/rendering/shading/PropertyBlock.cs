@@ -8,9 +8,11 @@ namespace Brightmoor.Engine.Rendering;
 /// </summary>
 public sealed class PropertyBlock : IHasProperties
 {
+    [Authored]
     private readonly List<int> ids = [];
 
     // Longer than the ids after a clear: the spare entries are kept for reuse.
+    [Authored]
     private readonly List<PropertyValue> values = [];
 
     public bool IsEmpty => ids.Count == 0;

@@ -3,19 +3,22 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>One entry of a <see cref="PropertyBlock"/>: up to four numbers, an array of them, or a texture.</summary>
 internal sealed class PropertyValue
 {
+    [Authored]
     private float[] numbers = [];
+
+    [Authored]
     private int numberCount;
 
     /// <summary>The numbers as they were given; for a colour, in sRGB.</summary>
-    public Vector4 Given { get; private set; }
+    public Vector4 Given { get; set; }
 
     /// <summary>The numbers for drawing in linear light, which differ from those given only for a colour.</summary>
-    public Vector4 Linear { get; private set; }
+    public Vector4 Linear { get; set; }
 
-    public Texture? Texture { get; private set; }
+    public Texture? Texture { get; set; }
 
     /// <summary>Floats in each element of <see cref="Array"/>, or 0 when the value is no array.</summary>
-    public int ElementWidth { get; private set; }
+    public int ElementWidth { get; set; }
 
     public ReadOnlySpan<float> Array => numbers.AsSpan(0, numberCount);
 

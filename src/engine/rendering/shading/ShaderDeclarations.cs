@@ -79,7 +79,10 @@ internal sealed partial class ShaderDeclarations
             {
                 ["blend", var word] when Enum.TryParse(word, true, out BlendMode blend) => state with { Blend = blend },
                 ["cull", var word] when Enum.TryParse(word, true, out CullMode cull) => state with { Cull = cull },
-                ["depthTest", var word] when Enum.TryParse(word, true, out DepthTest test) => state with { DepthTest = test },
+                ["depthTest", var word] when Enum.TryParse(word, true, out DepthTest test) => state with
+                {
+                    DepthTest = test,
+                },
                 ["depthBias", var word] when float.TryParse(word, out float bias) => state with { DepthBias = bias },
                 ["depthWrite", var word and ("on" or "off")] => state with { DepthWrite = word == "on" },
                 ["colorWrite", var word and ("on" or "off")] => state with { ColorWrite = word == "on" },

@@ -16,20 +16,18 @@ internal sealed partial class ShaderSource
     public IReadOnlyList<Line> Lines => lines;
 
     /// <summary>The text for the compiler, line for line, without the directives that are ours.</summary>
-    public string Code => string.Join('\n', lines.Select(line => line.IsPragma ? "" : InstanceDefault().Replace(line.Text, "")));
+    public string Code =>
+        string.Join('\n', lines.Select(line => line.IsPragma ? "" : InstanceDefault().Replace(line.Text, "")));
 
     /// <summary>Rewrites a compiler's messages to name our files and lines.</summary>
     /// <param name="preambleLines">How many lines stood before <see cref="Code"/>.</param>
     public string Explain(string compilerLog, int preambleLines) =>
         CompilerPosition()
-            .Replace(
-                compilerLog.Trim(),
-                position =>
-                {
-                    int index = int.Parse(position.Groups["line"].Value) - preambleLines - 1;
-                    return lines[Math.Clamp(index, 0, lines.Count - 1)].Place;
-                }
-            );
+            .Replace(compilerLog.Trim(), position =>
+            {
+                int index = int.Parse(position.Groups["line"].Value) - preambleLines - 1;
+                return lines[Math.Clamp(index, 0, lines.Count - 1)].Place;
+            });
 
     [GeneratedRegex("""^\s*#include\s+"(?<file>[^"]+)"\s*$""")]
     private static partial Regex Include();

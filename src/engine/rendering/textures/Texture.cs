@@ -45,8 +45,6 @@ public class Texture : Asset
 
     internal TextureStorage? Storage { get; set; }
 
-    internal bool HasPixels => pixels != null;
-
     private int RowBytes => Width * PixelLayout.Of(Format).Bytes;
 
     /// <summary>The pixels as <see cref="Color32"/>, bytes, floats or whatever else suits the format.</summary>
@@ -104,8 +102,6 @@ public class Texture : Asset
         (firstChangedRow, endOfChangedRows) = (Height, 0);
         return rowCount == 0 ? default : Bytes().Slice(firstRow * RowBytes, rowCount * RowBytes);
     }
-
-    protected override void OnDestroy() => Release();
 
     private static Texture Solid(string name, Color32 color) =>
         new Texture(1, 1, TextureFormat.Data) { Name = name, Filter = TextureFilter.Nearest }.SetPixels([color]);

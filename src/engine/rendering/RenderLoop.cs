@@ -1,0 +1,96 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>Gives each camera its turn in every frame, and on a drawn frame puts the picture and the overlay on the screen.</summary>
+internal sealed class RenderLoop : EngineService
+{
+    private readonly List<Camera> cameras = [];
+    private RenderTarget? screen;
+
+    public RenderLoop()
+    {
+        RunIn(FramePhase.Drawing, RunFrame);
+        RunIn(FramePhase.End, EndFrame);
+    }
+
+    /// <summary>The window's picture or, without a window, a target that stands in for it.</summary>
+    public RenderTarget Screen
+    {
+        get
+        {
+            screen ??= new RenderTarget(1, 1, TextureFormat.Data) { IsWindow = Gpu.IsOnScreen };
+            screen.Resize(Math.Max(1, Display.Width), Math.Max(1, Display.Height));
+            return screen;
+        }
+    }
+
+    protected override void OnShutdown()
+    {
+        screen?.Release();
+        ImmediateDraw.EndFrame();
+        RecentViews.Clear();
+        Camera.Reset();
+        Drawing.Reset();
+        Lighting.Reset();
+        RenderQuality.Reset();
+        RenderStatistics.MeasuresGpuTime = false;
+        Shader.Globals.Clear();
+        Shader.GlobalKeywords.Clear();
+    }
+
+    private static void EndFrame()
+    {
+        ImmediateDraw.EndFrame();
+        RecentViews.EndFrame();
+        RenderStatistics.EndFrame(Host.Current.IsDrawing);
+    }
+
+    private void RunFrame()
+    {
+        if (!Host.Current.IsDrawing)
+        {
+            GiveTurns(isDrawn: false);
+            return;
+        }
+        using GpuScope scope = Gpu.Enter();
+        GpuTimer.Begin();
+        try
+        {
+            if (!GiveTurns(isDrawn: true))
+            {
+                Drawing.Into(Screen, Color.Black).Dispose();
+            }
+            Drawing.RaiseOverlay(Screen);
+        }
+        finally
+        {
+            GpuTimer.End();
+            TargetPool.EndFrame();
+        }
+    }
+
+    /// <summary>Returns whether any camera shows on the screen.</summary>
+    private bool GiveTurns(bool isDrawn)
+    {
+        // A copy, since a camera's callbacks may switch cameras on and off.
+        cameras.Clear();
+        cameras.AddRange(Camera.AllEnabled);
+        cameras.Sort(static (a, b) => (a.Order, a.InstanceId).CompareTo((b.Order, b.InstanceId)));
+        Camera? onScreen = null;
+        foreach (Camera camera in cameras)
+        {
+            if (camera.Target == null)
+            {
+                onScreen = camera;
+            }
+            else if (camera.IsLive)
+            {
+                camera.TakeTurn(isDrawn ? camera.Target : null);
+            }
+        }
+        if (onScreen != null)
+        {
+            onScreen.TakeTurn(isDrawn ? Screen : null);
+        }
+        return onScreen != null;
+    }
+}
