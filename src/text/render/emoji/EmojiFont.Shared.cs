@@ -1,0 +1,90 @@
+using Brightmoor.Engine.Rendering;
+
+namespace Penrow;
+
+public sealed partial class EmojiFont
+{
+    private const string ShaderName = "emoji";
+
+    private static volatile EmojiFont? instance;
+    private static Material? material;
+    private static bool disabled;
+    private static int? lastDiscoveryFrame;
+
+    public static event Action? DisableChanged;
+
+    /// <summary>
+    /// The process's emoji font; null while it is disabled or the system has none. Only the main thread looks for
+    /// it, at most once a frame, and a worker takes the last answer.
+    /// </summary>
+    public static EmojiFont? Instance
+    {
+        get
+        {
+            if (disabled)
+            {
+                return null;
+            }
+
+            if (instance == null && Host.IsMainThread && lastDiscoveryFrame != Clock.Frame)
+            {
+                lastDiscoveryFrame = Clock.Frame;
+                instance = CreateSystemEmojiFont();
+            }
+
+            return instance;
+        }
+    }
+
+    public static bool IsAvailable => Instance != null;
+
+    /// <summary>While it is set, emoji are looked for in the stack's fonts like any other character.</summary>
+    public static bool Disabled
+    {
+        get => disabled;
+        set
+        {
+            if (disabled != value)
+            {
+                disabled = value;
+                SharedFontCache.InvalidateAll();
+                DisableChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Draws every emoji.</summary>
+    public static Material Material
+    {
+        get
+        {
+            if (material == null)
+            {
+                material = new Material(ShaderName) { Name = "Emoji Material" };
+            }
+
+            return material;
+        }
+    }
+
+    /// <summary>Makes the font and its material on the main thread, before workers ask for them.</summary>
+    public static void EnsureInitialized() => _ = (Instance, Material);
+
+    /// <summary>Destroys the font and its material. The next use makes them afresh.</summary>
+    public static void DisposeAll()
+    {
+        if (instance != null)
+        {
+            instance.Destroy();
+        }
+
+        if (material != null)
+        {
+            material.Destroy();
+        }
+
+        instance = null;
+        material = null;
+        lastDiscoveryFrame = null;
+    }
+}
