@@ -54,35 +54,15 @@ public sealed partial class EmojiFont
     }
 
     /// <summary>Draws every emoji.</summary>
-    public static Material Material
-    {
-        get
-        {
-            if (material == null)
-            {
-                material = new Material(ShaderName) { Name = "Emoji Material" };
-            }
-
-            return material;
-        }
-    }
+    public static Material Material => material ??= new Material(ShaderName) { Name = "Emoji Material" };
 
     /// <summary>Makes the font and its material on the main thread, before workers ask for them.</summary>
     public static void EnsureInitialized() => _ = (Instance, Material);
 
-    /// <summary>Destroys the font and its material. The next use makes them afresh.</summary>
+    /// <summary>Frees the font and drops its material. The next use makes them afresh.</summary>
     public static void DisposeAll()
     {
-        if (instance != null)
-        {
-            instance.Destroy();
-        }
-
-        if (material != null)
-        {
-            material.Destroy();
-        }
-
+        instance?.Dispose();
         instance = null;
         material = null;
         lastDiscoveryFrame = null;

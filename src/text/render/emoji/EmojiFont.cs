@@ -110,11 +110,11 @@ public sealed partial class EmojiFont : LettraFont
         return hbFontCache?.GetGlyphAdvance(glyphIndex) ?? -1;
     }
 
-    protected override void OnDestroy()
+    public override void Dispose()
     {
         DisposeFacePool();
         hbFontCache = null;
-        base.OnDestroy();
+        base.Dispose();
     }
 
     private static bool HasPaintGraphs(byte[] fontData, int faceIndex)

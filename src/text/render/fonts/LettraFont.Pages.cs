@@ -112,7 +112,7 @@ public partial class LettraFont
 
     private void DestroyPages()
     {
-        atlasTextures.ForEach(page => page.Destroy());
+        atlasTextures.ForEach(page => page.Release());
         atlasTextures.Clear();
         ResetShelves();
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Penrow;
@@ -6,7 +7,7 @@ namespace Penrow;
 /// One font file, and the glyph atlas that grows from it as text needs glyphs. Its metrics are in design units. Only
 /// the main thread changes it, and never while workers read it.
 /// </summary>
-public partial class LettraFont : Asset
+public partial class LettraFont : Asset, IDisposable
 {
     public const int DefaultPointSize = 90;
     public const float DefaultSpreadStrength = 0.25f;
@@ -19,7 +20,8 @@ public partial class LettraFont : Asset
     private const int LongestFullyHashedFile = 4096;
     private const int HashSamples = 1024;
 
-    private static readonly HashSet<LettraFont> loadedFonts = [];
+    private static readonly ConcurrentDictionary<int, LettraFont> loadedFonts = new();
+    private static int lastInstanceId;
 
     /// <summary>Where the bytes came from, if from a file.</summary>
     public string? sourceFontFilePath;
@@ -40,10 +42,9 @@ public partial class LettraFont : Asset
     /// <summary>A font without data, which maps every code point to glyph 0.</summary>
     public LettraFont(string name = "Font")
     {
-        // Taken now, on the main thread, because a fallback font is first met on a worker.
         Name = CachedName = name;
-        cachedInstanceId = InstanceId;
-        loadedFonts.Add(this);
+        cachedInstanceId = Interlocked.Increment(ref lastInstanceId);
+        loadedFonts[cachedInstanceId] = this;
     }
 
     /// <summary>Raised when what was built from the font must be built again.</summary>
@@ -137,7 +138,7 @@ public partial class LettraFont : Asset
     /// <summary>Empties every font's atlas, so that all text is built again.</summary>
     public static void ClearRuntimeData()
     {
-        foreach (var font in loadedFonts.ToArray())
+        foreach (var font in loadedFonts.Values)
         {
             font.ClearDynamicData();
         }
@@ -158,6 +159,13 @@ public partial class LettraFont : Asset
         ClearTables();
         ReleaseResources();
         InvokeChanged();
+    }
+
+    /// <summary>Frees the faces and the pages for good.</summary>
+    public virtual void Dispose()
+    {
+        loadedFonts.TryRemove(cachedInstanceId, out _);
+        ReleaseResources();
     }
 
     /// <summary>Whether a stack should ask this font for a code point. Any thread may call it.</summary>
@@ -192,12 +200,6 @@ public partial class LettraFont : Asset
         UnitsPerEm = Shaper.GetUpemFromFontData(fontBytes);
         faceInfo = face;
         ReadFontAssetDefinition();
-    }
-
-    protected override void OnDestroy()
-    {
-        loadedFonts.Remove(this);
-        ReleaseResources();
     }
 
     private void ReleaseResources()

@@ -20,7 +20,7 @@ public sealed class LettraFontProvider
     /// <summary>Made on the main thread.</summary>
     public LettraFontProvider(LettraFontStack? fontStack, LettraAppearance? appearance, float fontSize = DefaultFontSize)
     {
-        if (fontStack == null || fontStack.MainFont == null)
+        if (fontStack?.MainFont == null)
         {
             throw new ArgumentNullException(nameof(fontStack));
         }
@@ -36,10 +36,7 @@ public sealed class LettraFontProvider
         fontStack.TryInit();
         foreach (var font in fontStack.fonts)
         {
-            if (font != null)
-            {
-                font.EnsureDefinition();
-            }
+            font?.EnsureDefinition();
         }
     }
 
@@ -79,9 +76,9 @@ public sealed class LettraFontProvider
         : fontAssets.TryGetValue(fontId, out var font) ? font
         : MainFont;
 
-    public byte[]? GetFontData(int fontId) => GetFontAsset(fontId) is { } font ? font.FontData : null;
+    public byte[]? GetFontData(int fontId) => GetFontAsset(fontId)?.FontData;
 
-    public Material[] GetMaterials(int fontId) => Appearance == null ? [] : Appearance.GetMaterials(GetFontAsset(fontId));
+    public Material[] GetMaterials(int fontId) => Appearance?.GetMaterials(GetFontAsset(fontId)) ?? [];
 
     /// <summary>The id of the font to draw a code point with: the main font's when none has it.</summary>
     public int FindFontForCodepoint(int codepoint)

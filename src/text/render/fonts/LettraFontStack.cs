@@ -1,7 +1,7 @@
 namespace Penrow;
 
 /// <summary>Fonts in order of preference, and a further stack to search. Any thread may search it.</summary>
-public sealed class LettraFontStack : Asset
+public sealed class LettraFontStack : Asset, IDisposable
 {
     public StyledList<LettraFont?> fonts = new();
     public LettraFontStack? fallbackStack;
@@ -64,6 +64,9 @@ public sealed class LettraFontStack : Asset
         }
     }
 
+    /// <summary>Stops listening to the fonts, which it doesn't own.</summary>
+    public void Dispose() => DeInit();
+
     /// <summary>Starts listening to the fonts and the fallback stacks, unless it does already.</summary>
     internal void TryInit()
     {
@@ -72,8 +75,6 @@ public sealed class LettraFontStack : Asset
             stack.Subscribe();
         }
     }
-
-    protected override void OnDestroy() => DeInit();
 
     private static bool Supplies(LettraFont font, uint codepoint, HashSet<int> searched) =>
         searched.Add(font.GetCachedInstanceId()) && font.IsCandidateFor(codepoint) && Shaper.GetGlyphIndex(font, codepoint) != 0;
@@ -94,7 +95,7 @@ public sealed class LettraFontStack : Asset
         }
     }
 
-    private IEnumerable<LettraFont> PresentFonts() => fonts.OfType<LettraFont>().Where(font => font != null);
+    private IEnumerable<LettraFont> PresentFonts() => fonts.OfType<LettraFont>();
 
     private void Subscribe()
     {

@@ -17,18 +17,7 @@ public sealed class LettraSettings : Asset
     public static event Action? Changed;
 
     /// <summary>Loaded on first use; null, with an error in the log, while there are none.</summary>
-    public static LettraSettings? Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = Load<LettraSettings>(ResourcePath);
-            }
-
-            return instance;
-        }
-    }
+    public static LettraSettings? Instance => instance ??= Load<LettraSettings>(ResourcePath);
 
     /// <summary>Whether no settings are in use. Asking doesn't load them.</summary>
     public static bool IsNull => instance == null;
@@ -36,7 +25,7 @@ public sealed class LettraSettings : Asset
     /// <summary>The gradients that the gradient tag can name.</summary>
     public static LettraGradients? Gradients
     {
-        get => Instance is { } settings ? settings.gradients : null;
+        get => Instance?.gradients;
         set
         {
             if (Instance is { } settings && settings.gradients != value)
