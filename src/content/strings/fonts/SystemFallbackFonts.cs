@@ -93,6 +93,8 @@ internal static class SystemFallbackFonts
     public static LettraFontStack BuildStack()
     {
         var installed = InstalledFiles();
+
+        // A file that several scripts share is listed once, behind the better files of all of them.
         var fonts = Scripts
             .SelectMany(script => CandidatesFor(script).Select((file, rank) => (Script: script, File: file, Rank: rank)))
             .Where(candidate => installed.ContainsKey(candidate.File))
