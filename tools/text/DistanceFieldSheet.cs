@@ -11,11 +11,11 @@ internal sealed class DistanceFieldSheet
 {
     private const int MostGlyphs = 200;
     private const int Width = 1600;
-    private const int Height = 1000;
+    private const int Height = 1050;
     private const int Margin = 20;
     private const float LargeSize = 400;
     private const float ReadingSize = 40;
-    private const string Showpieces = "Rg&4ẞ永ع";
+    private const string Showpieces = "永عRg&4ẞ";
 
     private readonly LettraFont font;
     private readonly SKColor[] pixels = new SKColor[Width * Height];
@@ -43,8 +43,8 @@ internal sealed class DistanceFieldSheet
         count = glyphs.Count;
 
         var sheet = new DistanceFieldSheet(font);
-        sheet.DrawRows([.. showpieces, .. glyphs.Skip(1)], LargeSize, mostRows: 1, sharp: true);
-        sheet.DrawRows(glyphs, ReadingSize, mostRows: 6, sharp: true);
+        sheet.DrawRows(showpieces.Count > 0 ? showpieces : glyphs, LargeSize, mostRows: 1, sharp: true);
+        sheet.DrawRows(glyphs, ReadingSize, mostRows: 7, sharp: true);
         sheet.DrawRows([.. showpieces, .. glyphs], font.FaceInfo.pointSize, mostRows: 1, sharp: false);
         return count == 0 ? null : new SKBitmap(Width, Height) { Pixels = sheet.pixels };
     }
@@ -59,7 +59,7 @@ internal sealed class DistanceFieldSheet
     private void DrawRows(List<Glyph> glyphs, float size, int mostRows, bool sharp)
     {
         var zoom = size / font.FaceInfo.pointSize;
-        var gap = sharp ? size / 10 : 2 * font.AtlasPadding;
+        var gap = sharp ? size / 4 : 2 * font.AtlasPadding;
         var rowHeight = size + gap;
         var (left, row) = ((float)Margin, 0);
         foreach (var glyph in glyphs)

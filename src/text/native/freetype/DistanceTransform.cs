@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Penrow;
 
@@ -13,6 +14,9 @@ namespace Penrow;
 internal static class DistanceTransform
 {
     private const float HalfCoverage = 127.5f;
+
+    // Most glyphs are rendered in the first frames, before the runtime would get round to optimising these loops.
+    private const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
 
     public static void Compute(ReadOnlySpan<byte> coverage, SampleGrid grid, Span<byte> field)
     {
@@ -29,6 +33,7 @@ internal static class DistanceTransform
     }
 
     /// <summary>Lowers each squared distance to that of the nearest crossing on a line that runs along an axis.</summary>
+    [MethodImpl(Hot)]
     private static void MeasureCrossings(
         ReadOnlySpan<byte> coverage,
         SampleGrid grid,
@@ -65,6 +70,7 @@ internal static class DistanceTransform
         ArrayPool<float>.Shared.Return(alongLine);
     }
 
+    [MethodImpl(Hot)]
     private static int FindCrossings(ReadOnlySpan<byte> line, Axis axis, Span<float> crossings)
     {
         var count = 0;
@@ -84,6 +90,7 @@ internal static class DistanceTransform
     }
 
     /// <summary>Each line casts a parabola across the axis; the lowest at a pixel is its squared distance.</summary>
+    [MethodImpl(Hot)]
     private static void LowerToEnvelope(ReadOnlySpan<float> heights, SampleGrid grid, Axis axis, Span<float> squares)
     {
         Span<int> lines = stackalloc int[heights.Length];
@@ -105,6 +112,7 @@ internal static class DistanceTransform
     }
 
     /// <summary>Lists the lines whose parabolas are lowest somewhere, and where each starts to be.</summary>
+    [MethodImpl(Hot)]
     private static int BuildEnvelope(ReadOnlySpan<float> heights, Span<int> lines, Span<float> starts)
     {
         var count = 0;
@@ -133,6 +141,7 @@ internal static class DistanceTransform
         return count;
     }
 
+    [MethodImpl(Hot)]
     private static void Encode(ReadOnlySpan<byte> coverage, SampleGrid grid, Span<float> squares, Span<byte> field)
     {
         var levelsPerSample = HalfCoverage / (grid.Spread * grid.Samples);
