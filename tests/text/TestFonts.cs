@@ -31,6 +31,9 @@ internal static class TestFonts
     public static Span<byte> Table(byte[] font, string tag)
     {
         var entry = font.AsSpan(font.AsSpan().IndexOf(Encoding.ASCII.GetBytes(tag)));
-        return font.AsSpan(BinaryPrimitives.ReadInt32BigEndian(entry[8..]), BinaryPrimitives.ReadInt32BigEndian(entry[12..]));
+        return font.AsSpan(
+            BinaryPrimitives.ReadInt32BigEndian(entry[8..]),
+            BinaryPrimitives.ReadInt32BigEndian(entry[12..])
+        );
     }
 }

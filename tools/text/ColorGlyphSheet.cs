@@ -46,9 +46,14 @@ internal static class ColorGlyphSheet
         faces.ReturnFace(face);
 
         using var painters = new COLRv1RendererPool(font);
-        var glyphs = painted.Length > 0
-            ? painters.RenderGlyphsBatch(painted, EmojiFont.DefaultSize).Select(glyph => (glyph.width, glyph.height, glyph.rgbaPixels))
-            : faces.RenderGlyphsBatch([.. all.Take(MostGlyphs)]).Select(glyph => (glyph.width, glyph.height, glyph.rgbaPixels));
+        var glyphs =
+            painted.Length > 0
+                ? painters
+                    .RenderGlyphsBatch(painted, EmojiFont.DefaultSize)
+                    .Select(glyph => (glyph.width, glyph.height, glyph.rgbaPixels))
+                : faces
+                    .RenderGlyphsBatch([.. all.Take(MostGlyphs)])
+                    .Select(glyph => (glyph.width, glyph.height, glyph.rgbaPixels));
         return [.. glyphs.Where(glyph => glyph.rgbaPixels != null).Select(ToImage)];
     }
 

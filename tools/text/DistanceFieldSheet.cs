@@ -39,7 +39,10 @@ internal sealed class DistanceFieldSheet
 
         var step = Math.Max(1, glyphCount / MostGlyphs);
         var glyphs = Inked(font, Enumerable.Range(0, Math.Min(glyphCount, MostGlyphs)).Select(i => (uint)(i * step)));
-        var showpieces = Inked(font, Showpieces.Select(letter => font.GetGlyphIndexForUnicode(letter)).Where(glyph => glyph != 0));
+        var showpieces = Inked(
+            font,
+            Showpieces.Select(letter => font.GetGlyphIndexForUnicode(letter)).Where(glyph => glyph != 0)
+        );
         count = glyphs.Count;
 
         var sheet = new DistanceFieldSheet(font);
@@ -76,7 +79,12 @@ internal sealed class DistanceFieldSheet
             }
 
             var baseline = top + (row * rowHeight) + (0.8f * size);
-            DrawGlyph(glyph, new Vector2(left, baseline - (glyph.metrics.horizontalBearingY * size / font.UnitsPerEm)), zoom, sharp);
+            DrawGlyph(
+                glyph,
+                new Vector2(left, baseline - (glyph.metrics.horizontalBearingY * size / font.UnitsPerEm)),
+                zoom,
+                sharp
+            );
             left += width + gap;
         }
 
@@ -88,7 +96,10 @@ internal sealed class DistanceFieldSheet
         var rect = glyph.glyphRect;
         var reach = (font.AtlasPadding - 1) * zoom;
         var page = font.AtlasTextures[glyph.atlasIndex].Pixels<byte>();
-        var end = Vector2.Min(inkCorner + (new Vector2(rect.width, rect.height) * zoom) + new Vector2(reach), new(Width, Height));
+        var end = Vector2.Min(
+            inkCorner + (new Vector2(rect.width, rect.height) * zoom) + new Vector2(reach),
+            new(Width, Height)
+        );
         for (var y = (int)MathF.Max(0, inkCorner.Y - reach + 1); y < (int)end.Y; y++)
         {
             for (var x = (int)MathF.Max(0, inkCorner.X - reach + 1); x < (int)end.X; x++)

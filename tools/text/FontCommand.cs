@@ -12,7 +12,9 @@ internal static class FontCommand
         var file = new Argument<FileInfo>("FILE") { Description = "A TrueType or OpenType font or collection." };
         var png = new Option<FileInfo?>("--png") { Description = "Draws some of the font's glyphs into this file." };
         var command = new Command("font", "Prints a font's face and colour diagnostics.") { file, png };
-        command.SetAction(given => Run(given.GetRequiredValue(file), given.GetValue(png), given.InvocationConfiguration));
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(file), given.GetValue(png), given.InvocationConfiguration)
+        );
         return command;
     }
 
@@ -32,7 +34,10 @@ internal static class FontCommand
 
         var bytes = File.ReadAllBytes(file.FullName);
         var face = FreeType.GetFaceInfo();
-        using var sheet = face.hasColor || !face.isScalable ? ColorGlyphSheet.Draw(bytes, out var count) : DistanceFieldSheet.Draw(bytes, face.numGlyphs, out count);
+        using var sheet =
+            face.hasColor || !face.isScalable
+                ? ColorGlyphSheet.Draw(bytes, out var count)
+                : DistanceFieldSheet.Draw(bytes, face.numGlyphs, out count);
         if (sheet == null)
         {
             console.Error.WriteLine($"No glyph of {file} could be drawn.");

@@ -25,7 +25,11 @@ internal sealed class FontReport(nint face, FreeType.FaceInfo kind, TextWriter o
         Line("Letters", more.hasOS2 ? $"capitals {more.capHeight}, small x {more.xHeight}" : "no OS/2 table");
         Line("Underline", $"at {more.underlinePosition}, {more.underlineThickness} thick");
         Line("Strikeout", $"at {more.strikeoutPosition}, {more.strikeoutSize} thick");
-        if (FT.LoadGlyph(face, FreeType.GetGlyphIndex('g'), FT.LOAD_NO_SCALE) && FreeType.HasGlyph('g') && FT.GetOutlineInfo(face, out var contours, out var points))
+        if (
+            FT.LoadGlyph(face, FreeType.GetGlyphIndex('g'), FT.LOAD_NO_SCALE)
+            && FreeType.HasGlyph('g')
+            && FT.GetOutlineInfo(face, out var contours, out var points)
+        )
         {
             Line("Outline of g", $"{contours} contours, {points} points");
         }
@@ -62,7 +66,8 @@ internal sealed class FontReport(nint face, FreeType.FaceInfo kind, TextWriter o
 
     private string DescribeRendering(uint glyph) =>
         FT.HasColorGlyphPaint(face, glyph) ? $"glyph {glyph}, a paint graph"
-        : FreeType.TryRenderGlyph(glyph, EmojiFont.DefaultSize, out var bitmap, out var failure) ? $"glyph {glyph}, {bitmap.width} × {bitmap.height} pixels"
+        : FreeType.TryRenderGlyph(glyph, EmojiFont.DefaultSize, out var bitmap, out var failure)
+            ? $"glyph {glyph}, {bitmap.width} × {bitmap.height} pixels"
         : $"glyph {glyph}: {failure}";
 
     private bool HasFlatLayers(uint glyph)
@@ -71,7 +76,8 @@ internal sealed class FontReport(nint face, FreeType.FaceInfo kind, TextWriter o
         return FT.GetColorGlyphLayer(face, glyph, out _, out _, ref layers);
     }
 
-    private int CountGlyphs(Func<uint, bool> test) => Enumerable.Range(0, kind.numGlyphs).Count(glyph => test((uint)glyph));
+    private int CountGlyphs(Func<uint, bool> test) =>
+        Enumerable.Range(0, kind.numGlyphs).Count(glyph => test((uint)glyph));
 
     private void Line(string label, string value) => output.WriteLine($"{label, -14}{value}");
 }

@@ -5,5 +5,6 @@ namespace Brightmoor.Tools;
 /// <summary>Looks inside the text package.</summary>
 internal sealed class TextVerb : IVerb
 {
-    public Command Describe() => new("text", "Shows how the text package sees a font or a string.") { FontCommand.Describe() };
+    public Command Describe() =>
+        new("text", "Shows how the text package sees a font or a string.") { FontCommand.Describe() };
 }

@@ -16,7 +16,8 @@ public static class SharedFontCache
     public static bool TryGet(int codepoint, int preferredFontId, out int resultFontId)
     {
         var entry = SlotOf(codepoint);
-        var hit = entry.codepoint == codepoint
+        var hit =
+            entry.codepoint == codepoint
             && entry.preferredFontId == preferredFontId
             && entry.version == Volatile.Read(ref fontStateVersion);
         resultFontId = hit ? entry.resultFontId : -1;
@@ -32,7 +33,8 @@ public static class SharedFontCache
     /// <summary>Forgets the calling thread's answers.</summary>
     public static void Clear() => cache.AsSpan().Clear();
 
-    private static ref FontCacheEntry SlotOf(int codepoint) => ref (cache ??= new FontCacheEntry[CacheSize])[codepoint & CacheMask];
+    private static ref FontCacheEntry SlotOf(int codepoint) =>
+        ref (cache ??= new FontCacheEntry[CacheSize])[codepoint & CacheMask];
 
     private readonly record struct FontCacheEntry(int codepoint, int preferredFontId, int resultFontId, int version);
 }

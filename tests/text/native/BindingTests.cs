@@ -36,14 +36,18 @@ public sealed class BindingTests
         var face = FT.LoadFace(bytes);
         var (basic, more) = (FT.GetFaceInfo(face), FT.GetExtendedFaceInfo(face));
 
-        Assert.Equal((Field("hhea", 4), Field("hhea", 6), (int)Field("maxp", 4)), (basic.ascender, basic.descender, basic.numGlyphs));
+        Assert.Equal(
+            (Field("hhea", 4), Field("hhea", 6), (int)Field("maxp", 4)),
+            (basic.ascender, basic.descender, basic.numGlyphs)
+        );
         Assert.Equal((Field("OS/2", 86), Field("OS/2", 88)), (more.xHeight, more.capHeight));
         Assert.Equal((Field("OS/2", 24), Field("OS/2", 28)), (more.superscriptYOffset, more.strikeoutPosition));
         Assert.Equal(("Noto Sans", "Regular"), (more.familyName, more.styleName));
         Assert.Equal(more.capHeight, FT.GetGlyphBearingYUnscaled(face, 'H'));
         FT.UnloadFace(face);
 
-        short Field(string table, int offset) => BinaryPrimitives.ReadInt16BigEndian(TestFonts.Table(bytes, table)[offset..]);
+        short Field(string table, int offset) =>
+            BinaryPrimitives.ReadInt16BigEndian(TestFonts.Table(bytes, table)[offset..]);
     }
 
     [FactNeeding(TestFonts.Latin, TestFonts.Core)]
@@ -72,11 +76,49 @@ public sealed class BindingTests
     [Fact]
     public void SbixTypeIsThatOfTheFirstImageAndSurvivesTruncation()
     {
-        byte[] table = [0, 1, 0, 1, 0, 0, 0, 1, 0, 0, 0, 12, 0, 64, 0, 72, 0, 0, 0, 16, 0, 0, 0, 16, 0, 0, 0, 25, 0, 0, 0, 0, .. "png "u8, 9];
+        byte[] table =
+        [
+            0,
+            1,
+            0,
+            1,
+            0,
+            0,
+            0,
+            1,
+            0,
+            0,
+            0,
+            12,
+            0,
+            64,
+            0,
+            72,
+            0,
+            0,
+            0,
+            16,
+            0,
+            0,
+            0,
+            16,
+            0,
+            0,
+            0,
+            25,
+            0,
+            0,
+            0,
+            0,
+            .. "png "u8,
+            9,
+        ];
 
         Assert.True(SbixTable.TryReadGraphicType(table, glyphCount: 2, out var type, out var strikes));
         Assert.Equal(("png ", 1), (type, strikes));
-        Assert.All(Enumerable.Range(0, table.Length - 1), length => Assert.False(SbixTable.TryReadGraphicType(table.AsSpan(0, length), 2, out _, out _)));
+        Assert.All(Enumerable.Range(0, table.Length - 1), length =>
+            Assert.False(SbixTable.TryReadGraphicType(table.AsSpan(0, length), 2, out _, out _))
+        );
     }
 
     [FactNeeding(TestFonts.Hebrew, TestFonts.Core)]

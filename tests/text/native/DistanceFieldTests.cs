@@ -21,7 +21,8 @@ public sealed class DistanceFieldTests
 
         for (var i = 0; i < field.Length; i++)
         {
-            var point = new Vector2((i % grid.FieldWidth) + 0.5f, (i / grid.FieldWidth) + 0.5f) - new Vector2(grid.Spread);
+            var point =
+                new Vector2((i % grid.FieldWidth) + 0.5f, (i / grid.FieldWidth) + 0.5f) - new Vector2(grid.Spread);
             var measured = ((field[i] / 255f) - 0.5f) * 2 * grid.Spread;
             Assert.Equal(Math.Max(Depth(point), -grid.Spread), measured, tolerance: 0.13f);
         }
@@ -35,8 +36,12 @@ public sealed class DistanceFieldTests
         const int Spread = 8;
         var face = FT.LoadFace(TestFonts.Read(TestFonts.Latin));
 
-        Assert.True(SdfGlyphRenderer.TryRender(face, FT.GetCharIndex(face, 'L'), 100, FT.LOAD_NO_BITMAP, Spread, out var l));
-        Assert.True(SdfGlyphRenderer.TryRender(face, FT.GetCharIndex(face, ' '), 100, FT.LOAD_NO_BITMAP, Spread, out var space));
+        Assert.True(
+            SdfGlyphRenderer.TryRender(face, FT.GetCharIndex(face, 'L'), 100, FT.LOAD_NO_BITMAP, Spread, out var l)
+        );
+        Assert.True(
+            SdfGlyphRenderer.TryRender(face, FT.GetCharIndex(face, ' '), 100, FT.LOAD_NO_BITMAP, Spread, out var space)
+        );
         Assert.False(SdfGlyphRenderer.TryRender(face, 99_999, 100, FT.LOAD_NO_BITMAP, Spread, out _));
 
         var footColumn = l.bmpWidth - Spread - 4;

@@ -29,8 +29,7 @@ public static class Fonts
 
     private static byte[] ReadEmbedded(string file)
     {
-        using var stream =
-            typeof(Fonts).Assembly.GetManifestResourceStream(file)
+        using var stream = typeof(Fonts).Assembly.GetManifestResourceStream(file)
             ?? throw new FileNotFoundException("The build has not embedded this font.", file);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);

@@ -9,8 +9,22 @@ namespace Brightmoor.Content;
 internal static class SystemFallbackFonts
 {
     private static readonly FallbackScript Arabic = new(
-        Blocks: [(0x0600, 0x061B), (0x061D, 0x06FF), (0x0750, 0x077F), (0x0870, 0x08FF), (0xFB50, 0xFDFF), (0xFE70, 0xFEFC)],
-        Linux: ["NotoSansArabic-Regular.ttf", "NotoSansArabic[wght].ttf", "NotoNaskhArabic-Regular.ttf", "DejaVuSans.ttf"],
+        Blocks:
+        [
+            (0x0600, 0x061B),
+            (0x061D, 0x06FF),
+            (0x0750, 0x077F),
+            (0x0870, 0x08FF),
+            (0xFB50, 0xFDFF),
+            (0xFE70, 0xFEFC),
+        ],
+        Linux:
+        [
+            "NotoSansArabic-Regular.ttf",
+            "NotoSansArabic[wght].ttf",
+            "NotoNaskhArabic-Regular.ttf",
+            "DejaVuSans.ttf",
+        ],
         Windows: ["segoeui.ttf", "tahoma.ttf", "arial.ttf"],
         MacOS: ["SFArabic.ttf", "GeezaPro.ttc", "Arial Unicode.ttf"]
     );
@@ -72,7 +86,15 @@ internal static class SystemFallbackFonts
     );
 
     private static readonly FallbackScript ChineseAndJapanese = new(
-        Blocks: [(0x2E80, 0x9FFF), (0xF900, 0xFAFF), (0xFE10, 0xFE1F), (0xFE30, 0xFE6F), (0xFF00, 0xFFEF), (0x20000, 0x3FFFF)],
+        Blocks:
+        [
+            (0x2E80, 0x9FFF),
+            (0xF900, 0xFAFF),
+            (0xFE10, 0xFE1F),
+            (0xFE30, 0xFE6F),
+            (0xFF00, 0xFFEF),
+            (0x20000, 0x3FFFF),
+        ],
         Linux: ["NotoSansCJK-Regular.ttc", "NotoSansCJK-VF.ttc", "wqy-microhei.ttc", "DroidSansFallbackFull.ttf"],
         Windows: ["msyh.ttc", "YuGothR.ttc", "msjh.ttc", "msgothic.ttc"],
         MacOS: ["Hiragino Sans GB.ttc", "STHeiti Light.ttc", "Arial Unicode.ttf"]
@@ -80,14 +102,30 @@ internal static class SystemFallbackFonts
 
     private static readonly FallbackScript OtherLettersAndSymbols = new(
         Blocks: [(0x0100, 0x058F), (0x1D00, 0x1FFF), (0x2010, 0x2027), (0x2030, 0x205E), (0x2070, 0x2BFF)],
-        Linux: ["NotoSans-Regular.ttf", "NotoSansSymbols-Regular.ttf", "NotoSansSymbols2-Regular.ttf", "DejaVuSans.ttf"],
+        Linux:
+        [
+            "NotoSans-Regular.ttf",
+            "NotoSansSymbols-Regular.ttf",
+            "NotoSansSymbols2-Regular.ttf",
+            "DejaVuSans.ttf",
+        ],
         Windows: ["segoeui.ttf", "seguisym.ttf"],
         MacOS: ["Helvetica.ttc", "Apple Symbols.ttf"]
     );
 
     private static readonly FallbackScript[] Scripts =
     [
-        Arabic, Hebrew, Devanagari, Bengali, Tamil, Malayalam, Thai, Burmese, ChineseAndJapanese, Korean, OtherLettersAndSymbols,
+        Arabic,
+        Hebrew,
+        Devanagari,
+        Bengali,
+        Tamil,
+        Malayalam,
+        Thai,
+        Burmese,
+        ChineseAndJapanese,
+        Korean,
+        OtherLettersAndSymbols,
     ];
 
     public static LettraFontStack BuildStack()
@@ -96,7 +134,9 @@ internal static class SystemFallbackFonts
 
         // A file that several scripts share is listed once, behind the better files of all of them.
         var fonts = Scripts
-            .SelectMany(script => CandidatesFor(script).Select((file, rank) => (Script: script, File: file, Rank: rank)))
+            .SelectMany(script =>
+                CandidatesFor(script).Select((file, rank) => (Script: script, File: file, Rank: rank))
+            )
             .Where(candidate => installed.ContainsKey(candidate.File))
             .GroupBy(candidate => candidate.File)
             .OrderBy(uses => uses.Max(use => use.Rank))
@@ -120,7 +160,12 @@ internal static class SystemFallbackFonts
     /// <summary>Paths by file name, since distributions agree on the names but not on the folders.</summary>
     private static Dictionary<string, string> InstalledFiles()
     {
-        var search = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 3, AttributesToSkip = 0 };
+        var search = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            MaxRecursionDepth = 3,
+            AttributesToSkip = 0,
+        };
         var paths = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var folder in FontFolders().Where(Directory.Exists))
         {

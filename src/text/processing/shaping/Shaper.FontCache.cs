@@ -70,7 +70,13 @@ public sealed partial class Shaper
         GetOrCreateCacheByInstanceId(font) is { } entry && entry.TryGetGlyph(codepoint, out var glyph) ? glyph : 0;
 
     /// <summary>The nominal glyph, and its advance in pixels at a font size.</summary>
-    public static bool TryGetGlyphInfo(LettraFont font, uint codepoint, float fontSize, out uint glyphIndex, out float advance)
+    public static bool TryGetGlyphInfo(
+        LettraFont font,
+        uint codepoint,
+        float fontSize,
+        out uint glyphIndex,
+        out float advance
+    )
     {
         (glyphIndex, advance) = (0, 0);
         if (GetOrCreateCacheByInstanceId(font) is not { } entry || !entry.TryGetGlyph(codepoint, out glyphIndex))

@@ -23,7 +23,14 @@ public sealed partial class Shaper
         public FontCacheEntry(byte[]? fontData)
         {
             pinnedData = GCHandle.Alloc(fontData, GCHandleType.Pinned);
-            hbFont = HB.CreateFont(0, pinnedData.AddrOfPinnedObject(), fontData?.Length ?? 0, out hbBlob, out hbFace, out upem);
+            hbFont = HB.CreateFont(
+                0,
+                pinnedData.AddrOfPinnedObject(),
+                fontData?.Length ?? 0,
+                out hbBlob,
+                out hbFace,
+                out upem
+            );
             if (hbFont == 0)
             {
                 pinnedData.Free();

@@ -41,7 +41,10 @@ public sealed partial class COLRv1Renderer
 
     private void FillGradient(nint gradient, FT.FT_ColorStopIterator stops)
     {
-        while (stops.current_color_stop < MaxStopsPerGradient && FT.GetColorStop(face, ref stops, out var offset, out var paletteIndex, out var alpha))
+        while (
+            stops.current_color_stop < MaxStopsPerGradient
+            && FT.GetColorStop(face, ref stops, out var offset, out var paletteIndex, out var alpha)
+        )
         {
             BL.GradientAddStop(gradient, Number(offset), ColorOf(paletteIndex, alpha));
         }

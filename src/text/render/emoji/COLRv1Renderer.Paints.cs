@@ -95,10 +95,12 @@ public sealed partial class COLRv1Renderer
             case FT.FT_COLR_PAINTFORMAT_TRANSLATE when FT.GetPaintTranslate(face, paint, out var offset, out var child):
                 RenderTransformed(child, Matrix3x2.CreateTranslation(Point(offset)));
                 break;
-            case FT.FT_COLR_PAINTFORMAT_SCALE when FT.GetPaintScale(face, paint, out var scale, out var center, out var child):
+            case FT.FT_COLR_PAINTFORMAT_SCALE
+                when FT.GetPaintScale(face, paint, out var scale, out var center, out var child):
                 RenderTransformed(child, Matrix3x2.CreateScale(Point(scale), Point(center)));
                 break;
-            case FT.FT_COLR_PAINTFORMAT_ROTATE when FT.GetPaintRotate(face, paint, out var turns, out var center, out var child):
+            case FT.FT_COLR_PAINTFORMAT_ROTATE
+                when FT.GetPaintRotate(face, paint, out var turns, out var center, out var child):
                 RenderTransformed(child, Matrix3x2.CreateRotation(MathF.Tau * Number(turns), Point(center)));
                 break;
             case FT.FT_COLR_PAINTFORMAT_SKEW when FT.GetPaintSkew(face, paint, out _, out _, out var child):
@@ -129,7 +131,10 @@ public sealed partial class COLRv1Renderer
 
     private void RenderReferencedGlyph(FT.FT_OpaquePaint paint)
     {
-        if (FT.GetPaintColrGlyph(face, paint, out var glyph) && FT.GetColorGlyphPaint(face, glyph, rootTransform: false, out var root))
+        if (
+            FT.GetPaintColrGlyph(face, paint, out var glyph)
+            && FT.GetColorGlyphPaint(face, glyph, rootTransform: false, out var root)
+        )
         {
             RenderPaint(root);
         }

@@ -39,7 +39,15 @@ public sealed partial class COLRv1Renderer : IDisposable
     public bool HasCOLRv1(uint glyphIndex) => FT.HasColorGlyphPaint(face, glyphIndex);
 
     /// <summary>The pixels are premultiplied, top row first, and the caller returns them to the byte pool.</summary>
-    public bool TryRenderGlyph(uint glyphIndex, int pixelSize, [NotNullWhen(true)] out byte[]? rgbaPixels, out int width, out int height, out float bearingX, out float bearingY)
+    public bool TryRenderGlyph(
+        uint glyphIndex,
+        int pixelSize,
+        [NotNullWhen(true)] out byte[]? rgbaPixels,
+        out int width,
+        out int height,
+        out float bearingX,
+        out float bearingY
+    )
     {
         (rgbaPixels, width, height, bearingX, bearingY) = (null, 0, 0, 0, 0);
         FT.SetPixelSize(face, pixelSize);

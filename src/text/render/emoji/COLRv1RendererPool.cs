@@ -35,17 +35,23 @@ public sealed class COLRv1RendererPool : IDisposable
             return false;
         }
 
-        result.isValid = renderer.TryRenderGlyph(glyphIndex, pixelSize, out result.rgbaPixels, out result.width, out result.height, out result.bearingX, out result.bearingY);
+        result.isValid = renderer.TryRenderGlyph(
+            glyphIndex,
+            pixelSize,
+            out result.rgbaPixels,
+            out result.width,
+            out result.height,
+            out result.bearingX,
+            out result.bearingY
+        );
         result.advanceX = result.width;
         return result.isValid;
     }
 
     /// <summary>The glyphs in the order asked for; one that fails is left invalid.</summary>
     public RenderedGlyph[] RenderGlyphsBatch(IReadOnlyList<uint> glyphIndices, int pixelSize) =>
-        renderers.RenderAll(
-            glyphIndices,
-            UseParallel && glyphIndices.Count >= ParallelThreshold,
-            (renderer, glyph) => TryRenderGlyph(renderer, glyph, pixelSize, out var result) ? result : default
+        renderers.RenderAll(glyphIndices, UseParallel && glyphIndices.Count >= ParallelThreshold, (renderer, glyph) =>
+            TryRenderGlyph(renderer, glyph, pixelSize, out var result) ? result : default
         );
 
     /// <summary>Must not overlap a batch.</summary>

@@ -35,7 +35,9 @@ public sealed partial class EmojiFont
             return AddOneByOne(glyphIndices);
         }
 
-        return Prepare(glyphIndices, fromPaints: true) is { } batch ? PackRenderedBatch(Render(batch, fromPaints: true), batch) : 0;
+        return Prepare(glyphIndices, fromPaints: true) is { } batch
+            ? PackRenderedBatch(Render(batch, fromPaints: true), batch)
+            : 0;
     }
 
     public void DisposeFacePool()
@@ -72,7 +74,10 @@ public sealed partial class EmojiFont
 
     private RenderedGlyphData[]? Render(PreparedBatch batch, bool fromPaints) =>
         fromPaints
-            ? colrPool?.RenderGlyphsBatch(batch.filteredGlyphs, batch.pointSize).Select(RenderedGlyphData.From).ToArray()
+            ? colrPool
+                ?.RenderGlyphsBatch(batch.filteredGlyphs, batch.pointSize)
+                .Select(RenderedGlyphData.From)
+                .ToArray()
             : facePool?.RenderGlyphsBatch(batch.filteredGlyphs).Select(RenderedGlyphData.From).ToArray();
 
     /// <summary>Each glyph is packed before the next is rendered, since all share one scratch array.</summary>
@@ -91,7 +96,14 @@ public sealed partial class EmojiFont
     }
 
     /// <summary>A glyph from either renderer, in pixels and with the top row first. One that failed has no pixels.</summary>
-    private readonly record struct RenderedGlyphData(int width, int height, float bearingX, float bearingY, byte[]? rgbaPixels, bool isBGRA)
+    private readonly record struct RenderedGlyphData(
+        int width,
+        int height,
+        float bearingX,
+        float bearingY,
+        byte[]? rgbaPixels,
+        bool isBGRA
+    )
     {
         public static RenderedGlyphData From(FreeType.RenderedGlyph glyph) =>
             new(glyph.width, glyph.height, glyph.bearingX, glyph.bearingY, glyph.rgbaPixels, glyph.isBGRA);

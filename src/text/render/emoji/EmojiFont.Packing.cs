@@ -17,7 +17,11 @@ public sealed partial class EmojiFont
         for (var i = 0; i < rendered.Length; i++)
         {
             var data = rendered[i];
-            if (data.rgbaPixels != null && !HasGlyphInAtlas(glyphIndices[i]) && TryReserve(data.width, data.height, out var rect))
+            if (
+                data.rgbaPixels != null
+                && !HasGlyphInAtlas(glyphIndices[i])
+                && TryReserve(data.width, data.height, out var rect)
+            )
             {
                 packed.Add(new PackedGlyph(data, rect, glyphIndices[i], LastPage));
                 RegisterGlyph(new Glyph(glyphIndices[i], Measure(glyphIndices[i], data), rect, LastPage));
@@ -40,20 +44,18 @@ public sealed partial class EmojiFont
         // A page notes the rows that are edited. Once it has noted them all here, the workers change only pixels.
         packed.ForEach(glyph => RowsOf(glyph));
         var share = Math.Max(1, packed.Count / Environment.ProcessorCount);
-        Parallel.ForEach(
-            Partitioner.Create(0, packed.Count, share),
-            range =>
+        Parallel.ForEach(Partitioner.Create(0, packed.Count, share), range =>
+        {
+            var (start, end) = range;
+            for (var i = start; i < end; i++)
             {
-                var (start, end) = range;
-                for (var i = start; i < end; i++)
-                {
-                    CopyToPage(packed[i]);
-                }
+                CopyToPage(packed[i]);
             }
-        );
+        });
     }
 
-    private Span<Color32> RowsOf(PackedGlyph glyph) => AtlasTextures[glyph.atlasIndex].EditRows<Color32>(glyph.rect.y, glyph.rect.height);
+    private Span<Color32> RowsOf(PackedGlyph glyph) =>
+        AtlasTextures[glyph.atlasIndex].EditRows<Color32>(glyph.rect.y, glyph.rect.height);
 
     private void CopyToPage(PackedGlyph glyph)
     {
@@ -80,7 +82,9 @@ public sealed partial class EmojiFont
     private GlyphMetrics Measure(uint glyphIndex, RenderedGlyphData data)
     {
         var advance = GetHarfBuzzAdvance(glyphIndex);
-        var metrics = new GlyphMetrics(data.width, data.height, data.bearingX, data.bearingY, data.width).Scaled(UnitsPerPixel(data, advance));
+        var metrics = new GlyphMetrics(data.width, data.height, data.bearingX, data.bearingY, data.width).Scaled(
+            UnitsPerPixel(data, advance)
+        );
         if (advance > 0)
         {
             metrics.horizontalAdvance = advance;

@@ -1,5 +1,3 @@
-using Brightmoor.Engine.Rendering;
-
 namespace Penrow;
 
 public sealed partial class EmojiFont

@@ -51,7 +51,12 @@ public sealed partial class EmojiFont : LettraFont
         CreateFromData(FontFile.TryRead(path), faceIndex, pixelSize);
 
     /// <summary>Null when the bytes are not a font. It leaves the face loaded in <see cref="FreeType"/>.</summary>
-    public static EmojiFont? CreateFromData(byte[]? fontData, int faceIndex = 0, int pixelSize = DefaultSize, string? sourceName = null)
+    public static EmojiFont? CreateFromData(
+        byte[]? fontData,
+        int faceIndex = 0,
+        int pixelSize = DefaultSize,
+        string? sourceName = null
+    )
     {
         if (fontData is not { Length: > 0 } || !FreeType.LoadFontFromData(fontData, faceIndex))
         {
@@ -62,17 +67,33 @@ public sealed partial class EmojiFont : LettraFont
         var lines = FT.GetFaceInfo(FreeType.GetCurrentFacePtr());
         int[] unitsPerEm = [Shaper.GetUpemFromFontData(fontData), face.unitsPerEm, DefaultUpem];
         var font = new EmojiFont(sourceName ?? face.familyName ?? "Data", fontData, face);
-        ConfigureFont(font, unitsPerEm.First(units => units > 0), pixelSize, face.availableSizes, lines.ascender, lines.descender);
+        ConfigureFont(
+            font,
+            unitsPerEm.First(units => units > 0),
+            pixelSize,
+            face.availableSizes,
+            lines.ascender,
+            lines.descender
+        );
         return font;
     }
 
     /// <summary>Sets the font's metrics. With bitmap strikes, it renders at the one nearest to the pixel size.</summary>
-    public static void ConfigureFont(EmojiFont font, int upem, int pixelSize, int[]? strikeSizes, int ascender, int descender)
+    public static void ConfigureFont(
+        EmojiFont font,
+        int upem,
+        int pixelSize,
+        int[]? strikeSizes,
+        int ascender,
+        int descender
+    )
     {
         font.atlasRenderMode = LettraRenderMode.Smooth;
         font.atlasSize = COLRv1Renderer.MaxImageSide;
         font.UnitsPerEm = upem;
-        font.emojiPixelSize = strikeSizes is { Length: > 0 } ? strikeSizes[BitmapGlyphs.NearestStrike(strikeSizes, pixelSize)] : pixelSize;
+        font.emojiPixelSize = strikeSizes is { Length: > 0 }
+            ? strikeSizes[BitmapGlyphs.NearestStrike(strikeSizes, pixelSize)]
+            : pixelSize;
 
         var ascent = ascender > 0 ? ascender : TypicalAscender * upem;
         var descent = descender < 0 ? descender : TypicalDescender * upem;

@@ -75,7 +75,8 @@ public static partial class SystemEmojiFont
             return null;
         }
 
-        string? Resolve(string name) => FirstExisting(AndroidFontFolders.Select(folder => Path.Combine(root, folder, name)));
+        string? Resolve(string name) =>
+            FirstExisting(AndroidFontFolders.Select(folder => Path.Combine(root, folder, name)));
     }
 
     /// <summary>The first font of each emoji family, and then any font named as a colour emoji font.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brightmoor.Engine.Rendering;
 
 namespace Penrow;
 
@@ -54,7 +53,9 @@ public sealed class LettraAppearance : Asset
             return defaultMaterialsArr;
         }
 
-        return font.IsColor ? EmojiMaterials() : materialsByFontId.GetValueOrDefault(font.GetCachedInstanceId(), defaultMaterialsArr);
+        return font.IsColor
+            ? EmojiMaterials()
+            : materialsByFontId.GetValueOrDefault(font.GetCachedInstanceId(), defaultMaterialsArr);
     }
 
     /// <summary>Notes A − B for every material, at most once a frame, so that workers needn't ask the materials.</summary>
@@ -75,7 +76,8 @@ public sealed class LettraAppearance : Asset
     }
 
     /// <summary>0 for a material that isn't cached.</summary>
-    public float GetCachedPropertyDelta(int materialIdentity) => cachedPropertyDeltas.GetValueOrDefault(materialIdentity);
+    public float GetCachedPropertyDelta(int materialIdentity) =>
+        cachedPropertyDeltas.GetValueOrDefault(materialIdentity);
 
     private static Material[] EmojiMaterials()
     {
@@ -89,7 +91,10 @@ public sealed class LettraAppearance : Asset
         {
             if (material != null)
             {
-                cachedPropertyDeltas.TryAdd(IdentityOf(material), material.GetFloat(propertyA) - material.GetFloat(propertyB));
+                cachedPropertyDeltas.TryAdd(
+                    IdentityOf(material),
+                    material.GetFloat(propertyA) - material.GetFloat(propertyB)
+                );
             }
         }
     }

@@ -73,7 +73,13 @@ public partial class LettraFont
         var advance = field.metricAdvanceX26_6 / 64f;
         if (field.sdfPixels == null)
         {
-            var blank = new GlyphMetrics(field.metricWidth, field.metricHeight, field.metricBearingX, field.metricBearingY, advance);
+            var blank = new GlyphMetrics(
+                field.metricWidth,
+                field.metricHeight,
+                field.metricBearingX,
+                field.metricBearingY,
+                advance
+            );
             return new Glyph(field.glyphIndex, blank.Scaled(batch.metricsConversion), GlyphRect.zero, atlasIndex: 0);
         }
 
@@ -84,7 +90,13 @@ public partial class LettraFont
 
         CopySdfBitmapToAtlas(field.sdfPixels, padded);
         var ink = padded.Shrunk(batch.spread);
-        var pixels = new GlyphMetrics(ink.width, ink.height, field.bitmapLeft + batch.spread, field.bitmapTop - batch.spread, advance);
+        var pixels = new GlyphMetrics(
+            ink.width,
+            ink.height,
+            field.bitmapLeft + batch.spread,
+            field.bitmapTop - batch.spread,
+            advance
+        );
         return new Glyph(field.glyphIndex, pixels.Scaled(batch.metricsConversion), ink, LastPage);
     }
 
@@ -92,5 +104,10 @@ public partial class LettraFont
     /// <param name="pointSize">In pixels per em.</param>
     /// <param name="spread">In pixels.</param>
     /// <param name="metricsConversion">Design units in one pixel.</param>
-    public readonly record struct PreparedBatch(List<uint> filteredGlyphs, int pointSize, int spread, float metricsConversion);
+    public readonly record struct PreparedBatch(
+        List<uint> filteredGlyphs,
+        int pointSize,
+        int spread,
+        float metricsConversion
+    );
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Brightmoor.Engine.Rendering;
 
 namespace Penrow;
 
@@ -28,7 +27,9 @@ public partial class LettraFont
 
     /// <summary>The pixels around a glyph's rectangle that belong to it: the spread of its distance field.</summary>
     public int AtlasPadding =>
-        atlasRenderMode == LettraRenderMode.SDF ? Math.Max(1, (int)MathF.Round(spreadStrength * faceInfo.pointSize)) : 1;
+        atlasRenderMode == LettraRenderMode.SDF
+            ? Math.Max(1, (int)MathF.Round(spreadStrength * faceInfo.pointSize))
+            : 1;
 
     /// <summary>The rectangles on the last page, with their padding.</summary>
     public IReadOnlyList<GlyphRect> UsedGlyphRects => usedGlyphRects;
@@ -56,7 +57,7 @@ public partial class LettraFont
     protected void CreateNewAtlasTexture()
     {
         var format = atlasRenderMode == LettraRenderMode.SDF ? TextureFormat.Alpha : TextureFormat.Color;
-        atlasTextures.Add(new Texture(atlasSize, atlasSize, format) { Name = $"{Name} Atlas {atlasTextures.Count}", Wrap = TextureWrap.Clamp });
+        atlasTextures.Add(new Texture(atlasSize, atlasSize, format) { Name = $"{Name} Atlas {atlasTextures.Count}" });
         ResetShelves();
     }
 

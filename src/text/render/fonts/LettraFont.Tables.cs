@@ -10,7 +10,18 @@ public partial class LettraFont
     private const uint NonBreakingHyphen = 0x2011;
 
     /// <summary>Line ends, zero-width characters and direction marks, which take no room in a font without them.</summary>
-    private static readonly uint[] InvisibleCodepoints = ['\n', '\r', 0x200B, 0x200E, 0x200F, 0x2028, 0x2029, 0x2060, 0x061C];
+    private static readonly uint[] InvisibleCodepoints =
+    [
+        '\n',
+        '\r',
+        0x200B,
+        0x200E,
+        0x200F,
+        0x2028,
+        0x2029,
+        0x2060,
+        0x061C,
+    ];
 
     /// <summary>Null until the definition has been read.</summary>
     internal Dictionary<uint, Glyph>? glyphLookupDictionary;
@@ -77,7 +88,10 @@ public partial class LettraFont
 
         foreach (var character in characterTable)
         {
-            if (characterLookupDictionary.TryAdd(character.unicode, character) && glyphLookupDictionary.TryGetValue(character.glyphIndex, out var glyph))
+            if (
+                characterLookupDictionary.TryAdd(character.unicode, character)
+                && glyphLookupDictionary.TryGetValue(character.glyphIndex, out var glyph)
+            )
             {
                 character.glyph = glyph;
             }
@@ -161,7 +175,13 @@ public partial class LettraFont
         }
 
         var loaded = FT.GetGlyphMetrics(face);
-        var pixels = new GlyphMetrics(loaded.width, loaded.height, loaded.bearingX, loaded.bearingY, loaded.advanceX / 64f);
+        var pixels = new GlyphMetrics(
+            loaded.width,
+            loaded.height,
+            loaded.bearingX,
+            loaded.bearingY,
+            loaded.advanceX / 64f
+        );
         return new Glyph(glyphIndex, pixels.Scaled(MetricsConversion), GlyphRect.zero, atlasIndex: 0);
     }
 }

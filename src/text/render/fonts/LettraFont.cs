@@ -149,7 +149,8 @@ public partial class LettraFont : Asset, IDisposable
     /// <summary>Safe on any thread.</summary>
     public virtual int GetCachedInstanceId() => cachedInstanceId;
 
-    public virtual LettraFontError LoadFontFace() => EnsureFTFace() != 0 ? LettraFontError.Success : LettraFontError.InvalidFile;
+    public virtual LettraFontError LoadFontFace() =>
+        EnsureFTFace() != 0 ? LettraFontError.Success : LettraFontError.InvalidFile;
 
     public void InvokeChanged() => Changed?.Invoke();
 

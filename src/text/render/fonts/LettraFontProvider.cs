@@ -1,5 +1,3 @@
-using Brightmoor.Engine.Rendering;
-
 namespace Penrow;
 
 /// <summary>
@@ -18,7 +16,11 @@ public sealed class LettraFontProvider
     private readonly LettraFontStack fontStackAsset;
 
     /// <summary>Made on the main thread.</summary>
-    public LettraFontProvider(LettraFontStack? fontStack, LettraAppearance? appearance, float fontSize = DefaultFontSize)
+    public LettraFontProvider(
+        LettraFontStack? fontStack,
+        LettraAppearance? appearance,
+        float fontSize = DefaultFontSize
+    )
     {
         if (fontStack?.MainFont == null)
         {
@@ -56,8 +58,13 @@ public sealed class LettraFontProvider
         : font.IsColor ? EmojiFont.FontId
         : font.FontDataHash;
 
-    public static float CalculateTextHeight(float ascender, float descender, int lineCount, float lineHeight, float lineSpacing = 0) =>
-        ascender - descender + ((lineHeight + lineSpacing) * (lineCount - 1));
+    public static float CalculateTextHeight(
+        float ascender,
+        float descender,
+        int lineCount,
+        float lineHeight,
+        float lineSpacing = 0
+    ) => ascender - descender + ((lineHeight + lineSpacing) * (lineCount - 1));
 
     public void SetFontSize(float size) => FontSize = size;
 
@@ -83,7 +90,10 @@ public sealed class LettraFontProvider
     /// <summary>The id of the font to draw a code point with: the main font's when none has it.</summary>
     public int FindFontForCodepoint(int codepoint)
     {
-        if (SharedFontCache.TryGet(codepoint, MainFontId, out var cachedId) && (cachedId == MainFontId || fontAssets.ContainsKey(cachedId)))
+        if (
+            SharedFontCache.TryGet(codepoint, MainFontId, out var cachedId)
+            && (cachedId == MainFontId || fontAssets.ContainsKey(cachedId))
+        )
         {
             return cachedId;
         }

@@ -27,7 +27,11 @@ public sealed class LettraFontStack : Asset, IDisposable
         }
 
         searched ??= [];
-        if (UnicodeData.Provider?.IsEmojiPresentation((int)codepoint) == true && EmojiFont.Instance is { } emoji && Supplies(emoji, codepoint, searched))
+        if (
+            UnicodeData.Provider?.IsEmojiPresentation((int)codepoint) == true
+            && EmojiFont.Instance is { } emoji
+            && Supplies(emoji, codepoint, searched)
+        )
         {
             return emoji;
         }
@@ -77,7 +81,9 @@ public sealed class LettraFontStack : Asset, IDisposable
     }
 
     private static bool Supplies(LettraFont font, uint codepoint, HashSet<int> searched) =>
-        searched.Add(font.GetCachedInstanceId()) && font.IsCandidateFor(codepoint) && Shaper.GetGlyphIndex(font, codepoint) != 0;
+        searched.Add(font.GetCachedInstanceId())
+        && font.IsCandidateFor(codepoint)
+        && Shaper.GetGlyphIndex(font, codepoint) != 0;
 
     private LettraFont[] BuildResolvedFonts()
     {

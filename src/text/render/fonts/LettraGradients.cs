@@ -15,7 +15,8 @@ public sealed class LettraGradients : Asset
 
     public IEnumerable<string> GradientNames => EnsureLookup().Keys;
 
-    public bool TryGetGradient(string name, [NotNullWhen(true)] out Gradient? gradient) => EnsureLookup().TryGetValue(name, out gradient);
+    public bool TryGetGradient(string name, [NotNullWhen(true)] out Gradient? gradient) =>
+        EnsureLookup().TryGetValue(name, out gradient);
 
     /// <exception cref="ArgumentException">The name is taken.</exception>
     public void Add(string name, Gradient gradient)

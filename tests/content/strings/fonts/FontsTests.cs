@@ -10,14 +10,21 @@ public sealed class FontsTests
         Assert.Equal("Inter Regular", Fonts.Regular.MainFont!.Name);
         Assert.Contains("Semi", Fonts.SemiBold.MainFont!.Name);
         Assert.Same(Fonts.Regular.fallbackStack, Fonts.SemiBold.fallbackStack);
-        Assert.All("aßçğıơЖΩ•…_", letter => Assert.Same(Fonts.Regular.MainFont, Fonts.Regular.FindFontForCodepoint(letter)));
+        Assert.All("aßçğıơЖΩ•…_", letter =>
+            Assert.Same(Fonts.Regular.MainFont, Fonts.Regular.FindFontForCodepoint(letter))
+        );
     }
 
-    [FactNeeding("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc", "the packages fonts-noto-core and fonts-noto-cjk")]
+    [FactNeeding(
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+        "the packages fonts-noto-core and fonts-noto-cjk"
+    )]
     public void EachScriptOpensItsOwnFileAndNoOther()
     {
         var stack = SystemFallbackFonts.BuildStack();
-        Assert.All("\t\n\r\u200B\u200D\u200F\u061C\u2066\uFE0F\uFEFF\uFFFC", invisible => Assert.Null(stack.FindFontForCodepoint(invisible)));
+        Assert.All("\t\n\r\u200B\u200D\u200F\u061C\u2066\uFE0F\uFEFF\uFFFC", invisible =>
+            Assert.Null(stack.FindFontForCodepoint(invisible))
+        );
         Assert.Equal(0, FilesRead());
 
         foreach (var (index, letter) in "عשकকகകกက永".Index())
@@ -26,7 +33,9 @@ public sealed class FontsTests
             Assert.Equal(index + 1, FilesRead());
         }
 
-        Assert.All("あカ한。", letter => Assert.Same(stack.FindFontForCodepoint('永'), stack.FindFontForCodepoint(letter)));
+        Assert.All("あカ한。", letter =>
+            Assert.Same(stack.FindFontForCodepoint('永'), stack.FindFontForCodepoint(letter))
+        );
 
         int FilesRead() => stack.fonts.Count(font => font!.HasFontData);
     }

@@ -52,7 +52,9 @@ public sealed class EmojiFontTests : IDisposable
         BinaryPrimitives.WriteInt32BigEndian(firstGroup[4..], GrinningFace);
 
         Assert.True(CentreOf(bytes, font => font.TryAddGlyphsBatch) is { G: 0, A: 255 });
-        Assert.True(CentreOf(TestFonts.Read(TestFonts.Paints), font => font.TryAddGlyphsBatchCOLRv1) is { G: 0, A: 255 });
+        Assert.True(
+            CentreOf(TestFonts.Read(TestFonts.Paints), font => font.TryAddGlyphsBatchCOLRv1) is { G: 0, A: 255 }
+        );
 
         static Color32 CentreOf(byte[] bytes, Func<EmojiFont, Func<List<uint>, int>> add)
         {
@@ -71,7 +73,10 @@ public sealed class EmojiFontTests : IDisposable
         Assert.Equal(default, PixelAt(font, font.GlyphLookupTable[ring], 0.5f, 0.5f));
 
         EmojiFont.ConfigureFont(font, 2048, 128, [32, 120, 136], ascender: 0, descender: 0);
-        Assert.Equal((120, 2048, 1638, -410), (font.EmojiPixelSize, font.FaceInfo.lineHeight, font.FaceInfo.ascentLine, font.FaceInfo.descentLine));
+        Assert.Equal(
+            (120, 2048, 1638, -410),
+            (font.EmojiPixelSize, font.FaceInfo.lineHeight, font.FaceInfo.ascentLine, font.FaceInfo.descentLine)
+        );
     }
 
     [FactNeeding(TestFonts.BitmapEmoji, TestFonts.Emoji)]
@@ -105,11 +110,14 @@ public sealed class EmojiFontTests : IDisposable
         return available;
     }
 
-    private static int InkInRow(EmojiFont font, Glyph glyph, float v) => Enumerable.Range(0, 100).Sum(u => PixelAt(font, glyph, u / 100f, v).A);
+    private static int InkInRow(EmojiFont font, Glyph glyph, float v) =>
+        Enumerable.Range(0, 100).Sum(u => PixelAt(font, glyph, u / 100f, v).A);
 
     private static Color32 PixelAt(EmojiFont font, Glyph glyph, float u, float v)
     {
         var (x, y, width, height) = glyph.glyphRect;
-        return font.AtlasTextures[glyph.atlasIndex].Pixels<Color32>()[((y + (int)(v * height)) * font.AtlasSize) + x + (int)(u * width)];
+        return font.AtlasTextures[glyph.atlasIndex].Pixels<Color32>()[
+            ((y + (int)(v * height)) * font.AtlasSize) + x + (int)(u * width)
+        ];
     }
 }

@@ -38,7 +38,10 @@ public sealed class PaintGraphTests
         var (quarter, faint) = (glyphs[0], glyphs[1]);
 
         Assert.Equal((50, 50, 0f, 100f), (quarter.width, quarter.height, quarter.bearingX, quarter.bearingY));
-        Assert.Equal([0, 0, 0, 76], Bytes(faint).Slice(((faint.height / 2 * faint.width) + (faint.width / 2)) * 4, 4).ToArray());
+        Assert.Equal(
+            [0, 0, 0, 76],
+            Bytes(faint).Slice(((faint.height / 2 * faint.width) + (faint.width / 2)) * 4, 4).ToArray()
+        );
         Assert.False(pool.RenderGlyphsBatch([FaintForeground], pixelSize: 4000)[0].isValid);
     }
 
@@ -97,7 +100,8 @@ public sealed class PaintGraphTests
         Assert.True(drawn > 0);
     }
 
-    private static Span<byte> Bytes(COLRv1RendererPool.RenderedGlyph glyph) => glyph.rgbaPixels.AsSpan(0, glyph.width * glyph.height * 4);
+    private static Span<byte> Bytes(COLRv1RendererPool.RenderedGlyph glyph) =>
+        glyph.rgbaPixels.AsSpan(0, glyph.width * glyph.height * 4);
 
     private static Span<byte> RootPaintOf(byte[] font, ushort glyph)
     {

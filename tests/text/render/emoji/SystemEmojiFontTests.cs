@@ -11,7 +11,12 @@ public sealed class SystemEmojiFontTests : IDisposable
     public void Dispose() => root.Delete(recursive: true);
 
     [Theory]
-    [InlineData(Named + Ignored + Declared, "product/fonts/Declared.ttf", "system/fonts/Emoji.ttf", "system/fonts/ColorEmojiFlags.ttf")]
+    [InlineData(
+        Named + Ignored + Declared,
+        "product/fonts/Declared.ttf",
+        "system/fonts/Emoji.ttf",
+        "system/fonts/ColorEmojiFlags.ttf"
+    )]
     [InlineData(Declared + Named, "system/fonts/ColorEmojiFlags.ttf", "system/fonts/NotoColorEmoji.ttf")]
     [InlineData("<malformed", "product/fonts/HuaweiColorEmoji.ttf", "system/fonts/NotoColorEmoji.ttf")]
     [InlineData("", "system/fonts/MyColorEmoji.ttf", "system/fonts/AnEmoji.ttf", "product/fonts/ItsColorEmoji.ttf")]
@@ -21,7 +26,10 @@ public sealed class SystemEmojiFontTests : IDisposable
         Write("system/etc/fonts.xml", $"<familyset>{families}</familyset>");
         Array.ForEach([.. others, winner], file => Write(file, ""));
 
-        Assert.Equal(Path.GetFullPath(winner, root.FullName), Path.GetFullPath(SystemEmojiFont.GetAndroidEmojiFont(root.FullName)!));
+        Assert.Equal(
+            Path.GetFullPath(winner, root.FullName),
+            Path.GetFullPath(SystemEmojiFont.GetAndroidEmojiFont(root.FullName)!)
+        );
     }
 
     [Theory]
@@ -29,7 +37,10 @@ public sealed class SystemEmojiFontTests : IDisposable
     [InlineData(29, "/b/SamsungColorEmoji.ttf")]
     public void FontListIsAskedFromLevel29AndRanked(int level, string? expected)
     {
-        var list = new FontList(level, [null, "/a/NotoColorEmoji.ttf", "/b/SamsungColorEmoji.ttf", "/c/SamsungColorEmoji.ttf"]);
+        var list = new FontList(
+            level,
+            [null, "/a/NotoColorEmoji.ttf", "/b/SamsungColorEmoji.ttf", "/c/SamsungColorEmoji.ttf"]
+        );
 
         Assert.Equal(expected, SystemEmojiFont.GetAndroidEmojiFont(root.FullName, list));
     }

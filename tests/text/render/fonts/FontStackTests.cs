@@ -47,11 +47,17 @@ public sealed class FontStackTests
     [Fact]
     public void LinesAreMeasuredWithTheMainFontWhichMustExist()
     {
-        using var font = new LettraFont { FaceInfo = new() { ascentLine = 800, descentLine = -200 } };
+        using var font = new LettraFont
+        {
+            FaceInfo = new() { ascentLine = 800, descentLine = -200 },
+        };
         var provider = new LettraFontProvider(new LettraFontStack { fonts = new([font]) }, appearance: null);
         provider.GetLineMetrics(36, out var ascender, out var descender, out var lineHeight);
 
-        Assert.Equal([28.8, -7.2, 43.2], new[] { ascender, descender, lineHeight }.Select(value => Math.Round(value, 3)));
+        Assert.Equal(
+            [28.8, -7.2, 43.2],
+            new[] { ascender, descender, lineHeight }.Select(value => Math.Round(value, 3))
+        );
         Assert.Equal(126.4f, LettraFontProvider.CalculateTextHeight(ascender, descender, 3, lineHeight, 2), 0.001f);
         Assert.Throws<ArgumentNullException>("fontStack", () => new LettraFontProvider(new LettraFontStack(), null));
     }

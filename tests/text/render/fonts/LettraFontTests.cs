@@ -24,10 +24,16 @@ public sealed class LettraFontTests
         Assert.Null(LettraFont.CreateFontAsset([]));
         Assert.Null(LettraFont.CreateFontAsset(new byte[500]));
         Assert.Equal(
-            ["LettraFontAsset: Cannot create font asset from null or empty byte array.", "LettraFontAsset: Failed to load font face from byte array."],
+            [
+                "LettraFontAsset: Cannot create font asset from null or empty byte array.",
+                "LettraFontAsset: Failed to load font face from byte array.",
+            ],
             log.Errors
         );
-        Assert.Equal((0, 0u, LettraFontError.InvalidFile), (empty.TryAddGlyphsBatch([1]), empty.GetGlyphIndexForUnicode('a'), empty.LoadFontFace()));
+        Assert.Equal(
+            (0, 0u, LettraFontError.InvalidFile),
+            (empty.TryAddGlyphsBatch([1]), empty.GetGlyphIndexForUnicode('a'), empty.LoadFontFace())
+        );
     }
 
     [FactNeeding(TestFonts.Hebrew, TestFonts.Core)]
@@ -55,7 +61,11 @@ public sealed class LettraFontTests
     public void GlyphsGetDesignUnitMetricsAndAPaddedPlaceOnTheShelf()
     {
         using var font = TestFonts.Load(TestFonts.Latin);
-        var (space, h, x) = (font.GetGlyphIndexForUnicode(' '), font.GetGlyphIndexForUnicode('H'), font.GetGlyphIndexForUnicode('x'));
+        var (space, h, x) = (
+            font.GetGlyphIndexForUnicode(' '),
+            font.GetGlyphIndexForUnicode('H'),
+            font.GetGlyphIndexForUnicode('x')
+        );
 
         Assert.Equal(1, font.TryAddGlyphsBatch([space]));
         Assert.Null(font.AtlasTexture);
@@ -82,9 +92,15 @@ public sealed class LettraFontTests
 
         Assert.Equal(2, serial.AtlasTextures.Count);
         Assert.Equal(serial.GlyphLookupTable, parallel.GlyphLookupTable);
-        Assert.All(serial.AtlasTextures.Zip(parallel.AtlasTextures), pages => Assert.True(pages.First.Pixels<byte>().SequenceEqual(pages.Second.Pixels<byte>())));
+        Assert.All(serial.AtlasTextures.Zip(parallel.AtlasTextures), pages =>
+            Assert.True(pages.First.Pixels<byte>().SequenceEqual(pages.Second.Pixels<byte>()))
+        );
         var rects = serial.UsedGlyphRects;
-        Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.True(pair.Second.x > pair.First.x + pair.First.width || pair.Second.y > pair.First.y + pair.First.height));
+        Assert.All(rects.Zip(rects.Skip(1)), pair =>
+            Assert.True(
+                pair.Second.x > pair.First.x + pair.First.width || pair.Second.y > pair.First.y + pair.First.height
+            )
+        );
     }
 
     [FactNeeding(TestFonts.Latin, TestFonts.Core)]

@@ -1,5 +1,3 @@
-using Brightmoor.Engine.Rendering;
-
 namespace Penrow.Tests;
 
 public sealed class TextAssetTests
@@ -8,7 +6,12 @@ public sealed class TextAssetTests
     public void GradientsIgnoreCaseAndTellTheSettingsThatUseThem()
     {
         var later = new Gradient();
-        var gradients = new LettraGradients(new("Sunset", new Gradient()), new("sunset", later), new("", later), new("none", null));
+        var gradients = new LettraGradients(
+            new("Sunset", new Gradient()),
+            new("sunset", later),
+            new("", later),
+            new("none", null)
+        );
         var changes = 0;
         var before = LettraSettings.IsNull ? null : LettraSettings.Instance;
         LettraSettings.SetInstance(new LettraSettings());
@@ -36,7 +39,12 @@ public sealed class TextAssetTests
         using var plain = new LettraFont();
         var common = EmojiFont.Material.Copy();
         var own = common.Copy().Set("_WeightBold", 0.8f).Set("_WeightNormal", 0.3f);
-        var appearance = new LettraAppearance([common], new(special, new(common)), new(special, new(own)), new(plain, new()));
+        var appearance = new LettraAppearance(
+            [common],
+            new(special, new(common)),
+            new(special, new(own)),
+            new(plain, new())
+        );
 
         Assert.Equal([own], appearance.GetMaterials(special));
         Assert.Equal([common], appearance.GetMaterials(plain));

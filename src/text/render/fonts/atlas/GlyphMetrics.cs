@@ -12,5 +12,11 @@ public struct GlyphMetrics(float width, float height, float bearingX, float bear
     public float horizontalAdvance = advance;
 
     internal readonly GlyphMetrics Scaled(float factor) =>
-        new(width * factor, height * factor, horizontalBearingX * factor, horizontalBearingY * factor, horizontalAdvance * factor);
+        new(
+            width * factor,
+            height * factor,
+            horizontalBearingX * factor,
+            horizontalBearingY * factor,
+            horizontalAdvance * factor
+        );
 }

@@ -29,7 +29,10 @@ internal static class BitmapGlyphs
     /// <summary>Leaves the glyph's bitmap in the face: in colour if it can be had, and otherwise in grey.</summary>
     public static Outcome Load(nint face, uint glyphIndex)
     {
-        if (!FT.LoadGlyph(face, glyphIndex, FT.LOAD_COLOR | FT.LOAD_RENDER) && !FT.LoadGlyph(face, glyphIndex, FT.LOAD_RENDER))
+        if (
+            !FT.LoadGlyph(face, glyphIndex, FT.LOAD_COLOR | FT.LOAD_RENDER)
+            && !FT.LoadGlyph(face, glyphIndex, FT.LOAD_RENDER)
+        )
         {
             if (!FT.LoadGlyph(face, glyphIndex, FT.LOAD_DEFAULT))
             {

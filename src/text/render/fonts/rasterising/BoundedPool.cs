@@ -65,11 +65,8 @@ internal sealed class BoundedPool<T>(int limit, Func<T> create, Action<T> destro
         }
 
         var share = (glyphs.Count + workers - 1) / workers;
-        Parallel.For(
-            0,
-            workers,
-            new ParallelOptions { MaxDegreeOfParallelism = workers },
-            worker => RenderRange(worker * share, Math.Min((worker + 1) * share, glyphs.Count))
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
+            RenderRange(worker * share, Math.Min((worker + 1) * share, glyphs.Count))
         );
         return results;
 

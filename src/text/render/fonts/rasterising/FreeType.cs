@@ -38,7 +38,8 @@ public static partial class FreeType
         return true;
     }
 
-    public static bool LoadFontFromPath(string path, int faceIndex = 0) => LoadFontFromData(FontFile.TryRead(path), faceIndex);
+    public static bool LoadFontFromPath(string path, int faceIndex = 0) =>
+        LoadFontFromData(FontFile.TryRead(path), faceIndex);
 
     public static int GetNumFaces(string path) => GetNumFaces(FontFile.TryRead(path));
 

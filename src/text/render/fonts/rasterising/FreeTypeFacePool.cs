@@ -73,24 +73,26 @@ public sealed class FreeTypeFacePool : IDisposable
 
     /// <summary>Colour or bitmap glyphs, in the order asked for; one that fails is left invalid.</summary>
     public FreeType.RenderedGlyph[] RenderGlyphsBatch(IReadOnlyList<uint> glyphIndices) =>
-        faces.RenderAll(
-            glyphIndices,
-            IsWorthSplitting(glyphIndices),
-            (face, glyph) => TryRenderGlyph(face, glyph, out var result) ? result : default
+        faces.RenderAll(glyphIndices, IsWorthSplitting(glyphIndices), (face, glyph) =>
+            TryRenderGlyph(face, glyph, out var result) ? result : default
         );
 
     /// <summary>Distance fields, in the order asked for; one that fails is left invalid.</summary>
-    public SdfRenderedGlyph[] RenderSdfBatch(IReadOnlyList<uint> glyphIndices, int sdfPixelSize, int loadFlags, int spread) =>
-        faces.RenderAll(
-            glyphIndices,
-            IsWorthSplitting(glyphIndices),
-            (face, glyph) => SdfGlyphRenderer.TryRender(face, glyph, sdfPixelSize, loadFlags, spread, out var result) ? result : default
+    public SdfRenderedGlyph[] RenderSdfBatch(
+        IReadOnlyList<uint> glyphIndices,
+        int sdfPixelSize,
+        int loadFlags,
+        int spread
+    ) =>
+        faces.RenderAll(glyphIndices, IsWorthSplitting(glyphIndices), (face, glyph) =>
+            SdfGlyphRenderer.TryRender(face, glyph, sdfPixelSize, loadFlags, spread, out var result) ? result : default
         );
 
     /// <summary>Must not overlap a batch.</summary>
     public void Dispose() => faces.Dispose();
 
-    private static bool IsWorthSplitting(IReadOnlyList<uint> glyphs) => UseParallel && glyphs.Count >= ParallelThreshold;
+    private static bool IsWorthSplitting(IReadOnlyList<uint> glyphs) =>
+        UseParallel && glyphs.Count >= ParallelThreshold;
 
     private nint CreateFace()
     {

@@ -5,7 +5,14 @@ namespace Penrow;
 /// <summary>Renders one glyph as a signed distance field in pooled memory.</summary>
 public static class SdfGlyphRenderer
 {
-    public static bool TryRender(nint face, uint glyphIndex, int sdfPixelSize, int loadFlags, int spread, out SdfRenderedGlyph result)
+    public static bool TryRender(
+        nint face,
+        uint glyphIndex,
+        int sdfPixelSize,
+        int loadFlags,
+        int spread,
+        out SdfRenderedGlyph result
+    )
     {
         FT.SetPixelSize(face, sdfPixelSize);
         if (!FT.RenderSdfGlyph(face, glyphIndex, loadFlags, spread, out var field))
