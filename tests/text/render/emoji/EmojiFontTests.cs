@@ -101,6 +101,39 @@ public sealed class EmojiFontTests : IDisposable
         void Count() => changes++;
     }
 
+    [FactNeeding(TestFonts.BitmapEmoji, TestFonts.Emoji)]
+    public void MaterialDrawsASmallEmojiWithoutADarkFringe()
+    {
+        const int Side = 24;
+        using var host = new HeadlessHost();
+        var font = EmojiFont.Instance!;
+        var index = font.GetGlyphIndexForUnicode(RedTriangleUp);
+        font.TryAddGlyphsBatch([index]);
+        var (x, y, width, height) = font.GlyphLookupTable[index].glyphRect;
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        var quad = new Mesh("Emoji")
+            .SetPositions([.. corners.Select(corner => new Vector3(corner * Side, 0))])
+            .SetUvs(
+                0,
+                [
+                    .. corners.Select(corner =>
+                        (new Vector2(x, y) + (corner * new Vector2(width, height))) / font.AtlasSize
+                    ),
+                ]
+            )
+            .SetIndices([0, 1, 2, 2, 3, 0]);
+        var target = new RenderTarget(Side, Side);
+
+        using (Drawing.Into(target, Color.White))
+        {
+            Drawing.Now(quad, 0, EmojiFont.Material.Copy().Set("_MainTex", font.AtlasTexture), Matrix4x4.Identity);
+        }
+
+        var picture = target.ReadPicture();
+        Assert.True(picture[Side / 2, Side * 2 / 3] is { R: > 200, B: < 100 });
+        Assert.All(picture.Pixels, pixel => Assert.True(pixel.R > 200));
+    }
+
     private static bool AvailableOnAWorker()
     {
         var available = false;
