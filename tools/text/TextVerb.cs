@@ -6,5 +6,9 @@ namespace Brightmoor.Tools;
 internal sealed class TextVerb : IVerb
 {
     public Command Describe() =>
-        new("text", "Shows how the text package sees a font or a string.") { FontCommand.Describe() };
+        new("text", "Shows how the text package sees a font or a string.")
+        {
+            FontCommand.Describe(),
+            TextInspection.Describe(),
+        };
 }

@@ -58,6 +58,16 @@ public sealed class SegmentationTests
         Assert.False(EmojiSequenceClassifier.IsEmojiCluster(CodePoints(cluster)));
 
     [Fact]
+    public void RunsEndWhereTheLevelOrTheScriptChanges()
+    {
+        UnicodeScript[] found = [UnicodeScript.Latin, UnicodeScript.Latin, UnicodeScript.Latin, UnicodeScript.Greek];
+        TextRun[] runs = [];
+        var count = 7;
+        new Itemizer().Itemize(CodePoints("abcδ"), [0, 0, 1, 1], found, null, ref runs, ref count);
+        Assert.Equal([new(0, 2), new(2, 1), new(3, 1)], runs.Take(count).Select(run => run.range));
+    }
+
+    [Fact]
     public void AShortResultIsRefused()
     {
         const string Message = "breaks array must have length at least 2";

@@ -113,7 +113,7 @@ public partial class LettraFont
 
     private void DestroyPages()
     {
-        atlasTextures.ForEach(page => page.Release());
+        atlasTextures.ForEach(ObjectUtils.SafeDestroy);
         atlasTextures.Clear();
         ResetShelves();
     }

@@ -36,7 +36,7 @@ public static partial class UnicodeData
 
         lock (gate)
         {
-            provider ??= Load(FindBlob());
+            provider ??= Load(LettraSettings.Instance is null ? null : LettraSettings.UnicodeDataAsset);
         }
     }
 
@@ -59,9 +59,7 @@ public static partial class UnicodeData
         }
     }
 
-    private static byte[]? FindBlob() => ReadEmbeddedBlob();
-
-    /// <summary>The blob that ships inside this assembly, which `unicode build` writes.</summary>
+    /// <summary>The blob that ships inside this assembly, as the tools' "unicode build" wrote it.</summary>
     public static byte[] ReadEmbeddedBlob()
     {
         using var stream = typeof(UnicodeData).Assembly.GetManifestResourceStream("UnicodeData.bytes")!;
