@@ -128,12 +128,20 @@ internal readonly ref partial struct LineBoundary
 
     private bool IsHLBeforeHyphen() => ClassBefore(basePosition, IsCM) == HL;
 
+    // Every boundary in a run of flags walks the whole run, so an indicator is known by its number, without a search.
     private int CountRegionalIndicators()
     {
         var count = 0;
-        for (var i = basePosition; ClassAt(i) == RI; i = IndexBefore(i, IsCM))
+        for (var i = basePosition; i >= 0; i--)
         {
-            count++;
+            if (UnicodeData.IsRegionalIndicator(text[i]))
+            {
+                count++;
+            }
+            else if (!IsCM(ClassAt(i)))
+            {
+                break;
+            }
         }
 
         return count;
