@@ -15,4 +15,19 @@ public sealed class SceneRecipe(string name, params Action[] stages)
     public Action? Started { get; init; }
 
     internal IReadOnlyList<Action> Stages => stages;
+
+    /// <summary>Builds the scene as one template that never runs, so that tools can inspect it.</summary>
+    public Template ToTemplate() => new(BuildUnderOneRoot) { Name = name };
+
+    private SceneObject BuildUnderOneRoot()
+    {
+        Prepare?.Invoke();
+        var root = new SceneObject(name);
+        foreach (var stage in stages)
+        {
+            Engine.Stages.BuildOn(root, stage);
+        }
+
+        return root;
+    }
 }

@@ -1,0 +1,35 @@
+namespace Brightmoor.Content;
+
+/// <summary>The one table through which keys, pad and on-screen buttons reach the game.</summary>
+internal sealed class Controls : IContentModule
+{
+    private const float DegreesPerMouseCount = 0.12f;
+    private const float PadDegreesPerSecond = 180f;
+
+    /// <summary>What the camera turns for one unit of the look stick.</summary>
+    private const float DegreesPerLookUnit = 5f;
+
+    /// <summary>The look stick takes five units for each of a mouse axis.</summary>
+    private const float DegreesPerMouseUnit = 5f * DegreesPerLookUnit;
+
+    private const float PadLookRate = PadDegreesPerSecond / DegreesPerLookUnit;
+
+    public void Install() =>
+        Input.Bind(
+            InputTable
+                .ForMenus(mouseScale: DegreesPerMouseCount / DegreesPerMouseUnit)
+                .Axis("Horizontal", (Key.A, Key.D), (Key.PadLeftStickLeft, Key.PadLeftStickRight))
+                .Axis("Vertical", (Key.S, Key.W), (Key.PadLeftStickDown, Key.PadLeftStickUp))
+                .RateAxis("Joy X", PadLookRate, (Key.PadRightStickLeft, Key.PadRightStickRight))
+                .RateAxis("Joy Y", PadLookRate, (Key.PadRightStickDown, Key.PadRightStickUp))
+                .Button("Hover", Key.Space, Key.PadSouth)
+                .Button("Boost", Key.LeftShift, Key.RightShift, Key.PadRightTrigger)
+                .Button("Turbo", Key.Q, Key.PadLeftStickPress)
+                .Button("Attack", Key.MouseLeft, Key.PadWest)
+                .Button("Laser", Key.MouseRight, Key.PadLeftTrigger)
+                .Button("Lift", Key.E, Key.PadEast)
+                .Button("Interaction", Key.F, Key.PadNorth)
+                .Button("VeskMenu", Key.Tab, Key.PadLeftShoulder)
+                .Button("Pause", Key.Escape, Key.PadStart)
+        );
+}
