@@ -29,7 +29,9 @@ public sealed class DestroyedNullAnalyzer : DiagnosticAnalyzer
             OperationKind.ConditionalAccess,
             OperationKind.Coalesce,
             OperationKind.CoalesceAssignment,
-            OperationKind.IsPattern
+            OperationKind.IsPattern,
+            OperationKind.SwitchExpressionArm,
+            OperationKind.CaseClause
         );
     }
 
@@ -41,6 +43,8 @@ public sealed class DestroyedNullAnalyzer : DiagnosticAnalyzer
             ICoalesceOperation coalesce => (coalesce.Value, "??"),
             ICoalesceAssignmentOperation assignment => (assignment.Target, "??="),
             IIsPatternOperation test when TestsForNull(test.Pattern) => (test.Value, "is null"),
+            ISwitchExpressionArmOperation { Parent: ISwitchExpressionOperation choice } arm when TestsForNull(arm.Pattern) => (choice.Value, "null =>"),
+            ICaseClauseOperation { Parent.Parent: ISwitchOperation choice } clause when TestsForNull(clause) => (choice.Value, "case null"),
             _ => (null, ""),
         };
         if (tested != null && IsEntity(tested.Type) && !IsKnownAlive(tested))
@@ -48,6 +52,10 @@ public sealed class DestroyedNullAnalyzer : DiagnosticAnalyzer
             context.ReportDiagnostic(Diagnostic.Create(Rule, tested.Syntax.GetLocation(), spelling, tested.Type!.Name));
         }
     }
+
+    private static bool TestsForNull(ICaseClauseOperation clause) =>
+        clause is ISingleValueCaseClauseOperation { Value.ConstantValue: { HasValue: true, Value: null } }
+        || (clause is IPatternCaseClauseOperation patterned && TestsForNull(patterned.Pattern));
 
     private static bool TestsForNull(IPatternOperation pattern) =>
         pattern switch
