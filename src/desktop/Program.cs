@@ -1,1 +1,3 @@
-return 0;
+using Brightmoor;
+
+return LaunchCommand.Create().Parse(args).Invoke();

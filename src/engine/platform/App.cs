@@ -27,6 +27,13 @@ public static class App
 
     public static string DataFolder => Host.Current.DataFolder;
 
+    /// <summary>Whether the game was launched with its debug tools on.</summary>
+    public static bool IsDebugging
+    {
+        get => State.IsDebugging;
+        set => State.IsDebugging = value;
+    }
+
     public static bool HasFocus => State.HasFocus;
 
     public static bool IsQuitRequested => State.IsQuitRequested;

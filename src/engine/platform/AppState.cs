@@ -12,6 +12,8 @@ internal sealed class AppState : EngineService
 
     public bool IsSuspended { get; private set; }
 
+    public bool IsDebugging { get; set; }
+
     public bool IsQuitRequested { get; set; }
 
     public bool IsQuitting { get; private set; }

@@ -1,0 +1,70 @@
+using SDL;
+using static SDL.SDL_GamepadButton;
+using static SDL.SDL_Scancode;
+
+namespace Brightmoor.Engine;
+
+/// <summary>Translates the system's keys and buttons into ours. Those that we have no use for give <see cref="Key.None"/>.</summary>
+internal static class SdlKeys
+{
+    public static Key From(SDL_Scancode code) =>
+        code switch
+        {
+            >= SDL_SCANCODE_A and <= SDL_SCANCODE_Z => Key.A + (code - SDL_SCANCODE_A),
+            >= SDL_SCANCODE_1 and <= SDL_SCANCODE_9 => Key.Digit1 + (code - SDL_SCANCODE_1),
+            >= SDL_SCANCODE_F1 and <= SDL_SCANCODE_F12 => Key.F1 + (code - SDL_SCANCODE_F1),
+            SDL_SCANCODE_0 => Key.Digit0,
+            SDL_SCANCODE_SPACE => Key.Space,
+            SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => Key.Enter,
+            SDL_SCANCODE_ESCAPE => Key.Escape,
+            SDL_SCANCODE_TAB => Key.Tab,
+            SDL_SCANCODE_BACKSPACE => Key.Backspace,
+            SDL_SCANCODE_DELETE => Key.Delete,
+            SDL_SCANCODE_MINUS or SDL_SCANCODE_KP_MINUS => Key.Minus,
+            SDL_SCANCODE_EQUALS or SDL_SCANCODE_KP_PLUS => Key.Equals,
+            SDL_SCANCODE_UP => Key.Up,
+            SDL_SCANCODE_DOWN => Key.Down,
+            SDL_SCANCODE_LEFT => Key.Left,
+            SDL_SCANCODE_RIGHT => Key.Right,
+            SDL_SCANCODE_HOME => Key.Home,
+            SDL_SCANCODE_END => Key.End,
+            SDL_SCANCODE_PAGEUP => Key.PageUp,
+            SDL_SCANCODE_PAGEDOWN => Key.PageDown,
+            SDL_SCANCODE_LSHIFT => Key.LeftShift,
+            SDL_SCANCODE_RSHIFT => Key.RightShift,
+            SDL_SCANCODE_LCTRL => Key.LeftControl,
+            SDL_SCANCODE_RCTRL => Key.RightControl,
+            SDL_SCANCODE_LALT => Key.LeftAlt,
+            SDL_SCANCODE_RALT => Key.RightAlt,
+            _ => Key.None,
+        };
+
+    public static Key From(SDLButton button) =>
+        button switch
+        {
+            SDLButton.SDL_BUTTON_LEFT => Key.MouseLeft,
+            SDLButton.SDL_BUTTON_RIGHT => Key.MouseRight,
+            SDLButton.SDL_BUTTON_MIDDLE => Key.MouseMiddle,
+            _ => Key.None,
+        };
+
+    public static Key From(SDL_GamepadButton button) =>
+        button switch
+        {
+            SDL_GAMEPAD_BUTTON_SOUTH => Key.PadSouth,
+            SDL_GAMEPAD_BUTTON_EAST => Key.PadEast,
+            SDL_GAMEPAD_BUTTON_WEST => Key.PadWest,
+            SDL_GAMEPAD_BUTTON_NORTH => Key.PadNorth,
+            SDL_GAMEPAD_BUTTON_START => Key.PadStart,
+            SDL_GAMEPAD_BUTTON_BACK => Key.PadSelect,
+            SDL_GAMEPAD_BUTTON_LEFT_SHOULDER => Key.PadLeftShoulder,
+            SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER => Key.PadRightShoulder,
+            SDL_GAMEPAD_BUTTON_LEFT_STICK => Key.PadLeftStickPress,
+            SDL_GAMEPAD_BUTTON_RIGHT_STICK => Key.PadRightStickPress,
+            SDL_GAMEPAD_BUTTON_DPAD_UP => Key.PadUp,
+            SDL_GAMEPAD_BUTTON_DPAD_DOWN => Key.PadDown,
+            SDL_GAMEPAD_BUTTON_DPAD_LEFT => Key.PadLeft,
+            SDL_GAMEPAD_BUTTON_DPAD_RIGHT => Key.PadRight,
+            _ => Key.None,
+        };
+}

@@ -1,0 +1,19 @@
+namespace Brightmoor.Tools;
+
+/// <summary>The time and the managed allocation of each frame of a route.</summary>
+internal sealed class FrameCosts(int frames)
+{
+    public double[] Milliseconds { get; } = new double[frames];
+
+    public double[] Bytes { get; } = new double[frames];
+
+    public double MedianMilliseconds => Percentile(Milliseconds, 50);
+
+    public double MedianBytes => Percentile(Bytes, 50);
+
+    public static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
+}

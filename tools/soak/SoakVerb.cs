@@ -1,0 +1,16 @@
+using System.CommandLine;
+
+namespace Brightmoor.Tools;
+
+/// <summary>The verb <c>soak</c>.</summary>
+internal sealed class SoakVerb : IVerb
+{
+    public Command Describe()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "How long to play, in game time.", DefaultValueFactory = _ => 5f };
+        var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Plays at random, and watches for errors and growth.") { minutes, seed };
+        command.SetAction(arguments => new SoakScript().Run(arguments.GetValue(minutes), arguments.GetValue(seed)) ? 0 : 1);
+        return command;
+    }
+}
