@@ -128,7 +128,7 @@ internal abstract partial class Script
     /// <summary>Runs one frame and draws it.</summary>
     protected Picture Draw()
     {
-        var picture = Host.Capture();
+        var picture = Host.TakePicture();
         FailOnLoggedError();
         return picture;
     }
@@ -181,7 +181,7 @@ internal abstract partial class Script
         if (exception is not PlatformException)
         {
             var path = Path.Combine(Options.PictureFolder ?? Path.GetTempPath(), $"{Name}-failure.png");
-            Host.Capture().SavePng(path);
+            Host.TakePicture().SavePng(path);
             Console.WriteLine($"The screen at that moment: {path}");
         }
     }

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Brightmoor.Engine;
+
+/// <summary>Runs the game in a native window, in real time.</summary>
+public sealed class DesktopHost : Host
+{
+    /// <summary>The frame rate while the window is minimised, when nothing is drawn and so nothing else slows the loop.</summary>
+    private const int SuspendedFrameCap = 20;
+
+    private readonly SdlWindow window;
+    private readonly SdlEvents events;
+    private readonly Stopwatch stopwatch = Stopwatch.StartNew();
+
+    private unsafe DesktopHost(SdlWindow window, string dataFolder)
+        : base(seed: DateTime.UtcNow.Ticks, dataFolder)
+    {
+        this.window = window;
+        World = new DesktopWorld(window.Handle);
+        events = new SdlEvents(window.Handle);
+        events.Pump();
+    }
+
+    public override bool HasVirtualClock => false;
+
+    internal override double RealTime => stopwatch.Elapsed.TotalSeconds;
+
+    internal override IOutsideWorld World { get; }
+
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public static DesktopHost Open(string title, Int2 size, string dataFolder) => new(SdlWindow.Open(title, size), dataFolder);
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        SdlWindow.SetVerticalSync(true);
+        var app = EngineService.Of<AppState>();
+        var lastStart = RealTime;
+        while (!app.IsQuitRequested)
+        {
+            var start = RealTime;
+            events.Pump();
+            RunFrame(start - lastStart, draw: !app.IsSuspended);
+            if (IsDrawing)
+            {
+                window.Swap();
+            }
+
+            lastStart = start;
+            KeepToCap(start, app.IsSuspended ? SuspendedFrameCap : Clock.FrameCap);
+        }
+    }
+
+    private protected override void OnClosed() => window.Dispose();
+
+    private void KeepToCap(double frameStart, int cap)
+    {
+        var spare = cap > 0 ? frameStart + 1.0 / cap - RealTime : 0.0;
+        if (spare > 0.0)
+        {
+            SDL.SDL3.SDL_DelayPrecise((ulong)(spare * 1e9));
+        }
+    }
+}
