@@ -22,7 +22,7 @@ internal sealed class SoakScript : Script
     {
         foreach (var item in Scenes.AllObjects())
         {
-            if (!item.Position.IsFinite || !item.Rotation.IsFinite)
+            if (!item.Position.IsAllFinite || !item.Rotation.IsAllFinite)
             {
                 throw new ScriptFailure($"expected a finite pose for \"{item.Path}\"");
             }

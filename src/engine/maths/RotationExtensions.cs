@@ -64,7 +64,7 @@ public static class RotationExtensions
         /// <summary>The opposite turn of a unit rotation.</summary>
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
-        public bool IsFinite => float.IsFinite(rotation.LengthSquared());
+        public bool IsAllFinite => float.IsFinite(rotation.LengthSquared());
 
         /// <summary>The Euler angles, each from 0 up to 360.</summary>
         public Vector3 Euler

@@ -34,7 +34,7 @@ public static class VectorExtensions
             }
         }
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool IsAllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         public Vector2 XY => new(vector.X, vector.Y);
 
