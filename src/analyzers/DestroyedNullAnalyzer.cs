@@ -43,8 +43,12 @@ public sealed class DestroyedNullAnalyzer : DiagnosticAnalyzer
             ICoalesceOperation coalesce => (coalesce.Value, "??"),
             ICoalesceAssignmentOperation assignment => (assignment.Target, "??="),
             IIsPatternOperation test when TestsForNull(test.Pattern) => (test.Value, "is null"),
-            ISwitchExpressionArmOperation { Parent: ISwitchExpressionOperation choice } arm when TestsForNull(arm.Pattern) => (choice.Value, "null =>"),
-            ICaseClauseOperation { Parent.Parent: ISwitchOperation choice } clause when TestsForNull(clause) => (choice.Value, "case null"),
+            ISwitchExpressionArmOperation { Parent: ISwitchExpressionOperation choice } arm
+                when TestsForNull(arm.Pattern) => (choice.Value, "null =>"),
+            ICaseClauseOperation { Parent.Parent: ISwitchOperation choice } clause when TestsForNull(clause) => (
+                choice.Value,
+                "case null"
+            ),
             _ => (null, ""),
         };
         if (tested != null && IsEntity(tested.Type) && !IsKnownAlive(tested))

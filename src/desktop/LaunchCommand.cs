@@ -17,7 +17,10 @@ internal static class LaunchCommand
         DefaultValueFactory = _ => UsersDataFolder(),
     };
 
-    private static readonly Option<bool> Debug = new("--debug") { Description = "Enable the debug panel, and log more." };
+    private static readonly Option<bool> Debug = new("--debug")
+    {
+        Description = "Enable the debug panel, and log more.",
+    };
 
     private static readonly Option<string> Scene = new("--scene")
     {
@@ -29,18 +32,29 @@ internal static class LaunchCommand
     {
         var command = new RootCommand("A flying hero in a living city that breaks.") { DataFolder, Scene, Debug };
         command.SetAction(arguments =>
-            Launch(Path.GetFullPath(arguments.GetRequiredValue(DataFolder)), arguments.GetRequiredValue(Scene), arguments.GetValue(Debug))
+            Launch(
+                Path.GetFullPath(arguments.GetRequiredValue(DataFolder)),
+                arguments.GetRequiredValue(Scene),
+                arguments.GetValue(Debug)
+            )
         );
         return command;
     }
 
     private static string UsersDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            Title
+        );
 
     private static int Launch(string dataFolder, string scene, bool isDebugging)
     {
         using var log = new LogOutput(dataFolder, isDebugging ? LogLevel.Debug : LogLevel.Info);
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReport.Write(dataFolder, crash.ExceptionObject);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            CrashReport.Write(dataFolder, crash.ExceptionObject);
         try
         {
             return Play(dataFolder, scene, isDebugging);
@@ -64,7 +78,9 @@ internal static class LaunchCommand
         GameContent.Install();
         if (!Scenes.Has(scene))
         {
-            Log.Error($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.Recipes.Select(recipe => recipe.Name))}.");
+            Log.Error(
+                $"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.Recipes.Select(recipe => recipe.Name))}."
+            );
             return Failure;
         }
 

@@ -47,7 +47,8 @@ internal abstract class BenchRow : Script
     }
 
     /// <summary>Reports a figure, and holds it to a budget if one is given.</summary>
-    protected void Report(string what, double value, string unit, double? budget = null) => figures.Add(new Figure(Name, what, value, unit, budget));
+    protected void Report(string what, double value, string unit, double? budget = null) =>
+        figures.Add(new Figure(Name, what, value, unit, budget));
 
     protected void ReportAgainstFloor(string what, double milliseconds, double? budget = null) =>
         Report($"{what} ({milliseconds:0.00} ms)", milliseconds / Floor, "× floor", budget);

@@ -56,7 +56,10 @@ internal sealed class LogWatch : IDisposable
         lock (gate)
         {
             entries.Add(entry);
-            if (entry.Level == LogLevel.Error && !tolerated.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
+            if (
+                entry.Level == LogLevel.Error
+                && !tolerated.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal))
+            )
             {
                 FirstUnexpectedError ??= entry.Message;
             }

@@ -27,7 +27,8 @@ internal abstract partial class Script
         Step();
     }
 
-    protected void Hold(string button, float seconds, Action? eachFrame = null) => Hold(KeyOf(button), seconds, eachFrame);
+    protected void Hold(string button, float seconds, Action? eachFrame = null) =>
+        Hold(KeyOf(button), seconds, eachFrame);
 
     /// <summary>Moves the mouse by so many counts, right and up, evenly over a time or else in one frame.</summary>
     protected void MoveMouse(float right, float up, float seconds = 0f)

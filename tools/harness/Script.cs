@@ -87,19 +87,29 @@ internal abstract partial class Script
     }
 
     /// <summary>Runs frames until the condition holds, and returns how many seconds that took.</summary>
-    protected float WaitUntil(Func<bool> condition, float within = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected float WaitUntil(
+        Func<bool> condition,
+        float within = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         var frames = 0;
         for (; !condition(); frames++)
         {
-            Expect(frames < FramesIn(within), $"{what.Replace("() => ", "", StringComparison.Ordinal)} within {within} s");
+            Expect(
+                frames < FramesIn(within),
+                $"{what.Replace("() => ", "", StringComparison.Ordinal)} within {within} s"
+            );
             Step();
         }
 
         return frames / Host.FrameRate;
     }
 
-    protected static void Expect([DoesNotReturnIf(false)] bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected static void Expect(
+        [DoesNotReturnIf(false)] bool condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!condition)
         {
@@ -107,7 +117,12 @@ internal abstract partial class Script
         }
     }
 
-    protected static void ExpectNear(float expected, float actual, float tolerance, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+    protected static void ExpectNear(
+        float expected,
+        float actual,
+        float tolerance,
+        [CallerArgumentExpression(nameof(actual))] string what = ""
+    ) =>
         Expect(MathF.Abs(actual - expected) <= tolerance, $"{what} to be {expected} ± {tolerance}, but it is {actual}");
 
     /// <summary>Expects the action to log a line that holds the text. If that line is an error, it doesn't fail the script.</summary>
@@ -120,7 +135,8 @@ internal abstract partial class Script
 
     /// <summary>The one component of a kind that the scene must have.</summary>
     protected static T The<T>()
-        where T : class => Find.First<T>(includeInactive: true) ?? throw new ScriptFailure($"expected a {typeof(T).Name} in the scene");
+        where T : class =>
+        Find.First<T>(includeInactive: true) ?? throw new ScriptFailure($"expected a {typeof(T).Name} in the scene");
 
     protected static SceneObject Named(string name) =>
         Find.Named(name).OrNull() ?? throw new ScriptFailure($"expected an active object \"{name}\"");
@@ -175,8 +191,13 @@ internal abstract partial class Script
 
     private void ReportFailure(Exception exception)
     {
-        var scriptLines = exception.StackTrace!.Split('\n').Where(line => !line.Contains("Tools.Script.", StringComparison.Ordinal));
-        var reason = exception is ScriptFailure ? $"{exception.Message}\n{string.Join('\n', scriptLines.Take(3))}" : exception.ToString();
+        var scriptLines = exception
+            .StackTrace!.Split('\n')
+            .Where(line => !line.Contains("Tools.Script.", StringComparison.Ordinal));
+        var reason =
+            exception is ScriptFailure
+                ? $"{exception.Message}\n{string.Join('\n', scriptLines.Take(3))}"
+                : exception.ToString();
         Console.WriteLine($"FAILED {Name} at frame {Clock.Frame} with seed {Options.Seed}: {reason}");
         if (exception is not PlatformException)
         {

@@ -12,8 +12,13 @@ internal static class ToolProcess
 
     public static Process Start(params IEnumerable<string> arguments)
     {
-        var program = Path.ChangeExtension(typeof(ToolProcess).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var program = Path.ChangeExtension(
+            typeof(ToolProcess).Assembly.Location,
+            OperatingSystem.IsWindows() ? ".exe" : null
+        );
+        return Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
     }
 
     public static (bool Succeeded, string Output) Run(params IEnumerable<string> arguments)

@@ -11,7 +11,9 @@ internal sealed class CapturedObjectRule : ILintRule
         content
             .All<Delegate>()
             .Where(entry => Captures(entry.Value, DeepestClosure))
-            .Select(entry => $"{entry.Place} is a closure over scene objects. Wire a target and a static method instead.");
+            .Select(entry =>
+                $"{entry.Place} is a closure over scene objects. Wire a target and a static method instead."
+            );
 
     private static bool Captures(object? value, int depth) =>
         value switch

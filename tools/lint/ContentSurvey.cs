@@ -39,8 +39,7 @@ internal sealed class ContentSurvey
 
     /// <summary>Whether values of a type can't lead to anything worth checking.</summary>
     private static bool IsPlainData(Type type) =>
-        type == typeof(string)
-        || (type.IsValueType && !GameAssembly.Owns(type) && AuthoredFields.IsShared(type));
+        type == typeof(string) || (type.IsValueType && !GameAssembly.Owns(type) && AuthoredFields.IsShared(type));
 
     private void Note(object? value, string place)
     {
@@ -90,7 +89,11 @@ internal sealed class ContentSurvey
 
     private void ExploreFields(object owner, string place)
     {
-        foreach (var field in AuthoredFields.Of(owner.GetType()).Where(field => !IsPlainData(field.FieldType) || field.FieldType == typeof(string)))
+        foreach (
+            var field in AuthoredFields
+                .Of(owner.GetType())
+                .Where(field => !IsPlainData(field.FieldType) || field.FieldType == typeof(string))
+        )
         {
             var value = field.GetValue(owner);
             var fieldPlace = $"{place}.{AuthoredFields.MemberOf(field).Name}";

@@ -14,7 +14,9 @@ internal sealed class UnsetReferenceRule : ILintRule
         AuthoredFields.MemberOf(field) switch
         {
             // A get-only property with a body of its own fills its field when it is first read.
-            PropertyInfo property => property.CanWrite && nullability.Create(property).ReadState == NullabilityState.NotNull,
-            _ => (field.IsPublic || field.IsDefined(typeof(AuthoredAttribute))) && nullability.Create(field).ReadState == NullabilityState.NotNull,
+            PropertyInfo property => property.CanWrite
+                && nullability.Create(property).ReadState == NullabilityState.NotNull,
+            _ => (field.IsPublic || field.IsDefined(typeof(AuthoredAttribute)))
+                && nullability.Create(field).ReadState == NullabilityState.NotNull,
         };
 }

@@ -17,12 +17,15 @@ internal sealed class UnusedComponentRule : ILintRule
         var excused = ReadList().ToList();
         return
         [
-            .. unplaced.Except(excused).Select(name => $"No content uses {name}. Place it, or give the reason in {ListName}."),
+            .. unplaced
+                .Except(excused)
+                .Select(name => $"No content uses {name}. Place it, or give the reason in {ListName}."),
             .. excused.Except(unplaced).Select(name => $"{name} is placed or gone: take it out of {ListName}."),
         ];
     }
 
-    private static IEnumerable<Type> Lineage(Type type) => type.BaseType == null ? [] : [type, .. Lineage(type.BaseType)];
+    private static IEnumerable<Type> Lineage(Type type) =>
+        type.BaseType == null ? [] : [type, .. Lineage(type.BaseType)];
 
     private static IEnumerable<string> ReadList()
     {

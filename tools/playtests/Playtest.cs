@@ -13,15 +13,11 @@ internal abstract class Playtest : Script
     protected virtual Action[] AfterRestarts => [];
 
     /// <summary>Plays one launch, counted from 0.</summary>
-    public bool Run(ScriptOptions options, int launch) =>
-        RunOnNewHost(
-            options,
-            () =>
-            {
-                (launch == 0 ? Play : AfterRestarts[launch - 1])();
-                Console.WriteLine($"{Name}: {Clock.Frame} frames, state {StateHash.OfScene()}");
-            }
-        );
+    public bool Run(ScriptOptions options, int launch) => RunOnNewHost(options, () =>
+        {
+            (launch == 0 ? Play : AfterRestarts[launch - 1])();
+            Console.WriteLine($"{Name}: {Clock.Frame} frames, state {StateHash.OfScene()}");
+        });
 
     protected abstract void Play();
 }

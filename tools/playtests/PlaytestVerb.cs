@@ -6,7 +6,10 @@ namespace Brightmoor.Tools;
 /// <summary>The verb <c>playtest</c>.</summary>
 internal sealed class PlaytestVerb : IVerb
 {
-    private readonly Argument<string[]> names = new("name") { Description = "The playtests to play; each gets a process." };
+    private readonly Argument<string[]> names = new("name")
+    {
+        Description = "The playtests to play; each gets a process.",
+    };
     private readonly Option<bool> list = new("--list") { Description = "Print the names of all playtests." };
     private readonly Option<string?> shots = new("--shots") { Description = "The folder for the pictures." };
     private readonly Option<long> seed = new("--seed") { DefaultValueFactory = _ => 1 };
@@ -26,11 +29,22 @@ internal sealed class PlaytestVerb : IVerb
     {
         var command = new Command("playtest", "Plays the real game by scripted input.")
         {
-            names, list, shots, seed, frameRate, size, verbose, launch, dataFolder,
+            names,
+            list,
+            shots,
+            seed,
+            frameRate,
+            size,
+            verbose,
+            launch,
+            dataFolder,
         };
         frameRate.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && !(float.TryParse(token.Value, out var rate) && rate is >= 1f and <= 1000f))
+            if (
+                result.Tokens is [var token]
+                && !(float.TryParse(token.Value, out var rate) && rate is >= 1f and <= 1000f)
+            )
             {
                 result.AddError("The frame rate must lie between 1 and 1000.");
             }
@@ -41,7 +55,11 @@ internal sealed class PlaytestVerb : IVerb
 
     private static Int2 ParseSize(ArgumentResult result)
     {
-        var sides = result.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray();
+        var sides = result
+            .Tokens[0]
+            .Value.Split('x')
+            .Select(side => int.TryParse(side, out var pixels) ? pixels : 0)
+            .ToArray();
         if (sides is not [> 0, > 0])
         {
             result.AddError("A size is written like 1920x1080.");
@@ -70,7 +88,11 @@ internal sealed class PlaytestVerb : IVerb
             var passed = playtest.Run(options with { DataFolder = folder.FullName }, launch: 0);
             for (var next = 1; passed && next < playtest.Launches; next++)
             {
-                passed = ToolProcess.Relay([.. ArgumentsFor(playtest.Name, options), $"--launch={next}", $"--data-dir={folder.FullName}"]);
+                passed = ToolProcess.Relay([
+                    .. ArgumentsFor(playtest.Name, options),
+                    $"--launch={next}",
+                    $"--data-dir={folder.FullName}",
+                ]);
             }
 
             Console.WriteLine($"{playtest.Name}: {(passed ? "passed" : "failed")}");
@@ -104,7 +126,9 @@ internal sealed class PlaytestVerb : IVerb
             return false;
         }
 
-        return options.DataFolder == null ? PlayAllLaunches(chosen, options) : chosen.Run(options, arguments.GetValue(launch));
+        return options.DataFolder == null
+            ? PlayAllLaunches(chosen, options)
+            : chosen.Run(options, arguments.GetValue(launch));
     }
 
     private ScriptOptions OptionsFrom(ParseResult arguments) =>

@@ -8,8 +8,26 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 
     private static readonly Key[] Keys =
     [
-        Key.W, Key.W, Key.A, Key.S, Key.D, Key.LeftControl, Key.Space, Key.LeftShift, Key.Q, Key.E, Key.F,
-        Key.MouseLeft, Key.MouseRight, Key.Tab, Key.Escape, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right,
+        Key.W,
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.LeftControl,
+        Key.Space,
+        Key.LeftShift,
+        Key.Q,
+        Key.E,
+        Key.F,
+        Key.MouseLeft,
+        Key.MouseRight,
+        Key.Tab,
+        Key.Escape,
+        Key.Enter,
+        Key.Up,
+        Key.Down,
+        Key.Left,
+        Key.Right,
     ];
 
     private static readonly Int2[] WindowSizes = [new(1024, 576), new(1280, 720), new(900, 700)];

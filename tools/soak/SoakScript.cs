@@ -16,7 +16,8 @@ internal sealed class SoakScript : Script
 
     private (int Objects, long Bytes) settled;
 
-    public bool Run(float minutes, long seed) => RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes * 60f));
+    public bool Run(float minutes, long seed) =>
+        RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes * 60f));
 
     private static void ExpectFinitePoses()
     {

@@ -7,10 +7,16 @@ internal sealed class SoakVerb : IVerb
 {
     public Command Describe()
     {
-        var minutes = new Option<float>("--minutes") { Description = "How long to play, in game time.", DefaultValueFactory = _ => 5f };
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "How long to play, in game time.",
+            DefaultValueFactory = _ => 5f,
+        };
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
         var command = new Command("soak", "Plays at random, and watches for errors and growth.") { minutes, seed };
-        command.SetAction(arguments => new SoakScript().Run(arguments.GetValue(minutes), arguments.GetValue(seed)) ? 0 : 1);
+        command.SetAction(arguments =>
+            new SoakScript().Run(arguments.GetValue(minutes), arguments.GetValue(seed)) ? 0 : 1
+        );
         return command;
     }
 }

@@ -24,6 +24,13 @@ public static class Staging
     }
 
     /// <summary>An object that shows a mesh.</summary>
-    public static SceneObject Show(this Mesh mesh, Xyz at = default, Material? material = null, SceneObject? parent = null) =>
-        new SceneObject(mesh.Name, parent) { LocalPosition = at }.Add(new MeshRenderer { Mesh = mesh, Material = material ?? Matt }).Owner;
+    public static SceneObject Show(
+        this Mesh mesh,
+        Xyz at = default,
+        Material? material = null,
+        SceneObject? parent = null
+    ) =>
+        new SceneObject(mesh.Name, parent) { LocalPosition = at }
+            .Add(new MeshRenderer { Mesh = mesh, Material = material ?? Matt })
+            .Owner;
 }

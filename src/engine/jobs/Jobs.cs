@@ -13,7 +13,8 @@ public static class Jobs
         Scheduler.Start(job, count, batchSize);
 
     /// <summary>Starts long work, such as building content or reading a file. A failure is logged.</summary>
-    public static BackgroundWork InBackground(Action work) => Track(Task.Factory.StartNew(work, default, TaskCreationOptions.PreferFairness, TaskScheduler.Default));
+    public static BackgroundWork InBackground(Action work) =>
+        Track(Task.Factory.StartNew(work, default, TaskCreationOptions.PreferFairness, TaskScheduler.Default));
 
     /// <summary>Starts long work that can wait: one piece at a time, in order, on a thread of low priority.</summary>
     public static BackgroundWork WhenIdle(Action work) => Track(Scheduler.IdleWorker.Enqueue(work));

@@ -3,7 +3,15 @@ namespace Brightmoor.Content.Tests;
 public sealed class MeshBuilderTests
 {
     private static readonly Color Paint = Color.White;
-    private static readonly Vector2[] Ell = [new(0f, 0f), new(2f, 0f), new(2f, 1f), new(1f, 1f), new(1f, 2f), new(0f, 2f)];
+    private static readonly Vector2[] Ell =
+    [
+        new(0f, 0f),
+        new(2f, 0f),
+        new(2f, 1f),
+        new(1f, 1f),
+        new(1f, 2f),
+        new(0f, 2f),
+    ];
 
     private static readonly Dictionary<string, (Action<MeshBuilder> Make, float Volume)> Solids = new()
     {

@@ -12,7 +12,8 @@ public sealed class InputTests : IDisposable
                 .RateAxis("Look", 100f, (Key.PadRightStickLeft, Key.PadRightStickRight))
         );
 
-    private static (bool Pressed, bool Held, bool Released) Jump => (Input.WasPressed("Jump"), Input.IsHeld("Jump"), Input.WasReleased("Jump"));
+    private static (bool Pressed, bool Held, bool Released) Jump =>
+        (Input.WasPressed("Jump"), Input.IsHeld("Jump"), Input.WasReleased("Jump"));
 
     public void Dispose() => host.Dispose();
 

@@ -7,7 +7,8 @@ public sealed class MathsTests
     {
         Near.Equal(Vector3.Right, Quaternion.FromEuler(0f, 90f, 0f) * Vector3.Forward);
         Near.Equal(Vector3.Down, Quaternion.FromEuler(90f, 0f, 0f) * Vector3.Forward);
-        var inTurn = Quaternion.FromEuler(0f, 50f, 0f) * Quaternion.FromEuler(20f, 0f, 0f) * Quaternion.FromEuler(0f, 0f, 70f);
+        var inTurn =
+            Quaternion.FromEuler(0f, 50f, 0f) * Quaternion.FromEuler(20f, 0f, 0f) * Quaternion.FromEuler(0f, 0f, 70f);
         Assert.True(inTurn.AngleTo(Quaternion.FromEuler(20f, 50f, 70f)) < 0.01f);
     }
 
@@ -41,7 +42,10 @@ public sealed class MathsTests
         Assert.Equal(Vector3.Zero, new Vector3(5e-6f, 0f, 0f).Normalized);
         Assert.Equal(Quaternion.Identity, Quaternion.Facing(Vector3.Zero));
         Assert.Equal(0f, Vector3.Zero.AngleTo(new Vector3(-1f, -1f, -1f)));
-        Assert.Equal((5f, 0f, 1f), (Maths.Lerp(1f, 5f, 2f), Maths.InverseLerp(2f, 2f, 3f), Maths.InverseLerp(4f, 2f, 0f)));
+        Assert.Equal(
+            (5f, 0f, 1f),
+            (Maths.Lerp(1f, 5f, 2f), Maths.InverseLerp(2f, 2f, 3f), Maths.InverseLerp(4f, 2f, 0f))
+        );
         Assert.Equal([0, 2, 2, -2], new[] { 0.5f, 1.5f, 2.5f, -2.5f }.Select(Maths.RoundToInt));
     }
 
@@ -65,8 +69,18 @@ public sealed class MathsTests
     public void FrustumPlanesComeInOrderAndFaceInward()
     {
         var toGlDepth = Matrix4x4.CreateScale(1f, 1f, 2f) * Matrix4x4.CreateTranslation(0f, 0f, -1f);
-        var frustum = Frustum.Of(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 2f, 1f, 1f, 100f) * toGlDepth);
-        Vector3[] inward = [new(1f, 0f, 1f), new(-1f, 0f, 1f), new(0f, 1f, 1f), new(0f, -1f, 1f), Vector3.Forward, Vector3.Back];
+        var frustum = Frustum.Of(
+            Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 2f, 1f, 1f, 100f) * toGlDepth
+        );
+        Vector3[] inward =
+        [
+            new(1f, 0f, 1f),
+            new(-1f, 0f, 1f),
+            new(0f, 1f, 1f),
+            new(0f, -1f, 1f),
+            Vector3.Forward,
+            Vector3.Back,
+        ];
         for (var index = 0; index < inward.Length; index++)
         {
             Near.Equal(inward[index].Normalized, frustum[index].Normal);
@@ -117,7 +131,10 @@ public sealed class MathsTests
     [Fact]
     public void NoiseFillsItsRangeSmoothlyAndCanTile()
     {
-        var samples = Enumerable.Range(-5000, 10_000).Select(step => Noise.Smooth(step * 0.013f, step * 0.007f)).ToList();
+        var samples = Enumerable
+            .Range(-5000, 10_000)
+            .Select(step => Noise.Smooth(step * 0.013f, step * 0.007f))
+            .ToList();
         Assert.InRange(samples.Min(), 0f, 0.25f);
         Assert.InRange(samples.Max(), 0.75f, 1f);
         Assert.All(samples.Zip(samples.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.03f));

@@ -66,6 +66,9 @@ public sealed class OutsideTests : IDisposable
 
         host.Step();
 
-        Assert.Equal([WebOutcome.TimedOut, WebOutcome.Unreachable, WebOutcome.Unreachable], [slow.Outcome, remote.Outcome, malformed.Outcome]);
+        Assert.Equal(
+            [WebOutcome.TimedOut, WebOutcome.Unreachable, WebOutcome.Unreachable],
+            [slow.Outcome, remote.Outcome, malformed.Outcome]
+        );
     }
 }

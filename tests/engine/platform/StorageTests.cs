@@ -27,7 +27,10 @@ public sealed class StorageTests : IDisposable
 
         Launch(() =>
         {
-            Assert.Equal((-3, 0.1f, float.PositiveInfinity), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("endless")));
+            Assert.Equal(
+                (-3, 0.1f, float.PositiveInfinity),
+                (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("endless"))
+            );
             Assert.Equal("line\nbreak 🙂", Preferences.GetString("[NAME] \"é\""));
             Assert.Equal(9f, Preferences.GetFloat("count", 9f));
             Assert.False(Preferences.Has("gone"));
@@ -72,10 +75,18 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void TheEnvironmentBeatsTheSettingsFileAndBadLinesStayOutOfTheLog()
     {
-        File.WriteAllLines(Path.Combine(folder, Settings.FileName), ["# note", "test-address = http://a/?b=c", "test-key = file", "hunter2"]);
+        File.WriteAllLines(
+            Path.Combine(folder, Settings.FileName),
+            ["# note", "test-address = http://a/?b=c", "test-key = file", "hunter2"]
+        );
         Environment.SetEnvironmentVariable("BRIGHTMOOR_TEST_KEY", "environment");
 
-        Launch(() => Assert.Equal(["http://a/?b=c", "environment", ""], new[] { "test-address", "test-key", "other" }.Select(name => Settings.Get(name))));
+        Launch(() =>
+            Assert.Equal(
+                ["http://a/?b=c", "environment", ""],
+                new[] { "test-address", "test-key", "other" }.Select(name => Settings.Get(name))
+            )
+        );
 
         Assert.DoesNotContain("hunter2", Assert.Single(log.Warnings));
     }

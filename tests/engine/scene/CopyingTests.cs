@@ -25,7 +25,10 @@ public sealed class CopyingTests : IDisposable
         var copy = original.Owner.Instantiate().Require<Gadget>();
 
         var ownMuzzle = copy.Owner.Children[0];
-        Assert.Equal(("gun", "Props", 4, 7f, 0), (copy.Owner.Name, copy.Owner.Tag, copy.Owner.Layer, copy.Power, copy.Shots));
+        Assert.Equal(
+            ("gun", "Props", 4, 7f, 0),
+            (copy.Owner.Name, copy.Owner.Tag, copy.Owner.Layer, copy.Power, copy.Shots)
+        );
         Assert.Equal([ownMuzzle, outsider], copy.Targets);
         Assert.Same(ownMuzzle, Assert.IsType<AimedRule>(copy.Rules[0]).Target);
         Assert.Same(copy.Rules[0], copy.Rules[1]);

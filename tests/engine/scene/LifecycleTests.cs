@@ -144,7 +144,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AnExceptionIsLoggedOnceWithThePathAndTheFrameGoesOn()
     {
-        Probe.Under(new SceneObject("city"), "broken", calls).On["frame"] = () => throw new InvalidOperationException("oops");
+        Probe.Under(new SceneObject("city"), "broken", calls).On["frame"] = () =>
+            throw new InvalidOperationException("oops");
         Probe.Under(null, "sound", calls);
 
         host.Step(3);

@@ -18,7 +18,10 @@ public sealed class SceneLoadingTests : IDisposable
         Scenes.Load(0);
         host.Step();
 
-        Assert.Equal("built before b.create b.enable a.create a.enable after b.start a.start all", string.Join(' ', calls.Take(10)));
+        Assert.Equal(
+            "built before b.create b.enable a.create a.enable after b.start a.start all",
+            string.Join(' ', calls.Take(10))
+        );
         Assert.Equal(2, foundEarly);
 
         void Build()
@@ -43,7 +46,12 @@ public sealed class SceneLoadingTests : IDisposable
         var kept = new SceneObject("kept");
         kept.KeepAcrossScenes();
         Clock.Scale = 0.5f;
-        Scenes.Register(new SceneRecipe("next", () => Probe.Under(null, "new", calls), () => { }) { Prepare = () => preparedOnMainThread = Host.IsMainThread });
+        Scenes.Register(
+            new SceneRecipe("next", () => Probe.Under(null, "new", calls), () => { })
+            {
+                Prepare = () => preparedOnMainThread = Host.IsMainThread,
+            }
+        );
 
         var load = Scenes.LoadInBackground("next")!;
         load.AllowActivation = false;

@@ -9,7 +9,12 @@ public sealed class TreeTests : IDisposable
     [Fact]
     public void ReparentingKeepsTheWorldOrTheLocalPose()
     {
-        var parent = new SceneObject("parent") { Position = new(10f, 0f, 0f), Euler = new(0f, 90f, 0f), LocalScale = new(2f) };
+        var parent = new SceneObject("parent")
+        {
+            Position = new(10f, 0f, 0f),
+            Euler = new(0f, 90f, 0f),
+            LocalScale = new(2f),
+        };
         var child = new SceneObject("child") { Position = new(10f, 0f, -4f) };
 
         child.SetParent(parent);
@@ -57,7 +62,11 @@ public sealed class TreeTests : IDisposable
     public void FindingKeepsCreationOrderAndLeavesOutTemplatesAndTheDestroyed()
     {
         var probes = "abcd".Select(name => Probe.Under(null, name.ToString(), [])).ToList();
-        _ = new Template(() => new SceneObject("original") { Tag = "Tree" }.Add<Probe>().Owner).Root;
+        _ = new Template(() =>
+            new SceneObject("original") { Tag = "Tree" }
+                .Add<Probe>()
+                .Owner
+        ).Root;
         foreach (var probe in Enumerable.Reverse(probes))
         {
             probe.Owner.Tag = "Tree";

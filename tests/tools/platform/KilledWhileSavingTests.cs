@@ -16,7 +16,9 @@ public sealed class KilledWhileSavingTests
             KillInTheMiddleOfAWrite(folder.FullName, random);
 
             using var host = new HeadlessHost(dataFolder: folder.FullName);
-            var values = Enumerable.Range(0, PreferenceChurnVerb.KeyCount).Select(key => Preferences.GetInt(key.ToString()));
+            var values = Enumerable
+                .Range(0, PreferenceChurnVerb.KeyCount)
+                .Select(key => Preferences.GetInt(key.ToString()));
             var found = Assert.Single(values.Distinct());
             Assert.True(found >= generation, "Values that had been saved were lost.");
             generation = found;

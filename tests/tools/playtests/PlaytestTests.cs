@@ -37,12 +37,19 @@ public sealed class PlaytestTests
     [InlineData("playtest proving-ground --size=wide")]
     [InlineData("playtest proving-ground --fps=0")]
     [InlineData("no-such-verb")]
-    public void ABadCommandLineFails(string commandLine) => Assert.False(ToolProcess.Run(commandLine.Split(' ')).Succeeded);
+    public void ABadCommandLineFails(string commandLine) =>
+        Assert.False(ToolProcess.Run(commandLine.Split(' ')).Succeeded);
 
     private static Dictionary<string, Task<(bool, string)>> StartAll()
     {
-        var scheduler = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, ToolProcess.SideBySide).ConcurrentScheduler;
+        var scheduler = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            ToolProcess.SideBySide
+        ).ConcurrentScheduler;
         var factory = new TaskFactory(scheduler);
-        return Playtests.ToDictionary(playtest => playtest.Name, playtest => factory.StartNew(() => ToolProcess.Run("playtest", playtest.Name)));
+        return Playtests.ToDictionary(
+            playtest => playtest.Name,
+            playtest => factory.StartNew(() => ToolProcess.Run("playtest", playtest.Name))
+        );
     }
 }

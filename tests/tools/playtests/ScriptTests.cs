@@ -15,7 +15,10 @@ public sealed class ScriptTests
         var console = Console.Out;
         using var output = new StringWriter();
         Console.SetOut(output);
-        var passed = new SamplePlaytest(behaviour).Run(new ScriptOptions { PictureFolder = folder.FullName, WindowSize = new(64, 36) }, launch: 0);
+        var passed = new SamplePlaytest(behaviour).Run(
+            new ScriptOptions { PictureFolder = folder.FullName, WindowSize = new(64, 36) },
+            launch: 0
+        );
         Console.SetOut(console);
 
         Assert.Equal(reason == null, passed);

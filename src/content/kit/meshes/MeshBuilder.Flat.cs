@@ -3,6 +3,9 @@ namespace Brightmoor.Content;
 // Shapes with flat faces. Their texture coordinates are in metres, except a panel's.
 public sealed partial class MeshBuilder
 {
+    /// <summary>Just under the angle of a bevel, which thus stays crisp while rounded corners are smooth.</summary>
+    private const float BelowBevelCrease = 40f;
+
     /// <summary>A flat face, convex or not, whose corners run clockwise as seen from its front.</summary>
     public MeshBuilder Face(Color color, params ReadOnlySpan<Vector3> corners)
     {
@@ -82,7 +85,7 @@ public sealed partial class MeshBuilder
         float bottom,
         float top,
         float bevel = 0f,
-        float crease = DefaultCrease
+        float crease = BelowBevelCrease
     )
     {
         if (bevel <= 0f)
@@ -91,8 +94,13 @@ public sealed partial class MeshBuilder
         }
 
         var inset = Outlines.Inset(outline, bevel);
-        return Loft(color, [Ring(inset, bottom), Ring(outline, bottom + bevel), Ring(outline, top - bevel), Ring(inset, top)], crease);
+        return Loft(
+            color,
+            [Ring(inset, bottom), Ring(outline, bottom + bevel), Ring(outline, top - bevel), Ring(inset, top)],
+            crease
+        );
 
-        static Vector3[] Ring(IReadOnlyList<Vector2> corners, float height) => [.. corners.Select(corner => corner.AtHeight(height))];
+        static Vector3[] Ring(IReadOnlyList<Vector2> corners, float height) =>
+            [.. corners.Select(corner => corner.AtHeight(height))];
     }
 }

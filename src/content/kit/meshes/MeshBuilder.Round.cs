@@ -7,9 +7,15 @@ public sealed partial class MeshBuilder
     public const float DefaultCrease = 50f;
 
     /// <summary>Turns a profile about the upright axis. The outside lies to the right of one who walks up the profile.</summary>
-    public MeshBuilder Lathe(Color color, params ReadOnlySpan<(float Radius, float Height)> profile) => Lathe(color, Sides, DefaultCrease, profile);
+    public MeshBuilder Lathe(Color color, params ReadOnlySpan<(float Radius, float Height)> profile) =>
+        Lathe(color, Sides, DefaultCrease, profile);
 
-    public MeshBuilder Lathe(Color color, int sides, float crease, params ReadOnlySpan<(float Radius, float Height)> profile)
+    public MeshBuilder Lathe(
+        Color color,
+        int sides,
+        float crease,
+        params ReadOnlySpan<(float Radius, float Height)> profile
+    )
     {
         var circle = Outlines.Ellipse(1f, 1f, sides);
         var rings = new Vector3[profile.Length][];
@@ -24,13 +30,18 @@ public sealed partial class MeshBuilder
 
     /// <summary>A closed cylinder centred on a point, upright unless it is turned.</summary>
     public MeshBuilder Cylinder(Color color, float radius, float length, Xyz at = default, Xyz turn = default) =>
-        At(at, _ => Prism(color, Outlines.Ellipse(radius, radius, Sides), -length / 2f, length / 2f, crease: 80f), turn);
+        At(
+            at,
+            _ => Prism(color, Outlines.Ellipse(radius, radius, Sides), -length / 2f, length / 2f, crease: 80f),
+            turn
+        );
 
     /// <summary>A cone that stands on a point.</summary>
     public MeshBuilder Cone(Color color, float radius, float height, Xyz on = default) =>
         At(on, _ => Lathe(color, Sides, crease: 80f, (0f, 0f), (radius, 0f), (0f, height)));
 
-    public MeshBuilder Sphere(Color color, float radius, Xyz at = default) => Ellipsoid(color, (radius, radius, radius), at);
+    public MeshBuilder Sphere(Color color, float radius, Xyz at = default) =>
+        Ellipsoid(color, (radius, radius, radius), at);
 
     public MeshBuilder Ellipsoid(Color color, Xyz radii, Xyz at = default, Xyz turn = default) =>
         At(at, _ => Lathe(color, Sides, crease: 180f, [.. Arc(1f, -90f, 90f, Math.Max(Sides / 2, 2))]), turn, radii);
@@ -48,7 +59,8 @@ public sealed partial class MeshBuilder
     /// <summary>A ring that lies flat unless it is turned.</summary>
     public MeshBuilder Torus(Color color, float radius, float thickness, Xyz at = default, Xyz turn = default)
     {
-        var section = Arc(thickness / 2f, -180f, 180f, Math.Max(Sides / 2, 3)).Select(point => (point.Radius + radius, point.Height));
+        var section = Arc(thickness / 2f, -180f, 180f, Math.Max(Sides / 2, 3))
+            .Select(point => (point.Radius + radius, point.Height));
         return At(at, _ => Lathe(color, Sides, crease: 180f, [.. section]), turn);
     }
 
@@ -82,11 +94,16 @@ public sealed partial class MeshBuilder
         for (var index = 1; index < sections.Count; index++)
         {
             var facing = Outlines.NormalOf(sections[index - 1]) + Outlines.NormalOf(sections[index]);
-            runsClockwise += Vector3.Dot(facing, Bounds.Around(sections[index]).Center - Bounds.Around(sections[index - 1]).Center);
+            runsClockwise += Vector3.Dot(
+                facing,
+                Bounds.Around(sections[index]).Center - Bounds.Around(sections[index - 1]).Center
+            );
         }
 
         var rings = runsClockwise >= 0f ? sections : [.. sections.Reverse()];
-        return Skin(color, rings, isClosed: true, crease).Face(color, [.. Enumerable.Reverse(rings[0])]).Face(color, rings[^1]);
+        return Skin(color, rings, isClosed: true, crease)
+            .Face(color, [.. Enumerable.Reverse(rings[0])])
+            .Face(color, rings[^1]);
     }
 
     /// <summary>
@@ -130,7 +147,12 @@ public sealed partial class MeshBuilder
         }
     }
 
-    private static IEnumerable<(float Radius, float Height)> Arc(float radius, float fromDegrees, float toDegrees, int steps) =>
+    private static IEnumerable<(float Radius, float Height)> Arc(
+        float radius,
+        float fromDegrees,
+        float toDegrees,
+        int steps
+    ) =>
         Enumerable
             .Range(0, steps + 1)
             .Select(step => float.SinCosPi(Maths.Lerp(fromDegrees, toDegrees, (float)step / steps) / 180f))

@@ -11,7 +11,10 @@ public sealed partial class MeshBuilder(string name = "Mesh")
     private readonly List<Color32> colors = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<Vector4> extras = [];
-    private readonly List<List<int>> subMeshes = [[]];
+    private readonly List<List<int>> subMeshes =
+    [
+        [],
+    ];
     private Matrix4x4 cursor = Matrix4x4.Identity;
     private Matrix4x4 normalCursor = Matrix4x4.Identity;
     private bool isMirrored;

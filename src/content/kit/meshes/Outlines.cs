@@ -3,14 +3,16 @@ namespace Brightmoor.Content;
 /// <summary>Closed outlines in a plane, for faces, prisms and cross-sections. Those made here run clockwise.</summary>
 public static class Outlines
 {
-    public static Vector2[] Ellipse(float radiusX, float radiusY, int points) => Squircle(radiusX, radiusY, squareness: 2f, points);
+    public static Vector2[] Ellipse(float radiusX, float radiusY, int points) =>
+        Squircle(radiusX, radiusY, squareness: 2f, points);
 
     /// <summary>An ellipse at a squareness of 2, and ever more like a rectangle above that. It starts at the top.</summary>
     public static Vector2[] Squircle(float radiusX, float radiusY, float squareness, int points)
     {
         return [.. Enumerable.Range(0, points).Select(index => float.SinCosPi(2f * index / points)).Select(Point)];
 
-        Vector2 Point((float Sine, float Cosine) angle) => new(Bulge(angle.Sine) * radiusX, Bulge(angle.Cosine) * radiusY);
+        Vector2 Point((float Sine, float Cosine) angle) =>
+            new(Bulge(angle.Sine) * radiusX, Bulge(angle.Cosine) * radiusY);
 
         float Bulge(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), 2f / squareness), value);
     }
@@ -42,7 +44,8 @@ public static class Outlines
         return area / 2f;
     }
 
-    public static IEnumerable<Vector2> Clockwise(IReadOnlyList<Vector2> outline) => SignedArea(outline) >= 0f ? outline : outline.Reverse();
+    public static IEnumerable<Vector2> Clockwise(IReadOnlyList<Vector2> outline) =>
+        SignedArea(outline) >= 0f ? outline : outline.Reverse();
 
     /// <summary>Moves every edge inward; a negative distance moves it outward.</summary>
     public static Vector2[] Inset(IReadOnlyList<Vector2> outline, float distance)
@@ -84,7 +87,8 @@ public static class Outlines
             left.RemoveAt(tip);
         }
 
-        (int A, int B, int C) Around(int index) => (left[(index + left.Count - 1) % left.Count], left[index], left[(index + 1) % left.Count]);
+        (int A, int B, int C) Around(int index) =>
+            (left[(index + left.Count - 1) % left.Count], left[index], left[(index + 1) % left.Count]);
 
         bool IsEar((int A, int B, int C) ear)
         {

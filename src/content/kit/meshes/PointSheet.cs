@@ -31,7 +31,8 @@ internal sealed class PointSheet
 
     public Vector3 this[Int2 point] => rows[point.Y][point.X % rows[0].Length];
 
-    public bool HasArea(Int2 a, Int2 b, Int2 c) => !this[a].IsNear(this[b]) && !this[b].IsNear(this[c]) && !this[c].IsNear(this[a]);
+    public bool HasArea(Int2 a, Int2 b, Int2 c) =>
+        !this[a].IsNear(this[b]) && !this[b].IsNear(this[c]) && !this[c].IsNear(this[a]);
 
     /// <summary>The mean of those cells round a point that meet the given one without a crease.</summary>
     public Vector3 NormalAt(Int2 point, Int2 cell)

@@ -49,7 +49,9 @@ public sealed class ProvingGround : IContentModule
     {
         var ring = new SceneObject("Lanterns") { Position = new Vector3(0f, 11f, 0f), Euler = new Vector3(9f, 0f, 6f) };
         ring.Add(new Spinner { DegreesPerSecond = Vector3.Up * 8f });
-        var globe = new MeshBuilder("Lantern") { Sides = 32 }.Sphere(Color.White, radius: 1.2f).Build();
+        var globe = new MeshBuilder("Lantern") { Sides = 32 }
+            .Sphere(Color.White, radius: 1.2f)
+            .Build();
         Material[] glasses = [Glass(Palette.Apricot), Glass(Palette.Teal), Glass(Palette.Plum)];
         for (var index = 0; index < LanternCount; index++)
         {

@@ -12,7 +12,9 @@ public static class ProvingModels
             .Lathe(Palette.Grass, (shore - 3f, height - 0.5f), (shore - 5f, height), (plaza, height))
             .Cylinder(Palette.Concrete, plaza + 0.6f, length: 0.3f, at: (0f, height, 0f))
             .Cylinder(Palette.Sandstone, plaza, length: 0.5f, at: (0f, height, 0f))
-            .Row(16, step: (0f, 0f, 2.5f), path => path.Box(Palette.Sandstone, (4f, 0.3f, 2.3f), at: (0f, height, -plaza - 20.5f), bevel: 0.08f))
+            .Row(16, step: (0f, 0f, 2.5f), path =>
+                path.Box(Palette.Sandstone, (4f, 0.3f, 2.3f), at: (0f, height, -plaza - 20.5f), bevel: 0.08f)
+            )
             .Around(12, rim => rim.At((plaza - 1.5f, height + 0.25f, 0f), Bollard))
             .Build();
 
@@ -31,17 +33,19 @@ public static class ProvingModels
             .Lathe(Palette.Teal, (0f, 21.8f), (2.6f, 21.8f), (1.9f, 22.8f), (0.9f, 23.5f), (0.15f, 23.8f), (0f, 25.5f))
             .Block(Palette.Ivory, (2.4f, 3.3f, 1f), on: (0f, 1.3f, -3.8f), bevel: 0.1f)
             .Block(Palette.Plum, (1.5f, 2.6f, 1f), on: (0f, 1.3f, -3.86f))
-            .Row(3, step: (0f, 3.9f, 0.35f), wall => wall.Box(Palette.Ink, (0.7f, 1.1f, 0.3f), at: (0f, 11.9f, -2.95f), bevel: 0.06f))
+            .Row(3, step: (0f, 3.9f, 0.35f), wall =>
+                wall.Box(Palette.Ink, (0.7f, 1.1f, 0.3f), at: (0f, 11.9f, -2.95f), bevel: 0.06f)
+            )
             .Build();
 
-    public static Mesh LampRoom() => new MeshBuilder("Lamp room").Lathe(Color.White, (1.95f, 18.6f), (1.95f, 21.8f)).Build();
+    public static Mesh LampRoom() =>
+        new MeshBuilder("Lamp room").Lathe(Color.White, (1.95f, 18.6f), (1.95f, 21.8f)).Build();
 
     public static Mesh Pine() =>
         new MeshBuilder("Pine") { Sides = 9 }
             .Cylinder(Palette.Timber, radius: 0.25f, length: 2f, at: (0f, 1f, 0f))
-            .Painted(
-                Sunward,
-                crown => crown
+            .Painted(Sunward, crown =>
+                crown
                     .Cone(Palette.Leaf, radius: 2.3f, height: 3.8f, on: (0f, 1.6f, 0f))
                     .Cone(Palette.Leaf, radius: 1.8f, height: 3.4f, on: (0f, 3.6f, 0f))
                     .Cone(Palette.Leaf, radius: 1.2f, height: 3f, on: (0f, 5.5f, 0f))
@@ -51,16 +55,27 @@ public static class ProvingModels
     public static Mesh Oak(Rng random) =>
         new MeshBuilder("Oak") { Sides = 10 }
             .Lathe(Palette.Timber, (0.5f, 0f), (0.3f, 0.5f), (0.24f, 3.5f))
-            .Painted(
-                Sunward,
-                crown => crown
+            .Painted(Sunward, crown =>
+                crown
                     .Sphere(Palette.Grass, radius: 1.9f, at: (0f, 5f, 0f))
-                    .Around(5, bough => bough.Sphere(Palette.Grass, random.Range(1.1f, 1.5f), at: (1.5f, random.Range(3.5f, 4.4f), 0f)))
+                    .Around(5, bough =>
+                        bough.Sphere(Palette.Grass, random.Range(1.1f, 1.5f), at: (1.5f, random.Range(3.5f, 4.4f), 0f))
+                    )
             )
             .Build();
 
     private static void Bollard(MeshBuilder mesh) =>
-        mesh.Lathe(Palette.Slate, 10, MeshBuilder.DefaultCrease, (0.3f, 0f), (0.2f, 0.2f), (0.18f, 0.9f), (0.28f, 1.05f), (0f, 1.25f));
+        mesh.Lathe(
+            Palette.Slate,
+            10,
+            MeshBuilder.DefaultCrease,
+            (0.3f, 0f),
+            (0.2f, 0.2f),
+            (0.18f, 0.9f),
+            (0.28f, 1.05f),
+            (0f, 1.25f)
+        );
 
-    private static Color Sunward(Color leaf, Vector3 position, Vector3 normal) => leaf.Brightened(0.62f + position.Y * 0.05f + normal.Y * 0.08f);
+    private static Color Sunward(Color leaf, Vector3 position, Vector3 normal) =>
+        leaf.Brightened(0.62f + position.Y * 0.05f + normal.Y * 0.08f);
 }

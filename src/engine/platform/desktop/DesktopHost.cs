@@ -28,7 +28,8 @@ public sealed class DesktopHost : Host
     internal override IOutsideWorld World { get; }
 
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
-    public static DesktopHost Open(string title, Int2 size, string dataFolder) => new(SdlWindow.Open(title, size), dataFolder);
+    public static DesktopHost Open(string title, Int2 size, string dataFolder) =>
+        new(SdlWindow.Open(title, size), dataFolder);
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()

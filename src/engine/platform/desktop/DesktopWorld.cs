@@ -24,7 +24,14 @@ internal sealed unsafe class DesktopWorld(SDL_Window* window) : IOutsideWorld
         var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
         if (question.IsForSaving)
         {
-            SDL_ShowSaveFileDialog(&OnAnswer, token, window, dialog.Filter, 1, Path.Combine(documents, question.SuggestedName));
+            SDL_ShowSaveFileDialog(
+                &OnAnswer,
+                token,
+                window,
+                dialog.Filter,
+                1,
+                Path.Combine(documents, question.SuggestedName)
+            );
         }
         else
         {
@@ -57,7 +64,8 @@ internal sealed unsafe class DesktopWorld(SDL_Window* window) : IOutsideWorld
 
         public Action<string?> Answer { get; }
 
-        public SDL_DialogFileFilter* Filter { get; } = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        public SDL_DialogFileFilter* Filter { get; } =
+            (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
 
         public void Dispose()
         {

@@ -1,6 +1,6 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Brightmoor.Engine;
 
@@ -88,7 +88,10 @@ internal sealed unsafe class SdlEvents
                 feed.Scroll(new Vector2(happening.wheel.x, happening.wheel.y));
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
-                HandleFinger(happening.tfinger, isDown: happening.Type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION);
+                HandleFinger(
+                    happening.tfinger,
+                    isDown: happening.Type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION
+                );
                 break;
         }
     }

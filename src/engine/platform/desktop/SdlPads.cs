@@ -1,6 +1,6 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_GamepadAxis;
+using static SDL.SDL3;
 
 namespace Brightmoor.Engine;
 
@@ -33,18 +33,21 @@ internal sealed unsafe class SdlPads(InputFeed feed)
         }
     }
 
-    private static Vector2 BeyondDeadZone(Vector2 tilt) => tilt.Normalized * Maths.InverseLerp(DeadZone, 1f, tilt.Length());
+    private static Vector2 BeyondDeadZone(Vector2 tilt) =>
+        tilt.Normalized * Maths.InverseLerp(DeadZone, 1f, tilt.Length());
 
     private void MoveAxis(SDL_GamepadAxis axis, float value)
     {
         switch (axis)
         {
             case SDL_GAMEPAD_AXIS_LEFTX or SDL_GAMEPAD_AXIS_LEFTY:
-                leftStick = axis == SDL_GAMEPAD_AXIS_LEFTX ? leftStick with { X = value } : leftStick with { Y = -value };
+                leftStick =
+                    axis == SDL_GAMEPAD_AXIS_LEFTX ? leftStick with { X = value } : leftStick with { Y = -value };
                 feed.TiltLeftStick(BeyondDeadZone(leftStick));
                 break;
             case SDL_GAMEPAD_AXIS_RIGHTX or SDL_GAMEPAD_AXIS_RIGHTY:
-                rightStick = axis == SDL_GAMEPAD_AXIS_RIGHTX ? rightStick with { X = value } : rightStick with { Y = -value };
+                rightStick =
+                    axis == SDL_GAMEPAD_AXIS_RIGHTX ? rightStick with { X = value } : rightStick with { Y = -value };
                 feed.TiltRightStick(BeyondDeadZone(rightStick));
                 break;
             case SDL_GAMEPAD_AXIS_LEFT_TRIGGER:
