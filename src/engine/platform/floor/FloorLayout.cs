@@ -40,7 +40,11 @@ public static class FloorLayout
         [
             .. Enumerable
                 .Range(0, BoxesAcross * BoxesAcross)
-                .Select(index => new Vector3(Place(index % BoxesAcross), 20f + 200f * MathF.Pow(random.Value(), 4f), Place(index / BoxesAcross)))
+                .Select(index => new Vector3(
+                    Place(index % BoxesAcross),
+                    20f + 200f * MathF.Pow(random.Value(), 4f),
+                    Place(index / BoxesAcross)
+                ))
                 .OrderBy(roof => roof.Flat.LengthSquared()),
         ];
 
@@ -57,5 +61,6 @@ public static class FloorLayout
     }
 
     /// <summary>The camera's rotation, which comes full circle in the given number of frames.</summary>
-    public static Quaternion ViewAt(int frame, int frames) => Quaternion.FromEuler(new Vector3(Pitch, 360f * frame / frames, 0f));
+    public static Quaternion ViewAt(int frame, int frames) =>
+        Quaternion.FromEuler(new Vector3(Pitch, 360f * frame / frames, 0f));
 }

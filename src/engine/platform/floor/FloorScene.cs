@@ -57,7 +57,13 @@ public sealed unsafe class FloorScene
         {
             throw new InvalidOperationException($"The reference scene failed to draw: {error}.");
         }
-{var p=new Picture(1280,720); fixed(Color32* x=p.Pixels) scene.gl.ReadPixels(0,0,1280,720,GLEnum.Rgba,GLEnum.UnsignedByte,x); p.FlipVertically(); p.SavePng("/tmp/shots/render/floor.png");} //DUMP
+        {
+            var p = new Picture(1280, 720);
+            fixed (Color32* x = p.Pixels)
+                scene.gl.ReadPixels(0, 0, 1280, 720, GLEnum.Rgba, GLEnum.UnsignedByte, x);
+            p.FlipVertically();
+            p.SavePng("/tmp/shots/render/floor.png");
+        } //DUMP
         Array.Sort(times);
         return times[frames / 2];
     }
@@ -65,14 +71,22 @@ public sealed unsafe class FloorScene
     private static Matrix4x4 Look(Vector3 from, Quaternion rotation) =>
         Matrix4x4.CreateLookToLeftHanded(from, rotation * Vector3.UnitZ, Vector3.UnitY);
 
-    private static Matrix4x4 WithFullDepthRange(Matrix4x4 projection) => projection * (Matrix4x4.Identity with { M33 = 2f, M43 = -1f });
+    private static Matrix4x4 WithFullDepthRange(Matrix4x4 projection) =>
+        projection * (Matrix4x4.Identity with { M33 = 2f, M43 = -1f });
 
     private void Draw(Quaternion view)
     {
         const float reach = FloorLayout.ShadowReach;
         var worldToShadow =
             Look(Vector3.Zero, FloorLayout.SunRotation)
-            * WithFullDepthRange(Matrix4x4.CreateOrthographicLeftHanded(2f * reach, 2f * reach, -FloorLayout.FarPlane, FloorLayout.FarPlane));
+            * WithFullDepthRange(
+                Matrix4x4.CreateOrthographicLeftHanded(
+                    2f * reach,
+                    2f * reach,
+                    -FloorLayout.FarPlane,
+                    FloorLayout.FarPlane
+                )
+            );
         gl.Enable(GLEnum.DepthTest);
         gl.Enable(GLEnum.CullFace);
         DrawShadows(worldToShadow);
@@ -151,7 +165,13 @@ public sealed unsafe class FloorScene
     }
 
     /// <summary>The texture stays bound to its unit for good.</summary>
-    private uint MakeTexture(int unit, GLEnum format, GLEnum channels, uint width = FloorLayout.Width, uint height = FloorLayout.Height)
+    private uint MakeTexture(
+        int unit,
+        GLEnum format,
+        GLEnum channels,
+        uint width = FloorLayout.Width,
+        uint height = FloorLayout.Height
+    )
     {
         var texture = gl.GenTexture();
         gl.ActiveTexture(GLEnum.Texture0 + unit);
@@ -163,7 +183,13 @@ public sealed unsafe class FloorScene
 
     private uint MakeShadowMap(int unit)
     {
-        var texture = MakeTexture(unit, GLEnum.DepthComponent24, GLEnum.DepthComponent, FloorLayout.ShadowMapSize, FloorLayout.ShadowMapSize);
+        var texture = MakeTexture(
+            unit,
+            GLEnum.DepthComponent24,
+            GLEnum.DepthComponent,
+            FloorLayout.ShadowMapSize,
+            FloorLayout.ShadowMapSize
+        );
         SetSampling(GLEnum.Linear, GLEnum.ClampToBorder);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureBorderColor, [1f, 1f, 1f, 1f]);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
@@ -203,6 +229,8 @@ public sealed unsafe class FloorScene
         }
 
         gl.LinkProgram(program);
-        return gl.GetProgram(program, GLEnum.LinkStatus) != 0 ? program : throw new InvalidOperationException(gl.GetProgramInfoLog(program));
+        return gl.GetProgram(program, GLEnum.LinkStatus) != 0
+            ? program
+            : throw new InvalidOperationException(gl.GetProgramInfoLog(program));
     }
 }
