@@ -1,0 +1,91 @@
+namespace Brightmoor.Engine.UI;
+
+/// <summary>Keeps the live canvases, and brings their layout, clipping and meshes up to date in each frame.</summary>
+internal sealed class UiSystem : EngineService
+{
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> drawingOrder = [];
+    private readonly List<Graphic> staleGraphics = [];
+    private bool isUpdating;
+
+    public UiSystem() => RunIn(FramePhase.Layout, Update);
+
+    public event Action? BeforeLayout;
+
+    public event Action? AfterLayout;
+
+    public LayoutQueue LayoutQueue { get; } = new();
+
+    public List<RectClip> Clips { get; } = [];
+
+    public void Add(Canvas canvas) => canvases.Add(canvas);
+
+    public void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    public void QueueRebuild(Graphic graphic) => staleGraphics.Add(graphic);
+
+    /// <summary>The shown canvases that stand alone, from the bottom up. Among equals the older one is below.</summary>
+    public List<Canvas> InDrawingOrder()
+    {
+        drawingOrder.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.StandsAlone && canvas.IsShown)
+            {
+                drawingOrder.Add(canvas);
+            }
+        }
+
+        drawingOrder.Sort(static (a, b) => (a.SortOrder, a.InstanceId).CompareTo((b.SortOrder, b.InstanceId)));
+        return drawingOrder;
+    }
+
+    public void Update()
+    {
+        if (isUpdating)
+        {
+            return;
+        }
+
+        isUpdating = true;
+        try
+        {
+            FitCanvases();
+            Faults.GuardEach(BeforeLayout);
+            LayoutQueue.Settle();
+            Faults.GuardEach(AfterLayout);
+            ApplyClips();
+            RebuildGraphics();
+        }
+        finally
+        {
+            isUpdating = false;
+        }
+    }
+
+    private void FitCanvases()
+    {
+        for (var index = 0; index < canvases.Count; index++)
+        {
+            canvases[index].FitToWindow();
+        }
+    }
+
+    private void ApplyClips()
+    {
+        for (var index = 0; index < Clips.Count; index++)
+        {
+            Faults.Guard(static (clip, _) => clip.Apply(), Clips[index], 0);
+        }
+    }
+
+    private void RebuildGraphics()
+    {
+        using var due = ScratchList<Graphic>.CopyOf(staleGraphics);
+        staleGraphics.Clear();
+        foreach (var graphic in due.Items)
+        {
+            Faults.Guard(static (graphic, _) => graphic.Rebuild(), graphic, 0);
+        }
+    }
+}
