@@ -31,6 +31,9 @@ public static class Canvases
         return into;
     }
 
+    /// <summary>Whether the mouse, or the finger with this index, is over a graphic that it hits.</summary>
+    public static bool IsPointerOver(int pointerId = PointerEvent.MouseId) => System.Pointers.IsOverGraphic(pointerId);
+
     public static Graphic? HitTopmost(Vector2 screenPoint)
     {
         using var hits = ScratchList<Graphic>.Borrow();

@@ -1,20 +1,31 @@
 namespace Brightmoor.Engine.UI;
 
-/// <summary>Keeps the live canvases, and brings their layout, clipping and meshes up to date in each frame.</summary>
+/// <summary>Keeps the live canvases. In each frame it hands them the input, brings them up to date, and draws them.</summary>
 internal sealed class UiSystem : EngineService
 {
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> drawingOrder = [];
     private readonly List<Graphic> staleGraphics = [];
+    private readonly CanvasPainter painter = new();
     private bool isUpdating;
 
-    public UiSystem() => RunIn(FramePhase.Layout, Update);
+    public UiSystem()
+    {
+        RunIn(FramePhase.InputEvents, Pointers.Update);
+        RunIn(FramePhase.InputEvents, Navigator.Update);
+        RunIn(FramePhase.Layout, Update);
+        Drawing.Overlay += Draw;
+    }
 
     public event Action? BeforeLayout;
 
     public event Action? AfterLayout;
 
     public LayoutQueue LayoutQueue { get; } = new();
+
+    public PointerRouter Pointers { get; } = new();
+
+    public FocusNavigator Navigator { get; } = new();
 
     public List<RectClip> Clips { get; } = [];
 
@@ -60,6 +71,17 @@ internal sealed class UiSystem : EngineService
         finally
         {
             isUpdating = false;
+        }
+    }
+
+    protected override void OnShutdown() => Drawing.Overlay -= Draw;
+
+    private void Draw()
+    {
+        RebuildGraphics();
+        foreach (var canvas in InDrawingOrder())
+        {
+            painter.Draw(canvas);
         }
     }
 
