@@ -37,7 +37,7 @@ public sealed class Canvas : Component
 
     public bool IsRoot => Outer == null;
 
-    public Canvas Root => Outer.OrNull()?.Root ?? this;
+    public Canvas Root => Outer is Canvas outer ? outer.Root : this;
 
     /// <summary>Pixels for each unit of its root.</summary>
     public float Scale => Root.ScaleForWindow();

@@ -4,7 +4,12 @@ namespace Brightmoor.Engine.UI;
 public readonly record struct ControlTints(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
     public static ControlTints Default { get; } =
-        new(Color.White, Color.White.Brightened(1.15f), Color.White.Brightened(0.8f), new Color(0.7f, 0.7f, 0.7f, 0.5f));
+        new(
+            Color.White,
+            Color.White.Brightened(1.15f),
+            Color.White.Brightened(0.8f),
+            new Color(0.7f, 0.7f, 0.7f, 0.5f)
+        );
 
     public Color this[ControlState state] =>
         state switch

@@ -53,7 +53,10 @@ public sealed class Toggle : Control, IClickHandler
 
         if (on && Group != null)
         {
-            Group.ForEachOther(this, raises ? static other => other.IsOn = false : static other => other.SetSilently(false));
+            Group.ForEachOther(
+                this,
+                raises ? static other => other.IsOn = false : static other => other.SetSilently(false)
+            );
         }
 
         ShowValue();

@@ -27,7 +27,7 @@ internal sealed class CanvasBatches
 
     public void Release()
     {
-        batches.ForEach(static batch => batch.Mesh.Destroy());
+        batches.ForEach(static batch => batch.Mesh.Release());
         batches.Clear();
         Count = 0;
     }

@@ -13,12 +13,17 @@ internal static class FocusSearch
     public static Control? First(FocusPanel panel) => Best(panel, 0, static (_, _) => 0f);
 
     public static Control? Nearest(FocusPanel panel, Control to) =>
-        Best(panel, to.Rect.ScreenArea, static (other, from) => Vector2.Distance(other.Rect.ScreenArea.Center, from.Center));
+        Best(panel, to.Rect.ScreenArea, static (other, from) =>
+            Vector2.Distance(other.Rect.ScreenArea.Center, from.Center)
+        );
 
     /// <summary>A list is walked to its end before the focus leaves it, and entered only where it can be seen.</summary>
     public static Control? Neighbour(FocusPanel panel, Control from, Vector2 direction) =>
-        Best(panel, (from, direction), static (other, search) => CostOf(other, search.from, search.direction, true)).OrNull()
-        ?? Best(panel, (from, direction), static (other, search) => CostOf(other, search.from, search.direction, false));
+        Best(panel, (from, direction), static (other, search) => CostOf(other, search.from, search.direction, true))
+            .OrNull()
+        ?? Best(panel, (from, direction), static (other, search) =>
+            CostOf(other, search.from, search.direction, false)
+        );
 
     private static float CostOf(Control other, Control from, Vector2 direction, bool inSameView)
     {

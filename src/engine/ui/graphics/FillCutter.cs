@@ -85,7 +85,13 @@ internal readonly struct FillCutter(
 
     private void AddWedge(Rect area, Rect uv, float from, float to)
     {
-        ReadOnlySpan<Vector2> quad = [area.Min, area.PointAt(Anchor.TopLeft), area.Max, area.PointAt(Anchor.BottomRight)];
+        ReadOnlySpan<Vector2> quad =
+        [
+            area.Min,
+            area.PointAt(Anchor.TopLeft),
+            area.Max,
+            area.PointAt(Anchor.BottomRight),
+        ];
         var half = Cut(quad, whole.Center, ClockwiseOf(from), stackalloc Vector2[MostCorners]);
         var wedge = Cut(half, whole.Center, -ClockwiseOf(to), stackalloc Vector2[MostCorners * 2]);
         var first = geometry.Vertices.Length;

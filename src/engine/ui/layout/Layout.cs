@@ -19,7 +19,9 @@ public static class Layout
     /// <summary>What its elements asked for when they were last measured. The preferred size is never below the least.</summary>
     public static SizeRequest RequestOf(UiRect rect, Axis2 axis)
     {
-        Vote min = new(), preferred = new(), flexible = new();
+        Vote min = new(),
+            preferred = new(),
+            flexible = new();
         var isWidth = axis == Axis2.Horizontal;
         foreach (var component in rect.Owner.Components)
         {

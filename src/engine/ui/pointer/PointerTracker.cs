@@ -124,7 +124,11 @@ internal sealed class PointerTracker(int id)
         SendToOthers(hovered, before.Items, static (handler, pointer) => handler.OnPointerEnter(pointer));
     }
 
-    private void SendToOthers(List<SceneObject> nodes, List<SceneObject> except, Action<IHoverHandler, PointerEvent> call)
+    private void SendToOthers(
+        List<SceneObject> nodes,
+        List<SceneObject> except,
+        Action<IHoverHandler, PointerEvent> call
+    )
     {
         foreach (var node in nodes)
         {
