@@ -73,7 +73,7 @@ public sealed class GraphemeBreaker(UnicodeDataProvider dataProvider)
         (before, after) switch
         {
             (CR, LF) => false,
-            (CR or LF or Control, _) or (_, CR or LF or Control) => true,
+            (CR or LF or GraphemeClusterBreak.Control, _) or (_, CR or LF or GraphemeClusterBreak.Control) => true,
             (L, L or V or LV or LVT) or (V or LV, V or T) or (T or LVT, T) => false,
             (_, Extend or ZWJ or SpacingMark) or (Prepend, _) => false,
             _ when IsInCBConsonant(codePoints[index + 1]) && HasPrecedingLinkerAndConsonant(codePoints, index) => false,
