@@ -12,4 +12,24 @@ public struct CachedGlyphData
     public float width;
     public float height;
     public bool isValid;
+
+    public static CachedGlyphData Of(in Glyph glyph) =>
+        new()
+        {
+            rectX = glyph.glyphRect.x,
+            rectY = glyph.glyphRect.y,
+            rectWidth = glyph.glyphRect.width,
+            rectHeight = glyph.glyphRect.height,
+            bearingX = glyph.metrics.horizontalBearingX,
+            bearingY = glyph.metrics.horizontalBearingY,
+            width = glyph.metrics.width,
+            height = glyph.metrics.height,
+            isValid = true,
+        };
+
+    /// <summary>Empty and not valid while the glyph is not in the font's atlas.</summary>
+    internal static CachedGlyphData Find(LettraFont font, int glyphId) =>
+        font.glyphLookupDictionary is { } glyphs && glyphs.TryGetValue((uint)glyphId, out var glyph)
+            ? Of(glyph)
+            : default;
 }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Penrow;
 
-// TODO: Add the shaping of runs (Instance, Shape, MapScript, the per-thread buffers and DisposeAll).
+// One HarfBuzz font for each distinct font file, shared by all labels and threads.
 public sealed partial class Shaper
 {
     private const int DefaultUnitsPerEm = 1000;
