@@ -94,7 +94,7 @@ internal sealed unsafe class TextureStorage : IDisposable
             AnisotropyMode.Forced => Math.Max(texture.Anisotropy, ForcedAnisotropy),
             _ => Math.Max(texture.Anisotropy, 1),
         };
-        int firstLevel = Math.Max(0, Math.Min(RenderQuality.MipLimit, spareLevels));
+        int firstLevel = texture.KeepsFullDetail ? 0 : Math.Max(0, Math.Min(RenderQuality.MipLimit, spareLevels));
         return new Sampling(texture.Filter, texture.Wrap, firstLevel, anisotropy, decodes);
     }
 

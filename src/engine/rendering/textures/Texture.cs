@@ -33,6 +33,9 @@ public class Texture : Asset
 
     public bool HasMipmaps { get; }
 
+    /// <summary>Exempts it from <see cref="RenderQuality.MipLimit"/>, as the screens' sprites must be.</summary>
+    public bool KeepsFullDetail { get; init; }
+
     public TextureFilter Filter { get; set; }
 
     public TextureWrap Wrap { get; set; }

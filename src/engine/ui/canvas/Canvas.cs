@@ -4,7 +4,7 @@ namespace Brightmoor.Engine.UI;
 /// Draws the graphics below it over the cameras' picture, in the order of the tree. A root canvas covers the window.
 /// A nested one is part of the canvas above it unless it sorts itself; disabling either hides all below it.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IUiElement
 {
     public Canvas() => CallOrder = Early;
 

@@ -1,7 +1,7 @@
 namespace Brightmoor.Engine.UI;
 
 /// <summary>A component that lives on a <see cref="UiRect"/>, and adds one to its object if there is none.</summary>
-public abstract class UiComponent : Component, IResizeListener
+public abstract class UiComponent : Component, IUiElement, IResizeListener
 {
     private UiRect? rect;
 

@@ -4,7 +4,7 @@ namespace Brightmoor.Engine.UI;
 /// A rectangle on a canvas, with Y up, hung between two anchors in its parent's rectangle. It keeps its object's position
 /// at its pivot; moving the object moves the rectangle too. World positions on a canvas are screen pixels.
 /// </summary>
-public sealed partial class UiRect : Component
+public sealed partial class UiRect : Component, IUiElement
 {
     [Authored]
     private Vector2 anchoredPosition;
@@ -109,6 +109,8 @@ public sealed partial class UiRect : Component
     }
 
     public UiRect? Parent => Owner == null ? null : Owner.Parent.OrNull()?.Get<UiRect>();
+
+    UiRect IUiElement.Rect => this;
 
     /// <summary>Makes an object with a rectangle.</summary>
     public static UiRect Create(string name, SceneObject? parent = null) => new SceneObject(name, parent).Add<UiRect>();

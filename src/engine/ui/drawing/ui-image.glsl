@@ -2,9 +2,11 @@
 #include "ui.glsl"
 
 #ifdef FRAGMENT
+const float SHARPER_MIP = -0.6;
+
 void main() {
 #ifdef HAS_MainTex
-    fragmentColor = finish(texture(_MainTex, uv0.xy) * tint);
+    fragmentColor = finish(texture(_MainTex, uv0.xy, SHARPER_MIP) * tint);
 #else
     fragmentColor = finish(tint);
 #endif

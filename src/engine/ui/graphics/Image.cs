@@ -68,28 +68,9 @@ public class Image : Graphic
         }
         else
         {
-            AddSlices(cutter, area, Sprite);
-        }
-    }
-
-    private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
-        Engine.Rect.FromCorners(
-            new Vector2(lines[column].X, lines[row].Y),
-            new Vector2(lines[column + 1].X, lines[row + 1].Y)
-        );
-
-    private void AddSlices(in FillCutter cutter, Rect area, Sprite sprite)
-    {
-        var room = area.Size / Vector2.Max(sprite.Border.Total, new Vector2(Maths.TinyLength));
-        var scale = MathF.Min(BorderScale / sprite.PixelsPerUnit, MathF.Min(room.X, room.Y));
-        var (low, high) = (sprite.Border.Low * scale, sprite.Border.High * scale);
-        ReadOnlySpan<Vector2> lines = [area.Min, area.Min + low, area.Max - high, area.Max];
-        ReadOnlySpan<Vector2> uvLines = [sprite.Uv.Min, sprite.InnerUv.Min, sprite.InnerUv.Max, sprite.Uv.Max];
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
+            foreach (var (cell, uv) in Sprite.Slice(area, BorderScale, stackalloc (Rect, Rect)[Sprite.SliceCount]))
             {
-                cutter.AddQuad(Cell(lines, column, row), Cell(uvLines, column, row));
+                cutter.AddQuad(cell, uv);
             }
         }
     }

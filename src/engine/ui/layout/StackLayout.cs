@@ -31,7 +31,10 @@ public sealed class StackLayout : LayoutGroup
         set => SetLayoutValue(ref field, value);
     } = true;
 
-    /// <summary>Makes the children of a column as wide, or those of a row as high, as the room allows.</summary>
+    /// <summary>
+    /// Makes the children of a column as wide, or those of a row as high, as the room allows,
+    /// but not those whose <see cref="LayoutSize"/> gives a flexible size of 0.
+    /// </summary>
     public bool StretchesAcross
     {
         get;
@@ -75,6 +78,11 @@ public sealed class StackLayout : LayoutGroup
         }
     }
 
+    private static bool IsRigid(UiRect member, Axis2 axis) =>
+        member.Owner.TryGet(out LayoutSize? size)
+        && size.IsLive
+        && (axis == Axis2.Horizontal ? size.FlexibleWidth : size.FlexibleHeight) == 0f;
+
     private bool SetsSize(Axis2 axis) => axis == Axis2.Horizontal ? SetsChildWidth : SetsChildHeight;
 
     private SizeRequest RequestOf(UiRect member, Axis2 axis) =>
@@ -103,7 +111,7 @@ public sealed class StackLayout : LayoutGroup
         foreach (var member in Members)
         {
             var request = RequestOf(member, axis);
-            var fills = request.Flexible > 0f || (StretchesAcross && SetsSize(axis));
+            var fills = request.Flexible > 0f || (StretchesAcross && SetsSize(axis) && !IsRigid(member, axis));
             var size = MathF.Max(request.Min, fills ? room : MathF.Min(room, request.Preferred));
             member.PlaceAlong(axis, StartOf(axis, size), size);
         }
