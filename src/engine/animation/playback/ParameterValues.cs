@@ -1,0 +1,10 @@
+namespace Brightmoor.Engine.Animation;
+
+/// <summary>One animator's values of its graph's parameters. Every kind is held as a float.</summary>
+internal sealed class ParameterValues(MotionGraph graph)
+{
+    public float[] Values { get; } = [.. graph.Parameters.Select(parameter => parameter.Initial)];
+
+    /// <summary>For a parameter that the graph is known to have.</summary>
+    public ref float this[MotionId parameter] => ref Values[graph.IndexOf(parameter)];
+}
