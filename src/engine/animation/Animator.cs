@@ -13,6 +13,7 @@ public sealed partial class Animator : Component
     private PoseBinding? binding;
     private (MotionGraph? Graph, Skeleton? Skeleton) bound;
     private IkPass? ik;
+    private List<Renderer>? renderers;
 
     public Animator() => CallOrder = Early;
 
@@ -62,10 +63,7 @@ public sealed partial class Animator : Component
     public void Step(float seconds) => Step(seconds, writesPose: true);
 
     /// <summary>Goes back to the graph's first states, weights and values, and looks for its nodes again.</summary>
-    public void Restart()
-    {
-        (binding, playing, renderers) = (null, null, null);
-    }
+    public void Restart() => (binding, playing, renderers) = (null, null, null);
 
     public void ApplyRootMotion()
     {
@@ -133,6 +131,28 @@ public sealed partial class Animator : Component
     protected override void OnEnable() => EngineService.Of<Runner>().Add(this);
 
     protected override void OnDisable() => EngineService.Of<Runner>().Remove(this);
+
+    protected override void OnChildrenChanged() => renderers = null;
+
+    private bool IsWatched()
+    {
+        renderers ??= Owner.GetAllBelow<Renderer>(includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            if (renderer == null)
+            {
+                renderers = null;
+                return true;
+            }
+
+            if (renderer.IsSeen)
+            {
+                return true;
+            }
+        }
+
+        return overrides.Count > 0 || renderers.Count == 0;
+    }
 
     private void IncludeOverrides(PoseBinding pose)
     {

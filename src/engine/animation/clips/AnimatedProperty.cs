@@ -21,4 +21,12 @@ public sealed class AnimatedProperty : Asset
             Read = component => read((T)component),
             Write = (component, value) => write((T)component, value),
         };
+
+    /// <summary>The weight of a blend shape on the node's <see cref="SkinnedRenderer"/>.</summary>
+    public static AnimatedProperty Shape(string name) =>
+        Of<SkinnedRenderer>(
+            $"Shape.{name}",
+            renderer => renderer.GetShapeWeight(renderer.IndexOfShape(name)),
+            (renderer, weight) => renderer.SetShapeWeight(renderer.IndexOfShape(name), weight)
+        );
 }

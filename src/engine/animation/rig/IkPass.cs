@@ -66,7 +66,7 @@ public sealed class IkPass
             return;
         }
 
-        if (goal.PositionWeight > 0f && goal.Position.IsFinite)
+        if (goal.PositionWeight > 0f && float.IsFinite(goal.Position.LengthSquared()))
         {
             var side = LimbSolver.BendSide(upper.Position, lower.Position, end.Position, upper.Rotation * chain.Bend);
             if (goal.Hint is { } hint)
