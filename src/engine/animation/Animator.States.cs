@@ -18,7 +18,8 @@ public sealed partial class Animator
 
     private LayerPlayer[] LayerPlayers => Machine.Layers;
 
-    private Playing Machine => playing?.Graph == (Graph ?? NoGraph) ? playing! : playing = new Playing(Graph ?? NoGraph);
+    private Playing Machine =>
+        playing?.Graph == (Graph ?? NoGraph) ? playing! : playing = new Playing(Graph ?? NoGraph);
 
     /// <summary>A layer's states, fade, clips and weight.</summary>
     public LayerPlayer Layer(int index)
@@ -67,7 +68,8 @@ public sealed partial class Animator
         }
     }
 
-    public float GetFloat(MotionId parameter) => IndexOf(parameter) is var index and >= 0 ? Machine.Values.Values[index] : 0f;
+    public float GetFloat(MotionId parameter) =>
+        IndexOf(parameter) is var index and >= 0 ? Machine.Values.Values[index] : 0f;
 
     public int GetInt(MotionId parameter) => (int)GetFloat(parameter);
 

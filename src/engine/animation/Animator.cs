@@ -89,7 +89,10 @@ public sealed partial class Animator : Component
             if (from != null && to != null)
             {
                 var fit = source.Skeleton.HipHeight > 0f ? Skeleton.HipHeight / source.Skeleton.HipHeight : 1f;
-                to.SetLocalPose(bone.Role == HumanBone.Hips ? from.LocalPosition * fit : bone.Position, from.LocalRotation);
+                to.SetLocalPose(
+                    bone.Role == HumanBone.Hips ? from.LocalPosition * fit : bone.Position,
+                    from.LocalRotation
+                );
             }
         }
     }

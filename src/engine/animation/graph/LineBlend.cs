@@ -19,7 +19,10 @@ internal sealed class LineBlend(MotionId parameter, (float At, Motion Motion)[] 
 
         var lower = Math.Max(upper - 1, 0);
         var amount = Maths.InverseLerp(places[lower], places[upper], value);
-        amount = amount < LeastWeight ? 0f : amount > 1f - LeastWeight ? 1f : amount;
+        amount =
+            amount < LeastWeight ? 0f
+            : amount > 1f - LeastWeight ? 1f
+            : amount;
         if (amount < 1f)
         {
             Motions[lower].Collect(parameters, weight * (1f - amount), clips);

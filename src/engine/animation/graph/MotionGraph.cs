@@ -74,7 +74,8 @@ public sealed class MotionGraph : Asset
         return this;
     }
 
-    internal int IndexOf(MotionId parameter) => indexOfParameter.TryGetValue(parameter.Hash, out var index) ? index : -1;
+    internal int IndexOf(MotionId parameter) =>
+        indexOfParameter.TryGetValue(parameter.Hash, out var index) ? index : -1;
 
     internal void RequireOpen()
     {
@@ -92,7 +93,10 @@ public sealed class MotionGraph : Asset
 
     private void Check(MotionLayer layer)
     {
-        var transitions = layer.States.SelectMany(state => state.Transitions).Concat(layer.AnyStateTransitions).ToList();
+        var transitions = layer
+            .States.SelectMany(state => state.Transitions)
+            .Concat(layer.AnyStateTransitions)
+            .ToList();
         var unknownStates = transitions.Select(transition => transition.Target).Where(name => layer.Find(name) == null);
         var unknownParameters = transitions
             .SelectMany(transition => transition.Conditions.Select(condition => condition.Parameter))
@@ -102,7 +106,9 @@ public sealed class MotionGraph : Asset
         var unknown = string.Join(", ", unknownStates.Concat(unknownParameters).Distinct());
         if (unknown != "")
         {
-            throw new InvalidOperationException($"The layer \"{layer.Name}\" of {this} names what it lacks: {unknown}.");
+            throw new InvalidOperationException(
+                $"The layer \"{layer.Name}\" of {this} names what it lacks: {unknown}."
+            );
         }
     }
 }

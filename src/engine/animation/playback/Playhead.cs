@@ -26,7 +26,13 @@ internal sealed class Playhead(int mostClips)
     public List<PlayingClip> Clips { get; } = new(mostClips);
 
     public StateStatus Status =>
-        new(State.Name, State.Tag, (float)Phase, Rate == 0f ? float.PositiveInfinity : 1f / MathF.Abs(Rate), State.Loops);
+        new(
+            State.Name,
+            State.Tag,
+            (float)Phase,
+            Rate == 0f ? float.PositiveInfinity : 1f / MathF.Abs(Rate),
+            State.Loops
+        );
 
     public void Start(MotionState state, double phase, ParameterValues parameters)
     {

@@ -66,7 +66,7 @@ public sealed class IkPass
             return;
         }
 
-        if (goal.PositionWeight > 0f && float.IsFinite(goal.Position.LengthSquared()))
+        if (goal.PositionWeight > 0f && goal.Position.IsAllFinite)
         {
             var side = LimbSolver.BendSide(upper.Position, lower.Position, end.Position, upper.Rotation * chain.Bend);
             if (goal.Hint is { } hint)
@@ -80,7 +80,7 @@ public sealed class IkPass
             lower.Rotation = lowerTurn * lower.Rotation;
         }
 
-        if (goal.RotationWeight > 0f && goal.Rotation.IsFinite)
+        if (goal.RotationWeight > 0f && goal.Rotation.IsAllFinite)
         {
             end.Rotation = Maths.Slerp(end.Rotation, goal.Rotation, goal.RotationWeight);
         }

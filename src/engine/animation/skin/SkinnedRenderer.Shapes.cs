@@ -35,7 +35,7 @@ public sealed partial class SkinnedRenderer
         areShapesStale = true;
     }
 
-    protected override void OnDestroy() => shaped?.Dispose();
+    protected override void OnDestroy() => shaped?.Release();
 
     private Mesh ShapedMesh(Skin skin)
     {
