@@ -26,7 +26,8 @@ public abstract class Track : Asset
         }
     }
 
-    public void Add(TimelineClip clip) => clips.Insert(clips.FindLastIndex(other => other.Start <= clip.Start) + 1, clip);
+    public void Add(TimelineClip clip) =>
+        clips.Insert(clips.FindLastIndex(other => other.Start <= clip.Start) + 1, clip);
 
     /// <summary>A clip's weight at a time that lies within it. Where two clips overlap, one fades into the other.</summary>
     internal float WeightOf(int index, double time)
@@ -49,5 +50,6 @@ public abstract class Track : Asset
     private static double Overlap(TimelineClip first, TimelineClip second) =>
         second.End >= first.End ? first.End - second.Start : 0;
 
-    private static float Ramp(double distance, double length) => length > 0 ? Maths.Smooth((float)(distance / length)) : 1f;
+    private static float Ramp(double distance, double length) =>
+        length > 0 ? Maths.Smooth((float)(distance / length)) : 1f;
 }

@@ -7,7 +7,8 @@ public sealed class TrackGroup : Track
 
     public TrackGroup(string name) => Name = name;
 
-    internal override IEnumerable<Track> SelfAndMembers => members.SelectMany(track => track.SelfAndMembers).Prepend(this);
+    internal override IEnumerable<Track> SelfAndMembers =>
+        members.SelectMany(track => track.SelfAndMembers).Prepend(this);
 
     internal override double End
     {
