@@ -62,7 +62,7 @@ public static partial class ScreenKit
             var groove = parent.Rounded(name, Theme.Groove).Sized(height: height).Flexible(width: 1f);
             var scale = height / 2f / Shapes.Radius;
             fill = groove.Shape("Fill", Shapes.Rounded, color).Filling(-Shapes.Margin * scale);
-            (fill.Fill, fill.BorderScale) = (ImageFill.FromLeft, scale);
+            (fill.Fill, fill.KeepsEnds, fill.BorderScale) = (ImageFill.FromLeft, true, scale);
             return groove;
         }
 

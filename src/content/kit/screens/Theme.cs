@@ -9,7 +9,7 @@ public static class Theme
     public static readonly Vector2 DesignSize = new(1920f, 1080f);
 
     public static readonly Color Accent = Color.Hex(0xFFA860);
-    public static readonly Color AccentWash = Accent.WithAlpha(0.2f);
+    public static readonly Color AccentWash = Color.Hex(0xFF8F5A, 0.17f);
     public static readonly Color Ink = Color.Hex(0xF7F0E3);
     public static readonly Color MutedInk = Color.Hex(0xB5A9BD);
     public static readonly Color InkOnAccent = Color.Hex(0x2E1526);
@@ -19,9 +19,9 @@ public static class Theme
     public static readonly Color Danger = Color.Hex(0xF2645A);
     public static readonly Color Energy = Color.Hex(0x74C7F0);
 
-    public static readonly Color Panel = Color.Hex(0x1C1526, 0.92f);
-    public static readonly Color Card = Ink.WithAlpha(0.05f);
-    public static readonly Color Raised = Color.Hex(0x40344F);
+    public static readonly Color Panel = Color.Hex(0x21162F, 0.945f);
+    public static readonly Color Card = Color.Hex(0xD9BCFF, 0.07f);
+    public static readonly Color Raised = Color.Hex(0x45355A);
     public static readonly Color Groove = Color.Hex(0x0A0710, 0.6f);
     public static readonly Color Hairline = Ink.WithAlpha(0.11f);
     public static readonly Color Scrim = Color.Hex(0x0E0916, 0.62f);
@@ -34,8 +34,8 @@ public static class Theme
     /// <summary>For a faint plate, which answers by growing more opaque.</summary>
     public static readonly ControlTints CardTints = new(
         Normal: Color.White,
-        Highlighted: Color.White.WithAlpha(2.2f),
-        Pressed: Color.White.WithAlpha(1.5f),
+        Highlighted: Color.White.WithAlpha(1.9f),
+        Pressed: Color.White.WithAlpha(1.4f),
         Disabled: Color.White
     );
 

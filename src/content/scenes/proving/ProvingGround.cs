@@ -11,18 +11,19 @@ public sealed class ProvingGround : IContentModule
     private const int TreeCount = 150;
     private const int LanternCount = 9;
 
-    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
+    public void Install() => Scenes.Register(new SceneRecipe(SceneName, () => BuildScenery().Owner.Add<FlyingCamera>()));
 
-    private static void Build()
+    /// <summary>Builds the islet, and returns the camera that looks at it.</summary>
+    internal static Camera BuildScenery()
     {
         Staging.Daylight(hazeDistance: 900f);
-        Staging.Camera(from: (-10f, 9f, -52f), lookingAt: (0f, 11f, 0f)).Owner.Add<FlyingCamera>();
         ProvingModels.Sea().Show(material: Staging.Glossy);
         ProvingModels.Islet(ShoreRadius, PlazaRadius, LawnHeight).Show();
         ProvingModels.Lighthouse().Show(at: (0f, LawnHeight, 0f));
         ProvingModels.LampRoom().Show(at: (0f, LawnHeight, 0f), material: Glass(Palette.Glass));
         PlantTrees(new Rng(7));
         FloatLanterns();
+        return Staging.Camera(from: (-10f, 9f, -52f), lookingAt: (0f, 11f, 0f));
     }
 
     private static Material Glass(Color tint) =>

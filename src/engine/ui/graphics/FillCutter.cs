@@ -34,6 +34,21 @@ internal readonly struct FillCutter(
         }
     }
 
+    /// <summary>What a straight fill covers, or for any other the whole.</summary>
+    public Rect StraightPart(Vector2 least)
+    {
+        var (width, height) = (whole.Width, whole.Height);
+        var part = Vector2.Min(whole.Size, Vector2.Max(least, whole.Size * amount));
+        return fill switch
+        {
+            ImageFill.FromLeft => whole with { Width = part.X },
+            ImageFill.FromRight => whole with { X = whole.X + width - part.X, Width = part.X },
+            ImageFill.FromBottom => whole with { Height = part.Y },
+            ImageFill.FromTop => whole with { Y = whole.Y + height - part.Y, Height = part.Y },
+            _ => whole,
+        };
+    }
+
     /// <summary>Keeps the part of a convex outline on the side that the normal points to, and returns its corners.</summary>
     private static Span<Vector2> Cut(ReadOnlySpan<Vector2> outline, Vector2 origin, Vector2 normal, Span<Vector2> kept)
     {
@@ -58,14 +73,7 @@ internal readonly struct FillCutter(
 
     private void AddStraight(Rect area, Rect uv)
     {
-        var filled = fill switch
-        {
-            ImageFill.FromLeft => new Rect(0f, 0f, amount, 1f),
-            ImageFill.FromRight => new Rect(1f - amount, 0f, amount, 1f),
-            ImageFill.FromBottom => new Rect(0f, 0f, 1f, amount),
-            _ => new Rect(0f, 1f - amount, 1f, amount),
-        };
-        var kept = area.Intersection(Rect.FromCorners(whole.PointAt(filled.Min), whole.PointAt(filled.Max)));
+        var kept = area.Intersection(StraightPart(least: default));
         if (kept.Width > 0f && kept.Height > 0f)
         {
             geometry.AddQuad(kept, color, Rect.FromCorners(UvAt(kept.Min, area, uv), UvAt(kept.Max, area, uv)));

@@ -36,6 +36,13 @@ public class Image : Graphic
         set => SetMeshValue(ref field, value);
     }
 
+    /// <summary>Makes a straight fill shorten a sliced sprite, where it would otherwise cut off its far end.</summary>
+    public bool KeepsEnds
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
     /// <summary>Fits the sprite into the rectangle without stretching it.</summary>
     public bool KeepsAspect
     {
@@ -68,6 +75,7 @@ public class Image : Graphic
         }
         else
         {
+            area = KeepsEnds ? cutter.StraightPart(least: Sprite.Border.Total * BorderScale / Sprite.PixelsPerUnit) : area;
             foreach (var (cell, uv) in Sprite.Slice(area, BorderScale, stackalloc (Rect, Rect)[Sprite.SliceCount]))
             {
                 cutter.AddQuad(cell, uv);

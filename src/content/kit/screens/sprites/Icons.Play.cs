@@ -22,7 +22,7 @@ public static partial class Icons
     );
     public static readonly Sprite Skull = Draw(
         solid: "M12 3.3c8.5 0 10.5 9.7 4.5 12.7v4.3h-9V16C1.5 13 3.5 3.3 12 3.3z",
-        cut: Circle(8.7f, 11f, 0.9f) + Circle(15.3f, 11f, 0.9f) + "M10.2 18.5V22M13.8 18.5V22"
+        cut: "M8.2 10.6h1v1h-1zM14.8 10.6h1v1h-1z" + "M10.2 18.5V22M13.8 18.5V22"
     );
     public static readonly Sprite Good = Draw(
         "M12 3c7 0 7 3.4 0 3.4S5 3 12 3zM9.2 16.5q2.8 2.4 5.6 0" + Dot(9.7f, 13.2f) + Dot(14.3f, 13.2f),
@@ -63,10 +63,7 @@ public static partial class Icons
         "M3 7.5h3M2.7 12H8M3 16.5h3",
         solid: "M10 5.5h4.5l6.5 6.5-6.5 6.5H10l6-6.5z"
     );
-    public static readonly Sprite Lift = Draw(
-        "M12 21v-6.5M8.5 17.5L12 14l3.5 3.5M3.5 13.5v2M20.5 13.5v2",
-        washed: Box(5f, 3f, 14f, 7.5f, 1.8f)
-    );
+    public static readonly Sprite Lift = Draw("M5.5 8.5q0 7.5 6.5 7.5t6.5-7.5M12 16v2l-2.5 3.2M12 18l2.5 3.2", solid: Circle(12f, 11.6f, 1.6f), washed: Box(3f, 2.8f, 18f, 4.6f, 1.5f));
     public static readonly Sprite Interact = Draw(
         solid: Circle(12f, 12f, 2.8f),
         line: "M3.5 8V6q0-2.5 2.5-2.5h2M16 3.5h2q2.5 0 2.5 2.5v2M20.5 16v2q0 2.5-2.5 2.5h-2M8 20.5H6q-2.5 0-2.5-2.5v-2"

@@ -40,7 +40,7 @@ public static partial class Icons
     );
     public static readonly Sprite Options = Draw(
         solid: Radial(8, [9.3f, 9.3f, 6.9f, 6.9f], turn: -0.5f),
-        cut: Circle(12f, 12f, 2.4f) + Circle(12f, 12f, 0.8f)
+        cut: Circle(12f, 12f, 2.4f) + Circle(12f, 12f, 1.2f) + Dot(12f, 12f)
     );
     public static readonly Sprite Sliders = Draw(
         "M3.5 7.5H12M18 7.5h2.5M3.5 16.5H6M12 16.5h8.5",

@@ -1,0 +1,128 @@
+namespace Brightmoor.Content;
+
+/// <summary>Every widget and layout of the screen kit, as a pause menu over the proving ground.</summary>
+public sealed class WidgetGround : IContentModule
+{
+    public const string SceneName = "WidgetGround";
+
+    private const float SideWidth = 420f;
+    private const float WindowWidth = 1120f;
+    private const float MenuHeight = 820f;
+    private const float TileSize = 104f;
+
+    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
+
+    private static void Build()
+    {
+        ProvingGround.BuildScenery();
+        var screen = ScreenKit.Screen("Widgets");
+        screen.Shape("Veil", null, Theme.Scrim.WithAlpha(0.3f));
+        var menu = screen.Row("Menu", Theme.WideGap).At(Anchor.Center).Sized(height: MenuHeight).Hugging();
+        menu.StretchesAcross = true;
+        menu.Focusing(out var focus);
+
+        var question = Question();
+        focus.BackPressed.Add(question, Show);
+        Side(menu.Panel("Side").Sized(width: SideWidth), question);
+
+        var tabs = menu.Panel("Window").Sized(width: WindowWidth).Tabs();
+        Settings(Page(tabs, "Settings", Icons.Sliders));
+        IconTiles(Page(tabs, "Icons", Icons.Spark));
+        WidgetExhibits.Build(Page(tabs, "Pictures", Icons.Camera));
+    }
+
+    private static void Show(SceneObject box) => box.SetActive(true);
+
+    private static void Hide(SceneObject box) => box.SetActive(false);
+
+    private static StackLayout Page(TabBuilder tabs, string name, Sprite icon)
+    {
+        var page = tabs.Page(name, out var tab);
+        Captioned(tab, icon, name);
+        return page;
+    }
+
+    private static T Captioned<T>(T row, Sprite icon, string text)
+        where T : IUiElement
+    {
+        row.Icon(icon);
+        return row;
+    }
+
+    private static Button Action(IUiElement parent, string name, Sprite icon, ButtonStyle style = ButtonStyle.Normal) =>
+        Captioned(parent.Button(name, style), icon, name);
+
+    private static void Side(Plate side, SceneObject question)
+    {
+        side.Dial("Level", Theme.Accent, out var progress, size: 168f).Icon(Icons.Flight, size: 80f);
+        progress.FillAmount = 0.68f;
+        Meter(side, "Health", Icons.Heart, Theme.Danger, 0.82f);
+        Meter(side, "Energy", Icons.Bolt, Theme.Energy, 0.45f);
+        side.Spacer();
+
+        var actions = side.Column("Actions");
+        Action(actions, "Resume", Icons.Play, ButtonStyle.Primary);
+        Action(actions, "Map", Icons.Map);
+        Action(actions, "Skills", Icons.Lock).IsInteractable = false;
+        Action(actions, "Leave", Icons.Exit, ButtonStyle.Quiet).OnClick(question, Show);
+    }
+
+    private static void Meter(IUiElement parent, string name, Sprite icon, Color color, float amount)
+    {
+        var row = parent.Row(name);
+        row.Icon(icon, color: color);
+        row.Bar("Bar", color, out var fill);
+        fill.FillAmount = amount;
+    }
+
+    private static void Settings(StackLayout page)
+    {
+        var list = page.ScrollColumn("Settings list");
+        Setting(list, "Volume", Icons.Sound).Slider("Volume", value: 0.7f, step: 0.05f);
+        Setting(list, "Music", Icons.Music).Slider("Music", value: 0.4f);
+        Setting(list, "Subtitles", Icons.Subtitles).Switch("Subtitles", isOn: true);
+        Setting(list, "Rain", Icons.Rain).Switch("Rain");
+
+        var beams = Setting(list, "Beam", Icons.Laser);
+        var group = beams.Owner.Add<ToggleGroup>();
+        foreach (var icon in new[] { Icons.Flame, Icons.Frost, Icons.Gale })
+        {
+            beams.Choice(icon.Name, group, isOn: icon == Icons.Flame).Sized(height: 56f).Icon(icon);
+        }
+
+        Setting(list, "Brightness", Icons.Sun).Slider("Brightness", value: 0.5f);
+        Setting(list, "Online play", Icons.NoSignal).Switch("Online play").IsInteractable = false;
+        Setting(list, "Field of view", Icons.Eye).Slider("Field of view", min: 50f, max: 90f, value: 60f, step: 1f);
+        Setting(list, "Vibration", Icons.Pad).Switch("Vibration", isOn: true);
+        Setting(list, "Invert look", Icons.Mouse).Switch("Invert look");
+    }
+
+    private static Plate Setting(ScrollView list, string name, Sprite icon)
+    {
+        var row = Captioned(list.Card($"{name} row").AtLeast(height: 88f), icon, name);
+        row.Spacer();
+        return row;
+    }
+
+    private static void IconTiles(StackLayout page)
+    {
+        var grid = page.ScrollColumn("Icon list").Grid("Tiles", new Vector2(TileSize), spacing: 14f).Aligned(Anchor.Top);
+        foreach (var icon in Icons.All)
+        {
+            grid.Button($"{icon.Name} tile", ButtonStyle.Quiet).Padded(0f).Icon(icon, size: 56f);
+        }
+    }
+
+    private static SceneObject Question()
+    {
+        var scrim = ScreenKit.Screen("Boxes", sortOrder: 10).Modal("Question", out var focus).Hidden();
+        var box = scrim.Panel("Box").At(Anchor.Center).Sized(width: 680f).Hugging();
+        box.Badge(Icons.Exit, size: 104f);
+
+        var answers = box.Row("Answers");
+        focus.FirstFocus = Action(answers, "Stay", Icons.Back).Flexible(width: 1f).OnClick(scrim.Owner, Hide);
+        Action(answers, "Quit", Icons.Check, ButtonStyle.Primary).Flexible(width: 1f).OnClick(scrim.Owner, static _ => App.Quit());
+        focus.BackPressed.Add(scrim.Owner, Hide);
+        return scrim.Owner;
+    }
+}
