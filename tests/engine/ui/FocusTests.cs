@@ -8,7 +8,11 @@ public sealed class FocusTests : UiFixture
     public void BackGoesToTheTopmostOpenPanelAlone()
     {
         List<string> heard = [];
-        var (page, box, faded) = (Put(new FocusPanel(), Whole), Put(new FocusPanel(), Whole), Put(new FocusPanel(), Whole));
+        var (page, box, faded) = (
+            Put(new FocusPanel(), Whole),
+            Put(new FocusPanel(), Whole),
+            Put(new FocusPanel(), Whole)
+        );
         faded.Owner.Add(new CanvasGroup { Alpha = 0f });
         page.BackPressed.Raised += () => heard.Add("page");
         box.BackPressed.Raised += () => box.Owner.SetActive(false);
@@ -39,7 +43,10 @@ public sealed class FocusTests : UiFixture
     public void TheFocusMovesNextDoorWhenItsControlIsSwitchedOff()
     {
         Screen.Owner.Add<FocusPanel>();
-        var buttons = Enumerable.Range(0, 3).Select(index => PutControl(new Button(), new Rect(index * 50f, 0f, 40f, 40f))).ToList();
+        var buttons = Enumerable
+            .Range(0, 3)
+            .Select(index => PutControl(new Button(), new Rect(index * 50f, 0f, 40f, 40f)))
+            .ToList();
         Tap(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Same(buttons[2], Focus.Current);
         buttons[2].IsInteractable = false;

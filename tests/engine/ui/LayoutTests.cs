@@ -9,10 +9,28 @@ public sealed class LayoutTests : UiFixture
     public void ARowGivesLeastThenPreferredThenFlexibleRoom(float width, float first, float second)
     {
         var row = Put(new StackLayout { Spacing = 10f }, new Rect(0f, 0f, width, 10f));
-        var left = Put(new LayoutSize { MinWidth = 10f, PreferredWidth = 30f, FlexibleWidth = 1f }, default, row);
+        var left = Put(
+            new LayoutSize
+            {
+                MinWidth = 10f,
+                PreferredWidth = 30f,
+                FlexibleWidth = 1f,
+            },
+            default,
+            row
+        );
         Put(new LayoutSize { MinWidth = 50f }, default, row).Owner.SetActive(false);
         Put(new LayoutSize { MinWidth = 50f, IgnoresLayout = true }, default, row);
-        var right = Put(new LayoutSize { MinWidth = 20f, PreferredWidth = 60f, FlexibleWidth = 3f }, default, row);
+        var right = Put(
+            new LayoutSize
+            {
+                MinWidth = 20f,
+                PreferredWidth = 60f,
+                FlexibleWidth = 3f,
+            },
+            default,
+            row
+        );
         Host.Step();
         Assert.Equal((first, second, first + 10f), (left.Rect.Width, right.Rect.Width, right.Rect.ScreenArea.X));
     }
@@ -20,7 +38,15 @@ public sealed class LayoutTests : UiFixture
     [Fact]
     public void AGridWrapsToItsWidthAndAFitterFollowsItsRows()
     {
-        var grid = Put(new GridLayout { CellSize = new(20f, 10f), Spacing = new(5f), Padding = 5f }, new Rect(0f, 0f, 80f, 0f));
+        var grid = Put(
+            new GridLayout
+            {
+                CellSize = new(20f, 10f),
+                Spacing = new(5f),
+                Padding = 5f,
+            },
+            new Rect(0f, 0f, 80f, 0f)
+        );
         grid.Owner.Add(new SizeFitter { Vertical = FitMode.Preferred });
         var cells = Enumerable.Range(0, 4).Select(_ => Put(new Image(), default, grid)).ToList();
         Layout.RebuildNow(grid.Rect);

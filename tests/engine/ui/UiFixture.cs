@@ -25,7 +25,10 @@ public abstract class UiFixture : IDisposable
     /// <summary>Adds a component on a new rectangle, placed from its parent's bottom left.</summary>
     protected T Put<T>(T component, Rect area, IUiElement? parent = null)
         where T : Component =>
-        UiRect.Create(typeof(T).Name, (parent ?? Screen).Rect.Owner).Pin(Anchor.BottomLeft, area.Min, area.Size).Owner.Add(component);
+        UiRect
+            .Create(typeof(T).Name, (parent ?? Screen).Rect.Owner)
+            .Pin(Anchor.BottomLeft, area.Min, area.Size)
+            .Owner.Add(component);
 
     protected T PutControl<T>(T control, Rect area, IUiElement? parent = null)
         where T : Control => Put(new Image(), area, parent).Owner.Add(control);

@@ -8,7 +8,14 @@ internal sealed class UiPlaytest : Playtest
     private const float SettleSeconds = 0.5f;
 
     private static readonly MenuKeys Keyboard = new(Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Escape);
-    private static readonly MenuKeys Pad = new(Key.PadUp, Key.PadLeftStickDown, Key.PadLeft, Key.PadRight, Key.PadSouth, Key.PadEast);
+    private static readonly MenuKeys Pad = new(
+        Key.PadUp,
+        Key.PadLeftStickDown,
+        Key.PadLeft,
+        Key.PadRight,
+        Key.PadSouth,
+        Key.PadEast
+    );
 
     private int mapClicks;
 
@@ -36,13 +43,13 @@ internal sealed class UiPlaytest : Playtest
     }
 
     private static T Widget<T>(string name)
-        where T : Component =>
-        Find.All<T>().Single(widget => widget.Owner.Name == name && widget.Owner.IsActive);
+        where T : Component => Find.All<T>().Single(widget => widget.Owner.Name == name && widget.Owner.IsActive);
 
     private static Vector2 On(string name, float across = 0.5f) =>
         Widget<UiRect>(name).ScreenArea.PointAt(new Vector2(across, 0.5f));
 
-    private static bool Holds(Rect outer, Rect inner) => outer.Padded(1f) is var room && room.Contains(inner.Min) && room.Contains(inner.Max);
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Padded(1f) is var room && room.Contains(inner.Min) && room.Contains(inner.Max);
 
     private static void ExpectAllOnScreen() =>
         Expect(Holds(new Rect(0f, 0f, Display.Width, Display.Height), Widget<UiRect>("Menu").ScreenArea));

@@ -46,7 +46,7 @@ public static partial class ScreenKit
         /// <summary>A row like a button's that lights up while it is on. Those in one group exclude each other.</summary>
         public Toggle Choice(string name, ToggleGroup? group = null, bool isOn = false)
         {
-            var plate = parent.Part(name, new Plate());
+            var plate = parent.Part(name, new Plate { RimWidth = Theme.HairlineWidth * 1.5f });
             var toggle = plate.Owner.Add(
                 new Toggle
                 {
@@ -56,12 +56,14 @@ public static partial class ScreenKit
                     Tints = Theme.CardTints,
                 }
             );
-            toggle.Owner.Add(new ToggleLook { Toggle = toggle, Colors = [(plate, Theme.Card, Theme.AccentWash)] });
-
-            var rim = plate.Rounded("Chosen", Color.Clear, plate.Radius).OutsideLayout();
-            (rim.Rim, rim.RimWidth) = (Theme.Accent, Theme.HairlineWidth * 1.5f);
-            rim.Owner.SetActive(isOn);
-            toggle.ShownWhenOn.Add(rim.Owner);
+            toggle.Owner.Add(
+                new ToggleLook
+                {
+                    Toggle = toggle,
+                    Rimmed = plate,
+                    Colors = [(plate, Theme.Card, Theme.AccentWash)],
+                }
+            );
             return Dress(AsControlRow(toggle), plate, sinking: plate.Owner);
         }
 

@@ -11,7 +11,8 @@ public sealed class ProvingGround : IContentModule
     private const int TreeCount = 150;
     private const int LanternCount = 9;
 
-    public void Install() => Scenes.Register(new SceneRecipe(SceneName, () => BuildScenery().Owner.Add<FlyingCamera>()));
+    public void Install() =>
+        Scenes.Register(new SceneRecipe(SceneName, () => BuildScenery().Owner.Add<FlyingCamera>()));
 
     /// <summary>Builds the islet, and returns the camera that looks at it.</summary>
     internal static Camera BuildScenery()

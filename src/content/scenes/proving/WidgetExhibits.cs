@@ -22,7 +22,9 @@ internal static class WidgetExhibits
     {
         var frame = page.Frame("Film").Flexible(height: 1f);
         var picture = frame.Picture("Video");
-        picture.Owner.Add(new VideoPlayer { Screen = picture, Clip = new VideoClip(new Int2(1024, 480), OrbitSeconds, Orbit) });
+        picture.Owner.Add(
+            new VideoPlayer { Screen = picture, Clip = new VideoClip(new Int2(1024, 480), OrbitSeconds, Orbit) }
+        );
 
         // It hangs over the frame's corner, so that both masks cut it.
         var lens = frame.Frame("Lens", Plate.FullyRound).At(Anchor.BottomLeft, -36f, -36f).Sized(200f, 200f);

@@ -54,7 +54,10 @@ public sealed class WidgetGround : IContentModule
 
     private static void Side(Plate side, SceneObject question)
     {
-        side.Dial("Level", Theme.Accent, out var progress, size: 168f).Icon(Icons.Flight, size: 80f);
+        var level = side.Dial("Level", Theme.Accent, out var progress, size: 168f);
+        level.Shape("Glow", Shapes.Glow, Theme.AccentWash);
+        level.Shape("Inner ring", Shapes.ThinRing, Theme.Hairline).Filling(Theme.WideGap);
+        level.Icon(Icons.Flight, size: 72f);
         progress.FillAmount = 0.68f;
         Meter(side, "Health", Icons.Heart, Theme.Danger, 0.82f);
         Meter(side, "Energy", Icons.Bolt, Theme.Energy, 0.45f);
@@ -106,7 +109,9 @@ public sealed class WidgetGround : IContentModule
 
     private static void IconTiles(StackLayout page)
     {
-        var grid = page.ScrollColumn("Icon list").Grid("Tiles", new Vector2(TileSize), spacing: 14f).Aligned(Anchor.Top);
+        var grid = page.ScrollColumn("Icon list")
+            .Grid("Tiles", new Vector2(TileSize), spacing: 14f)
+            .Aligned(Anchor.Top);
         foreach (var icon in Icons.All)
         {
             grid.Button($"{icon.Name} tile", ButtonStyle.Quiet).Padded(0f).Icon(icon, size: 56f);
@@ -121,7 +126,9 @@ public sealed class WidgetGround : IContentModule
 
         var answers = box.Row("Answers");
         focus.FirstFocus = Action(answers, "Stay", Icons.Back).Flexible(width: 1f).OnClick(scrim.Owner, Hide);
-        Action(answers, "Quit", Icons.Check, ButtonStyle.Primary).Flexible(width: 1f).OnClick(scrim.Owner, static _ => App.Quit());
+        Action(answers, "Quit", Icons.Check, ButtonStyle.Primary)
+            .Flexible(width: 1f)
+            .OnClick(scrim.Owner, static _ => App.Quit());
         focus.BackPressed.Add(scrim.Owner, Hide);
         return scrim.Owner;
     }

@@ -75,7 +75,9 @@ public class Image : Graphic
         }
         else
         {
-            area = KeepsEnds ? cutter.StraightPart(least: Sprite.Border.Total * BorderScale / Sprite.PixelsPerUnit) : area;
+            area = KeepsEnds
+                ? cutter.StraightPart(least: Sprite.Border.Total * BorderScale / Sprite.PixelsPerUnit)
+                : area;
             foreach (var (cell, uv) in Sprite.Slice(area, BorderScale, stackalloc (Rect, Rect)[Sprite.SliceCount]))
             {
                 cutter.AddQuad(cell, uv);

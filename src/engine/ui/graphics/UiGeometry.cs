@@ -26,7 +26,7 @@ public sealed class UiGeometry
         return vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
     /// <summary>Adds four corners, clockwise from the bottom left, and the triangles (0, 1, 2) and (2, 3, 0).</summary>
     public void AddQuad(Rect area, Color32 color, Rect uv)

@@ -9,7 +9,7 @@ public static class Layout
     /// <summary>Lays out a rectangle, and whatever its groups reach, at once.</summary>
     public static void RebuildNow(UiRect rect)
     {
-        foreach (var axis in (ReadOnlySpan<Axis2>)[Axis2.Horizontal, Axis2.Vertical])
+        for (var axis = Axis2.Horizontal; axis <= Axis2.Vertical; axis++)
         {
             Measure(rect.Owner, axis);
             Arrange(rect.Owner, axis);

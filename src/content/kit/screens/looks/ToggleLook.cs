@@ -9,6 +9,9 @@ public sealed class ToggleLook : Component
     /// <summary>It slides from its parent's left edge to the right one.</summary>
     public UiRect? Knob;
 
+    /// <summary>It has a rim in the accent colour while the toggle is on.</summary>
+    public Plate? Rimmed;
+
     private float shown;
 
     private float Wanted => Toggle.IsOn ? 1f : 0f;
@@ -31,6 +34,11 @@ public sealed class ToggleLook : Component
         foreach (var (graphic, off, on) in Colors)
         {
             graphic.Color = Color.Lerp(off, on, amount);
+        }
+
+        if (Rimmed != null)
+        {
+            Rimmed.Rim = Theme.Accent.WithAlpha(amount);
         }
 
         if (Knob != null)

@@ -63,7 +63,11 @@ public static partial class Icons
         "M3 7.5h3M2.7 12H8M3 16.5h3",
         solid: "M10 5.5h4.5l6.5 6.5-6.5 6.5H10l6-6.5z"
     );
-    public static readonly Sprite Lift = Draw("M5.5 8.5q0 7.5 6.5 7.5t6.5-7.5M12 16v2l-2.5 3.2M12 18l2.5 3.2", solid: Circle(12f, 11.6f, 1.6f), washed: Box(3f, 2.8f, 18f, 4.6f, 1.5f));
+    public static readonly Sprite Lift = Draw(
+        "M5.5 8.5q0 7.5 6.5 7.5t6.5-7.5M12 16v2l-2.5 3.2M12 18l2.5 3.2",
+        solid: Circle(12f, 11.6f, 1.6f),
+        washed: Box(3f, 2.8f, 18f, 4.6f, 1.5f)
+    );
     public static readonly Sprite Interact = Draw(
         solid: Circle(12f, 12f, 2.8f),
         line: "M3.5 8V6q0-2.5 2.5-2.5h2M16 3.5h2q2.5 0 2.5 2.5v2M20.5 16v2q0 2.5-2.5 2.5h-2M8 20.5H6q-2.5 0-2.5-2.5v-2"
