@@ -5,6 +5,9 @@ public abstract partial class Graphic
     private Routine? fade;
     private Color? fadeTarget;
 
+    /// <summary>Whether a fade is under way, even one that stands still in a pause.</summary>
+    protected bool IsFading => fadeTarget != null;
+
     /// <summary>Blends its renderer's tint, which is apart from <see cref="Color"/>, to a colour.</summary>
     public virtual void FadeTint(Color target, float seconds, bool unscaled = true) => Fade(target, seconds, unscaled);
 

@@ -1,30 +1,13 @@
 // Colour emoji. Their pages are premultiplied and have no mipmaps, so a small one averages a grid of samples.
-// TODO: Obey the canvas's soft rectangle clipping, as the text shader does.
-#pragma queue transparent
-#pragma state blend=premultiplied cull=off depthWrite=off
-#include "vertex.glsl"
-
-varying float opacity;
-varying vec2 uv;
-
-#ifdef VERTEX
-void main() {
-    opacity = vertexColor().a;
-    uv = meshUv0.xy;
-    gl_Position = toClip(toWorld(meshPosition));
-}
-#endif
+#include "ui.glsl"
+#pragma state blend=premultiplied
 
 #ifdef FRAGMENT
 const float MOST_SAMPLES_ACROSS = 6.0;
 
-uniform sampler2D _MainTex;
-
-out vec4 fragmentColor;
-
 void main() {
-    vec2 right = dFdx(uv);
-    vec2 up = dFdy(uv);
+    vec2 right = dFdx(uv0.xy);
+    vec2 up = dFdy(uv0.xy);
     float texelsAcross = max(length(right), length(up)) * float(textureSize(_MainTex, 0).x);
 
     // A bilinear sample already averages two texels each way.
@@ -32,9 +15,10 @@ void main() {
     vec4 sum = vec4(0.0);
     for (float y = 0.5; y < samples; y++) {
         for (float x = 0.5; x < samples; x++) {
-            sum += textureLod(_MainTex, uv + right * (x / samples - 0.5) + up * (y / samples - 0.5), 0.0);
+            sum += textureLod(_MainTex, uv0.xy + right * (x / samples - 0.5) + up * (y / samples - 0.5), 0.0);
         }
     }
-    fragmentColor = sum * (opacity / (samples * samples));
+
+    fragmentColor = sum * (tint.a * clipFade() / (samples * samples));
 }
 #endif
