@@ -46,6 +46,7 @@ public sealed class WidgetGround : IContentModule
         where T : IUiElement
     {
         row.Icon(icon);
+        row.Label(text);
         return row;
     }
 
@@ -123,6 +124,8 @@ public sealed class WidgetGround : IContentModule
         var scrim = ScreenKit.Screen("Boxes", sortOrder: 10).Modal("Question", out var focus).Hidden();
         var box = scrim.Panel("Box").At(Anchor.Center).Sized(width: 680f).Hugging();
         box.Badge(Icons.Exit, size: 104f);
+        box.Title("Leave Brightmoor?").Centered();
+        box.Label("The city will manage without you for a while.", color: Theme.MutedInk).Centered();
 
         var answers = box.Row("Answers");
         focus.FirstFocus = Action(answers, "Stay", Icons.Back).Flexible(width: 1f).OnClick(scrim.Owner, Hide);

@@ -43,13 +43,15 @@ public partial class Lettra
     {
         var scale = Owner.WorldScale.X;
         cachedTransformData = new TransformData(Rect.Area, scale > 0f && float.IsFinite(scale) ? scale : 1f);
-        ForEachPair(static (_, pair) =>
-        {
-            if (pair.IsRegistered)
+        ForEachPair(
+            static (_, pair) =>
             {
-                pair.Modifier?.PrepareForParallel();
+                if (pair.IsRegistered)
+                {
+                    pair.Modifier?.PrepareForParallel();
+                }
             }
-        });
+        );
     }
 
     internal void DoFirstPass()

@@ -19,7 +19,10 @@ public partial class Lettra
                 return HitOn(index, distance: 0f);
             }
 
-            var distance = Vector2.Distance(point, new Vector2(glyph.left + glyph.right, glyph.top + glyph.bottom) / 2f);
+            var distance = Vector2.Distance(
+                point,
+                new Vector2(glyph.left + glyph.right, glyph.top + glyph.bottom) / 2f
+            );
             if (distance < nearestDistance)
             {
                 (nearest, nearestDistance) = (index, distance);

@@ -6,7 +6,10 @@ internal sealed class GlyphRequests
     private const int FirstFontCapacity = 16;
     private const int FirstGlyphCapacity = 256;
 
-    private readonly Dictionary<LettraFont, int> fontIndexMap = new(FirstFontCapacity, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<LettraFont, int> fontIndexMap = new(
+        FirstFontCapacity,
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>Those past <see cref="fontBatchCount"/> are kept for their sets and lists.</summary>
     private readonly List<FontBatchEntry> fontBatches = [];

@@ -64,9 +64,21 @@ public static class TextLog
     public static void AssertFormat(bool condition, Entity? context, string format, params object?[] args) { }
 
     // These address an editor's scene view and console, and the game has neither.
-    public static void DrawLine(Vector3 start, Vector3 end, Color? color = null, float duration = 0f, bool depthTest = true) { }
+    public static void DrawLine(
+        Vector3 start,
+        Vector3 end,
+        Color? color = null,
+        float duration = 0f,
+        bool depthTest = true
+    ) { }
 
-    public static void DrawRay(Vector3 start, Vector3 direction, Color? color = null, float duration = 0f, bool depthTest = true) { }
+    public static void DrawRay(
+        Vector3 start,
+        Vector3 direction,
+        Color? color = null,
+        float duration = 0f,
+        bool depthTest = true
+    ) { }
 
     public static void ClearConsole() { }
 
