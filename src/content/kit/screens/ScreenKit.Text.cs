@@ -43,6 +43,7 @@ public static partial class ScreenKit
             label.Appearance = TextLooks.Plain;
             label.WordWrap = !isOnControl;
             label.VerticalAlignment = VerticalAlignment.Middle;
+            label.AddConfig(Markup.Standard);
             return parent.Part(name, label);
         }
     }
@@ -67,6 +68,21 @@ public static partial class ScreenKit
         public T TextAligned(HorizontalAlignment across, VerticalAlignment down = VerticalAlignment.Middle)
         {
             (label.HorizontalAlignment, label.VerticalAlignment) = (across, down);
+            return label;
+        }
+
+        /// <summary>Lets it understand all of <see cref="Markup.Full"/>, and answer the pointer for its links.</summary>
+        public T WithFullMarkup()
+        {
+            label.Verbatim().AddConfig(Markup.Full);
+            (label.IsHitTarget, label.Highlighter) = (true, Markup.NewHighlighter());
+            return label;
+        }
+
+        /// <summary>Makes it show tags as they are typed.</summary>
+        public T Verbatim()
+        {
+            label.RemoveConfig(Markup.Standard);
             return label;
         }
 

@@ -8,6 +8,10 @@ internal sealed class TextResources : IContentModule
     public void Install()
     {
         Resources.Register(LettraSettings.UnicodeDataPath, UnicodeData.ReadEmbeddedBlob, buildsOnWorker: true);
-        Resources.Register(LettraSettings.ResourcePath, () => new LettraSettings(), buildsOnWorker: true);
+        Resources.Register(
+            LettraSettings.ResourcePath,
+            () => new LettraSettings(Markup.Gradients()),
+            buildsOnWorker: true
+        );
     }
 }

@@ -9,6 +9,9 @@ public partial class Lettra
     private bool awaitsFirstPass = true;
     private bool awaitsLines;
     private TransformData cachedTransformData;
+
+    /// <summary>Its rectangle as it was captured for this batch, which a worker may read.</summary>
+    internal Rect CapturedRect => cachedTransformData.Rect;
     private float resultWidth;
     private float resultHeight;
 

@@ -28,6 +28,14 @@ public partial class Lettra
         ReInitModifiers();
     }
 
+    public void RemoveConfig(ModRegisterConfig config)
+    {
+        if (modRegisterConfigs.Remove(config))
+        {
+            ReInitModifiers();
+        }
+    }
+
     public void RegisterModifier(ModRegister register)
     {
         if (!register.IsValid || modRegisters.items.Contains(register) || register.Owner == this)
