@@ -13,8 +13,9 @@ internal sealed class LabelSizesSheet : GallerySheet
 
     protected override void DrawSheets()
     {
-        Draw("label-sizes", Sample, 10f, 11f, 12f, 14f, 16f, 20f, 24f, 32f, 36f);
-        Draw("label-sizes-large", "Rag&8", 400f);
+        Draw("small", Sample, 10f, 11f, 12f, 14f, 16f, 20f, 24f, 32f, 36f);
+        Host.Resize(1280, 920);
+        Draw("large", "Rag&8", 400f);
     }
 
     private static void Fill(Image half, string text, float[] sizes, LettraAppearance look)

@@ -98,7 +98,7 @@ public sealed class DefaultTextHighlighter : TextHighlighter
         {
             // A label that was copied while live has brought the children of its original along.
             var inherited = label.Owner.FindChild(name).OrNull()?.Get<RangeHighlightGraphic>();
-            graphic = inherited != null && inherited.IsLive ? inherited : Create(label, name);
+            graphic = inherited != null ? inherited : Create(label, name);
             graphic.Owner.SiblingIndex = place;
             Hide(graphic);
         }

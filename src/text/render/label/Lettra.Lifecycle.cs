@@ -70,13 +70,13 @@ public partial class Lettra
         LettraWorkerPool.AwaitLateWork();
         ClearAllRenderers();
         DestroyAttributeParser();
+        UnregisterDirty(this);
         RaiseMeshApplied();
         TextProcessor = null;
         DropFonts();
         ReleaseSubMeshStencilMaterials();
         Buffers?.EnsureReturnBuffers();
         awaitsFirstPass = true;
-        UnregisterDirty(this);
     }
 
     protected override void OnEnable()

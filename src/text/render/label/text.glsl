@@ -25,9 +25,9 @@ void main() {
     float dilation = (uv0.w < 0.0 ? _WeightBold : _WeightNormal) * EM_PER_WEIGHT;
 
 #ifdef HAS_OutlineWidth
-    // The rim is at least a pixel wide, but must have faded out before the field ends.
+    // The rim is never much under a pixel wide, but must have faded out before the field ends.
     float blur = max(_OutlineSoftness, pixel);
-    float reach = min(dilation + max(_OutlineWidth, pixel) + blur * 0.5, uv1.x * 0.95);
+    float reach = min(dilation + max(_OutlineWidth, pixel * 0.75) + blur * 0.5, uv1.x * 0.95);
     float cover = smoothstep(0.0, blur, depthAt(uv0.xy) + reach);
 
     // It fades sooner than the face, through which it would show.
@@ -39,7 +39,10 @@ void main() {
     vec2 one = across + 3.0 * up;
     vec2 other = 3.0 * across - up;
     vec4 depths = vec4(depthAt(uv0.xy + one), depthAt(uv0.xy - one), depthAt(uv0.xy + other), depthAt(uv0.xy - other));
-    float ramp = min(pixel * 0.4, uv1.x);
+
+    // In a very large letter one step of the field's 8 bits nears a pixel, and a ramp within it would show stairs.
+    float fieldStep = 2.0 * uv1.x / 255.0;
+    float ramp = min(max(pixel * 0.4, fieldStep * 2.0), uv1.x);
     float cover = dot(saturate((depths + dilation) / ramp + 0.5), vec4(0.25));
     fragmentColor = finish(vec4(tint.rgb, tint.a * cover));
 #endif
