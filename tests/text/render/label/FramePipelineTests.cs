@@ -11,7 +11,10 @@ public sealed class FramePipelineTests : LabelFixture
     [FactNeeding(TestFonts.Hebrew, TestFonts.Core)]
     public void WorkersMakeTheSameMeshesAndAtlasesAsTheMainThread()
     {
-        var labels = Enumerable.Range(0, 12).Select(index => Label($"{Prose[index..]}{(char)('A' + index)} 😀🚀")).ToArray();
+        var labels = Enumerable
+            .Range(0, 12)
+            .Select(index => Label($"{Prose[index..]}{(char)('A' + index)} 😀🚀"))
+            .ToArray();
         var onWorkers = new ConcurrentBag<bool>();
         labels[0].Rebuilding += () => onWorkers.Add(!Host.IsMainThread);
 

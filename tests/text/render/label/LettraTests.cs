@@ -18,7 +18,10 @@ public sealed class LettraTests : LabelFixture
         Assert.Equal([DirtyFlags.Text, DirtyFlags.Color], heard);
 
         host.Step();
-        Assert.Equal(("yz", 2, 1f, DirtyFlags.None), (label.Text, QuadsOf(label), label.MinFontSize, label.CurrentDirtyFlags));
+        Assert.Equal(
+            ("yz", 2, 1f, DirtyFlags.None),
+            (label.Text, QuadsOf(label), label.MinFontSize, label.CurrentDirtyFlags)
+        );
 
         label.Text = null;
         Assert.Equal((0, false), (QuadsOf(label), label.Buffers!.isRented));
@@ -49,7 +52,10 @@ public sealed class LettraTests : LabelFixture
         label.GetRangeBounds(4, 13, bounds);
         Assert.Equal(2, bounds.Count);
         var inFirstLetter = new Vector2(bounds[1].X + 1f, bounds[1].Center.Y);
-        Assert.Equal((true, 8, 0f), label.HitTestScreen(inFirstLetter) is var hit ? (hit.hit, hit.cluster, hit.distance) : default);
+        Assert.Equal(
+            (true, 8, 0f),
+            label.HitTestScreen(inFirstLetter) is var hit ? (hit.hit, hit.cluster, hit.distance) : default
+        );
 
         var beside = inFirstLetter - new Vector2(8f, 0f);
         Assert.Equal(8, label.HitTest(beside).cluster);
@@ -75,14 +81,11 @@ public sealed class LettraTests : LabelFixture
         host.Step();
 
         Assert.Equal(2, label.CanvasRenderers.Count());
-        Assert.All(
-            label.CanvasRenderers,
-            child =>
-            {
-                Assert.Equal(3f, child.GetMaterial()!.GetFloat(StencilVariants.Reference));
-                Assert.Equal((true, 8f, 0.5f), (child.ClipRect != null, child.ClipSoftness.X, child.Tint.A));
-            }
-        );
+        Assert.All(label.CanvasRenderers, child =>
+        {
+            Assert.Equal(3f, child.GetMaterial()!.GetFloat(StencilVariants.Reference));
+            Assert.Equal((true, 8f, 0.5f), (child.ClipRect != null, child.ClipSoftness.X, child.Tint.A));
+        });
 
         label.Text = "abc";
         host.Step();
@@ -97,7 +100,9 @@ public sealed class LettraTests : LabelFixture
         var label = Label("<b>ab</b>");
         label.Color = Color.Black;
         label.RegisterModifier(new ModRegister(new BoldParseRule(), new EmptyModifier()));
-        label.AddConfig(new ModRegisterConfig { modRegisters = new(new ModRegister(new ItalicParseRule(), new EmptyModifier())) });
+        label.AddConfig(
+            new ModRegisterConfig { modRegisters = new(new ModRegister(new ItalicParseRule(), new EmptyModifier())) }
+        );
         host.Step();
 
         var copy = label.Owner.Instantiate(canvas).Require<Lettra>();
