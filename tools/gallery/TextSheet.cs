@@ -10,9 +10,9 @@ internal sealed class TextSheet : GallerySheet
     private static readonly (string Tab, int Height)[] Pages =
     [
         ("Scripts", 1500),
-        ("Markup", 1980),
-        ("Layout", 1440),
-        ("Sizes", 1440),
+        ("Markup", 2040),
+        ("Layout", 1480),
+        ("Sizes", 1620),
     ];
 
     protected override void DrawSheets()

@@ -102,7 +102,7 @@ internal sealed class TextPlaytest : Playtest
         Shot("note-widened");
         Expect(text.Buffers.lines.count < lines && QuadsOf(text) == whole, "the same letters on fewer lines");
 
-        Drag(CenterOf("Grip"), CenterOf("Grip") + new Vector2(-280f, 80f));
+        Drag(CenterOf("Grip"), CenterOf("Grip") + new Vector2(-280f, 55f));
         Shot("note-squeezed");
         Expect(QuadsOf(text) < whole * 0.7f && text.ResultSize.Y <= text.Rect.Height, "the note to shorten and fit");
     }

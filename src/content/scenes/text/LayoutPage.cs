@@ -15,11 +15,11 @@ internal static class LayoutPage
 
     private const string Quest =
         "1. Reach the harbour\n  1. Find the ferry\n    1. Check the deck\n    2. Check the hold\n"
-        + "2. Bring everyone home, by the shortest way that you know\n  - Mind the gulls";
+        + "2. Bring everyone home, by the shortest way that you know\n\n- Mind the gulls\n  - And the tide";
 
     private const string HebrewQuest =
         "1. להגיע אל הנמל\n  1. למצוא את המעבורת\n    1. לבדוק את הסיפון\n    2. לבדוק את המחסן\n"
-        + "2. להחזיר את כולם הביתה, בדרך הקצרה ביותר שאתם מכירים\n  - להיזהר מהשחפים";
+        + "2. להחזיר את כולם הביתה, בדרך הקצרה ביותר שאתם מכירים\n\n- להיזהר מהשחפים\n  - וגם מהגאות";
 
     private static readonly string[] CutPositions = ["0", "0.5", "1"];
 
@@ -47,7 +47,7 @@ internal static class LayoutPage
             aligned.Boxed(Paragraph, FourLines).TextAligned(alignment);
         }
 
-        var lists = list.Exhibit("Nested lists").AsRow(Theme.ScreenMargin);
+        var lists = list.Exhibit("Nested lists");
         lists.Sample(Quest, Theme.CaptionText);
         lists.Sample(HebrewQuest, Theme.CaptionText);
 

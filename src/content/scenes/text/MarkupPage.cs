@@ -47,7 +47,7 @@ internal static class MarkupPage
         (
             typeof(LineHeightModifier),
             "<line-height>\n<line-spacing>",
-            "<line-height=170%>This line stands tall,</line-height>\n<line-spacing=-6>while these two\nkeep close together.</line-spacing>"
+            "<line-height=180%>These two lines stand\nat 180% of their height,</line-height>\n<line-spacing=6>while these two\nhave six units more.</line-spacing>"
         ),
         (
             typeof(EllipsisModifier),

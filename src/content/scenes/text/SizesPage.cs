@@ -1,11 +1,9 @@
-using Penrow;
-
 namespace Brightmoor.Content;
 
 /// <summary>One atlas, drawn from the smallest size to the largest.</summary>
 internal static class SizesPage
 {
-    private const string Pangram = "The quick hero jumps over five dozen lazy blue taxis, waking 1,234 gulls 🕊️";
+    private const string Pangram = "A quick hero jumps over five dozen taxis, waking 1,234 gulls 🕊️";
 
     public static void Build(ScrollView list)
     {
@@ -20,8 +18,7 @@ internal static class SizesPage
             .Sample("<color=#FFA860>Mission</color> <b>complete</b> 🏆", 56f)
             .Strong()
             .Outlined();
-        list.Exhibit("120").Sample("Aä ع क 永 🚀", 120f);
-        var largest = list.Exhibit("400").Sample("<gradient=sunset,20>R&g4</gradient>", 400f).Strong();
-        largest.OverEdge = TextOverEdge.CapHeight;
+        list.Exhibit("120").Sample("Aä ع क 永 🚀", 120f).Sized(height: 180f);
+        list.Exhibit("400").Sample("<gradient=sunset,20>R&g</gradient>", 400f).Strong();
     }
 }

@@ -18,7 +18,7 @@ public sealed class TextGallery : IContentModule
         "<ellipsis=1>Drag this note anywhere, or pull its corner. It flows to fit, and when there is "
         + "no room left for the whole story it ends, politely, in three dots.</ellipsis>";
 
-    private static readonly Vector2 NoteSize = new(SideWidth, 270f);
+    private static readonly Vector2 NoteSize = new(SideWidth, 230f);
 
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 

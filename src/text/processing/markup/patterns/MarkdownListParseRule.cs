@@ -64,7 +64,7 @@ public sealed class MarkdownListParseRule : IParseRule
     private static bool TryParseOrderedMarker(ReadOnlySpan<char> text, int position, out int end, out int number)
     {
         var rest = text[position..];
-        var digits = rest.IndexOfAnyExceptInRange('0', '9');
+        var digits = rest.Length - rest.TrimStart("0123456789").Length;
         var isMarker = digits is > 0 and <= MostDigits && rest[digits..] is ['.' or ')', ' ', ..];
         end = isMarker ? position + digits + ". ".Length : position;
         number = isMarker ? int.Parse(rest[..digits], CultureInfo.InvariantCulture) : 0;

@@ -84,7 +84,7 @@ public sealed partial class EllipsisModifier
     private bool FillLine(ref Range range, ref TextLine line, float maxWidth)
     {
         var available = maxWidth - line.width - line.startMargin;
-        var smaller = RestoreClustersForPosition(range, available, out var restoredWidth);
+        var smaller = RestoreClustersForPosition(range, line.range, available, out var restoredWidth);
         if (smaller is not { } cut)
         {
             return false;
@@ -105,8 +105,11 @@ public sealed partial class EllipsisModifier
         return true;
     }
 
-    /// <summary>Shrinks a cut from both ends, in the proportion of its position. Null when not one cluster fits.</summary>
-    private Cut? RestoreClustersForPosition(in Range range, float available, out float restoredWidth)
+    /// <summary>
+    /// Shrinks a cut from both ends, in the proportion of its position. Null when not one cluster fits. Lines aren't broken
+    /// again, so only what lies on the line with the room comes back, and the dots stay on that line.
+    /// </summary>
+    private Cut? RestoreClustersForPosition(in Range range, TextRange line, float available, out float restoredWidth)
     {
         var widths = BuildClusterWidths(range.glyphs);
         var (low, high, _) = range.cut;
@@ -118,8 +121,10 @@ public sealed partial class EllipsisModifier
             leftClaim += range.position;
             rightClaim += 1f - range.position;
             var isLeft = leftClaim >= rightClaim;
-            var width = widths[(isLeft ? low : high) - range.glyphs.minCluster];
-            if (restoredWidth + width > available)
+            var cluster = isLeft ? low : high;
+            var width = widths[cluster - range.glyphs.minCluster];
+            var isLastOnLine = low < high && !line.Contains(isLeft ? low + 1 : high - 1);
+            if (!line.Contains(cluster) || isLastOnLine || restoredWidth + width > available)
             {
                 break;
             }
@@ -127,7 +132,11 @@ public sealed partial class EllipsisModifier
             restoredWidth += width;
             (low, leftClaim) = isLeft ? (low + 1, leftClaim - 1f) : (low, leftClaim);
             (high, rightClaim) = isLeft ? (high, rightClaim) : (high - 1, rightClaim - 1f);
-            smaller = new Cut(low, high, Cut.ClusterAt(range.position, low, high));
+            smaller = new Cut(
+                low,
+                high,
+                Math.Clamp(Cut.ClusterAt(range.position, low, high), line.start, line.End - 1)
+            );
         }
 
         return smaller;

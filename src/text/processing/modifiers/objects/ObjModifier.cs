@@ -107,6 +107,12 @@ public sealed class ObjModifier : BaseModifier
 
     private void CreateObjectInstance(InlineObject inlineObject, Vector2 lowerLeft, Vector2 size)
     {
+        // Absurd sizes or spacings can push a line beyond all numbers.
+        if (!float.IsFinite(lowerLeft.X + lowerLeft.Y))
+        {
+            return;
+        }
+
         var instance = inlineObject.GetOrCreate(labelRect!);
         instance.isDirty = true;
         instance.sizeDelta = size;
