@@ -24,6 +24,9 @@ public static class Clock
 
     public static float Delta => InPhysicsStep ? PhysicsStep : frameDelta;
 
+    /// <summary>The length of the whole frame, also inside a physics step.</summary>
+    public static float FrameDelta => frameDelta;
+
     public static float UnscaledNow => (float)unscaledTime;
 
     public static double ExactUnscaledNow => unscaledTime;
