@@ -1,0 +1,110 @@
+using static Brightmoor.Engine.Animation.HumanBone;
+
+namespace Brightmoor.Content;
+
+/// <summary>The mannequin's clips, and a graph that blends its gaits under a masked wave and an additive flinch.</summary>
+public static class MannequinMoves
+{
+    public static MotionClip Idle { get; } =
+        new ClipBaker("Idle", 2f).Looping().Poses(Mannequin.Skeleton, (time, pose) => Breathe(pose, time / 2f)).Bake();
+
+    public static MotionClip Walk { get; } = Gait("Walk", seconds: 1f, vigour: 0.45f, stride: 1.4f);
+
+    public static MotionClip Run { get; } = Gait("Run", seconds: 0.66f, vigour: 1f, stride: 3f);
+
+    public static MotionClip Wave { get; } =
+        new ClipBaker("Wave", 1.6f).Poses(Mannequin.Skeleton, Waving).Event("Greet", 0f).Event("Farewell", 1.6f).Bake();
+
+    public static MotionClip Flinch { get; } =
+        new ClipBaker("Flinch", 0.6f)
+            .Additive()
+            .Poses(Mannequin.Skeleton, Flinching)
+            .Event("Gasp", 0.05f)
+            .Event("Wince", 0.07f)
+            .Bake();
+
+    public static MotionClip Fly { get; } = new ClipBaker("Fly", 1f).Looping().Poses(Mannequin.Skeleton, Flying).Bake();
+
+    public static MotionGraph Graph { get; } = BuildGraph();
+
+    private static MotionGraph BuildGraph()
+    {
+        var graph = new MotionGraph("Mannequin").Floats("Pace").Bools("Flying").Triggers("Wave", "Flinch");
+
+        var body = graph.Layer("Body");
+        body.State("Move", Blend.Along("Pace", (0f, Idle), (1f, Walk), (2f, Run))).To("Fly", 0.4f, When.On("Flying"));
+        body.State("Fly", Fly).To("Move", 0.4f, When.Off("Flying"));
+
+        var arm = graph.Layer("Arm", mask: new BoneMask().With(RightUpperArm));
+        arm.State("Null").To("Wave", 0.25f, When.Triggered("Wave"));
+        arm.State("Wave", Wave).To("Null", 0.3f, When.Past(0.95f));
+
+        var jolts = graph.Layer("Jolts", additive: true);
+        jolts.State("Null").To("Flinch", 0f, When.Triggered("Flinch"));
+        jolts.State("Flinch", Flinch).Then("Null");
+        return graph;
+    }
+
+    private static MotionClip Gait(string name, float seconds, float vigour, float stride) =>
+        new ClipBaker(name, seconds)
+            .Looping()
+            .Poses(Mannequin.Skeleton, (time, pose) => Stride(pose, time / seconds * MathF.Tau, vigour))
+            .RootMotion(time => Placement.At(Vector3.Forward * stride * time / seconds))
+            .Event("Footstep", seconds * 0.25f)
+            .Event("Footstep", seconds * 0.75f, number: 1f)
+            .Bake();
+
+    private static void Breathe(SkeletonPose pose, float phase)
+    {
+        var breath = MathF.Sin(phase * MathF.Tau);
+        pose[Chest] = Pitch(breath * 1.5f);
+        pose[LeftUpperArm] = Quaternion.FromEuler(0f, 0f, -5f - breath);
+        pose[RightUpperArm] = Quaternion.FromEuler(0f, 0f, 5f + breath);
+        pose[LeftLowerArm] = pose[RightLowerArm] = Pitch(-12f);
+    }
+
+    private static void Stride(SkeletonPose pose, float angle, float vigour)
+    {
+        pose.HipsPosition += Vector3.Up * vigour * (0.03f * MathF.Cos(2f * angle) - 0.035f);
+        pose[Hips] = Quaternion.FromEuler(8f * vigour * vigour, 8f * vigour * MathF.Sin(angle), 0f);
+        pose[Chest] = Quaternion.FromEuler(6f * vigour, -18f * vigour * MathF.Sin(angle), 0f);
+        pose[Head] = Quaternion.FromEuler(-9f * vigour, 10f * vigour * MathF.Sin(angle), 0f);
+        Swing(angle, LeftUpperLeg, LeftLowerLeg, LeftUpperArm, LeftLowerArm);
+        Swing(angle + MathF.PI, RightUpperLeg, RightLowerLeg, RightUpperArm, RightLowerArm);
+
+        void Swing(float own, HumanBone thigh, HumanBone shin, HumanBone upperArm, HumanBone forearm)
+        {
+            pose[thigh] = Pitch(-vigour * (44f * MathF.Sin(own) + 18f));
+            pose[shin] = Pitch(vigour * (14f + 90f * MathF.Pow(0.5f + 0.5f * MathF.Cos(own + 0.5f), 2f)));
+            pose[upperArm] = Pitch(vigour * 42f * MathF.Sin(own));
+            pose[forearm] = Pitch(-10f - 75f * vigour * vigour);
+        }
+    }
+
+    private static void Waving(float time, SkeletonPose pose)
+    {
+        pose[RightUpperArm] = Quaternion.FromEuler(-15f, 0f, 110f);
+        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 55f + 28f * MathF.Sin(time * 12f));
+    }
+
+    private static void Flinching(float time, SkeletonPose pose)
+    {
+        var jolt = Maths.Smooth(time / 0.12f) * Maths.Smooth((0.6f - time) / 0.45f);
+        pose[Spine] = pose[Chest] = pose[Head] = Pitch(17f * jolt);
+    }
+
+    private static void Flying(float time, SkeletonPose pose)
+    {
+        var sway = MathF.Sin(time * MathF.Tau);
+        pose[Hips] = Quaternion.FromEuler(84f, 0f, 0f) * Quaternion.FromEuler(0f, 3f * sway, 0f);
+        pose[Chest] = Pitch(-8f);
+        pose[Neck] = pose[Head] = Pitch(-24f);
+        pose[RightUpperArm] = Pitch(-165f);
+        pose[LeftUpperArm] = Quaternion.FromEuler(-8f, 0f, -10f);
+        pose[LeftUpperLeg] = Pitch(-14f);
+        pose[LeftLowerLeg] = Pitch(26f + 3f * sway);
+        pose[LeftFoot] = pose[RightFoot] = Pitch(50f);
+    }
+
+    private static Quaternion Pitch(float degrees) => Quaternion.FromEuler(degrees, 0f, 0f);
+}

@@ -1,0 +1,184 @@
+namespace Brightmoor.Engine.Fabric;
+
+/// <summary>
+/// Makes the <see cref="SkinnedRenderer"/> beside it hang, billow and stream. It is simulated relative to its pins and feels
+/// the wearer's motion only up to limits, so that no speed, turn or teleport can tear it away. Changes take effect at once.
+/// </summary>
+public sealed class Cloth : Component
+{
+    private const float Gravity = 9.81f;
+
+    /// <summary>In metres a second. Anything faster is a teleport, and isn't felt at all.</summary>
+    private const float TeleportSpeed = 450f;
+
+    // In metres a second squared: how fast the wind of motion follows the wearer, and the hardest tug that is felt.
+    private const float SpeedTracking = 400f;
+    private const float HardestTug = 28f;
+
+    /// <summary>In degrees a second. Beyond it the cloth is turned along with the wearer.</summary>
+    private const float FastestTurn = 420f;
+
+    private readonly ClothAir air = new();
+    private ClothSolver? solver;
+    private ClothWearer wearer = null!;
+    private Mesh mesh = null!;
+    private Vector3[] vertices = [];
+    private Vector3[] normals = [];
+    private Vector3 velocity;
+    private bool needsReset = true;
+
+    /// <summary>It also gives the renderer its skin.</summary>
+    public ClothPattern Pattern { get; set; } = null!;
+
+    public BodyCapsule[] Capsules { get; set; } = [];
+
+    /// <summary>The gap that it keeps from the capsules.</summary>
+    public float Clearance { get; set; } = 0.02f;
+
+    /// <summary>The side of the wearer that it belongs on, in the skin's space, so that it can't wrap round; zero for any.</summary>
+    public Vector3 HangsTowards { get; set; } = Vector3.Back;
+
+    /// <summary>How far a point may leave that side, for each metre that it lies from the pins.</summary>
+    public float Slack { get; set; } = 0.45f;
+
+    /// <summary>How much of the wearer's movement it feels, from 0 for none to 1.</summary>
+    public float Inertia { get; set; } = 1f;
+
+    /// <summary>A wind that it feels in place of the zones'.</summary>
+    public WindSettings? OwnWind { get; set; }
+
+    /// <summary>What the angles of <see cref="OwnWind"/> are relative to; by default, the world.</summary>
+    public SceneObject? OwnWindFrame { get; set; }
+
+    public bool UsesUnscaledTime { get; set; }
+
+    public SkinnedRenderer Renderer => Owner.Require<SkinnedRenderer>();
+
+    /// <summary>
+    /// One for each distinct position of the mesh, in order of first appearance, in the space of a baked pose. Empty until
+    /// its first frame.
+    /// </summary>
+    public ReadOnlySpan<Vector3> Vertices => vertices;
+
+    public ReadOnlySpan<Vector3> Normals => normals;
+
+    /// <summary>Has it start again from its modelled shape in this frame.</summary>
+    public void Reset() => needsReset = true;
+
+    /// <summary>Moves its pins and capsules to the nodes with the names of their bones.</summary>
+    public void ReplaceBones(IReadOnlyDictionary<string, SceneObject> nodes)
+    {
+        Renderer.Skin = Pattern.Skin;
+        Renderer.ReplaceBones(nodes);
+        Reset();
+    }
+
+    protected override void OnEnable()
+    {
+        EngineService.Of<Runner>().Add(this);
+        Reset();
+    }
+
+    protected override void OnDisable()
+    {
+        EngineService.Of<Runner>().Remove(this);
+        Owner.Get<SkinnedRenderer>().OrNull()?.Simulated = null;
+    }
+
+    protected override void OnDestroy() => mesh?.Release();
+
+    private void Step(float seconds)
+    {
+        var renderer = Renderer;
+        renderer.Skin = Pattern.Skin;
+        if (solver?.Pattern != Pattern)
+        {
+            (solver, wearer, mesh) = (new ClothSolver(Pattern), new ClothWearer(Pattern), Pattern.Skin.Mesh.Copy());
+            (vertices, normals) = (new Vector3[Pattern.PointCount], new Vector3[Pattern.PointCount]);
+            mesh.SetBoneWeights([]).ComputeNormals().FitBounds();
+            needsReset = true;
+        }
+
+        var (formerPosition, formerRotation) = (wearer.Position, wearer.Rotation);
+        wearer.Follow(this, renderer);
+        if (!needsReset)
+        {
+            Simulate(solver, wearer.Position - formerPosition, wearer.Rotation * formerRotation.Inverted, seconds);
+        }
+
+        if (needsReset || !solver.Points[Pattern.PointCount - 1].IsAllFinite)
+        {
+            Restart(solver);
+        }
+
+        Show(solver, renderer);
+    }
+
+    private void Restart(ClothSolver cloth)
+    {
+        for (var point = 0; point < Pattern.PointCount; point++)
+        {
+            cloth.Points[point] = wearer.Skinned(point);
+        }
+
+        cloth.Restart(wearer);
+        (velocity, needsReset) = (Vector3.Zero, false);
+    }
+
+    private void Simulate(ClothSolver cloth, Vector3 travel, Quaternion turn, float seconds)
+    {
+        var inertia = Maths.Saturate(Inertia);
+        var (axis, degrees) = turn.ToAxisAngle();
+        cloth.Carry(Quaternion.AboutAxis(axis, degrees - MathF.Min(degrees, FastestTurn * seconds) * inertia));
+        if (seconds <= 0f)
+        {
+            cloth.Hold(wearer);
+            return;
+        }
+
+        var formerVelocity = velocity;
+        if (travel.Length() < TeleportSpeed * seconds)
+        {
+            velocity = Maths.MoveTowards(velocity, travel / seconds, SpeedTracking * seconds);
+        }
+
+        var tug = ((formerVelocity - velocity) / seconds).Limited(HardestTug) * inertia;
+        var (wind, turbulence) = Wind();
+        air.Advance(wind, turbulence, velocity * inertia, seconds);
+        air.FillRipples(Pattern, cloth.Ripples);
+        cloth.Advance(wearer, Vector3.Down * Gravity + tug, air.Velocity, seconds);
+    }
+
+    private (Vector3 Velocity, float Turbulence) Wind()
+    {
+        var frame = OwnWindFrame == null ? Quaternion.Identity : OwnWindFrame.Rotation;
+        var (wind, turbulence) = OwnWind is { } own ? (own.VelocityIn(frame), own.Turbulence) : WindZone.Total;
+        return wind.IsAllFinite && float.IsFinite(turbulence) ? (wind, turbulence) : default;
+    }
+
+    private void Show(ClothSolver cloth, SkinnedRenderer renderer)
+    {
+        var toOwn = Matrix4x4.CreateFromQuaternion(Owner.Rotation.Inverted);
+        for (var point = 0; point < vertices.Length; point++)
+        {
+            vertices[point] = toOwn.MapVector(cloth.Points[point] + wearer.Offset);
+            normals[point] = toOwn.MapVector(cloth.Normals[point]);
+        }
+
+        var meshPositions = mesh.EditPositions();
+        var meshNormals = mesh.EditNormals();
+        for (var vertex = 0; vertex < meshPositions.Length; vertex++)
+        {
+            var point = Pattern.Surface.PointOfVertex[vertex];
+            meshPositions[vertex] = vertices[point];
+            meshNormals[vertex] = normals[point] * Pattern.SideOfVertex[vertex];
+        }
+
+        renderer.Simulated = mesh;
+    }
+
+    private sealed class Runner() : ComponentRunner<Cloth>(FramePhase.Cloth)
+    {
+        protected override void Update(Cloth cloth) => cloth.Step(cloth.UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Brightmoor.Engine.Fabric;
+
+/// <summary>
+/// The air round one cloth. Its speed is eased towards a ceiling, so that the forces stay mild however fast the wearer
+/// flies; more speed shows as quicker ripples, which run down the cloth in the way that a flag's do.
+/// </summary>
+internal sealed class ClothAir
+{
+    /// <summary>In metres a second.</summary>
+    private const float CeilingSpeed = 13f;
+
+    private const float GustShare = 0.7f;
+    private const float GustsInSecond = 0.6f;
+
+    // How steep the ripples are in still air and for each unit of turbulence.
+    private const float CalmRipple = 0.2f;
+    private const float TurbulentRipple = 0.3f;
+
+    // Ripples a second: at rest, and what is added on the way to the speed at which half of it has been.
+    private const float SlowestBeat = 0.35f;
+    private const float AddedBeat = 6.5f;
+    private const float HalfBeatSpeed = 22f;
+
+    // Radians for each metre down the cloth.
+    private const float LongWave = 6.5f;
+    private const float ShortWave = 12f;
+
+    private double time;
+    private double beat;
+    private float steepness;
+
+    public Vector3 Velocity { get; private set; }
+
+    /// <param name="ownVelocity">That of the wearer, as far as the cloth feels it.</param>
+    public void Advance(Vector3 wind, float turbulence, Vector3 ownVelocity, float seconds)
+    {
+        time += seconds * GustsInSecond;
+        turbulence = Maths.Clamp(turbulence, 0f, 2f);
+        var gust = new Vector3(Wander(0.3f), Wander(7.7f) * 0.5f, Wander(15.4f));
+        var flow = wind + gust * (wind.Length() * turbulence * GustShare) - ownVelocity;
+        var speed = flow.Length();
+        Velocity = flow.Normalized * (CeilingSpeed * MathF.Tanh(speed / CeilingSpeed));
+        beat += Math.Tau * seconds * (SlowestBeat + AddedBeat * speed / (speed + HalfBeatSpeed));
+        steepness = (CalmRipple + TurbulentRipple * MathF.Min(turbulence, 1f)) * (1f + 0.5f * Wander(23.1f));
+    }
+
+    /// <summary>The speed of the air across the sheet at each point.</summary>
+    public void FillRipples(ClothPattern pattern, Span<float> ripples)
+    {
+        var strength = steepness * Velocity.Length();
+        var (first, second) = ((float)(beat % Math.Tau), (float)(beat * 1.63 % Math.Tau));
+        var slant = 2.5f * Wander(31.9f);
+        foreach (var point in pattern.Free)
+        {
+            var depth = pattern.Tethers[point].Length;
+            var across = (pattern.Surface.Points[point].X - pattern.Centre.X) / pattern.HalfWidth;
+            var swell = MathF.Sin(depth * LongWave - first + across * slant + across * across * 1.2f);
+            var flutter = MathF.Sin(depth * ShortWave - second - across * 3.5f);
+            var reach = depth / pattern.Drop;
+            ripples[point] = strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach);
+        }
+    }
+
+    /// <summary>Smooth noise from -1 to 1.</summary>
+    private float Wander(float lane) => Noise.Smooth((float)(time % 256), lane, period: 256) * 2f - 1f;
+}

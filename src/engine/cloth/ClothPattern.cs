@@ -1,0 +1,121 @@
+namespace Brightmoor.Engine.Fabric;
+
+/// <summary>
+/// How a skin hangs as cloth: which of its points are pinned to their bones, and what holds the others together. Model it as
+/// it hangs at rest, as a grid of a few hundred points. Vertices at one position are one point, so a lining is just the same
+/// faces again, turned round.
+/// </summary>
+public sealed class ClothPattern : Asset
+{
+    // The share of an error that each kind of link mends in one step.
+    private const float ThreadStiffness = 1f;
+    private const float ShearStiffness = 0.03f;
+    private const float BendStiffness = 0.02f;
+
+    private readonly bool[] isPinned;
+
+    /// <param name="pins">Says by its position at rest whether a point is pinned.</param>
+    public ClothPattern(Skin skin, Func<Vector3, bool> pins)
+    {
+        (Name, Skin, Surface) = (skin.Name, skin, new WeldedSurface(skin.Mesh));
+        isPinned = [.. Surface.Points.Select(pins)];
+        Pinned = [.. Enumerable.Range(0, PointCount).Where(point => isPinned[point])];
+        Free = [.. Enumerable.Range(0, PointCount).Where(point => !isPinned[point])];
+        Tethers = FindTethers();
+        if (Pinned.Length == 0 || Tethers.Any(tether => float.IsInfinity(tether.Length)))
+        {
+            throw new ArgumentException($"Every piece of {skin} must hang from a pin.", nameof(pins));
+        }
+
+        Centre = Pinned.Aggregate(Vector3.Zero, (sum, point) => sum + Surface.Points[point]) / Pinned.Length;
+        Drop = MathF.Max(Tethers.Max(tether => tether.Length), Maths.TinyLength);
+        HalfWidth = MathF.Max(skin.Mesh.Bounds.HalfSize.X, Maths.TinyLength);
+        Links = [.. FindLinks().OrderBy(link => Tethers[link.A].Length + Tethers[link.B].Length)];
+        Edges = [.. Surface.TrianglesAtEdge.Select(edge => edge.Key)];
+        SideOfVertex = FindSides();
+    }
+
+    public Skin Skin { get; }
+
+    public int PointCount => Surface.Points.Count;
+
+    internal WeldedSurface Surface { get; }
+
+    internal int[] Pinned { get; }
+
+    internal int[] Free { get; }
+
+    /// <summary>For each point, its nearest pin and the way there along the cloth, which it can never exceed.</summary>
+    internal (int Pin, float Length)[] Tethers { get; }
+
+    /// <summary>From the pins outwards, so that one pass carries a pull through the whole cloth.</summary>
+    internal ClothLink[] Links { get; }
+
+    internal (int A, int B)[] Edges { get; }
+
+    /// <summary>1 where a vertex faces as the sheet does, and -1 on the other side.</summary>
+    internal float[] SideOfVertex { get; }
+
+    /// <summary>The middle of the pins at rest.</summary>
+    internal Vector3 Centre { get; }
+
+    /// <summary>The longest tether.</summary>
+    internal float Drop { get; }
+
+    internal float HalfWidth { get; }
+
+    private (int Pin, float Length)[] FindTethers()
+    {
+        (int Pin, float Length)[] tethers = [.. isPinned.Select((pinned, point) => (point, pinned ? 0f : float.PositiveInfinity))];
+        var edges = Surface.TrianglesAtEdge.SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) }).ToList();
+        for (var hasChanged = true; hasChanged; )
+        {
+            hasChanged = false;
+            foreach (var edge in edges)
+            {
+                var length = tethers[edge.A].Length + Surface.LengthOf(edge);
+                if (length < tethers[edge.B].Length)
+                {
+                    (tethers[edge.B], hasChanged) = ((tethers[edge.A].Pin, length), true);
+                }
+            }
+        }
+
+        return tethers;
+    }
+
+    private IEnumerable<ClothLink> FindLinks()
+    {
+        foreach (var triangles in Surface.TrianglesAtEdge)
+        {
+            var edge = triangles.Key;
+            var corners = triangles.Select(index => Surface.Triangles[index]).ToArray();
+            var isDiagonal = corners.Length == 2 && corners.All(triangle => IsLongestEdge(edge, triangle));
+            yield return Link(edge, isDiagonal ? ShearStiffness : ThreadStiffness);
+            if (corners is [var first, var second])
+            {
+                yield return Link((Opposite(edge, first), Opposite(edge, second)), isDiagonal ? ShearStiffness : BendStiffness);
+            }
+        }
+    }
+
+    private static int Opposite((int A, int B) edge, Int3 triangle) => triangle.X + triangle.Y + triangle.Z - edge.A - edge.B;
+
+    private bool IsLongestEdge((int A, int B) edge, Int3 triangle) =>
+        Surface.LengthOf(edge) >= WeldedSurface.EdgesOf(triangle).Max(Surface.LengthOf);
+
+    private ClothLink Link((int A, int B) ends, float stiffness)
+    {
+        var (a, b) = (isPinned[ends.A] ? 0f : 1f, isPinned[ends.B] ? 0f : 1f);
+        var share = stiffness / MathF.Max(a + b, 1f);
+        return new ClothLink(ends.A, ends.B, Surface.LengthOf(ends), a * share, b * share);
+    }
+
+    private float[] FindSides()
+    {
+        var sheetNormals = new Vector3[PointCount];
+        WeldedSurface.ComputeNormals(Surface.Triangles, [.. Surface.Points], sheetNormals);
+        var faces = Skin.Mesh.Copy().ComputeNormals();
+        return [.. Surface.PointOfVertex.Select((point, vertex) => Maths.Sign(Vector3.Dot(faces.Normals[vertex], sheetNormals[point])))];
+    }
+}

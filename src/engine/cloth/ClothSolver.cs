@@ -1,0 +1,170 @@
+namespace Brightmoor.Engine.Fabric;
+
+/// <summary>
+/// Moves the points of a cloth, in the world's axes about the middle of its pins. It works on positions in many short steps:
+/// no force can overshoot, and a tether holds each point to a pin, so nothing that the wearer does can blow it up.
+/// </summary>
+internal sealed class ClothSolver(ClothPattern pattern)
+{
+    private const float StepLength = 1f / 420f;
+    private const int MostSteps = 16;
+
+    /// <summary>A longer frame is simulated as this long.</summary>
+    private const float LongestFrame = 0.055f;
+
+    // Accelerations, for each square of the air's speed: across the sheet, along it, and outwards to keep it spread.
+    private const float FaceDrag = 1.3f;
+    private const float SurfaceDrag = 0.3f;
+    private const float Flare = 0.11f;
+
+    // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
+    private const float Damping = 1.2f;
+    private const float Viscosity = 25f;
+
+    /// <summary>In metres a second, relative to the pins.</summary>
+    private const float TopSpeed = 14f;
+
+    private readonly Vector3[] velocities = new Vector3[pattern.PointCount];
+    private readonly Vector3[] previous = new Vector3[pattern.PointCount];
+    private readonly Vector3[] formerPins = new Vector3[pattern.Pinned.Length];
+    private Obstacle[] formerObstacles = [];
+
+    public ClothPattern Pattern => pattern;
+
+    public Vector3[] Points { get; } = new Vector3[pattern.PointCount];
+
+    public Vector3[] Normals { get; } = new Vector3[pattern.PointCount];
+
+    public float[] Ripples { get; } = new float[pattern.PointCount];
+
+    /// <summary>Takes <see cref="Points"/> as they are, at rest, and moves them out of the wearer.</summary>
+    public void Restart(ClothWearer wearer)
+    {
+        Array.Clear(velocities);
+        Hold(wearer);
+    }
+
+    /// <summary>Turns the cloth along with its wearer, without its feeling it.</summary>
+    public void Carry(Quaternion turn)
+    {
+        for (var point = 0; point < Points.Length; point++)
+        {
+            (Points[point], velocities[point]) = (turn * Points[point], turn * velocities[point]);
+        }
+
+        for (var index = 0; index < formerObstacles.Length; index++)
+        {
+            formerObstacles[index] = formerObstacles[index].Turned(turn);
+        }
+    }
+
+    /// <summary>Keeps it on its pins and outside the wearer while no time passes.</summary>
+    public void Hold(ClothWearer wearer)
+    {
+        RememberObstacles(wearer);
+        MovePins(wearer, 1f);
+        Confine(wearer, 1f);
+        WeldedSurface.ComputeNormals(pattern.Surface.Triangles, Points, Normals);
+    }
+
+    public void Advance(ClothWearer wearer, Vector3 acceleration, Vector3 air, float seconds)
+    {
+        seconds = MathF.Min(seconds, LongestFrame);
+        var steps = Maths.Clamp(Maths.RoundToInt(seconds / StepLength), 1, MostSteps);
+        var step = seconds / steps;
+        for (var index = 0; index < formerPins.Length; index++)
+        {
+            formerPins[index] = Points[pattern.Pinned[index]];
+        }
+
+        for (var done = 1; done <= steps; done++)
+        {
+            Points.CopyTo(previous, 0);
+            MovePins(wearer, (float)done / steps);
+            Blow(acceleration, air, wearer.Side, step);
+            Tighten(wearer.Scale);
+            Confine(wearer, (float)done / steps);
+            MeasureVelocities(step);
+            WeldedSurface.ComputeNormals(pattern.Surface.Triangles, Points, Normals);
+        }
+
+        RememberObstacles(wearer);
+    }
+
+    private void RememberObstacles(ClothWearer wearer)
+    {
+        Array.Resize(ref formerObstacles, wearer.Obstacles.Length);
+        wearer.Obstacles.CopyTo(formerObstacles, 0);
+    }
+
+    private void MovePins(ClothWearer wearer, float progress)
+    {
+        for (var index = 0; index < formerPins.Length; index++)
+        {
+            Points[pattern.Pinned[index]] = Vector3.Lerp(formerPins[index], wearer.Pins[index], progress);
+        }
+    }
+
+    private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float step)
+    {
+        var flare = side * (Flare * air.LengthSquared() / pattern.HalfWidth);
+        var rest = pattern.Surface.Points;
+        foreach (var point in pattern.Free)
+        {
+            var normal = Normals[point];
+            var velocity = velocities[point] * (1f - Damping * step);
+            var flow = air - velocity;
+            var exposure = flow.Length() * step;
+            var across = Vector3.Dot(flow, normal) + Ripples[point];
+            velocity += normal * (across * FaceDrag * exposure) + flow * (SurfaceDrag * exposure);
+            velocity += (acceleration + flare * (rest[point].X - pattern.Centre.X)) * step;
+            Points[point] += velocity * step;
+        }
+    }
+
+    private void Tighten(float scale)
+    {
+        var points = Points;
+        foreach (ref readonly var link in pattern.Links.AsSpan())
+        {
+            var span = points[link.B] - points[link.A];
+            var error = span * (1f - link.Length * scale / MathF.Sqrt(span.LengthSquared() + 1e-12f));
+            points[link.A] += error * link.ShareOfA;
+            points[link.B] -= error * link.ShareOfB;
+        }
+    }
+
+    private void Confine(ClothWearer wearer, float progress)
+    {
+        foreach (var point in pattern.Free)
+        {
+            var (pin, length) = pattern.Tethers[point];
+            var position = Points[pin] + (Points[point] - Points[pin]).Limited(length * wearer.Scale);
+            var trespass = wearer.Backstops[point] - Vector3.Dot(position, wearer.Behind);
+            Points[point] = trespass > 0f ? position + wearer.Behind * trespass : position;
+        }
+
+        for (var index = 0; index < wearer.Obstacles.Length; index++)
+        {
+            var now = wearer.Obstacles[index];
+            var former = index < formerObstacles.Length ? formerObstacles[index] : now;
+            former.Towards(now, progress).PushOut(Points, pattern.Free);
+        }
+    }
+
+    private void MeasureVelocities(float step)
+    {
+        for (var point = 0; point < Points.Length; point++)
+        {
+            velocities[point] = ((Points[point] - previous[point]) / step).Limited(TopSpeed);
+        }
+
+        var levelling = Viscosity * step;
+        foreach (var (a, b) in pattern.Edges)
+        {
+            var exchange = (velocities[b] - velocities[a]) * levelling;
+            velocities[a] += exchange;
+            velocities[b] -= exchange;
+        }
+    }
+}

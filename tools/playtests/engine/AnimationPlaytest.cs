@@ -1,0 +1,73 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>A skinned figure blends gaits under a masked and an additive layer, and its events don't depend on the frame rate.</summary>
+internal sealed class AnimationPlaytest : Playtest
+{
+    private Animator figure = null!;
+
+    protected override void Play()
+    {
+        BlendGaits();
+        foreach (var frameRate in new[] { 10f, 60f })
+        {
+            CountEvents(frameRate);
+        }
+
+        ExpectLogged("no state \"Juggle\"", () => figure.CrossFade("Juggle", 0.2f));
+        ExpectLogged("no parameter \"Mood\"", () => figure.SetFloat("Mood", 1f));
+        var logged = Logged.Count;
+        figure.Play("Juggle");
+        figure.GetFloat("Mood");
+        Expect(Logged.Count == logged, "each warning to come only once");
+    }
+
+    private void Stage(float pace)
+    {
+        Open(AnimationStage.SceneName);
+        The<AnimationStage.Exercise>().DestroyNow();
+        figure = The<Animator>();
+        figure.SetFloat("Pace", pace);
+        figure.Play("Move", phase: 0f);
+    }
+
+    private void BlendGaits()
+    {
+        Stage(pace: 1f);
+        FilmStrip("walk", seconds: 1f, pictures: 4);
+
+        figure.SetFloat("Pace", 1.75f);
+        figure.SetTrigger("Wave");
+        Run(0.4f);
+        Expect(figure.Layer(0).Clips is [{ Weight: 0.25f }, { Weight: 0.75f }]);
+        Expect(HeightOf(HumanBone.RightHand) > HeightOf(HumanBone.Neck));
+        Expect(HeightOf(HumanBone.LeftHand) < HeightOf(HumanBone.Neck));
+
+        var upright = figure.Bone(HumanBone.Head)!.Forward.Y;
+        figure.SetTrigger("Flinch");
+        Run(0.14f);
+        Expect(figure.Bone(HumanBone.Head)!.Forward.Y < upright - 0.5f);
+        FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 8);
+        Expect(figure.Layer(1).Current.Name == "Null" && figure.Layer(2).Current.Name == "Null");
+    }
+
+    private void CountEvents(float frameRate)
+    {
+        Host.FrameRate = frameRate;
+        Stage(pace: 1.5f);
+        List<string> heard = [];
+        figure.EventFired += fired => heard.Add($"{fired.Clip!.Name}.{fired.Name}");
+        figure.SetTrigger("Wave");
+        figure.SetTrigger("Flinch");
+        WaitUntil(() => figure.Layer(0).Current.Phase >= 3f);
+
+        var counts = string.Join(", ", heard.Order().CountBy(name => name).Select(count => $"{count.Value} {count.Key}"));
+        Expect(
+            counts == "1 Flinch.Gasp, 1 Flinch.Wince, 6 Run.Footstep, 6 Walk.Footstep, 1 Wave.Farewell, 1 Wave.Greet",
+            $"each event once at {frameRate} frames a second, but heard {counts}"
+        );
+    }
+
+    private float HeightOf(HumanBone bone) => figure.Bone(bone)!.Position.Y;
+}

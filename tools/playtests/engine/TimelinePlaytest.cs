@@ -1,0 +1,76 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Every kind of track and marker plays, through a pause by time scale, a seek, a hold and the end.</summary>
+internal sealed class TimelinePlaytest : Playtest
+{
+    private readonly Audience audience = new();
+    private TimelinePlayer player = null!;
+
+    private static SceneObject Actor => The<Animator>().Owner;
+
+    private static bool IsLanternLit => Find.Named("Lantern") != null;
+
+    private static bool IsChiming => Find.First<SoundSource>() is SoundSource { IsPlaying: true };
+
+    protected override void Play()
+    {
+        Open(TimelineStage.SceneName);
+        player = The<TimelinePlayer>();
+        player.Owner.Add(audience);
+        player.Stopped += stopped => audience.Heard.Add($"Stopped at {stopped.Time}");
+
+        WatchOneLap();
+        PauseByTimeScale();
+        SeekAndHold();
+
+        player.Ending = TimelineEnding.Stop;
+        Step();
+        Expect(!player.IsPlaying && player.Time == 0 && Camera.Main!.FieldOfView == 40f);
+        Expect(string.Join(", ", audience.Heard) == "Arrived, Waved, Arrived, Arrived, Stopped at 5");
+    }
+
+    private void WatchOneLap()
+    {
+        Expect(Actor.Position.X < -2.8f && !IsLanternLit && !IsChiming);
+        FilmStrip("greeting", seconds: 5f, pictures: 8);
+        WaitUntil(() => player.Time < 1);
+        WaitUntil(() => player.Time > 2.5);
+        Expect(Actor.Position.IsNear(Vector3.Zero) && IsLanternLit && IsChiming);
+    }
+
+    private void PauseByTimeScale()
+    {
+        var time = player.Time;
+        Clock.Scale = 0f;
+        Run(1f);
+        Expect(player.IsPlaying && player.Time == time && !IsChiming);
+        Clock.Scale = 1f;
+        Step(2);
+        Expect(IsChiming);
+        ExpectNear((float)player.Time - 2f, The<SoundSource>().Time, tolerance: 0.06f);
+    }
+
+    private void SeekAndHold()
+    {
+        player.Time = 1;
+        player.Evaluate();
+        ExpectNear(-1.5f, Actor.Position.X, tolerance: 0.01f);
+        Expect(!IsLanternLit && !IsChiming);
+
+        player.Time = 3.5;
+        player.Ending = TimelineEnding.Hold;
+        Run(3f);
+        Expect(player.IsPlaying && player.Time == 5 && Camera.Main!.FieldOfView == 18f);
+        Expect(The<SkinnedRenderer>().GetShapeWeight(0) == 100f);
+        Shot("held");
+    }
+
+    private sealed class Audience : Component, IMarkerReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnMarker(Marker marker, TimelinePlayer player) => Heard.Add(marker.Name);
+    }
+}
