@@ -179,6 +179,7 @@ public sealed class Cloth : Component
 
     private sealed class Runner() : ComponentRunner<Cloth>(FramePhase.Cloth)
     {
-        protected override void Update(Cloth cloth) => cloth.Step(cloth.UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
+        protected override void Update(Cloth cloth) =>
+            cloth.Step(cloth.UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
     }
 }

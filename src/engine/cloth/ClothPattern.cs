@@ -66,8 +66,13 @@ public sealed class ClothPattern : Asset
 
     private (int Pin, float Length)[] FindTethers()
     {
-        (int Pin, float Length)[] tethers = [.. isPinned.Select((pinned, point) => (point, pinned ? 0f : float.PositiveInfinity))];
-        var edges = Surface.TrianglesAtEdge.SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) }).ToList();
+        (int Pin, float Length)[] tethers =
+        [
+            .. isPinned.Select((pinned, point) => (point, pinned ? 0f : float.PositiveInfinity)),
+        ];
+        var edges = Surface
+            .TrianglesAtEdge.SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) })
+            .ToList();
         for (var hasChanged = true; hasChanged; )
         {
             hasChanged = false;
@@ -94,12 +99,16 @@ public sealed class ClothPattern : Asset
             yield return Link(edge, isDiagonal ? ShearStiffness : ThreadStiffness);
             if (corners is [var first, var second])
             {
-                yield return Link((Opposite(edge, first), Opposite(edge, second)), isDiagonal ? ShearStiffness : BendStiffness);
+                yield return Link(
+                    (Opposite(edge, first), Opposite(edge, second)),
+                    isDiagonal ? ShearStiffness : BendStiffness
+                );
             }
         }
     }
 
-    private static int Opposite((int A, int B) edge, Int3 triangle) => triangle.X + triangle.Y + triangle.Z - edge.A - edge.B;
+    private static int Opposite((int A, int B) edge, Int3 triangle) =>
+        triangle.X + triangle.Y + triangle.Z - edge.A - edge.B;
 
     private bool IsLongestEdge((int A, int B) edge, Int3 triangle) =>
         Surface.LengthOf(edge) >= WeldedSurface.EdgesOf(triangle).Max(Surface.LengthOf);
@@ -116,6 +125,11 @@ public sealed class ClothPattern : Asset
         var sheetNormals = new Vector3[PointCount];
         WeldedSurface.ComputeNormals(Surface.Triangles, [.. Surface.Points], sheetNormals);
         var faces = Skin.Mesh.Copy().ComputeNormals();
-        return [.. Surface.PointOfVertex.Select((point, vertex) => Maths.Sign(Vector3.Dot(faces.Normals[vertex], sheetNormals[point])))];
+        return
+        [
+            .. Surface.PointOfVertex.Select(
+                (point, vertex) => Maths.Sign(Vector3.Dot(faces.Normals[vertex], sheetNormals[point]))
+            ),
+        ];
     }
 }

@@ -19,7 +19,9 @@ public sealed class WindZone : Component
             var (velocity, turbulence) = (Vector3.Zero, 0f);
             foreach (var zone in EngineService.Of<Weather>().Zones)
             {
-                velocity += new WindSettings(zone.Strength, 0f, zone.AngleX, zone.AngleY).VelocityIn(zone.Owner.Rotation);
+                velocity += new WindSettings(zone.Strength, 0f, zone.AngleX, zone.AngleY).VelocityIn(
+                    zone.Owner.Rotation
+                );
                 turbulence = MathF.Max(turbulence, zone.Turbulence);
             }
 

@@ -42,7 +42,13 @@ public sealed class CanvasParticles : Graphic
         emitter.WriteQuads(batch, Owner.Position - Owner.Forward * EyeDistance, Owner.Right, Owner.Up);
         for (var index = 0; index < batch.Positions.Count; index++)
         {
-            geometry.AddVertex(new UiVertex(Owner.PointToLocal(batch.Positions[index]).XY, (Color)batch.Colors[index] * Color, batch.Uvs[index].XYZ.XY));
+            geometry.AddVertex(
+                new UiVertex(
+                    Owner.PointToLocal(batch.Positions[index]).XY,
+                    (Color)batch.Colors[index] * Color,
+                    batch.Uvs[index].XYZ.XY
+                )
+            );
             if (index % 4 == 3)
             {
                 geometry.AddTriangle(index - 3, index - 1, index);

@@ -56,7 +56,13 @@ public sealed class EmitterShape
 
     public static EmitterShape Dome(float radius) => new() { Kind = EmitterShapeKind.Dome, Radius = radius };
 
-    public static EmitterShape Ring(float radius) => new() { Kind = EmitterShapeKind.Ring, Radius = radius, Thickness = 0f };
+    public static EmitterShape Ring(float radius) =>
+        new()
+        {
+            Kind = EmitterShapeKind.Ring,
+            Radius = radius,
+            Thickness = 0f,
+        };
 
     public static EmitterShape Box(Vector3 size) => new() { Kind = EmitterShapeKind.Box, Size = size };
 
@@ -70,7 +76,8 @@ public sealed class EmitterShape
 
     internal (Vector3 Position, Vector3 Direction) Sample(Rng random, SceneObject emitter)
     {
-        var (position, direction) = Kind == EmitterShapeKind.Surface ? SampleSurface(random, emitter) : SampleFigure(random);
+        var (position, direction) =
+            Kind == EmitterShapeKind.Surface ? SampleSurface(random, emitter) : SampleFigure(random);
         return (position, Scatter > 0f ? Maths.Slerp(direction, random.OnSphere(), Scatter) : direction);
     }
 
@@ -81,7 +88,10 @@ public sealed class EmitterShape
             EmitterShapeKind.Sphere => Radiating(random.OnSphere(), Depth(random, dimensions: 3)),
             EmitterShapeKind.Dome => Radiating(Folded(random.OnSphere()), Depth(random, dimensions: 3)),
             EmitterShapeKind.Ring => Radiating(new Vector3(random.OnCircle(), 0f), Depth(random, dimensions: 2)),
-            EmitterShapeKind.Box => (new Vector3(random.Value(), random.Value(), random.Value()) - new Vector3(0.5f), Vector3.Forward),
+            EmitterShapeKind.Box => (
+                new Vector3(random.Value(), random.Value(), random.Value()) - new Vector3(0.5f),
+                Vector3.Forward
+            ),
             _ => InCone(random.OnCircle(), Depth(random, dimensions: 2)),
         };
         var turn = Quaternion.FromEuler(Turn);
@@ -91,7 +101,8 @@ public sealed class EmitterShape
     }
 
     /// <summary>A share of the radius, drawn so that births are spread evenly through the shell.</summary>
-    private float Depth(Rng random, int dimensions) => MathF.Pow(random.Range(MathF.Pow(1f - Thickness, dimensions), 1f), 1f / dimensions);
+    private float Depth(Rng random, int dimensions) =>
+        MathF.Pow(random.Range(MathF.Pow(1f - Thickness, dimensions), 1f), 1f / dimensions);
 
     private (Vector3, Vector3) Radiating(Vector3 direction, float depth) => (direction * Radius * depth, direction);
 
@@ -114,7 +125,10 @@ public sealed class EmitterShape
         var point = Vector3.Lerp(a, Vector3.Lerp(b, c, random.Value()), MathF.Sqrt(random.Value()));
         var normal = Vector3.Cross((b - a).Normalized, (c - a).Normalized).Normalized;
         var body = Surface!.Owner;
-        return (emitter.PointToLocal(body.PointToWorld(point)), emitter.DirectionToLocal(body.DirectionToWorld(normal)));
+        return (
+            emitter.PointToLocal(body.PointToWorld(point)),
+            emitter.DirectionToLocal(body.DirectionToWorld(normal))
+        );
     }
 
     private Mesh? MeshOfSurface()

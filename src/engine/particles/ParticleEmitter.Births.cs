@@ -98,7 +98,9 @@ public sealed partial class ParticleEmitter
         {
             Position = toSpace.MapPoint(position),
             Velocity = toSpace.MapVector(direction * Speed.Pick(random)),
-            Rotation = HasRandomRotation ? new Vector3(random.Value(), random.Value(), random.Value()) * 360f : Rotation,
+            Rotation = HasRandomRotation
+                ? new Vector3(random.Value(), random.Value(), random.Value()) * 360f
+                : Rotation,
             Spin = spinAxis * Spin.Pick(random),
             Color = OtherColor is { } other ? Color.Lerp(Color, other, random.Value()) : Color,
             Size = Size.Pick(random) * toSpace.X.XYZ.Length(),

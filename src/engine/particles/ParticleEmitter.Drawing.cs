@@ -12,7 +12,8 @@ public sealed partial class ParticleEmitter
     private Bounds boundsInSpace;
     private bool isMeasured;
 
-    public override Bounds Bounds => count == 0 ? new Bounds(Owner.Position, Vector3.Zero) : Measure().MappedBy(SpaceToWorld);
+    public override Bounds Bounds =>
+        count == 0 ? new Bounds(Owner.Position, Vector3.Zero) : Measure().MappedBy(SpaceToWorld);
 
     /// <summary>Writes each particle as a square in the world, as seen from a place with the given axes.</summary>
     internal void WriteQuads(QuadBatch batch, Vector3 eye, Vector3 right, Vector3 up)
@@ -24,14 +25,24 @@ public sealed partial class ParticleEmitter
         {
             var center = toWorld.MapPoint(particle.Position);
             var halfSize = SizeOf(particle) * scale / 2f;
-            var (across, along) = Look == ParticleLook.Flat ? Turned(flatRight, flatUp, particle.Rotation.Y) : Turned(right, up, particle.Rotation.Z);
+            var (across, along) =
+                Look == ParticleLook.Flat
+                    ? Turned(flatRight, flatUp, particle.Rotation.Y)
+                    : Turned(right, up, particle.Rotation.Z);
             (across, along) = (across * halfSize, along * halfSize);
             if (Look == ParticleLook.Stretched)
             {
                 Stretch(toWorld.MapVector(particle.Velocity), eye, halfSize, ref center, ref across, ref along);
             }
 
-            batch.Add(center, across, along, ColorOf(particle), CellOf(particle), new Vector2(particle.Progress, particle.Seed));
+            batch.Add(
+                center,
+                across,
+                along,
+                ColorOf(particle),
+                CellOf(particle),
+                new Vector2(particle.Progress, particle.Seed)
+            );
         }
     }
 
@@ -62,7 +73,14 @@ public sealed partial class ParticleEmitter
         return (right * cosine - up * sine, up * cosine + right * sine);
     }
 
-    private void Stretch(Vector3 velocity, Vector3 eye, float halfSize, ref Vector3 center, ref Vector3 across, ref Vector3 along)
+    private void Stretch(
+        Vector3 velocity,
+        Vector3 eye,
+        float halfSize,
+        ref Vector3 center,
+        ref Vector3 across,
+        ref Vector3 along
+    )
     {
         var side = Vector3.Cross(velocity.Normalized, (center - eye).Normalized).Normalized;
         if (side != Vector3.Zero)
@@ -87,7 +105,13 @@ public sealed partial class ParticleEmitter
         foreach (ref readonly var particle in Particles)
         {
             var turn = Space == ParticleSpace.Local || HasRandomRotation ? Quaternion.Identity : Owner.Rotation;
-            InstancePoses.Add(Matrix4x4.FromPose(particle.Position, turn * Quaternion.FromEuler(particle.Rotation), new Vector3(SizeOf(particle))) * toWorld);
+            InstancePoses.Add(
+                Matrix4x4.FromPose(
+                    particle.Position,
+                    turn * Quaternion.FromEuler(particle.Rotation),
+                    new Vector3(SizeOf(particle))
+                ) * toWorld
+            );
             InstanceColors.Add(ColorOf(particle).Linear.ToVector());
         }
 
@@ -99,7 +123,8 @@ public sealed partial class ParticleEmitter
 
     private float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.Progress) ?? 1f);
 
-    private Color ColorOf(in Particle particle) => ColorOverLife == null ? particle.Color : particle.Color * ColorOverLife.Evaluate(particle.Progress);
+    private Color ColorOf(in Particle particle) =>
+        ColorOverLife == null ? particle.Color : particle.Color * ColorOverLife.Evaluate(particle.Progress);
 
     private Rect CellOf(in Particle particle)
     {
@@ -127,7 +152,10 @@ public sealed partial class ParticleEmitter
         }
 
         isMeasured = true;
-        var reach = Look == ParticleLook.Mesh && Mesh != null ? Mesh.Bounds.Center.Length() + Mesh.Bounds.HalfSize.Length() : 1f;
+        var reach =
+            Look == ParticleLook.Mesh && Mesh != null
+                ? Mesh.Bounds.Center.Length() + Mesh.Bounds.HalfSize.Length()
+                : 1f;
         return boundsInSpace = Bounds.FromCorners(min, max).Padded(largest * reach * GreatestGrowth());
     }
 

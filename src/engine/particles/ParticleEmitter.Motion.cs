@@ -82,7 +82,13 @@ public sealed partial class ParticleEmitter
         return new Vector3(sine.Y + cosine.Z, sine.Z + cosine.X, sine.X + cosine.Y) * (Turbulence * 0.5f);
     }
 
-    private bool Collide(ref Particle particle, float deltaTime, in Matrix4x4 toWorld, in Matrix4x4 toSpace, List<ParticleHit> hits)
+    private bool Collide(
+        ref Particle particle,
+        float deltaTime,
+        in Matrix4x4 toWorld,
+        in Matrix4x4 toSpace,
+        List<ParticleHit> hits
+    )
     {
         var from = toWorld.MapPoint(particle.Position);
         var velocity = toWorld.MapVector(particle.Velocity);

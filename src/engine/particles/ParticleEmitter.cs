@@ -26,7 +26,8 @@ public sealed partial class ParticleEmitter : Renderer
     public void Play(bool withChildren = true) => ForEach(withChildren, 0f, static (emitter, _) => emitter.Begin());
 
     /// <summary>Lets the living particles run out.</summary>
-    public void StopEmitting(bool withChildren = true) => ForEach(withChildren, 0f, static (emitter, _) => emitter.IsEmitting = false);
+    public void StopEmitting(bool withChildren = true) =>
+        ForEach(withChildren, 0f, static (emitter, _) => emitter.IsEmitting = false);
 
     public void Clear(bool withChildren = true) => ForEach(withChildren, 0f, static (emitter, _) => emitter.count = 0);
 
@@ -36,10 +37,12 @@ public sealed partial class ParticleEmitter : Renderer
         Clear(withChildren);
     }
 
-    public void Pause(bool withChildren = true) => ForEach(withChildren, 0f, static (emitter, _) => emitter.isPaused = true);
+    public void Pause(bool withChildren = true) =>
+        ForEach(withChildren, 0f, static (emitter, _) => emitter.isPaused = true);
 
     /// <summary>Starts afresh, runs to a time and pauses there. The same time always gives the same particles.</summary>
-    public void SimulateTo(float seconds, bool withChildren = true) => ForEach(withChildren, seconds, static (emitter, time) => emitter.RunTo(time));
+    public void SimulateTo(float seconds, bool withChildren = true) =>
+        ForEach(withChildren, seconds, static (emitter, time) => emitter.RunTo(time));
 
     /// <summary>Gives birth to so many particles at once.</summary>
     public void Emit(int amount)

@@ -41,7 +41,15 @@ internal sealed class QuadBatch
     }
 
     /// <summary>Adds the two corners at one height of a face, or at one point of a ribbon.</summary>
-    public void AddRung(Vector3 center, Vector3 across, Color32 color, Rect cell, float height, Vector2 life, Vector3 offset = default)
+    public void AddRung(
+        Vector3 center,
+        Vector3 across,
+        Color32 color,
+        Rect cell,
+        float height,
+        Vector2 life,
+        Vector3 offset = default
+    )
     {
         for (var side = 0; side < 2; side++)
         {

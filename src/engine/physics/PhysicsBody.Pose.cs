@@ -51,7 +51,10 @@ public sealed partial class PhysicsBody
         {
             if (fixture.Figure.IsConvex)
             {
-                Scene.Triggers.NotePath(fixture, Sweep.Of(fixture.Figure.Shape.MovedBy(-travel), travel, travel.Length()));
+                Scene.Triggers.NotePath(
+                    fixture,
+                    Sweep.Of(fixture.Figure.Shape.MovedBy(-travel), travel, travel.Length())
+                );
             }
         }
     }
@@ -76,7 +79,11 @@ public sealed partial class PhysicsBody
     {
         base.OnEnable();
         var isFinite = Accepts(Owner.Position.IsAllFinite && Owner.Rotation.IsAllFinite, "position");
-        seen = previous = shown = latest = isFinite ? (Owner.Position, Owner.Rotation) : (Vector3.Zero, Quaternion.Identity);
+        seen =
+            previous =
+            shown =
+            latest =
+                isFinite ? (Owner.Position, Owner.Rotation) : (Vector3.Zero, Quaternion.Identity);
         Twin = Scene.Simulation.AddBody(Settings, latest.Position, latest.Rotation);
         (Twin.Velocity, Twin.AngularVelocity) = IsKinematic ? default : keptVelocity;
         keptVelocity = default;

@@ -164,7 +164,10 @@ public sealed partial class PhysicsBody : PhysicsComponent
     /// <param name="lift">The push is aimed as if the explosion were this many metres lower.</param>
     public void Blast(float strength, Vector3 center, float radius, float lift = 0f, PushKind kind = PushKind.Force)
     {
-        if (!Accepts(center.IsAllFinite && float.IsFinite(strength + radius + lift), "force") || Simulated is not { } body)
+        if (
+            !Accepts(center.IsAllFinite && float.IsFinite(strength + radius + lift), "force")
+            || Simulated is not { } body
+        )
         {
             return;
         }

@@ -77,7 +77,8 @@ public sealed class PhysicsJoint : Component
         var other = ConnectedBody.OrNull()?.Owner;
         restRotation = Owner.Rotation;
         otherRestRotation = other == null ? Quaternion.Identity : other.Rotation;
-        otherAnchor = otherRestRotation.Inverted * (Owner.PointToWorld(Anchor) - (other == null ? default : other.Position));
+        otherAnchor =
+            otherRestRotation.Inverted * (Owner.PointToWorld(Anchor) - (other == null ? default : other.Position));
     }
 
     protected override void OnEnable() => EngineService.Of<PhysicsScene>().Joints.Add(this);
@@ -96,7 +97,10 @@ public sealed class PhysicsJoint : Component
             return;
         }
 
-        var (otherPosition, otherRotation) = (setup.Other?.Position ?? default, setup.Other?.Rotation ?? Quaternion.Identity);
+        var (otherPosition, otherRotation) = (
+            setup.Other?.Position ?? default,
+            setup.Other?.Rotation ?? Quaternion.Identity
+        );
         var socket = Add<BallSocket>();
         socket.Initialize(own.Position);
         socket.Anchor1 = otherPosition + otherRotation * otherAnchor;
@@ -158,7 +162,9 @@ public sealed class PhysicsJoint : Component
         var forward = Vector3.Cross(Axis, SecondaryAxis);
         var frame = Quaternion.Facing(forward, Vector3.Cross(forward, Axis));
         var turn = frame * TargetRotation.Inverted * frame.Inverted;
-        return Quaternion.Normalize(otherRestRotation.Inverted * (IsInWorldSpace ? turn * restRotation : restRotation * turn));
+        return Quaternion.Normalize(
+            otherRestRotation.Inverted * (IsInWorldSpace ? turn * restRotation : restRotation * turn)
+        );
     }
 
     private void Release()

@@ -14,7 +14,16 @@ public sealed class ParticleTests : IDisposable
     public void RatesAndBurstsGiveTheSameCountAtAnyFrameRate(float frameRate, bool loops, int expected)
     {
         host.FrameRate = frameRate;
-        var emitter = Add(new ParticleEmitter { Rate = 20f, Bursts = [new(10), new(5, Time: 0.55f)], Loops = loops, Delay = 0.2f, Lifetime = 9f });
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Rate = 20f,
+                Bursts = [new(10), new(5, Time: 0.55f)],
+                Loops = loops,
+                Delay = 0.2f,
+                Lifetime = 9f,
+            }
+        );
 
         host.Run(2.5f);
 
@@ -25,7 +34,14 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void AFastEmitterLeavesAnEvenLineButNothingAlongATeleport()
     {
-        var emitter = Add(new ParticleEmitter { RatePerMetre = 2f, Loops = true, Lifetime = 9f });
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                RatePerMetre = 2f,
+                Loops = true,
+                Lifetime = 9f,
+            }
+        );
         for (var frame = 0; frame < 4; frame++)
         {
             emitter.Owner.Position = Vector3.Forward * frame * 5f;
@@ -35,20 +51,37 @@ public sealed class ParticleTests : IDisposable
         emitter.Owner.Position = Vector3.Up * 500f;
         host.Step();
 
-        Assert.Equal(Enumerable.Range(1, 30).Select(step => step * 0.5f), PlacesOf(emitter).Select(place => MathF.Round(place.Z, 3)));
+        Assert.Equal(
+            Enumerable.Range(1, 30).Select(step => step * 0.5f),
+            PlacesOf(emitter).Select(place => MathF.Round(place.Z, 3))
+        );
     }
 
     [Fact]
     public void ParticlesFollowOnlyTheirOwnSpace()
     {
         var carrier = new SceneObject("Carrier");
-        var emitters = Enum.GetValues<ParticleSpace>().Select(space => Add(new ParticleEmitter { Space = space, CustomSpace = carrier, Bursts = [new(1)] })).ToList();
+        var emitters = Enum.GetValues<ParticleSpace>()
+            .Select(space =>
+                Add(
+                    new ParticleEmitter
+                    {
+                        Space = space,
+                        CustomSpace = carrier,
+                        Bursts = [new(1)],
+                    }
+                )
+            )
+            .ToList();
         host.Step();
 
         emitters.ForEach(emitter => emitter.Owner.Position = Vector3.Right * 10f);
         carrier.Position = Vector3.Up * 7f;
 
-        Assert.Equal([Vector3.Zero, Vector3.Right * 10f, Vector3.Up * 7f], emitters.Select(emitter => emitter.Bounds.Center));
+        Assert.Equal(
+            [Vector3.Zero, Vector3.Right * 10f, Vector3.Up * 7f],
+            emitters.Select(emitter => emitter.Bounds.Center)
+        );
     }
 
     [Fact]
@@ -56,8 +89,23 @@ public sealed class ParticleTests : IDisposable
     {
         var effect = new Template(() =>
         {
-            var root = Add(new ParticleEmitter { Bursts = [new(5)], Lifetime = 0.1f, Duration = 0.1f, DestroysWhenDone = true }).Owner;
-            new SceneObject("Smoke", root).Add(new ParticleEmitter { Rate = 500f, Loops = true, Prewarms = true });
+            var root = Add(
+                new ParticleEmitter
+                {
+                    Bursts = [new(5)],
+                    Lifetime = 0.1f,
+                    Duration = 0.1f,
+                    DestroysWhenDone = true,
+                }
+            ).Owner;
+            new SceneObject("Smoke", root).Add(
+                new ParticleEmitter
+                {
+                    Rate = 500f,
+                    Loops = true,
+                    Prewarms = true,
+                }
+            );
             return root;
         });
         var stopped = effect.Instantiate().Require<ParticleEmitter>();
@@ -74,7 +122,15 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void SimulatingToATimeIsRepeatableAndHolds()
     {
-        var emitter = Add(new ParticleEmitter { Rate = 50f, Speed = (1f, 5f), Shape = EmitterShape.Sphere(1f), Turbulence = 2f });
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Rate = 50f,
+                Speed = (1f, 5f),
+                Shape = EmitterShape.Sphere(1f),
+                Turbulence = 2f,
+            }
+        );
         emitter.SimulateTo(0.8f);
         var first = PlacesOf(emitter);
         emitter.SimulateTo(0.2f);
@@ -89,7 +145,14 @@ public sealed class ParticleTests : IDisposable
     public void ACollisionIsReportedOnceAndEndsAParticleThatDoesNotBounce()
     {
         new SceneObject("Wall") { Position = Vector3.Forward * 5f }.Add<BoxCollider>();
-        var emitter = Add(new ParticleEmitter { Bursts = [new(3)], Speed = 100f, CollidesWith = LayerMask.All });
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(3)],
+                Speed = 100f,
+                CollidesWith = LayerMask.All,
+            }
+        );
         var listener = emitter.Owner.Add<HitCounter>();
 
         host.Run(0.2f);
@@ -105,23 +168,36 @@ public sealed class ParticleTests : IDisposable
         new SceneObject("Camera") { Position = Vector3.Back * 50f }.Add<Camera>();
         host.Resize(64, 36);
         var material = new Material("particle");
-        var trail = Add(new ParticleEmitter { Rate = 200f, Loops = true, Speed = 3f, Material = material }).Owner.Add(new Trail { Seconds = 0.25f, Material = material });
+        var trail = Add(
+            new ParticleEmitter
+            {
+                Rate = 200f,
+                Loops = true,
+                Speed = 3f,
+                Material = material,
+            }
+        )
+            .Owner.Add(new Trail { Seconds = 0.25f, Material = material });
         host.Loop.Add(FramePhase.Animation, () => trail.Owner.Position = Vector3.Right * Clock.Now * 4f);
         host.Run(2f);
 
-        Assert.Equal(0, Allocations.WhenWarm(() =>
-        {
-            for (var frame = 0; frame < 10; frame++)
+        Assert.Equal(
+            0,
+            Allocations.WhenWarm(() =>
             {
-                host.StepDrawn();
-            }
-        }));
+                for (var frame = 0; frame < 10; frame++)
+                {
+                    host.StepDrawn();
+                }
+            })
+        );
         Assert.Equal(1f + trail.StartWidth, trail.Bounds.Size.X, 0.01f);
     }
 
     private static ParticleEmitter Add(ParticleEmitter emitter) => new SceneObject("Emitter").Add(emitter);
 
-    private static Vector3[] PlacesOf(ParticleEmitter emitter) => [.. emitter.Particles.ToArray().Select(particle => particle.Position)];
+    private static Vector3[] PlacesOf(ParticleEmitter emitter) =>
+        [.. emitter.Particles.ToArray().Select(particle => particle.Position)];
 
     private sealed class HitCounter : Component, IParticleHitListener
     {

@@ -62,7 +62,10 @@ internal sealed class AnimationPlaytest : Playtest
         figure.SetTrigger("Flinch");
         WaitUntil(() => figure.Layer(0).Current.Phase >= 3f);
 
-        var counts = string.Join(", ", heard.Order().CountBy(name => name).Select(count => $"{count.Value} {count.Key}"));
+        var counts = string.Join(
+            ", ",
+            heard.Order().CountBy(name => name).Select(count => $"{count.Value} {count.Key}")
+        );
         Expect(
             counts == "1 Flinch.Gasp, 1 Flinch.Wince, 6 Run.Footstep, 6 Walk.Footstep, 1 Wave.Farewell, 1 Wave.Greet",
             $"each event once at {frameRate} frames a second, but heard {counts}"

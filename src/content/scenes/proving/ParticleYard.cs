@@ -5,7 +5,11 @@ public sealed class ParticleYard : IContentModule
 {
     public const string SceneName = "ParticleYard";
 
-    private static readonly Gradient FadeInAndOut = new((0f, Color.White.WithAlpha(0f)), (0.12f, Color.White), (1f, Color.White.WithAlpha(0f)));
+    private static readonly Gradient FadeInAndOut = new(
+        (0f, Color.White.WithAlpha(0f)),
+        (0.12f, Color.White),
+        (1f, Color.White.WithAlpha(0f))
+    );
 
     private static Material Glow => field ??= new Material("particle").Set("_Glow", 3f).Blended(BlendMode.Additive);
 
@@ -42,19 +46,37 @@ public sealed class ParticleYard : IContentModule
             {
                 Material = new Material("particle").Set("_Softness", 0.8f).SetKeyword("LIT"),
                 Shape = EmitterShape.Cone(angle: 10f, radius: 0.3f).Upward(),
-                Loops = true, Prewarms = true, Rate = 14f, Lifetime = (3f, 4f), Speed = (1.3f, 1.8f), Size = (1.1f, 1.5f),
-                Color = Palette.Steel, Wind = new Vector3(0.25f, 0f, 0f), Turbulence = 0.6f,
-                SizeOverLife = Curve.Linear((0f, 0.7f), (1f, 2.6f)), ColorOverLife = FadeInAndOut,
+                Loops = true,
+                Prewarms = true,
+                Rate = 14f,
+                Lifetime = (3f, 4f),
+                Speed = (1.3f, 1.8f),
+                Size = (1.1f, 1.5f),
+                Color = Palette.Steel,
+                Wind = new Vector3(0.25f, 0f, 0f),
+                Turbulence = 0.6f,
+                SizeOverLife = Curve.Linear((0f, 0.7f), (1f, 2.6f)),
+                ColorOverLife = FadeInAndOut,
             }
         );
         new SceneObject("Flames", hearth).Add(
             new ParticleEmitter
             {
-                Material = Glow, SortOrder = 1,
+                Material = Glow,
+                SortOrder = 1,
                 Shape = EmitterShape.On(hearth.Require<MeshRenderer>()),
-                Loops = true, Prewarms = true, Rate = 90f, Lifetime = (0.5f, 0.9f), Size = (0.6f, 0.9f),
-                Color = Palette.SignalRed, OtherColor = Palette.Apricot, Gravity = -0.55f, Turbulence = 3f, EddySize = 0.7f,
-                SizeOverLife = Curve.Through((0f, 0.6f), (0.3f, 1f), (1f, 0.15f)), ColorOverLife = FadeInAndOut,
+                Loops = true,
+                Prewarms = true,
+                Rate = 90f,
+                Lifetime = (0.5f, 0.9f),
+                Size = (0.6f, 0.9f),
+                Color = Palette.SignalRed,
+                OtherColor = Palette.Apricot,
+                Gravity = -0.55f,
+                Turbulence = 3f,
+                EddySize = 0.7f,
+                SizeOverLife = Curve.Through((0f, 0.6f), (0.3f, 1f), (1f, 0.15f)),
+                ColorOverLife = FadeInAndOut,
             }
         );
     }
@@ -67,10 +89,20 @@ public sealed class ParticleYard : IContentModule
             .Add(
                 new ParticleEmitter
                 {
-                    Material = Glow, Look = ParticleLook.Stretched, StretchSeconds = 0.07f,
+                    Material = Glow,
+                    Look = ParticleLook.Stretched,
+                    StretchSeconds = 0.07f,
                     Shape = new EmitterShape { Angle = 16f, Offset = Vector3.Up * 0.7f }.Upward(),
-                    Loops = true, Rate = 160f, Lifetime = (2f, 2.6f), Speed = (6.5f, 8.5f), Size = 0.09f, Gravity = 1f,
-                    Color = Palette.SignalYellow, OtherColor = Palette.Apricot, CollidesWith = LayerMask.All, Bounce = 0.35f,
+                    Loops = true,
+                    Rate = 160f,
+                    Lifetime = (2f, 2.6f),
+                    Speed = (6.5f, 8.5f),
+                    Size = 0.09f,
+                    Gravity = 1f,
+                    Color = Palette.SignalYellow,
+                    OtherColor = Palette.Apricot,
+                    CollidesWith = LayerMask.All,
+                    Bounce = 0.35f,
                 }
             );
 
@@ -80,12 +112,25 @@ public sealed class ParticleYard : IContentModule
         blast.Add(
             new ParticleEmitter
             {
-                Material = Staging.Matt, Look = ParticleLook.Mesh, Shadows = ShadowCasting.On,
+                Material = Staging.Matt,
+                Look = ParticleLook.Mesh,
+                Shadows = ShadowCasting.On,
                 Mesh = new MeshBuilder("Brick").Box(Color.White, (1f, 0.5f, 0.6f), bevel: 0.08f).Build(),
                 Shape = EmitterShape.Cone(angle: 25f, radius: 0.5f).Upward(),
-                Loops = true, Duration = 2f, Bursts = [new Burst(30)], Lifetime = 1.9f, Speed = (4f, 8f), Size = (0.2f, 0.5f),
-                HasRandomRotation = true, Spin = (100f, 400f), Gravity = 1f, CollidesWith = LayerMask.All, Bounce = 0.3f,
-                Color = Palette.Brick, OtherColor = Palette.Sandstone, SizeOverLife = Curve.Linear((0.85f, 1f), (1f, 0f)),
+                Loops = true,
+                Duration = 2f,
+                Bursts = [new Burst(30)],
+                Lifetime = 1.9f,
+                Speed = (4f, 8f),
+                Size = (0.2f, 0.5f),
+                HasRandomRotation = true,
+                Spin = (100f, 400f),
+                Gravity = 1f,
+                CollidesWith = LayerMask.All,
+                Bounce = 0.3f,
+                Color = Palette.Brick,
+                OtherColor = Palette.Sandstone,
+                SizeOverLife = Curve.Linear((0.85f, 1f), (1f, 0f)),
             }
         );
         new SceneObject("Dust", blast).Add(
@@ -93,8 +138,15 @@ public sealed class ParticleYard : IContentModule
             {
                 Material = new Material("particle").Set("_Softness", 0.5f).SetKeyword("LIT"),
                 Shape = EmitterShape.Ring(radius: 0.5f).Upward(),
-                Loops = true, Duration = 2f, Bursts = [new Burst(24)], Lifetime = 1.6f, Speed = (4f, 5f), Drag = 2.2f, Size = (1.6f, 2.2f),
-                Color = Palette.Sand, ColorOverLife = FadeInAndOut,
+                Loops = true,
+                Duration = 2f,
+                Bursts = [new Burst(24)],
+                Lifetime = 1.6f,
+                Speed = (4f, 5f),
+                Drag = 2.2f,
+                Size = (1.6f, 2.2f),
+                Color = Palette.Sand,
+                ColorOverLife = FadeInAndOut,
             }
         );
     }
@@ -103,10 +155,37 @@ public sealed class ParticleYard : IContentModule
     {
         var orbit = new SceneObject("Orbit") { Position = Vector3.Up * 6f, Euler = new Vector3(-14f, 0f, 0f) };
         orbit.Add(new Spinner { DegreesPerSecond = Vector3.Up * 200f });
-        orbit.Add(new Line { Points = [Vector3.Zero, Vector3.Right * 4f], Material = GlowingBand, Color = Palette.Plum });
+        orbit.Add(
+            new Line
+            {
+                Points = [Vector3.Zero, Vector3.Right * 4f],
+                Material = GlowingBand,
+                Color = Palette.Plum,
+            }
+        );
         var comet = new MeshBuilder("Comet").Sphere(Palette.Ivory, 0.25f).Build().Show(at: (4f, 0f, 0f), parent: orbit);
-        comet.Add(new Trail { Material = GlowingBand, Color = Palette.Teal, Seconds = 1f, StartWidth = 0.6f, EndWidth = 0f });
-        comet.Add(new ParticleEmitter { Material = Glow, Loops = true, RatePerMetre = 5f, Size = (0.1f, 0.22f), Gravity = 0.2f, Shape = EmitterShape.Sphere(0.2f), ColorOverLife = FadeInAndOut });
+        comet.Add(
+            new Trail
+            {
+                Material = GlowingBand,
+                Color = Palette.Teal,
+                Seconds = 1f,
+                StartWidth = 0.6f,
+                EndWidth = 0f,
+            }
+        );
+        comet.Add(
+            new ParticleEmitter
+            {
+                Material = Glow,
+                Loops = true,
+                RatePerMetre = 5f,
+                Size = (0.1f, 0.22f),
+                Gravity = 0.2f,
+                Shape = EmitterShape.Sphere(0.2f),
+                ColorOverLife = FadeInAndOut,
+            }
+        );
     }
 
     private static void Confetti()
@@ -118,8 +197,17 @@ public sealed class ParticleYard : IContentModule
             new ParticleEmitter
             {
                 Shape = new EmitterShape { Angle = 18f, Turn = new Vector3(-55f, 90f, 0f) },
-                Loops = true, Rate = 40f, Lifetime = 1.4f, Speed = (350f, 600f), Drag = 1.2f, Gravity = 35f, Size = (6f, 11f),
-                HasRandomRotation = true, Spin = (200f, 500f), Color = Palette.Apricot, OtherColor = Palette.Plum,
+                Loops = true,
+                Rate = 40f,
+                Lifetime = 1.4f,
+                Speed = (350f, 600f),
+                Drag = 1.2f,
+                Gravity = 35f,
+                Size = (6f, 11f),
+                HasRandomRotation = true,
+                Spin = (200f, 500f),
+                Color = Palette.Apricot,
+                OtherColor = Palette.Plum,
             }
         );
         corner.Owner.Add<CanvasParticles>();

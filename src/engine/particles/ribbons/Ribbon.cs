@@ -38,7 +38,10 @@ public abstract class Ribbon : Renderer
 
         if (length > Maths.TinyLength)
         {
-            queue.Add(Weave(path, length, queue.Camera.Owner.Position).CopyTo(band ??= new Mesh("Ribbon")), Matrix4x4.Identity);
+            queue.Add(
+                Weave(path, length, queue.Camera.Owner.Position).CopyTo(band ??= new Mesh("Ribbon")),
+                Matrix4x4.Identity
+            );
         }
     }
 
@@ -64,10 +67,20 @@ public abstract class Ribbon : Renderer
             var heading = path[Math.Min(index + 1, path.Length - 1)] - before;
             covered += Vector3.Distance(before, path[index]);
             var share = covered / length;
-            var across = Vector3.Cross(heading.Normalized, (path[index] - eye).Normalized).Normalized * Maths.Lerp(StartWidth, EndWidth, share) / 2f;
+            var across =
+                Vector3.Cross(heading.Normalized, (path[index] - eye).Normalized).Normalized
+                * Maths.Lerp(StartWidth, EndWidth, share)
+                / 2f;
 
             // A shader finds the metres along the band where it would find a particle's seed.
-            batch.AddRung(path[index], across, Color * (ColorAlong?.Evaluate(share) ?? Color.White), WholeTexture, share, new Vector2(share, covered));
+            batch.AddRung(
+                path[index],
+                across,
+                Color * (ColorAlong?.Evaluate(share) ?? Color.White),
+                WholeTexture,
+                share,
+                new Vector2(share, covered)
+            );
             if (index > 0)
             {
                 batch.JoinLastRungs();

@@ -37,5 +37,6 @@ public sealed class CapsuleCollider : Collider
         return Convex.Capsule(place.MapPoint(center), place.Rotation * axis * halfSpine, radius);
     }
 
-    private protected override Figure FigureAt(in FigurePose place) => Shape(place, Center, Axis.Normalized, Radius, Height);
+    private protected override Figure FigureAt(in FigurePose place) =>
+        Shape(place, Center, Axis.Normalized, Radius, Height);
 }

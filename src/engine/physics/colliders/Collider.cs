@@ -64,7 +64,13 @@ public abstract class Collider : PhysicsComponent
         Penetrates(Owner.Position, Owner.Rotation, other, out direction, out depth);
 
     /// <summary>The same, as if this collider's object had another pose. Two mesh colliders never overlap.</summary>
-    public bool Penetrates(Vector3 position, Quaternion rotation, Collider other, out Vector3 direction, out float depth)
+    public bool Penetrates(
+        Vector3 position,
+        Quaternion rotation,
+        Collider other,
+        out Vector3 direction,
+        out float depth
+    )
     {
         (direction, depth) = (Vector3.Zero, 0f);
         var (own, theirs) = (FigureAt(new FigurePose(position, rotation, Owner.WorldScale)), other.WorldFigure);
@@ -76,7 +82,10 @@ public abstract class Collider : PhysicsComponent
         var separation = own.IsConvex ? theirs.SeparationOf(own.Shape, 0f) : own.SeparationOf(theirs.Shape, 0f);
         if (separation.Gap < 0)
         {
-            (direction, depth) = (own.IsConvex ? separation.Normal.Single : -separation.Normal.Single, (float)-separation.Gap);
+            (direction, depth) = (
+                own.IsConvex ? separation.Normal.Single : -separation.Normal.Single,
+                (float)-separation.Gap
+            );
         }
 
         return depth > 0f;

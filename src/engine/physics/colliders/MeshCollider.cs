@@ -33,10 +33,13 @@ public sealed class MeshCollider : Collider
         var place = FigurePose.Of(Owner);
         var (shape, corners) = (triangles.Shape(impact.Part, place), triangles.Corners(impact.Part, place.Scale));
         var weights = RayTests.Weights(shape, (Double3)impact.Point - shape.Center - shape.X).Single;
-        var uv = Mesh.Uv(0, corners.X) * weights.X + Mesh.Uv(0, corners.Y) * weights.Y + Mesh.Uv(0, corners.Z) * weights.Z;
+        var uv =
+            Mesh.Uv(0, corners.X) * weights.X + Mesh.Uv(0, corners.Y) * weights.Y + Mesh.Uv(0, corners.Z) * weights.Z;
         return uv.XYZ.XY;
     }
 
     private protected override Figure FigureAt(in FigurePose place) =>
-        Mesh == null ? Convex.Sphere(place.Position, 0f) : new Figure(default, triangles ??= TriangleSet.Of(Mesh), place);
+        Mesh == null
+            ? Convex.Sphere(place.Position, 0f)
+            : new Figure(default, triangles ??= TriangleSet.Of(Mesh), place);
 }

@@ -109,7 +109,8 @@ internal sealed partial class ContactFinder(Simulation simulation)
 
     private static (int, int) KeyOf(Fixture a, Fixture b) => (Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id));
 
-    private static Vector3 VelocityAt(Fixture fixture, Vector3 point) => fixture.Body?.VelocityAt(point) ?? Vector3.Zero;
+    private static Vector3 VelocityAt(Fixture fixture, Vector3 point) =>
+        fixture.Body?.VelocityAt(point) ?? Vector3.Zero;
 
     private static Touch TouchAt(Fixture a, Fixture b, Vector3 point, Vector3 normal) =>
         new(a, b, point, normal, VelocityAt(b, point) - VelocityAt(a, point));
@@ -253,7 +254,10 @@ internal sealed partial class ContactFinder(Simulation simulation)
         var arbiter = ArbiterOf(KeyOf(first, 0), KeyOf(second, piece.Part), first, second);
         for (var index = 0; index < manifold.Count; index++)
         {
-            var (onFirst, onSecond) = (origin + (Vector3)manifold.ManifoldA[index], origin + (Vector3)manifold.ManifoldB[index]);
+            var (onFirst, onSecond) = (
+                origin + (Vector3)manifold.ManifoldA[index],
+                origin + (Vector3)manifold.ManifoldB[index]
+            );
             simulation.Solver.RegisterContact(arbiter, onFirst, onSecond, towardsSecond);
         }
     }

@@ -38,7 +38,8 @@ internal struct MassSpread
     /// <summary>The inertia about the shapes' own centre, which is kept when a body's centre of mass is moved.</summary>
     public readonly JSymmetricMatrix Inertia(float mass)
     {
-        var central = volume > 0f ? spread * (1f / volume) - Outer(Center) : JSymmetricMatrix.Identity * ShapelessSpread;
+        var central =
+            volume > 0f ? spread * (1f / volume) - Outer(Center) : JSymmetricMatrix.Identity * ShapelessSpread;
         return (JSymmetricMatrix.Identity * (central.Trace() + LeastSpread) - central) * mass;
     }
 

@@ -27,7 +27,12 @@ public sealed class PhysicsSandbox(long seed) : IDisposable
         AddBody(Convex.Box(Vector3.Zero, size / 2f, Quaternion.Identity), position, rotation, mass);
 
     public SandboxBody AddHull(Hull hull, Vector3 position, Quaternion rotation, float mass = 1f) =>
-        AddBody(Convex.OfHull(hull, new FigurePose(Vector3.Zero, Quaternion.Identity, Vector3.One)), position, rotation, mass);
+        AddBody(
+            Convex.OfHull(hull, new FigurePose(Vector3.Zero, Quaternion.Identity, Vector3.One)),
+            position,
+            rotation,
+            mass
+        );
 
     public void Step(float seconds = Clock.PhysicsStep) => simulation.Step(seconds);
 
@@ -40,5 +45,6 @@ public sealed class PhysicsSandbox(long seed) : IDisposable
         return new SandboxBody(body);
     }
 
-    private void Add(in Convex shape, SolverBody? body) => simulation.Set(new Fixture { Surface = Surface }, shape, body);
+    private void Add(in Convex shape, SolverBody? body) =>
+        simulation.Set(new Fixture { Surface = Surface }, shape, body);
 }

@@ -91,7 +91,13 @@ internal sealed class SolverBody
         if (changesKind)
         {
             Native.MotionType = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-            (Velocity, AngularVelocity, acceleration, angularAcceleration, Goal) = (default, default, default, default, null);
+            (Velocity, AngularVelocity, acceleration, angularAcceleration, Goal) = (
+                default,
+                default,
+                default,
+                default,
+                null
+            );
         }
 
         Wake();

@@ -101,7 +101,8 @@ internal sealed partial class BoundsTree<T>
 
     private readonly struct FromPoint(Vector3 point) : IMeasure
     {
-        public float DistanceTo(in Node node) => Vector3.Distance(point, Vector3.ClampNative(point, node.Min, node.Max));
+        public float DistanceTo(in Node node) =>
+            Vector3.Distance(point, Vector3.ClampNative(point, node.Min, node.Max));
     }
 
     private readonly struct AlongPath(Bounds start, Vector3 direction) : IMeasure

@@ -5,7 +5,8 @@ internal readonly record struct Figure(Convex Shape, TriangleSet? Triangles = nu
 {
     public bool IsConvex => Triangles == null;
 
-    public bool IsAllFinite => Shape.IsAllFinite && (Place.Position + Place.Scale).IsAllFinite && Place.Rotation.IsAllFinite;
+    public bool IsAllFinite =>
+        Shape.IsAllFinite && (Place.Position + Place.Scale).IsAllFinite && Place.Rotation.IsAllFinite;
 
     public Bounds Bounds => Triangles?.Bounds.MappedBy(Matrix) ?? Shape.Bounds;
 

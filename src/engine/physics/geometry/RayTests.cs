@@ -71,5 +71,9 @@ internal static class RayTests
     }
 
     private static Impact At(in Sweep ray, double distance, Double3 normal) =>
-        new((float)distance, (ray.Shape.Center + (Double3)ray.Direction * distance).Single, (normal / normal.Length).Single);
+        new(
+            (float)distance,
+            (ray.Shape.Center + (Double3)ray.Direction * distance).Single,
+            (normal / normal.Length).Single
+        );
 }

@@ -17,7 +17,8 @@ internal struct MoverWalk(Mover mover, PhysicsScene scene, List<MoverHit> hits)
     private const float SideLimit = 0.3f;
 
     private readonly Convex start = mover.Fixture.Figure.Shape;
-    private readonly float leastGroundNormal = MathF.Cos(MathF.Min(mover.SlopeLimit, 89f) * Maths.DegreesToRadians) - 1e-4f;
+    private readonly float leastGroundNormal =
+        MathF.Cos(MathF.Min(mover.SlopeLimit, 89f) * Maths.DegreesToRadians) - 1e-4f;
 
     /// <summary>How far it must come down at the end, having been lifted over steps.</summary>
     private float descent;

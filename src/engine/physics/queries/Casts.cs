@@ -7,32 +7,89 @@ namespace Brightmoor.Engine.Physics;
 /// </summary>
 public static class Casts
 {
-    public static bool Ray(Vector3 origin, Vector3 direction, out CastHit hit, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        First(Sweep.Ray(origin, direction, distance), mask, hitTriggers, out hit);
+    public static bool Ray(
+        Vector3 origin,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => First(Sweep.Ray(origin, direction, distance), mask, hitTriggers, out hit);
 
-    public static bool Ray(Ray ray, out CastHit hit, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        Ray(ray.Origin, ray.Direction, out hit, distance, mask, hitTriggers);
+    public static bool Ray(
+        Ray ray,
+        out CastHit hit,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => Ray(ray.Origin, ray.Direction, out hit, distance, mask, hitTriggers);
 
-    public static bool Line(Vector3 from, Vector3 to, out CastHit hit, LayerMask? mask = null, bool hitTriggers = true) =>
-        Ray(from, to - from, out hit, Vector3.Distance(from, to), mask, hitTriggers);
+    public static bool Line(
+        Vector3 from,
+        Vector3 to,
+        out CastHit hit,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => Ray(from, to - from, out hit, Vector3.Distance(from, to), mask, hitTriggers);
 
-    public static bool Sphere(Vector3 center, float radius, Vector3 direction, out CastHit hit, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        First(Sweep.Of(Convex.Sphere(center, radius), direction, distance), mask, hitTriggers, out hit);
+    public static bool Sphere(
+        Vector3 center,
+        float radius,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => First(Sweep.Of(Convex.Sphere(center, radius), direction, distance), mask, hitTriggers, out hit);
 
-    public static bool Box(Vector3 center, Vector3 halfSize, Quaternion rotation, Vector3 direction, out CastHit hit, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        First(Sweep.Of(Convex.Box(center, halfSize, rotation), direction, distance), mask, hitTriggers, out hit);
+    public static bool Box(
+        Vector3 center,
+        Vector3 halfSize,
+        Quaternion rotation,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => First(Sweep.Of(Convex.Box(center, halfSize, rotation), direction, distance), mask, hitTriggers, out hit);
 
-    public static int RayAll(Vector3 origin, Vector3 direction, Span<CastHit> hits, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        All(Sweep.Ray(origin, direction, distance), mask, hitTriggers, hits);
+    public static int RayAll(
+        Vector3 origin,
+        Vector3 direction,
+        Span<CastHit> hits,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => All(Sweep.Ray(origin, direction, distance), mask, hitTriggers, hits);
 
-    public static int LineAll(Vector3 from, Vector3 to, Span<CastHit> hits, LayerMask? mask = null, bool hitTriggers = true) =>
-        RayAll(from, to - from, hits, Vector3.Distance(from, to), mask, hitTriggers);
+    public static int LineAll(
+        Vector3 from,
+        Vector3 to,
+        Span<CastHit> hits,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => RayAll(from, to - from, hits, Vector3.Distance(from, to), mask, hitTriggers);
 
-    public static int SphereAll(Vector3 center, float radius, Vector3 direction, Span<CastHit> hits, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        All(Sweep.Of(Convex.Sphere(center, radius), direction, distance), mask, hitTriggers, hits);
+    public static int SphereAll(
+        Vector3 center,
+        float radius,
+        Vector3 direction,
+        Span<CastHit> hits,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => All(Sweep.Of(Convex.Sphere(center, radius), direction, distance), mask, hitTriggers, hits);
 
-    public static int BoxAll(Vector3 center, Vector3 halfSize, Quaternion rotation, Vector3 direction, Span<CastHit> hits, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
-        All(Sweep.Of(Convex.Box(center, halfSize, rotation), direction, distance), mask, hitTriggers, hits);
+    public static int BoxAll(
+        Vector3 center,
+        Vector3 halfSize,
+        Quaternion rotation,
+        Vector3 direction,
+        Span<CastHit> hits,
+        float distance = float.PositiveInfinity,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) => All(Sweep.Of(Convex.Box(center, halfSize, rotation), direction, distance), mask, hitTriggers, hits);
 
     internal static bool IsSound(in Sweep sweep) =>
         sweep.Shape.IsAllFinite && sweep.Direction.IsAllFinite && sweep.Direction != Vector3.Zero && sweep.Length >= 0f;

@@ -86,7 +86,9 @@ internal sealed class PhysicsScene : EngineService
         owner.Tell<IContactListener, Contact>(contact, static (listener, contact) => listener.OnContact(contact));
         if (body != null && body.Owner != owner)
         {
-            body.Owner.Tell<IContactListener, Contact>(contact, static (listener, contact) => listener.OnContact(contact));
+            body.Owner.Tell<IContactListener, Contact>(contact, static (listener, contact) =>
+                listener.OnContact(contact)
+            );
         }
     }
 

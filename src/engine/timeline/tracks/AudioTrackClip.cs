@@ -36,7 +36,11 @@ public sealed class AudioTrackClip(SoundClip sound) : TimelineClip
             source = source.OrNull() ?? NewSource(frame.Player, model);
             source.Volume = clip.Volume * frame.Weight * (model == null ? 1f : model.Volume);
             source.Pitch = pitch;
-            if (!isSounding || frame.HasJumped || (!clip.Loops && Math.Abs(source.Time - time) > MostDrift && source.IsPlaying))
+            if (
+                !isSounding
+                || frame.HasJumped
+                || (!clip.Loops && Math.Abs(source.Time - time) > MostDrift && source.IsPlaying)
+            )
             {
                 source.Play();
                 source.Time = (float)time;
@@ -54,11 +58,25 @@ public sealed class AudioTrackClip(SoundClip sound) : TimelineClip
 
         private SoundSource NewSource(TimelinePlayer player, SoundSource? model)
         {
-            var made = new SoundSource { Clip = clip.Sound, Loops = clip.Loops, Spatial = 0f };
+            var made = new SoundSource
+            {
+                Clip = clip.Sound,
+                Loops = clip.Loops,
+                Spatial = 0f,
+            };
             if (model != null)
             {
-                (made.Bus, made.Spatial, made.Spread, made.Doppler) = (model.Bus, model.Spatial, model.Spread, model.Doppler);
-                (made.RollOff, made.NearDistance, made.FarDistance) = (model.RollOff, model.NearDistance, model.FarDistance);
+                (made.Bus, made.Spatial, made.Spread, made.Doppler) = (
+                    model.Bus,
+                    model.Spatial,
+                    model.Spread,
+                    model.Doppler
+                );
+                (made.RollOff, made.NearDistance, made.FarDistance) = (
+                    model.RollOff,
+                    model.NearDistance,
+                    model.FarDistance
+                );
             }
 
             return new SceneObject("Timeline sound", model == null ? player.Owner : model.Owner).Add(made);

@@ -21,7 +21,8 @@ public sealed class AnimationStage : IContentModule
 
         protected override void OnStart() => StartRoutine(Gesture(Owner.Require<Animator>()));
 
-        protected override void OnFrame() => Owner.Require<Animator>().SetFloat("Pace", 1f - MathF.Cos(Clock.Now * MathF.Tau / Round));
+        protected override void OnFrame() =>
+            Owner.Require<Animator>().SetFloat("Pace", 1f - MathF.Cos(Clock.Now * MathF.Tau / Round));
 
         private Steps Gesture(Animator animator)
         {

@@ -12,9 +12,19 @@ public sealed class ClothStage : IContentModule
         Mannequin.BuildStage();
         var traveller = new SceneObject("Traveller");
         MannequinCape.Dress(Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: traveller));
-        traveller.Add(new WindZone { Strength = 10f, Turbulence = 0.4f, AngleX = 70f, AngleY = 180f });
+        traveller.Add(
+            new WindZone
+            {
+                Strength = 10f,
+                Turbulence = 0.4f,
+                AngleX = 70f,
+                AngleY = 180f,
+            }
+        );
         traveller.Add<Journey>();
-        Staging.Camera(from: (2.3f, 1.9f, -2.7f), lookingAt: (0f, 1f, -0.1f), fieldOfView: 36f).Owner.SetParent(traveller);
+        Staging
+            .Camera(from: (2.3f, 1.9f, -2.7f), lookingAt: (0f, 1f, -0.1f), fieldOfView: 36f)
+            .Owner.SetParent(traveller);
     }
 
     /// <summary>Moves the mannequin at a speed, in the gait that suits it.</summary>

@@ -72,7 +72,9 @@ public static class Mannequin
 
         var body = builder.Build();
         var positions = body.Positions.ToArray();
-        body.SetBoneWeights([.. positions.Select((at, vertex) => Weigh(at.Y, parts.First(part => vertex < part.End).Chain))]);
+        body.SetBoneWeights([
+            .. positions.Select((at, vertex) => Weigh(at.Y, parts.First(part => vertex < part.End).Chain)),
+        ]);
         return new Skin(body, Skeleton, new BlendShape(SmileShape, [.. positions.Select(SmileAt)]));
 
         void Part(Action<MeshBuilder> shapes, params HumanBone[] chain)
@@ -92,7 +94,11 @@ public static class Mannequin
         }
 
         var (lower, upper) = bones.Zip(bones.Skip(1)).MinBy(pair => MathF.Abs(JointHeight(pair) - height));
-        return BoneWeights.Between(lower, upper, Maths.Smooth((height - JointHeight((lower, upper))) / JointWidth + 0.5f));
+        return BoneWeights.Between(
+            lower,
+            upper,
+            Maths.Smooth((height - JointHeight((lower, upper))) / JointWidth + 0.5f)
+        );
 
         static float JointHeight((int A, int B) pair) => Skeleton.RestMatrix(Math.Max(pair.A, pair.B)).Translation.Y;
     }
@@ -126,18 +132,60 @@ public static class Mannequin
     private static void Face(MeshBuilder mesh) =>
         mesh.Ellipsoid(Wood, radii: (0.088f, 0.115f, 0.1f), at: (0f, 1.71f, 0.005f))
             .Mirrored(side => side.Sphere(Palette.Ink, radius: 0.012f, at: (0.034f, 1.725f, 0.092f)))
-            .Tube(Palette.Ink, 0.005f, [.. Enumerable.Range(-2, 5).Select(step => (Xyz)(step * 0.014f, MouthHeight, 0.093f - step * step * 0.001f))]);
+            .Tube(
+                Palette.Ink,
+                0.005f,
+                [
+                    .. Enumerable
+                        .Range(-2, 5)
+                        .Select(step => (Xyz)(step * 0.014f, MouthHeight, 0.093f - step * step * 0.001f)),
+                ]
+            );
 
     private static void Leg(MeshBuilder mesh, float x) =>
-        mesh.Tube(Palette.Slate, Limb(x, x, (0.96f, 0.08f), (0.78f, 0.082f), (0.56f, 0.06f), (0.5f, 0.056f), (0.44f, 0.056f), (0.34f, 0.06f), (0.12f, 0.038f)))
+        mesh.Tube(
+                Palette.Slate,
+                Limb(
+                    x,
+                    x,
+                    (0.96f, 0.08f),
+                    (0.78f, 0.082f),
+                    (0.56f, 0.06f),
+                    (0.5f, 0.056f),
+                    (0.44f, 0.056f),
+                    (0.34f, 0.06f),
+                    (0.12f, 0.038f)
+                )
+            )
             .Ellipsoid(Palette.Copper, radii: (0.05f, 0.055f, 0.125f), at: (x, 0.05f, 0.05f))
             .Sphere(Palette.Copper, radius: 0.046f, at: (x, 0.11f, 0f));
 
     private static void Arm(MeshBuilder mesh, float side) =>
         mesh.Sphere(Palette.Plum, radius: 0.06f, at: (0.205f * side, 1.44f, 0f))
-            .Tube(Wood, Limb(0.21f * side, 0.24f * side, (1.44f, 0.05f), (1.32f, 0.05f), (1.21f, 0.04f), (1.16f, 0.038f), (1.1f, 0.042f), (0.91f, 0.027f)))
+            .Tube(
+                Wood,
+                Limb(
+                    0.21f * side,
+                    0.24f * side,
+                    (1.44f, 0.05f),
+                    (1.32f, 0.05f),
+                    (1.21f, 0.04f),
+                    (1.16f, 0.038f),
+                    (1.1f, 0.042f),
+                    (0.91f, 0.027f)
+                )
+            )
             .Ellipsoid(Wood, radii: (0.027f, 0.07f, 0.042f), at: (0.24f * side, 0.85f, 0f));
 
-    private static List<(Vector3 Point, float Radius)> Limb(float topX, float bottomX, params (float Height, float Radius)[] rings) =>
-        [.. rings.Select((ring, index) => (new Vector3(Maths.Lerp(topX, bottomX, index / (rings.Length - 1f)), ring.Height, 0f), ring.Radius))];
+    private static List<(Vector3 Point, float Radius)> Limb(
+        float topX,
+        float bottomX,
+        params (float Height, float Radius)[] rings
+    ) =>
+        [
+            .. rings.Select(
+                (ring, index) =>
+                    (new Vector3(Maths.Lerp(topX, bottomX, index / (rings.Length - 1f)), ring.Height, 0f), ring.Radius)
+            ),
+        ];
 }

@@ -12,7 +12,8 @@ public static class MannequinCape
     private const float Length = 1.25f;
     private const float Pleats = 3f;
 
-    private static ClothPattern Pattern => field ??= new ClothPattern(BuildSkin(), pins: point => point.Y > PinnedAbove);
+    private static ClothPattern Pattern =>
+        field ??= new ClothPattern(BuildSkin(), pins: point => point.Y > PinnedAbove);
 
     public static Cloth Dress(Animator wearer)
     {
@@ -33,9 +34,21 @@ public static class MannequinCape
         );
     }
 
-    private static BodyCapsule[] Side(float side, HumanBone hip, HumanBone knee, HumanBone foot, HumanBone shoulder, HumanBone elbow, HumanBone hand) =>
+    private static BodyCapsule[] Side(
+        float side,
+        HumanBone hip,
+        HumanBone knee,
+        HumanBone foot,
+        HumanBone shoulder,
+        HumanBone elbow,
+        HumanBone hand
+    ) =>
         [
-            new(Hips, Chest, 0.11f, 0.115f) { FromOffset = new(0.055f * side, 0f, 0f), ToOffset = new(0.065f * side, 0.11f, 0f) },
+            new(Hips, Chest, 0.11f, 0.115f)
+            {
+                FromOffset = new(0.055f * side, 0f, 0f),
+                ToOffset = new(0.065f * side, 0.11f, 0f),
+            },
             new(hip, knee, 0.095f, 0.07f),
             new(knee, foot, 0.07f, 0.085f) { ToOffset = new(0f, -0.02f, 0.02f) },
             new(shoulder, elbow, 0.06f, 0.05f),
@@ -48,7 +61,9 @@ public static class MannequinCape
         AddSide(builder, Palette.Ivory, isLining: false);
         AddSide(builder, Palette.Apricot, isLining: true);
         var mesh = builder.Build().ComputeNormals();
-        mesh.SetBoneWeights([.. Enumerable.Repeat(BoneWeights.Single(Mannequin.Skeleton.IndexOf(Chest)), mesh.VertexCount)]);
+        mesh.SetBoneWeights([
+            .. Enumerable.Repeat(BoneWeights.Single(Mannequin.Skeleton.IndexOf(Chest)), mesh.VertexCount),
+        ]);
         return new Skin(mesh, Mannequin.Skeleton);
     }
 
@@ -57,7 +72,11 @@ public static class MannequinCape
         var first = builder.VertexCount;
         for (var index = 0; index < Rows * Columns; index++)
         {
-            builder.Vertex(PointAt(index % Columns * 2f / (Columns - 1) - 1f, index / Columns / (Rows - 1f)), Vector3.Back, color);
+            builder.Vertex(
+                PointAt(index % Columns * 2f / (Columns - 1) - 1f, index / Columns / (Rows - 1f)),
+                Vector3.Back,
+                color
+            );
         }
 
         for (var cell = 0; cell < (Rows - 1) * (Columns - 1); cell++)
@@ -79,6 +98,10 @@ public static class MannequinCape
         var width = 0.17f + 0.08f * shoulder + 0.22f * down;
         var depth = 0.075f + 0.075f * shoulder + 0.12f * down + pleat;
         var swallowTail = 1f - 0.14f * down * (1f - MathF.Abs(across));
-        return new Vector3(sine * width, CollarHeight - down * Length * swallowTail, -cosine * depth - 0.035f * shoulder);
+        return new Vector3(
+            sine * width,
+            CollarHeight - down * Length * swallowTail,
+            -cosine * depth - 0.035f * shoulder
+        );
     }
 }

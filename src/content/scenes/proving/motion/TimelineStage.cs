@@ -22,18 +22,37 @@ public sealed class TimelineStage : IContentModule
         camera.Owner.Add<Listener>();
         var root = new SceneObject("Cutscene");
         var actor = Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: root);
-        var lantern = new MeshBuilder("Lantern").Sphere(Palette.Lamplight, radius: 0.14f).Build().Show((-0.8f, 1.8f, 0f), new Material("unlit"), root);
+        var lantern = new MeshBuilder("Lantern")
+            .Sphere(Palette.Lamplight, radius: 0.14f)
+            .Build()
+            .Show((-0.8f, 1.8f, 0f), new Material("unlit"), root);
 
         var timeline = new Timeline("Greeting") { FixedDuration = 5 };
         var acting = timeline.Add(new TrackGroup("Actor"));
-        root.Add(new TimelinePlayer { Timeline = timeline, PlaysOnStart = true, Ending = TimelineEnding.Loop })
+        root.Add(
+                new TimelinePlayer
+                {
+                    Timeline = timeline,
+                    PlaysOnStart = true,
+                    Ending = TimelineEnding.Loop,
+                }
+            )
             .Bind(acting.AddTrack(Entrance()), actor)
             .Bind(acting.AddTrack(Greeting()), actor)
             .Bind(acting.AddTrack(Smile()), actor.Owner.GetBelow<SkinnedRenderer>())
             .Bind(timeline.Add(new ActivationTrack().During(2, 4)), lantern)
             .Bind(timeline.Add(new ValueTrack(Zoom).Play(Curve.EaseInOut(0f, 40f, 3f, 18f), at: 2)), camera);
         timeline.Add(new AudioTrack().Play(Chime(), at: 2));
-        timeline.Add(new MarkerTrack()).Markers.Add(new Marker { Name = "Arrived", Time = 2, FiresAfterJump = true });
+        timeline
+            .Add(new MarkerTrack())
+            .Markers.Add(
+                new Marker
+                {
+                    Name = "Arrived",
+                    Time = 2,
+                    FiresAfterJump = true,
+                }
+            );
         timeline.Markers.Add(new Marker { Name = "Waved", Time = 3 });
     }
 
@@ -44,15 +63,27 @@ public sealed class TimelineStage : IContentModule
 
     private static AnimationTrack Greeting() =>
         new AnimationTrack { MovesRoot = false, Mask = new BoneMask().With(HumanBone.RightUpperArm) }.Play(
-            new AnimationTrackClip(MannequinMoves.Wave) { Start = 2.4, EaseIn = 0.3, EaseOut = 0.3 }
+            new AnimationTrackClip(MannequinMoves.Wave)
+            {
+                Start = 2.4,
+                EaseIn = 0.3,
+                EaseOut = 0.3,
+            }
         );
 
     private static ValueTrack Smile() =>
-        new ValueTrack(AnimatedProperty.Shape(Mannequin.SmileShape)).Play(Curve.Linear((0f, 0f), (0.5f, 100f), (2.5f, 100f)), at: 2.5);
+        new ValueTrack(AnimatedProperty.Shape(Mannequin.SmileShape)).Play(
+            Curve.Linear((0f, 0f), (0.5f, 100f), (2.5f, 100f)),
+            at: 2.5
+        );
 
     private static SoundClip Chime()
     {
         var times = Enumerable.Range(0, 2 * SampleRate).Select(sample => (float)sample / SampleRate);
-        return new SoundClip("Chime", [.. times.Select(time => 0.4f * MathF.Sin(time * 880f * MathF.Tau) * MathF.Exp(-3f * time))], SampleRate);
+        return new SoundClip(
+            "Chime",
+            [.. times.Select(time => 0.4f * MathF.Sin(time * 880f * MathF.Tau) * MathF.Exp(-3f * time))],
+            SampleRate
+        );
     }
 }

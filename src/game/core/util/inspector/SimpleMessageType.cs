@@ -1,0 +1,8 @@
+namespace Brightmoor.Game;
+
+public enum SimpleMessageType
+{
+    Info,
+    Warning,
+    Error,
+}
