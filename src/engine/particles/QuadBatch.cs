@@ -65,7 +65,7 @@ internal sealed class QuadBatch
     public void JoinLastRungs()
     {
         var first = Positions.Count - 4;
-        indices.AddRange([first, first + 2, first + 3, first, first + 3, first + 1]);
+        indices.AddRange((ReadOnlySpan<int>)[first, first + 2, first + 3, first, first + 3, first + 1]);
     }
 
     public Mesh CopyTo(Mesh mesh) =>

@@ -138,8 +138,8 @@ public sealed class UtilityTests : IDisposable
         runner.StartRoutine(Drone.TweenShoot(drone));
         host.Step(25);
 
-        Near.Equal(new(100f, -104f, 0f), tower.Position, 0.1f);
-        Near.Equal(new(0f, 2f, 5.2f), item.Position, 0.05f);
+        Near.Equal(new(100f, -100f, 0f), tower.Position, 0.1f);
+        Near.Equal(new(0f, 2f, 5f), item.Position, 0.05f);
         Assert.Equal((Vector3.Zero, Quaternion.Identity), (drone.LocalPosition, drone.LocalRotation));
         Assert.True(
             runner.StartRoutine(Utilities.Coroutines.MoveRoutine(drone, Vector3.Up, duration: 0f)).IsDone

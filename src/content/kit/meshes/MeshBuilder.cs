@@ -40,7 +40,8 @@ public sealed partial class MeshBuilder(string name = "Mesh")
     }
 
     /// <summary>Joins three vertices, given clockwise as seen from the front.</summary>
-    public void Join(int a, int b, int c) => subMeshes[subMesh].AddRange(isMirrored ? [a, c, b] : [a, b, c]);
+    public void Join(int a, int b, int c) =>
+        subMeshes[subMesh].AddRange((ReadOnlySpan<int>)[a, isMirrored ? c : b, isMirrored ? b : c]);
 
     /// <summary>Sends the shapes that follow to a sub-mesh, which has a material of its own.</summary>
     public MeshBuilder InSubMesh(int index)

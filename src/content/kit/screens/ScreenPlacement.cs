@@ -1,7 +1,7 @@
 namespace Brightmoor.Content;
 
 /// <summary>Sizes and places what <see cref="ScreenKit"/> builds. Each call returns the element, so that they chain.</summary>
-public static class Placement
+public static class ScreenPlacement
 {
     private const float Unset = LayoutSize.Unset;
 
