@@ -57,13 +57,7 @@ public sealed unsafe class FloorScene
         {
             throw new InvalidOperationException($"The reference scene failed to draw: {error}.");
         }
-        {
-            var p = new Picture(1280, 720);
-            fixed (Color32* x = p.Pixels)
-                scene.gl.ReadPixels(0, 0, 1280, 720, GLEnum.Rgba, GLEnum.UnsignedByte, x);
-            p.FlipVertically();
-            p.SavePng("/tmp/shots/render/floor.png");
-        } //DUMP
+
         Array.Sort(times);
         return times[frames / 2];
     }

@@ -52,6 +52,9 @@ public sealed partial class Camera : Component
 
     public bool DrawsShadows { get; set; } = true;
 
+    /// <summary>Whether it shows each <see cref="SunFlare"/>, which it does only along with the sky.</summary>
+    public bool ShowsFlares { get; set; } = true;
+
     /// <summary>Off for a map or a diagram, whose colours should come out just as they were authored.</summary>
     public bool IsToneMapped { get; set; } = true;
 

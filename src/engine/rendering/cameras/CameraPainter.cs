@@ -100,6 +100,11 @@ internal static class CameraPainter
         {
             painter.Draw(batch, shadowFeatures);
         }
+
         new Surface(effects.Picture).Bind();
+        if (sky != null && camera.ShowsFlares)
+        {
+            SunFlare.DrawAll(camera);
+        }
     }
 }

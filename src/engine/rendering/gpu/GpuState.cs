@@ -25,19 +25,14 @@ internal static class GpuState
 
     private static GL Api => Gpu.Api;
 
-    /// <summary>Sets what never changes, and forgets the rest; also for after other code has used the context.</summary>
+    /// <summary>Sets what never changes.</summary>
     public static void Initialise()
     {
         Api.PixelStore(GLEnum.UnpackAlignment, 1);
         Api.PixelStore(GLEnum.PackAlignment, 1);
         Api.ClearDepth(0.0);
         Api.Disable(GLEnum.Dither);
-        if (Gpu.HasUnitDepthRange)
-        {
-            Api.ClipControl(GLEnum.LowerLeft, GLEnum.ZeroToOne);
-        }
         MeshBuffers.SetMissingAttributeValues();
-        (pass, draw, isMirrored, viewport) = (null, null, null, default);
         ForgetBindings();
     }
 

@@ -30,10 +30,10 @@ public static class Lighting
     internal static void Reset()
     {
         AmbientMode = AmbientMode.ThreeColor;
-        AmbientSky = new Color(0.56f, 0.66f, 0.84f);
-        AmbientHorizon = new Color(0.56f, 0.59f, 0.68f);
-        AmbientGround = new Color(0.46f, 0.42f, 0.40f);
-        FogColor = new Color(0.76f, 0.86f, 0.96f);
+        AmbientSky = new Color(0.56f, 0.67f, 0.86f);
+        AmbientHorizon = new Color(0.56f, 0.61f, 0.74f);
+        AmbientGround = new Color(0.5f, 0.47f, 0.47f);
+        FogColor = new Color(0.78f, 0.9f, 1.04f);
         (FogStart, FogEnd) = (0f, 0f);
         Sky = null;
     }

@@ -7,7 +7,7 @@ public sealed class SunLight : Component
 
     public Color Color { get; set; } = new(1f, 0.94f, 0.82f);
 
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 1.15f;
 
     public bool CastsShadows { get; set; } = true;
 

@@ -16,6 +16,8 @@ struct Surface {
     float rim; // light that wraps round the outline
     float occlusion; // the share of ambient light that arrives
     float translucency; // sunlight that comes through from behind, for leaves, cloth and skin
+    bool hasReflection; // whether it mirrors the light below rather than the sky
+    vec3 reflection;
 };
 
 vec3 ambientLight(vec3 normal) {
@@ -32,7 +34,7 @@ vec3 skyReflection(vec3 direction) {
 // Fuller than the cosine, so that lit sides read as one bright shape.
 float sunFalloff(float facing) {
     float lit = saturate(facing);
-    return lit * (1.6 - 0.6 * lit);
+    return lit * (1.3 - 0.3 * lit);
 }
 
 float sunHighlight(Surface surface) {
@@ -53,9 +55,9 @@ vec3 shade(Surface surface) {
     float grazing = 1.0 - saturate(dot(surface.normal, surface.toCamera));
     float edge = grazing * grazing * grazing;
     vec3 tint = mix(vec3(1.0), surface.albedo, surface.metal);
-    float mirrored = surface.gloss * mix(0.05 + 0.5 * edge * surface.gloss, 0.7, surface.metal);
-    vec3 reflection = skyReflection(reflect(-surface.toCamera, surface.normal)) * surface.occlusion;
-    color = mix(color, reflection * tint, mirrored);
+    float mirrored = surface.gloss * mix(0.05 + 0.5 * edge * surface.gloss, 0.9, surface.metal);
+    vec3 reflection = surface.hasReflection ? surface.reflection : skyReflection(reflect(-surface.toCamera, surface.normal));
+    color = mix(color, reflection * tint * surface.occlusion, mirrored);
     color += direct * tint * (sunHighlight(surface) * surface.gloss);
     color += (ambientSky + 0.5 * direct) * (0.5 + 0.5 * surface.albedo) * (edge * surface.rim);
     return color + surface.emission;

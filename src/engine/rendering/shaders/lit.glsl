@@ -2,6 +2,7 @@
 // from both sides, switch culling off and TWO_SIDED on.
 #define CUSTOM_SHAPE
 #include "surface.glsl"
+#include "probe.glsl"
 
 #ifdef VERTEX
 perInstance vec4 _Color = vec4(1.0);
@@ -15,6 +16,7 @@ void shape(inout Vertex vertex) {
 
 #ifdef FRAGMENT
 uniform sampler2D _MainTex;
+uniform sampler2D _Probe; // mirrored in place of the sky
 uniform vec3 _Emission;
 uniform float _Cutoff;
 uniform float _Gloss;
@@ -37,6 +39,10 @@ void paint(inout Surface surface) {
 #ifdef HAS_Gloss
     surface.gloss = _Gloss;
     surface.metal = _Metal;
+#endif
+#ifdef HAS_Probe
+    surface.reflection = sampleProbe(_Probe, reflect(-surface.toCamera, surface.normal));
+    surface.hasReflection = true;
 #endif
 #ifdef HAS_Rim
     surface.rim = _Rim;

@@ -62,7 +62,7 @@ Surface blankSurface() {
     normal = gl_FrontFacing ? normal : -normal;
 #endif
     return Surface(surfacePosition, normal, surfaceUv, toCamera / cameraDistance, cameraDistance,
-        surfaceColor.rgb, surfaceColor.a, vec3(0.0), 0.0, 0.0, 0.0, 1.0, 0.0);
+        surfaceColor.rgb, surfaceColor.a, vec3(0.0), 0.0, 0.0, 0.0, 1.0, 0.0, false, vec3(0.0));
 }
 
 #ifdef SHADOW_PASS

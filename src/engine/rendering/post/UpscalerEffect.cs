@@ -1,0 +1,45 @@
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>
+/// Has the camera draw a smaller picture, and enlarges it with a filter that is long along edges and narrow across
+/// them, so that they come out neither stepped nor blurred. A sharpening pass follows.
+/// </summary>
+public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
+{
+    private const int EnlargePass = 0;
+    private const int SharpenPass = 1;
+
+    private static readonly ShaderProperty SharpnessValue = "_Sharpness";
+
+    public UpscalerQuality Quality { get; set; } = UpscalerQuality.Quality;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Sharpness { get; set; } = 0.5f;
+
+    public override EffectStage Stage => EffectStage.Display;
+
+    public override int Order => int.MaxValue / 2;
+
+    public override bool IsIdle => Quality < UpscalerQuality.NativeAntiAliasing;
+
+    public override bool CanEnlarge => true;
+
+    protected internal override float ResolutionScale =>
+        1f
+        / Quality switch
+        {
+            UpscalerQuality.NativeAntiAliasing => 1f,
+            UpscalerQuality.UltraQuality => 1.25f,
+            UpscalerQuality.Quality => 1.5f,
+            UpscalerQuality.Balanced => 1.7f,
+            UpscalerQuality.Performance => 2f,
+            _ => 3f,
+        };
+
+    protected internal override void Apply(in EffectFrame frame)
+    {
+        var enlarged = Pass(EnlargePass, frame.Source, frame.Destination.Width, frame.Destination.Height, TextureFormat.Data);
+        Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
+        TargetPool.Return(enlarged);
+    }
+}

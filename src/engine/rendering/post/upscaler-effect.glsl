@@ -1,0 +1,89 @@
+// The passes of UpscalerEffect.
+#include "blit.glsl"
+#pragma pass Enlarge
+#pragma pass Sharpen
+
+#ifdef FRAGMENT
+vec4 pixelAt(ivec2 texel) {
+    return texelFetch(_MainTex, clamp(texel, ivec2(0), ivec2(_MainTexel.zw) - 1), 0);
+}
+
+#if defined(PASS_ENLARGE)
+// The sixteen pixels around a point, less the corners. The first four are the innermost.
+const ivec2 TAPS[12] = ivec2[](
+    ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(1, 1),
+    ivec2(-1, 0), ivec2(2, 0), ivec2(-1, 1), ivec2(2, 1),
+    ivec2(0, -1), ivec2(1, -1), ivec2(0, 2), ivec2(1, 2));
+
+const float STRETCH_ALONG_EDGE = 2.0;
+const float SQUEEZE_ACROSS_EDGE = 1.1;
+
+// A gradient as a vector of twice its angle, so that the two sides of a thin line add up instead of cancelling;
+// and then its squared length.
+vec3 orientation(float x, float y) {
+    return vec3(x * x - y * y, 2.0 * x * y, x * x + y * y);
+}
+
+// The direction across the edge at a point, and from 0 to 1 how clearly there is one.
+vec3 findEdge(float luma[12], vec2 within) {
+    vec3 lower = mix(orientation(luma[1] - luma[4], luma[2] - luma[8]),
+        orientation(luma[5] - luma[0], luma[3] - luma[9]), within.x);
+    vec3 upper = mix(orientation(luma[3] - luma[6], luma[10] - luma[0]),
+        orientation(luma[7] - luma[2], luma[11] - luma[1]), within.x);
+    vec3 mean = mix(lower, upper, within.y);
+    float strength = length(mean.xy);
+    vec2 across = mean.x >= 0.0 ? vec2(strength + mean.x + 1e-6, mean.y) : vec2(mean.y, strength - mean.x);
+    return vec3(normalize(across), strength / (mean.z + 0.001));
+}
+
+// A polynomial with the shape of a two-lobed windowed sinc, by squared distance.
+float kernel(float squared) {
+    float window = max(1.0 - 0.25 * squared, 0.0);
+    return (1.0 - squared) * window * window * window;
+}
+
+void main() {
+    vec2 position = uv * _MainTexel.zw - 0.5;
+    vec2 within = fract(position);
+    vec4 colors[12];
+    float luma[12];
+    for (int tap = 0; tap < 12; tap++) {
+        colors[tap] = pixelAt(ivec2(floor(position)) + TAPS[tap]);
+        luma[tap] = luminance(colors[tap].rgb);
+    }
+
+    vec3 edge = findEdge(luma, within);
+    vec2 across = edge.xy * mix(1.0, SQUEEZE_ACROSS_EDGE, edge.z);
+    vec2 along = vec2(-edge.y, edge.x) / mix(1.0, STRETCH_ALONG_EDGE, edge.z);
+    vec4 sum = vec4(0.0);
+    float total = 0.0;
+    for (int tap = 0; tap < 12; tap++) {
+        vec2 offset = (vec2(TAPS[tap]) - within) * mat2(across, along);
+        float weight = kernel(dot(offset, offset));
+        sum += colors[tap] * weight;
+        total += weight;
+    }
+
+    // Staying within the nearest four keeps the negative lobe from ringing.
+    vec4 darkest = min(min(colors[0], colors[1]), min(colors[2], colors[3]));
+    vec4 brightest = max(max(colors[0], colors[1]), max(colors[2], colors[3]));
+    fragmentColor = clamp(sum / max(total, 1e-3), darkest, brightest);
+}
+#else
+uniform float _Sharpness;
+
+// Pushes a pixel away from its neighbours, but never past the most extreme of them.
+void main() {
+    ivec2 texel = ivec2(gl_FragCoord.xy);
+    vec4 own = pixelAt(texel);
+    vec4 left = pixelAt(texel - ivec2(1, 0));
+    vec4 right = pixelAt(texel + ivec2(1, 0));
+    vec4 below = pixelAt(texel - ivec2(0, 1));
+    vec4 above = pixelAt(texel + ivec2(0, 1));
+    vec4 sharpened = own + (own - 0.25 * (left + right + below + above)) * (2.0 * _Sharpness);
+    vec4 darkest = min(own, min(min(left, right), min(below, above)));
+    vec4 brightest = max(own, max(max(left, right), max(below, above)));
+    fragmentColor = clamp(sharpened, darkest, brightest);
+}
+#endif
+#endif
