@@ -37,7 +37,13 @@ public sealed class BloomEffect() : ShaderEffect("bloom-effect")
     protected internal override void Apply(in EffectFrame frame)
     {
         Material.Set(Curve, new Vector2(Threshold, Threshold * Softness + 1e-4f)).Set(Weight, Spread);
-        var glow = Pass(ExtractPass, frame.Source, frame.Source.Width / 2, frame.Source.Height / 2, TextureFormat.Half4);
+        var glow = Pass(
+            ExtractPass,
+            frame.Source,
+            frame.Source.Width / 2,
+            frame.Source.Height / 2,
+            TextureFormat.Half4
+        );
         while (glow.Height > SmallestLevel)
         {
             levels.Push(glow);

@@ -37,7 +37,8 @@ public sealed class DepthOfFieldEffect() : ShaderEffect("depth-of-field-effect")
         get
         {
             var focalMetres = FocalLength / 1000f;
-            var diameter = focalMetres * focalMetres / (Math.Max(Aperture, 0.1f) * Math.Max(FocusDistance - focalMetres, 1e-3f));
+            var diameter =
+                focalMetres * focalMetres / (Math.Max(Aperture, 0.1f) * Math.Max(FocusDistance - focalMetres, 1e-3f));
             return diameter / 2f / FilmHeight;
         }
     }
@@ -45,7 +46,13 @@ public sealed class DepthOfFieldEffect() : ShaderEffect("depth-of-field-effect")
     protected internal override void Apply(in EffectFrame frame)
     {
         Material.Set(Lens, new Vector3(FocusDistance, BlurAtInfinity, WidestBlur));
-        var blurred = Pass(MeasurePass, frame.Source, frame.Source.Width / 2, frame.Source.Height / 2, TextureFormat.Half4);
+        var blurred = Pass(
+            MeasurePass,
+            frame.Source,
+            frame.Source.Width / 2,
+            frame.Source.Height / 2,
+            TextureFormat.Half4
+        );
         blurred.Filter = TextureFilter.Nearest;
         blurred = Refine(SmoothPass, Refine(GatherPass, blurred));
         Drawing.Blit(blurred, frame.Destination, Material, BlendPass);

@@ -30,7 +30,10 @@ public sealed class MotionBlurEffect() : ShaderEffect("motion-blur-effect")
     protected internal override void Apply(in EffectFrame frame)
     {
         var (width, height) = (frame.Source.Width, frame.Source.Height);
-        Material.Set(Shutter, new Vector2(ShutterAngle / 360f, Math.Min(LongestReach * height, FirstShrink * SecondShrink)));
+        Material.Set(
+            Shutter,
+            new Vector2(ShutterAngle / 360f, Math.Min(LongestReach * height, FirstShrink * SecondShrink))
+        );
         var streaks = Pass(MeasurePass, frame.Motion, width, height, TextureFormat.Half4);
         streaks.Filter = TextureFilter.Nearest;
 

@@ -69,7 +69,15 @@ public sealed class ReflectionProbe : Component
     {
         if (camera == null)
         {
-            camera = new SceneObject("Probe camera", Owner).Add(new Camera { Enabled = false, FieldOfView = 90f, DrawsShadows = false, ShowsFlares = false });
+            camera = new SceneObject("Probe camera", Owner).Add(
+                new Camera
+                {
+                    Enabled = false,
+                    FieldOfView = 90f,
+                    DrawsShadows = false,
+                    ShowsFlares = false,
+                }
+            );
         }
 
         var picture = TargetPool.Borrow(Resolution, Resolution);

@@ -44,5 +44,6 @@ internal sealed class TemporalAccumulator
         }
     }
 
-    private static float Halton(int index, int radix) => index == 0 ? 0f : (index % radix + Halton(index / radix, radix)) / radix;
+    private static float Halton(int index, int radix) =>
+        index == 0 ? 0f : (index % radix + Halton(index / radix, radix)) / radix;
 }

@@ -38,7 +38,13 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 
     protected internal override void Apply(in EffectFrame frame)
     {
-        var enlarged = Pass(EnlargePass, frame.Source, frame.Destination.Width, frame.Destination.Height, TextureFormat.Data);
+        var enlarged = Pass(
+            EnlargePass,
+            frame.Source,
+            frame.Destination.Width,
+            frame.Destination.Height,
+            TextureFormat.Data
+        );
         Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
         TargetPool.Return(enlarged);
     }

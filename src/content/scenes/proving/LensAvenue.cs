@@ -1,0 +1,95 @@
+namespace Brightmoor.Content;
+
+/// <summary>An endless arcade with a glider in front of the camera, on which to try each of the post effects.</summary>
+public sealed class LensAvenue : IContentModule
+{
+    public const string SceneName = "LensAvenue";
+
+    /// <summary>Metres after which the avenue repeats.</summary>
+    private const float BayLength = 9f;
+    private const int Bays = 110;
+
+    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
+
+    private static void Build()
+    {
+        var sun = Staging.Daylight(hazeDistance: 420f).Owner;
+        sun.Euler = new Vector3(21f, 197f, 0f);
+        sun.Add(new SunFlare { Enabled = false });
+
+        var bay = Bay();
+        var lamps = Lamps();
+        var glow = new Material("lit").Set("_Emission", Palette.Lamplight.Brightened(2.6f));
+        for (var index = -2; index < Bays; index++)
+        {
+            lamps.Show(material: glow, parent: bay.Show(at: (0f, 0f, index * BayLength)));
+        }
+
+        new MeshBuilder("Meadow").Block(Palette.Grass, size: (2000f, 1f, 3000f), on: (0f, -1.05f, 0f)).Build().Show();
+
+        var mirror = new MeshBuilder("Mirror") { Sides = 48 }
+            .Sphere(Palette.Ivory, radius: 1f)
+            .Build()
+            .Show(at: (-3f, 1f, 7f), material: new Material("lit").Set("_Gloss", 1f).Set("_Metal", 1f));
+        mirror.Add(new ReflectionProbe { Enabled = false, NearPlane = 0.1f });
+
+        var glider = Glider().Show(at: (0f, 1.5f, 5f), material: Staging.Glossy);
+        var camera = Staging.Camera(from: (0.6f, 2.3f, 0f), lookingAt: (0f, 2.8f, 12f), fieldOfView: 60f).Owner;
+        camera.SetParent(glider);
+        camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
+        camera.Add(new UpscalerEffect { Quality = UpscalerQuality.Off });
+        camera.Add(new BloomEffect { Enabled = false });
+        camera.Add(new AmbientOcclusionEffect { Enabled = false });
+        camera.Add(new MotionBlurEffect { Enabled = false });
+        camera.Add(
+            new DepthOfFieldEffect
+            {
+                Enabled = false,
+                FocusDistance = 5f,
+                FocalLength = 85f,
+                Aperture = 2.8f,
+            }
+        );
+        camera.Add(
+            new LensSwitches
+            {
+                Glider = glider,
+                Mirror = mirror,
+                Flare = sun.Require<SunFlare>(),
+                CourseLength = BayLength * Bays / 2,
+            }
+        );
+    }
+
+    private static Mesh Bay() =>
+        new MeshBuilder("Bay")
+            .Block(Palette.Concrete, size: (10f, 0.1f, BayLength), on: (0f, -0.1f, 0f))
+            .Block(Palette.Ivory, size: (0.25f, 0.01f, 3f))
+            .Mirrored(side =>
+                side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
+                    .Block(Palette.Brick, size: (2f, 5f, BayLength), on: (11f, 0f, 0f))
+                    .Block(Palette.Teal, size: (0.2f, 2.8f, 2f), on: (10f, 0.3f, 4f))
+                    .Block(Palette.Ivory, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
+                    .Block(Palette.Ivory, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
+                    .Cylinder(Palette.Ivory, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
+                    .Block(Palette.Timber, size: (1f, 0.6f, 2f), on: (6f, 0.3f, 4.5f), bevel: 0.05f)
+                    .Ellipsoid(Palette.Leaf, radii: (0.6f, 0.6f, 1f), at: (6f, 1.2f, 4.5f))
+                    .Tube(Palette.Ink, 0.04f, (5.3f, 0f, 2f), (5.3f, 3.8f, 2f), (4.9f, 4.2f, 2f), (4.4f, 4.1f, 2f))
+            )
+            .Build();
+
+    private static Mesh Lamps() =>
+        new MeshBuilder("Lamps")
+            .Mirrored(side => side.Sphere(Palette.Lamplight, radius: 0.2f, at: (4.4f, 3.9f, 2f)))
+            .Build();
+
+    private static Mesh Glider() =>
+        new MeshBuilder("Glider")
+            .Ellipsoid(Palette.SignalRed, radii: (0.3f, 0.28f, 1f))
+            .Box(Palette.Ivory, size: (0.04f, 0.5f, 0.35f), at: (0f, 0.4f, -0.7f))
+            .Mirrored(side =>
+                side.Box(Palette.SignalRed, size: (1.3f, 0.06f, 0.6f), at: (0.8f, 0.12f, 0.1f), turn: (-12f, 0f, 9f))
+                    .Box(Palette.Ivory, size: (0.15f, 0.08f, 0.62f), at: (1.1f, 0.17f, 0.1f), turn: (-12f, 0f, 9f))
+            )
+            .Build();
+}

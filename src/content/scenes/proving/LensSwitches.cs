@@ -1,0 +1,86 @@
+namespace Brightmoor.Content;
+
+/// <summary>Works <see cref="LensAvenue"/> from its camera: a key for each effect, and one held to fly.</summary>
+public sealed class LensSwitches : Component
+{
+    public const Key Bloom = Key.B;
+    public const Key Occlusion = Key.O;
+    public const Key DepthOfField = Key.D;
+    public const Key MotionBlur = Key.M;
+    public const Key NextAntiAliasing = Key.A;
+    public const Key NextUpscaler = Key.U;
+    public const Key SunFlare = Key.F;
+    public const Key Probe = Key.R;
+    public const Key Fly = Key.Space;
+
+    private const float Speed = 130f;
+
+    private static readonly ShaderProperty ProbeTexture = "_Probe";
+
+    public SceneObject Glider = null!;
+    public SceneObject Mirror = null!;
+    public SunFlare Flare = null!;
+
+    /// <summary>Metres after which the glider is back at the start.</summary>
+    public float CourseLength;
+
+    protected override void OnFrame()
+    {
+        Toggle(Bloom, Owner.Require<BloomEffect>());
+        Toggle(Occlusion, Owner.Require<AmbientOcclusionEffect>());
+        Toggle(DepthOfField, Owner.Require<DepthOfFieldEffect>());
+        Toggle(MotionBlur, Owner.Require<MotionBlurEffect>());
+        Toggle(SunFlare, Flare);
+        Toggle(Probe, Mirror.Require<ReflectionProbe>());
+        ShowProbe();
+        if (Input.WasPressed(NextAntiAliasing))
+        {
+            var antiAliasing = Owner.Require<AntiAliasingEffect>();
+            antiAliasing.Mode = After(antiAliasing.Mode);
+        }
+
+        if (Input.WasPressed(NextUpscaler))
+        {
+            var upscaler = Owner.Require<UpscalerEffect>();
+            upscaler.Quality = After(upscaler.Quality);
+        }
+
+        if (Input.IsHeld(Fly))
+        {
+            MoveGlider();
+        }
+    }
+
+    private static void Toggle(Key key, Component effect) => effect.Enabled ^= Input.WasPressed(key);
+
+    private static T After<T>(T value)
+        where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        return values[(Array.IndexOf(values, value) + 1) % values.Length];
+    }
+
+    private void ShowProbe()
+    {
+        var probe = Mirror.Require<ReflectionProbe>();
+        var material = Mirror.Require<MeshRenderer>().Material!;
+        if (probe.Enabled && probe.Texture != null)
+        {
+            material.Set(ProbeTexture, probe.Texture);
+        }
+        else
+        {
+            material.Properties.Remove(ProbeTexture);
+        }
+    }
+
+    private void MoveGlider()
+    {
+        Glider.Position += Vector3.Forward * (Speed * Clock.Delta);
+        if (Glider.Position.Z > CourseLength)
+        {
+            Glider.Position -= Vector3.Forward * CourseLength;
+            Owner.Require<Camera>().MarkCut();
+        }
+    }
+}

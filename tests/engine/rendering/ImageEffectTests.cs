@@ -1,0 +1,135 @@
+namespace Brightmoor.Engine.Tests;
+
+public sealed class ImageEffectTests : RenderingTest
+{
+    private readonly List<string> applied = [];
+
+    [Fact]
+    public void EffectsRunByStageThenInComponentOrderAndIdleOnesCostNothing()
+    {
+        Square(Unlit(Color.Red));
+        Note[] notes =
+        [
+            new("display", EffectStage.Display, applied),
+            new("first", EffectStage.Light, applied),
+            new("second", EffectStage.Light, applied),
+            new("early", EffectStage.AfterOpaque, applied),
+        ];
+        Array.ForEach(notes, note => Eye.Owner.Add(note));
+        AssertColor(Color.Red, Centre());
+        Assert.Equal(["early", "first", "second", "display"], applied);
+
+        Array.ForEach(notes, note => note.IsResting = true);
+        AssertColor(Color.Red, Centre());
+        Assert.Equal(2, RenderStatistics.DrawCalls);
+    }
+
+    [Fact]
+    public void AToneMappingEffectReplacesTheEnginesOwn()
+    {
+        Square(Unlit(Color.Gray));
+        Eye.Owner.Add(new Note("copy", EffectStage.ToneMap, applied));
+        AssertColor(Color.Gray.Linear, Centre());
+    }
+
+    [Fact]
+    public void TheScalesShrinkThePictureAndLeaveTheOverlaySharp()
+    {
+        var line = Unlit(Color.Hex(0x3080C0));
+        Drawing.Overlay += () =>
+            Drawing.Now(
+                Primitives.Quad,
+                0,
+                line,
+                Matrix4x4.CreateScale(1f, 20f, 1f) * Matrix4x4.CreateTranslation(10.5f, 10f, 0f)
+            );
+        (RenderQuality.RenderScale, RenderQuality.DynamicScaler) = (0.5f, () => 0f);
+
+        var picture = Host.TakePicture();
+        Assert.Equal(new Int2(Side / 4, Side / 4), RenderStatistics.PictureSize);
+        AssertColor(line.Color, picture.AtScreenPoint(new Vector2(10f, 5f)));
+        AssertColor(Color.Black, picture.AtScreenPoint(new Vector2(11f, 5f)));
+    }
+
+    [Fact]
+    public void ABlitCanBeReadBackWithoutWaiting()
+    {
+        const string source =
+            "#include \"blit.glsl\"\n#ifdef FRAGMENT\nvoid main() { fragmentColor = vec4(2.5, uv.y, 0, 0); }\n#endif";
+        var target = new RenderTarget(1, 2, TextureFormat.Half2);
+        Drawing.Blit(null, target, new Material(Shader.FromText("fill.glsl", source)));
+        using var readback = new Readback();
+        readback.Start(target);
+        Drawing.Blit(Texture.Clear, target);
+        Host.StepDrawn();
+
+        Assert.True(readback.IsDone);
+        Assert.Equal([2.5f, 0.25f, 2.5f, 0.75f], readback.Pixels<Half>().ToArray().Select(value => (float)value));
+    }
+
+    [Fact]
+    public void MotionIsZeroForWhatTravelsWithTheCamera()
+    {
+        var recorder = Eye.Owner.Add<MotionRecorder>();
+        Square(Unlit(Color.Blue), z: 10f, size: 100f);
+        Square(Unlit(Color.Red)).Owner.SetParent(Eye.Owner);
+        Host.StepDrawn();
+        Eye.Owner.Position += Vector3.Right * 2.6f;
+        Host.StepDrawn();
+
+        Assert.Equal(0f, recorder.At(Side / 2, Side / 2).Length(), 1e-4f);
+        Assert.Equal(-2.6f / 20f, recorder.At(4, 4).X, 1e-3f);
+    }
+
+    [Fact]
+    public void AProbeShowsAMirrorWhatIsBehindTheCamera()
+    {
+        Square(Unlit(Color.Green), z: -5f, size: 8f).Owner.Euler = new Vector3(0f, 180f, 0f);
+        var mirror = Square(new Material("lit").Set("_Gloss", 1f).Set("_Metal", 1f));
+        var probe = mirror.Owner.Add(new ReflectionProbe { Resolution = 16 });
+        Host.StepDrawn();
+        mirror.Material!.Set("_Probe", probe.Texture);
+        Assert.True(Centre() is { G: > 230, R: < 70 });
+    }
+
+    [Fact]
+    public void TheGraphicsCardsTimeArrivesAFewFramesLate()
+    {
+        (RenderStatistics.MeasuresGpuTime, RenderStatistics.GpuMilliseconds) = (true, 0);
+        Host.StepDrawn();
+        Host.StepDrawn();
+        Assert.InRange(RenderStatistics.GpuMilliseconds, 1e-6, 60_000);
+    }
+
+    private sealed class Note(string name, EffectStage stage, List<string> applied) : ImageEffect
+    {
+        public bool IsResting { get; set; }
+
+        public override EffectStage Stage => stage;
+
+        public override bool IsIdle => IsResting;
+
+        protected internal override void Apply(in EffectFrame frame)
+        {
+            applied.Add(name);
+            frame.Blit();
+        }
+    }
+
+    private sealed class MotionRecorder : ImageEffect
+    {
+        private readonly RenderTarget copy = new(Side, Side, TextureFormat.Float4);
+        private readonly Readback readback = new();
+
+        public override bool DrawsInPlace => true;
+
+        public Vector2 At(int x, int y) =>
+            readback.IsDone ? readback.Pixels<Vector4>()[y * Side + x].AsVector2() : Vector2.NaN;
+
+        protected internal override void Apply(in EffectFrame frame)
+        {
+            Drawing.Blit(frame.Motion, copy);
+            readback.Start(copy);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Brightmoor.Engine.Tests;
+
+/// <summary>The camera faces a white wall, which the sun lights from behind the camera's left.</summary>
+public sealed class ShadowTests : RenderingTest
+{
+    private const float WallDistance = 20f;
+
+    public ShadowTests()
+    {
+        Host.Resize(256, 256);
+        (Lighting.AmbientMode, Lighting.AmbientSky) = (AmbientMode.Flat, Color.Black);
+        new SceneObject("Sun") { Euler = new Vector3(0f, 45f, 0f) }.Add<SunLight>();
+        Square(new Material("lit"), z: WallDistance, size: 100f);
+    }
+
+    [Theory]
+    [InlineData(ShadowMode.Hard, 1, ShadowResolution.Low, 50f, true)]
+    [InlineData(ShadowMode.Soft, 2, ShadowResolution.Medium, 60f, true)]
+    [InlineData(ShadowMode.Soft, 4, ShadowResolution.High, 200f, true)]
+    [InlineData(ShadowMode.Hard, 4, ShadowResolution.VeryHigh, 600f, true)]
+    [InlineData(ShadowMode.Off, 1, ShadowResolution.Low, 50f, false)]
+    [InlineData(ShadowMode.Hard, 1, ShadowResolution.Low, 15f, false)]
+    public void ACasterOutOfViewShadesTheWallAndTheWallDoesNotShadeItself(
+        ShadowMode mode,
+        int cascades,
+        ShadowResolution resolution,
+        float distance,
+        bool isShaded
+    )
+    {
+        Square(new Material("lit"), x: -300f, z: WallDistance - 300f, size: 6f);
+        Host.StepDrawn();
+        (RenderQuality.Shadows, RenderQuality.ShadowCascades) = (mode, cascades);
+        (RenderQuality.ShadowResolution, RenderQuality.ShadowDistance) = (resolution, distance);
+
+        var picture = Host.TakePicture();
+        var lit = At(picture, 0f, 10f, WallDistance);
+        Assert.True(lit.R > 200);
+        AssertColor(isShaded ? Color.Black : lit, At(picture, 0f, 0f, WallDistance));
+        Assert.All(picture.Pixels[..(256 * 80)], pixel => AssertColor(lit, pixel));
+    }
+
+    [Fact]
+    public void AnImmediateCasterShadesOnlyWhereItsMaterialDoesNotDiscard()
+    {
+        var lowerHalf = new Texture(1, 2) { Filter = TextureFilter.Nearest }.SetPixels<Color32>([
+            Color.White,
+            Color.Clear,
+        ]);
+        var cutout = new Material("lit") { MainTexture = lowerHalf }.Set("_Cutoff", 0.5f);
+        var pose = Matrix4x4.CreateScale(8f) * Matrix4x4.CreateTranslation(-30f, 0f, WallDistance - 30f);
+        Drawing.Instanced(Primitives.Quad, 0, [pose], new DrawOptions(cutout));
+
+        var picture = Host.TakePicture();
+        AssertColor(Color.Black, At(picture, 0f, -2f, WallDistance));
+        Assert.True(At(picture, 0f, 2f, WallDistance).R > 200);
+    }
+
+    [Fact]
+    public void EdgesHoldStillWhileTheCameraMoves()
+    {
+        (RenderQuality.ShadowResolution, RenderQuality.ShadowDistance) = (ShadowResolution.Low, 600f);
+        var caster = Square(new Material("lit"), x: -30f, z: WallDistance - 30f, size: 12f);
+        caster.Owner.Euler = new Vector3(0f, 0f, 25f);
+
+        // An orthographic camera that moves straight ahead shows the same picture, unless the texels slide.
+        (Eye.IsOrthographic, Eye.OrthographicSize) = (true, 12f);
+        var first = Host.TakePicture();
+        AssertColor(Color.Black, first[128, 128]);
+        for (var move = 0; move < 4; move++)
+        {
+            Eye.Owner.Position += Vector3.Forward * 0.37f;
+            Assert.True(Host.TakePicture().DifferenceFrom(first) < 0.02f);
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Each effect is switched on by its key, does what it is for, and leaves no trace when it is off again.</summary>
+internal sealed class PostEffectsPlaytest : Playtest
+{
+    private const int FramesToSettle = 12;
+
+    // A patch of wing with its stripe, and one of the arcade beside it, in pixels from the top left.
+    private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
+    private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
+
+    private Picture plain = null!;
+
+    protected override void Play()
+    {
+        Open(LensAvenue.SceneName);
+        plain = Shot("all-off");
+
+        Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
+        Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
+        Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
+        ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);
+        FlareFadesWhenHidden();
+        EachAntiAliasingSmoothsEdges();
+        UpscalerBeatsPlainStretching();
+        Expect(Draw().DifferenceFrom(plain) == 0f);
+        GliderStaysSharpAtSpeed();
+    }
+
+    private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
+
+    /// <summary>The mean squared step between neighbours: high for jagged edges, low for smooth or blurred ones.</summary>
+    private static float Harshness(Picture picture, Rect area)
+    {
+        var sum = 0f;
+        for (var y = (int)area.Y; y < area.Max.Y; y++)
+        {
+            for (var x = (int)area.X; x < area.Max.X; x++)
+            {
+                var here = picture[x, y].G;
+                sum += new Vector2(picture[x + 1, y].G - here, picture[x, y + 1].G - here).LengthSquared();
+            }
+        }
+
+        return sum / (area.Width * area.Height);
+    }
+
+    private static void ExpectOnlyTheArcadeBlurred(Picture blurred, Picture sharp)
+    {
+        Expect(Harshness(blurred, OnArcade) < 0.5f * Harshness(sharp, OnArcade));
+        Expect(Harshness(blurred, OnGlider) > 0.7f * Harshness(sharp, OnGlider));
+    }
+
+    private Picture With(Key effect, string title)
+    {
+        Tap(effect);
+        var picture = Settled(title, frames: 1);
+        Tap(effect);
+        return picture;
+    }
+
+    /// <summary>A picture after some drawn frames, for effects that build on those before.</summary>
+    private Picture Settled(string title, int frames = FramesToSettle)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Host.StepDrawn();
+        }
+
+        return Shot(title);
+    }
+
+    private void FlareFadesWhenHidden()
+    {
+        Tap(LensSwitches.SunFlare);
+        var flared = Brightness(Shot("sun-flare"));
+        Expect(flared > Brightness(plain) + 0.2f);
+
+        var eye = Camera.Main!.Owner.Position;
+        var shield = Primitives.Cube.Show(at: eye - Lighting.Sun!.Owner.Forward * 8f);
+        var fading = Brightness(Draw());
+        Run(1f);
+        var hidden = Shot("sun-flare-hidden");
+        Tap(LensSwitches.SunFlare);
+        Expect(fading > Brightness(hidden) + 0.1f && hidden.DifferenceFrom(Draw()) < 0.01f);
+        shield.DestroyNow();
+    }
+
+    private void EachAntiAliasingSmoothsEdges()
+    {
+        foreach (var (title, frames) in new[] { ("fxaa", 0), ("smaa", 0), ("taa", FramesToSettle) })
+        {
+            Tap(LensSwitches.NextAntiAliasing);
+            var smooth = Settled(title, frames);
+            Expect(Harshness(smooth, OnArcade) < 0.85f * Harshness(plain, OnArcade), $"{title} to soften the steps");
+            Expect(smooth.DifferenceFrom(plain) < 2f, $"{title} to leave the rest alone");
+        }
+
+        Tap(LensSwitches.NextAntiAliasing);
+    }
+
+    private void UpscalerBeatsPlainStretching()
+    {
+        RenderQuality.RenderScale = 0.5f;
+        var stretched = Shot("half-size-stretched");
+        RenderQuality.RenderScale = 1f;
+
+        var lastWidth = int.MaxValue;
+        for (var step = UpscalerQuality.NativeAntiAliasing; step <= UpscalerQuality.UltraPerformance; step++)
+        {
+            Tap(LensSwitches.NextUpscaler);
+            var enlarged = Shot($"upscaler-{(int)step}");
+            Expect(RenderStatistics.PictureSize.X < lastWidth && enlarged.DifferenceFrom(plain) < 4f);
+            lastWidth = RenderStatistics.PictureSize.X;
+            Expect(
+                step != UpscalerQuality.Performance || Harshness(enlarged, OnArcade) > Harshness(stretched, OnArcade)
+            );
+        }
+
+        Tap(LensSwitches.NextUpscaler);
+    }
+
+    private void GliderStaysSharpAtSpeed()
+    {
+        Press(LensSwitches.Fly);
+        var sharp = Shot("flying");
+        Tap(LensSwitches.MotionBlur);
+        ExpectOnlyTheArcadeBlurred(Settled("flying-motion-blur", frames: 2), sharp);
+        Tap(LensSwitches.MotionBlur);
+
+        The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
+        Expect(Harshness(Settled("flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+    }
+}
