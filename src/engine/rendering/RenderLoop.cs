@@ -51,7 +51,8 @@ internal sealed class RenderLoop : EngineService
             GiveTurns(isDrawn: false);
             return;
         }
-        using GpuScope scope = Gpu.Enter();
+
+        using var scope = Gpu.Enter();
         GpuTimer.Begin();
         try
         {
@@ -59,6 +60,7 @@ internal sealed class RenderLoop : EngineService
             {
                 Drawing.Into(Screen, Color.Black).Dispose();
             }
+
             Drawing.RaiseOverlay(Screen);
         }
         finally
@@ -73,10 +75,10 @@ internal sealed class RenderLoop : EngineService
     {
         // A copy, since a camera's callbacks may switch cameras on and off.
         cameras.Clear();
-        cameras.AddRange(Camera.AllEnabled);
+        cameras.AddRange(Camera.AllLive);
         cameras.Sort(static (a, b) => (a.Order, a.InstanceId).CompareTo((b.Order, b.InstanceId)));
         Camera? onScreen = null;
-        foreach (Camera camera in cameras)
+        foreach (var camera in cameras)
         {
             if (camera.Target == null)
             {
@@ -87,10 +89,12 @@ internal sealed class RenderLoop : EngineService
                 camera.TakeTurn(isDrawn ? camera.Target : null);
             }
         }
+
         if (onScreen != null)
         {
             onScreen.TakeTurn(isDrawn ? Screen : null);
         }
+
         return onScreen != null;
     }
 }

@@ -50,7 +50,7 @@ public static class RenderQuality
         {
             // In steps, because each new size means new targets.
             const float steps = 20f;
-            float blend = Math.Clamp(DynamicScaler?.Invoke() ?? 1f, 0f, 1f);
+            var blend = Math.Clamp(DynamicScaler?.Invoke() ?? 1f, 0f, 1f);
             return RenderScale * MathF.Round(float.Lerp(SmallestDynamicScale, 1f, blend) * steps) / steps;
         }
     }

@@ -34,6 +34,7 @@ public static class RenderStatistics
         {
             (DrawCalls, Triangles) = (drawCallsSoFar, trianglesSoFar);
         }
+
         (drawCallsSoFar, trianglesSoFar) = (0, 0);
     }
 }

@@ -64,6 +64,18 @@ public sealed class SceneDrawingTests : RenderingTest
     }
 
     [Fact]
+    public void ACustomDrawIsMaskedByItsStencilAndHiddenByNearerThings()
+    {
+        new SceneObject("Sign").Add<MaskedSign>();
+        Square(Unlit(Color.Red), x: 1f, z: 3f, size: 1f);
+
+        var picture = Host.TakePicture();
+        AssertColor(Color.Green, At(picture, -1f, 0f, 4f));
+        AssertColor(Color.Red, At(picture, 1.2f, 0f, 4f));
+        AssertColor(Color.Black, At(picture, -3f, 0f, 4f));
+    }
+
+    [Fact]
     public void OnlyFrontsShowAlsoWhenMirrored()
     {
         Square(Unlit(Color.Red), z: 2f).Owner.Euler = new Vector3(0f, 180f, 0f);
@@ -160,5 +172,31 @@ public sealed class SceneDrawingTests : RenderingTest
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    private sealed class MaskedSign : Renderer, ICustomDraw
+    {
+        private readonly Material material = Unlit(Color.Green).Blended();
+
+        public override Bounds Bounds => new(Vector3.Forward * 4f, new Vector3(8f, 8f, 0f));
+
+        public bool UsesStencil => true;
+
+        public void DrawNow(Camera camera)
+        {
+            Draw(size: 4f, new DrawState { Stencil = StencilMode.Raise, HidesColor = true });
+            Draw(size: 8f, new DrawState { Stencil = StencilMode.Inside, StencilLevel = 1 });
+        }
+
+        protected internal override void Submit(DrawQueue queue) => queue.AddCustom(this);
+
+        private void Draw(float size, DrawState state) =>
+            Drawing.Now(
+                Primitives.Quad,
+                0,
+                material,
+                Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Bounds.Center),
+                state: state
+            );
     }
 }

@@ -6,18 +6,18 @@ public sealed partial class Camera
 {
     public Vector3 WorldToViewport(Vector3 point)
     {
-        CameraView view = ViewFor(PixelSize);
-        Vector3 offset = point - view.Position;
-        float depth = Vector3.Dot(offset, view.Forward);
+        var view = ViewFor(PixelSize);
+        var offset = point - view.Position;
+        var depth = Vector3.Dot(offset, view.Forward);
         var across = new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, view.Up));
-        Vector2 fromCentre = depth == 0f && !IsOrthographic ? Vector2.Zero : across / view.HalfExtentsAt(depth);
+        var fromCentre = depth == 0f && !IsOrthographic ? Vector2.Zero : across / view.HalfExtentsAt(depth);
         return new Vector3((fromCentre + Vector2.One) / 2f, depth);
     }
 
     public Vector3 ViewportToWorld(Vector3 point)
     {
-        CameraView view = ViewFor(PixelSize);
-        Vector2 across = (new Vector2(point.X, point.Y) * 2f - Vector2.One) * view.HalfExtentsAt(point.Z);
+        var view = ViewFor(PixelSize);
+        var across = (new Vector2(point.X, point.Y) * 2f - Vector2.One) * view.HalfExtentsAt(point.Z);
         return view.Position + view.Right * across.X + view.Up * across.Y + view.Forward * point.Z;
     }
 
@@ -28,7 +28,7 @@ public sealed partial class Camera
     /// <summary>The ray through a viewport point, starting on the near plane.</summary>
     public Ray ViewportRay(Vector2 point)
     {
-        Vector3 start = ViewportToWorld(new Vector3(point, NearPlane));
+        var start = ViewportToWorld(new Vector3(point, NearPlane));
         return new Ray(start, ViewportToWorld(new Vector3(point, FarPlane)) - start);
     }
 

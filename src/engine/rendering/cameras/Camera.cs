@@ -8,7 +8,7 @@ public sealed partial class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    private static readonly List<Camera> enabled = [];
+    private static readonly List<Camera> Live = [];
 
     private CameraMemory? memory;
 
@@ -24,7 +24,7 @@ public sealed partial class Camera : Component
     public event Action<Camera>? AfterDrawing;
 
     /// <summary>The first enabled camera whose object has the <see cref="MainTag"/>.</summary>
-    public static Camera? Main => enabled.Find(static camera => camera.Owner.Tag == MainTag);
+    public static Camera? Main => Live.Find(static camera => camera.Owner.Tag == MainTag);
 
     /// <summary>From the bottom of the picture to the top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -68,7 +68,7 @@ public sealed partial class Camera : Component
     /// <summary>To a space with X to the right, Y up and Z ahead.</summary>
     public Matrix4x4 WorldToView => ViewFor(PixelSize).WorldToView;
 
-    internal static List<Camera> AllEnabled => enabled;
+    internal static List<Camera> AllLive => Live;
 
     internal CameraMemory Memory => memory ??= new CameraMemory();
 
@@ -79,14 +79,15 @@ public sealed partial class Camera : Component
         {
             throw new InvalidOperationException("A camera that is drawn by hand needs a target.");
         }
+
         TakeTurn(Host.Current.IsDrawing ? Target : null);
     }
 
     /// <summary>Draws a picture of any size at once, without the overlay, whether or not this frame is drawn.</summary>
     public Picture Capture(int width, int height)
     {
-        RenderTarget? usualTarget = Target;
-        RenderTarget target = Target = TargetPool.Borrow(width, height, TextureFormat.Data);
+        var usualTarget = Target;
+        var target = Target = TargetPool.Borrow(width, height, TextureFormat.Data);
         try
         {
             TakeTurn(target);
@@ -114,6 +115,7 @@ public sealed partial class Camera : Component
         {
             CameraPainter.Draw(this, output);
         }
+
         Faults.GuardEach(AfterDrawing, this);
         Faults.GuardEach(AnyAfterDrawing, this);
     }
@@ -122,7 +124,7 @@ public sealed partial class Camera : Component
     internal CameraView ViewFor(Vector2 size)
     {
         Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(Owner.Rotation);
-        float halfHeight = IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
+        var halfHeight = IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
         return new CameraView
         {
             Position = Owner.Position,
@@ -137,7 +139,7 @@ public sealed partial class Camera : Component
         };
     }
 
-    protected override void OnEnable() => enabled.Add(this);
+    protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => enabled.Remove(this);
+    protected override void OnDisable() => Live.Remove(this);
 }

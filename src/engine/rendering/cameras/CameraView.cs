@@ -63,8 +63,8 @@ internal struct CameraView
 
     public readonly Frustum ComputeFrustum()
     {
-        Vector2 slope = IsOrthographic ? Vector2.Zero : HalfExtents;
-        Vector2 margin = IsOrthographic ? HalfExtents : Vector2.Zero;
+        var slope = IsOrthographic ? Vector2.Zero : HalfExtents;
+        var margin = IsOrthographic ? HalfExtents : Vector2.Zero;
         Frustum frustum = default;
         frustum[0] = Side(Right + Forward * slope.X, margin.X);
         frustum[1] = Side(-Right + Forward * slope.X, margin.X);
@@ -88,7 +88,7 @@ internal struct CameraView
     /// <param name="margin">How far inside the plane the camera is.</param>
     private readonly Plane Side(Vector3 inward, float margin)
     {
-        Vector3 normal = inward.Normalized;
+        var normal = inward.Normalized;
         return new Plane(normal, margin - Vector3.Dot(normal, Position));
     }
 }

@@ -10,13 +10,14 @@ internal static class RecentViews
 
     public static bool Contain(in Bounds bounds, int layer)
     {
-        foreach ((Frustum frustum, LayerMask layers) in last)
+        foreach ((var frustum, var layers) in last)
         {
             if (layers.Contains(layer) && frustum.Touches(bounds))
             {
                 return true;
             }
         }
+
         return false;
     }
 

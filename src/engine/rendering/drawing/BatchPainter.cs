@@ -8,10 +8,10 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
 
     public void DrawCasters(ViewMask cascade)
     {
-        foreach (DrawOrder.Batch batch in order.BatchesFor(cascade))
+        foreach (var batch in order.BatchesFor(cascade))
         {
-            ReadOnlySpan<int> items = order.ItemsOf(batch);
-            PassState state = SourceOf(items).Material.StateOf(0);
+            var items = order.ItemsOf(batch);
+            var state = SourceOf(items).Material.StateOf(0);
             Draw(
                 items,
                 0,
@@ -28,15 +28,16 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
     /// <param name="shadowFeatures">What a batch that shadows reach is drawn with.</param>
     public void Draw(in DrawOrder.Batch batch, DrawFeatures shadowFeatures)
     {
-        ReadOnlySpan<int> items = order.ItemsOf(batch);
-        ref readonly DrawSource source = ref SourceOf(items);
+        var items = order.ItemsOf(batch);
+        ref readonly var source = ref SourceOf(items);
         if (source.Custom != null)
         {
             DrawCustom(source);
             return;
         }
-        bool isShadowed = batch.IsOpaque ? queue.Items[items[0]].IsShadowed : source.ReceivesShadows;
-        for (int pass = 0; pass < source.Material.PassCount; pass++)
+
+        var isShadowed = batch.IsOpaque ? queue.Items[items[0]].IsShadowed : source.ReceivesShadows;
+        for (var pass = 0; pass < source.Material.PassCount; pass++)
         {
             Draw(items, pass, isShadowed ? shadowFeatures : DrawFeatures.None, source.Material.StateOf(pass));
         }
@@ -59,7 +60,7 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
 
     private void Draw(ReadOnlySpan<int> items, int pass, DrawFeatures features, PassState state)
     {
-        ref readonly DrawSource source = ref SourceOf(items);
+        ref readonly var source = ref SourceOf(items);
         features |= MeshPainter.SendBones(source.Bones.Span);
         if (MeshPainter.Prepare(source.Material, pass, features, source.Overrides, state, default))
         {
@@ -70,26 +71,28 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
 
     private InstanceRange WriteInstances(ReadOnlySpan<int> indices, Material material)
     {
-        ReadOnlySpan<int> streams = material.Shader.InstanceStreamIds;
-        Span<Vector4> vectors = InstanceBuffer.BeginWriting(indices.Length, streams.Length, out InstanceRange range);
-        Span<DrawItem> items = queue.Items;
-        for (int instance = 0; instance < indices.Length; instance++)
+        var streams = material.Shader.InstanceStreamIds;
+        var vectors = InstanceBuffer.BeginWriting(indices.Length, streams.Length, out var range);
+        var items = queue.Items;
+        for (var instance = 0; instance < indices.Length; instance++)
         {
             InstanceBuffer.WriteMatrix(items[indices[instance]].Matrix, vectors[(instance * range.VectorsEach)..]);
         }
-        for (int stream = 0; stream < streams.Length; stream++)
+
+        for (var stream = 0; stream < streams.Length; stream++)
         {
-            PropertyValue shared = material.Resolve(streams[stream], null)!;
-            for (int instance = 0; instance < indices.Length; instance++)
+            var shared = material.Resolve(streams[stream], null)!;
+            for (var instance = 0; instance < indices.Length; instance++)
             {
-                ref readonly DrawItem item = ref items[indices[instance]];
-                PropertyValue value = queue.Sources[item.Source].Overrides?.Find(streams[stream]) ?? shared;
+                ref readonly var item = ref items[indices[instance]];
+                var value = queue.Sources[item.Source].Overrides?.Find(streams[stream]) ?? shared;
                 vectors[instance * range.VectorsEach + InstanceBuffer.MatrixRows + stream] = value.ForInstance(
                     item.Element,
                     true
                 );
             }
         }
+
         InstanceBuffer.EndWriting();
         return range;
     }

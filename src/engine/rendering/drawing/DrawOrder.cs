@@ -19,18 +19,19 @@ internal sealed class DrawOrder(DrawQueue queue)
 
     public void Sort()
     {
-        Span<DrawItem> items = queue.Items;
-        Span<DrawSource> sources = queue.Sources;
-        Span<ulong> itemKeys = keys.Resize(items.Length);
-        Span<int> indices = sorted.Resize(items.Length);
-        for (int index = 0; index < items.Length; index++)
+        var items = queue.Items;
+        var sources = queue.Sources;
+        var itemKeys = keys.Resize(items.Length);
+        var indices = sorted.Resize(items.Length);
+        for (var index = 0; index < items.Length; index++)
         {
-            ref readonly DrawSource source = ref sources[items[index].Source];
+            ref readonly var source = ref sources[items[index].Source];
             itemKeys[index] = source.IsOpaque
                 ? OpaqueKey(source, items[index])
                 : BlendedKey(source, items[index], index);
             indices[index] = index;
         }
+
         itemKeys.Sort(indices);
     }
 
@@ -39,24 +40,28 @@ internal sealed class DrawOrder(DrawQueue queue)
     {
         chosen.Clear();
         batches.Clear();
-        Span<DrawItem> items = queue.Items;
+        var items = queue.Items;
         foreach (int index in sorted.Span)
         {
             if ((items[index].Views & view) == 0)
             {
                 continue;
             }
+
             if (chosen.Count == 0 || !ShareCall(items[chosen[chosen.Count - 1]], items[index], view))
             {
                 batches.Append() = new Batch(chosen.Count, 0, queue.Sources[items[index].Source].IsOpaque);
             }
+
             batches[batches.Count - 1].Count++;
             chosen.Append() = index;
         }
+
         if (view == ViewMask.Camera)
         {
             SortOpaqueBatches();
         }
+
         return batches.Span;
     }
 
@@ -81,7 +86,7 @@ internal sealed class DrawOrder(DrawQueue queue)
 
     private static ulong BlendedKey(in DrawSource source, in DrawItem item, int sequence)
     {
-        int order = ReferenceEquals(source.Renderer, null) ? 0 : source.Renderer.SortOrder;
+        var order = ReferenceEquals(source.Renderer, null) ? 0 : source.Renderer.SortOrder;
         ulong layer = (ulong)(Math.Clamp(order, sbyte.MinValue, sbyte.MaxValue) - sbyte.MinValue);
         ulong nearness = (1ul << BlendedDistanceBits) - 1 - Quantise(item.Distance, BlendedDistanceBits);
         return QueueBits(source.Queue) | (layer << BlendedDistanceBits | nearness) << SequenceBits | (uint)sequence;
@@ -89,8 +94,8 @@ internal sealed class DrawOrder(DrawQueue queue)
 
     private bool ShareCall(in DrawItem last, in DrawItem next, ViewMask view)
     {
-        ref readonly DrawSource source = ref queue.Sources[last.Source];
-        bool splitsByShadows = view == ViewMask.Camera && source.IsOpaque;
+        ref readonly var source = ref queue.Sources[last.Source];
+        var splitsByShadows = view == ViewMask.Camera && source.IsOpaque;
         return last.IsMirrored == next.IsMirrored
             && !(splitsByShadows && last.IsShadowed != next.IsShadowed)
             && (last.Source == next.Source || source.SharesCallWith(queue.Sources[next.Source]));
@@ -99,14 +104,15 @@ internal sealed class DrawOrder(DrawQueue queue)
     private void SortOpaqueBatches()
     {
         keys.Clear();
-        foreach (Batch batch in batches.Span)
+        foreach (var batch in batches.Span)
         {
             if (batch.IsOpaque)
             {
-                ref readonly DrawItem nearest = ref queue.Items[chosen[batch.First]];
+                ref readonly var nearest = ref queue.Items[chosen[batch.First]];
                 keys.Append() = QueueBits(queue.Sources[nearest.Source].Queue) | Quantise(nearest.Distance, 31);
             }
         }
+
         keys.Span.Sort(batches.Span[..keys.Count]);
     }
 

@@ -28,10 +28,10 @@ public sealed class DrawQueue
     /// <param name="bones">Skinning matrices, applied before <paramref name="matrix"/>. They aren't copied.</param>
     public void Add(Mesh mesh, in Matrix4x4 matrix, ReadOnlyMemory<Matrix4x4> bones = default)
     {
-        Material?[] materials = renderer.Materials;
-        for (int index = 0; index < materials.Length; index++)
+        var materials = renderer.Materials;
+        for (var index = 0; index < materials.Length; index++)
         {
-            Material? material = materials[index];
+            var material = materials[index];
             if (
                 material != null
                 && AddSource(mesh, Math.Min(index, mesh.SubMeshCount - 1), material, renderer.Overrides, bones)
@@ -54,7 +54,7 @@ public sealed class DrawQueue
     {
         if (AddSource(mesh, subMesh, material, overrides ?? renderer.Overrides, default))
         {
-            for (int element = 0; element < matrices.Length; element++)
+            for (var element = 0; element < matrices.Length; element++)
             {
                 AddItem(matrices[element], element, sighting);
             }
@@ -80,19 +80,20 @@ public sealed class DrawQueue
     internal void Gather(Camera camera, in CameraView cameraView, ShadowCascades shadowCascades)
     {
         (Camera, view, cascades, NeedsStencil) = (camera, cameraView, shadowCascades, false);
-        LayerMask layers = camera.Layers;
-        List<Renderer> renderers = Renderer.AllEnabled;
-        for (int index = 0; index < renderers.Count; index++)
+        var layers = camera.Layers;
+        var renderers = Renderer.AllLive;
+        for (var index = 0; index < renderers.Count; index++)
         {
             if (layers.Contains(renderers[index].Owner.Layer))
             {
                 Gather(renderers[index]);
             }
         }
+
         renderer = null!;
-        foreach (ImmediateDraw draw in ImmediateDraw.ThisFrame)
+        foreach (var draw in ImmediateDraw.ThisFrame)
         {
-            Camera? only = draw.Options.Camera;
+            var only = draw.Options.Camera;
             if (layers.Contains(draw.Options.Layer) && (ReferenceEquals(only, null) || only == camera))
             {
                 Gather(draw);
@@ -112,7 +113,7 @@ public sealed class DrawQueue
     {
         try
         {
-            ShadowCasting shadows = candidate.Shadows;
+            var shadows = candidate.Shadows;
             sighting = Sight(candidate.Bounds, shadows != ShadowCasting.ShadowOnly, shadows != ShadowCasting.Off);
             if (sighting.Views != ViewMask.None)
             {
@@ -128,19 +129,20 @@ public sealed class DrawQueue
 
     private void Gather(ImmediateDraw draw)
     {
-        DrawOptions options = draw.Options;
+        var options = draw.Options;
         if (!AddSource(draw.Mesh, draw.SubMesh, options.Material, options.Overrides, default))
         {
             return;
         }
+
         sources[sources.Count - 1].ReceivesShadows = options.ReceivesShadows;
-        bool casts = options.CastsShadows && options.Material.IsOpaque;
-        Bounds local = draw.Mesh.Bounds;
+        var casts = options.CastsShadows && options.Material.IsOpaque;
+        var local = draw.Mesh.Bounds;
         Sighting? shared = options.Bounds is { } all ? Sight(all, true, casts) : null;
-        ReadOnlySpan<Matrix4x4> matrices = draw.Matrices;
-        for (int element = 0; element < matrices.Length; element++)
+        var matrices = draw.Matrices;
+        for (var element = 0; element < matrices.Length; element++)
         {
-            Sighting seen = shared ?? Sight(local.MappedBy(matrices[element]), true, casts);
+            var seen = shared ?? Sight(local.MappedBy(matrices[element]), true, casts);
 
             // Blended calls keep their order, behind whatever else is in their queue.
             AddItem(matrices[element], element, seen with { CentreDistance = float.MaxValue });
@@ -149,17 +151,19 @@ public sealed class DrawQueue
 
     private Sighting Sight(in Bounds bounds, bool isDrawn, bool castsShadow)
     {
-        ViewMask views = isDrawn && view.Frustum.Touches(bounds) ? ViewMask.Camera : ViewMask.None;
+        var views = isDrawn && view.Frustum.Touches(bounds) ? ViewMask.Camera : ViewMask.None;
         if (castsShadow)
         {
             views |= cascades.CastInto(bounds);
         }
+
         if (views == ViewMask.None)
         {
             return default;
         }
-        Vector3 offset = bounds.Center - view.Position;
-        float nearest = Vector3.Max(Vector3.Abs(offset) - bounds.HalfSize, Vector3.Zero).Length();
+
+        var offset = bounds.Center - view.Position;
+        var nearest = Vector3.Max(Vector3.Abs(offset) - bounds.HalfSize, Vector3.Zero).Length();
         return new Sighting(views, nearest, offset.Length());
     }
 
@@ -175,11 +179,12 @@ public sealed class DrawQueue
         {
             return false;
         }
-        bool isImmediate = ReferenceEquals(renderer, null);
-        bool canShare =
+
+        var isImmediate = ReferenceEquals(renderer, null);
+        var canShare =
             !isImmediate && bones.IsEmpty && (overrides == null || material.Shader.TakesPerInstance(overrides));
-        bool receivesShadows = isImmediate || renderer!.ReceivesShadows;
-        int identity = canShare
+        var receivesShadows = isImmediate || renderer!.ReceivesShadows;
+        var identity = canShare
             ? (material.SortId * 8191 + mesh.SortId) * 16 + subMesh * 2 + (receivesShadows ? 1 : 0)
             : ~sources.Count;
         sources.Append() = new DrawSource
@@ -200,13 +205,14 @@ public sealed class DrawQueue
 
     private void AddItem(in Matrix4x4 matrix, int element, in Sighting seen)
     {
-        ref readonly DrawSource source = ref sources[sources.Count - 1];
-        ViewMask views = source.IsOpaque ? seen.Views : seen.Views & ViewMask.Camera;
+        ref readonly var source = ref sources[sources.Count - 1];
+        var views = source.IsOpaque ? seen.Views : seen.Views & ViewMask.Camera;
         if (views == ViewMask.None)
         {
             return;
         }
-        ref DrawItem item = ref items.Append();
+
+        ref var item = ref items.Append();
         item.Matrix = matrix;
         item.Source = sources.Count - 1;
         item.Element = element;

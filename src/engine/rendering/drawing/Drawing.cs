@@ -5,7 +5,7 @@ public static class Drawing
 {
     private static readonly ShaderProperty SourceTexel = "_MainTexel";
     private static readonly ShaderProperty DestinationTexel = "_TargetTexel";
-    private static readonly PropertyBlock blitValues = new();
+    private static readonly PropertyBlock BlitValues = new();
 
     /// <summary>
     /// Raised on drawn frames after the cameras, for drawing with <see cref="Now"/> in the window's pixels from the
@@ -41,17 +41,20 @@ public static class Drawing
                 "Nothing is being drawn into: draw in the overlay, or use Drawing.Into."
             );
         }
+
         if (mesh.Indices(subMesh).IsEmpty)
         {
             return;
         }
-        bool isFlat = FlatDrawing.IsActive;
-        PassState passState = material.StateOf(pass);
+
+        var isFlat = FlatDrawing.IsActive;
+        var passState = material.StateOf(pass);
         if (isFlat)
         {
             FlatDrawing.Prepare(state);
             passState = passState with { DepthTest = DepthTest.Always, DepthWrite = false, Cull = CullMode.Off };
         }
+
         if (
             MeshPainter.Prepare(
                 material,
@@ -76,23 +79,24 @@ public static class Drawing
     /// </summary>
     public static void Blit(Texture? source, RenderTarget destination, Material? material = null, int pass = 0)
     {
-        using GpuScope scope = Gpu.Enter();
-        Surface previous = Surface.Current;
-        blitValues.Clear();
-        blitValues.Set(DestinationTexel, destination.Texel);
+        using var scope = Gpu.Enter();
+        var previous = Surface.Current;
+        BlitValues.Clear();
+        BlitValues.Set(DestinationTexel, destination.Texel);
         if (source != null)
         {
-            blitValues.Set(ShaderProperty.MainTexture, source).Set(SourceTexel, source.Texel);
+            BlitValues.Set(ShaderProperty.MainTexture, source).Set(SourceTexel, source.Texel);
         }
+
         FrameUniforms.EnsureSent();
         new Surface(destination).Bind();
-        MeshPainter.CoverSurface(material != null ? material : CopyMaterial, pass, blitValues);
+        MeshPainter.CoverSurface(material != null ? material : CopyMaterial, pass, BlitValues);
         previous.Bind();
     }
 
     internal static void RaiseOverlay(RenderTarget screen)
     {
-        using FlatDrawing scope = Into(screen);
+        using var scope = Into(screen);
         Faults.GuardEach(Overlay);
     }
 

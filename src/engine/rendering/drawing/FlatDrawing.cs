@@ -26,6 +26,7 @@ public readonly struct FlatDrawing : IDisposable
         {
             Surface.Clear(color.ToVector(), depthAndStencil: false);
         }
+
         FrameUniforms.For(CameraView.Flat(target.Width, target.Height, DepthRoom)).Send();
     }
 
@@ -37,12 +38,14 @@ public readonly struct FlatDrawing : IDisposable
         {
             TargetPool.Return(stencil);
         }
+
         (IsActive, hasStencil) = previousState;
         previousSurface.Bind();
         if (previousSurface.Target != null)
         {
             previousUniforms.Send();
         }
+
         Gpu.Leave();
     }
 
@@ -53,12 +56,14 @@ public readonly struct FlatDrawing : IDisposable
         {
             return;
         }
+
         hasStencil = true;
-        RenderTarget target = Surface.Current.Target!;
+        var target = Surface.Current.Target!;
         if (!target.IsWindow)
         {
             new Surface(target, TargetPool.Borrow(target.Width, target.Height, TextureFormat.DepthStencil)).Bind();
         }
+
         Surface.Clear(null, depthAndStencil: true);
     }
 }

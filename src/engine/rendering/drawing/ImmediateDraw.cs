@@ -3,14 +3,14 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>A copy of one <see cref="Drawing.Instanced"/> call, kept until the frame ends and then reused.</summary>
 internal sealed class ImmediateDraw
 {
-    private static readonly List<ImmediateDraw> all = [];
+    private static readonly List<ImmediateDraw> All = [];
     private static int countInUse;
 
     private readonly PropertyBlock overrides = new();
     private GrowingArray<Matrix4x4> matrices;
 
     public static ReadOnlySpan<ImmediateDraw> ThisFrame =>
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all)[..countInUse];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(All)[..countInUse];
 
     public Mesh Mesh { get; private set; } = null!;
 
@@ -22,11 +22,12 @@ internal sealed class ImmediateDraw
 
     public static void Record(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> matrices, in DrawOptions options)
     {
-        if (countInUse == all.Count)
+        if (countInUse == All.Count)
         {
-            all.Add(new ImmediateDraw());
+            All.Add(new ImmediateDraw());
         }
-        ImmediateDraw draw = all[countInUse++];
+
+        var draw = All[countInUse++];
         (draw.Mesh, draw.SubMesh) = (mesh, subMesh);
         draw.matrices.Set(matrices);
         draw.overrides.CopyFrom(options.Overrides);
@@ -35,10 +36,11 @@ internal sealed class ImmediateDraw
 
     public static void EndFrame()
     {
-        foreach (ImmediateDraw draw in ThisFrame)
+        foreach (var draw in ThisFrame)
         {
             (draw.Mesh, draw.Options) = (null!, default);
         }
+
         countInUse = 0;
     }
 }

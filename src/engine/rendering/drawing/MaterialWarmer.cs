@@ -8,23 +8,23 @@ internal static class MaterialWarmer
 {
     private const int TargetSize = 4;
 
-    private static readonly Matrix4x4[] restPose = [Matrix4x4.Identity];
+    private static readonly Matrix4x4[] RestPose = [Matrix4x4.Identity];
 
     public static bool Warm(Material material, int pass, bool skinned)
     {
-        using GpuScope scope = Gpu.Enter();
-        Surface previous = Surface.Current;
-        RenderTarget color = TargetPool.Borrow(TargetSize, TargetSize);
-        RenderTarget depth = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.Depth);
-        RenderTarget shadows = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.ShadowDepth);
+        using var scope = Gpu.Enter();
+        var previous = Surface.Current;
+        var color = TargetPool.Borrow(TargetSize, TargetSize);
+        var depth = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.Depth);
+        var shadows = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.ShadowDepth);
         FrameUniforms.For(CameraView.Flat(1, 1, 1f)).Send();
-        DrawFeatures skinning = MeshPainter.SendBones(skinned ? restPose : []);
-        DrawFeatures shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, RenderQuality.ShadowCascades);
-        PassState state = material.StateOf(pass);
+        var skinning = MeshPainter.SendBones(skinned ? RestPose : []);
+        var shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, RenderQuality.ShadowCascades);
+        var state = material.StateOf(pass);
 
         new Surface(color, depth).Bind();
         Shader.Globals.Set(ShadowMap.Property, shadows);
-        bool compiled = Draw(material, pass, skinning, state) && Draw(material, pass, skinning | shadowing, state);
+        var compiled = Draw(material, pass, skinning, state) && Draw(material, pass, skinning | shadowing, state);
         if (compiled && pass == 0 && material.IsOpaque && shadowing != DrawFeatures.None)
         {
             new Surface(shadows).Bind();
@@ -52,6 +52,7 @@ internal static class MaterialWarmer
         {
             return false;
         }
+
         MeshPainter.DrawOne(Primitives.Cube, 0, material, null, Matrix4x4.Identity);
         return true;
     }

@@ -3,7 +3,7 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>The steps that every draw call shares.</summary>
 internal static class MeshPainter
 {
-    private static readonly Vector4[] boneRows = new Vector4[DrawQueue.MaxBones * InstanceBuffer.MatrixRows];
+    private static readonly Vector4[] BoneRows = new Vector4[DrawQueue.MaxBones * InstanceBuffer.MatrixRows];
 
     public static bool Mirrors(in Matrix4x4 matrix) =>
         Vector3.Dot(Vector3.Cross(matrix.X.XYZ, matrix.Y.XYZ), matrix.Z.XYZ) < 0f;
@@ -15,11 +15,13 @@ internal static class MeshPainter
         {
             return DrawFeatures.None;
         }
-        for (int bone = 0; bone < Math.Min(bones.Length, DrawQueue.MaxBones); bone++)
+
+        for (var bone = 0; bone < Math.Min(bones.Length, DrawQueue.MaxBones); bone++)
         {
-            InstanceBuffer.WriteMatrix(bones[bone], boneRows.AsSpan(bone * InstanceBuffer.MatrixRows));
+            InstanceBuffer.WriteMatrix(bones[bone], BoneRows.AsSpan(bone * InstanceBuffer.MatrixRows));
         }
-        UniformBlock.Skeleton.Send<Vector4>(boneRows);
+
+        UniformBlock.Skeleton.Send<Vector4>(BoneRows);
         return DrawFeatures.Skinned;
     }
 
@@ -33,15 +35,17 @@ internal static class MeshPainter
         in DrawState drawState
     )
     {
-        ShaderProgram? program = material.ProgramFor(pass, features, overrides);
+        var program = material.ProgramFor(pass, features, overrides);
         if (program == null)
         {
             return false;
         }
+
         if (program.ReadsSceneDepth)
         {
             SceneDepth.PrepareForReading();
         }
+
         program.Use(material, overrides);
         GpuState.Apply(passState, drawState);
         return true;
@@ -57,15 +61,16 @@ internal static class MeshPainter
         bool inLinearLight = true
     )
     {
-        ReadOnlySpan<int> streams = material.Shader.InstanceStreamIds;
-        Span<Vector4> vectors = InstanceBuffer.BeginWriting(1, streams.Length, out InstanceRange range);
+        var streams = material.Shader.InstanceStreamIds;
+        var vectors = InstanceBuffer.BeginWriting(1, streams.Length, out var range);
         InstanceBuffer.WriteMatrix(matrix, vectors);
-        for (int stream = 0; stream < streams.Length; stream++)
+        for (var stream = 0; stream < streams.Length; stream++)
         {
             vectors[InstanceBuffer.MatrixRows + stream] = material
                 .Resolve(streams[stream], overrides)!
                 .ForInstance(0, inLinearLight);
         }
+
         InstanceBuffer.EndWriting();
         GpuState.SetMirrored(Mirrors(matrix));
         MeshBuffers.Draw(mesh, subMesh, range);

@@ -18,6 +18,7 @@ internal sealed class MotionHistory
             IsContinuous = latestFrame == Clock.Frame - 1;
             Previous = IsContinuous ? latest : matrix;
         }
+
         (latest, latestFrame) = (matrix, Clock.Frame);
     }
 

@@ -3,7 +3,7 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>A component that cameras draw. A kind of renderer says where it is, and hands over its meshes when asked.</summary>
 public abstract class Renderer : Component
 {
-    private static readonly List<Renderer> enabled = [];
+    private static readonly List<Renderer> Live = [];
 
     [Authored]
     private PropertyBlock? overrides;
@@ -40,7 +40,7 @@ public abstract class Renderer : Component
     /// <summary>Whether it lies in a view that a camera had on the last frame, drawn or not.</summary>
     public bool IsSeen => IsLive && RecentViews.Contain(Bounds, Owner.Layer);
 
-    internal static List<Renderer> AllEnabled => enabled;
+    internal static List<Renderer> AllLive => Live;
 
     internal PropertyBlock? Overrides => overrides is { IsEmpty: false } ? overrides : null;
 
@@ -58,16 +58,16 @@ public abstract class Renderer : Component
     /// <summary>An override must call this, as it must <see cref="OnDisable"/>.</summary>
     protected override void OnEnable()
     {
-        slot = enabled.Count;
-        enabled.Add(this);
+        slot = Live.Count;
+        Live.Add(this);
         Motion = null;
     }
 
     protected override void OnDisable()
     {
-        Renderer last = enabled[^1];
-        enabled[slot] = last;
+        var last = Live[^1];
+        Live[slot] = last;
         last.slot = slot;
-        enabled.RemoveAt(enabled.Count - 1);
+        Live.RemoveAt(Live.Count - 1);
     }
 }

@@ -20,6 +20,7 @@ internal static class SceneDepth
         {
             TargetPool.Return(copy);
         }
+
         (opaqueDepth, copy) = (null, null);
     }
 

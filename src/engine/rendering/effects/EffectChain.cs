@@ -28,7 +28,7 @@ internal sealed class EffectChain(DrawQueue queue)
     {
         (ResolutionScale, Jitter, next) = (1f, Vector2.Zero, 0);
         owner.Owner.GetAll(found);
-        foreach (ImageEffect effect in found)
+        foreach (var effect in found)
         {
             if (effect.IsLive && !effect.IsIdle)
             {
@@ -48,17 +48,19 @@ internal sealed class EffectChain(DrawQueue queue)
     public void Finish(RenderTarget output)
     {
         RunThrough(EffectStage.Light, null);
-        bool wantsDisplayColors = output.Format is TextureFormat.Color or TextureFormat.Data;
+        var wantsDisplayColors = output.Format is TextureFormat.Color or TextureFormat.Data;
         if (wantsDisplayColors)
         {
             if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
             {
-                RenderTarget destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
+                var destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
                 Drawing.Blit(Picture, destination, ToneMap, camera.IsToneMapped ? FilmicPass : PlainPass);
                 MoveTo(destination);
             }
+
             RunThrough(EffectStage.Display, output);
         }
+
         if (Picture != output)
         {
             Drawing.Blit(Picture, output);
@@ -72,6 +74,7 @@ internal sealed class EffectChain(DrawQueue queue)
         {
             TargetPool.Return(motion);
         }
+
         (camera, motion) = (null!, null);
         found.Clear();
         effects.Clear();
@@ -79,7 +82,7 @@ internal sealed class EffectChain(DrawQueue queue)
 
     private void Insert(ImageEffect effect)
     {
-        int place = effects.Count;
+        var place = effects.Count;
         while (
             place > 0
             && (effects[place - 1].Stage - effect.Stage, effects[place - 1].Order - effect.Order)
@@ -91,6 +94,7 @@ internal sealed class EffectChain(DrawQueue queue)
         {
             place--;
         }
+
         effects.Insert(place, effect);
     }
 
@@ -98,8 +102,8 @@ internal sealed class EffectChain(DrawQueue queue)
     {
         for (; next < effects.Count && effects[next].Stage <= lastStage; next++)
         {
-            ImageEffect effect = effects[next];
-            RenderTarget destination = DestinationFor(effect, next == effects.Count - 1 ? output : null);
+            var effect = effects[next];
+            var destination = DestinationFor(effect, next == effects.Count - 1 ? output : null);
             var frame = new EffectFrame(this, camera, Picture, destination);
             try
             {
@@ -113,6 +117,7 @@ internal sealed class EffectChain(DrawQueue queue)
                     frame.Blit();
                 }
             }
+
             MoveTo(destination);
         }
     }
@@ -123,7 +128,8 @@ internal sealed class EffectChain(DrawQueue queue)
         {
             return Picture;
         }
-        bool fits =
+
+        var fits =
             output != null && (effect.CanEnlarge || (output.Width, output.Height) == (Picture.Width, Picture.Height));
         return fits ? output! : BorrowFor(effect.Stage);
     }

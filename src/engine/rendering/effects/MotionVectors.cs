@@ -19,41 +19,43 @@ internal static class MotionVectors
     /// <summary>Returns the vectors in a target borrowed from the pool.</summary>
     public static RenderTarget Draw(Camera camera, in CameraView view, DrawQueue queue)
     {
-        RenderTarget target = TargetPool.Borrow((int)view.Size.X, (int)view.Size.Y, TextureFormat.Half2);
+        var target = TargetPool.Borrow((int)view.Size.X, (int)view.Size.Y, TextureFormat.Half2);
 
         // Positions are taken from the camera, since a world position has too few digits left for a pixel's motion.
-        Matrix4x4 previousView = camera.Memory.Motion.Previous;
+        var previousView = camera.Memory.Motion.Previous;
         Matrix4x4 fromCamera = Matrix4x4.CreateTranslation(view.Position);
-        Surface previous = Surface.Current;
+        var previous = Surface.Current;
         new Surface(target).Bind();
         MeshPainter.CoverSurface(Material.Set(ToPreviousClip, fromCamera * previousView), CameraPass, null);
-        foreach (ref readonly DrawItem item in queue.Items)
+        foreach (ref readonly var item in queue.Items)
         {
-            ref readonly DrawSource source = ref queue.Sources[item.Source];
-            bool isCandidate =
+            ref readonly var source = ref queue.Sources[item.Source];
+            var isCandidate =
                 (item.Views & ViewMask.Camera) != 0
                 && item.Distance < ObjectReach
                 && source.IsOpaque
                 && source.Custom == null;
-            if (isCandidate && source.Renderer != null && HasMoved(source.Renderer, out Matrix4x4 backInTime))
+            if (isCandidate && source.Renderer != null && HasMoved(source.Renderer, out var backInTime))
             {
                 DrawObject(source, item.Matrix, fromCamera * backInTime * previousView);
             }
         }
+
         previous.Bind();
         return target;
     }
 
     private static bool HasMoved(Renderer renderer, out Matrix4x4 backInTime)
     {
-        Matrix4x4 now = renderer.Owner.WorldMatrix;
-        MotionHistory history = renderer.Motion ??= new MotionHistory();
+        var now = renderer.Owner.WorldMatrix;
+        var history = renderer.Motion ??= new MotionHistory();
         history.Record(now);
         backInTime = default;
-        if (history.Previous == now || !Matrix4x4.Invert(now, out Matrix4x4 toLocal))
+        if (history.Previous == now || !Matrix4x4.Invert(now, out var toLocal))
         {
             return false;
         }
+
         backInTime = toLocal * history.Previous;
         return true;
     }
@@ -61,7 +63,7 @@ internal static class MotionVectors
     private static void DrawObject(in DrawSource source, in Matrix4x4 matrix, in Matrix4x4 toPreviousClip)
     {
         Material.Set(ToPreviousClip, toPreviousClip);
-        PassState state = Material.StateOf(ObjectPass) with { Cull = source.Material.StateOf(0).Cull };
+        var state = Material.StateOf(ObjectPass) with { Cull = source.Material.StateOf(0).Cull };
         if (MeshPainter.Prepare(Material, ObjectPass, MeshPainter.SendBones(source.Bones.Span), null, state, default))
         {
             MeshPainter.DrawOne(source.Mesh, source.SubMesh, Material, null, matrix);

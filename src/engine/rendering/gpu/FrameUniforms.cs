@@ -91,7 +91,7 @@ internal struct FrameUniforms
 
     private void TakeLighting()
     {
-        SunLight? sun = Lighting.Sun;
+        var sun = Lighting.Sun;
         SunDirection = Vector3.UnitY;
         if (sun != null)
         {
@@ -99,7 +99,8 @@ internal struct FrameUniforms
             SunColor = Light(sun.Color) * sun.Intensity;
             ShadowStrength = sun.ShadowStrength;
         }
-        bool isFlat = Lighting.AmbientMode == AmbientMode.Flat;
+
+        var isFlat = Lighting.AmbientMode == AmbientMode.Flat;
         AmbientSky = Light(Lighting.AmbientSky);
         AmbientHorizon = isFlat ? AmbientSky : Light(Lighting.AmbientHorizon);
         AmbientGround = isFlat ? AmbientSky : Light(Lighting.AmbientGround);

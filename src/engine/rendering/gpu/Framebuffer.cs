@@ -34,11 +34,12 @@ internal sealed class Framebuffer : IDisposable
     public void Bind(RenderTarget? depth)
     {
         GpuState.BindFramebuffer(Name);
-        TextureStorage? wanted = depth == null ? null : TextureStorage.Of(depth);
+        var wanted = depth == null ? null : TextureStorage.Of(depth);
         if (wanted == attachedDepth)
         {
             return;
         }
+
         attachedDepth = wanted;
         Attach(GLEnum.DepthStencilAttachment, 0);
         if (depth != null)

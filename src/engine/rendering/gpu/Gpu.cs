@@ -8,7 +8,7 @@ namespace Brightmoor.Engine.Rendering;
 /// </summary>
 internal static class Gpu
 {
-    private static readonly Lock access = new();
+    private static readonly Lock Access = new();
     private static SdlWindow? window;
     private static int scopeDepth;
 
@@ -30,6 +30,7 @@ internal static class Gpu
         {
             throw new InvalidOperationException("The graphics context already has a window.");
         }
+
         window = target;
         Api = GL.GetApi(SdlWindow.FindFunction);
         EnableExtensions();
@@ -39,13 +40,14 @@ internal static class Gpu
     /// <summary>Makes the context current on this thread until the scope ends. Scopes nest.</summary>
     public static GpuScope Enter()
     {
-        access.Enter();
+        Access.Enter();
         try
         {
             if (window == null)
             {
                 Attach(SdlWindow.OpenOffscreen());
             }
+
             if (scopeDepth == 0)
             {
                 window!.MakeCurrent();
@@ -54,9 +56,10 @@ internal static class Gpu
         }
         catch
         {
-            access.Exit();
+            Access.Exit();
             throw;
         }
+
         scopeDepth++;
         return default;
     }
@@ -68,7 +71,8 @@ internal static class Gpu
         {
             window!.ReleaseCurrent();
         }
-        access.Exit();
+
+        Access.Exit();
     }
 
     private static unsafe void EnableExtensions()
@@ -79,6 +83,7 @@ internal static class Gpu
         {
             Api.ClipControl(GLEnum.LowerLeft, GLEnum.ZeroToOne);
         }
+
         if (Api.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
         {
             MaxAnisotropy = Api.GetFloat(GLEnum.MaxTextureMaxAnisotropy);

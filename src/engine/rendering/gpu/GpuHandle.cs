@@ -8,7 +8,7 @@ namespace Brightmoor.Engine.Rendering;
 /// </summary>
 internal sealed class GpuHandle : IDisposable
 {
-    private static readonly ConcurrentQueue<(GpuObjectKind Kind, uint Name)> abandoned = new();
+    private static readonly ConcurrentQueue<(GpuObjectKind Kind, uint Name)> Abandoned = new();
 
     private readonly GpuObjectKind kind;
 
@@ -37,7 +37,7 @@ internal sealed class GpuHandle : IDisposable
 
     public static void DeleteAbandoned()
     {
-        while (abandoned.TryDequeue(out (GpuObjectKind Kind, uint Name) entry))
+        while (Abandoned.TryDequeue(out var entry))
         {
             Delete(entry.Kind, entry.Name);
 
@@ -78,7 +78,7 @@ internal sealed class GpuHandle : IDisposable
     {
         if (Name != 0)
         {
-            abandoned.Enqueue((kind, Name));
+            Abandoned.Enqueue((kind, Name));
             Name = 0;
         }
     }

@@ -13,7 +13,7 @@ internal static class GpuState
     // Depth is reversed, so a positive offset is towards the camera.
     private const float BiasUnitsPerStep = 4f;
 
-    private static readonly uint[] textures = new uint[TextureUnits];
+    private static readonly uint[] Textures = new uint[TextureUnits];
     private static uint program;
     private static uint vertexArray;
     private static uint framebuffer;
@@ -38,7 +38,7 @@ internal static class GpuState
 
     public static void ForgetBindings()
     {
-        Array.Fill(textures, Unknown);
+        Array.Fill(Textures, Unknown);
         (program, vertexArray, framebuffer, activeUnit) = (Unknown, Unknown, Unknown, -1);
     }
 
@@ -68,7 +68,7 @@ internal static class GpuState
 
     public static void BindTexture(int unit, uint name)
     {
-        if (textures[unit] != name)
+        if (Textures[unit] != name)
         {
             EditTexture(unit, name);
         }
@@ -81,7 +81,8 @@ internal static class GpuState
         {
             Api.ActiveTexture(GLEnum.Texture0 + unit);
         }
-        if (Change(ref textures[unit], name))
+
+        if (Change(ref Textures[unit], name))
         {
             Api.BindTexture(GLEnum.Texture2D, name);
         }
@@ -116,6 +117,7 @@ internal static class GpuState
             Switch(GLEnum.CullFace, wantedPass.Cull != CullMode.Off);
             Api.CullFace(wantedPass.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
         }
+
         if (draw != wantedDraw)
         {
             draw = wantedDraw;
@@ -139,7 +141,7 @@ internal static class GpuState
     private static bool Change<T>(ref T known, T wanted)
         where T : IEquatable<T>
     {
-        bool differs = !known.Equals(wanted);
+        var differs = !known.Equals(wanted);
         known = wanted;
         return differs;
     }
@@ -148,7 +150,7 @@ internal static class GpuState
     {
         Api.ColorMask(state.ColorWrite, state.ColorWrite, state.ColorWrite, state.ColorWrite);
         Switch(GLEnum.Blend, state.Blend != BlendMode.Off);
-        (GLEnum source, GLEnum destination, GLEnum sourceAlpha, GLEnum destinationAlpha) = state.Blend switch
+        (var source, var destination, var sourceAlpha, var destinationAlpha) = state.Blend switch
         {
             BlendMode.Alpha => (GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha),
             BlendMode.Premultiplied => (GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha),
@@ -179,7 +181,7 @@ internal static class GpuState
     {
         Switch(GLEnum.StencilTest, mode != StencilMode.Off);
         Api.StencilFunc(GLEnum.Equal, level, byte.MaxValue);
-        GLEnum whereDrawn = mode switch
+        var whereDrawn = mode switch
         {
             StencilMode.Raise => GLEnum.Incr,
             StencilMode.Lower => GLEnum.Decr,

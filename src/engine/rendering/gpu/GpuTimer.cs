@@ -7,7 +7,7 @@ internal static class GpuTimer
 {
     private const double NanosecondsPerMillisecond = 1e6;
 
-    private static readonly uint[] queries = new uint[4];
+    private static readonly uint[] Queries = new uint[4];
     private static long begun;
     private static long read;
     private static bool isRunning;
@@ -15,10 +15,10 @@ internal static class GpuTimer
     public static void Begin()
     {
         ReadFinished();
-        isRunning = RenderStatistics.MeasuresGpuTime && begun - read < queries.Length;
+        isRunning = RenderStatistics.MeasuresGpuTime && begun - read < Queries.Length;
         if (isRunning)
         {
-            ref uint query = ref queries[begun++ % queries.Length];
+            ref uint query = ref Queries[begun++ % Queries.Length];
             query = query == 0 ? Gpu.Api.GenQuery() : query;
             Gpu.Api.BeginQuery(GLEnum.TimeElapsed, query);
         }
@@ -36,12 +36,13 @@ internal static class GpuTimer
     {
         for (; read < begun; read++)
         {
-            uint query = queries[read % queries.Length];
+            uint query = Queries[read % Queries.Length];
             Gpu.Api.GetQueryObject(query, GLEnum.QueryResultAvailable, out int isAvailable);
             if (isAvailable == 0)
             {
                 return;
             }
+
             Gpu.Api.GetQueryObject(query, GLEnum.QueryResult, out ulong nanoseconds);
             RenderStatistics.GpuMilliseconds = nanoseconds / NanosecondsPerMillisecond;
         }

@@ -25,8 +25,8 @@ internal static unsafe class InstanceBuffer
     /// <summary>Room for some instances, to be filled and followed by <see cref="EndWriting"/>.</summary>
     public static Span<Vector4> BeginWriting(int count, int streams, out InstanceRange range)
     {
-        int vectors = count * (MatrixRows + streams);
-        int bytes = vectors * sizeof(Vector4);
+        var vectors = count * (MatrixRows + streams);
+        var bytes = vectors * sizeof(Vector4);
         Bind();
         if (used + bytes > size)
         {
@@ -35,6 +35,7 @@ internal static unsafe class InstanceBuffer
             Gpu.Api.BufferData(GLEnum.ArrayBuffer, (nuint)size, null, GLEnum.StreamDraw);
             used = 0;
         }
+
         range = new InstanceRange(used, count, MatrixRows + streams);
         used += bytes;
         return new Span<Vector4>(

@@ -40,20 +40,22 @@ internal sealed unsafe class MeshBuffers : IDisposable
     /// <summary>Draws the instances that were last written to the <see cref="InstanceBuffer"/>.</summary>
     public static void Draw(Mesh mesh, int subMesh, in InstanceRange instances)
     {
-        MeshBuffers buffers = mesh.Buffers ??= new MeshBuffers();
+        var buffers = mesh.Buffers ??= new MeshBuffers();
         GpuState.BindVertexArray(buffers.vertexArray.Name);
         if (!buffers.Update(mesh))
         {
             return;
         }
+
         buffers.PointAt(instances);
-        int firstIndex = 0;
-        for (int earlier = 0; earlier < subMesh; earlier++)
+        var firstIndex = 0;
+        for (var earlier = 0; earlier < subMesh; earlier++)
         {
             firstIndex += mesh.Indices(earlier).Length;
         }
-        int indexCount = mesh.Indices(subMesh).Length;
-        bool isLines = mesh.Topology == MeshTopology.Lines;
+
+        var indexCount = mesh.Indices(subMesh).Length;
+        var isLines = mesh.Topology == MeshTopology.Lines;
         Api.DrawElementsInstanced(
             isLines ? GLEnum.Lines : GLEnum.Triangles,
             (uint)indexCount,
@@ -83,6 +85,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
             Api.DisableVertexAttribArray(attribute.Location);
             return;
         }
+
         Api.BufferSubData(GLEnum.ArrayBuffer, offset, channel);
         attribute.PointAt(offset);
         offset += Size(channel);
@@ -90,33 +93,35 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     private static void SendVertices(Mesh mesh, GLEnum usage)
     {
-        int size =
+        var size =
             Size(mesh.Positions)
             + Size(mesh.Normals)
             + Size(mesh.Tangents)
             + Size(mesh.Colors)
             + Size(mesh.BoneWeights);
-        for (int set = 0; set < Mesh.UvSetCount; set++)
+        for (var set = 0; set < Mesh.UvSetCount; set++)
         {
             size += Size(mesh.Uvs(set));
         }
+
         Api.BufferData(GLEnum.ArrayBuffer, (nuint)size, null, usage);
         (int offset, int count) = (0, mesh.VertexCount);
         Send(mesh.Positions, count, new Attribute(PositionLocation, 3), ref offset);
         Send(mesh.Normals, count, new Attribute(NormalLocation, 3), ref offset);
         Send(mesh.Tangents, count, new Attribute(TangentLocation, 4), ref offset);
         Send(mesh.Colors, count, new Attribute(ColorLocation, 4, GLEnum.UnsignedByte, IsFraction: true), ref offset);
-        for (int set = 0; set < Mesh.UvSetCount; set++)
+        for (var set = 0; set < Mesh.UvSetCount; set++)
         {
-            int width = mesh.UvWidth(set);
+            var width = mesh.UvWidth(set);
             Send(mesh.Uvs(set), count * width, new Attribute(FirstUvLocation + (uint)set, width), ref offset);
         }
+
         SendBoneWeights(mesh, offset);
     }
 
     private static void SendBoneWeights(Mesh mesh, int start)
     {
-        int end = start;
+        var end = start;
         var bones = new Attribute(BonesLocation, 4, GLEnum.UnsignedByte, Stride: sizeof(BoneWeights));
         Send(mesh.BoneWeights, mesh.VertexCount, bones, ref end);
         if (end > start)
@@ -138,33 +143,37 @@ internal sealed unsafe class MeshBuffers : IDisposable
             SendVertices(mesh, vertexVersion < 0 ? GLEnum.StaticDraw : GLEnum.StreamDraw);
             vertexVersion = mesh.VertexVersion;
         }
+
         if (indexVersion != mesh.IndexVersion)
         {
             SendIndices(mesh, indexVersion < 0 ? GLEnum.StaticDraw : GLEnum.StreamDraw);
             indexVersion = mesh.IndexVersion;
         }
-        bool isSafe = (uint)highestIndex < mesh.VertexCount;
+
+        var isSafe = (uint)highestIndex < mesh.VertexCount;
         if (!isSafe && !hasReportedBadIndices)
         {
             hasReportedBadIndices = true;
             Log.Error($"The mesh '{mesh.Name}' has {mesh.VertexCount} vertices, but uses index {highestIndex}.", mesh);
         }
+
         return isSafe;
     }
 
     private void SendIndices(Mesh mesh, GLEnum usage)
     {
-        int size = 0;
-        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        var size = 0;
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
             size += Size(mesh.Indices(subMesh));
         }
+
         Api.BindBuffer(GLEnum.ElementArrayBuffer, indices.Name);
         Api.BufferData(GLEnum.ElementArrayBuffer, (nuint)size, null, usage);
         uint highest = 0;
         for (int subMesh = 0, offset = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            ReadOnlySpan<uint> part = MemoryMarshal.Cast<int, uint>(mesh.Indices(subMesh));
+            var part = MemoryMarshal.Cast<int, uint>(mesh.Indices(subMesh));
             Api.BufferSubData(GLEnum.ElementArrayBuffer, offset, part);
             offset += Size(part);
             foreach (uint index in part)
@@ -172,6 +181,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
                 highest = Math.Max(highest, index);
             }
         }
+
         highestIndex = (int)highest;
     }
 
@@ -180,7 +190,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
     {
         InstanceBuffer.Bind();
         uint stride = (uint)(instances.VectorsEach * sizeof(Vector4));
-        for (int vector = 0; vector < instances.VectorsEach; vector++)
+        for (var vector = 0; vector < instances.VectorsEach; vector++)
         {
             uint location = FirstInstanceLocation + (uint)vector;
             Api.VertexAttribPointer(
@@ -197,10 +207,12 @@ internal sealed unsafe class MeshBuffers : IDisposable
                 Api.VertexAttribDivisor(location, 1);
             }
         }
-        for (int vector = instances.VectorsEach; vector < enabledInstanceVectors; vector++)
+
+        for (var vector = instances.VectorsEach; vector < enabledInstanceVectors; vector++)
         {
             Api.DisableVertexAttribArray(FirstInstanceLocation + (uint)vector);
         }
+
         enabledInstanceVectors = instances.VectorsEach;
     }
 

@@ -12,6 +12,7 @@ internal static unsafe class PixelReader
         {
             Read(target, PixelLayout.Of(TextureFormat.Data), pixels);
         }
+
         picture.FlipVertically();
         return picture;
     }
@@ -19,7 +20,7 @@ internal static unsafe class PixelReader
     /// <param name="destination">An address, or an offset when a pixel buffer is bound.</param>
     public static void Read(RenderTarget target, PixelLayout layout, void* destination)
     {
-        Surface previous = Surface.Current;
+        var previous = Surface.Current;
         new Surface(target).Bind();
         Gpu.Api.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, layout.Channels, layout.Type, destination);
         previous.Bind();

@@ -19,14 +19,16 @@ internal sealed class ProgramUniform(int id, int location, UniformType type, int
     {
         if (TextureUnit >= 0)
         {
-            Texture? texture = value?.Texture;
+            var texture = value?.Texture;
             TextureStorage.Bind(texture != null ? texture : Texture.White, TextureUnit, inLinearLight);
             return;
         }
+
         if (value == null || (value == sent && value.Version == sentVersion))
         {
             return;
         }
+
         (sent, sentVersion) = (value, value.Version);
         if (value.ElementWidth > 0)
         {

@@ -14,16 +14,18 @@ internal static class ShaderCompiler
         string[] shared = [.. macros, $"FAR_CLIP_DEPTH {(Gpu.HasUnitDepthRange ? "0.0" : "-1.0")}"];
         AddStage(program, GLEnum.VertexShader, [.. shared, "VERTEX", "varying out", "perInstance in"], shader, code);
         AddStage(program, GLEnum.FragmentShader, [.. shared, "FRAGMENT", "varying in"], shader, code);
-        for (int stream = 0; stream < shader.InstanceStreams.Count; stream++)
+        for (var stream = 0; stream < shader.InstanceStreams.Count; stream++)
         {
             uint location = MeshBuffers.FirstStreamLocation + (uint)stream;
             Gpu.Api.BindAttribLocation(program.Name, location, shader.InstanceStreams[stream]);
         }
+
         Gpu.Api.LinkProgram(program.Name);
         if (Gpu.Api.GetProgram(program.Name, GLEnum.LinkStatus) == 0)
         {
             throw new ShaderException($"{shader.FileName}: {Gpu.Api.GetProgramInfoLog(program.Name).Trim()}");
         }
+
         return program;
     }
 

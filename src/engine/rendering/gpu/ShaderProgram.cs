@@ -27,7 +27,7 @@ internal sealed class ShaderProgram
     public void Use(Material material, PropertyBlock? overrides)
     {
         GpuState.UseProgram(handle.Name);
-        foreach (ProgramUniform uniform in uniforms)
+        foreach (var uniform in uniforms)
         {
             uniform.Send(material.Resolve(uniform.Id, overrides), InLinearLight);
         }
@@ -35,23 +35,25 @@ internal sealed class ShaderProgram
 
     private void FindUniforms()
     {
-        int count = Gpu.Api.GetProgram(handle.Name, GLEnum.ActiveUniforms);
-        int textureUnits = 0;
+        var count = Gpu.Api.GetProgram(handle.Name, GLEnum.ActiveUniforms);
+        var textureUnits = 0;
         for (uint index = 0; index < count; index++)
         {
-            string name = Gpu.Api.GetActiveUniform(handle.Name, index, out int length, out UniformType type);
-            int location = Gpu.Api.GetUniformLocation(handle.Name, name);
-            bool isInBlock = location < 0;
+            string name = Gpu.Api.GetActiveUniform(handle.Name, index, out int length, out var type);
+            var location = Gpu.Api.GetUniformLocation(handle.Name, name);
+            var isInBlock = location < 0;
             if (isInBlock)
             {
                 continue;
             }
+
             var uniform = new ProgramUniform(new ShaderProperty(name.Replace("[0]", "")).Id, location, type, length);
             if (type is UniformType.Sampler2D or UniformType.Sampler2DShadow)
             {
                 uniform.TextureUnit = textureUnits++;
                 Gpu.Api.Uniform1(location, uniform.TextureUnit);
             }
+
             uniforms.Add(uniform);
         }
     }

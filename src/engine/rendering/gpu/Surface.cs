@@ -14,6 +14,7 @@ internal readonly record struct Surface(RenderTarget? Target, RenderTarget? Dept
         {
             return;
         }
+
         if (Target.IsWindow)
         {
             GpuState.BindFramebuffer(0);
@@ -22,6 +23,7 @@ internal readonly record struct Surface(RenderTarget? Target, RenderTarget? Dept
         {
             Framebuffer.Of(Target).Bind(Depth);
         }
+
         GpuState.SetViewport(0, 0, Target.Width, Target.Height);
     }
 
@@ -35,6 +37,7 @@ internal readonly record struct Surface(RenderTarget? Target, RenderTarget? Dept
             Gpu.Api.ClearColor(channels.X, channels.Y, channels.Z, channels.W);
             buffers |= (uint)GLEnum.ColorBufferBit;
         }
+
         Gpu.Api.Clear(buffers);
     }
 

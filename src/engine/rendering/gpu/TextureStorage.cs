@@ -39,6 +39,7 @@ internal sealed unsafe class TextureStorage : IDisposable
                 blank
             );
         }
+
         if (texture.Format == TextureFormat.Alpha)
         {
             ReadOnlySpan<int> whiteWithAlpha = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
@@ -62,12 +63,13 @@ internal sealed unsafe class TextureStorage : IDisposable
 
     public static void Bind(Texture texture, int unit, bool inLinearLight)
     {
-        TextureStorage storage = texture.Storage ??= new TextureStorage(texture, unit);
+        var storage = texture.Storage ??= new TextureStorage(texture, unit);
         GpuState.BindTexture(unit, storage.Name);
         if (texture is not RenderTarget)
         {
             storage.SendChangedRows(texture, unit);
         }
+
         storage.Apply(SamplingOf(texture, inLinearLight), texture, unit);
     }
 
@@ -79,22 +81,23 @@ internal sealed unsafe class TextureStorage : IDisposable
 
     private static Sampling SamplingOf(Texture texture, bool inLinearLight)
     {
-        bool decodes = inLinearLight || texture.Format != TextureFormat.Color;
+        var decodes = inLinearLight || texture.Format != TextureFormat.Color;
         if (!texture.HasMipmaps)
         {
-            TextureFilter filter = texture.Format is TextureFormat.Depth or TextureFormat.DepthStencil
+            var filter = texture.Format is TextureFormat.Depth or TextureFormat.DepthStencil
                 ? TextureFilter.Nearest
                 : texture.Filter;
             return new Sampling(filter, texture.Wrap, 0, 1, decodes);
         }
-        int spareLevels = int.Log2(Math.Min(texture.Width, texture.Height)) - SmallestLimitedLevel;
-        int anisotropy = RenderQuality.Anisotropy switch
+
+        var spareLevels = int.Log2(Math.Min(texture.Width, texture.Height)) - SmallestLimitedLevel;
+        var anisotropy = RenderQuality.Anisotropy switch
         {
             AnisotropyMode.Off => 1,
             AnisotropyMode.Forced => Math.Max(texture.Anisotropy, ForcedAnisotropy),
             _ => Math.Max(texture.Anisotropy, 1),
         };
-        int firstLevel = texture.KeepsFullDetail ? 0 : Math.Max(0, Math.Min(RenderQuality.MipLimit, spareLevels));
+        var firstLevel = texture.KeepsFullDetail ? 0 : Math.Max(0, Math.Min(RenderQuality.MipLimit, spareLevels));
         return new Sampling(texture.Filter, texture.Wrap, firstLevel, anisotropy, decodes);
     }
 
@@ -111,11 +114,12 @@ internal sealed unsafe class TextureStorage : IDisposable
 
     private void SendChangedRows(Texture texture, int unit)
     {
-        ReadOnlySpan<byte> rows = texture.TakeChangedRows(out int firstRow, out int rowCount);
+        var rows = texture.TakeChangedRows(out int firstRow, out int rowCount);
         if (rowCount == 0)
         {
             return;
         }
+
         GpuState.EditTexture(unit, Name);
         PixelLayout layout = PixelLayout.Of(texture.Format);
         Gpu.Api.TexSubImage2D(
@@ -144,9 +148,10 @@ internal sealed unsafe class TextureStorage : IDisposable
         {
             return;
         }
+
         sampling = wanted;
         GpuState.EditTexture(unit, Name);
-        GLEnum wrap = wanted.Wrap switch
+        var wrap = wanted.Wrap switch
         {
             TextureWrap.Repeat => GLEnum.Repeat,
             TextureWrap.Mirror => GLEnum.MirroredRepeat,
@@ -161,6 +166,7 @@ internal sealed unsafe class TextureStorage : IDisposable
         {
             SetParameter(GLEnum.TextureMaxAnisotropy, Math.Min(wanted.Anisotropy, (int)Gpu.MaxAnisotropy));
         }
+
         if (Gpu.CanSkipSrgbDecoding)
         {
             SetParameter(SrgbDecoding, wanted.DecodesSrgb ? Decode : SkipDecoding);

@@ -44,32 +44,34 @@ internal sealed class ShadowCascades
 
     public void Fit(in CameraView view, bool isWanted)
     {
-        SunLight? sun = Lighting.Sun;
-        bool sunCasts = sun != null && sun.CastsShadows && sun.Intensity > 0f && sun.ShadowStrength > 0f;
+        var sun = Lighting.Sun;
+        var sunCasts = sun != null && sun.CastsShadows && sun.Intensity > 0f && sun.ShadowStrength > 0f;
         if (!isWanted || !sunCasts || RenderQuality.Shadows == ShadowMode.Off || RenderQuality.ShadowDistance <= 0f)
         {
             (Count, Reach) = (0, 0f);
             return;
         }
+
         Count = RenderQuality.ShadowCascades;
         Reach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
         TileSize = (int)RenderQuality.ShadowResolution / (Count > 1 ? 2 : 1);
-        Vector3 direction = sun!.Owner.Forward;
+        var direction = sun!.Owner.Forward;
         WorldToLight = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
             direction,
             Math.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY
         );
-        Vector4 ends = Count switch
+        var ends = Count switch
         {
             1 => Vector4.One,
             2 => new Vector4(RenderQuality.TwoCascadeSplit, 1f, 1f, 1f),
             _ => new Vector4(RenderQuality.FourCascadeSplits, 1f),
         };
-        for (int index = 0; index < Count; index++)
+        for (var index = 0; index < Count; index++)
         {
             cascades[index] = Place(view, ends[index] * Reach, cascades[index].WorldCentre);
         }
+
         FindConfiningPlanes(view.Frustum, direction);
     }
 
@@ -80,13 +82,14 @@ internal sealed class ShadowCascades
         {
             return ViewMask.None;
         }
-        Bounds lit = bounds.MappedBy(WorldToLight);
-        float size = 2f * Math.Max(lit.HalfSize.X, lit.HalfSize.Y);
-        ViewMask views = ViewMask.None;
-        for (int index = 0; index < Count; index++)
+
+        var lit = bounds.MappedBy(WorldToLight);
+        var size = 2f * Math.Max(lit.HalfSize.X, lit.HalfSize.Y);
+        var views = ViewMask.None;
+        for (var index = 0; index < Count; index++)
         {
-            ref readonly Cascade cascade = ref cascades[index];
-            Vector3 offset = lit.Center - cascade.Centre;
+            ref readonly var cascade = ref cascades[index];
+            var offset = lit.Center - cascade.Centre;
             Vector3 gap = Vector3.Max(
                 new Vector3(Math.Abs(offset.X), Math.Abs(offset.Y), offset.Z) - lit.HalfSize,
                 Vector3.Zero
@@ -96,20 +99,22 @@ internal sealed class ShadowCascades
                 views |= (ViewMask)((int)ViewMask.FirstCascade << index);
             }
         }
+
         return views != ViewMask.None && CanShadeTheView(bounds) ? views : ViewMask.None;
     }
 
     /// <summary>The smallest sphere around all that the camera sees within a distance: how far ahead, and how large.</summary>
     private static (float Ahead, float Radius) Enclose(in CameraView view, float distance)
     {
-        float corner = view.HalfExtents.Length();
+        var corner = view.HalfExtents.Length();
         if (view.IsOrthographic)
         {
             return (distance / 2f, MathF.Sqrt(distance * distance / 4f + corner * corner));
         }
-        float cosine = 1f / MathF.Sqrt(1f + corner * corner);
-        float needed = corner > 1f ? corner * cosine : 0.5f / cosine;
-        float radius = MathF.Ceiling(needed / RadiusStep) * RadiusStep;
+
+        var cosine = 1f / MathF.Sqrt(1f + corner * corner);
+        var needed = corner > 1f ? corner * cosine : 0.5f / cosine;
+        var radius = MathF.Ceiling(needed / RadiusStep) * RadiusStep;
         return (distance * Math.Min(cosine, needed), distance * radius);
     }
 
@@ -119,15 +124,15 @@ internal sealed class ShadowCascades
     {
         (float ahead, float radius) = Enclose(view, end);
         radius *= TileSize / (TileSize - 2f * BorderTexels);
-        float texel = 2f * radius / TileSize;
+        var texel = 2f * radius / TileSize;
         Vector3 anchor = Vector3.Transform(
             float.IsFinite(lastWorldCentre.LengthSquared()) ? lastWorldCentre : default,
             WorldToLight
         );
         Vector3 wanted = Vector3.Transform(view.Position + view.Forward * ahead, WorldToLight);
         Vector3 steps = Vector3.Round((wanted - anchor) / texel);
-        Vector3 centre = anchor + steps * texel;
-        Vector3 worldCentre =
+        var centre = anchor + steps * texel;
+        var worldCentre =
             steps == Vector3.Zero ? lastWorldCentre : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
         return new Cascade(centre, worldCentre, radius, texel, end);
     }
@@ -136,7 +141,7 @@ internal sealed class ShadowCascades
     private void FindConfiningPlanes(in Frustum frustum, Vector3 lightDirection)
     {
         confiningPlaneCount = 0;
-        for (int side = 0; side < Frustum.PlaneCount; side++)
+        for (var side = 0; side < Frustum.PlaneCount; side++)
         {
             if (Vector3.Dot(frustum[side].Normal, lightDirection) <= 0f)
             {
@@ -147,7 +152,7 @@ internal sealed class ShadowCascades
 
     private bool CanShadeTheView(in Bounds bounds)
     {
-        foreach (Plane plane in confiningPlanes.AsSpan(0, confiningPlaneCount))
+        foreach (var plane in confiningPlanes.AsSpan(0, confiningPlaneCount))
         {
             if (
                 Plane.DotCoordinate(plane, bounds.Center) + Vector3.Dot(Vector3.Abs(plane.Normal), bounds.HalfSize)
@@ -157,6 +162,7 @@ internal sealed class ShadowCascades
                 return false;
             }
         }
+
         return true;
     }
 

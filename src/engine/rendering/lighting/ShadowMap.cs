@@ -17,8 +17,8 @@ internal static class ShadowMap
     /// <summary>Returns the map, borrowed from the pool, and fills in the shadow part of the uniforms.</summary>
     public static RenderTarget Draw(ShadowCascades cascades, BatchPainter painter, ref FrameUniforms uniforms)
     {
-        int tile = cascades.TileSize;
-        RenderTarget map = TargetPool.Borrow(
+        var tile = cascades.TileSize;
+        var map = TargetPool.Borrow(
             cascades.Count > 1 ? 2 * tile : tile,
             cascades.Count > 2 ? 2 * tile : tile,
             TextureFormat.ShadowDepth
@@ -28,12 +28,13 @@ internal static class ShadowMap
 
         // Casters between the sun and a cascade are flattened onto its near side rather than clipped.
         GpuState.Switch(GLEnum.DepthClamp, true);
-        for (int index = 0; index < cascades.Count; index++)
+        for (var index = 0; index < cascades.Count; index++)
         {
             GpuState.SetViewport(index % TilesAcross * tile, index / TilesAcross * tile, tile, tile);
             (uniforms with { ViewProjection = CameraView.ToDeviceDepth(WorldToClip(cascades, index)) }).Send();
             painter.DrawCasters((ViewMask)((int)ViewMask.FirstCascade << index));
         }
+
         GpuState.Switch(GLEnum.DepthClamp, false);
         Describe(cascades, map, ref uniforms);
         Shader.Globals.Set(Property, map);
@@ -42,7 +43,7 @@ internal static class ShadowMap
 
     private static Matrix4x4 WorldToClip(ShadowCascades cascades, int index)
     {
-        ShadowCascades.Cascade cascade = cascades[index];
+        var cascade = cascades[index];
         return cascades.WorldToLight
             * Matrix4x4.CreateTranslation(-cascade.Centre)
             * CameraView.Orthographic(new Vector2(cascade.Radius), -cascade.Radius, cascade.Radius);
@@ -63,14 +64,15 @@ internal static class ShadowMap
     {
         uniforms.WorldToShadow = WorldToMap(cascades, 0, map);
         uniforms.CascadeEnds = new Vector4(float.MaxValue);
-        for (int index = 0; index < cascades.Count; index++)
+        for (var index = 0; index < cascades.Count; index++)
         {
-            float scale = cascades[0].Radius / cascades[index].Radius;
-            Vector3 shift = WorldToMap(cascades, index, map).Translation - uniforms.WorldToShadow.Translation * scale;
+            var scale = cascades[0].Radius / cascades[index].Radius;
+            var shift = WorldToMap(cascades, index, map).Translation - uniforms.WorldToShadow.Translation * scale;
             uniforms.CascadeTransforms[index] = new Vector4(shift, scale);
             uniforms.CascadeEnds[index] = index < cascades.Count - 1 ? cascades[index].End : float.MaxValue;
         }
-        bool isSoft = RenderQuality.Shadows == ShadowMode.Soft;
+
+        var isSoft = RenderQuality.Shadows == ShadowMode.Soft;
         uniforms.ShadowNormalOffset = cascades[0].Texel * (isSoft ? SoftNormalOffsetTexels : HardNormalOffsetTexels);
         uniforms.ShadowTexel = new Vector2(1f / map.Width, 1f / map.Height);
         uniforms.ShadowReach = cascades.Reach;

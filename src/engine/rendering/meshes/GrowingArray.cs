@@ -16,11 +16,12 @@ internal struct GrowingArray<T>
     /// <summary>Sets the length, keeping what is there. Added elements hold whatever was last stored.</summary>
     public Span<T> Resize(int count)
     {
-        int capacity = items?.Length ?? 0;
+        var capacity = items?.Length ?? 0;
         if (count > capacity)
         {
             Array.Resize(ref items, Math.Max(count, capacity * 2));
         }
+
         Count = count;
         return Span;
     }
@@ -33,6 +34,7 @@ internal struct GrowingArray<T>
         {
             Array.Resize(ref items, Math.Max(16, Count * 2));
         }
+
         return ref items[Count++];
     }
 }

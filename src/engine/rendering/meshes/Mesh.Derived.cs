@@ -14,12 +14,12 @@ public sealed partial class Mesh
     /// <summary>Gives each vertex the mean direction of the triangles that use it, weighted by their areas.</summary>
     public Mesh ComputeNormals()
     {
-        Span<Vector3> sums = normals.Resize(VertexCount);
+        var sums = normals.Resize(VertexCount);
         sums.Clear();
-        for (int subMesh = 0; subMesh < SubMeshCount; subMesh++)
+        for (var subMesh = 0; subMesh < SubMeshCount; subMesh++)
         {
-            ReadOnlySpan<int> indices = Indices(subMesh);
-            for (int first = 0; first + 2 < indices.Length; first += 3)
+            var indices = Indices(subMesh);
+            for (var first = 0; first + 2 < indices.Length; first += 3)
             {
                 (int a, int b, int c) = (indices[first], indices[first + 1], indices[first + 2]);
                 Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
@@ -28,10 +28,12 @@ public sealed partial class Mesh
                 sums[c] += face;
             }
         }
-        foreach (ref Vector3 sum in sums)
+
+        foreach (ref var sum in sums)
         {
             sum = sum.LengthSquared() > 0f ? Vector3.Normalize(sum) : Vector3.UnitY;
         }
+
         VertexVersion++;
         return this;
     }

@@ -53,6 +53,7 @@ public sealed partial class Mesh : Asset
             {
                 FitBounds();
             }
+
             return bounds;
         }
         set
@@ -80,7 +81,7 @@ public sealed partial class Mesh : Asset
     /// <summary>One vertex's texture coordinates, with zero in the components that the set lacks.</summary>
     public Vector4 Uv(int set, int vertex)
     {
-        int width = UvWidth(set);
+        var width = UvWidth(set);
         Span<float> components = stackalloc float[4];
         uvs[set].Span.Slice(vertex * width, width).CopyTo(components);
         return new Vector4(components);
@@ -122,6 +123,7 @@ public sealed partial class Mesh : Asset
         {
             subMeshes.Append().Clear();
         }
+
         subMeshes[subMesh].Set(indices);
         IndexVersion++;
         return this;
@@ -156,10 +158,11 @@ public sealed partial class Mesh : Asset
         colors.Clear();
         boneWeights.Clear();
         subMeshes.Clear();
-        foreach (ref GrowingArray<float> set in uvs.AsSpan())
+        foreach (ref var set in uvs.AsSpan())
         {
             set.Clear();
         }
+
         boundsAreStale = true;
         VertexVersion++;
         IndexVersion++;
@@ -173,17 +176,20 @@ public sealed partial class Mesh : Asset
         {
             return this;
         }
+
         Clear();
         SetPositions(source.Positions).SetNormals(source.Normals).SetTangents(source.Tangents);
         SetColors(source.Colors).SetBoneWeights(source.BoneWeights);
-        for (int set = 0; set < UvSetCount; set++)
+        for (var set = 0; set < UvSetCount; set++)
         {
             SetUvs(set, source.Uvs(set), source.UvWidth(set));
         }
-        for (int subMesh = 0; subMesh < source.SubMeshCount; subMesh++)
+
+        for (var subMesh = 0; subMesh < source.SubMeshCount; subMesh++)
         {
             SetIndices(source.Indices(subMesh), subMesh);
         }
+
         Topology = source.Topology;
         bounds = source.bounds;
         boundsAreFixed = source.boundsAreFixed;

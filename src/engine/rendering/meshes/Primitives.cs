@@ -31,14 +31,15 @@ public static class Primitives
     {
         List<Vector3> positions = [];
         List<int> indices = [];
-        foreach (Vector3 facing in facings)
+        foreach (var facing in facings)
         {
-            Vector3 up = facing.Y == 0f ? Vector3.UnitY : Vector3.UnitZ;
+            var up = facing.Y == 0f ? Vector3.UnitY : Vector3.UnitZ;
             Vector3 right = Vector3.Cross(facing, up);
-            int first = positions.Count;
+            var first = positions.Count;
             indices.AddRange(SquareIndices.Select(index => first + index));
             positions.AddRange(SquareUvs.Select(uv => facing * distance + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f)));
         }
+
         return new Mesh(name)
             .SetPositions([.. positions])
             .SetUvs(0, facings.SelectMany(_ => SquareUvs).ToArray())
@@ -52,7 +53,7 @@ public static class Primitives
         var normals = new Vector3[row * (SphereRings + 1)];
         var uvs = new Vector2[normals.Length];
         List<int> indices = [];
-        for (int vertex = 0; vertex < normals.Length; vertex++)
+        for (var vertex = 0; vertex < normals.Length; vertex++)
         {
             (int ring, int segment) = Math.DivRem(vertex, row);
             uvs[vertex] = new Vector2((float)segment / SphereSegments, (float)ring / SphereRings);
@@ -64,6 +65,7 @@ public static class Primitives
                 indices.AddRange(vertex, vertex + row, vertex + row + 1, vertex, vertex + row + 1, vertex + 1);
             }
         }
+
         return new Mesh("Sphere")
             .SetPositions([.. normals.Select(normal => normal * 0.5f)])
             .SetNormals(normals)

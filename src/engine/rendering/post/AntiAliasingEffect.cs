@@ -21,7 +21,7 @@ public sealed class AntiAliasingEffect : ImageEffect
 
     protected internal override Vector2 Jitter => IsTemporal ? TemporalAccumulator.Jitter : Vector2.Zero;
 
-    private static Material Fxaa => field ??= new Material("fxaa-effect");
+    internal static Material Fxaa => field ??= new Material("fxaa-effect");
 
     private static Material Smaa => field ??= new Material("smaa-effect");
 

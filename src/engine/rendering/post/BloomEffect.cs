@@ -10,7 +10,7 @@ public sealed class BloomEffect() : ShaderEffect("bloom-effect")
 
     // Levels are added until one is this many pixels high, so that the glow's width doesn't depend on the resolution.
     private const int SmallestLevel = 12;
-    private const float GlowPerIntensity = 0.3f;
+    private const float GlowPerIntensity = 0.5f;
 
     private static readonly ShaderProperty Curve = "_Threshold";
     private static readonly ShaderProperty Weight = "_Weight";

@@ -18,7 +18,7 @@ public sealed class ReflectionProbe : Component
         new(90f, 0f, 0f),
     ];
 
-    private Camera? camera;
+    private Camera camera = null!;
     private int lastDrawnFrame;
 
     // After everything that moves things, or asks for them to be drawn, in its own late callback.
@@ -37,6 +37,17 @@ public sealed class ReflectionProbe : Component
     public RenderTarget? Texture { get; private set; }
 
     private static Material Folding => field ??= new Material("probe-folding");
+
+    protected override void OnStart() =>
+        camera = new SceneObject("Probe camera", Owner).Add(
+            new Camera
+            {
+                Enabled = false,
+                FieldOfView = 90f,
+                DrawsShadows = false,
+                ShowsFlares = false,
+            }
+        );
 
     protected override void OnLateFrame()
     {
@@ -67,19 +78,6 @@ public sealed class ReflectionProbe : Component
 
     private void DrawFace(Quaternion rotation, RenderTarget folded)
     {
-        if (camera == null)
-        {
-            camera = new SceneObject("Probe camera", Owner).Add(
-                new Camera
-                {
-                    Enabled = false,
-                    FieldOfView = 90f,
-                    DrawsShadows = false,
-                    ShowsFlares = false,
-                }
-            );
-        }
-
         var picture = TargetPool.Borrow(Resolution, Resolution);
         (camera.Target, camera.Layers, camera.NearPlane, camera.FarPlane) = (picture, Layers, NearPlane, FarPlane);
         camera.Owner.Rotation = rotation;

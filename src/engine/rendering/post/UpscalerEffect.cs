@@ -2,7 +2,8 @@ namespace Brightmoor.Engine.Rendering;
 
 /// <summary>
 /// Has the camera draw a smaller picture, and enlarges it with a filter that is long along edges and narrow across
-/// them, so that they come out neither stepped nor blurred. A sharpening pass follows.
+/// them, so that they come out neither stepped nor blurred. It is smoothed first, or the filter would take each step
+/// for an edge of its own, and sharpened after.
 /// </summary>
 public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 {
@@ -38,13 +39,16 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 
     protected internal override void Apply(in EffectFrame frame)
     {
+        var smoothed = TargetPool.BorrowLike(frame.Source);
+        Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa);
         var enlarged = Pass(
             EnlargePass,
-            frame.Source,
+            smoothed,
             frame.Destination.Width,
             frame.Destination.Height,
             TextureFormat.Data
         );
+        TargetPool.Return(smoothed);
         Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
         TargetPool.Return(enlarged);
     }

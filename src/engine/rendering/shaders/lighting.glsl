@@ -25,6 +25,12 @@ vec3 ambientLight(vec3 normal) {
         + (ambientHorizon - ambientGround) * min(normal.y, 0.0);
 }
 
+// Sunlight thrown back from the side, without which everything in the shade would be one flat tone.
+vec3 bounceLight(vec3 normal) {
+    vec2 from = vec2(sunDirection.z, -sunDirection.x) - 0.6 * sunDirection.xz;
+    return sunColor * (0.11 * max(dot(normal.xz, from), 0.0));
+}
+
 // A stand-in for the surroundings as a mirror sees them: ground, a bright horizon, and the sky.
 vec3 skyReflection(vec3 direction) {
     vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(direction.y * 1.8));
@@ -48,7 +54,7 @@ vec3 shade(Surface surface) {
     float facing = dot(surface.normal, sunDirection);
     vec3 sun = sunColor * sunVisibility(surface.position, surface.normal, surface.cameraDistance);
     vec3 direct = sun * sunFalloff(facing);
-    vec3 ambient = ambientLight(surface.normal) * surface.occlusion;
+    vec3 ambient = (ambientLight(surface.normal) + bounceLight(surface.normal)) * surface.occlusion;
     vec3 through = sunColor * (surface.translucency * (0.5 - 0.5 * sunFalloff(facing)));
     vec3 color = surface.albedo * (direct + ambient + through);
 

@@ -95,7 +95,7 @@ public sealed class Material : Asset, IHasProperties
 
     internal PassState StateOf(int pass)
     {
-        PassState own = Shader.Pass(pass).State;
+        var own = Shader.Pass(pass).State;
         return new PassState(
             Blend ?? own.Blend,
             Cull ?? own.Cull,
@@ -108,12 +108,13 @@ public sealed class Material : Asset, IHasProperties
 
     internal ShaderProgram? ProgramFor(int pass, DrawFeatures features, PropertyBlock? overrides)
     {
-        (int, int) versions = (Keywords.Version, Shader.GlobalKeywords.Version);
+        var versions = (Keywords.Version, Shader.GlobalKeywords.Version);
         if (versions != maskVersions)
         {
             maskVersions = versions;
             keywordMask = Shader.MaskOf(Keywords) | Shader.MaskOf(Shader.GlobalKeywords);
         }
+
         return Shader.Variant(pass, keywordMask | Shader.MaskOf(Properties) | Shader.MaskOf(overrides), features);
     }
 

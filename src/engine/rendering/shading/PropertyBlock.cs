@@ -25,7 +25,7 @@ public sealed class PropertyBlock : IHasProperties
 
     public void Remove(ShaderProperty property)
     {
-        int index = Ids.IndexOf(property.Id);
+        var index = Ids.IndexOf(property.Id);
         if (index >= 0)
         {
             ids.RemoveAt(index);
@@ -40,8 +40,9 @@ public sealed class PropertyBlock : IHasProperties
         {
             return;
         }
+
         Clear();
-        for (int index = 0; source != null && index < source.ids.Count; index++)
+        for (var index = 0; source != null && index < source.ids.Count; index++)
         {
             Append(source.ids[index]).CopyFrom(source.values[index]);
         }
@@ -49,7 +50,7 @@ public sealed class PropertyBlock : IHasProperties
 
     internal PropertyValue? Find(int id)
     {
-        int index = Ids.IndexOf(id);
+        var index = Ids.IndexOf(id);
         return index < 0 ? null : values[index];
     }
 
@@ -61,6 +62,7 @@ public sealed class PropertyBlock : IHasProperties
         {
             values.Add(new PropertyValue());
         }
+
         ids.Add(id);
         return values[ids.Count - 1];
     }

@@ -51,11 +51,13 @@ internal sealed class PropertyValue
         {
             return inLinearLight ? Linear : Given;
         }
-        int first = index * ElementWidth;
+
+        var first = index * ElementWidth;
         if (first >= numberCount)
         {
             return default;
         }
+
         return ElementWidth == 1 ? new Vector4(numbers[first], 0f, 0f, 0f) : new Vector4(numbers.AsSpan(first, 4));
     }
 
@@ -65,6 +67,7 @@ internal sealed class PropertyValue
         {
             numbers = new float[Math.Max(values.Length, numbers.Length * 2)];
         }
+
         values.CopyTo(numbers);
         (ElementWidth, numberCount) = (elementWidth, values.Length);
     }

@@ -23,7 +23,7 @@ public sealed class Shader : Asset
     // "HAS_Gloss" is on while the material or the overrides have a value for "_Gloss".
     private const string PresencePrefix = "HAS";
 
-    private static readonly ConcurrentDictionary<string, Shader> loaded = new();
+    private static readonly ConcurrentDictionary<string, Shader> Loaded = new();
 
     private readonly Dictionary<(int Pass, ulong Keywords), ShaderProgram?> variants = [];
     private readonly ShaderDeclarations declarations;
@@ -45,10 +45,12 @@ public sealed class Shader : Asset
         {
             throw new ShaderException($"{fileName} tests more than {MaxKeywords} keywords.");
         }
-        for (int bit = 0; bit < EngineKeywords.Length; bit++)
+
+        for (var bit = 0; bit < EngineKeywords.Length; bit++)
         {
             testedFeatures |= declarations.TestedMacros.Contains(keywords[bit]) ? (DrawFeatures)(1 << bit) : 0;
         }
+
         instanceStreamIds = [.. InstanceStreams.Select(name => new ShaderProperty(name).Id)];
         presenceKeywords =
         [
@@ -85,24 +87,26 @@ public sealed class Shader : Asset
     /// <summary>The shader in the file of this name, without its extension, or with this <c>#pragma name</c>.</summary>
     public static Shader? Find(string name)
     {
-        if (loaded.TryGetValue(name, out Shader? known))
+        if (Loaded.TryGetValue(name, out var known))
         {
             return known;
         }
+
         string fileName = name + ShaderFiles.Extension;
         if (ShaderFiles.Read(fileName) is { } text)
         {
-            return loaded.GetOrAdd(name, new Shader(fileName, text));
+            return Loaded.GetOrAdd(name, new Shader(fileName, text));
         }
+
         return ShaderFiles.FileDeclaring(name) is { } declaring
-            ? loaded.GetOrAdd(name, Load(Path.GetFileNameWithoutExtension(declaring)))
+            ? Loaded.GetOrAdd(name, Load(Path.GetFileNameWithoutExtension(declaring)))
             : null;
     }
 
     /// <summary>Like <see cref="Find"/>, for a shader that must exist.</summary>
     public static Shader Load(string name)
     {
-        Shader? shader = Find(name);
+        var shader = Find(name);
         return shader != null ? shader : throw new ShaderException($"There is no shader named '{name}'.");
     }
 
@@ -117,10 +121,11 @@ public sealed class Shader : Asset
     internal ulong MaskOf(KeywordSet enabled)
     {
         ulong mask = 0;
-        for (int bit = EngineKeywords.Length; bit < keywords.Length; bit++)
+        for (var bit = EngineKeywords.Length; bit < keywords.Length; bit++)
         {
             mask |= enabled[keywords[bit]] ? 1UL << bit : 0;
         }
+
         return mask;
     }
 
@@ -131,6 +136,7 @@ public sealed class Shader : Asset
         {
             mask |= values?.Find(propertyId) != null ? 1UL << bit : 0;
         }
+
         return mask;
     }
 
@@ -141,10 +147,11 @@ public sealed class Shader : Asset
     internal ShaderProgram? Variant(int pass, ulong keywordMask, DrawFeatures features)
     {
         ulong mask = keywordMask | (ulong)(features & (testedFeatures | DrawFeatures.Overlay));
-        if (!variants.TryGetValue((pass, mask), out ShaderProgram? program))
+        if (!variants.TryGetValue((pass, mask), out var program))
         {
             program = variants[(pass, mask)] = Compile(pass, mask);
         }
+
         return program;
     }
 
@@ -153,7 +160,7 @@ public sealed class Shader : Asset
         string[] macros = [Pass(pass).Macro, .. keywords.Where((_, bit) => (mask >> bit & 1) != 0)];
         try
         {
-            bool isOverlay = (mask & (ulong)DrawFeatures.Overlay) != 0;
+            var isOverlay = (mask & (ulong)DrawFeatures.Overlay) != 0;
             return new ShaderProgram(ShaderCompiler.Link(this, macros), inLinearLight: !isOverlay);
         }
         catch (ShaderException exception)

@@ -12,14 +12,16 @@ internal sealed partial class ShaderDeclarations
 
     public ShaderDeclarations(ShaderSource source)
     {
-        foreach (ShaderSource.Line line in source.Lines)
+        foreach (var line in source.Lines)
         {
             Read(line);
         }
+
         if (Passes.Count == 0)
         {
             Passes.Add(new ShaderPass("Main", sharedState));
         }
+
         definedMacros.UnionWith(Passes.Select(pass => pass.Macro));
         TestedMacros.ExceptWith(definedMacros);
     }
@@ -56,6 +58,7 @@ internal sealed partial class ShaderDeclarations
         {
             return new Vector4(numbers[0]);
         }
+
         Array.Resize(ref numbers, 4);
         return new Vector4(numbers);
     }
@@ -89,6 +92,7 @@ internal sealed partial class ShaderDeclarations
                 _ => throw line.Error($"'{setting}' is no setting of a pass"),
             };
         }
+
         return state;
     }
 

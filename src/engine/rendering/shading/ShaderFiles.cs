@@ -8,16 +8,17 @@ internal static class ShaderFiles
 {
     public const string Extension = ".glsl";
 
-    private static readonly ConcurrentDictionary<string, string> texts = new();
-    private static readonly HashSet<Assembly> searched = [];
+    private static readonly ConcurrentDictionary<string, string> Texts = new();
+    private static readonly HashSet<Assembly> Searched = [];
 
     public static string? Read(string fileName)
     {
-        if (!texts.ContainsKey(fileName))
+        if (!Texts.ContainsKey(fileName))
         {
             SearchNewAssemblies();
         }
-        return texts.GetValueOrDefault(fileName);
+
+        return Texts.GetValueOrDefault(fileName);
     }
 
     /// <summary>The file that calls itself by this name in a <c>#pragma name</c> line.</summary>
@@ -25,16 +26,16 @@ internal static class ShaderFiles
     {
         SearchNewAssemblies();
         string declaration = $"#pragma name \"{name}\"";
-        return texts.FirstOrDefault(file => file.Value.Contains(declaration, StringComparison.Ordinal)).Key;
+        return Texts.FirstOrDefault(file => file.Value.Contains(declaration, StringComparison.Ordinal)).Key;
     }
 
     private static void SearchNewAssemblies()
     {
-        lock (searched)
+        lock (Searched)
         {
-            foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             {
-                if (!assembly.IsDynamic && searched.Add(assembly))
+                if (!assembly.IsDynamic && Searched.Add(assembly))
                 {
                     ReadAll(assembly);
                 }
@@ -49,7 +50,7 @@ internal static class ShaderFiles
             if (name.EndsWith(Extension, StringComparison.Ordinal))
             {
                 using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-                texts[name] = reader.ReadToEnd();
+                Texts[name] = reader.ReadToEnd();
             }
         }
     }

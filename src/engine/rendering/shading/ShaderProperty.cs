@@ -8,12 +8,12 @@ namespace Brightmoor.Engine.Rendering;
 /// </summary>
 public readonly record struct ShaderProperty
 {
-    private static readonly ConcurrentDictionary<string, int> ids = new();
+    private static readonly ConcurrentDictionary<string, int> Ids = new();
     private static int lastId;
 
     public ShaderProperty(string name)
     {
-        Id = ids.GetOrAdd(name, static _ => Interlocked.Increment(ref lastId));
+        Id = Ids.GetOrAdd(name, static _ => Interlocked.Increment(ref lastId));
     }
 
     public static ShaderProperty MainTexture { get; } = "_MainTex";
@@ -26,7 +26,7 @@ public readonly record struct ShaderProperty
 
     public override string ToString()
     {
-        int id = Id;
-        return ids.FirstOrDefault(entry => entry.Value == id).Key ?? "";
+        var id = Id;
+        return Ids.FirstOrDefault(entry => entry.Value == id).Key ?? "";
     }
 }

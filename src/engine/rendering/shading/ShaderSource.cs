@@ -25,7 +25,7 @@ internal sealed partial class ShaderSource
         CompilerPosition()
             .Replace(compilerLog.Trim(), position =>
             {
-                int index = int.Parse(position.Groups["line"].Value) - preambleLines - 1;
+                var index = int.Parse(position.Groups["line"].Value) - preambleLines - 1;
                 return lines[Math.Clamp(index, 0, lines.Count - 1)].Place;
             });
 
@@ -42,11 +42,11 @@ internal sealed partial class ShaderSource
     private void Append(string fileName, string text)
     {
         included.Add(fileName);
-        int number = 0;
+        var number = 0;
         foreach (string content in text.ReplaceLineEndings("\n").Split('\n'))
         {
             var line = new Line(WithoutComment(content), fileName, ++number);
-            Match include = Include().Match(line.Text);
+            var include = Include().Match(line.Text);
             string other = include.Groups["file"].Value;
             if (!include.Success)
             {
@@ -61,7 +61,7 @@ internal sealed partial class ShaderSource
 
     private static string WithoutComment(string text)
     {
-        int start = text.IndexOf("//", StringComparison.Ordinal);
+        var start = text.IndexOf("//", StringComparison.Ordinal);
         return start < 0 ? text : text[..start];
     }
 

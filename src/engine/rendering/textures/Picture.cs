@@ -27,12 +27,14 @@ public sealed class Picture(int width, int height)
         {
             throw new ArgumentException("The pictures differ in size.", nameof(other));
         }
+
         long sum = 0;
-        for (int index = 0; index < Pixels.Length; index++)
+        for (var index = 0; index < Pixels.Length; index++)
         {
-            (Color32 mine, Color32 theirs) = (Pixels[index], other.Pixels[index]);
+            (var mine, var theirs) = (Pixels[index], other.Pixels[index]);
             sum += Math.Abs(mine.R - theirs.R) + Math.Abs(mine.G - theirs.G) + Math.Abs(mine.B - theirs.B);
         }
+
         return sum / (3f * Pixels.Length);
     }
 
@@ -47,9 +49,9 @@ public sealed class Picture(int width, int height)
     public void SavePng(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using SKImage image = ToImage();
-        using SKPixmap pixmap = image.PeekPixels();
-        using FileStream file = File.Create(path);
+        using var image = ToImage();
+        using var pixmap = image.PeekPixels();
+        using var file = File.Create(path);
         if (!pixmap.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, PngCompressionLevel)))
         {
             throw new IOException($"The picture could not be written to {path}.");
@@ -61,8 +63,8 @@ public sealed class Picture(int width, int height)
         Span<Color32> spare = new Color32[Width];
         for (int top = 0, bottom = Height - 1; top < bottom; top++, bottom--)
         {
-            Span<Color32> upper = Pixels.AsSpan(top * Width, Width);
-            Span<Color32> lower = Pixels.AsSpan(bottom * Width, Width);
+            var upper = Pixels.AsSpan(top * Width, Width);
+            var lower = Pixels.AsSpan(bottom * Width, Width);
             upper.CopyTo(spare);
             lower.CopyTo(upper);
             spare.CopyTo(lower);
@@ -71,7 +73,7 @@ public sealed class Picture(int width, int height)
 
     internal void MakeOpaque()
     {
-        foreach (ref Color32 pixel in Pixels.AsSpan())
+        foreach (ref var pixel in Pixels.AsSpan())
         {
             pixel = new Color32(pixel.R, pixel.G, pixel.B, 255);
         }

@@ -22,6 +22,7 @@ public sealed unsafe class Readback : IDisposable
             {
                 Poll();
             }
+
             return fence == 0;
         }
     }
@@ -35,7 +36,7 @@ public sealed unsafe class Readback : IDisposable
     /// <summary>Asks for what the target holds now, in place of any request still under way.</summary>
     public void Start(RenderTarget target)
     {
-        using GpuScope scope = Gpu.Enter();
+        using var scope = Gpu.Enter();
         DropFence();
         HasFailed = false;
         PixelLayout layout = PixelLayout.Of(target.Format);
@@ -52,22 +53,24 @@ public sealed unsafe class Readback : IDisposable
     {
         if (fence != 0)
         {
-            using GpuScope scope = Gpu.Enter();
+            using var scope = Gpu.Enter();
             DropFence();
             HasFailed = true;
         }
+
         buffer?.Dispose();
         buffer = null;
     }
 
     private void Poll()
     {
-        using GpuScope scope = Gpu.Enter();
-        GLEnum status = Gpu.Api.ClientWaitSync(fence, (uint)GLEnum.SyncFlushCommandsBit, 0);
+        using var scope = Gpu.Enter();
+        var status = Gpu.Api.ClientWaitSync(fence, (uint)GLEnum.SyncFlushCommandsBit, 0);
         if (status == GLEnum.TimeoutExpired)
         {
             return;
         }
+
         DropFence();
         HasFailed = status == GLEnum.WaitFailed;
         Gpu.Api.BindBuffer(GLEnum.PixelPackBuffer, buffer!.Name);

@@ -21,7 +21,7 @@ public sealed class RenderTarget : Texture
     /// <summary>Waits for the drawing to finish, and returns the result as 8-bit pixels.</summary>
     public Picture ReadPicture()
     {
-        using GpuScope scope = Gpu.Enter();
+        using var scope = Gpu.Enter();
         return PixelReader.ReadPicture(this);
     }
 }

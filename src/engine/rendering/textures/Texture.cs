@@ -62,7 +62,7 @@ public class Texture : Asset
     public Span<T> EditRows<T>(int firstRow, int rowCount)
         where T : unmanaged
     {
-        Span<byte> rows = Bytes().Slice(firstRow * RowBytes, rowCount * RowBytes);
+        var rows = Bytes().Slice(firstRow * RowBytes, rowCount * RowBytes);
         firstChangedRow = Math.Min(firstChangedRow, firstRow);
         endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
         return MemoryMarshal.Cast<byte, T>(rows);
@@ -84,6 +84,7 @@ public class Texture : Asset
         {
             return;
         }
+
         (Width, Height) = (width, height);
         pixels = null;
         Release();
