@@ -26,7 +26,11 @@ public sealed class SoundTests
             Assert.InRange(SoundMeter.Peak(samples), 0.02f, 0.96f);
             Assert.InRange(SoundMeter.Loudness(samples), Loudness.Faint - 1f, Loudness.Loud + 1f);
             Assert.InRange(samples.Average(), -0.01f, 0.01f);
-            Assert.InRange(MathF.Abs(samples[^1] - samples[0]), 0f, recipe.EndsWith("Loop", StringComparison.Ordinal) ? steepest : 0.01f);
+            Assert.InRange(
+                MathF.Abs(samples[^1] - samples[0]),
+                0f,
+                recipe.EndsWith("Loop", StringComparison.Ordinal) ? steepest : 0.01f
+            );
         }
     }
 
@@ -41,9 +45,19 @@ public sealed class SoundTests
         Assert.True(PowerAround(formant) > PowerAround(foreignFormant) * 4);
         Assert.InRange(SoundMeter.Peak(samples.AsSpan()[^(Signal.Rate / 4)..]), 0f, 0.002f);
 
-        double PowerAround(float frequency) => Enumerable.Range(-12, 25).Sum(offset => PowerAt(frequency + offset * 5f));
+        double PowerAround(float frequency) =>
+            Enumerable.Range(-12, 25).Sum(offset => PowerAt(frequency + offset * 5f));
 
         double PowerAt(float frequency) =>
-            Math.Pow(samples.Index().Aggregate(Complex.Zero, (sum, sample) => sum + Complex.FromPolarCoordinates(sample.Item, Math.Tau * frequency * sample.Index / Signal.Rate)).Magnitude, 2);
+            Math.Pow(
+                samples
+                    .Index()
+                    .Aggregate(Complex.Zero, (sum, sample) =>
+                        sum
+                        + Complex.FromPolarCoordinates(sample.Item, Math.Tau * frequency * sample.Index / Signal.Rate)
+                    )
+                    .Magnitude,
+                2
+            );
     }
 }

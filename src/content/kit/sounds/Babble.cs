@@ -34,7 +34,15 @@ public sealed record Babble(float Pitch, float Pace = 6f)
             var length = synth.About(startsSyllable ? 0.8f : PauseFor(letter), share: 0.25f) / Pace;
             if (startsSyllable)
             {
-                speech.With(Vowel(synth, letter, length * 1.25f, synth.About(PitchAt((float)index / letters.Length, letters[^1]), share: 0.09f)), time);
+                speech.With(
+                    Vowel(
+                        synth,
+                        letter,
+                        length * 1.25f,
+                        synth.About(PitchAt((float)index / letters.Length, letters[^1]), share: 0.09f)
+                    ),
+                    time
+                );
             }
             else if ("sczfxtkp".Contains(letter))
             {
@@ -60,15 +68,22 @@ public sealed record Babble(float Pitch, float Pace = 6f)
     private static Signal Vowel(Synth synth, char vowel, float seconds, float pitch)
     {
         var (first, second) = Vowels[vowel];
-        return (Formant(first) + Formant(second) * 0.8f + Formant(ThirdFormant) * 0.2f).Full().Faded(0.02f, seconds * 0.4f);
+        return (Formant(first) + Formant(second) * 0.8f + Formant(ThirdFormant) * 0.2f)
+            .Full()
+            .Faded(0.02f, seconds * 0.4f);
 
         Signal Formant(float frequency) =>
-            (Synth.Saw(seconds, (pitch * 1.04f, pitch * 0.96f)) + synth.Hiss(seconds) * 0.05f).BandPass(frequency, FormantResonance);
+            (Synth.Saw(seconds, (pitch * 1.04f, pitch * 0.96f)) + synth.Hiss(seconds) * 0.05f).BandPass(
+                frequency,
+                FormantResonance
+            );
     }
 
     /// <summary>A statement sinks, a question rises at its end, and an exclamation is pitched high throughout.</summary>
     private float PitchAt(float progress, char ending) =>
-        Pitch * Maths.Lerp(1.1f, 0.9f, progress) * ending switch
+        Pitch
+        * Maths.Lerp(1.1f, 0.9f, progress)
+        * ending switch
         {
             '?' => 1f + 0.4f * progress * progress * progress,
             '!' => 1.15f,

@@ -23,7 +23,12 @@ public sealed partial class Signal
         var room = new Signal(Seconds + seconds);
         foreach (var length in EchoLengths)
         {
-            room.With(new Signal(Seconds + seconds).With(this, at: 0f).Echoing(length, feedback: MathF.Pow(0.001f, length / seconds)), at: 0f);
+            room.With(
+                new Signal(Seconds + seconds)
+                    .With(this, at: 0f)
+                    .Echoing(length, feedback: MathF.Pow(0.001f, length / seconds)),
+                at: 0f
+            );
         }
 
         return this + room.Diffused(0.005f).Diffused(0.0017f).Faded(0.01f, seconds / 4f) * (wet / EchoLengths.Length);
@@ -38,7 +43,9 @@ public sealed partial class Signal
         {
             if (index % SweepStride == 0)
             {
-                tuning = float.TanPi(Maths.Clamp(frequency.At((float)index / Rate, (float)index / samples.Length) / Rate, 1e-4f, 0.45f));
+                tuning = float.TanPi(
+                    Maths.Clamp(frequency.At((float)index / Rate, (float)index / samples.Length) / Rate, 1e-4f, 0.45f)
+                );
             }
 
             var band = (bandState + tuning * (samples[index] - lowState)) / (1f + tuning * (tuning + damping));

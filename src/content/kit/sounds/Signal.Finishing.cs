@@ -42,7 +42,10 @@ public sealed partial class Signal
 
     private SoundClip Levelled(string name, float loudness)
     {
-        var gain = MathF.Min(Mixer.DecibelsToGain(loudness - SoundMeter.Loudness(samples)), HighestPeak / MathF.Max(Peak(), 1e-6f));
+        var gain = MathF.Min(
+            Mixer.DecibelsToGain(loudness - SoundMeter.Loudness(samples)),
+            HighestPeak / MathF.Max(Peak(), 1e-6f)
+        );
         return new SoundClip(name, (this * gain).samples);
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class Signal(float seconds)
     public Signal Struck(float attack = 0.002f, float sharpness = 5f)
     {
         var length = Seconds;
-        return Times(time => Maths.Saturate(time / attack) * MathF.Exp(-sharpness * time / length) * (1f - time / length));
+        return Times(time =>
+            Maths.Saturate(time / attack) * MathF.Exp(-sharpness * time / length) * (1f - time / length)
+        );
     }
 
     /// <summary>Swells to a peak at a share of its length, and fades again.</summary>

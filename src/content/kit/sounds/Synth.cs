@@ -9,8 +9,20 @@ public sealed class Synth(long seed)
     public Rng Random { get; } = new(seed);
 
     /// <summary>Several takes of one recipe, each with a seed of its own.</summary>
-    public static SoundVariants Takes(string name, int count, Func<Synth, Signal> recipe, float loudness = Loudness.Normal) =>
-        new([.. Enumerable.Range(0, count).Select(take => recipe(Named($"{name} {take}")).ToClip($"{name} {take}", loudness))]) { Name = name };
+    public static SoundVariants Takes(
+        string name,
+        int count,
+        Func<Synth, Signal> recipe,
+        float loudness = Loudness.Normal
+    ) =>
+        new([
+            .. Enumerable
+                .Range(0, count)
+                .Select(take => recipe(Named($"{name} {take}")).ToClip($"{name} {take}", loudness)),
+        ])
+        {
+            Name = name,
+        };
 
     /// <summary>A synthesiser seeded by a name.</summary>
     public static Synth Named(string name) => new((long)new StateHash().Add(name).Value);
@@ -18,14 +30,18 @@ public sealed class Synth(long seed)
     /// <summary>The frequency of a note, counted in semitones from the A of 440 Hz.</summary>
     public static float Note(float semitones) => 440f * MathF.Pow(2f, semitones / 12f);
 
-    public static Signal Sine(float seconds, Sweep frequency) => Oscillate(seconds, frequency, static (phase, _) => float.SinPi(2f * phase));
+    public static Signal Sine(float seconds, Sweep frequency) =>
+        Oscillate(seconds, frequency, static (phase, _) => float.SinPi(2f * phase));
 
     /// <summary>A bright, buzzing tone. Its jump is rounded off, or its overtones would fold back as whistles.</summary>
     public static Signal Saw(float seconds, Sweep frequency) =>
-        Oscillate(seconds, frequency, static (phase, step) => 2f * phase - 1f + Rounding(phase / step) - Rounding((1f - phase) / step));
+        Oscillate(seconds, frequency, static (phase, step) =>
+            2f * phase - 1f + Rounding(phase / step) - Rounding((1f - phase) / step)
+        );
 
     /// <summary>The deep knock under a step, a punch or a blast.</summary>
-    public static Signal Thump(float seconds, float from, float to) => Sine(seconds, Sweep.Settling(from, to, seconds / 3f)).Struck();
+    public static Signal Thump(float seconds, float from, float to) =>
+        Sine(seconds, Sweep.Settling(from, to, seconds / 3f)).Struck();
 
     /// <summary>Struck metal or glass.</summary>
     public static Signal Bell(float seconds, float frequency) =>
@@ -43,15 +59,20 @@ public sealed class Synth(long seed)
     public Signal Rumble(float seconds, Sweep below) => Hiss(seconds).LowPass(below).LowPass(below).Full();
 
     /// <summary>Noise round a frequency, at full level.</summary>
-    public Signal Rush(float seconds, Sweep around, float resonance = 1f) => Hiss(seconds).BandPass(around, resonance).Full();
+    public Signal Rush(float seconds, Sweep around, float resonance = 1f) =>
+        Hiss(seconds).BandPass(around, resonance).Full();
 
     /// <summary>Air pushed aside by something fast.</summary>
-    public Signal Whoosh(float seconds, float low, float high, float peak = 0.45f) => Rush(seconds, Sweep.Arching(low, high), resonance: 1.6f).Swelling(peak);
+    public Signal Whoosh(float seconds, float low, float high, float peak = 0.45f) =>
+        Rush(seconds, Sweep.Arching(low, high), resonance: 1.6f).Swelling(peak);
 
     /// <summary>Grit, sparks or drops: random ticks, so many a second, that ring round a frequency.</summary>
     public Signal Crackle(float seconds, Sweep perSecond, Sweep around, float resonance = 2f) =>
         new Signal(seconds)
-            .Map((_, time) => Random.Chance(perSecond.At(time, time / seconds) / Signal.Rate) ? Random.Range(-1f, 1f) : 0f)
+            .Map(
+                (_, time) =>
+                    Random.Chance(perSecond.At(time, time / seconds) / Signal.Rate) ? Random.Range(-1f, 1f) : 0f
+            )
             .BandPass(around, resonance)
             .Full();
 
@@ -80,5 +101,6 @@ public sealed class Synth(long seed)
         );
     }
 
-    private static float Rounding(float samplesFromJump) => samplesFromJump < 1f ? (1f - samplesFromJump) * (1f - samplesFromJump) : 0f;
+    private static float Rounding(float samplesFromJump) =>
+        samplesFromJump < 1f ? (1f - samplesFromJump) * (1f - samplesFromJump) : 0f;
 }
