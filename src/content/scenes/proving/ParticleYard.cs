@@ -38,7 +38,6 @@ public sealed class ParticleYard : IContentModule
     {
         var hearth = new MeshBuilder("Campfire") { Sides = 8 }
             .Around(9, ring => ring.Ellipsoid(Palette.Concrete, (0.28f, 0.22f, 0.36f), at: (1f, 0.12f, 0f)))
-            .Around(5, pile => pile.Tube(Palette.Timber, 0.11f, (0.7f, 0f, 0f), (0.05f, 0.8f, 0f)))
             .Build()
             .Show(at: (-6.5f, 0f, 0f));
         new SceneObject("Smoke", hearth) { LocalPosition = Vector3.Up }.Add(
@@ -59,19 +58,25 @@ public sealed class ParticleYard : IContentModule
                 ColorOverLife = FadeInAndOut,
             }
         );
+        var logs = new MeshBuilder("Logs") { Sides = 8 }
+            .Around(5, pile => pile.Tube(Palette.Timber, 0.11f, (0.7f, 0f, 0f), (0.05f, 0.8f, 0f)))
+            .Build()
+            .Show(parent: hearth);
         new SceneObject("Flames", hearth).Add(
             new ParticleEmitter
             {
-                Material = Glow,
+                Material = new Material("particle").Set("_Glow", 2.2f),
+                Look = ParticleLook.Stretched,
+                StretchSeconds = 0.18f,
                 SortOrder = 1,
-                Shape = EmitterShape.On(hearth.Require<MeshRenderer>()),
+                Shape = EmitterShape.On(logs.Require<MeshRenderer>()),
                 Loops = true,
                 Prewarms = true,
-                Rate = 90f,
+                Rate = 130f,
                 Lifetime = (0.5f, 0.9f),
-                Size = (0.6f, 0.9f),
-                Color = Palette.SignalRed,
-                OtherColor = Palette.Apricot,
+                Size = (0.45f, 0.7f),
+                Color = Color.Hex(0xFF5A1E),
+                OtherColor = Palette.SignalYellow,
                 Gravity = -0.55f,
                 Turbulence = 3f,
                 EddySize = 0.7f,
