@@ -1,0 +1,50 @@
+namespace Brightmoor.Content;
+
+/// <summary>The whole city as plain data, centred on the origin. One seed and size always give the same plan.</summary>
+public sealed class CityPlan
+{
+    public const int DefaultSeed = 1;
+    public const int DefaultSize = 14;
+    public const int DoubleSize = 20;
+
+    internal CityPlan(int seed, int size)
+    {
+        Seed = seed;
+        Size = size;
+        Area = Rect.Centered(Vector2.Zero, new Vector2(size * CityMeasures.Chunk));
+    }
+
+    public int Seed { get; }
+
+    /// <summary>In chunks along each side.</summary>
+    public int Size { get; }
+
+    public Rect Area { get; }
+
+    public List<Block> Blocks { get; } = [];
+
+    public List<Lot> Lots { get; } = [];
+
+    public List<PropPlacement> Props { get; } = [];
+
+    public List<Site> Sites { get; } = [];
+
+    public List<Route> Routes { get; } = [];
+
+    public List<WalkArea> WalkAreas { get; } = [];
+
+    public List<Place> Places { get; } = [];
+
+    /// <summary>From one tunnel to the other. Each point is exactly the position of a piece of track.</summary>
+    public List<Vector3> Railway { get; } = [];
+
+    /// <summary>The outline that the hero is kept within.</summary>
+    public List<Vector3> Boundary { get; } = [];
+
+    public Dictionary<District, Bounds> DistrictBoxes { get; } = [];
+
+    /// <summary>Safe on any thread.</summary>
+    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize) => CityPlanner.Plan(seed, size);
+
+    public Place PlaceOf(PlaceKind kind) => Places.First(place => place.Kind == kind);
+}
