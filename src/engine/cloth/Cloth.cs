@@ -18,6 +18,9 @@ public sealed class Cloth : Component
     /// <summary>In degrees a second. Beyond it the cloth is turned along with the wearer.</summary>
     private const float FastestTurn = 420f;
 
+    /// <summary>In degrees in one frame.</summary>
+    private const float SnapTurn = 60f;
+
     private readonly ClothAir air = new();
     private ClothSolver? solver;
     private ClothWearer wearer = null!;
@@ -129,13 +132,16 @@ public sealed class Cloth : Component
     {
         var inertia = Maths.Saturate(Inertia);
         var (axis, degrees) = turn.ToAxisAngle();
-        cloth.Carry(Quaternion.AboutAxis(axis, degrees - MathF.Min(degrees, FastestTurn * seconds) * inertia));
+        var unfeltTurn = Quaternion.AboutAxis(axis, degrees - MathF.Min(degrees, FastestTurn * seconds) * inertia);
+        cloth.Carry(unfeltTurn);
         if (seconds <= 0f)
         {
             cloth.Hold(wearer);
             return;
         }
 
+        // One who snaps round most likely goes on the new way, which is then no shock to the cloth.
+        velocity = degrees > SnapTurn ? unfeltTurn * velocity : velocity;
         var formerVelocity = velocity;
         if (travel.Length() < TeleportSpeed * seconds)
         {

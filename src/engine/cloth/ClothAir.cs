@@ -12,13 +12,14 @@ internal sealed class ClothAir
     private const float GustShare = 0.7f;
     private const float GustsInSecond = 0.6f;
 
-    // How steep the ripples are in still air and for each unit of turbulence.
-    private const float CalmRipple = 0.2f;
-    private const float TurbulentRipple = 0.3f;
+    // How steep the ripples are in steady air, what each unit of turbulence adds, and the share left at any speed.
+    private const float CalmRipple = 0.5f;
+    private const float TurbulentRipple = 0.35f;
+    private const float FastRippleShare = 0.28f;
 
     // Ripples a second: at rest, and what is added on the way to the speed at which half of it has been.
-    private const float SlowestBeat = 0.35f;
-    private const float AddedBeat = 6.5f;
+    private const float SlowestBeat = 0.2f;
+    private const float AddedBeat = 6f;
     private const float HalfBeatSpeed = 22f;
 
     // Radians for each metre down the cloth.
@@ -42,6 +43,7 @@ internal sealed class ClothAir
         Velocity = flow.Normalized * (CeilingSpeed * MathF.Tanh(speed / CeilingSpeed));
         beat += Math.Tau * seconds * (SlowestBeat + AddedBeat * speed / (speed + HalfBeatSpeed));
         steepness = (CalmRipple + TurbulentRipple * MathF.Min(turbulence, 1f)) * (1f + 0.5f * Wander(23.1f));
+        steepness *= Maths.Lerp(1f, FastRippleShare, Velocity.Length() / CeilingSpeed);
     }
 
     /// <summary>The speed of the air across the sheet at each point.</summary>

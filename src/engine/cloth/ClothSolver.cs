@@ -14,8 +14,8 @@ internal sealed class ClothSolver(ClothPattern pattern)
 
     // Accelerations, for each square of the air's speed: across the sheet, along it, and outwards to keep it spread.
     private const float FaceDrag = 1.3f;
-    private const float SurfaceDrag = 0.3f;
-    private const float Flare = 0.11f;
+    private const float SurfaceDrag = 0.38f;
+    private const float Flare = 0.29f;
 
     // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
     private const float Damping = 1.2f;

@@ -10,7 +10,7 @@ internal sealed class ClothPlaytest : Playtest
     private Cloth cape = null!;
     private Animator wearer = null!;
 
-    /// <summary>The middle of the hem, relative to the neck and in the traveller's axes.</summary>
+    /// <summary>The middle of the hem, relative to the neck and in the wearer's axes.</summary>
     private Vector3 Hem => cape.Vertices[^9] - cape.Owner.PointToLocal(wearer.Bone(HumanBone.Neck)!.Position);
 
     protected override void Play()
@@ -36,7 +36,7 @@ internal sealed class ClothPlaytest : Playtest
 
         journey.Owner.SetPose(new Vector3(-900f, 300f, 2000f), Quaternion.FromEuler(0f, 200f, 0f));
         Run(0.2f, ExpectSound);
-        Expect(Hem.Z < -0.8f);
+        Expect(Hem.Z < -0.9f && MathF.Abs(Hem.X) < 0.4f);
         Shot("after-teleport");
 
         Host.FrameRate = 10f;

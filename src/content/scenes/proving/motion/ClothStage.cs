@@ -23,7 +23,7 @@ public sealed class ClothStage : IContentModule
         );
         traveller.Add<Journey>();
         Staging
-            .Camera(from: (2.3f, 1.9f, -2.7f), lookingAt: (0f, 1f, -0.1f), fieldOfView: 36f)
+            .Camera(from: (1.6f, 2.3f, -2.7f), lookingAt: (0f, 0.98f, -0.1f), fieldOfView: 36f)
             .Owner.SetParent(traveller);
     }
 

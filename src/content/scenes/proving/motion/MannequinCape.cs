@@ -25,7 +25,8 @@ public static class MannequinCape
                 Pattern = Pattern,
                 Capsules =
                 [
-                    new(LeftUpperArm, RightUpperArm, 0.065f, 0.065f),
+                    new(LeftUpperArm, RightUpperArm, 0.08f, 0.08f),
+                    new(Hips, Chest, 0.11f, 0.125f) { ToOffset = Vector3.Up * 0.11f },
                     new(Head, Head, 0.1f, 0.1f) { FromOffset = Vector3.Up * 0.08f, ToOffset = Vector3.Up * 0.09f },
                     .. Side(-1f, LeftUpperLeg, LeftLowerLeg, LeftFoot, LeftUpperArm, LeftLowerArm, LeftHand),
                     .. Side(1f, RightUpperLeg, RightLowerLeg, RightFoot, RightUpperArm, RightLowerArm, RightHand),
@@ -96,7 +97,7 @@ public static class MannequinCape
         var (sine, cosine) = MathF.SinCos(across * 1.15f);
         var pleat = 0.04f * down * MathF.Cos(across * Pleats * MathF.PI);
         var width = 0.17f + 0.08f * shoulder + 0.22f * down;
-        var depth = 0.075f + 0.075f * shoulder + 0.12f * down + pleat;
+        var depth = 0.09f + 0.07f * shoulder + 0.12f * down + pleat;
         var swallowTail = 1f - 0.14f * down * (1f - MathF.Abs(across));
         return new Vector3(
             sine * width,

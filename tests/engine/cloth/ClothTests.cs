@@ -1,0 +1,100 @@
+namespace Brightmoor.Engine.Tests;
+
+public sealed class ClothTests : IDisposable
+{
+    private const int Side = 8;
+    private const float Spacing = 0.1f;
+
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject wearer;
+    private readonly Cloth cloth;
+
+    public ClothTests()
+    {
+        var puppet = Puppet.Stand();
+        wearer = puppet.Owner;
+        var pattern = new ClothPattern(new Skin(LinedSheet(), puppet.Skeleton!), pins: point => point.Y > 0.99f);
+        cloth = new SceneObject("Cloth", wearer).Add<SkinnedRenderer>().Owner.Add(new Cloth { Pattern = pattern });
+    }
+
+    private Vector3 Hem => cloth.Vertices[^(Side / 2)];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ALiningIsTheSameSheetFacingTheOtherWay()
+    {
+        host.Step();
+        var drawn = cloth.Renderer.Bake();
+        Assert.Equal(Side * Side, cloth.Vertices.Length);
+        Near.Equal(Vector3.Back, drawn.Normals[20], 0.01f);
+        Near.Equal(Vector3.Forward, drawn.Normals[20 + Side * Side], 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void InertiaSaysWhetherTravelIsFelt(float inertia, bool streams)
+    {
+        cloth.Inertia = inertia;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Forward * 300f / host.FrameRate;
+            host.Step();
+        }
+
+        Assert.Equal(streams ? -0.7f : 0f, Hem.Z, 0.12f);
+    }
+
+    [Fact]
+    public void InAPauseOnlyClothOnUnscaledTimeMovesAndItsOwnWindShutsOutTheZones()
+    {
+        new SceneObject("Wind").Add(new WindZone { Strength = 30f, AngleY = 90f });
+        Clock.Scale = 0f;
+        host.Run(1f);
+        Near.Equal(new Vector3(0.4f, 0.3f, 0f), Hem);
+
+        (cloth.UsesUnscaledTime, cloth.OwnWind) = (true, new WindSettings(30f, AngleY: 180f));
+        host.Run(2f);
+        Assert.True(Hem is { Z: < -0.5f, X: > 0.25f and < 0.55f }, $"{Hem}");
+
+        cloth.Reset();
+        host.Step();
+        Near.Equal(new Vector3(0.4f, 0.3f, 0f), Hem);
+    }
+
+    [Fact]
+    public void NoAbuseTearsItOffAndItSettlesAfterwards()
+    {
+        var random = new Rng(3);
+        var zone = new SceneObject("Wind").Add<WindZone>();
+        for (var frame = 0; frame < 500; frame++)
+        {
+            zone.Strength = frame % 50 == 0 ? float.NaN : random.Range(0f, 1000f);
+            wearer.SetPose(wearer.Position + random.InSphere() * 30f, Quaternion.FromEuler(random.InSphere() * 180f));
+            host.Stall(random.Range(0.0005f, 0.2f));
+            Assert.All(cloth.Vertices.ToArray(), vertex => Assert.True(Vector3.Distance(vertex, Vector3.Up) < 1.5f));
+        }
+
+        (zone.Enabled, wearer.Rotation) = (false, Quaternion.Identity);
+        host.Run(10f);
+        Near.Equal(new Vector3(0.4f, 0.3f, 0f), Hem, 0.05f);
+        Assert.Equal(0, Allocations.WhenWarm(() => host.Step()));
+    }
+
+    private static Mesh LinedSheet()
+    {
+        var points = Enumerable.Range(0, Side * Side).ToArray();
+        Vector3[] face = [.. points.Select(point => new Vector3(point % Side * Spacing, 1f - point / Side * Spacing, 0f))];
+        int[] front =
+        [
+            .. points
+                .Where(point => point % Side < Side - 1 && point / Side < Side - 1)
+                .SelectMany(point => new[] { point, point + 1, point + Side + 1, point, point + Side + 1, point + Side }),
+        ];
+        return new Mesh()
+            .SetPositions([.. face, .. face])
+            .SetIndices([.. front, .. front.Reverse().Select(index => index + face.Length)])
+            .SetBoneWeights([.. Enumerable.Repeat(BoneWeights.Single(0), face.Length * 2)]);
+    }
+}
