@@ -19,7 +19,9 @@ internal sealed class AnimatedCrowdRow : BenchRow
 
     private static void BuildCrowd()
     {
-        var skeleton = new Skeleton(Enumerable.Range(0, Bones).Select(bone => new Bone($"Bone {bone}", (bone + 1) / 2 - 1, Vector3.Up)));
+        var skeleton = new Skeleton(
+            Enumerable.Range(0, Bones).Select(bone => new Bone($"Bone {bone}", (bone + 1) / 2 - 1, Vector3.Up))
+        );
         var graph = new MotionGraph("Crowd").Floats("Pace");
         graph.Layer("Base").State("Move", Blend.Along("Pace", (-1f, Sway(skeleton, 1f)), (1f, Sway(skeleton, 0.6f))));
         graph.Layer("Arm", mask: new BoneMask().With("Bone 1")).State("Carry", Sway(skeleton, 2f));
@@ -40,7 +42,9 @@ internal sealed class AnimatedCrowdRow : BenchRow
     private static MotionClip Sway(Skeleton skeleton, float seconds) =>
         new ClipBaker("Sway", seconds)
             .Looping()
-            .Poses(skeleton, (time, pose) => Array.Fill(pose.Rotations, Quaternion.FromEuler(MathF.Sin(time / seconds * MathF.Tau) * 20f, 0f, 0f)))
+            .Poses(skeleton, (time, pose) =>
+                Array.Fill(pose.Rotations, Quaternion.FromEuler(MathF.Sin(time / seconds * MathF.Tau) * 20f, 0f, 0f))
+            )
             .Bake();
 
     private void MeasureScene(string what)

@@ -111,9 +111,8 @@ public sealed class PoseTests : IDisposable
     private static MotionClip Leaning(float x) => Puppet.Lean(x).Bake();
 
     private static ClipBaker Bent(float degrees) =>
-        new ClipBaker("Bent", 1f).Poses(
-            Puppet.Skeleton(),
-            (_, pose) => Array.Fill(pose.Rotations, Quaternion.FromEuler(degrees, 0f, 0f))
+        new ClipBaker("Bent", 1f).Poses(Puppet.Skeleton(), (_, pose) =>
+            Array.Fill(pose.Rotations, Quaternion.FromEuler(degrees, 0f, 0f))
         );
 
     private static Vector3 Pitches(Animator animator) =>

@@ -85,12 +85,17 @@ public sealed class ClothTests : IDisposable
     private static Mesh LinedSheet()
     {
         var points = Enumerable.Range(0, Side * Side).ToArray();
-        Vector3[] face = [.. points.Select(point => new Vector3(point % Side * Spacing, 1f - point / Side * Spacing, 0f))];
+        Vector3[] face =
+        [
+            .. points.Select(point => new Vector3(point % Side * Spacing, 1f - point / Side * Spacing, 0f)),
+        ];
         int[] front =
         [
             .. points
                 .Where(point => point % Side < Side - 1 && point / Side < Side - 1)
-                .SelectMany(point => new[] { point, point + 1, point + Side + 1, point, point + Side + 1, point + Side }),
+                .SelectMany(point =>
+                    new[] { point, point + 1, point + Side + 1, point, point + Side + 1, point + Side }
+                ),
         ];
         return new Mesh()
             .SetPositions([.. face, .. face])

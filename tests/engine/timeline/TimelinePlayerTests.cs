@@ -21,7 +21,16 @@ public sealed class TimelinePlayerTests : IDisposable
     [Fact]
     public void ClipsEndBeforeTheNextBeginAndAPauseIsNoStop()
     {
-        timeline.Add(new MarkerTrack()).Add(new Reporter(Heard) { Name = "b", Start = 1, Duration = 1 });
+        timeline
+            .Add(new MarkerTrack())
+            .Add(
+                new Reporter(Heard)
+                {
+                    Name = "b",
+                    Start = 1,
+                    Duration = 1,
+                }
+            );
         timeline.Add(new MarkerTrack()).Add(new Reporter(Heard) { Name = "a", Duration = 1 });
         player.Play();
         host.Run(1.5f);
@@ -41,7 +50,12 @@ public sealed class TimelinePlayerTests : IDisposable
         timeline.Markers.AddRange([
             new Marker { Name = "last", Time = 2 },
             new Marker { Name = "first" },
-            new Marker { Name = "insistent", Time = 0.5, FiresAfterJump = true },
+            new Marker
+            {
+                Name = "insistent",
+                Time = 0.5,
+                FiresAfterJump = true,
+            },
         ]);
         (player.Ending, player.Time, player.Speed) = (TimelineEnding.Loop, 1, 20);
         player.Play();
