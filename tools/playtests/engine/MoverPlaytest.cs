@@ -1,0 +1,82 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>The mover takes steps, slopes, a corner and a lift, and at 300 m/s misses neither a thin wall nor a trigger.</summary>
+internal sealed class MoverPlaytest : Playtest
+{
+    private const float StandingHeight = 0.95f + Mover.Skin;
+
+    private static Mover Walker => The<Mover>();
+
+    private static Vector3 Feet => Walker.Owner.Position - Vector3.Up * StandingHeight;
+
+    protected override void Play()
+    {
+        Open(MoverCourse.SceneName);
+        RideTheLift();
+
+        WalkLane(MoverCourse.Stairs, seconds: 2f, "stairs");
+        ExpectNear(2.8f, Feet.Y, tolerance: 0.02f);
+
+        WalkLane(MoverCourse.Ledge, seconds: 1.5f, "ledge");
+        Expect(Feet is { Y: < 0.02f, Z: < 2f });
+
+        WalkLane(MoverCourse.Ramp, seconds: 2f, "ramp");
+        var onRamp = Feet;
+        Run(1f);
+        Expect(Feet.Y > 2f && Vector3.Distance(Feet, onRamp) < 0.01f, "him to climb the ramp and stand on it");
+
+        WalkLane(MoverCourse.Cliff, seconds: 2f, "cliff");
+        Expect(Feet.Y < 0.3f);
+
+        WedgeInTheCorner();
+        foreach (var frameRate in (float[])[15f, 60f])
+        {
+            Dash(frameRate);
+        }
+
+        Shot("thin-wall");
+    }
+
+    private void WalkLane(float lane, float seconds, string? picture = null)
+    {
+        Walker.Owner.Position = new Vector3(lane, StandingHeight, 0f);
+        Hold(Key.W, seconds);
+        if (picture != null)
+        {
+            Shot(picture);
+        }
+    }
+
+    private void RideTheLift()
+    {
+        WalkLane(MoverCourse.Lift, seconds: 0.9f);
+        var lift = Named("Lift");
+        Run(3f, () => ExpectNear(lift.Position.Y + 0.1f, Feet.Y, tolerance: 0.06f));
+        Expect(Feet.Y > MoverCourse.LiftTravel - 0.1f);
+        Shot("lift");
+    }
+
+    private void WedgeInTheCorner()
+    {
+        WalkLane(MoverCourse.Corner - 1f, seconds: 3f, "corner");
+        var wedged = Feet;
+        ExpectNear(MoverCourse.Corner, wedged.X, tolerance: 0.02f);
+        Hold(Key.W, seconds: 1f, () => Expect(Vector3.Distance(Feet, wedged) < 0.001f, "no jitter in the corner"));
+        Hold(Key.S, seconds: 0.5f);
+        ExpectNear(wedged.Z - 2f, Feet.Z, tolerance: 0.1f);
+    }
+
+    private void Dash(float frameRate)
+    {
+        var gate = Named("Gate").Require<TouchDiary>();
+        gate.Entries.Clear();
+        Host.FrameRate = frameRate;
+        Press("Boost");
+        WalkLane(MoverCourse.Dash, seconds: 1f);
+        Release("Boost");
+        ExpectNear(MoverCourse.ThinWallZ - 0.125f - Walker.Radius - Mover.Skin, Feet.Z, tolerance: 0.01f);
+        Expect(gate.Entries is ["enter Walker", "leave Walker"]);
+    }
+}
