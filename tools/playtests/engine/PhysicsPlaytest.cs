@@ -16,11 +16,17 @@ internal sealed class PhysicsPlaytest : Playtest
         Expect(shot.Position.X < PhysicsYard.WallX);
 
         WaitUntil(() => crates.TrueForAll(crate => crate.IsAsleep));
-        Expect((crates[^1].Position - topCrate) is { Y: > -0.25f } sunk && sunk.Flat.Length() < 0.05f, "the stack to stand");
+        Expect(
+            (crates[^1].Position - topCrate) is { Y: > -0.25f } sunk && sunk.Flat.Length() < 0.05f,
+            "the stack to stand"
+        );
 
         WaitUntil(() => limbs.TrueForAll(limb => limb.IsAsleep), within: 15f);
         Expect(limbs.TrueForAll(limb => limb.Position.Y is > 0f and < 1.6f), "the doll to have fallen down the steps");
-        Expect(limbs.TrueForAll(limb => Vector3.Distance(limb.Position, limbs[0].Position) < 1f), "the doll to hold together");
+        Expect(
+            limbs.TrueForAll(limb => Vector3.Distance(limb.Position, limbs[0].Position) < 1f),
+            "the doll to hold together"
+        );
 
         Expect(Named("Gate").Require<TouchDiary>().Entries is ["enter Ball", "leave Ball"]);
         Expect(Named("Ball").Require<TouchDiary>().Entries is ["hit Ground"]);

@@ -77,7 +77,12 @@ internal sealed class Simulation : IDisposable
             Remove(fixture);
         }
 
-        body.Partners.ForEach(static partner => partner.Wake());
+        foreach (var partner in body.Partners)
+        {
+            partner.Partners.Remove(body);
+            partner.Wake();
+        }
+
         bodies.Remove(body);
         Solver.Remove(body.Native);
     }

@@ -26,15 +26,41 @@ public sealed class MoverCourse : IContentModule
         Solids.Box("Ledge", Palette.Slate, (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f));
         Solids.Box("Ramp", Palette.Teal, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f));
         Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f));
-        Solids.Box("Left wall", Palette.Sandstone, (0.25f, 2.5f, 5f), at: (Corner - 1f, 1.25f, 5f), turn: (0f, 25f, 0f));
-        Solids.Box("Right wall", Palette.Sandstone, (0.25f, 2.5f, 5f), at: (Corner + 1f, 1.25f, 5f), turn: (0f, -25f, 0f));
+        Solids.Box(
+            "Left wall",
+            Palette.Sandstone,
+            (0.25f, 2.5f, 5f),
+            at: (Corner - 1f, 1.25f, 5f),
+            turn: (0f, 25f, 0f)
+        );
+        Solids.Box(
+            "Right wall",
+            Palette.Sandstone,
+            (0.25f, 2.5f, 5f),
+            at: (Corner + 1f, 1.25f, 5f),
+            turn: (0f, -25f, 0f)
+        );
         Solids.Box("Lift", Palette.SignalYellow, (3f, 0.2f, 3f), at: (Lift, 0.1f, 3.5f)).Add<Bobbing>();
         Solids.Gate("Gate", (3f, 3f, 0.1f), at: (Dash, 1.5f, 17f));
         Solids.Box("Thin wall", Palette.Brick, (4f, 4f, 0.25f), at: (Dash, 2f, ThinWallZ));
 
-        var walker = new MeshBuilder("Walker").Capsule(Palette.Plum, radius: 0.4f, height: 1.9f).Build().Show(at: (Stairs, 1f, 0f));
-        walker.Add(new Mover { Radius = 0.4f, Height = 1.9f, StepHeight = 0.4f }).Owner.Add<Walking>();
-        Staging.Camera(from: walker.Position + new Vector3(4f, 3.5f, -7f), lookingAt: walker.Position + Vector3.Forward).Owner.SetParent(walker);
+        var walker = new MeshBuilder("Walker")
+            .Capsule(Palette.Plum, radius: 0.4f, height: 1.9f)
+            .Build()
+            .Show(at: (Stairs, 1f, 0f));
+        walker
+            .Add(
+                new Mover
+                {
+                    Radius = 0.4f,
+                    Height = 1.9f,
+                    StepHeight = 0.4f,
+                }
+            )
+            .Owner.Add<Walking>();
+        Staging
+            .Camera(from: walker.Position + new Vector3(4f, 3.5f, -7f), lookingAt: walker.Position + Vector3.Forward)
+            .Owner.SetParent(walker);
     }
 
     private sealed class Walking : Component
@@ -63,6 +89,8 @@ public sealed class MoverCourse : IContentModule
 
         protected override void OnStart() => bottom = Owner.Position;
 
-        protected override void OnFrame() => Owner.Position = bottom + Vector3.Up * LiftTravel * Maths.Saturate(0.4f - 0.7f * float.CosPi(2f * Scenes.Age / Period));
+        protected override void OnFrame() =>
+            Owner.Position =
+                bottom + Vector3.Up * LiftTravel * Maths.Saturate(0.4f - 0.7f * float.CosPi(2f * Scenes.Age / Period));
     }
 }

@@ -19,9 +19,18 @@ public sealed class PhysicsYard : IContentModule
         Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));
         Solids.Box("Wall", Palette.Brick, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f));
-        Solids.Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (-12f, 1.5f, -3f)).Add(new PhysicsBody { IsContinuous = true }).Owner.Add(new Thrown { Velocity = Vector3.Right * 100f });
+        Solids
+            .Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (-12f, 1.5f, -3f))
+            .Add(new PhysicsBody { IsContinuous = true })
+            .Owner.Add(new Thrown { Velocity = Vector3.Right * 100f });
         Solids.Gate("Gate", (1.6f, 0.8f, 1.6f), at: (5f, 2.5f, 1f));
-        new MeshBuilder("Ball").Sphere(Palette.Cobalt, 0.4f).Build().Show(at: (5f, 5f, 1f)).Add(new SphereCollider { Radius = 0.4f }).Owner.Add<PhysicsBody>().Owner.Add<TouchDiary>();
+        new MeshBuilder("Ball")
+            .Sphere(Palette.Cobalt, 0.4f)
+            .Build()
+            .Show(at: (5f, 5f, 1f))
+            .Add(new SphereCollider { Radius = 0.4f })
+            .Owner.Add<PhysicsBody>()
+            .Owner.Add<TouchDiary>();
     }
 
     private static void StackCrates()
@@ -31,8 +40,15 @@ public sealed class PhysicsYard : IContentModule
         {
             for (var column = row; column < StackRows; column++)
             {
-                var place = new Vector3(-7.5f + (column - row / 2f) * (CrateSize + 0.05f), (row + 0.5f) * (CrateSize + 0.04f), 1f);
-                Solids.Box("Crate", row % 2 == 0 ? Palette.Copper : Palette.Timber, new Vector3(CrateSize), place).Add<PhysicsBody>().Owner.SetParent(stack);
+                var place = new Vector3(
+                    -7.5f + (column - row / 2f) * (CrateSize + 0.05f),
+                    (row + 0.5f) * (CrateSize + 0.04f),
+                    1f
+                );
+                Solids
+                    .Box("Crate", row % 2 == 0 ? Palette.Copper : Palette.Timber, new Vector3(CrateSize), place)
+                    .Add<PhysicsBody>()
+                    .Owner.SetParent(stack);
             }
         }
     }
@@ -45,23 +61,59 @@ public sealed class PhysicsYard : IContentModule
         Limb(doll, chest, top: new(0f, 1.86f, 0f), length: 0.28f, radius: 0.12f, swing: 35f, hangs: false);
         foreach (var side in (float[])[-1f, 1f])
         {
-            Limb(doll, Limb(doll, chest, top: new(0.27f * side, 1.52f, 0f), length: 0.32f, radius: 0.06f, swing: 80f), top: new(0.27f * side, 1.2f, 0f), length: 0.34f, radius: 0.05f, swing: 60f);
-            Limb(doll, Limb(doll, hips, top: new(0.1f * side, 0.9f, 0f), length: 0.45f, radius: 0.08f, swing: 60f), top: new(0.1f * side, 0.45f, 0f), length: 0.45f, radius: 0.065f, swing: 60f);
+            Limb(
+                doll,
+                Limb(doll, chest, top: new(0.27f * side, 1.52f, 0f), length: 0.32f, radius: 0.06f, swing: 80f),
+                top: new(0.27f * side, 1.2f, 0f),
+                length: 0.34f,
+                radius: 0.05f,
+                swing: 60f
+            );
+            Limb(
+                doll,
+                Limb(doll, hips, top: new(0.1f * side, 0.9f, 0f), length: 0.45f, radius: 0.08f, swing: 60f),
+                top: new(0.1f * side, 0.45f, 0f),
+                length: 0.45f,
+                radius: 0.065f,
+                swing: 60f
+            );
         }
 
         chest.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
     }
 
     /// <param name="hangs">Whether it is joined at its top, like a leg, or at its bottom, like a head.</param>
-    private static PhysicsBody Limb(SceneObject doll, PhysicsBody? joinedTo, Vector3 top, float length, float radius, float swing = 0f, bool hangs = true)
+    private static PhysicsBody Limb(
+        SceneObject doll,
+        PhysicsBody? joinedTo,
+        Vector3 top,
+        float length,
+        float radius,
+        float swing = 0f,
+        bool hangs = true
+    )
     {
-        var limb = new MeshBuilder("Limb").Capsule(radius > 0.15f ? Palette.Plum : Palette.Apricot, radius, length + radius).Build().Show(top + Vector3.Down * length / 2f, parent: doll);
+        var limb = new MeshBuilder("Limb")
+            .Capsule(radius > 0.15f ? Palette.Plum : Palette.Apricot, radius, length + radius)
+            .Build()
+            .Show(top + Vector3.Down * length / 2f, parent: doll);
         limb.Add(new CapsuleCollider { Radius = radius, Height = length });
         var body = limb.Add(new PhysicsBody { Mass = radius * 60f, AngularDamping = 0.5f });
         if (joinedTo != null)
         {
             var anchor = Vector3.Up * length / (hangs ? 2f : -2f);
-            limb.Add(new PhysicsJoint { ConnectedBody = joinedTo, Anchor = anchor, Axis = Vector3.Up, SecondaryAxis = Vector3.Forward, SwingLimit = swing, TwistLimits = (-20f, 20f), Friction = 0.5f });
+            limb.Add(
+                new PhysicsJoint
+                {
+                    ConnectedBody = joinedTo,
+                    Anchor = anchor,
+                    Axis = Vector3.Up,
+                    SecondaryAxis = Vector3.Forward,
+                    SwingLimit = swing,
+                    TwistLimits = (-20f, 20f),
+                    Friction = 0.5f,
+                }
+            );
         }
 
         return body;

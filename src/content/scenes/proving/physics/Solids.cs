@@ -15,7 +15,12 @@ public static class Solids
     {
         for (var step = 1; step <= steps; step++)
         {
-            Box("Step", step % 2 == 0 ? Palette.Sandstone : Palette.Ivory, (width, rise * step, run), foot + new Vector3(0f, rise * step / 2f, run * (step - 0.5f)));
+            Box(
+                "Step",
+                step % 2 == 0 ? Palette.Sandstone : Palette.Ivory,
+                (width, rise * step, run),
+                foot + new Vector3(0f, rise * step / 2f, run * (step - 0.5f))
+            );
         }
     }
 
