@@ -1,0 +1,4 @@
+namespace HALDENUtilities.Assets;
+
+/// <summary>A category of materials.</summary>
+public sealed class MaterialHolder : AssetHolderBase<Material>;

@@ -1,0 +1,6 @@
+using Brightmoor.Game;
+
+namespace HALDENUtilities.Assets;
+
+/// <summary>A category of looping camera shakes.</summary>
+public sealed class ShakeLoopHolder : AssetHolderBase<ShakeTransformLoopData>;

@@ -1,0 +1,35 @@
+namespace HALDENUtilities.Translator;
+
+/// <summary>The text languages. Their numbers are stored, so the order is fixed.</summary>
+public enum LanguageCode
+{
+    EN,
+    ZH_CN,
+    ES,
+    PT_BR,
+    RU,
+    JA,
+    KO,
+    DE,
+    FR,
+    ID,
+    TR,
+    TH,
+    VI,
+    AR,
+    HI,
+    TA,
+    HE,
+    IT,
+    PL,
+    MS,
+    BN,
+    MY,
+    HR,
+    EL,
+    ML,
+    NE,
+    RO,
+    TL,
+    UK,
+}
