@@ -1,0 +1,16 @@
+namespace Brightmoor.Game;
+
+// TODO: the city has no population yet.
+/// <summary>Runs the city's people, traffic and police.</summary>
+public sealed class CityAliveManager : Component
+{
+    public static CityAliveManager? Instance => null;
+
+    public bool inHeat => false;
+
+    public static void ScareFlee(Vector3 from, float radius) { }
+
+    public static void SetHeatZone(Vector3 position, int level) { }
+
+    public static void CreateBlastWave(Vector3 origin, float blastRadius, float stumbleRadius) { }
+}

@@ -1,0 +1,5 @@
+namespace Brightmoor.Game;
+
+// TODO: there are no pedestrians yet.
+/// <summary>What all people on foot have in common.</summary>
+public class GenericPedestrian : Component;

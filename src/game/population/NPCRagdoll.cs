@@ -1,0 +1,8 @@
+namespace Brightmoor.Game;
+
+// TODO: there are no ragdolls yet.
+/// <summary>A pedestrian's limp body.</summary>
+public sealed class NPCRagdoll : Component
+{
+    public void BodyFire() { }
+}

@@ -1,0 +1,10 @@
+namespace Brightmoor.Game;
+
+// TODO: nothing breaks yet.
+/// <summary>A prop that can be broken.</summary>
+public sealed class PropDestruction : Component
+{
+    public void TouchDamage(Vector3 point) { }
+
+    public void DestroyPropInstant(Vector3 from) { }
+}
