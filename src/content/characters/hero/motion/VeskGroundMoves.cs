@@ -1,0 +1,94 @@
+using static Brightmoor.Content.VeskPoses;
+
+namespace Brightmoor.Content;
+
+/// <summary>What the hero does on his feet, and on his way down to them.</summary>
+internal static class VeskGroundMoves
+{
+    private static readonly Gait Walking = new(Speed: 1.8f, Seconds: 0.92f, Vigour: 0f);
+    private static readonly Gait Running = new(Speed: 8f, Seconds: 0.58f, Vigour: 1f);
+
+    private static readonly Pose Skidding = new()
+    {
+        Hips = (0f, -0.3f, -0.16f),
+        Body = (-8f, 34f, 0f),
+        Back = (20f, -10f, 0f),
+        Head = (-4f, -24f, 0f),
+        LeftArm = new(Swing: 44f, Spread: 44f, Elbow: 40f, Fist: 0.2f),
+        RightArm = new(Swing: -34f, Spread: 48f, Elbow: 24f, Fist: 0.2f),
+        LeftLeg = Leg.On(0.1f, 0.48f, point: -14f, toesOut: -25f),
+        RightLeg = Leg.On(0.2f, -0.28f, point: 20f, toesOut: 45f),
+    };
+
+    private static readonly Pose Plummeting = new()
+    {
+        Body = (10f, 0f, 0f),
+        Back = (6f, 0f, 0f),
+        Head = (14f, 0f, 0f),
+        Arms = new(Swing: -12f, Spread: 74f, Elbow: 34f, Fist: 0.1f),
+        LeftLeg = new(Swing: 48f, Knee: 76f, Point: 24f, Spread: 8f),
+        RightLeg = new(Swing: 10f, Knee: 30f, Point: 30f, Spread: 8f),
+    };
+
+    private static readonly Pose Weakened = Kneel with
+    {
+        Head = (22f, 0f, 0f),
+        LeftArm = new(Swing: 30f, Spread: 20f, Elbow: 118f, Fist: 0.6f, Twist: 62f),
+    };
+
+    public static Move Idle() =>
+        Move.Loop("Idle", seconds: 3.6f, lap => Adrift(Proud, lap, degrees: 1f).Plus(hips: (0.008f * Move.Wave(lap, lag: 0.2f), 0.004f * Move.Wave(lap), 0f), back: (-1.6f * Move.Wave(lap), 0f, 0f), head: (1.2f * Move.Wave(lap, lag: 0.1f), 0f, 0f)));
+
+    /// <param name="lean">From -1 to 1, into a turn to the right.</param>
+    public static Move Walk(float lean) => Walking.ToMove("Walk", pose => pose.Plus(body: (0f, 0f, -4f * lean), back: (-4f, 0f, 0f), head: (3f, 16f * lean, 0f)));
+
+    /// <inheritdoc cref="Walk"/>
+    public static Move Run(float lean) => Running.ToMove("Run", pose => pose.Plus(hips: (0.14f * lean, -0.03f * MathF.Abs(lean), 0f), body: (0f, 0f, -18f * lean), head: (0f, 20f * lean, 8f * lean)));
+
+    public static Move Fall() => Move.Loop("Fall", seconds: 0.9f, lap => Adrift(Plummeting, lap, degrees: 7f).Plus(body: (0f, 0f, 2f * Move.Wave(lap))));
+
+    public static Move SprintStop() =>
+        new Move("Sprint stop", Skidding.Plus(hips: (0f, 0.2f, 0.1f)))
+            .Snap(0.16f, Skidding)
+            .To(0.36f, Skidding.Plus(hips: (0f, -0.03f, 0.1f), back: (10f, 0f, 0f)))
+            .To(0.7f, Proud)
+            .Event(0.04f, "FootSlide");
+
+    public static Move HeroLand() =>
+        new Move("Hero landing", Kneel.Plus(hips: (0f, 0.16f, 0f), back: (-16f, 0f, 0f)))
+            .Snap(0.09f, Kneel.Plus(hips: (0f, -0.03f, 0f), back: (6f, 0f, 0f), head: (14f, 0f, 0f)))
+            .To(0.45f, Kneel)
+            .To(0.7f, Kneel.Plus(head: (-40f, 0f, 0f)))
+            .To(1.25f, Proud);
+
+    public static Move CrashLand() =>
+        Move.Loop("Crash landing", seconds: 0.5f, lap => Pose.Between(Skidding, Kneel, 0.45f).Plus(hips: (0f, 0.012f * Move.Wave(lap, 4), 0f), body: (0f, 3f * Move.Wave(lap), 0f), head: (-18f, 0f, 0f)));
+
+    public static Move Nullite() =>
+        Move.Loop("Nullite", seconds: 1.3f, lap => Weakened.Plus(back: (5f * Move.Wave(lap), 0f, 0.8f * Move.Wave(lap, 9)), head: (-6f * Move.Wave(lap, lag: 0.15f), 0f, 0f)));
+
+    /// <summary>He staggers, sinks to his knees and falls on his face.</summary>
+    public static Move LoseControl()
+    {
+        var fallen = new Pose
+        {
+            Hips = (0f, -0.86f, 0.25f),
+            Body = (88f, 0f, 6f),
+            Head = (-6f, 64f, 0f),
+            LeftArm = new(Swing: 4f, Spread: 24f, Elbow: 10f),
+            RightArm = new(Swing: 10f, Spread: 110f, Elbow: 20f),
+            LeftLeg = new(Swing: 0f, Knee: 16f, Point: 60f, Spread: 12f),
+            RightLeg = new(Swing: 0f, Knee: 4f, Point: 60f, Spread: 5f),
+        };
+        var onKnees = new Pose { Hips = (0f, -0.44f, 0f), Body = (12f, 0f, 0f), Back = (18f, 0f, 0f), Head = (30f, 0f, 0f), Legs = new(Swing: 14f, Knee: 96f, Point: 50f, Spread: 6f) };
+        return new Move("Lose control", Proud)
+            .Snap(0.25f, Proud.Plus(back: (-22f, 0f, 0f), head: (-28f, 0f, 0f)) with { Arms = new(Swing: -16f, Spread: 42f, Elbow: 30f, Fist: 0f) })
+            .To(0.85f, onKnees)
+            .To(1.1f, onKnees.Plus(body: (10f, 0f, 0f)))
+            .To(1.6f, fallen);
+    }
+
+    /// <summary>A jolt to lay over any other move: it is the change from its first pose that counts.</summary>
+    public static Move Jolt(string name, Xyz hips, Xyz back, float seconds) =>
+        new Move(name, Proud).Snap(seconds * 0.25f, Proud.Plus(hips, back: back, head: back.Value * 0.4f)).To(seconds, Proud);
+}
