@@ -7,7 +7,14 @@ namespace Brightmoor.Content;
 /// <param name="Fist">From an open hand at 0 to a clenched one at 1.</param>
 /// <param name="Twist">Rolls it inward, which brings a folded forearm across the body.</param>
 /// <param name="Wrist">Bends the hand towards its palm.</param>
-public readonly record struct Arm(float Swing = 0f, float Spread = 8f, float Elbow = 12f, float Fist = 0.3f, float Twist = 0f, float Wrist = 0f)
+public readonly record struct Arm(
+    float Swing = 0f,
+    float Spread = 8f,
+    float Elbow = 12f,
+    float Fist = 0.3f,
+    float Twist = 0f,
+    float Wrist = 0f
+)
 {
     public static Arm Between(Arm from, Arm to, float amount) =>
         new(

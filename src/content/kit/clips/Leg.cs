@@ -17,7 +17,12 @@ public readonly record struct Leg(float Swing, float Knee, float Point = 0f, flo
         new(Swing: 0f, Knee: 0f, point, toesOut) { Foot = new Vector3(outward, lift, forward), Planted = 1f };
 
     public static Leg Between(Leg from, Leg to, float amount) =>
-        new(float.Lerp(from.Swing, to.Swing, amount), float.Lerp(from.Knee, to.Knee, amount), float.Lerp(from.Point, to.Point, amount), float.Lerp(from.Spread, to.Spread, amount))
+        new(
+            float.Lerp(from.Swing, to.Swing, amount),
+            float.Lerp(from.Knee, to.Knee, amount),
+            float.Lerp(from.Point, to.Point, amount),
+            float.Lerp(from.Spread, to.Spread, amount)
+        )
         {
             // A loose leg has no place of its own to blend from.
             Foot = Vector3.Lerp(from.Planted > 0f ? from.Foot : to.Foot, to.Planted > 0f ? to.Foot : from.Foot, amount),

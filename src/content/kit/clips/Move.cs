@@ -23,7 +23,8 @@ public sealed class Move
     }
 
     /// <summary>A loop, whose function is given the share of the lap from 0 to 1.</summary>
-    public static Move Loop(string name, float seconds, Func<float, Pose> lap) => new(name, Pose.Standing) { lap = lap, length = seconds };
+    public static Move Loop(string name, float seconds, Func<float, Pose> lap) =>
+        new(name, Pose.Standing) { lap = lap, length = seconds };
 
     /// <summary>From -1 to 1, so many times in a lap, and late by a share of one wave.</summary>
     public static float Wave(float lap, int times = 1, float lag = 0f) => float.SinPi(2f * (lap * times - lag));

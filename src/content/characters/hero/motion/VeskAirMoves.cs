@@ -22,27 +22,50 @@ internal static class VeskAirMoves
     {
         var trailing = Hover with
         {
-            Arms = Hover.LeftArm with { Swing = -8f - 22f * ahead, Spread = 24f - 14f * rise + 10f * MathF.Abs(right) + 18f * MathF.Max(-rise, 0f) },
-            LeftLeg = Hover.LeftLeg with { Swing = 34f - 12f * ahead - 20f * rise, Knee = 78f - 44f * MathF.Max(rise, 0f) },
-            RightLeg = Hover.RightLeg with { Swing = 1f - 8f * ahead + 16f * MathF.Max(-rise, 0f), Knee = 10f + 14f * MathF.Abs(ahead) + 24f * MathF.Max(-rise, 0f) },
+            Arms = Hover.LeftArm with
+            {
+                Swing = -8f - 22f * ahead,
+                Spread = 24f - 14f * rise + 10f * MathF.Abs(right) + 18f * MathF.Max(-rise, 0f),
+            },
+            LeftLeg = Hover.LeftLeg with
+            {
+                Swing = 34f - 12f * ahead - 20f * rise,
+                Knee = 78f - 44f * MathF.Max(rise, 0f),
+            },
+            RightLeg = Hover.RightLeg with
+            {
+                Swing = 1f - 8f * ahead + 16f * MathF.Max(-rise, 0f),
+                Knee = 10f + 14f * MathF.Abs(ahead) + 24f * MathF.Max(-rise, 0f),
+            },
         };
-        var pose = trailing.Plus(body: (ahead > 0f ? 32f * ahead : 16f * ahead, 0f, -20f * right - 12f * lean), head: (-22f * ahead - 24f * rise, 18f * lean, 10f * right));
-        return Move.Loop("Hover", seconds: 2.6f, lap => Adrift(pose, lap, degrees: 3f).Plus(hips: (0f, 0.045f * Move.Wave(lap), 0f), back: (1.5f * Move.Wave(lap, lag: 0.2f), 0f, 0f)));
+        var pose = trailing.Plus(
+            body: (ahead > 0f ? 32f * ahead : 16f * ahead, 0f, -20f * right - 12f * lean),
+            head: (-22f * ahead - 24f * rise, 18f * lean, 10f * right)
+        );
+        return Move.Loop("Hover", seconds: 2.6f, lap =>
+            Adrift(pose, lap, degrees: 3f)
+                .Plus(hips: (0f, 0.045f * Move.Wave(lap), 0f), back: (1.5f * Move.Wave(lap, lag: 0.2f), 0f, 0f))
+        );
     }
 
     /// <summary>He banks into a turn, since his root never rolls, and arches into a climb.</summary>
     public static Move Flying(bool isTurbo, float right, float up)
     {
-        var pose = (isTurbo ? Turbo : Cruise).Plus(body: (-14f * up, 0f, -BankDegrees * right), back: (-18f * up, 0f, -14f * right), head: (-6f * up, 12f * right, 0f));
-        return Move.Loop(
-            isTurbo ? "Turbo" : "Flight",
-            seconds: 1.6f,
-            lap => Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2).Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
+        var pose = (isTurbo ? Turbo : Cruise).Plus(
+            body: (-14f * up, 0f, -BankDegrees * right),
+            back: (-18f * up, 0f, -14f * right),
+            head: (-6f * up, 12f * right, 0f)
+        );
+        return Move.Loop(isTurbo ? "Turbo" : "Flight", seconds: 1.6f, lap =>
+            Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2)
+                .Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
         );
     }
 
     public static Move Braking(float force) =>
-        Move.Loop("Brake", seconds: 0.8f, lap => Adrift(Pose.Between(Hover, Flare, 0.3f + 0.7f * force), lap, degrees: 1f + 2f * force, waves: 3));
+        Move.Loop("Brake", seconds: 0.8f, lap =>
+            Adrift(Pose.Between(Hover, Flaring, 0.3f + 0.7f * force), lap, degrees: 1f + 2f * force, waves: 3)
+        );
 
     public static Move FlyStart() =>
         new Move("Fly start", Coiled)
@@ -65,7 +88,14 @@ internal static class VeskAirMoves
     /// <summary>He rears up and twists round to look back; his root is turned at the event, and he springs off.</summary>
     public static Move UTurn(float side) =>
         new Move("U-turn", Cruise)
-            .Snap(0.18f, Flare.Plus(body: (0f, 35f * side, -16f * side), back: (0f, 36f * side, 0f), head: (0f, 50f * side, 0f)))
+            .Snap(
+                0.18f,
+                Flaring.Plus(
+                    body: (0f, 35f * side, -16f * side),
+                    back: (0f, 36f * side, 0f),
+                    head: (0f, 50f * side, 0f)
+                )
+            )
             .To(0.3f, Coiled.Plus(body: (0f, 20f * side, -30f * side)))
             .Whip(0.48f, Turbo.Plus(body: (0f, 0f, -35f * side)))
             .To(0.75f, Cruise)
@@ -74,11 +104,16 @@ internal static class VeskAirMoves
     /// <summary>He takes the wall on hands and feet, and kicks off it.</summary>
     public static Move WallHit()
     {
-        var braced = Coiled with { Body = (-6f, 0f, 0f), Head = (-12f, 0f, 0f), Arms = new(Swing: 84f, Spread: 30f, Elbow: 70f, Fist: 0f, Wrist: -50f) };
-        return new Move("Wall hit", Flare)
+        var braced = Coiled with
+        {
+            Body = (-6f, 0f, 0f),
+            Head = (-12f, 0f, 0f),
+            Arms = new(Swing: 84f, Spread: 30f, Elbow: 70f, Fist: 0f, Wrist: -50f),
+        };
+        return new Move("Wall hit", Flaring)
             .Snap(0.1f, braced)
             .To(0.26f, braced.Plus(hips: (0f, 0f, 0.08f), back: (10f, 0f, 0f)))
-            .Snap(0.5f, Flare.Plus(body: (-16f, 0f, 0f)))
+            .Snap(0.5f, Flaring.Plus(body: (-16f, 0f, 0f)))
             .To(0.9f, Hover)
             .Event(0.27f, "WallHit_Push");
     }

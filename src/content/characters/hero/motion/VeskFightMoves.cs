@@ -7,9 +7,14 @@ internal static class VeskFightMoves
 {
     private const float HitWindow = 0.15f;
 
-    private static readonly Pose Jabbing = Guard.Plus(hips: (0f, -0.03f, 0.14f), body: (6f, 14f, 0f), back: (4f, 16f, 0f), head: (-6f, -28f, 0f)) with
+    private static readonly Pose Jabbing = Guard.Plus(
+        hips: (0f, -0.03f, 0.14f),
+        body: (6f, 14f, 0f),
+        back: (4f, 16f, 0f),
+        head: (-6f, -28f, 0f)
+    ) with
     {
-        LeftArm = new(Swing: 104f, Spread: 52f, Elbow: 2f, Fist: 1f, Twist: 70f),
+        LeftArm = new(Swing: 120f, Spread: 48f, Elbow: 2f, Fist: 1f, Twist: 70f),
     };
 
     private static readonly Pose Crossing = Guard with
@@ -40,22 +45,41 @@ internal static class VeskFightMoves
     public static Move Hook() =>
         Punch(
             "Hook",
-            windUp: Crossing with { LeftArm = new(Swing: -10f, Spread: 68f, Elbow: 84f, Fist: 1f), RightArm = Guard.RightArm },
-            Jabbing.Plus(back: (0f, 18f, -8f)) with { LeftArm = new(Swing: 88f, Spread: 50f, Elbow: 74f, Fist: 1f, Twist: 86f) }
+            windUp: Crossing with
+            {
+                LeftArm = new(Swing: -10f, Spread: 68f, Elbow: 84f, Fist: 1f),
+                RightArm = Guard.RightArm,
+            },
+            Jabbing.Plus(back: (0f, 18f, -8f)) with
+            {
+                LeftArm = new(Swing: 88f, Spread: 50f, Elbow: 74f, Fist: 1f, Twist: 86f),
+            }
         );
 
     public static Move Uppercut() =>
         Punch(
             "Uppercut",
-            windUp: Drawn.Plus(hips: (0f, -0.14f, 0.08f), back: (22f, -14f, -8f)) with { RightArm = new(Swing: -28f, Spread: 16f, Elbow: 84f, Fist: 1f) },
-            Crossing.Plus(hips: (0f, 0.15f, -0.04f), body: (-18f, 0f, 0f), back: (-18f, 0f, 8f)) with { RightArm = new(Swing: 132f, Spread: 26f, Elbow: 44f, Fist: 1f) }
+            windUp: Drawn.Plus(hips: (0f, -0.14f, 0.08f), back: (22f, -14f, -8f)) with
+            {
+                RightArm = new(Swing: -28f, Spread: 16f, Elbow: 84f, Fist: 1f),
+            },
+            Crossing.Plus(hips: (0f, 0.15f, -0.04f), body: (-18f, 0f, 0f), back: (-18f, 0f, 8f)) with
+            {
+                RightArm = new(Swing: 132f, Spread: 26f, Elbow: 44f, Fist: 1f),
+            }
         );
 
-    public static Move Charging() => Move.Loop("Charge", seconds: 0.6f, lap => Adrift(Drawn, lap, degrees: 1.2f, waves: 6).Plus(hips: (0f, 0.01f * Move.Wave(lap), 0f)));
+    public static Move Charging() =>
+        Move.Loop("Charge", seconds: 0.6f, lap =>
+            Adrift(Drawn, lap, degrees: 1.2f, waves: 6).Plus(hips: (0f, 0.01f * Move.Wave(lap), 0f))
+        );
 
     public static Move ChargeRelease()
     {
-        var through = Crossing.Plus(hips: (0f, -0.1f, 0.14f), body: (12f, -8f, 0f), head: (-10f, 0f, 0f)) with { LeftArm = new(Swing: -54f, Spread: 34f, Elbow: 24f, Fist: 1f) };
+        var through = Crossing.Plus(hips: (0f, -0.1f, 0.14f), body: (12f, -8f, 0f), head: (-10f, 0f, 0f)) with
+        {
+            LeftArm = new(Swing: -54f, Spread: 34f, Elbow: 24f, Fist: 1f),
+        };
         return new Move("Charge release", Drawn)
             .To(0.07f, Drawn.Plus(back: (-6f, 10f, 0f)))
             .Whip(0.22f, through)
@@ -67,15 +91,25 @@ internal static class VeskFightMoves
     public static Move HitFly() =>
         new Move("Hit in flight", Reeling)
             .Snap(0.3f, Reeling.Plus(body: (-150f, 0f, 0f)))
-            .To(0.7f, Flare.Plus(body: (-330f, 0f, 0f)))
+            .To(0.7f, Flaring.Plus(body: (-330f, 0f, 0f)))
             .To(1f, Hover.Plus(body: (-360f, 0f, 0f)));
 
-    public static Move PushedBackInTheAir() => new Move("Pushed back in the air", Hover).Snap(0.14f, Reeling).To(0.5f, Flare).To(0.85f, Hover);
+    public static Move PushedBackInTheAir() =>
+        new Move("Pushed back in the air", Hover).Snap(0.14f, Reeling).To(0.5f, Flaring).To(0.85f, Hover);
 
     public static Move PushedBackOnTheGround()
     {
-        var digging = Crouch with { Arms = new(Swing: 92f, Spread: 14f, Elbow: 104f, Fist: 1f, Twist: 58f), Head = (-18f, 0f, 0f), RightLeg = Leg.On(0.2f, -0.55f, point: 45f) };
-        return new Move("Pushed back on the ground", Proud).Snap(0.1f, Pose.Between(Proud, Reeling, 0.6f)).To(0.3f, digging).To(0.55f, digging).To(0.9f, Proud);
+        var digging = Crouch with
+        {
+            Arms = new(Swing: 92f, Spread: 14f, Elbow: 104f, Fist: 1f, Twist: 58f),
+            Head = (-18f, 0f, 0f),
+            RightLeg = Leg.On(0.2f, -0.55f, point: 45f),
+        };
+        return new Move("Pushed back on the ground", Proud)
+            .Snap(0.1f, Pose.Between(Proud, Reeling, 0.6f))
+            .To(0.3f, digging)
+            .To(0.55f, digging)
+            .To(0.9f, Proud);
     }
 
     private static Move Punch(string name, Pose windUp, Pose strike) =>

@@ -37,15 +37,35 @@ internal static class VeskGroundMoves
     };
 
     public static Move Idle() =>
-        Move.Loop("Idle", seconds: 3.6f, lap => Adrift(Proud, lap, degrees: 1f).Plus(hips: (0.008f * Move.Wave(lap, lag: 0.2f), 0.004f * Move.Wave(lap), 0f), back: (-1.6f * Move.Wave(lap), 0f, 0f), head: (1.2f * Move.Wave(lap, lag: 0.1f), 0f, 0f)));
+        Move.Loop("Idle", seconds: 3.6f, lap =>
+            Adrift(Proud, lap, degrees: 1f)
+                .Plus(
+                    hips: (0.008f * Move.Wave(lap, lag: 0.2f), 0.004f * Move.Wave(lap), 0f),
+                    back: (-1.6f * Move.Wave(lap), 0f, 0f),
+                    head: (1.2f * Move.Wave(lap, lag: 0.1f), 0f, 0f)
+                )
+        );
 
     /// <param name="lean">From -1 to 1, into a turn to the right.</param>
-    public static Move Walk(float lean) => Walking.ToMove("Walk", pose => pose.Plus(body: (0f, 0f, -4f * lean), back: (-4f, 0f, 0f), head: (3f, 16f * lean, 0f)));
+    public static Move Walk(float lean) =>
+        Walking.ToMove("Walk", pose =>
+            pose.Plus(body: (0f, 0f, -4f * lean), back: (-4f, 0f, 0f), head: (3f, 16f * lean, 0f))
+        );
 
     /// <inheritdoc cref="Walk"/>
-    public static Move Run(float lean) => Running.ToMove("Run", pose => pose.Plus(hips: (0.14f * lean, -0.03f * MathF.Abs(lean), 0f), body: (0f, 0f, -18f * lean), head: (0f, 20f * lean, 8f * lean)));
+    public static Move Run(float lean) =>
+        Running.ToMove("Run", pose =>
+            pose.Plus(
+                hips: (0.14f * lean, -0.03f * MathF.Abs(lean), 0f),
+                body: (0f, 0f, -18f * lean),
+                head: (0f, 20f * lean, 8f * lean)
+            )
+        );
 
-    public static Move Fall() => Move.Loop("Fall", seconds: 0.9f, lap => Adrift(Plummeting, lap, degrees: 7f).Plus(body: (0f, 0f, 2f * Move.Wave(lap))));
+    public static Move Fall() =>
+        Move.Loop("Fall", seconds: 0.9f, lap =>
+            Adrift(Plummeting, lap, degrees: 7f).Plus(body: (0f, 0f, 2f * Move.Wave(lap)))
+        );
 
     public static Move SprintStop() =>
         new Move("Sprint stop", Skidding.Plus(hips: (0f, 0.2f, 0.1f)))
@@ -62,10 +82,22 @@ internal static class VeskGroundMoves
             .To(1.25f, Proud);
 
     public static Move CrashLand() =>
-        Move.Loop("Crash landing", seconds: 0.5f, lap => Pose.Between(Skidding, Kneel, 0.45f).Plus(hips: (0f, 0.012f * Move.Wave(lap, 4), 0f), body: (0f, 3f * Move.Wave(lap), 0f), head: (-18f, 0f, 0f)));
+        Move.Loop("Crash landing", seconds: 0.5f, lap =>
+            Pose.Between(Skidding, Kneel, 0.45f)
+                .Plus(
+                    hips: (0f, 0.012f * Move.Wave(lap, 4), 0f),
+                    body: (0f, 3f * Move.Wave(lap), 0f),
+                    head: (-18f, 0f, 0f)
+                )
+        );
 
     public static Move Nullite() =>
-        Move.Loop("Nullite", seconds: 1.3f, lap => Weakened.Plus(back: (5f * Move.Wave(lap), 0f, 0.8f * Move.Wave(lap, 9)), head: (-6f * Move.Wave(lap, lag: 0.15f), 0f, 0f)));
+        Move.Loop("Nullite", seconds: 1.3f, lap =>
+            Weakened.Plus(
+                back: (5f * Move.Wave(lap), 0f, 0.8f * Move.Wave(lap, 9)),
+                head: (-6f * Move.Wave(lap, lag: 0.15f), 0f, 0f)
+            )
+        );
 
     /// <summary>He staggers, sinks to his knees and falls on his face.</summary>
     public static Move LoseControl()
@@ -80,9 +112,22 @@ internal static class VeskGroundMoves
             LeftLeg = new(Swing: 0f, Knee: 16f, Point: 60f, Spread: 12f),
             RightLeg = new(Swing: 0f, Knee: 4f, Point: 60f, Spread: 5f),
         };
-        var onKnees = new Pose { Hips = (0f, -0.44f, 0f), Body = (12f, 0f, 0f), Back = (18f, 0f, 0f), Head = (30f, 0f, 0f), Legs = new(Swing: 14f, Knee: 96f, Point: 50f, Spread: 6f) };
+        var onKnees = new Pose
+        {
+            Hips = (0f, -0.44f, 0f),
+            Body = (12f, 0f, 0f),
+            Back = (18f, 0f, 0f),
+            Head = (30f, 0f, 0f),
+            Legs = new(Swing: 14f, Knee: 96f, Point: 50f, Spread: 6f),
+        };
         return new Move("Lose control", Proud)
-            .Snap(0.25f, Proud.Plus(back: (-22f, 0f, 0f), head: (-28f, 0f, 0f)) with { Arms = new(Swing: -16f, Spread: 42f, Elbow: 30f, Fist: 0f) })
+            .Snap(
+                0.25f,
+                Proud.Plus(back: (-22f, 0f, 0f), head: (-28f, 0f, 0f)) with
+                {
+                    Arms = new(Swing: -16f, Spread: 42f, Elbow: 30f, Fist: 0f),
+                }
+            )
             .To(0.85f, onKnees)
             .To(1.1f, onKnees.Plus(body: (10f, 0f, 0f)))
             .To(1.6f, fallen);
@@ -90,5 +135,7 @@ internal static class VeskGroundMoves
 
     /// <summary>A jolt to lay over any other move: it is the change from its first pose that counts.</summary>
     public static Move Jolt(string name, Xyz hips, Xyz back, float seconds) =>
-        new Move(name, Proud).Snap(seconds * 0.25f, Proud.Plus(hips, back: back, head: back.Value * 0.4f)).To(seconds, Proud);
+        new Move(name, Proud)
+            .Snap(seconds * 0.25f, Proud.Plus(hips, back: back, head: back.Value * 0.4f))
+            .To(seconds, Proud);
 }

@@ -20,12 +20,21 @@ public sealed class VeskMotion
 
     private VeskMotion(Skeleton skeleton) => this.skeleton = skeleton;
 
-    public static MotionGraph Graph => field ??= new VeskMotion(SKELETON).Build();
+    public static MotionGraph Graph => field ??= new VeskMotion(HumanRig.Standard).Build();
 
-    private static Blend Leaning(Func<float, Motion> motion) => Blend.Along("Lean", (-1f, motion(-1f)), (0f, motion(0f)), (1f, motion(1f)));
+    private static Blend Leaning(Func<float, Motion> motion) =>
+        Blend.Along("Lean", (-1f, motion(-1f)), (0f, motion(0f)), (1f, motion(1f)));
 
     private static Blend Steered(Func<float, float, Motion> motion) =>
-        Blend.Across("X", "Y", (0f, 0f, motion(0f, 0f)), (-1f, 0f, motion(-1f, 0f)), (1f, 0f, motion(1f, 0f)), (0f, -1f, motion(0f, -1f)), (0f, 1f, motion(0f, 1f)));
+        Blend.Across(
+            "X",
+            "Y",
+            (0f, 0f, motion(0f, 0f)),
+            (-1f, 0f, motion(-1f, 0f)),
+            (1f, 0f, motion(1f, 0f)),
+            (0f, -1f, motion(0f, -1f)),
+            (0f, 1f, motion(0f, 1f))
+        );
 
     private MotionClip Clip(Move move) => move.Bake(skeleton);
 
@@ -35,7 +44,9 @@ public sealed class VeskMotion
         AddAir(graph.Layer("Air", weight: 0f));
         AddAttacks(graph.Layer("Attack"));
         graph.Layer("RightArm", mask: new BoneMask().With(HumanBone.RightShoulder)).State("Null");
-        graph.Layer("BothArms", mask: new BoneMask().With(HumanBone.RightShoulder).With(HumanBone.LeftShoulder)).State("Null");
+        graph
+            .Layer("BothArms", mask: new BoneMask().With(HumanBone.RightShoulder).With(HumanBone.LeftShoulder))
+            .State("Null");
         foreach (var spare in (string[])["Spare 5", "Spare 6", "Spare 7"])
         {
             graph.Layer(spare).State("Null");
@@ -50,14 +61,22 @@ public sealed class VeskMotion
 
     private void AddBase(MotionLayer layer)
     {
-        var gaits = Blend.Along("Y", (0f, Clip(Idle())), (1f, Leaning(lean => Clip(Walk(lean)))), (2f, Leaning(lean => Clip(Run(lean)))));
+        var gaits = Blend.Along(
+            "Y",
+            (0f, Clip(Idle())),
+            (1f, Leaning(lean => Clip(Walk(lean)))),
+            (2f, Leaning(lean => Clip(Run(lean))))
+        );
         layer.State("Locomotion", gaits).Tagged("Locomotion").To("Fall", fade: 0.25f, When.Off("Grounded"));
         layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.1f, When.On("Grounded"));
 
         // The landings ignore "Grounded", which is stale after a flight.
         layer.State("Sprint_Stop", Clip(SprintStop())).Then("Locomotion", fade: 0.2f);
         layer.State("HeroLand", Clip(HeroLand())).Then("Locomotion", fade: 0.25f);
-        layer.State("CrashLand", Clip(CrashLand())).To("Locomotion", fade: 0.35f, When.Off("Brake")).To("Locomotion", fade: 0.35f, When.Lasted(4f));
+        layer
+            .State("CrashLand", Clip(CrashLand()))
+            .To("Locomotion", fade: 0.35f, When.Off("Brake"))
+            .To("Locomotion", fade: 0.35f, When.Lasted(4f));
         layer.State("NulliteState", Clip(Nullite())).To("Locomotion", fade: 0.4f, When.Off("NulliteState"));
     }
 
@@ -71,7 +90,11 @@ public sealed class VeskMotion
                 (2f, Clip(Hovering(0f, 0f, rise: 1f, lean)))
             )
         );
-        var flight = Blend.Along("Yaw", (0f, Steered((right, up) => Clip(Flying(isTurbo: false, right, up)))), (1f, Steered((right, up) => Clip(Flying(isTurbo: true, right, up)))));
+        var flight = Blend.Along(
+            "Yaw",
+            (0f, Steered((right, up) => Clip(Flying(isTurbo: false, right, up)))),
+            (1f, Steered((right, up) => Clip(Flying(isTurbo: true, right, up))))
+        );
         var brake = Blend.Along("BrakeVelocity", (0f, Clip(Braking(0f))), (1f, Clip(Braking(1f))));
 
         layer.State("Hover", hover).To("FlyStart", fade: 0.06f, When.On("Flight"), When.Above("Mode", InHover));
@@ -86,7 +109,9 @@ public sealed class VeskMotion
         layer.State("Turn180_R", Clip(UTurn(side: 1f))).Tagged("Turn180").Then("Flight", fade: 0f);
 
         static MotionState EndingInHover(MotionState state) =>
-            state.To("Hover", fade: 0.15f, When.Is("Mode", OnFoot)).To("Hover", fade: 0.35f, When.Is("Mode", InHover), When.Off("Brake"));
+            state
+                .To("Hover", fade: 0.15f, When.Is("Mode", OnFoot))
+                .To("Hover", fade: 0.35f, When.Is("Mode", InHover), When.Off("Brake"));
     }
 
     private void AddAttacks(MotionLayer layer)
@@ -101,7 +126,11 @@ public sealed class VeskMotion
                 .Then("Null", fade: 0.12f);
         }
 
-        layer.State("ChargePunch", Clip(Charging())).Tagged("ChargePunch").To("ChargeRelease", fade: 0.04f, When.Triggered("Attack")).To("Null", fade: 0.15f, When.Above("Mode", InHover));
+        layer
+            .State("ChargePunch", Clip(Charging()))
+            .Tagged("ChargePunch")
+            .To("ChargeRelease", fade: 0.04f, When.Triggered("Attack"))
+            .To("Null", fade: 0.15f, When.Above("Mode", InHover));
         layer.State("ChargeRelease", Clip(ChargeRelease())).Tagged("ChargePunch").Then("Null", fade: 0.2f);
         layer.State("HitFly", Clip(HitFly())).Tagged("Hurt").Then("Null");
         layer.State("Push_Back_Ground", Clip(PushedBackOnTheGround())).Tagged("Hurt").Then("Null");
@@ -111,8 +140,14 @@ public sealed class VeskMotion
     private void AddJolts(MotionLayer layer)
     {
         layer.State("Null");
-        layer.State("PropHit", Clip(Jolt("Prop hit", hips: default, back: (14f, 18f, 0f), seconds: 0.35f))).Then("Null", fade: 0.05f);
-        layer.State("LandAdd", Clip(Jolt("Landing", hips: (0f, -0.2f, -0.03f), back: (18f, 0f, 0f), seconds: 0.45f))).Then("Null", fade: 0.05f);
-        layer.State("LaserStart", Clip(Jolt("Laser start", hips: default, back: (-12f, 0f, 0f), seconds: 0.5f))).Then("Null", fade: 0.05f);
+        layer
+            .State("PropHit", Clip(Jolt("Prop hit", hips: default, back: (14f, 18f, 0f), seconds: 0.35f)))
+            .Then("Null", fade: 0.05f);
+        layer
+            .State("LandAdd", Clip(Jolt("Landing", hips: (0f, -0.2f, -0.03f), back: (18f, 0f, 0f), seconds: 0.45f)))
+            .Then("Null", fade: 0.05f);
+        layer
+            .State("LaserStart", Clip(Jolt("Laser start", hips: default, back: (-12f, 0f, 0f), seconds: 0.5f)))
+            .Then("Null", fade: 0.05f);
     }
 }

@@ -48,7 +48,7 @@ internal static class VeskPoses
     };
 
     /// <summary>Leaning back, with soles and palms against the air.</summary>
-    public static readonly Pose Flare = new()
+    public static readonly Pose Flaring = new()
     {
         Body = (-24f, 0f, 0f),
         Back = (14f, 0f, 0f),
@@ -111,7 +111,10 @@ internal static class VeskPoses
         pose with
         {
             LeftArm = pose.LeftArm with { Spread = pose.LeftArm.Spread + degrees * Move.Wave(lap, waves, lag: 0.15f) },
-            RightArm = pose.RightArm with { Spread = pose.RightArm.Spread + degrees * Move.Wave(lap, waves, lag: 0.22f) },
+            RightArm = pose.RightArm with
+            {
+                Spread = pose.RightArm.Spread + degrees * Move.Wave(lap, waves, lag: 0.22f),
+            },
             LeftLeg = pose.LeftLeg with { Knee = pose.LeftLeg.Knee + 2f * degrees * Move.Wave(lap, waves, lag: 0.3f) },
             RightLeg = pose.RightLeg with { Swing = pose.RightLeg.Swing + degrees * Move.Wave(lap, waves, lag: 0.45f) },
         };
