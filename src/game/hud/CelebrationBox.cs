@@ -5,4 +5,8 @@ namespace Brightmoor.Game;
 public sealed class CelebrationBox : Component
 {
     public static void EscapePursuitToProceed(bool skipCooldown) { }
+
+    public static void AddCredits(string prefix) { }
+
+    public static void AddReputation(string prefix) { }
 }

@@ -20,4 +20,6 @@ public sealed class GameplayHUD : Component
     public static void SetProjectileButtonIcon(VeskProjectile projectile) { }
 
     public void PlayEnergyDrainedFeedback() { }
+
+    public void SetMinimapNoise(bool on) { }
 }

@@ -7,4 +7,6 @@ public sealed class GenericVehicleVisual : Component
     public void TakeDamage(float damage, Vector3 source, float radius, bool panic) { }
 
     public void LaserDamage(Vector3 point, Vector3 direction, VeskState.LaserType type) { }
+
+    public void ExplosionDamage(Vector3 position, float radius, bool skipExplosionForce) { }
 }

@@ -5,4 +5,6 @@ namespace Brightmoor.Game;
 public sealed class NPCRagdoll : Component
 {
     public void BodyFire() { }
+
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upward, float torque) { }
 }

@@ -13,4 +13,16 @@ public sealed class CamControl : Component
     public void SuddenSmooth(float value) { }
 
     public void AutoAim(Vector3 point) { }
+
+    public ShakeTransform CameraShake => Find.First<ShakeTransform>()!;
+
+    public FOVModifier fovModifier { get; } = new();
+
+    public ValuePulseModifier vignetteModifier { get; } = new();
+
+    public ValuePulseModifier brightnessModifier { get; } = new();
+
+    public ValuePulseModifier distanceModifier { get; } = new();
+
+    public MobileBlurEffects? BlurEffects => null;
 }

@@ -15,4 +15,6 @@ public sealed class Vesk_Visuals : Component
     public void PlayFloorCrack(bool play) { }
 
     public void LandReset() { }
+
+    public ValuePulseModifier RadialBlueModifier { get; } = new();
 }

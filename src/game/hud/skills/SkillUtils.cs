@@ -5,4 +5,8 @@ namespace Brightmoor.Game;
 public static class SkillUtils
 {
     public static int GetLevel(string skillId) => 0;
+
+    public static bool IsUnlocked(string skillId) => false;
+
+    public static void Unlock(string skillId) { }
 }

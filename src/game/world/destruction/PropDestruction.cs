@@ -7,4 +7,6 @@ public sealed class PropDestruction : Component
     public void TouchDamage(Vector3 point) { }
 
     public void DestroyPropInstant(Vector3 from) { }
+
+    public void DestroyProp(Vector3 position, bool useCooldown) { }
 }

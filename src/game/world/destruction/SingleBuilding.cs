@@ -22,4 +22,8 @@ public sealed class SingleBuilding : Component
         center = Vector3.Zero;
         return false;
     }
+
+    public Bounds localBounds => default;
+
+    public void DestroyBuilding(bool pushOut, bool byVesk) { }
 }

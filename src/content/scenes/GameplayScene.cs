@@ -1,0 +1,52 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>The city, with the hero in it.</summary>
+public sealed class GameplayScene : IContentModule
+{
+    public const string SceneName = "Gameplay";
+
+    /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
+    private static Action[] Preparations => [];
+
+    /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
+    private static Action[] Stages => [Sky, City, Hero, Flow, Screens];
+
+    public void Install() =>
+        Scenes.Register(
+            new SceneRecipe(SceneName, Stages)
+            {
+                Prepare = () => Parallel.Invoke(Preparations),
+                Started = () => _ = GameManager.Instance,
+            }
+        );
+
+    private static void Sky()
+    {
+        // TODO: the sky and the time of day.
+        Staging.Daylight();
+    }
+
+    private static void City()
+    {
+        // TODO: the ground, the water and the buildings.
+    }
+
+    private static void Hero()
+    {
+        // TODO: the hero, and his camera in place of this one.
+        Staging.Camera(new Vector3(0f, 2f, -6f), new Vector3(0f, 2f, 0f));
+    }
+
+    private static void Flow()
+    {
+        var difficulty = new SideQuestDifficultyData { Name = "Normal" };
+        new SceneObject("Play flow").Add(new GameLoadManager { LoadOnStart = false, FreeModeDifficulty = difficulty });
+    }
+
+    private static void Screens()
+    {
+        SceneFader.Build();
+    }
+}

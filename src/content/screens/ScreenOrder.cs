@@ -1,0 +1,12 @@
+namespace Brightmoor.Content;
+
+/// <summary>The sort orders of the game's canvases, from back to front.</summary>
+public static class ScreenOrder
+{
+    public const int ScreenEffects = 0;
+    public const int Hud = 10;
+    public const int SequenceFader = 20;
+    public const int PauseMenu = 30;
+    public const int MessageBox = 40;
+    public const int SceneFader = 50;
+}

@@ -1,0 +1,26 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>Puts together the content asset that every scene shares.</summary>
+internal sealed class SharedResource : IContentModule
+{
+    public void Install()
+    {
+        Resources.Register(VeskResource.ResourceName, Build);
+        Scenes.AfterFirstScene += VeskAnalytics.Bootstrap;
+    }
+
+    private static VeskResource Build() =>
+        new()
+        {
+            Name = VeskResource.ResourceName,
+
+            DamageLookup = TuningTables.Damage(),
+            ReputationLookup = TuningTables.Reputation(),
+            CreditsLookup = TuningTables.Credits(),
+
+            DriverName = "Driver",
+            PedestrianNames = ["Stranger", "Man", "Woman", "Officer", "Thug"],
+        };
+}

@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+/// <summary>The props that pedestrians carry, by name.</summary>
+public sealed class PropRegistry : RegistrySO<PropAttatchment>;

@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+// TODO: the clouds.
+public sealed class CloudSpawner : Component;

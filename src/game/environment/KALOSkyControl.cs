@@ -1,0 +1,9 @@
+namespace Brightmoor.Game;
+
+// TODO: the sky and the time of day.
+public sealed class KALOSkyControl : Component
+{
+    public bool auto;
+
+    public static KALOSkyControl? Instance => null;
+}

@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+// TODO: the minimap.
+public sealed class MinimapRenderer : Component;

@@ -1,0 +1,7 @@
+namespace Brightmoor.Game;
+
+// TODO: the pause menu.
+public static class PauseMenuManager
+{
+    public static void SetTimeOfDayAvailable(bool available) { }
+}

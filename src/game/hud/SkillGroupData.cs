@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+// TODO: groups of skills.
+public sealed class SkillGroupData : Asset;

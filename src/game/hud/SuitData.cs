@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+// TODO: suits.
+public sealed class SuitData : Asset;

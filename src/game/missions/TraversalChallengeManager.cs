@@ -1,0 +1,4 @@
+namespace Brightmoor.Game;
+
+// TODO: traversal challenges.
+public sealed class TraversalChallengeManager : Component;
