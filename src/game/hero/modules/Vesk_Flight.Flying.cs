@@ -7,6 +7,7 @@ public sealed partial class Vesk_Flight
     public const float HardTurnAngle = 140f;
 
     private const float HardTurnFade = 0.075f;
+    private const float LongestTurnStep = 1f / 30f;
     private const float DiveCushion = 20f;
     private const float LeastCourseSquared = 0.05f;
     private const float LeastBrakingAcceleration = 0.01f;
@@ -98,9 +99,13 @@ public sealed partial class Vesk_Flight
     {
         var speed = FlightSpeed.LerpValue(_currentAcceleration) * (isInside ? CorridorFactor : 1f);
         _currentAcceleration += FlightAcceleration * Clock.Delta;
-        TurnTowards(Quaternion.Facing(course), State.isLaserBlasting ? FlightAimRate : FlightRotation);
+        var rate = State.isLaserBlasting ? FlightAimRate : FlightRotation;
+
+        // What is left to turn after this frame. A long frame alone would swing him too far for any U-turn.
+        var degreesLeft = Root.Forward.AngleTo(course) * (1f - rate * MathF.Min(Clock.Delta, LongestTurnStep));
+        TurnTowards(Quaternion.Facing(course), rate);
         var localCourse = Root.DirectionToLocal(course);
-        if (Clock.Now > dontSuddenTurn && Root.Forward.AngleTo(course) > HardTurnAngle)
+        if (Clock.Now > dontSuddenTurn && degreesLeft > HardTurnAngle)
         {
             var turn = localCourse.X >= 0f ? VeskAnim.Turn180_R : VeskAnim.Turn180_L;
             Animator.CrossFade(turn, HardTurnFade, VeskAnim.Layers.Air);

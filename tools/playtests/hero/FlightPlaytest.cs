@@ -1,0 +1,194 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>The hero in the air: every take-off, speed, turn, collision and landing.</summary>
+internal sealed class FlightPlaytest : HeroPlaytest
+{
+    private const float RecklessSpeed = 300f;
+
+    private static readonly Vector3 OpenSky = new(0f, 150f, -250f);
+
+    protected override void Play()
+    {
+        OpenYard();
+        TakeOffFromGround();
+        TakeOffFromFall();
+        HoverCruiseAndTurbo();
+        Bank();
+        TurnAbout();
+        ScrapeWall();
+        HitHillside();
+        LandHard();
+        Skid();
+        DropOutOfBraking();
+        foreach (var frameRate in (ReadOnlySpan<float>)[15f, 60f])
+        {
+            Host.FrameRate = frameRate;
+            NeverPassThrough();
+        }
+    }
+
+    private void FlyFrom(Xyz feet, float heading = 0f, float pitch = 0f)
+    {
+        HoverAt(feet, heading);
+        Look(heading, pitch);
+        Press("Boost");
+        WaitUntil(() => IsFlying, within: 0.3f);
+    }
+
+    private void TakeOffFromGround()
+    {
+        Press("Boost");
+        Run(0.3f);
+        Expect(IsOnFoot && State.isLandBoost, "a crouch before the leap");
+        FilmStrip("take-off", seconds: 1.2f, pictures: 8);
+        Expect(IsFlying && !State.isGrounded && Speed > 30f);
+    }
+
+    private void TakeOffFromFall()
+    {
+        StandAt(OpenSky);
+        Run(0.5f);
+        Expect(IsOnFoot && !State.isGrounded);
+        Press("Boost");
+        WaitUntil(() => IsFlying, within: 0.1f);
+        WaitUntil(() => State.isFlightClip, within: 1.5f);
+    }
+
+    private void HoverCruiseAndTurbo()
+    {
+        HoverAt(OpenSky);
+        Shot("hover");
+        Press(Ahead);
+        Run(1f);
+        ExpectNear(12f, MeanSpeed(), 0.1f);
+        Shot("drifting");
+        Release(Ahead);
+        Press("Boost");
+        Run(2f);
+        ExpectNear(65f, MeanSpeed(), 0.5f);
+        Shot("cruise");
+        Press("Turbo");
+        Run(0.6f);
+        ExpectNear(130f, MeanSpeed(), 1f);
+        Expect(State.isFlightBoostAbs && State.Energy < 70f);
+        Shot("turbo");
+        ReleaseAll();
+        Run(0.4f);
+        Expect(State.isBreakAbs);
+        Shot("brake");
+        WaitUntil(() => IsHovering, within: 1.5f);
+    }
+
+    private void Bank()
+    {
+        FlyFrom(OpenSky);
+        Run(1.5f);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            Look(Rig.yaw + side * 150f, 0f, seconds: 1.2f);
+            Expect(Hero.Animator.GetFloat(VeskAnim.X) * side > 0.2f, "a bank into the turn");
+            ExpectNear(0f, Hero.Owner.Right.Y, 0.05f);
+            Shot(side > 0f ? "bank-right" : "bank-left");
+        }
+    }
+
+    private void TurnAbout()
+    {
+        FlyFrom(OpenSky + Vector3.Forward * 200f);
+        Run(2f);
+        Release("Boost");
+        Look(175f, 0f, seconds: 0.3f);
+        Run(0.3f);
+        Press("Boost");
+        WaitUntil(() => State.isTurn180, within: 0.5f);
+        FilmStrip("u-turn", seconds: 0.8f, pictures: 8);
+        Run(0.3f, () => Expect(!State.isBreakAbs, "no braking after a U-turn"));
+        Expect(Hero.Mover.Velocity.Z < -55f, "full speed the other way");
+    }
+
+    private void ScrapeWall()
+    {
+        FlyFrom(PracticeYard.WallFoot + new Vector3(-6f, 20f, 5f), heading: 8f);
+        WaitUntil(() => PracticeYard.WallFoot.X - Position.X < 0.6f, within: 3f);
+        Run(0.5f);
+        Expect(IsFlying && Speed > 45f && Position.X < PracticeYard.WallFoot.X);
+        Shot("wall-scrape");
+    }
+
+    private void HitHillside()
+    {
+        FlyFrom(PracticeYard.HillFoot + new Vector3(0f, 12f, -60f));
+        WaitUntil(() => State.isWallHitClipAbs, within: 4f);
+        Expect(IsHovering);
+        Run(0.2f);
+        Shot("wall-hit");
+        Release("Boost");
+        WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
+        Run(1f);
+        Press(Key.S);
+        WaitUntil(() => Speed > 6f, within: 1.5f);
+        Release(Key.S);
+    }
+
+    private void LandHard()
+    {
+        FlyFrom((0f, 80f, 0f), pitch: 70f);
+        WaitUntil(() => State.isHeroLanding, within: 5f);
+        Release("Boost");
+        FilmStrip("hero-landing", seconds: 1.2f, pictures: 8);
+        ExpectNear(0f, Feet.Y, 0.05f);
+        ExpectFullControl();
+    }
+
+    private void Skid()
+    {
+        FlyFrom((0f, 4f, -200f), pitch: 15f);
+        WaitUntil(() => State.isGrounded && Speed > 60f, within: 4f);
+        Release("Boost");
+        WaitUntil(() => State.isCrashLanding, within: 0.2f);
+        var from = Position;
+        Run(0.5f);
+        Shot("skid");
+        WaitUntil(() => !State.isCrashLanding, within: 1.5f);
+        ExpectNear(45f, Position.Z - from.Z, 8f);
+        ExpectFullControl();
+    }
+
+    private void DropOutOfBraking()
+    {
+        FlyFrom((0f, 15f, -200f));
+        Run(1.5f);
+        Release("Boost");
+        WaitUntil(() => State.isBreakAbs, within: 0.5f);
+        Tap("Hover");
+        Expect(IsOnFoot);
+        Run(0.3f);
+        Shot("drop");
+        ExpectFullControl();
+    }
+
+    private void NeverPassThrough()
+    {
+        var usualSpeed = Hero.Flight.FlightSpeed;
+        Hero.Flight.FlightSpeed = new Vector2(RecklessSpeed);
+        Ram((0f, 200f, 0f), heading: 0f, pitch: 80f, () => Feet.Y);
+        Ram((0f, 60f, -200f), heading: 0f, pitch: 30f, () => Feet.Y);
+        var wall = PracticeYard.WallFoot;
+        Ram(wall + new Vector3(-20f, 20f, 0f), heading: 20f, pitch: 0f, () => wall.X - Position.X, seconds: 0.7f);
+        var slab = PracticeYard.SlabFoot;
+        Ram(slab + new Vector3(0f, 20f, -150f), heading: 0f, pitch: 0f, () => slab.Z - Position.Z);
+        Hero.Flight.FlightSpeed = usualSpeed;
+    }
+
+    /// <summary>Flies at a surface, which he must reach and never get behind.</summary>
+    private void Ram(Xyz from, float heading, float pitch, Func<float> gap, float seconds = 1.5f)
+    {
+        FlyFrom(from, heading, pitch);
+        var nearest = gap();
+        Run(seconds, () => nearest = MathF.Min(nearest, gap()));
+        ExpectNear(0.5f, nearest, 0.52f);
+    }
+}

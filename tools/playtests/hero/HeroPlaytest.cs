@@ -1,0 +1,131 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>A playtest of the hero in the practice yard, with the words that all of them need.</summary>
+internal abstract class HeroPlaytest : Playtest
+{
+    protected const Key Ahead = Key.W;
+
+    private const float DegreesPerMouseCount = 0.12f;
+
+    protected static VeskController Hero => GameManager.Instance.VeskController;
+
+    protected static VeskState State => VeskState.Instance;
+
+    protected static CamControl Rig => GameManager.Instance.CameraController;
+
+    protected static Vector3 Position => Hero.Owner.Position;
+
+    protected static Vector3 Feet => Position + Vector3.Down * HeroTemplate.HipHeight;
+
+    protected static float Speed => Hero.Mover.Velocity.Length();
+
+    protected static bool IsOnFoot => State.state == VeskState.State.Locomotion;
+
+    protected static bool IsHovering => State.state == VeskState.State.Hover;
+
+    protected static bool IsFlying => State.state == VeskState.State.Flight;
+
+    protected static bool IsStanding => IsOnFoot && State.isGrounded && State.isLocomotionClip && Speed < 0.05f;
+
+    protected static bool IsPlaying(MotionId state, int layer) =>
+        Hero.Animator.Layer(layer).Current.Name == state || Hero.Animator.Layer(layer).Next.Name == state;
+
+    /// <summary>Opens the yard, and waits until the player has control and can see.</summary>
+    protected void OpenYard()
+    {
+        Open(PracticeYard.SceneName);
+        Run(3f);
+    }
+
+    /// <summary>Lets go of everything and puts him, at rest and on foot, with his feet at a place.</summary>
+    protected void StandAt(Xyz feet, float heading = 0f)
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying && !State.isCrashLanding && !State.isAttacking && !State.isLandBoost);
+        Put(PracticeYard.Start, heading);
+        Step(2);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => IsStanding && !State.isCooldown);
+        Put(feet, heading);
+        Run(0.1f);
+    }
+
+    protected void HoverAt(Xyz feet, float heading = 0f)
+    {
+        StandAt(PracticeYard.Start, heading);
+        Tap("Hover");
+        Run(0.7f);
+        Put(feet, heading);
+        Run(0.1f);
+    }
+
+    /// <summary>Turns the camera with the mouse. A positive pitch looks down.</summary>
+    protected void Look(float yaw, float pitch, float seconds = 0f)
+    {
+        var counts = new Vector2(Maths.ShortestTurn(Rig.yaw, yaw), Rig.pitch - pitch);
+        counts /= DegreesPerMouseCount * InputManager.LookSensitivity;
+        MoveMouse(counts.X, counts.Y, seconds);
+    }
+
+    protected void LookAt(Vector3 point)
+    {
+        for (var round = 0; round < 4; round++)
+        {
+            var angles = Quaternion.Facing(point - Rig.Owner.Position).Euler;
+            Look(angles.Y, Maths.ShortestTurn(0f, angles.X));
+            Run(0.15f);
+        }
+    }
+
+    /// <summary>Lets time pass, and returns his mean speed during it.</summary>
+    protected float MeanSpeed(float seconds = 0.4f)
+    {
+        var (from, start) = (Position, Clock.Now);
+        Run(seconds);
+        return Vector3.Distance(from, Position) / (Clock.Now - start);
+    }
+
+    /// <summary>No landing may leave him unable to walk, punch or fire.</summary>
+    protected void ExpectFullControl()
+    {
+        ReleaseAll();
+        WaitUntil(() => IsStanding);
+        Press(Ahead);
+        WaitUntil(() => Speed > 3f, within: 1f);
+        Release(Ahead);
+        Tap("Attack");
+        WaitUntil(() => State.isAttacking, within: 0.5f);
+        WaitUntil(() => !State.isAttacking && !State.isEnergyDrained);
+        Press("Laser");
+        WaitUntil(() => State.isLaserBlasting || Hero.Laser.VFX == null, within: 0.5f);
+        Release("Laser");
+        Step();
+    }
+
+    protected void ReleaseAll()
+    {
+        Release(Ahead);
+        Release(Key.LeftControl);
+        foreach (var button in (ReadOnlySpan<string>)["Boost", "Turbo", "Laser", "Attack"])
+        {
+            Release(button);
+        }
+
+        Step();
+    }
+
+    private static void Put(Vector3 feet, float heading)
+    {
+        Hero.ResetForce();
+        Hero.SetPositionForced(feet + Vector3.Up * HeroTemplate.HipHeight);
+        Hero.SetRotationForced(Quaternion.FromEuler(0f, heading, 0f));
+        Rig.SuddenCenter();
+    }
+}
