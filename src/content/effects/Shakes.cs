@@ -3,7 +3,7 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>The hero's camera shakes. They turn the camera and never move it, since they come after the check for walls.</summary>
-public static class Shakes
+public sealed class Shakes : IContentModule
 {
     public static ShakeTransformEventData Landing { get; } =
         Jolt("Landing", degrees: 1.6f, frequency: 14f, seconds: 0.35f);
@@ -44,4 +44,13 @@ public static class Shakes
             amplitude = degrees,
             frequency = frequency,
         };
+
+    public void Install() =>
+        Registry
+            .Shakes("Foley")
+            .Add("Land", () => HeroLanding, () => Landing)
+            .Add("Punch", () => Punch, () => ChargePunch)
+            .Add("Hit", () => BigHit, () => SmallHit)
+            .Add("Sonic", () => SonicBoom)
+            .Add("Miscs", () => BeamStart, () => SmallHit, () => SmallHit, () => SprintStop);
 }

@@ -8,7 +8,7 @@ public sealed class GameplayScene : IContentModule
     public const string SceneName = "Gameplay";
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [];
+    private static Action[] Preparations => [HeroTemplate.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
     private static Action[] Stages => [Sky, City, Hero, Flow, Screens];
@@ -30,13 +30,14 @@ public sealed class GameplayScene : IContentModule
 
     private static void City()
     {
-        // TODO: the ground, the water and the buildings.
+        // TODO: the ground, the water and the buildings, in place of the yard's.
+        YardGrounds.Build(new SceneObject("Yard"));
     }
 
     private static void Hero()
     {
-        // TODO: the hero, and his camera in place of this one.
-        Staging.Camera(new Vector3(0f, 2f, -6f), new Vector3(0f, 2f, 0f));
+        // TODO: stand him at the plan's start.
+        HeroTemplate.Build(Vector3.Zero, heading: 0f);
     }
 
     private static void Flow()

@@ -27,7 +27,14 @@ public static class CameraRig
         var rig = new SceneObject("Camera Rig") { Position = hero.Owner.Position, Rotation = hero.Owner.Rotation };
         var shake = new SceneObject("Shake", rig).Add<ShakeTransform>();
         var eye = new SceneObject("Main Camera", new SceneObject(RattleNode, shake.Owner)) { Tag = Camera.MainTag };
-        eye.Add(new Camera { NearPlane = 0.2f, FarPlane = 1500f, Layers = ~LayerMask.Named("Minimap") });
+        eye.Add(
+            new Camera
+            {
+                NearPlane = 0.2f,
+                FarPlane = 1500f,
+                Layers = ~LayerMask.Named("Minimap"),
+            }
+        );
         eye.Add<Listener>();
         return rig.Add(
             new CamControl
@@ -60,8 +67,12 @@ public static class CameraRig
         var graph = new MotionGraph("Camera").Bools("FastShake");
         graph.Layer("Base").State("Still", Rattle("Still", degrees: 0f, wobbles: 1));
         var action = graph.Layer("Action shake", weight: 0f);
-        action.State("Rattle", Rattle("Rattle", degrees: 0.45f, wobbles: 18)).To("Fast rattle", fade: 0.25f, When.On("FastShake"));
-        action.State("Fast rattle", Rattle("Fast rattle", degrees: 1f, wobbles: 30)).To("Rattle", fade: 0.4f, When.Off("FastShake"));
+        action
+            .State("Rattle", Rattle("Rattle", degrees: 0.45f, wobbles: 18))
+            .To("Fast rattle", fade: 0.25f, When.On("FastShake"));
+        action
+            .State("Fast rattle", Rattle("Fast rattle", degrees: 1f, wobbles: 30))
+            .To("Rattle", fade: 0.4f, When.Off("FastShake"));
         return graph;
     }
 
@@ -69,9 +80,12 @@ public static class CameraRig
     {
         return new ClipBaker(name, RattleSeconds, frameRate: 60f)
             .Looping()
-            .Euler(RattleNode, time => new Vector3(Wobble(time, 0.3f), Wobble(time, 2.6f), Wobble(time, 5.4f)) * degrees)
+            .Euler(RattleNode, time =>
+                new Vector3(Wobble(time, 0.3f), Wobble(time, 2.6f), Wobble(time, 5.4f)) * degrees
+            )
             .Bake();
 
-        float Wobble(float time, float track) => Noise.Smooth(time / RattleSeconds * wobbles, track, period: wobbles) * 2f - 1f;
+        float Wobble(float time, float track) =>
+            Noise.Smooth(time / RattleSeconds * wobbles, track, period: wobbles) * 2f - 1f;
     }
 }

@@ -32,7 +32,10 @@ internal sealed class HeroAudio : IContentModule
             }
         );
 
-    public void Install() =>
+    public void Install()
+    {
+        Registry.Sounds("Effects").Add("Impact", HeroSounds.PropImpact, HeroSounds.BulletImpact);
+        Registry.Sounds("Interface").Add("Failed", count: 3, _ => HeroSounds.Death());
         Registry
             .Sounds(Category)
             .Add("Footstep", HeroSounds.Footstep)
@@ -48,11 +51,17 @@ internal sealed class HeroAudio : IContentModule
             .Add("ChargeLoop", HeroSounds.ChargeLoop)
             .Add("ChargeFull", HeroSounds.ChargeFull)
             .Add("ChargeRelease", HeroSounds.ChargeRelease);
+    }
 
     private static AudioSelector Named(string id) => new(Category, id);
 
     private static AudioPool Pool(string id, float volume) =>
-        new() { clips = Named(id), SpawnCount = 4, volumeRange = (volume * 0.8f, volume) };
+        new()
+        {
+            clips = Named(id),
+            SpawnCount = 4,
+            volumeRange = (volume * 0.8f, volume),
+        };
 
     /// <summary>Silent at rest, and rising with his speed up to a volume and a pitch.</summary>
     private static VelocitySFX Loop(SceneObject hero, string name, Sound sound, float loudest, float highest) =>

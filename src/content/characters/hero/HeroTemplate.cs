@@ -10,11 +10,21 @@ public static class HeroTemplate
 
     private const float Height = 1.9f;
 
-    /// <summary>Builds him standing at a place, facing so many degrees from +Z.</summary>
+    /// <summary>Does the slow part of building him, on any thread.</summary>
+    public static void Prepare() => _ = VeskMotion.Graph;
+
+    /// <summary>Builds him standing at a place, facing so many degrees from +Z, with his camera behind him.</summary>
     public static VeskController Build(Vector3 feet, float heading)
     {
         var root = new SceneObject("Vesk") { Tag = VeskConstants.PLAYER_TAG };
-        root.Add(new Mover { Height = Height, Radius = 0.4f, StepHeight = 0.4f });
+        root.Add(
+            new Mover
+            {
+                Height = Height,
+                Radius = 0.4f,
+                StepHeight = 0.4f,
+            }
+        );
         root.Add<VeskLerpPose>();
         var visuals = new SceneObject("Visuals", root) { LocalPosition = Vector3.Down * HipHeight }.Add<Vesk_Visuals>();
         var hero = root.Add(
@@ -31,7 +41,12 @@ public static class HeroTemplate
                     distance = 25f,
                     layers = HeroLayers.Footing,
                 },
-                Locomotion = new() { WalkSpeed = 1.8f, RunSpeed = 4f, CrashLandFriction = 45f },
+                Locomotion = new()
+                {
+                    WalkSpeed = 1.8f,
+                    RunSpeed = 4f,
+                    CrashLandFriction = 45f,
+                },
                 Flight = new()
                 {
                     HoverSpeed = 12f,
@@ -42,12 +57,18 @@ public static class HeroTemplate
                 },
                 Interaction = new() { FlightCheckMask = new(HeroLayers.Obstacles) },
                 Laser = new() { _LayerMask = new(HeroLayers.BeamTargets), LaserShake = Shakes.Beam },
-                Combat = new() { HitBox = Fist(root), TrailEffect = DashTrail(root), m_LayerMask = HeroLayers.Punchable },
+                Combat = new()
+                {
+                    HitBox = Fist(root),
+                    TrailEffect = DashTrail(root),
+                    m_LayerMask = HeroLayers.Punchable,
+                },
             }
         );
         HeroAudio.AddTo(root);
         root.SelfAndDescendants().ForEach(static part => part.Layer = GameLayers.Player);
         root.SetPose(feet + Vector3.Up * HipHeight, Quaternion.FromEuler(0f, heading, 0f));
+        CameraRig.Build(hero, HeroLayers.Scenery);
         return hero;
     }
 
@@ -64,9 +85,12 @@ public static class HeroTemplate
     }
 
     private static HitBox Fist(SceneObject root) =>
-        new SceneObject("Hit Box", root) { LocalPosition = Vector3.Forward * 1.4f, LocalScale = new(1.6f, 2f, 2.4f) }.Add(
-            new HitBox()
-        );
+        new SceneObject("Hit Box", root)
+        {
+            LocalPosition = Vector3.Forward * 1.4f,
+            LocalScale = new(1.6f, 2f, 2.4f),
+        }.Add(new HitBox());
 
-    private static ParticleEmitter DashTrail(SceneObject root) => new SceneObject("Dash Trail", root).Add<ParticleEmitter>();
+    private static ParticleEmitter DashTrail(SceneObject root) =>
+        new SceneObject("Dash Trail", root).Add<ParticleEmitter>();
 }

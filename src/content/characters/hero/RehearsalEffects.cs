@@ -6,7 +6,8 @@ internal sealed class RehearsalEffects : IContentModule
 {
     public int Order => int.MaxValue;
 
-    public void Install() => Registry.Prefabs("Effects").Add("Wind", Nothing).Add("GroundImpact", Nothing, Nothing, Nothing);
+    public void Install() =>
+        Registry.Prefabs("Effects").Add("Wind", Nothing).Add("GroundImpact", Nothing, Nothing, Nothing);
 
     private static SceneObject Nothing() => new SceneObject("Crack", new SceneObject("Effect")).Root;
 }

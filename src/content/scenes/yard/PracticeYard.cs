@@ -29,13 +29,14 @@ public sealed class PracticeYard : IContentModule
     /// <summary>The hill rises from here towards +Z.</summary>
     public static readonly Vector3 HillFoot = new(-170f, 0f, -120f);
 
-    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
+    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build) { Prepare = HeroTemplate.Prepare });
 
     private static void Build()
     {
         Staging.Daylight(hazeDistance: 1200f);
         var yard = new SceneObject("Yard");
         YardGrounds.Build(yard);
-        CameraRig.Build(HeroTemplate.Build(Start, heading: 0f), HeroLayers.Scenery);
+        HeroTemplate.Build(Start, heading: 0f);
+        SceneFader.Build();
     }
 }

@@ -22,8 +22,20 @@ internal static class YardGrounds
         Ferry(yard);
         Building(yard, "Shed", Palette.Brick, PracticeYard.ShedRoof.Flat, new(10f, PracticeYard.ShedRoof.Y, 10f));
         Building(yard, "Tower", Palette.Ivory, PracticeYard.TowerRoof.Flat, new(20f, PracticeYard.TowerRoof.Y, 20f));
-        Building(yard, "Long Wall", Palette.Sandstone, PracticeYard.WallFoot + new Vector3(8f, 0f, 130f), new(16f, 50f, 260f));
-        var slab = Building(yard, "Slab", Palette.Slate, PracticeYard.SlabFoot + Vector3.Forward * 0.5f, new(50f, 60f, 1f));
+        Building(
+            yard,
+            "Long Wall",
+            Palette.Sandstone,
+            PracticeYard.WallFoot + new Vector3(8f, 0f, 130f),
+            new(16f, 50f, 260f)
+        );
+        var slab = Building(
+            yard,
+            "Slab",
+            Palette.Slate,
+            PracticeYard.SlabFoot + Vector3.Forward * 0.5f,
+            new(50f, 60f, 1f)
+        );
         slab.Tag = VeskConstants.SPECIAL_BUILDING_TAG;
     }
 
@@ -41,7 +53,9 @@ internal static class YardGrounds
             paving.Face(shade, corner, corner + along, corner + along + across, corner + across);
         }
 
-        paving.Around(4, side => side.Box(Palette.Slate, (reach * 2f, QuayDepth, 0.6f), (0f, -QuayDepth / 2f, reach + 0.3f)));
+        paving.Around(4, side =>
+            side.Box(Palette.Slate, (reach * 2f, QuayDepth, 0.6f), (0f, -QuayDepth / 2f, reach + 0.3f))
+        );
         paving.Row(tiles, Vector3.Forward * Tile, line => line.Block(Palette.Ivory, (0.3f, 0.02f, 4f), (-2f, 0f, 0f)));
         var quay = Solid(paving.Build().Show(parent: yard), VeskConstants.GROUND_TAG, GameLayers.Ground);
         AddBlock(quay, new(reach * 2f, QuayDepth, reach * 2f), on: Vector3.Down * QuayDepth);
@@ -51,7 +65,11 @@ internal static class YardGrounds
     {
         var size = new Vector3(PracticeYard.BoundaryReach * 8f, 1f, PracticeYard.BoundaryReach * 8f);
         var water = new MeshBuilder("Sea").Block(Palette.Sea, size, on: Vector3.Down).Build();
-        var sea = Solid(water.Show((0f, PracticeYard.SeaLevel, 0f), Staging.Glossy, yard), VeskConstants.WATER_TAG, GameLayers.Water);
+        var sea = Solid(
+            water.Show((0f, PracticeYard.SeaLevel, 0f), Staging.Glossy, yard),
+            VeskConstants.WATER_TAG,
+            GameLayers.Water
+        );
         AddBlock(sea, size, on: Vector3.Down);
         sea.Add<WaterManager>();
     }

@@ -11,7 +11,14 @@ public sealed class CamCollider
     /// <summary>The near plane's corners and the middles of its edges.</summary>
     private static readonly Vector2[] NearPlaneRim =
     [
-        new(-1f, -1f), new(-1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f), new(1f, 0f), new(1f, -1f), new(0f, -1f),
+        new(-1f, -1f),
+        new(-1f, 0f),
+        new(-1f, 1f),
+        new(0f, 1f),
+        new(1f, 1f),
+        new(1f, 0f),
+        new(1f, -1f),
+        new(0f, -1f),
     ];
 
     private static SphereCollider? probe;
@@ -98,7 +105,9 @@ public sealed class CamCollider
     {
         if (probe == null)
         {
-            probe = new SceneObject("CamCollider_Probe") { Layer = Layers.IgnoredByRays }.Add(new SphereCollider { Enabled = false });
+            probe = new SceneObject("CamCollider_Probe") { Layer = Layers.IgnoredByRays }.Add(
+                new SphereCollider { Enabled = false }
+            );
         }
 
         probe.Radius = radius;
@@ -108,7 +117,17 @@ public sealed class CamCollider
     private float FreeReach(Vector3 from, Vector3 direction, float length, float radius)
     {
         var reach = length;
-        if (Casts.Sphere(from - direction * radius, radius, direction, out var hit, length + radius, mask, hitTriggers: false))
+        if (
+            Casts.Sphere(
+                from - direction * radius,
+                radius,
+                direction,
+                out var hit,
+                length + radius,
+                mask,
+                hitTriggers: false
+            )
+        )
         {
             reach = MathF.Min(reach, hit.Distance - radius);
         }

@@ -74,7 +74,13 @@ public sealed partial class CamControl
         pitch = Maths.Clamp(pitch - nudge.Y, -SteepestLockPitch, SteepestLockPitch);
     }
 
-    private void Center(float yawStrength, float pitchRate, float pitchOffset = RestingPitch, float extraYaw = 0f, Vector3 direction = default)
+    private void Center(
+        float yawStrength,
+        float pitchRate,
+        float pitchOffset = RestingPitch,
+        float extraYaw = 0f,
+        Vector3 direction = default
+    )
     {
         AutoCenter_Yaw(yawStrength, extraYaw, direction);
         AutoCenter_Pitch(pitchRate, pitchOffset);

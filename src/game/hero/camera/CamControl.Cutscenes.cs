@@ -11,7 +11,8 @@ public sealed partial class CamControl
 
     private bool IsLeavingCutscene => cutscenePose.weight > 0f;
 
-    private CameraPose PresentPose => new(Owner.Position, Owner.Rotation, mainCam != null ? mainCam.FieldOfView : cutsceneFramePose.fieldOfView);
+    private CameraPose PresentPose =>
+        new(Owner.Position, Owner.Rotation, mainCam != null ? mainCam.FieldOfView : cutsceneFramePose.fieldOfView);
 
     /// <summary>Keeps the rig's pose in the world.</summary>
     public void ChangeParent(SceneObject? parent) => Owner.SetParent(parent);
@@ -30,5 +31,11 @@ public sealed partial class CamControl
     }
 
     /// <summary>A pose that pulls on the rig with a weight, which falls by its speed each second.</summary>
-    private readonly record struct CameraPose(Vector3 position, Quaternion rotation, float fieldOfView, float speed = 0f, float weight = 0f);
+    private readonly record struct CameraPose(
+        Vector3 position,
+        Quaternion rotation,
+        float fieldOfView,
+        float speed = 0f,
+        float weight = 0f
+    );
 }

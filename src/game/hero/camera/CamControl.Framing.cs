@@ -49,7 +49,13 @@ public sealed partial class CamControl
 
     private float SpeedTerm => vesk.Velocity + suddenSmooth;
 
-    public static ViewProperties LerpProperties(ViewProperties start, ViewProperties target, float offsetRate, float fovRate, float deltaTime) =>
+    public static ViewProperties LerpProperties(
+        ViewProperties start,
+        ViewProperties target,
+        float offsetRate,
+        float fovRate,
+        float deltaTime
+    ) =>
         new(
             target.name,
             Maths.Lerp(start.offset, target.offset, offsetRate * deltaTime),
@@ -86,7 +92,13 @@ public sealed partial class CamControl
         KeepCentering();
         framing = CamAnimPlayer.isPlayingAnimation ? FrameAnimation() : framing;
 
-        currentProperties = LerpProperties(currentProperties, framing.View, framing.OffsetRate, framing.FovRate, Clock.Delta);
+        currentProperties = LerpProperties(
+            currentProperties,
+            framing.View,
+            framing.OffsetRate,
+            framing.FovRate,
+            Clock.Delta
+        );
         suddenSmooth = MathF.Max(Maths.Lerp(suddenSmooth, HoldRest, HoldDecayRate * Clock.Delta), 0f);
     }
 
@@ -96,14 +108,21 @@ public sealed partial class CamControl
 
     private Framing FrameFlight()
     {
-        var distance = Maths.LerpUnclamped(ValueOf(View.Flight, 0), ValueOf(View.Flight, 1), SpeedTerm * ValueOf(View.Flight, 2));
+        var distance = Maths.LerpUnclamped(
+            ValueOf(View.Flight, 0),
+            ValueOf(View.Flight, 1),
+            SpeedTerm * ValueOf(View.Flight, 2)
+        );
         distance -= State.isFlyGrab ? ValueOf(View.Flight, 4) : 0f;
         var sideways = distance * State.FlightLean.X * 0.75f;
         var upward = distance * State.FlightLean.Y;
         var offset = new Vector3(
             Maths.Lerp(properties[(int)View.Hover].offset.X, sideways, vesk.Animator.GetFloat(VeskAnim.BrakeVelocity)),
             upward + ValueOf(View.Flight, 3),
-            MathF.Max(distance - MathF.Max(MathF.Abs(sideways) * 0.75f, MathF.Abs(upward) * 0.1f), ValueOf(View.Flight, 5))
+            MathF.Max(
+                distance - MathF.Max(MathF.Abs(sideways) * 0.75f, MathF.Abs(upward) * 0.1f),
+                ValueOf(View.Flight, 5)
+            )
         );
         return new Framing(properties[(int)View.Flight] with { offset = offset }, OffsetRate: 8f, FovRate: 1f);
     }
@@ -124,7 +143,8 @@ public sealed partial class CamControl
 
         var running = vesk.Animator.GetFloat(VeskAnim.Y) - 1f;
         return State.isGrounded
-            ? Frame(View.Locomotion, rate: 5f).AtDistance(Maths.Lerp(ValueOf(View.Locomotion, 1), ValueOf(View.Locomotion, 2), running))
+            ? Frame(View.Locomotion, rate: 5f)
+                .AtDistance(Maths.Lerp(ValueOf(View.Locomotion, 1), ValueOf(View.Locomotion, 2), running))
             : Frame(View.Locomotion, rate: 1f).AtDistance(ValueOf(View.Locomotion, 3));
     }
 
@@ -152,19 +172,41 @@ public sealed partial class CamControl
         }
 
         var view = framing.View;
-        return framing with { View = view with { offset = view.offset.Flat + Vector3.Forward * combatOffset, fov = view.fov + CombatWidening } };
+        return framing with
+        {
+            View = view with
+            {
+                offset = view.offset.Flat + Vector3.Forward * combatOffset,
+                fov = view.fov + CombatWidening,
+            },
+        };
     }
 
     private Framing FrameNullite()
     {
-        Center(yawStrength: 1f, pitchRate: 100f, pitchOffset: ValueOf(View.Nullite, 1), extraYaw: ValueOf(View.Nullite, 0));
+        Center(
+            yawStrength: 1f,
+            pitchRate: 100f,
+            pitchOffset: ValueOf(View.Nullite, 1),
+            extraYaw: ValueOf(View.Nullite, 0)
+        );
         return Frame(View.Nullite, rate: 6f);
     }
 
     private Framing FrameAnimation()
     {
         isCentering = false;
-        return new Framing(new ViewProperties(CamAnimPlayer.AnimationName, CamAnimPlayer.CurrentOffset, CamAnimPlayer.CurrentFOV, 0f, []), 6f, 6f);
+        return new Framing(
+            new ViewProperties(
+                CamAnimPlayer.AnimationName,
+                CamAnimPlayer.CurrentOffset,
+                CamAnimPlayer.CurrentFOV,
+                0f,
+                []
+            ),
+            6f,
+            6f
+        );
     }
 
     private void KeepCentering()
@@ -180,7 +222,13 @@ public sealed partial class CamControl
     /// How the hero is framed. The offset is to the right, up and back from him, and the field of view widens by the
     /// multiplier for each 20 m/s. The additional values are never written, so copies share them.
     /// </summary>
-    public readonly record struct ViewProperties(string name, Vector3 offset, float fov, float fov_velocity_multiplier, params float[] additionalValues)
+    public readonly record struct ViewProperties(
+        string name,
+        Vector3 offset,
+        float fov,
+        float fov_velocity_multiplier,
+        params float[] additionalValues
+    )
     {
         public float smooth { get; init; }
     }

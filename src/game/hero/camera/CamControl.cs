@@ -112,7 +112,10 @@ public sealed partial class CamControl : Component
         else if (!isLockingTarget)
         {
             var ignoresInput = IsLeavingCutscene || isCentering || State.isNulliteState;
-            var turn = (ignoresInput ? Vector2.Zero : InputManager.Input.RStick) * sensitive * (isAutoAiming ? 1f - autoAimWeight : 1f);
+            var turn =
+                (ignoresInput ? Vector2.Zero : InputManager.Input.RStick)
+                * sensitive
+                * (isAutoAiming ? 1f - autoAimWeight : 1f);
             yaw += turn.X;
             pitch = Maths.Clamp(pitch + turn.Y, pitchClamp.X, pitchClamp.Y);
         }
@@ -145,7 +148,11 @@ public sealed partial class CamControl : Component
     {
         var offset = currentProperties.offset;
         var pivot = Maths.Lerp(PivotPosition, holdPosition, suddenSmooth);
-        var wanted = pivot - Owner.Forward * (offset.Z + distanceModifier.TotalValue) + Owner.Right * offset.X + Vector3.Up * offset.Y;
+        var wanted =
+            pivot
+            - Owner.Forward * (offset.Z + distanceModifier.TotalValue)
+            + Owner.Right * offset.X
+            + Vector3.Up * offset.Y;
         var position = collision.CheckCollisionFast(mainCam, PivotPosition.SetY(vesk.Head!.Position.Y), wanted);
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
     }
