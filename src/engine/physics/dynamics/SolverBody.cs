@@ -10,6 +10,7 @@ namespace Brightmoor.Engine.Physics;
 internal sealed class SolverBody
 {
     private const float LeastMass = 1e-4f;
+    private const float UnitTolerance = 1e-5f;
     private const float SleepSpeed = 0.12f;
     private const float SleepAngularSpeed = 0.3f;
     private const float SecondsToSleep = 0.5f;
@@ -107,7 +108,9 @@ internal sealed class SolverBody
 
     public void Place(Vector3 position, Quaternion rotation)
     {
-        (Position, Rotation) = (position, Quaternion.Normalize(rotation));
+        // A unit rotation is kept to the last bit, or a carried object would be rewritten each frame and creep.
+        var isUnit = MathF.Abs(rotation.LengthSquared() - 1f) < UnitTolerance;
+        (Position, Rotation) = (position, isUnit ? rotation : Quaternion.Normalize(rotation));
         Native.Position = Position + Rotation * localCenter;
         Native.Orientation = ToNative(Rotation);
         Wake();
