@@ -12,6 +12,7 @@ public sealed partial class Vesk_Locomotion : VeskModule
     private const float GaitRate = 6f;
     private const float LeanRate = 4f;
     private const float LiftOffSpeed = 0.5f;
+    private const float FastestFallStart = 10f;
 
     private const float SprintTime = 1.2f;
     private const float SprintStopPush = 12f;
@@ -185,6 +186,12 @@ public sealed partial class Vesk_Locomotion : VeskModule
     {
         if (!State.isGrounded)
         {
+            if (_air_Time == 0f)
+            {
+                // The press that kept him on the ground grows with the frame's length, which a fall must not.
+                VelocityY = MathF.Max(VelocityY, -FastestFallStart);
+            }
+
             _air_Time += Clock.Delta;
             VelocityY = VeskConstants.APPLY_GRAVITY(VelocityY);
             if (State.isMovingToTarget)
