@@ -1,0 +1,47 @@
+using static Brightmoor.Game.VeskConstants.CapeWind;
+
+namespace Brightmoor.Game;
+
+// The cape has one wind zone for play and one for cutscenes, which are never active together.
+public sealed partial class Vesk_Visuals
+{
+    public WindZone localWind = null!;
+
+    private WindZone? sequenceWind;
+    private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
+
+    public void UpdateCapeWind(VeskState.State mode)
+    {
+        var (preset, rate) = mode switch
+        {
+            _ when KALOSkyControl.InSpace => (SpaceWind, 3f),
+            VeskState.State.Flight => (FlightWind, 5f),
+            VeskState.State.Hover => (HoverWind, 2f),
+            _ => (NormalWind, 1f),
+        };
+        var wind = Maths.Lerp(new Vector3(localWind.Strength, localWind.Turbulence, localWind.AngleX), preset, rate * Clock.Delta);
+        (localWind.Strength, localWind.Turbulence, localWind.AngleX) = (wind.X, wind.Y, wind.Z);
+        localWind.Owner.Rotation = Maths.Slerp(localWind.Owner.Rotation, Owner.Rotation, rate * Clock.Delta);
+    }
+
+    public void SetSequenceWindProperties(float main, float angleX, float angleY, float turbulence) =>
+        sequenceWindProperties = new(main, angleX, angleY, turbulence);
+
+    public void OnAnimatorChange(Animator animator)
+    {
+        sequenceWind.OrNull()?.Owner.Destroy();
+        sequenceWind = localWind.Owner.Instantiate(animator.Owner).Require<WindZone>();
+        sequenceWind.Owner.SetLocalPose(Vector3.Zero, Quaternion.FromEuler(0f, 180f, 0f));
+        sequenceWind.Owner.SetActive(VeskState.Instance.cutsceneMode);
+    }
+
+    private void BlowSequenceWind()
+    {
+        if (sequenceWind != null)
+        {
+            (sequenceWind.Strength, sequenceWind.AngleX, sequenceWind.AngleY, sequenceWind.Turbulence) = sequenceWindProperties;
+        }
+    }
+
+    private readonly record struct Cape_Wind_Properties(float Main, float AngleX, float AngleY, float Turbulence);
+}
