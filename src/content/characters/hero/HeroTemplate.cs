@@ -26,7 +26,7 @@ public static class HeroTemplate
             }
         );
         root.Add<VeskLerpPose>();
-        var visuals = new SceneObject("Visuals", root) { LocalPosition = Vector3.Down * HipHeight }.Add<Vesk_Visuals>();
+        var visuals = HeroEffects.AddTo(new SceneObject("Visuals", root) { LocalPosition = Vector3.Down * HipHeight });
         var hero = root.Add(
             new VeskController
             {
@@ -92,5 +92,5 @@ public static class HeroTemplate
         }.Add(new HitBox());
 
     private static ParticleEmitter DashTrail(SceneObject root) =>
-        new SceneObject("Dash Trail", root).Add<ParticleEmitter>();
+        new SceneObject("Dash Trail", root).Add(HeroEffects.DashTrail());
 }

@@ -50,7 +50,7 @@ public sealed partial class Vesk_Boundary
 
         if (Message != null)
         {
-            CelebrationBox.CreateBox(Message, duration: 1f, new AudioSelector("Interface", "CelebrationBox", 1));
+            CelebrationBox.Instance.OrNull()?.CreateBox(Message, displayTime: 1f, audioIndex: 1);
         }
     }
 
