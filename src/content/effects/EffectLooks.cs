@@ -5,7 +5,8 @@ public static class EffectLooks
 {
     public static Gradient FadingOut { get; } = new((0.4f, Color.White), (1f, Color.White.WithAlpha(0f)));
 
-    public static Gradient FadingInAndOut { get; } = new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (1f, Color.White.WithAlpha(0f)));
+    public static Gradient FadingInAndOut { get; } =
+        new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (1f, Color.White.WithAlpha(0f)));
 
     /// <summary>Grows fast, and then slowly.</summary>
     public static Curve Billowing { get; } = Curve.Through((0f, 0.25f), (0.25f, 0.75f), (1f, 1f));
@@ -20,17 +21,40 @@ public static class EffectLooks
 
     /// <summary>Dust, smoke or spray, in lumps that break up as they age.</summary>
     public static Material Puff =>
-        field ??= new Material("particle").Set("_MainTex", Paint(96, PuffAt)).Set("_Erosion", 0.7f).Set("_NearFade", 3f).SetKeyword("LIT");
+        field ??= new Material("particle")
+            .Set("_MainTex", Paint(96, PuffAt))
+            .Set("_Erosion", 0.7f)
+            .Set("_NearFade", 3f)
+            .SetKeyword("LIT");
 
-    public static Material Ring => field ??= new Material("particle").Set("_MainTex", Paint(192, RingAt)).Set("_Glow", 1.6f).Set("_NearFade", 2f);
+    public static Material Ring =>
+        field ??= new Material("particle").Set("_MainTex", Paint(192, RingAt)).Set("_Glow", 1.6f).Set("_NearFade", 2f);
 
     /// <summary>Shattered ground, to be drawn flat.</summary>
-    public static Material Crack => field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set("_MainTex", Paint(256, CrackAt));
+    public static Material Crack =>
+        field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set(
+            "_MainTex",
+            Paint(256, CrackAt)
+        );
 
-    public static Mesh Chip => field ??= new MeshBuilder("Chip").Prism(Color.White, [new(-0.5f, -0.3f), new(-0.2f, 0.5f), new(0.45f, 0.3f), new(0.35f, -0.45f)], -0.22f, 0.22f).Build();
+    public static Mesh Chip =>
+        field ??= new MeshBuilder("Chip")
+            .Prism(
+                Color.White,
+                [new(-0.5f, -0.3f), new(-0.2f, 0.5f), new(0.45f, 0.3f), new(0.35f, -0.45f)],
+                -0.22f,
+                0.22f
+            )
+            .Build();
 
     /// <summary>Adds an emitter on a child of its own, and gives the parent back for the next layer.</summary>
-    public static SceneObject Layered(this SceneObject effect, string name, ParticleEmitter emitter, Xyz at = default, Xyz turn = default)
+    public static SceneObject Layered(
+        this SceneObject effect,
+        string name,
+        ParticleEmitter emitter,
+        Xyz at = default,
+        Xyz turn = default
+    )
     {
         new SceneObject(name, effect) { LocalPosition = at, LocalEuler = turn }.Add(emitter);
         return effect;
@@ -43,7 +67,9 @@ public static class EffectLooks
         var pixels = texture.Edit<Color32>();
         for (var index = 0; index < pixels.Length; index++)
         {
-            pixels[index] = Color.White.WithAlpha(opacity(new Vector2(index % size + 0.5f, index / size + 0.5f) / size * 2f - Vector2.One));
+            pixels[index] = Color.White.WithAlpha(
+                opacity(new Vector2(index % size + 0.5f, index / size + 0.5f) / size * 2f - Vector2.One)
+            );
         }
 
         return texture;
@@ -53,12 +79,15 @@ public static class EffectLooks
     private static float Bearing(Vector2 point) => 0.5f + MathF.Atan2(point.Y, point.X) / MathF.Tau;
 
     private static float PuffAt(Vector2 point) =>
-        Maths.Smooth((0.9f - point.Length() + (Noise.Layered(point.X * 2.2f, point.Y * 2.2f, layers: 3) - 0.62f) * 0.9f) * 1.9f) * Maths.InverseLerp(1f, 0.85f, point.Length());
+        Maths.Smooth(
+            (0.9f - point.Length() + (Noise.Layered(point.X * 2.2f, point.Y * 2.2f, layers: 3) - 0.62f) * 0.9f) * 1.9f
+        ) * Maths.InverseLerp(1f, 0.85f, point.Length());
 
     private static float RingAt(Vector2 point)
     {
         var wisps = Noise.Layered(Bearing(point) * 18f, 0.5f, layers: 2, period: 18);
-        return MathF.Pow(Maths.InverseLerp(0.95f - 0.55f * wisps, 0.92f, point.Length()), 2.5f) * Maths.InverseLerp(0.98f, 0.92f, point.Length());
+        return MathF.Pow(Maths.InverseLerp(0.95f - 0.55f * wisps, 0.92f, point.Length()), 2.5f)
+            * Maths.InverseLerp(0.98f, 0.92f, point.Length());
     }
 
     /// <summary>Jagged spokes that thin out, joined by broken rings, round a dark dent.</summary>
@@ -67,13 +96,18 @@ public static class EffectLooks
         const int spokes = 11;
         var radius = point.Length();
         var around = Bearing(point) * spokes;
-        var jagged = around + (Noise.Layered(radius * 5f, MathF.Round(around) % spokes * 3.7f, layers: 3) - 0.5f) * 0.9f;
+        var jagged =
+            around + (Noise.Layered(radius * 5f, MathF.Round(around) % spokes * 3.7f, layers: 3) - 0.5f) * 0.9f;
         var reach = 0.55f + 0.45f * Noise.Cell(Maths.RoundToInt(around) % spokes, 0);
-        var spoke = MathF.Abs(jagged - MathF.Round(around)) * radius * MathF.Tau / spokes - 0.028f * (1f - radius / reach);
+        var spoke =
+            MathF.Abs(jagged - MathF.Round(around)) * radius * MathF.Tau / spokes - 0.028f * (1f - radius / reach);
 
         var wedge = Maths.FloorToInt(jagged + spokes) % spokes;
         var rings = radius * 5.5f + Noise.Cell(wedge, 1) + Maths.Wrap(jagged, 1f) * (Noise.Cell(wedge, 2) - 0.5f);
         var ring = MathF.Abs(rings - MathF.Round(rings)) / 5.5f - 0.016f * (1f - radius / 0.6f);
-        return MathF.Max(Maths.InverseLerp(0.008f, 0f, MathF.Min(spoke, ring)), 0.55f * Maths.Smooth(1f - radius / 0.6f));
+        return MathF.Max(
+            Maths.InverseLerp(0.008f, 0f, MathF.Min(spoke, ring)),
+            0.55f * Maths.Smooth(1f - radius / 0.6f)
+        );
     }
 }

@@ -8,35 +8,138 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     /// <summary>A scar lies this far off the ground, clear of road marks.</summary>
     private const float Lift = 0.04f;
 
-    public static GroundEffects Paving { get; } = new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Palette.Ink.WithAlpha(0.9f));
-    public static GroundEffects Soil { get; } = new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
-    public static GroundEffects Sand { get; } = new("Sand", Palette.Sand, Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x9A7C4C, 0.6f));
+    public static GroundEffects Paving { get; } =
+        new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Palette.Ink.WithAlpha(0.9f));
+    public static GroundEffects Soil { get; } =
+        new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
+    public static GroundEffects Sand { get; } =
+        new("Sand", Palette.Sand, Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x9A7C4C, 0.6f));
 
     /// <summary>A crater, a ring of air, a skirt of dust and flying chips. The crater is child 0.</summary>
     public SceneObject Impact() =>
         new SceneObject($"{Name} Impact")
-            .Add(new SoundSource { Sound = HeroSounds.GroundImpact(), PlaysOnEnable = true, Spatial = 1f, NearDistance = 8f, FarDistance = 150f })
+            .Add(
+                new SoundSource
+                {
+                    Sound = HeroSounds.GroundImpact(),
+                    PlaysOnEnable = true,
+                    Spatial = 1f,
+                    NearDistance = 8f,
+                    FarDistance = 150f,
+                }
+            )
             .Owner.Layered("Crack", Scars(size: 5.5f, lifetime: 5f, bursts: [new(1)]), at: (0f, Lift, 0f))
-            .Layered("Ring", new() { Material = Ring, Look = ParticleLook.Flat, Bursts = [new(1)], Lifetime = 0.4f, Size = 15f, SizeOverLife = Billowing, ColorOverLife = FadingOut, Color = Color.White.WithAlpha(0.6f) }, at: (0f, 0.3f, 0f))
-            .Layered("Dust", new() { Material = Puff, Shape = EmitterShape.Ring(0.9f).Upward(), Bursts = [new(18)], Lifetime = (0.8f, 1.3f), Speed = (9f, 13f), Drag = 3.4f, Gravity = -0.1f, Size = (1.8f, 2.6f), HasRandomRotation = true, Spin = 25f, Color = Dust, SizeOverLife = Billowing, ColorOverLife = FadingOut }, at: (0f, 0.6f, 0f))
+            .Layered(
+                "Ring",
+                new()
+                {
+                    Material = Ring,
+                    Look = ParticleLook.Flat,
+                    Bursts = [new(1)],
+                    Lifetime = 0.4f,
+                    Size = 15f,
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                    Color = Color.White.WithAlpha(0.6f),
+                },
+                at: (0f, 0.3f, 0f)
+            )
+            .Layered(
+                "Dust",
+                new()
+                {
+                    Material = Puff,
+                    Shape = EmitterShape.Ring(0.9f).Upward(),
+                    Bursts = [new(18)],
+                    Lifetime = (0.8f, 1.3f),
+                    Speed = (9f, 13f),
+                    Drag = 3.4f,
+                    Gravity = -0.1f,
+                    Size = (1.8f, 2.6f),
+                    HasRandomRotation = true,
+                    Spin = 25f,
+                    Color = Dust,
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                },
+                at: (0f, 0.6f, 0f)
+            )
             .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
 
     /// <summary>A line of cracks, dust and chips behind something that ploughs along, with the sound of it.</summary>
     public SceneObject Furrow(Func<Sound> grinding, Xyz turn = default) =>
         new SceneObject($"{Name} Furrow")
-            .Add(new SoundSource { Sound = grinding(), Loops = true, Volume = 0.6f, Spatial = 1f, NearDistance = 6f, Doppler = 0f })
-            .Owner.Add(new ParticleEmitter { Material = Puff, Loops = true, RatePerMetre = 0.7f, Shape = EmitterShape.Sphere(0.4f), Lifetime = (0.6f, 1f), Speed = 2f, InheritedVelocity = 0.5f, Drag = 3f, Size = (1.4f, 2.2f), HasRandomRotation = true, Color = Dust.WithAlpha(0.7f), SizeOverLife = Billowing, ColorOverLife = FadingOut })
-            .Owner.Layered("Cracks", Scars(size: 2.4f, lifetime: 1.9f, perMetre: 0.9f), at: Quaternion.FromEuler(turn) * Vector3.Up * Lift, turn)
+            .Add(
+                new SoundSource
+                {
+                    Sound = grinding(),
+                    Loops = true,
+                    Volume = 0.6f,
+                    Spatial = 1f,
+                    NearDistance = 6f,
+                    Doppler = 0f,
+                }
+            )
+            .Owner.Add(
+                new ParticleEmitter
+                {
+                    Material = Puff,
+                    Loops = true,
+                    RatePerMetre = 0.7f,
+                    Shape = EmitterShape.Sphere(0.4f),
+                    Lifetime = (0.6f, 1f),
+                    Speed = 2f,
+                    InheritedVelocity = 0.5f,
+                    Drag = 3f,
+                    Size = (1.4f, 2.2f),
+                    HasRandomRotation = true,
+                    Color = Dust.WithAlpha(0.7f),
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Owner.Layered(
+                "Cracks",
+                Scars(size: 2.4f, lifetime: 1.9f, perMetre: 0.9f),
+                at: Quaternion.FromEuler(turn) * Vector3.Up * Lift,
+                turn
+            )
             .Layered("Chips", Chips(EmitterShape.Cone(55f, radius: 0.3f).Upward(), perMetre: 1f), turn: turn);
 
     private ParticleEmitter Scars(float size, float lifetime, float perMetre = 0f, Burst[]? bursts = null) =>
-        new() { Material = Crack, Look = ParticleLook.Flat, Loops = perMetre > 0f, RatePerMetre = perMetre, Bursts = bursts ?? [], Lifetime = lifetime, Size = size, HasRandomRotation = true, Color = Scar, ColorOverLife = FadingOut };
+        new()
+        {
+            Material = Crack,
+            Look = ParticleLook.Flat,
+            Loops = perMetre > 0f,
+            RatePerMetre = perMetre,
+            Bursts = bursts ?? [],
+            Lifetime = lifetime,
+            Size = size,
+            HasRandomRotation = true,
+            Color = Scar,
+            ColorOverLife = FadingOut,
+        };
 
     private ParticleEmitter Chips(EmitterShape shape, float perMetre = 0f, Burst[]? bursts = null) =>
         new()
         {
-            Material = Staging.Matt, Look = ParticleLook.Mesh, Mesh = Chip, Shape = shape, Loops = perMetre > 0f, RatePerMetre = perMetre, Bursts = bursts ?? [],
-            Lifetime = (0.7f, 1.1f), Speed = (5f, 10f), InheritedVelocity = 0.7f, Gravity = 1.8f, Size = (DebrisSize * 0.4f, DebrisSize * 1.2f),
-            HasRandomRotation = true, Spin = (200f, 600f), Color = Debris, OtherColor = Debris.Brightened(0.7f), SizeOverLife = Shrinking,
+            Material = Staging.Matt,
+            Look = ParticleLook.Mesh,
+            Mesh = Chip,
+            Shape = shape,
+            Loops = perMetre > 0f,
+            RatePerMetre = perMetre,
+            Bursts = bursts ?? [],
+            Lifetime = (0.7f, 1.1f),
+            Speed = (5f, 10f),
+            InheritedVelocity = 0.7f,
+            Gravity = 1.8f,
+            Size = (DebrisSize * 0.4f, DebrisSize * 1.2f),
+            HasRandomRotation = true,
+            Spin = (200f, 600f),
+            Color = Debris,
+            OtherColor = Debris.Brightened(0.7f),
+            SizeOverLife = Shrinking,
         };
 }

@@ -13,19 +13,31 @@ internal sealed class HeroEffects : IContentModule
     /// <summary>Lays a flat particle across the way ahead.</summary>
     private static readonly Vector3 Across = Vector3.Left * 90f;
 
-    private static readonly Template WallScrape = new(() => GroundEffects.Paving.Furrow(HeroSounds.ScrapeLoop, turn: Across));
+    private static readonly Template WallScrape = new(() =>
+        GroundEffects.Paving.Furrow(HeroSounds.ScrapeLoop, turn: Across)
+    );
     private static readonly Template ChargedFist = new(BuildChargedFist);
 
     private static readonly FloorCrackPrefab[] Furrows =
     [
-        new(new(() => GroundEffects.Paving.Furrow(HeroSounds.SkidLoop)), "Ground", "Building", "Special Building", "Bridge"),
+        new(
+            new(() => GroundEffects.Paving.Furrow(HeroSounds.SkidLoop)),
+            "Ground",
+            "Building",
+            "Special Building",
+            "Bridge"
+        ),
         new(new(() => GroundEffects.Soil.Furrow(HeroSounds.SkidLoop)), "Terrain"),
         new(new(() => GroundEffects.Sand.Furrow(HeroSounds.SkidLoop)), "BeachSand"),
     ];
 
     public void Install()
     {
-        Registry.Prefabs("Effects").Add("Wind", WindBlast).Add("Wake", Wake).Add("GroundImpact", GroundEffects.Paving.Impact, GroundEffects.Soil.Impact, GroundEffects.Sand.Impact);
+        Registry
+            .Prefabs("Effects")
+            .Add("Wind", WindBlast)
+            .Add("Wake", Wake)
+            .Add("GroundImpact", GroundEffects.Paving.Impact, GroundEffects.Soil.Impact, GroundEffects.Sand.Impact);
         Registry.Sounds("Foley").Add("Boundary", HeroSounds.Boundary);
     }
 
@@ -37,7 +49,9 @@ internal sealed class HeroEffects : IContentModule
                 SpeedLines = Child("Speed Lines", feet, SpeedLines()),
                 BoostWind = Child("Boost Wind", feet, BoostWind()),
                 FlightImpactSmokeTrail = Child("Smoke Tail", feet, SmokeTail()),
-                VegetationLeaves = Child("Leaves", feet, Leaves()).Owner.Add(new SoundSource { Sound = HeroSounds.Leaves() }).Owner.Require<ParticleEmitter>(),
+                VegetationLeaves = Child("Leaves", feet, Leaves())
+                    .Owner.Add(new SoundSource { Sound = HeroSounds.Leaves() })
+                    .Owner.Require<ParticleEmitter>(),
                 CrashLandShake = Shakes.CrashLanding,
                 FloorCracks = Furrows,
                 WallCrack = WallScrape,
@@ -48,35 +62,200 @@ internal sealed class HeroEffects : IContentModule
         );
 
     public static ParticleEmitter DashTrail() =>
-        new() { Material = Streak, Look = ParticleLook.Stretched, PlaysOnEnable = false, Loops = true, RatePerMetre = 5f, Shape = EmitterShape.Sphere(0.6f), InheritedVelocity = 0.25f, Lifetime = 0.25f, Size = 0.06f, StretchSeconds = 0.08f, Color = Palette.Apricot, OtherColor = Color.White, ColorOverLife = FadingOut };
+        new()
+        {
+            Material = Streak,
+            Look = ParticleLook.Stretched,
+            PlaysOnEnable = false,
+            Loops = true,
+            RatePerMetre = 5f,
+            Shape = EmitterShape.Sphere(0.6f),
+            InheritedVelocity = 0.25f,
+            Lifetime = 0.25f,
+            Size = 0.06f,
+            StretchSeconds = 0.08f,
+            Color = Palette.Apricot,
+            OtherColor = Color.White,
+            ColorOverLife = FadingOut,
+        };
 
-    private static ParticleEmitter Child(string name, SceneObject feet, ParticleEmitter emitter) => new SceneObject(name, feet) { LocalPosition = Chest }.Add(emitter);
+    private static ParticleEmitter Child(string name, SceneObject feet, ParticleEmitter emitter) =>
+        new SceneObject(name, feet) { LocalPosition = Chest }.Add(emitter);
 
     private static ParticleEmitter SpeedLines() =>
-        new() { Material = Streak, Look = ParticleLook.Stretched, Space = ParticleSpace.Local, Loops = true, Shape = new() { Radius = 9f, Thickness = 0.65f, Offset = Vector3.Forward * 16f, Turn = Backwards }, Lifetime = 0.24f, Speed = (70f, 95f), Size = (0.025f, 0.05f), StretchSeconds = 0.05f, Color = Air, ColorOverLife = FadingInAndOut };
+        new()
+        {
+            Material = Streak,
+            Look = ParticleLook.Stretched,
+            Space = ParticleSpace.Local,
+            Loops = true,
+            Shape = new()
+            {
+                Radius = 9f,
+                Thickness = 0.65f,
+                Offset = Vector3.Forward * 16f,
+                Turn = Backwards,
+            },
+            Lifetime = 0.24f,
+            Speed = (70f, 95f),
+            Size = (0.025f, 0.05f),
+            StretchSeconds = 0.05f,
+            Color = Air,
+            ColorOverLife = FadingInAndOut,
+        };
 
     private static ParticleEmitter BoostWind() =>
-        new() { Material = Streak, Look = ParticleLook.Stretched, Space = ParticleSpace.Local, PlaysOnEnable = false, Loops = true, Rate = 130f, Shape = new() { Radius = 0.35f, Angle = 24f, Thickness = 0.1f, Offset = Vector3.Forward * 1.7f, Turn = Backwards }, Lifetime = 0.16f, Speed = (18f, 26f), Size = (0.03f, 0.08f), StretchSeconds = 0.045f, Color = Air, OtherColor = Palette.Apricot.WithAlpha(0.5f), ColorOverLife = FadingInAndOut };
+        new()
+        {
+            Material = Streak,
+            Look = ParticleLook.Stretched,
+            Space = ParticleSpace.Local,
+            PlaysOnEnable = false,
+            Loops = true,
+            Rate = 130f,
+            Shape = new()
+            {
+                Radius = 0.35f,
+                Angle = 24f,
+                Thickness = 0.1f,
+                Offset = Vector3.Forward * 1.7f,
+                Turn = Backwards,
+            },
+            Lifetime = 0.16f,
+            Speed = (18f, 26f),
+            Size = (0.03f, 0.08f),
+            StretchSeconds = 0.045f,
+            Color = Air,
+            OtherColor = Palette.Apricot.WithAlpha(0.5f),
+            ColorOverLife = FadingInAndOut,
+        };
 
     private static ParticleEmitter SmokeTail() =>
-        new() { Material = Puff, PlaysOnEnable = false, Duration = 1.2f, RatePerMetre = 0.6f, Lifetime = 1.2f, Size = (2f, 3f), HasRandomRotation = true, Color = GroundEffects.Paving.Dust, SizeOverLife = Billowing, ColorOverLife = FadingOut };
+        new()
+        {
+            Material = Puff,
+            PlaysOnEnable = false,
+            Duration = 1.2f,
+            RatePerMetre = 0.6f,
+            Lifetime = 1.2f,
+            Size = (2f, 3f),
+            HasRandomRotation = true,
+            Color = GroundEffects.Paving.Dust,
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingOut,
+        };
 
     private static ParticleEmitter Leaves() =>
-        new() { Material = Staging.Matt, Look = ParticleLook.Mesh, Mesh = Chip, PlaysOnEnable = false, Duration = 0.1f, Bursts = [new(36)], Shape = EmitterShape.Sphere(1.2f), Lifetime = (1f, 1.8f), Speed = (2f, 6f), Drag = 2f, Gravity = 0.3f, Turbulence = 5f, Size = (0.1f, 0.2f), HasRandomRotation = true, Spin = (100f, 400f), Color = Palette.Leaf, OtherColor = Palette.Grass, SizeOverLife = Shrinking };
+        new()
+        {
+            Material = Staging.Matt,
+            Look = ParticleLook.Mesh,
+            Mesh = Chip,
+            PlaysOnEnable = false,
+            Duration = 0.1f,
+            Bursts = [new(36)],
+            Shape = EmitterShape.Sphere(1.2f),
+            Lifetime = (1f, 1.8f),
+            Speed = (2f, 6f),
+            Drag = 2f,
+            Gravity = 0.3f,
+            Turbulence = 5f,
+            Size = (0.1f, 0.2f),
+            HasRandomRotation = true,
+            Spin = (100f, 400f),
+            Color = Palette.Leaf,
+            OtherColor = Palette.Grass,
+            SizeOverLife = Shrinking,
+        };
 
     private static SceneObject WindBlast() =>
         new SceneObject("Wind Blast")
-            .Layered("Rings", new() { Material = Ring, Look = ParticleLook.Flat, Bursts = [new(1), new(1, Time: 0.06f)], Shape = new EmitterShape().Upward(), Speed = (2f, 7f), Lifetime = 0.45f, Size = (7f, 10f), HasRandomRotation = true, Color = Color.White.WithAlpha(0.7f), SizeOverLife = Billowing, ColorOverLife = FadingOut }, Chest, Across)
-            .Layered("Wisps", new() { Material = Puff, Bursts = [new(10)], Shape = EmitterShape.Ring(1f), Speed = (8f, 11f), Drag = 4f, Lifetime = 0.55f, Size = (1.2f, 1.8f), HasRandomRotation = true, Color = Air, SizeOverLife = Billowing, ColorOverLife = FadingOut }, Chest);
+            .Layered(
+                "Rings",
+                new()
+                {
+                    Material = Ring,
+                    Look = ParticleLook.Flat,
+                    Bursts = [new(1), new(1, Time: 0.06f)],
+                    Shape = new EmitterShape().Upward(),
+                    Speed = (2f, 7f),
+                    Lifetime = 0.45f,
+                    Size = (7f, 10f),
+                    HasRandomRotation = true,
+                    Color = Color.White.WithAlpha(0.7f),
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                },
+                Chest,
+                Across
+            )
+            .Layered(
+                "Wisps",
+                new()
+                {
+                    Material = Puff,
+                    Bursts = [new(10)],
+                    Shape = EmitterShape.Ring(1f),
+                    Speed = (8f, 11f),
+                    Drag = 4f,
+                    Lifetime = 0.55f,
+                    Size = (1.2f, 1.8f),
+                    HasRandomRotation = true,
+                    Color = Air,
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                },
+                Chest
+            );
 
     /// <summary>Two sheets of spray and a line of foam, behind one who skims the sea.</summary>
     private static SceneObject Wake()
     {
-        var wake = new SceneObject("Wake").Add(new SoundSource { Sound = HeroSounds.SprayLoop(), Loops = true, Spatial = 1f, NearDistance = 8f, Doppler = 0f }).Owner;
-        wake.Add(new ParticleEmitter { Material = Puff, Look = ParticleLook.Flat, Loops = true, RatePerMetre = 0.6f, Shape = new() { Offset = Vector3.Up * 0.3f }, Lifetime = 1.6f, Size = 5f, HasRandomRotation = true, SizeOverLife = Billowing, ColorOverLife = FadingOut });
+        var wake = new SceneObject("Wake")
+            .Add(
+                new SoundSource
+                {
+                    Sound = HeroSounds.SprayLoop(),
+                    Loops = true,
+                    Spatial = 1f,
+                    NearDistance = 8f,
+                    Doppler = 0f,
+                }
+            )
+            .Owner;
+        wake.Add(
+            new ParticleEmitter
+            {
+                Material = Puff,
+                Look = ParticleLook.Flat,
+                Loops = true,
+                RatePerMetre = 0.6f,
+                Shape = new() { Offset = Vector3.Up * 0.3f },
+                Lifetime = 1.6f,
+                Size = 5f,
+                HasRandomRotation = true,
+                SizeOverLife = Billowing,
+                ColorOverLife = FadingOut,
+            }
+        );
         foreach (var side in (float[])[-1f, 1f])
         {
-            var spray = new ParticleEmitter { Material = Puff, Loops = true, RatePerMetre = 0.5f, Shape = EmitterShape.Cone(12f), InheritedVelocity = 0.55f, Speed = (9f, 14f), Gravity = 1.6f, Drag = 1f, Lifetime = 0.7f, Size = (1.2f, 2f), HasRandomRotation = true, SizeOverLife = Billowing, ColorOverLife = FadingOut };
+            var spray = new ParticleEmitter
+            {
+                Material = Puff,
+                Loops = true,
+                RatePerMetre = 0.5f,
+                Shape = EmitterShape.Cone(12f),
+                InheritedVelocity = 0.55f,
+                Speed = (9f, 14f),
+                Gravity = 1.6f,
+                Drag = 1f,
+                Lifetime = 0.7f,
+                Size = (1.2f, 2f),
+                HasRandomRotation = true,
+                SizeOverLife = Billowing,
+                ColorOverLife = FadingOut,
+            };
             wake.Layered("Spray", spray, at: (side * 0.8f, 0f, 0f), turn: (-48f, side * 90f, 0f));
         }
 
@@ -85,6 +264,42 @@ internal sealed class HeroEffects : IContentModule
 
     private static SceneObject BuildChargedFist() =>
         new SceneObject("Charged Fist")
-            .Add(new ParticleEmitter { Material = Glow, Space = ParticleSpace.Local, Loops = true, Rate = 14f, Shape = new() { Offset = Vector3.Down * 0.07f }, Lifetime = 0.3f, Size = (0.35f, 0.55f), Color = Palette.Apricot.WithAlpha(0.5f), ColorOverLife = FadingInAndOut })
-            .Owner.Layered("Gathering", new() { Material = Glow, Look = ParticleLook.Stretched, Space = ParticleSpace.Local, Loops = true, Rate = 50f, Shape = new() { Kind = EmitterShapeKind.Sphere, Radius = 0.9f, Thickness = 0f }, Speed = -2.6f, Lifetime = 0.33f, Size = 0.025f, StretchSeconds = 0.07f, Color = Palette.Lamplight, OtherColor = Palette.Apricot, ColorOverLife = FadingInAndOut });
+            .Add(
+                new ParticleEmitter
+                {
+                    Material = Glow,
+                    Space = ParticleSpace.Local,
+                    Loops = true,
+                    Rate = 14f,
+                    Shape = new() { Offset = Vector3.Down * 0.07f },
+                    Lifetime = 0.3f,
+                    Size = (0.35f, 0.55f),
+                    Color = Palette.Apricot.WithAlpha(0.5f),
+                    ColorOverLife = FadingInAndOut,
+                }
+            )
+            .Owner.Layered(
+                "Gathering",
+                new()
+                {
+                    Material = Glow,
+                    Look = ParticleLook.Stretched,
+                    Space = ParticleSpace.Local,
+                    Loops = true,
+                    Rate = 50f,
+                    Shape = new()
+                    {
+                        Kind = EmitterShapeKind.Sphere,
+                        Radius = 0.9f,
+                        Thickness = 0f,
+                    },
+                    Speed = -2.6f,
+                    Lifetime = 0.33f,
+                    Size = 0.025f,
+                    StretchSeconds = 0.07f,
+                    Color = Palette.Lamplight,
+                    OtherColor = Palette.Apricot,
+                    ColorOverLife = FadingInAndOut,
+                }
+            );
 }

@@ -9,7 +9,15 @@ public static class BoundaryWalls
     public static Vesk_Boundary Enclose(IReadOnlyList<Vector2> outline, float floor, float ceiling)
     {
         const float margin = 100f;
-        new SceneObject("Ceiling").Add(new Vesk_Boundary { Points = Corners(Outlines.Inset(outline, -margin)), lockHeight = true, minimumHeight = floor, maximumHeight = ceiling });
+        new SceneObject("Ceiling").Add(
+            new Vesk_Boundary
+            {
+                Points = Corners(Outlines.Inset(outline, -margin)),
+                lockHeight = true,
+                minimumHeight = floor,
+                maximumHeight = ceiling,
+            }
+        );
 
         var wall = new SceneObject("Boundary").Add(
             new Vesk_Boundary
@@ -22,7 +30,14 @@ public static class BoundaryWalls
                 Message = "The city needs you. Turn back.",
             }
         );
-        wall.Owner.Add(new MeshRenderer { Mesh = wall.CreateBoundaryMesh(), Material = new Material("boundary").Set("_Color", Palette.Apricot), Shadows = ShadowCasting.Off });
+        wall.Owner.Add(
+            new MeshRenderer
+            {
+                Mesh = wall.CreateBoundaryMesh(),
+                Material = new Material("boundary").Set("_Color", Palette.Apricot),
+                Shadows = ShadowCasting.Off,
+            }
+        );
         return wall;
     }
 
@@ -35,7 +50,10 @@ public static class BoundaryWalls
         }
 
         Vector2[] outline = [.. Outlines.Clockwise([.. boundary.Points.Select(point => point.XZ)])];
-        var (low, high) = (MathF.Min(boundary.minimumHeight, boundary.maximumHeight), MathF.Max(boundary.minimumHeight, boundary.maximumHeight));
+        var (low, high) = (
+            MathF.Min(boundary.minimumHeight, boundary.maximumHeight),
+            MathF.Max(boundary.minimumHeight, boundary.maximumHeight)
+        );
         var mesh = new MeshBuilder($"{boundary.Owner.Name} Boundary Mesh").Floor(Color.White, outline, low);
         mesh.Face(Color.White, [.. Enumerable.Reverse(outline).Select(corner => corner.AtHeight(high))]);
         foreach (var (from, to) in outline.Zip([.. outline[1..], outline[0]]))
@@ -46,5 +64,6 @@ public static class BoundaryWalls
         return mesh.Build();
     }
 
-    private static Vector3[] Corners(IEnumerable<Vector2> outline) => [.. outline.Select(corner => corner.AtHeight(0f))];
+    private static Vector3[] Corners(IEnumerable<Vector2> outline) =>
+        [.. outline.Select(corner => corner.AtHeight(0f))];
 }

@@ -6,7 +6,13 @@ public sealed class CelebrationBox : Component
 {
     public static CelebrationBox? Instance => null;
 
-    public void CreateBox(Sentence sentence, string pre = "", string tail = "", float displayTime = 0f, int audioIndex = -1) { }
+    public void CreateBox(
+        Sentence sentence,
+        string pre = "",
+        string tail = "",
+        float displayTime = 0f,
+        int audioIndex = -1
+    ) { }
 
     public static void EscapePursuitToProceed(bool skipCooldown) { }
 

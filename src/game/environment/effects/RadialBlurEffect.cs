@@ -18,5 +18,6 @@ public sealed class RadialBlurEffect : ImageEffect
 
     public override EffectStage Stage => EffectStage.Display;
 
-    protected override void Apply(in EffectFrame frame) => frame.Blit(material!.Set(StrengthId, strength).Set(CenterId, new Vector4(center, 0f, 0f)));
+    protected override void Apply(in EffectFrame frame) =>
+        frame.Blit(material!.Set(StrengthId, strength).Set(CenterId, new Vector4(center, 0f, 0f)));
 }

@@ -30,7 +30,9 @@ public sealed partial class Vesk_Boundary
     public bool IsRippling => rippleElapsed >= 0f;
 
     private float RippleDuration =>
-        BoundaryMaterial?.Has(RippleDurationId) == true ? MathF.Max(BoundaryMaterial.GetFloat(RippleDurationId), ShortestRipple) : DefaultRippleDuration;
+        BoundaryMaterial?.Has(RippleDurationId) == true
+            ? MathF.Max(BoundaryMaterial.GetFloat(RippleDurationId), ShortestRipple)
+            : DefaultRippleDuration;
 
     protected override void OnCreate() => boundaryRenderer = boundaryRenderer.OrNull() ?? Owner.Get<Renderer>();
 
@@ -61,8 +63,14 @@ public sealed partial class Vesk_Boundary
             return;
         }
 
-        rippleElapsed = IsRippling && rippleElapsed + Clock.Delta < RippleDuration ? rippleElapsed + Clock.Delta : InactiveRippleTime;
-        propertyBlock.Set(RippleDataId, new Vector4(boundaryRenderer.Owner.PointToLocal(lastRippleWorldPosition), rippleElapsed));
+        rippleElapsed =
+            IsRippling && rippleElapsed + Clock.Delta < RippleDuration
+                ? rippleElapsed + Clock.Delta
+                : InactiveRippleTime;
+        propertyBlock.Set(
+            RippleDataId,
+            new Vector4(boundaryRenderer.Owner.PointToLocal(lastRippleWorldPosition), rippleElapsed)
+        );
         propertyBlock.Set(VeskPositionId, new Vector4(Target != null ? Target.Owner.Position : Vector3.Zero, 0f));
         boundaryRenderer.SetOverrides(propertyBlock);
     }

@@ -59,7 +59,11 @@ public sealed partial class Vesk_Boundary : DispatchedComponent
 
         var (now, next) = (MeasureOutside(position), MeasureOutside(position + motion));
         var side = next.Side >= now.Side && next.Side > OutsideTolerance;
-        hit = new Hit(side, next.Height >= now.Height && next.Height > OutsideTolerance, side ? next.Inward : Vector3.Zero);
+        hit = new Hit(
+            side,
+            next.Height >= now.Height && next.Height > OutsideTolerance,
+            side ? next.Inward : Vector3.Zero
+        );
         if (hit.Side || hit.Height)
         {
             TriggerContactRipple(ConstrainPosition(position + motion));
@@ -69,10 +73,13 @@ public sealed partial class Vesk_Boundary : DispatchedComponent
     }
 
     public bool IsOutside(Vector3 position) =>
-        LockPosition && HasValidPolygon && MeasureOutside(position) is { Side: > OutsideTolerance } or { Height: > OutsideTolerance };
+        LockPosition
+        && HasValidPolygon
+        && MeasureOutside(position) is { Side: > OutsideTolerance } or { Height: > OutsideTolerance };
 
     /// <summary>The nearest allowed place.</summary>
-    public Vector3 ConstrainPosition(Vector3 position) => HasValidPolygon ? position + Owner.VectorToWorld(WayBack(position)) : position;
+    public Vector3 ConstrainPosition(Vector3 position) =>
+        HasValidPolygon ? position + Owner.VectorToWorld(WayBack(position)) : position;
 
     public (float Side, float Height, Vector3 Inward) MeasureOutside(Vector3 position)
     {
@@ -87,7 +94,9 @@ public sealed partial class Vesk_Boundary : DispatchedComponent
         for (var index = 0; index < Points.Length; index++)
         {
             var (from, to) = (Points[index].XZ, Points[(index + 1) % Points.Length].XZ);
-            isInside ^= point.Y < from.Y != point.Y < to.Y && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
+            isInside ^=
+                point.Y < from.Y != point.Y < to.Y
+                && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
         }
 
         return isInside || Vector2.Distance(point, ClosestPointOnOutline(point)) < OutsideTolerance;
@@ -98,8 +107,15 @@ public sealed partial class Vesk_Boundary : DispatchedComponent
         var closest = Points[0].XZ;
         for (var index = 0; index < Points.Length; index++)
         {
-            var onEdge = Utilities.GetClosestPointOnFiniteLine(point.AtHeight(0f), Points[index].Flat, Points[(index + 1) % Points.Length].Flat).XZ;
-            closest = Vector2.DistanceSquared(point, onEdge) < Vector2.DistanceSquared(point, closest) ? onEdge : closest;
+            var onEdge = Utilities
+                .GetClosestPointOnFiniteLine(
+                    point.AtHeight(0f),
+                    Points[index].Flat,
+                    Points[(index + 1) % Points.Length].Flat
+                )
+                .XZ;
+            closest =
+                Vector2.DistanceSquared(point, onEdge) < Vector2.DistanceSquared(point, closest) ? onEdge : closest;
         }
 
         return closest;
@@ -123,7 +139,8 @@ public sealed partial class Vesk_Boundary : DispatchedComponent
         }
     }
 
-    private static Vector3 Direction(Vector3 vector) => vector.LengthSquared() > OutsideTolerance ? vector.Normalized : Vector3.Zero;
+    private static Vector3 Direction(Vector3 vector) =>
+        vector.LengthSquared() > OutsideTolerance ? vector.Normalized : Vector3.Zero;
 
     /// <summary>From a place in the world to the nearest allowed one, in its object's space.</summary>
     private Vector3 WayBack(Vector3 position)

@@ -5,7 +5,10 @@ public readonly record struct FloorCrackPrefab(Template? Prefab, params string[]
 {
     public bool TryMatch(SceneObject? ground, out string? tag)
     {
-        tag = Prefab != null && ground != null && ground.Tag.Length > 0 && TagList.Contains(ground.Tag) ? ground.Tag : null;
+        tag =
+            Prefab != null && ground != null && ground.Tag.Length > 0 && TagList.Contains(ground.Tag)
+                ? ground.Tag
+                : null;
         return tag != null;
     }
 }

@@ -50,7 +50,9 @@ public sealed partial class Vesk_Visuals
         else if (WallCrack != null)
         {
             currentWallCrack = Begin(WallCrack.Instantiate(point, Quaternion.Facing(-normal)));
-            wallCrackFadeIn = currentWallCrack.Owner.TryGet<SoundSource>(out var sound) ? StartRoutine(FadeIn(sound)) : null;
+            wallCrackFadeIn = currentWallCrack.Owner.TryGet<SoundSource>(out var sound)
+                ? StartRoutine(FadeIn(sound))
+                : null;
         }
     }
 
@@ -73,7 +75,8 @@ public sealed partial class Vesk_Visuals
         if (match.Prefab != currentFloorCrackPrefab || currentFloorCrack == null)
         {
             StopCurrentFloorCrack();
-            currentFloorCrack = match.Prefab == null ? null : Begin(match.Prefab.Instantiate(vesk.GroundCheck._hitPoint, Heading));
+            currentFloorCrack =
+                match.Prefab == null ? null : Begin(match.Prefab.Instantiate(vesk.GroundCheck._hitPoint, Heading));
         }
 
         currentFloorCrackPrefab = match.Prefab;
@@ -152,7 +155,12 @@ public sealed partial class Vesk_Visuals
             return;
         }
 
-        if (!state.isCrashLanding || !state.isGrounded || ground._hitTransform == null || ground._hitNormal.Y < SteepestFloor)
+        if (
+            !state.isCrashLanding
+            || !state.isGrounded
+            || ground._hitTransform == null
+            || ground._hitNormal.Y < SteepestFloor
+        )
         {
             StopCurrentFloorCrack();
             return;

@@ -19,7 +19,11 @@ public sealed partial class Vesk_Visuals
             VeskState.State.Hover => (HoverWind, 2f),
             _ => (NormalWind, 1f),
         };
-        var wind = Maths.Lerp(new Vector3(localWind.Strength, localWind.Turbulence, localWind.AngleX), preset, rate * Clock.Delta);
+        var wind = Maths.Lerp(
+            new Vector3(localWind.Strength, localWind.Turbulence, localWind.AngleX),
+            preset,
+            rate * Clock.Delta
+        );
         (localWind.Strength, localWind.Turbulence, localWind.AngleX) = (wind.X, wind.Y, wind.Z);
         localWind.Owner.Rotation = Maths.Slerp(localWind.Owner.Rotation, Owner.Rotation, rate * Clock.Delta);
     }
@@ -39,7 +43,8 @@ public sealed partial class Vesk_Visuals
     {
         if (sequenceWind != null)
         {
-            (sequenceWind.Strength, sequenceWind.AngleX, sequenceWind.AngleY, sequenceWind.Turbulence) = sequenceWindProperties;
+            (sequenceWind.Strength, sequenceWind.AngleX, sequenceWind.AngleY, sequenceWind.Turbulence) =
+                sequenceWindProperties;
         }
     }
 

@@ -125,7 +125,9 @@ public sealed partial class Vesk_Visuals : DispatchedComponent
     {
         if (state.state != VeskState.State.Flight || state.cutsceneMode)
         {
-            SpeedLineWeight = state.cutsceneMode ? 0f : Maths.MoveTowards(SpeedLineWeight, 0f, SpeedLineFade * Clock.Delta);
+            SpeedLineWeight = state.cutsceneMode
+                ? 0f
+                : Maths.MoveTowards(SpeedLineWeight, 0f, SpeedLineFade * Clock.Delta);
         }
 
         SpeedLines.Rate = SpeedLineWeight * SpeedLineMaxEmission;
