@@ -5,9 +5,11 @@ namespace Brightmoor.Content;
 /// <summary>The game's two weights of Inter, each falling back on the system's fonts for other scripts.</summary>
 public static class Fonts
 {
+    internal const string SemiBoldFile = "Inter-SemiBold.ttf";
+
     private static readonly Lazy<LettraFontStack> fallbacks = new(SystemFallbackFonts.BuildStack);
     private static readonly Lazy<LettraFontStack> regular = new(() => StackHeadedBy("Inter-Regular.ttf"));
-    private static readonly Lazy<LettraFontStack> semiBold = new(() => StackHeadedBy("Inter-SemiBold.ttf"));
+    private static readonly Lazy<LettraFontStack> semiBold = new(() => StackHeadedBy(SemiBoldFile));
 
     /// <summary>For running text.</summary>
     public static LettraFontStack Regular => regular.Value;
@@ -27,7 +29,7 @@ public static class Fonts
         };
     }
 
-    private static byte[] ReadEmbedded(string file)
+    internal static byte[] ReadEmbedded(string file)
     {
         using var stream = typeof(Fonts).Assembly.GetManifestResourceStream(file)
             ?? throw new FileNotFoundException("The build has not embedded this font.", file);

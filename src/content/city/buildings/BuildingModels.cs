@@ -1,0 +1,110 @@
+namespace Brightmoor.Content;
+
+/// <summary>The meshes of the ordinary buildings: a box of facade, with the cornices and piers of its family.</summary>
+public static class BuildingModels
+{
+    private const float Storey = 4f;
+    private const float Parapet = 0.6f;
+    private const float ParapetThickness = 0.5f;
+
+    private static readonly Lazy<BuildingModel[]> Models = new(() => [.. BuildingCatalogue.All.Select(Model)]);
+
+    /// <summary>By the variation's index. Safe on any thread.</summary>
+    public static IReadOnlyList<BuildingModel> All => Models.Value;
+
+    /// <summary>A centred unit cube with no underside, which stands for any building far away.</summary>
+    public static Mesh Box => field ??= BuildBox();
+
+    private static BuildingModel Model(BuildingVariation variation) =>
+        new(variation, Build(variation, isNear: true), Build(variation, isNear: false));
+
+    private static Mesh Build(BuildingVariation variation, bool isNear)
+    {
+        var size = variation.Size;
+        var mesh = new MeshBuilder(isNear ? variation.Name : $"{variation.Name}, simplified");
+        var outline = Outlines.Rectangle(size.X, size.Z);
+        var facade = new FacadeBuilder(mesh, variation.Index).Storeys(outline, 0f, size.Y);
+        var overhang = OverhangOf(variation.Family);
+        var foot = size.Y - 0.6f;
+        var crown = size.Y + Parapet;
+        if (isNear)
+        {
+            facade.Moulding(
+                outline,
+                (0f, foot - overhang),
+                (overhang * 0.4f, foot),
+                (overhang, foot + 0.15f),
+                (overhang, crown),
+                (-ParapetThickness, crown),
+                (-ParapetThickness, size.Y)
+            );
+            AddBelts(facade, variation, outline);
+            AddPiers(facade, mesh, variation);
+        }
+        else
+        {
+            facade.Moulding(outline, (0f, foot), (overhang, crown), (-ParapetThickness, size.Y));
+        }
+
+        // The far box and the collider are both taken from the bounds, so the mouldings don't count.
+        var built = mesh.Build();
+        built.Bounds = new Bounds(Vector3.Up * size.Y / 2f, size);
+        return built;
+    }
+
+    private static float OverhangOf(FacadeFamily family) =>
+        family switch
+        {
+            FacadeFamily.Stone => 0.7f,
+            FacadeFamily.Brick => 0.45f,
+            _ => 0.2f,
+        };
+
+    private static void AddBelts(FacadeBuilder facade, BuildingVariation variation, Vector2[] outline)
+    {
+        Belt(Storey, variation.Family == FacadeFamily.Glass ? 0.5f : 0.25f);
+        if (variation is { Family: FacadeFamily.Stone, High: >= 4 })
+        {
+            Belt(Storey * 3f, 0.3f);
+            Belt(variation.Size.Y - Storey * 2f, 0.4f);
+        }
+
+        void Belt(float height, float depth) =>
+            facade.Moulding(outline, (0f, height - 0.2f), (depth, height - 0.1f), (depth, height + 0.15f), (0f, height + 0.22f));
+    }
+
+    private static void AddPiers(FacadeBuilder facade, MeshBuilder mesh, BuildingVariation variation)
+    {
+        var (part, width, depth, everyCells) = variation.Family switch
+        {
+            FacadeFamily.Glass => (FacadePart.Trim, 0.3f, 0.2f, 1),
+            FacadeFamily.Stone => (FacadePart.Plain, 0.6f, 0.22f, 1),
+            FacadeFamily.Brick => (FacadePart.Plain, 0.6f, 0.14f, 2),
+            _ => (FacadePart.Trim, 0.4f, 0.18f, 2),
+        };
+        for (var side = 0; side < 4; side++)
+        {
+            var (cells, across) = side % 2 == 0 ? (variation.Wide, variation.Deep) : (variation.Deep, variation.Wide);
+            var step = cells % everyCells == 0 ? everyCells : cells;
+            mesh.At(default, _ => Side(cells, across, step), turn: (0f, side * 90f, 0f));
+        }
+
+        void Side(int cells, int across, int step)
+        {
+            var reach = (cells * CityMeasures.BuildingCell - width) / 2f;
+            for (var cell = 0; cell <= cells; cell += step)
+            {
+                var along = Math.Clamp((cell - cells / 2f) * CityMeasures.BuildingCell, -reach, reach);
+                var foot = new Vector3(along, 0f, across * CityMeasures.BuildingCell / 2f);
+                facade.Pier(part, foot, width, depth, variation.Size.Y - 0.4f);
+            }
+        }
+    }
+
+    private static Mesh BuildBox()
+    {
+        var mesh = new MeshBuilder("Building box");
+        new FacadeBuilder(mesh, row: 0).Storeys(Outlines.Rectangle(1f, 1f), -0.5f, 0.5f);
+        return mesh.Build();
+    }
+}

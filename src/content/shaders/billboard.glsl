@@ -1,0 +1,63 @@
+// Billboards and shop signs. A face whose fourth extra value is above 0 shows a picture from the sheet in _MainTex: the
+// one that falls to the place where it stands, counted on by that value. ANIMATED makes it a lit screen.
+#define CUSTOM_SHAPE
+#include "prop-shape.glsl"
+
+varying vec2 picture; // 1 where there is one, and how brightly it glows
+varying vec2 screenUv;
+
+#ifdef VERTEX
+uniform vec2 _Sheet = vec2(1.0); // columns and rows
+uniform int _BannerOffset;
+uniform int _TrasitionOffset;
+
+void shape(inout Vertex vertex) {
+    float index = mod(floor(propLuck().x * 64.0) + meshUv1.w + float(_BannerOffset), _Sheet.x * _Sheet.y);
+    float row = floor((index + 0.5) / _Sheet.x);
+    screenUv = (_TrasitionOffset & 1) == 0 ? vertex.uv : vec2(1.0 - vertex.uv.x, vertex.uv.y);
+    vertex.uv = (vec2(index - row * _Sheet.x, row) + mix(vec2(0.01, 0.03), vec2(0.99, 0.97), vertex.uv)) / _Sheet;
+    picture = vec2(step(0.5, meshUv1.w), meshUv1.z * nightGlow());
+    vertex.position = faded(vertex.position);
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D _MainTex;
+uniform sampler2D _BackTex; // the present frame of the light that sweeps over a screen
+uniform vec4 _CrackParams[3]; // each hole's position and turn
+uniform int _CrackCount;
+uniform float _CrackRadius = 1.0;
+uniform vec2 _Appearing; // the distances between which it fades in
+
+// Opens the holes, and gives how cracked the picture round them is.
+float cutCracks(vec3 position) {
+    float nearest = 1000.0;
+    for (int index = 0; index < _CrackCount; index++) {
+        vec3 from = position - _CrackParams[index].xyz;
+        float angle = atan(from.y, from.x + from.z * 0.7) + _CrackParams[index].w;
+        nearest = min(nearest, length(from) / _CrackRadius * (0.75 + abs(fract(angle * 3.5 / PI) - 0.5)));
+    }
+
+    if (nearest < 1.0) {
+        discard;
+    }
+    return saturate(3.0 - nearest * 2.0);
+}
+
+void paint(inout Surface surface) {
+#ifdef HAS_Appearing
+    if (mix(_Appearing.y, _Appearing.x, pixelNoise(gl_FragCoord.xy)) < surface.cameraDistance) {
+        discard;
+    }
+#endif
+    surface.albedo *= mix(vec3(1.0), texture(_MainTex, surface.uv).rgb, picture.x);
+#ifdef HAS_CrackCount
+    surface.albedo *= 1.0 - 0.85 * cutCracks(surface.position);
+#endif
+    surface.emission = surface.albedo * (picture.y + streetGlow(surface.position.y));
+#ifdef ANIMATED
+    surface.emission += surface.albedo * (picture.x * (0.55 + 0.7 * texture(_BackTex, screenUv).a));
+    surface.albedo *= 1.0 - 0.75 * picture.x;
+#endif
+}
+#endif

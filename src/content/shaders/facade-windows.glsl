@@ -1,0 +1,150 @@
+// The storeys of a facade: openings with their frames and sills, shop fronts, and what shows in the glass.
+#include "city-surface.glsl"
+
+flat varying vec4 opening; // the bay's width, half the window's width, and the heights of its sill and head
+flat varying vec4 joinery; // the surround's width, the recess, how much the glass mirrors, and 1 for shops
+flat varying vec4 masonry; // how strong the spandrels and floor bands are; a course's height, and its strength
+flat varying vec4 face; // width, height, part, and a number of its own
+flat varying vec3 wallColor;
+flat varying vec3 trimColor;
+flat varying vec3 glassColor;
+
+#ifdef FRAGMENT
+const float STOREY = 4.0;
+const vec4 SHOP_OPENING = vec4(4.0, 1.65, 0.45, 2.9);
+const float LIT_SHARE = 0.3;
+
+// One bay of one storey, as a pixel sees it.
+struct Bay {
+    vec2 size;
+    vec2 perPixel; // pixels to a metre
+    vec2 blur; // 1 along an axis on which bays are too small to tell apart
+};
+
+// The share of a pixel that a rectangle covers along each axis, counting its twin in the next bay.
+vec2 cover(Bay bay, vec2 fromCentre, vec2 halfSize) {
+    vec2 away = abs(fromCentre);
+    vec2 own = saturate(min((halfSize - away) * bay.perPixel + 0.5, 2.0 * halfSize * bay.perPixel));
+    vec2 twin = saturate((halfSize + away - bay.size) * bay.perPixel + 0.5);
+    return mix(own + twin, 2.0 * halfSize / bay.size, bay.blur);
+}
+
+// The same for a thin line that doesn't repeat.
+float line(float fromCentre, float halfWidth, float perPixel) {
+    return saturate(min((halfWidth - abs(fromCentre)) * perPixel + 0.5, 2.0 * halfWidth * perPixel));
+}
+
+// The sky over a made-up skyline, which slides across the glass as the camera moves.
+vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
+    float rise = slope.y * 0.55 + surface.position.y * 0.009 + tilt;
+    vec3 sky = mix(fogColor * 1.1, ambientSky * 1.25, saturate(rise * 1.1 - 0.2));
+    float across = slope.x * 2.2 + surface.uv.x * 0.05 + tilt * 3.0 + face.w;
+    float skyline = 0.25 + 0.35 * fract(floor(across) * 0.618) * saturate(12.0 * (0.5 - abs(fract(across) - 0.5)));
+    float open = saturate((rise - skyline) * 9.0 + 0.5);
+    vec3 ray = reflect(-surface.toCamera, surface.normal);
+    float glint = 1.0 / (1.0 + 90.0 * (1.0 - dot(ray, sunDirection)));
+    return mix(mix(ambientSky, fogColor, 0.35) * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
+}
+
+// What lies behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
+vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
+#if defined(_INTERIOR_ON) && !defined(BOX)
+    const float DEPTH = 4.5;
+    vec2 reach = (0.5 * size - at * sign(slope)) / max(abs(slope), 0.001);
+    float depth = min(min(reach.x, reach.y), DEPTH);
+    vec2 hit = at + slope * depth;
+    vec3 paper = mix(vec3(1.0, 0.9, 0.75), vec3(0.75, 0.88, 1.0), luck.z) * (depth == DEPTH ? 1.0 : 0.72);
+    float furniture = step(hit.y, luck.y * 1.4 - 1.2) * step(abs(hit.x + luck.z - 0.5), 0.7) * step(DEPTH, depth);
+    float lamp = step(abs(hit.x), 0.45) * step(abs(depth - 1.8), 0.45);
+    vec3 level = slope.y > 0.0 ? vec3(0.9 + 2.0 * lamp) : vec3(0.5, 0.36, 0.26);
+    return depth == reach.y ? level : paper * (1.0 - 0.65 * furniture);
+#else
+    return vec3(0.8 + 0.22 * at.y);
+#endif
+}
+
+// Shelves of goods, a step behind a shop's window.
+vec3 display(vec2 at, float perPixel) {
+    vec2 slots = at * vec2(2.2, 1.5);
+    vec3 luck = scatter(floor(slots) + face.w);
+    vec2 within = fract(slots);
+    float goods = step(within.y, 0.3 + 0.5 * luck.x) * step(abs(within.x - 0.5), 0.2 + 0.22 * luck.z) * step(0.25, luck.y);
+    vec3 shelf = within.y < 0.08 ? vec3(0.3, 0.2, 0.14) : mix(vec3(1.0), 0.2 + luck * luck * vec3(1.0, 0.7, 0.6), goods);
+    return mix(vec3(1.0), shelf, saturate(perPixel * 0.12 - 0.4) * step(at.y, 2.0));
+}
+
+vec3 shopColor(float luck) {
+    return luck < 0.5
+        ? (luck < 0.25 ? vec3(0.06, 0.17, 0.15) : vec3(0.24, 0.08, 0.07))
+        : (luck < 0.75 ? vec3(0.07, 0.11, 0.19) : vec3(0.55, 0.5, 0.4));
+}
+
+void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
+    vec2 at = surface.uv;
+    bool isShop = at.y < STOREY * joinery.w;
+    vec4 shape = isShop ? SHOP_OPENING : opening;
+    vec2 size = vec2(shape.x, STOREY);
+    Bay bay = Bay(size, 1.0 / pixel, saturate(pixel / size * 3.0 - 0.9));
+    vec2 halfSize = vec2(shape.y, 0.5 * (shape.w - shape.z));
+    vec2 bays = vec2(at.x, at.y - 0.5 * (shape.z + shape.w - STOREY)) / size;
+    vec2 index = floor(bays);
+    vec2 from = (bays - index - 0.5) * size;
+    float sharpness = 1.0 - max(bay.blur.x, bay.blur.y);
+    vec3 luck = mix(vec3(0.5), scatter(index + face.w), sharpness);
+    vec3 flatLuck = scatter(vec2(floor(at.x * 0.125), index.y) + face.w + 71.0);
+
+    vec3 joineryColor = isShop ? shopColor(flatLuck.z) : trimColor;
+    bool isDoor = isShop && fract(index.x * 0.5) < 0.25;
+    vec2 hole = cover(bay, from, halfSize);
+    vec2 surround = cover(bay, from, halfSize + (isShop ? vec2(0.14, 0.95) : joinery.x * vec2(1.0, 1.8)));
+    wall = mix(wall, wall * 0.5 + glassColor * 0.08, hole.x * masonry.x);
+    wall = mix(wall, trimColor, line(abs(from.y) - 0.5 * STOREY, 0.13, bay.perPixel.y) * masonry.y * (1.0 - bay.blur.y));
+    wall = mix(wall, joineryColor, surround.x * surround.y);
+
+    vec3 along = vec3(-surface.normal.z, 0.0, surface.normal.x);
+    float facing = max(dot(surface.toCamera, surface.normal), 0.12);
+    vec2 slope = -vec2(dot(surface.toCamera, along), surface.toCamera.y) / facing;
+    float glass = hole.x * hole.y;
+    float blind = 0.0;
+    vec3 behind = room(from, slope, size, luck);
+#ifndef BOX
+    if (pixel.y < 0.4) {
+        float nearness = saturate(2.0 - 5.0 * pixel.y);
+        float underSill = from.y + halfSize.y;
+        float hasSill = surround.x * nearness * step(0.1, joinery.y);
+        wall *= 1.0 - 0.45 * hasSill * line(underSill + 0.27, 0.09, bay.perPixel.y);
+        wall = mix(wall, joineryColor * 1.15, hasSill * line(underSill + 0.09, 0.09, bay.perPixel.y));
+
+        vec2 recessed = from + slope * (joinery.y * nearness);
+        vec2 sash = cover(bay, recessed, halfSize);
+        vec2 pane = cover(bay, recessed, halfSize - 0.06 * nearness);
+        float mullion = line(recessed.x, 0.03, bay.perPixel.x) * (isShop ? float(isDoor) : step(0.1, joinery.y));
+        float transom = line(recessed.y - halfSize.y * 0.5, 0.03, bay.perPixel.y);
+        vec3 reveal = mix(wall, joineryColor, 0.5) * mix(slope.y > 0.0 ? 0.35 : 1.0, 0.55, sash.y);
+        wall = mix(wall, mix(reveal, joineryColor * 0.85, sash.x * sash.y), glass);
+        glass *= pane.x * pane.y * (1.0 - max(mullion, transom) * nearness);
+        float hem = halfSize.y * (1.0 - 3.2 * max(luck.y - 0.5, 0.0));
+        blind = isShop ? 0.0 : saturate((recessed.y - hem) * bay.perPixel.y) * nearness;
+        if (isShop && !isDoor) {
+            behind *= display(at + slope * 0.9, min(bay.perPixel.x, bay.perPixel.y));
+        }
+    }
+#endif
+
+    float grazing = 1.0 - facing;
+    float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
+    mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
+    vec3 daylit = behind * (ambientHorizon * (isShop ? 0.34 : 0.07)) * (1.0 - mirror);
+    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * glassColor * mirror;
+#ifdef STREET_LIGHTMAP
+    float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);
+    vec3 lamp = mix(LAMPLIGHT, vec3(0.72, 0.84, 1.0), step(0.92 - joinery.z * 0.4, flatLuck.y));
+    lit = mix(lit * (0.35 + luck.z), LIT_SHARE * 0.6, saturate(max(pixel.x * 0.5, pixel.y) * 0.6 - 1.0));
+    seen += mix(behind, vec3(0.55), blind) * lamp * (lit * nightGlow() * 1.3);
+#endif
+
+    vec3 glassAlbedo = mix(glassColor * 0.05, vec3(0.5, 0.46, 0.38) * (1.0 - mirror), blind);
+    surface.albedo = mix(wall, glassAlbedo, glass);
+    surface.emission = seen * glass;
+}
+#endif

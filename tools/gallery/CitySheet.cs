@@ -1,0 +1,40 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>A sheet of the city's models, drawn once by day and once by night.</summary>
+internal abstract class CitySheet : GallerySheet
+{
+    private const float FullGlow = 10f;
+
+    protected sealed override void DrawSheets()
+    {
+        OpenStudio();
+        Keep(Draw(isNight: false), "day");
+        DimTheSky();
+        SwitchLamps(true);
+        Keep(Draw(isNight: true), "night");
+        SwitchLamps(false);
+    }
+
+    protected abstract Picture Draw(bool isNight);
+
+    protected static int TrianglesOf(Mesh mesh) => mesh.Indices().Length / 3;
+
+    private static void DimTheSky()
+    {
+        (Lighting.Sun!.Color, Lighting.Sun.Intensity) = (Color.Hex(0x9CB4F0), 0.12f);
+        (Lighting.AmbientSky, Lighting.AmbientHorizon) = (Color.Hex(0x34446C), Color.Hex(0x303C5C));
+        (Lighting.AmbientGround, Lighting.FogColor) = (Color.Hex(0x282C40), Color.Hex(0x2C3858));
+        Lighting.Sky = null;
+    }
+
+    private static void SwitchLamps(bool isOn)
+    {
+        Shader.GlobalKeywords["STREET_LIGHTMAP"] = isOn;
+        foreach (var material in CityGlow.Materials)
+        {
+            material.Set("_NightAlpha", isOn ? FullGlow : 0f);
+        }
+    }
+}
