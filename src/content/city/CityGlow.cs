@@ -8,6 +8,9 @@ public static class CityGlow
         [
             .. FacadeMaterials.All,
             ShopSigns.Material,
-            .. PropModels.Kinds.SelectMany(kind => PropModels.Of(kind).Levels).Select(level => level.Material).Distinct(),
+            .. PropModels
+                .Kinds.SelectMany(kind => PropModels.Of(kind).Levels)
+                .Select(level => level.Material)
+                .Distinct(),
         ];
 }

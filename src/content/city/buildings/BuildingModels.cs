@@ -70,7 +70,13 @@ public static class BuildingModels
         }
 
         void Belt(float height, float depth) =>
-            facade.Moulding(outline, (0f, height - 0.2f), (depth, height - 0.1f), (depth, height + 0.15f), (0f, height + 0.22f));
+            facade.Moulding(
+                outline,
+                (0f, height - 0.2f),
+                (depth, height - 0.1f),
+                (depth, height + 0.15f),
+                (0f, height + 0.22f)
+            );
     }
 
     private static void AddPiers(FacadeBuilder facade, MeshBuilder mesh, BuildingVariation variation)

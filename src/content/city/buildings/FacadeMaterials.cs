@@ -13,5 +13,6 @@ public static class FacadeMaterials
 
     public static Material[] All => [Real, Instanced, Box];
 
-    private static Material Facade(string name) => new Material("facade") { Name = name }.Set("_Looks", FacadeLooks.Table);
+    private static Material Facade(string name) =>
+        new Material("facade") { Name = name }.Set("_Looks", FacadeLooks.Table);
 }

@@ -32,7 +32,12 @@ public static class ShopSigns
     private static readonly Mesh?[] Meshes = [.. BuildingCatalogue.All.Select(Build)];
 
     public static Material Material { get; } =
-        new Material("billboard") { Name = "Shop signs", Cull = CullMode.Off, MainTexture = PaintBoards() }
+        new Material("billboard")
+        {
+            Name = "Shop signs",
+            Cull = CullMode.Off,
+            MainTexture = PaintBoards(),
+        }
             .Set("_Sheet", new Vector2(Columns, Shops.Length / Columns))
             .Set("_Appearing", new Vector2(75f, 90f));
 
@@ -43,18 +48,19 @@ public static class ShopSigns
         if (mesh != null)
         {
             new SceneObject("Shop signs", building) { Tag = Tags.SignBoard }.Add(
-                new MeshRenderer { Mesh = mesh, Material = Material, Shadows = ShadowCasting.Off }
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = Material,
+                    Shadows = ShadowCasting.Off,
+                }
             );
         }
     }
 
     private static Texture PaintBoards() =>
-        SignWriter.Paint(
-            "Shop signs",
-            new Int2(512, 64),
-            Columns,
-            Shops,
-            static (board, shop) => board.Fill(shop.Board).Words(shop.Letters, shop.Name, 256f, 47f, 42f, isCentred: true)
+        SignWriter.Paint("Shop signs", new Int2(512, 64), Columns, Shops, static (board, shop) =>
+            board.Fill(shop.Board).Words(shop.Letters, shop.Name, 256f, 47f, 42f, isCentred: true)
         );
 
     private static Mesh? Build(BuildingVariation variation)
@@ -70,10 +76,12 @@ public static class ShopSigns
         var picture = 1;
         for (var side = 0; side < 4; side++)
         {
-            var (cells, across) = side % 2 == 0 ? (variation.Wide, variation.Size.Z) : (variation.Deep, variation.Size.X);
+            var (cells, across) =
+                side % 2 == 0 ? (variation.Wide, variation.Size.Z) : (variation.Deep, variation.Size.X);
             mesh.At(
                 default,
-                wall => wall.Row(cells, (CityMeasures.BuildingCell, 0f, 0f), cell => cell.At((0f, 0f, across / 2f), Shop)),
+                wall =>
+                    wall.Row(cells, (CityMeasures.BuildingCell, 0f, 0f), cell => cell.At((0f, 0f, across / 2f), Shop)),
                 turn: (0f, side * 90f, 0f)
             );
         }

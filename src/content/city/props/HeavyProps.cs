@@ -11,14 +11,31 @@ internal static class HeavyProps
 
     public static PropModel Track() =>
         new PropModel("Track", PropMaterials.Plain)
-            .Level(22f, sides: 4, track => Viaduct(track)
-                .Row(20, (0f, 0f, Length / 20f), sleeper => sleeper.Panel(Palette.Timber, 2.6f, 0.4f, (0f, -0.16f, 0f), turn: (90f, 0f, 0f)))
-                .Mirrored(side => side
-                    .Stand(Palette.Steel, (0.12f, 0.18f, Length), (0.75f, -0.18f, 0f))
-                    .Block(Girder.Brightened(1.15f), (0.35f, 0.3f, Length), on: (2.15f, -0.2f, 0f))
-                    .Rod(Girder, (LegOffset, -4.8f, 0f), (3.4f, -2.2f, 0f), 0.25f)
-                    .Stand(Palette.Concrete, (1.1f, 0.9f, 1.1f), (LegOffset, -CityMeasures.RailHeight, 0f))
-                    .Row(10, (0f, 0f, Length / 10f), rib => rib.Panel(Girder.Brightened(0.75f), 0.2f, 1.2f, (2.23f, -0.9f, 0f), turn: (0f, -90f, 0f)))), shadows: true)
+            .Level(
+                22f,
+                sides: 4,
+                track =>
+                    Viaduct(track)
+                        .Row(20, (0f, 0f, Length / 20f), sleeper =>
+                            sleeper.Panel(Palette.Timber, 2.6f, 0.4f, (0f, -0.16f, 0f), turn: (90f, 0f, 0f))
+                        )
+                        .Mirrored(side =>
+                            side.Stand(Palette.Steel, (0.12f, 0.18f, Length), (0.75f, -0.18f, 0f))
+                                .Block(Girder.Brightened(1.15f), (0.35f, 0.3f, Length), on: (2.15f, -0.2f, 0f))
+                                .Rod(Girder, (LegOffset, -4.8f, 0f), (3.4f, -2.2f, 0f), 0.25f)
+                                .Stand(Palette.Concrete, (1.1f, 0.9f, 1.1f), (LegOffset, -CityMeasures.RailHeight, 0f))
+                                .Row(10, (0f, 0f, Length / 10f), rib =>
+                                    rib.Panel(
+                                        Girder.Brightened(0.75f),
+                                        0.2f,
+                                        1.2f,
+                                        (2.23f, -0.9f, 0f),
+                                        turn: (0f, -90f, 0f)
+                                    )
+                                )
+                        ),
+                shadows: true
+            )
             .Level(100f, sides: 4, track => Viaduct(track), shadows: true)
             .Solid((4.4f, 1.4f, Length), on: (0f, -1.6f, 0f), pool: 5)
             .Solid((0.7f, LegDepth - 1.6f, 0.7f), on: (LegOffset, -LegDepth, 0f))
@@ -28,8 +45,15 @@ internal static class HeavyProps
     public static PropModel Rubble() =>
         new PropModel("Rubble", PropMaterials.Plain)
             .Tinted(0xB8B0A4, 0xA89C90, 0xB09484)
-            .Level(25f, sides: 9, heap => heap.At(default, upright => Slabs(Mound(upright), count: 12), turn: (90f, 0f, 0f)), shadows: true)
-            .Level(100f, sides: 6, heap => heap.At(default, upright => Slabs(Mound(upright), count: 2), turn: (90f, 0f, 0f)));
+            .Level(
+                25f,
+                sides: 9,
+                heap => heap.At(default, upright => Slabs(Mound(upright), count: 12), turn: (90f, 0f, 0f)),
+                shadows: true
+            )
+            .Level(100f, sides: 6, heap =>
+                heap.At(default, upright => Slabs(Mound(upright), count: 2), turn: (90f, 0f, 0f))
+            );
 
     private static MeshBuilder Viaduct(MeshBuilder track) =>
         track

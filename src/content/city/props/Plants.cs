@@ -39,7 +39,12 @@ internal static class Plants
     public static PropModel Bush() =>
         new PropModel("Bush", PropMaterials.Foliage)
             .Tinted(0x5E9C52, 0x74A850, 0x4E8C58, 0x88B054, 0x68A04C, 0xC888A0)
-            .Level(12f, sides: 6, bush => Shrub(bush, (0.1f, 0.6f, 0f, 0.95f), (0.7f, 0.4f, 0.3f, 0.65f), (-0.6f, 0.4f, -0.2f, 0.7f)), keyword: Leafy)
+            .Level(
+                12f,
+                sides: 6,
+                bush => Shrub(bush, (0.1f, 0.6f, 0f, 0.95f), (0.7f, 0.4f, 0.3f, 0.65f), (-0.6f, 0.4f, -0.2f, 0.7f)),
+                keyword: Leafy
+            )
             .Level(40f, sides: 6, bush => Shrub(bush, (0f, 0.45f, 0f, 1.1f)))
             .Solid((1.6f, 1.2f, 1.4f));
 
@@ -47,7 +52,9 @@ internal static class Plants
         new PropModel("Hedge", PropMaterials.Foliage)
             .Tinted(0x54904E, 0x5A9650)
             .Level(12f, sides: 4, hedge => Clipped(hedge, bevel: 0.22f), shadows: true, Leafy)
-            .Level(45f, sides: 4, hedge => Leaves(hedge, new(0f, 0.5f, 0f), 0.7f, 0f, box => box.Stand(Color.White, (4f, 1.2f, 0.9f))))
+            .Level(45f, sides: 4, hedge =>
+                Leaves(hedge, new(0f, 0.5f, 0f), 0.7f, 0f, box => box.Stand(Color.White, (4f, 1.2f, 0.9f)))
+            )
             .Solid((4f, 1.2f, 0.9f));
 
     private static MeshBuilder Trunk(MeshBuilder tree, int sides) =>
@@ -85,13 +92,22 @@ internal static class Plants
     private static void Clipped(MeshBuilder hedge, float bevel)
     {
         var outline = Outlines.Rectangle(4.1f, 1f, cornerRadius: 0.2f, cornerSteps: 1);
-        Leaves(hedge, new(0f, 0.5f, 0f), 0.7f, 0f, box => box.Prism(Color.White, outline, -bevel, 1.25f, bevel, crease: 80f));
+        Leaves(hedge, new(0f, 0.5f, 0f), 0.7f, 0f, box =>
+            box.Prism(Color.White, outline, -bevel, 1.25f, bevel, crease: 80f)
+        );
     }
 
     /// <summary>Tinted shapes that are cool and dark below their middle, and bright above it.</summary>
-    private static void Leaves(MeshBuilder plant, Vector3 middle, float reach, float sway, Action<MeshBuilder> shapes) =>
+    private static void Leaves(
+        MeshBuilder plant,
+        Vector3 middle,
+        float reach,
+        float sway,
+        Action<MeshBuilder> shapes
+    ) =>
         plant.Painted(
-            (_, at, normal) => Color.Lerp(LeafShade, Color.White, 0.55f + 0.35f * (at.Y - middle.Y) / reach + 0.2f * normal.Y),
+            (_, at, normal) =>
+                Color.Lerp(LeafShade, Color.White, 0.55f + 0.35f * (at.Y - middle.Y) / reach + 0.2f * normal.Y),
             leaves => leaves.Tinted(shapes, sway)
         );
 

@@ -38,11 +38,24 @@ public sealed class PropModel(string name, Material material)
         return this;
     }
 
-    internal PropModel Level(float reach, int sides, Action<MeshBuilder> shapes, bool shadows = false, string? keyword = null)
+    internal PropModel Level(
+        float reach,
+        int sides,
+        Action<MeshBuilder> shapes,
+        bool shadows = false,
+        string? keyword = null
+    )
     {
         var mesh = new MeshBuilder($"{name} {levels.Count}") { Sides = sides };
         shapes(mesh);
-        levels.Add(new PropLevel(mesh.Build(), keyword == null ? material : material.Copy().SetKeyword(keyword), reach, shadows));
+        levels.Add(
+            new PropLevel(
+                mesh.Build(),
+                keyword == null ? material : material.Copy().SetKeyword(keyword),
+                reach,
+                shadows
+            )
+        );
         return this;
     }
 

@@ -31,9 +31,8 @@ internal static class PropShapes
         {
             var span = to.Value - from.Value;
             var pose = Matrix4x4.FromPose(from, Quaternion.Between(Vector3.Up, span), Vector3.One);
-            return mesh.Placed(
-                pose,
-                rod => rod.Lathe(color, sides, crease: 180f, (radius, 0f), (radius * taper, span.Length()))
+            return mesh.Placed(pose, rod =>
+                rod.Lathe(color, sides, crease: 180f, (radius, 0f), (radius * taper, span.Length()))
             );
         }
 

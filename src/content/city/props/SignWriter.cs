@@ -10,7 +10,13 @@ internal sealed class SignWriter
 
     private SignWriter(SKCanvas canvas, SKTypeface typeface) => (this.canvas, this.typeface) = (canvas, typeface);
 
-    public static Texture Paint<T>(string name, Int2 cell, int columns, IReadOnlyList<T> items, Action<SignWriter, T> paint)
+    public static Texture Paint<T>(
+        string name,
+        Int2 cell,
+        int columns,
+        IReadOnlyList<T> items,
+        Action<SignWriter, T> paint
+    )
     {
         var size = new Int2(cell.X * columns, cell.Y * items.Count / columns);
         using var bitmap = new SKBitmap(new SKImageInfo(size.X, size.Y, SKColorType.Rgba8888));
