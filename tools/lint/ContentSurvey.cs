@@ -58,6 +58,9 @@ internal sealed class ContentSurvey
             case Template template:
                 Note(template.Root, place);
                 break;
+            case IAssetHolder holder:
+                NoteAll(holder.BuildAll(), place);
+                break;
             case SceneObject item:
                 NoteAll(item.Components, place);
                 NoteAll(item.Children, place);
@@ -73,7 +76,7 @@ internal sealed class ContentSurvey
                 }
 
                 break;
-            case not (Delegate or MemberInfo or Mesh or Texture or Shader or Pointer):
+            case not (Delegate or MemberInfo or Mesh or Sound or Texture or Shader or Pointer):
                 ExploreFields(value, place);
                 break;
         }

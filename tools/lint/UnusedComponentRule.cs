@@ -14,7 +14,7 @@ internal sealed class UnusedComponentRule : ILintRule
             .Types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Component)) && !placed.Contains(type))
             .Select(type => type.Name)
             .ToList();
-        var excused = ReadList().ToList();
+        var excused = ExcuseList.Read(ListName).ToList();
         return
         [
             .. unplaced
@@ -26,16 +26,4 @@ internal sealed class UnusedComponentRule : ILintRule
 
     private static IEnumerable<Type> Lineage(Type type) =>
         type.BaseType == null ? [] : [type, .. Lineage(type.BaseType)];
-
-    private static IEnumerable<string> ReadList()
-    {
-        using var reader = new StreamReader(typeof(UnusedComponentRule).Assembly.GetManifestResourceStream(ListName)!);
-        return reader
-            .ReadToEnd()
-            .Split('\n')
-            .Where(line => !line.StartsWith('#'))
-            .Select(line => line.Split(':', 2, StringSplitOptions.TrimEntries))
-            .Where(fields => fields is [_, { Length: > 0 }])
-            .Select(fields => fields[0]);
-    }
 }

@@ -52,5 +52,13 @@ public sealed class Shakes : IContentModule
             .Add("Punch", () => Punch, () => ChargePunch)
             .Add("Hit", () => BigHit, () => SmallHit)
             .Add("Sonic", () => SonicBoom)
-            .Add("Miscs", () => BeamStart, () => SmallHit, () => SmallHit, () => SprintStop);
+            .Add(
+                "Miscs",
+                () => BeamStart,
+                () => SmallHit,
+                () => SmallHit,
+                () => SprintStop,
+                () => SmallHit,
+                () => BigHit
+            );
 }

@@ -48,6 +48,7 @@ public sealed class GameplayScene : IContentModule
 
     private static void Screens()
     {
+        ScreenEffects.Build();
         SceneFader.Build();
     }
 }

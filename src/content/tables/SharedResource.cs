@@ -16,6 +16,10 @@ internal sealed class SharedResource : IContentModule
         {
             Name = VeskResource.ResourceName,
 
+            MessageBoxTemplate = MessageBox.Template,
+            PurchaseConfirmMessage = Messages.ConfirmPurchase,
+            NotEnoughCreditsMessage = Messages.TooFewCredits,
+
             DamageLookup = TuningTables.Damage(),
             ReputationLookup = TuningTables.Reputation(),
             CreditsLookup = TuningTables.Credits(),
