@@ -7,11 +7,17 @@ public sealed class CityPlan
     public const int DefaultSize = 14;
     public const int DoubleSize = 20;
 
-    internal CityPlan(int seed, int size)
+    /// <summary>The least that has room for every landmark and place, and the most that the chunk grid can hold.</summary>
+    public const int SmallestSize = 12;
+    public const int LargestSize = 28;
+
+    internal CityPlan(int seed, int size, Rng rng)
     {
         Seed = seed;
         Size = size;
         Area = Rect.Centered(Vector2.Zero, new Vector2(size * CityMeasures.Chunk));
+        Coast = new Coast(Area.Max.X, rng);
+        Relief = new Relief(Coast, Area.Max.X, rng);
     }
 
     public int Seed { get; }
@@ -20,6 +26,16 @@ public sealed class CityPlan
     public int Size { get; }
 
     public Rect Area { get; }
+
+    public Coast Coast { get; }
+
+    public Relief Relief { get; }
+
+    public List<Street> Streets { get; } = [];
+
+    public List<Junction> Junctions { get; } = [];
+
+    public List<Way> Ways { get; } = [];
 
     public List<Block> Blocks { get; } = [];
 
@@ -44,7 +60,12 @@ public sealed class CityPlan
     public Dictionary<District, Bounds> DistrictBoxes { get; } = [];
 
     /// <summary>Safe on any thread.</summary>
-    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize) => CityPlanner.Plan(seed, size);
+    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize) 
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, SmallestSize);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, LargestSize);
+        return CityPlanner.Plan(seed, size);
+    }
 
     public Place PlaceOf(PlaceKind kind) => Places.First(place => place.Kind == kind);
 }

@@ -6,9 +6,5 @@ public readonly record struct Site(SiteKind Kind, Vector3 Position, float Yaw, V
     public Quaternion Rotation => Quaternion.AboutAxis(Vector3.Up, Yaw);
 
     /// <summary>The rectangle along the axes that holds the turned site.</summary>
-    public Rect Footprint =>
-        Rect.Centered(
-            Position.XZ,
-            Vector2.Abs((Rotation * Vector3.Right).XZ) * Size.X + Vector2.Abs((Rotation * Vector3.Forward).XZ) * Size.Y
-        );
+    public Rect Footprint => PlanGeometry.AroundTurned(Position.XZ, Yaw, Size);
 }

@@ -1,0 +1,90 @@
+namespace Brightmoor.Content;
+
+/// <summary>Covers the open, level ground with rectangles for navigation, and keeps those that can be reached.</summary>
+internal sealed class WalkLayout
+{
+    private const float SmallestPiece = 5f;
+    private const float LevelWithin = 0.3f;
+
+    private readonly CityPlan plan;
+    private readonly RectIndex obstacles;
+    private readonly List<WalkArea> areas = [];
+
+    private WalkLayout(CityPlan plan)
+    {
+        this.plan = plan;
+        obstacles = new RectIndex([
+            .. plan.Lots.Select(lot => lot.Footprint),
+            .. plan.Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Station or SiteKind.BusShelter)).Select(site => site.Footprint),
+            .. plan.Props.Where(prop => prop is { Kind: PropKind.Container, Position.Y: 0f }).Select(prop => prop.Footprint.Padded(0.2f)),
+        ]);
+    }
+
+    public static void Lay(CityPlan plan, StreetGrid grid)
+    {
+        var layout = new WalkLayout(plan);
+        layout.CoverStreets();
+        var streets = new RectIndex(layout.areas.Select(area => area.Area));
+        foreach (var block in grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct())
+        {
+            layout.Cover(block.Area, isPavement: block.Use == BlockUse.Plaza);
+        }
+
+        foreach (var cell in grid.Cells.Where(cell => grid.BlockAt(cell) == null))
+        {
+            Subtract(grid.AreaOf(cell), streets).ForEach(layout.CoverWhereLevel);
+        }
+
+        plan.WalkAreas.AddRange(WalkNetwork.ReachableFrom(layout.areas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ));
+    }
+
+    private void CoverStreets()
+    {
+        var span = new Vector2(CityMeasures.BridgeLength / 2f, 0f);
+        var bridges = plan
+            .Sites.Where(site => site.Kind == SiteKind.Bridge)
+            .Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
+        foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(bridges))
+        {
+            areas.Add(new WalkArea(street.Strip(-CityMeasures.KerbOffset, CityMeasures.KerbOffset), false));
+            areas.Add(new WalkArea(street.Strip(CityMeasures.KerbOffset, CityMeasures.HalfStreet), true));
+            areas.Add(new WalkArea(street.Strip(-CityMeasures.HalfStreet, -CityMeasures.KerbOffset), true));
+        }
+
+        foreach (var junction in plan.Junctions)
+        {
+            var road = Draft.Square(junction.Center, CityMeasures.KerbOffset);
+            areas.Add(new WalkArea(road, false));
+            areas.AddRange(junction.Area.Without(road).Select(crossing => new WalkArea(crossing, true)));
+        }
+    }
+
+    private void CoverWhereLevel(Rect area)
+    {
+        int level = area.Samples(4).Count(point => MathF.Abs(plan.Relief.HeightAt(point)) < LevelWithin);
+        if (level == 16)
+        {
+            Cover(area, isPavement: false);
+        }
+        else if (level > 0 && MathF.Max(area.Width, area.Height) > SmallestPiece)
+        {
+            var half = area.Size * (area.Width > area.Height ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
+            CoverWhereLevel(new Rect(area.Min, half));
+            CoverWhereLevel(new Rect(area.Max - half, half));
+        }
+    }
+
+    private void Cover(Rect area, bool isPavement) =>
+        areas.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, isPavement)));
+
+    private static List<Rect> Subtract(Rect area, RectIndex holes)
+    {
+        List<Rect> pieces = [area];
+        foreach (int hole in holes.Overlapping(area))
+        {
+            pieces = [.. pieces.SelectMany(piece => piece.Without(holes[hole]))];
+        }
+
+        return pieces;
+    }
+}
