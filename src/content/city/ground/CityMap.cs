@@ -1,0 +1,52 @@
+namespace Brightmoor.Content;
+
+/// <summary>The city as the map shows it, in flat vertex colours.</summary>
+/// <param name="Flat">Water, land, blocks and roads, drawn in that order, each a little above the last.</param>
+/// <param name="Footprints">A quad for each lot, in the plan's order, just inside its building's walls and roof.</param>
+public sealed record CityMap(Mesh Flat, Mesh Footprints)
+{
+    private const float Rise = 0.2f;
+    private const float Inset = 0.6f;
+
+    private static readonly Color Water = Color.Hex(0x1B4A63);
+    private static readonly Color Land = Color.Hex(0x34584A);
+    private static readonly Color Beach = Color.Hex(0x9C8F6C);
+    private static readonly Color Paved = Color.Hex(0x323A4C);
+    private static readonly Color Road = Color.Hex(0x8791A5);
+    private static readonly Color Roof = Color.Hex(0x525D75);
+
+    public static CityMap Build(CityPlan plan, CityGround ground)
+    {
+        var flat = SeaMeshes.AddLevel(new MeshBuilder("Map"), plan.Relief.Extent, -4f * Rise, Water);
+        var shown = plan.Area.Padded(3f * CityMeasures.BoundaryMargin);
+        AddFlattened(flat, ground, GroundSurface.Sand, shown, Beach, -3f * Rise);
+        AddFlattened(flat, ground, GroundSurface.Grass, shown, Land, -2f * Rise);
+        AddFlattened(flat, ground, GroundSurface.Paving, shown, Paved, -Rise);
+        AddFlattened(flat, ground, GroundSurface.Street, shown, Road, 0f);
+        foreach (var bridge in plan.Sites.Where(site => site.Kind == SiteKind.Bridge))
+        {
+            SeaMeshes.AddLevel(flat, bridge.Footprint, 0f, Road);
+        }
+
+        var footprints = new MeshBuilder("Footprints");
+        plan.Lots.ForEach(lot => SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof));
+        return new CityMap(flat.Build(), footprints.Build());
+    }
+
+    private static void AddFlattened(MeshBuilder map, CityGround ground, GroundSurface surface, Rect shown, Color color, float height)
+    {
+        foreach (var mesh in ground.Meshes.Where(tile => tile.Surface == surface).Select(tile => tile.Mesh))
+        {
+            foreach (int[] triangle in mesh.Indices().ToArray().Chunk(3))
+            {
+                Vector3[] corners = [.. triangle.Select(index => mesh.Positions[index])];
+                bool isLand = corners.Sum(corner => corner.Y) / 3f > CityMeasures.SeaLevel && mesh.Normals[triangle[0]].Y > 0f;
+                if (isLand && shown.Contains(corners[0].XZ))
+                {
+                    int[] added = [.. corners.Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color))];
+                    map.Join(added[0], added[1], added[2]);
+                }
+            }
+        }
+    }
+}
