@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>
@@ -77,7 +79,14 @@ public sealed class CityGround
         BuildSea(root);
         foreach (var mesh in scenery)
         {
-            new SceneObject(mesh.Name, root).Add(new NearRenderer { Mesh = mesh, Material = Staging.Matt, Reach = SceneryReach });
+            new SceneObject(mesh.Name, root).Add(
+                new NearRenderer
+                {
+                    Mesh = mesh,
+                    Material = Staging.Matt,
+                    Reach = SceneryReach,
+                }
+            );
         }
 
         var glow = new Material("unlit").Set("_Color", Color.White.Brightened(2f));
@@ -97,12 +106,18 @@ public sealed class CityGround
         materials[GroundSurface.Sand] = Layer("terrain", depth: 0).Set("_Patches", new Vector4(0.2f, 0.22f, 0.28f, 0f));
 
         var mapping = new Vector4(1f / ShoreMapArea.Width, 0.5f, GroundTextures.ShoreStart, GroundTextures.ShoreRange);
-        WaterLow = new Material("water") { DepthBias = -LayerBias * 2f }.Set("_Grain", grain).Set("_Shore", shore).Set("_ShoreMapping", mapping);
+        WaterLow = new Material("water") { DepthBias = -LayerBias * 2f }
+            .Set("_Grain", grain)
+            .Set("_Shore", shore)
+            .Set("_ShoreMapping", mapping);
         WaterHigh = WaterLow.Copy().SetKeyword("FINE_WAVES");
     }
 
     private Material Layer(string shader, int depth) =>
-        new Material(shader) { Queue = RenderQueue.Ground + depth, DepthBias = -LayerBias * depth }.Set("_Grain", grain);
+        new Material(shader) { Queue = RenderQueue.Ground + depth, DepthBias = -LayerBias * depth }.Set(
+            "_Grain",
+            grain
+        );
 
     private MeshRenderer BuildTile(GroundTile tile, SceneObject root)
     {
@@ -112,23 +127,53 @@ public sealed class CityGround
             holder.Add(new MeshCollider { Mesh = tile.Mesh });
         }
 
-        return holder.Add(new MeshRenderer { Mesh = tile.Mesh, Material = materials[tile.Surface], Shadows = ShadowCasting.Off });
+        return holder.Add(
+            new MeshRenderer
+            {
+                Mesh = tile.Mesh,
+                Material = materials[tile.Surface],
+                Shadows = ShadowCasting.Off,
+            }
+        );
     }
 
     private void BuildSea(SceneObject root)
     {
         var extent = plan.Relief.Extent;
         var water = new SceneObject("Sea", root) { Tag = "Water", Layer = GameLayers.Water };
-        WaterRenderers = [water.Add(new MeshRenderer { Mesh = sea, Material = WaterLow, Shadows = ShadowCasting.Off })];
+        WaterRenderers =
+        [
+            water.Add(
+                new MeshRenderer
+                {
+                    Mesh = sea,
+                    Material = WaterLow,
+                    Shadows = ShadowCasting.Off,
+                }
+            ),
+        ];
         WaterVolume = water.Add(Slab(extent, CityMeasures.SeaBed, CityMeasures.SeaLevel, isTrigger: true));
 
         var bed = new SceneObject("Sea bed", root) { Tag = TagOf(GroundSurface.Sand), Layer = GameLayers.Ground };
         bed.Add(Slab(extent, CityMeasures.SeaBed - BedThickness, CityMeasures.SeaBed, isTrigger: false));
-        bed.Add(new NearRenderer { Mesh = SeaMeshes.Bed(plan), Material = materials[GroundSurface.Sand], Shadows = ShadowCasting.Off, OnlyUnderwater = true });
+        bed.Add(
+            new NearRenderer
+            {
+                Mesh = SeaMeshes.Bed(plan),
+                Material = materials[GroundSurface.Sand],
+                Shadows = ShadowCasting.Off,
+                OnlyUnderwater = true,
+            }
+        );
     }
 
     private static BoxCollider Slab(Rect area, float bottom, float top, bool isTrigger) =>
-        new() { Center = area.Center.AtHeight((bottom + top) / 2f), Size = area.Size.AtHeight(top - bottom), IsTrigger = isTrigger };
+        new()
+        {
+            Center = area.Center.AtHeight((bottom + top) / 2f),
+            Size = area.Size.AtHeight(top - bottom),
+            IsTrigger = isTrigger,
+        };
 
     private static string TagOf(GroundSurface surface) =>
         surface switch

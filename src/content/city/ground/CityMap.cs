@@ -29,21 +29,34 @@ public sealed record CityMap(Mesh Flat, Mesh Footprints)
         }
 
         var footprints = new MeshBuilder("Footprints");
-        plan.Lots.ForEach(lot => SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof));
+        plan.Lots.ForEach(lot =>
+            SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof)
+        );
         return new CityMap(flat.Build(), footprints.Build());
     }
 
-    private static void AddFlattened(MeshBuilder map, CityGround ground, GroundSurface surface, Rect shown, Color color, float height)
+    private static void AddFlattened(
+        MeshBuilder map,
+        CityGround ground,
+        GroundSurface surface,
+        Rect shown,
+        Color color,
+        float height
+    )
     {
         foreach (var mesh in ground.Meshes.Where(tile => tile.Surface == surface).Select(tile => tile.Mesh))
         {
             foreach (int[] triangle in mesh.Indices().ToArray().Chunk(3))
             {
                 Vector3[] corners = [.. triangle.Select(index => mesh.Positions[index])];
-                bool isLand = corners.Sum(corner => corner.Y) / 3f > CityMeasures.SeaLevel && mesh.Normals[triangle[0]].Y > 0f;
+                bool isLand =
+                    corners.Sum(corner => corner.Y) / 3f > CityMeasures.SeaLevel && mesh.Normals[triangle[0]].Y > 0f;
                 if (isLand && shown.Contains(corners[0].XZ))
                 {
-                    int[] added = [.. corners.Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color))];
+                    int[] added =
+                    [
+                        .. corners.Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color)),
+                    ];
                     map.Join(added[0], added[1], added[2]);
                 }
             }

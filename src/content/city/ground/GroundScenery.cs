@@ -10,7 +10,10 @@ internal static class GroundScenery
     /// <summary>One mesh for each chunk that has signals, and one for the cemetery.</summary>
     public static Mesh[] Build(CityPlan plan) =>
         [
-            .. plan.Junctions.Where(junction => junction.HasSignals).GroupBy(junction => Int2.Floor(junction.Center / CityMeasures.Chunk)).Select(Signals),
+            .. plan
+                .Junctions.Where(junction => junction.HasSignals)
+                .GroupBy(junction => Int2.Floor(junction.Center / CityMeasures.Chunk))
+                .Select(Signals),
             Gravestones(plan),
         ];
 
@@ -19,7 +22,11 @@ internal static class GroundScenery
         var lights = new MeshBuilder("Runway lights");
         foreach (var runway in plan.Ways.Where(way => way.Kind == WayKind.Runway))
         {
-            Vector2[] edges = [.. runway.Points.Shifted(runway.Width / 2f + 1f), .. runway.Points.Shifted(-runway.Width / 2f - 1f).AsEnumerable().Reverse()];
+            Vector2[] edges =
+            [
+                .. runway.Points.Shifted(runway.Width / 2f + 1f),
+                .. runway.Points.Shifted(-runway.Width / 2f - 1f).AsEnumerable().Reverse(),
+            ];
             foreach (var point in edges.Subdivided(RunwayLightSpacing))
             {
                 lights.Block(Palette.Lamplight, (1f, 0.5f, 1f), on: point.AtHeight(0f));
@@ -34,7 +41,11 @@ internal static class GroundScenery
         var signals = new MeshBuilder("Signals");
         foreach (var junction in junctions)
         {
-            signals.At(junction.Center.AtHeight(0f), crossroads => crossroads.Around(2, Signal), turn: (0f, junction.Center.X % 2f == 0f ? 0f : 90f, 0f));
+            signals.At(
+                junction.Center.AtHeight(0f),
+                crossroads => crossroads.Around(2, Signal),
+                turn: (0f, junction.Center.X % 2f == 0f ? 0f : 90f, 0f)
+            );
         }
 
         return signals.Build();
@@ -60,7 +71,9 @@ internal static class GroundScenery
         var rng = new Rng(plan.Seed);
         var area = plan.Blocks.First(block => block.Use == BlockUse.Cemetery).Area.Padded(-6f);
         var grave = plan.PlaceOf(PlaceKind.Grave);
-        var plants = new RectIndex(plan.Props.Where(prop => area.Contains(prop.Position.XZ)).Select(prop => prop.Footprint));
+        var plants = new RectIndex(
+            plan.Props.Where(prop => area.Contains(prop.Position.XZ)).Select(prop => prop.Footprint)
+        );
         stones.Block(Palette.Ivory, (1.1f, 1.5f, 0.3f), on: grave.Position + Vector3.Forward * 2f, bevel: 0.08f);
         for (float north = area.Y; north < area.Max.Y; north += GraveSpacing)
         {
@@ -68,10 +81,15 @@ internal static class GroundScenery
             {
                 var at = new Vector2(east, north);
                 var fromPaths = Vector2.Abs(at - area.Center);
-                bool isClear = MathF.Min(fromPaths.X, fromPaths.Y) > 4f && Vector2.Distance(at, grave.Position.XZ) > grave.Radius;
+                bool isClear =
+                    MathF.Min(fromPaths.X, fromPaths.Y) > 4f && Vector2.Distance(at, grave.Position.XZ) > grave.Radius;
                 if (isClear && plants.IsFree(Rect.Centered(at, Vector2.One)) && rng.Chance(0.7f))
                 {
-                    stones.Block(Color.Lerp(Palette.Concrete, Palette.Slate, rng.Value() * 0.6f), (0.8f, rng.Range(0.7f, 1.3f), 0.2f), on: at.AtHeight(-0.05f));
+                    stones.Block(
+                        Color.Lerp(Palette.Concrete, Palette.Slate, rng.Value() * 0.6f),
+                        (0.8f, rng.Range(0.7f, 1.3f), 0.2f),
+                        on: at.AtHeight(-0.05f)
+                    );
                 }
             }
         }

@@ -22,7 +22,9 @@ internal static class GroundTextures
     }
 
     public static Texture Shore(Relief relief, Rect area) =>
-        Painted(ShoreSize, TextureFormat.Alpha, mipmaps: false, at => ToByte((relief.Offshore(area.PointAt(at)) - ShoreStart) / ShoreRange));
+        Painted(ShoreSize, TextureFormat.Alpha, mipmaps: false, at =>
+            ToByte((relief.Offshore(area.PointAt(at)) - ShoreStart) / ShoreRange)
+        );
 
     /// <summary>A pool of light under every street lamp.</summary>
     public static Texture Lightmap(CityPlan plan, Rect area)
@@ -38,14 +40,23 @@ internal static class GroundTextures
             {
                 for (int x = middle.X - reach; x <= middle.X + reach; x++)
                 {
-                    float nearness = Maths.Smooth(1f - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel / LampReach);
+                    float nearness = Maths.Smooth(
+                        1f - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel / LampReach
+                    );
                     light[y * LightmapSize + x] += nearness * nearness;
                 }
             }
         }
 
-        Color32[] shades = [.. Enumerable.Range(0, 256).Select(level => (Color32)Palette.Lamplight.Linear.Brightened(level / 255f).Encoded)];
-        return new Texture(LightmapSize, LightmapSize, mipmaps: true).SetPixels<Color32>(Array.ConvertAll(light, level => shades[ToByte(level)]));
+        Color32[] shades =
+        [
+            .. Enumerable
+                .Range(0, 256)
+                .Select(level => (Color32)Palette.Lamplight.Linear.Brightened(level / 255f).Encoded),
+        ];
+        return new Texture(LightmapSize, LightmapSize, mipmaps: true).SetPixels<Color32>(
+            Array.ConvertAll(light, level => shades[ToByte(level)])
+        );
     }
 
     private static Color32 GrainAt(Vector2 at)
@@ -56,7 +67,12 @@ internal static class GroundTextures
         float blotches = 0.5f + (Noise.Layered(at.X * 5f, at.Y * 5f, layers: 4, period: 5) - 0.5f) * 1.9f;
         float east = WaveAt(at + new Vector2(Texel, 0f)) - WaveAt(at);
         float north = WaveAt(at + new Vector2(0f, Texel)) - WaveAt(at);
-        return new Color32(ToByte(grit), ToByte(blotches), ToByte(0.5f + east * Steepness), ToByte(0.5f + north * Steepness));
+        return new Color32(
+            ToByte(grit),
+            ToByte(blotches),
+            ToByte(0.5f + east * Steepness),
+            ToByte(0.5f + north * Steepness)
+        );
     }
 
     private static float WaveAt(Vector2 at) => Noise.Layered(at.X * 12f, at.Y * 24f, layers: 2, period: 12);
@@ -67,7 +83,9 @@ internal static class GroundTextures
         where T : unmanaged
     {
         var pixels = new T[size * size];
-        Parallel.For(0, pixels.Length, index => pixels[index] = paint(new Vector2(index % size + 0.5f, index / size + 0.5f) / size));
+        Parallel.For(0, pixels.Length, index =>
+            pixels[index] = paint(new Vector2(index % size + 0.5f, index / size + 0.5f) / size)
+        );
         return new Texture(size, size, format, mipmaps).SetPixels<T>(pixels);
     }
 }

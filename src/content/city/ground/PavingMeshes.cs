@@ -19,7 +19,8 @@ internal static class PavingMeshes
     public static Paving? PavingOf(Block block) =>
         (block.Use, block.District) switch
         {
-            (BlockUse.Park or BlockUse.Cemetery or BlockUse.Airfield, _) or (BlockUse.Buildings, District.Housing) => null,
+            (BlockUse.Park or BlockUse.Cemetery or BlockUse.Airfield, _) or (BlockUse.Buildings, District.Housing) =>
+                null,
             (BlockUse.Plaza or BlockUse.Landmark, _) => Paving.Plaza,
             (BlockUse.CarPark, _) => Paving.CarPark,
             (BlockUse.ContainerYard, _) or (_, District.Docks) => Paving.Wharf,
@@ -33,7 +34,10 @@ internal static class PavingMeshes
         Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
         if (PavingOf(block) is { } paving)
         {
-            tiles.Add(GroundSurface.Paving, [.. corners.Select(corner => paving.At(corner.AtHeight(PavingHeight), corner - block.Area.Min))]);
+            tiles.Add(
+                GroundSurface.Paving,
+                [.. corners.Select(corner => paving.At(corner.AtHeight(PavingHeight), corner - block.Area.Min))]
+            );
         }
         else
         {
@@ -46,7 +50,9 @@ internal static class PavingMeshes
         switch (way.Kind)
         {
             case WayKind.Promenade:
-                Ribbon.Add(tiles, GroundSurface.Paving, way, (point, onWay) => Paving.Promenade.At(point.AtHeight(PavingHeight), onWay));
+                Ribbon.Add(tiles, GroundSurface.Paving, way, (point, onWay) =>
+                    Paving.Promenade.At(point.AtHeight(PavingHeight), onWay)
+                );
                 break;
             case WayKind.Footpath:
                 AddLevel(way, GroundSurface.Paving, Paving.Gravel, PavingHeight, tiles);
@@ -94,7 +100,13 @@ internal static class PavingMeshes
         void Bar(float right, float from, float to, float width)
         {
             var origin = start + ahead.ToTheRight * right;
-            AddLevel(new Way(WayKind.Inlay, [origin + ahead * from, origin + ahead * to], width), GroundSurface.Inlay, Paving.Paint, InlayHeight, tiles);
+            AddLevel(
+                new Way(WayKind.Inlay, [origin + ahead * from, origin + ahead * to], width),
+                GroundSurface.Inlay,
+                Paving.Paint,
+                InlayHeight,
+                tiles
+            );
         }
     }
 
@@ -115,7 +127,10 @@ internal static class PavingMeshes
             along = end;
 
             GroundVertex Corner(Vector2 point, float distance, float height) =>
-                Paving.QuayWall.At(point.AtHeight(height), new Vector2(distance, height)) with { Normal = outwards };
+                Paving.QuayWall.At(point.AtHeight(height), new Vector2(distance, height)) with
+                {
+                    Normal = outwards,
+                };
         }
     }
 }

@@ -26,8 +26,15 @@ internal static class SeaMeshes
     }
 
     public static Mesh Bed(CityPlan plan) =>
-        AddLevel(new MeshBuilder("Sea bed"), plan.Relief.Extent, CityMeasures.SeaBed, Color.Hex(0x2C6670, alpha: 0f)).Build();
+        AddLevel(new MeshBuilder("Sea bed"), plan.Relief.Extent, CityMeasures.SeaBed, Color.Hex(0x2C6670, alpha: 0f))
+            .Build();
 
     public static MeshBuilder AddLevel(MeshBuilder mesh, Rect area, float height, Color color) =>
-        mesh.Face(color, new(area.X, height, area.Y), new(area.X, height, area.Max.Y), area.Max.AtHeight(height), new(area.Max.X, height, area.Y));
+        mesh.Face(
+            color,
+            new(area.X, height, area.Y),
+            new(area.X, height, area.Max.Y),
+            area.Max.AtHeight(height),
+            new(area.Max.X, height, area.Y)
+        );
 }

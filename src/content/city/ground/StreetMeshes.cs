@@ -39,30 +39,62 @@ internal static class StreetMeshes
     private static void AddStreet(Street street, TileSet tiles)
     {
         float reach = street.Length / 2f;
-        tiles.Add(GroundSurface.Street, Corner(-Half, -reach), Corner(-Half, reach), Corner(Half, reach), Corner(Half, -reach));
+        tiles.Add(
+            GroundSurface.Street,
+            Corner(-Half, -reach),
+            Corner(-Half, reach),
+            Corner(Half, reach),
+            Corner(Half, -reach)
+        );
 
         GroundVertex Corner(float across, float along)
         {
             along += along > 0f ? street.EndSlant * across : 0f;
-            var point = (street.From + street.To) / 2f + street.Direction * along + street.Direction.ToTheRight * across;
+            var point =
+                (street.From + street.To) / 2f + street.Direction * along + street.Direction.ToTheRight * across;
             var pattern = new Vector4(across, along, street.Length < ShortestMarked ? Endless : reach, 0f);
-            return new GroundVertex(point.AtHeight(street.IsSpur ? SpurHeight : 0f), Vector3.Up, PavementOf(street.District), pattern, StraightOn);
+            return new GroundVertex(
+                point.AtHeight(street.IsSpur ? SpurHeight : 0f),
+                Vector3.Up,
+                PavementOf(street.District),
+                pattern,
+                StraightOn
+            );
         }
     }
 
     private static void AddJunction(Junction junction, TileSet tiles)
     {
-        var arms = new Vector4(junction.West ? 1f : 0f, junction.East ? 1f : 0f, junction.South ? 1f : 0f, junction.North ? 1f : 0f);
-        tiles.Add(GroundSurface.Street, Corner(-Half, -Half), Corner(-Half, Half), Corner(Half, Half), Corner(Half, -Half));
+        var arms = new Vector4(
+            junction.West ? 1f : 0f,
+            junction.East ? 1f : 0f,
+            junction.South ? 1f : 0f,
+            junction.North ? 1f : 0f
+        );
+        tiles.Add(
+            GroundSurface.Street,
+            Corner(-Half, -Half),
+            Corner(-Half, Half),
+            Corner(Half, Half),
+            Corner(Half, -Half)
+        );
 
         GroundVertex Corner(float east, float north) =>
-            new((junction.Center + new Vector2(east, north)).AtHeight(0f), Vector3.Up, PavementOf(junction.District), new Vector4(east, north, 0f, 0f), arms);
+            new(
+                (junction.Center + new Vector2(east, north)).AtHeight(0f),
+                Vector3.Up,
+                PavementOf(junction.District),
+                new Vector4(east, north, 0f, 0f),
+                arms
+            );
     }
 
     private static void AddShoreRoad(Way road, TileSet tiles)
     {
         var color = PavementOf(District.Midtown);
-        Ribbon.Add(tiles, GroundSurface.Street, road, (point, onWay) => new(point.AtHeight(0f), Vector3.Up, color, new Vector4(onWay, Endless, 0f), StraightOn));
+        Ribbon.Add(tiles, GroundSurface.Street, road, (point, onWay) =>
+            new(point.AtHeight(0f), Vector3.Up, color, new Vector4(onWay, Endless, 0f), StraightOn)
+        );
         AddDeadEnd(road.Points[0], -road.Points.DirectionAt(0), color, tiles);
         AddDeadEnd(road.Points[^1], road.Points.DirectionAt(road.Points.Length - 1), color, tiles);
     }
@@ -70,10 +102,18 @@ internal static class StreetMeshes
     /// <summary>Half a junction that no road leaves, which the shader rounds off.</summary>
     private static void AddDeadEnd(Vector2 end, Vector2 onwards, Color color, TileSet tiles)
     {
-        var rim = PlanGeometry.Oval(Vector2.Zero, new Vector2(Half), 16).Select(point => point.ToTheRight * -1f).Take(9);
+        var rim = PlanGeometry
+            .Oval(Vector2.Zero, new Vector2(Half), 16)
+            .Select(point => point.ToTheRight * -1f)
+            .Take(9);
         tiles.Add(GroundSurface.Street, [.. rim.Select(Corner)]);
 
         GroundVertex Corner(Vector2 local) =>
-            new((end + onwards.ToTheRight * local.X + onwards * local.Y).AtHeight(0f), Vector3.Up, color, new Vector4(local, 0f, 0f));
+            new(
+                (end + onwards.ToTheRight * local.X + onwards * local.Y).AtHeight(0f),
+                Vector3.Up,
+                color,
+                new Vector4(local, 0f, 0f)
+            );
     }
 }

@@ -23,7 +23,8 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
     public void Add()
     {
         var built = new RectIndex(
-            plan.Blocks.Where(block => block.Area.Y > plan.Coast.DockStreet || block.Use != BlockUse.ContainerYard).Select(block => block.Area)
+            plan.Blocks.Where(block => block.Area.Y > plan.Coast.DockStreet || block.Use != BlockUse.ContainerYard)
+                .Select(block => block.Area)
         );
         for (int row = 0; row < lines.Length - 1; row++)
         {
@@ -113,7 +114,10 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
     {
         var coast = plan.Coast;
         Vector2[] quay = [.. coast.Quay.TakeWhile(point => coast.BeachWidth(point) > -9f)];
-        GroundVertex[][] profiles = [.. quay.Select((edge, index) => BeachProfile(edge, quay.DirectionAt(index).ToTheRight))];
+        GroundVertex[][] profiles =
+        [
+            .. quay.Select((edge, index) => BeachProfile(edge, quay.DirectionAt(index).ToTheRight)),
+        ];
         foreach (var (west, east) in profiles.Zip(profiles[1..]))
         {
             for (int step = 1; step < west.Length; step++)
@@ -127,7 +131,14 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
     private GroundVertex[] BeachProfile(Vector2 edge, Vector2 seawards)
     {
         float width = plan.Coast.BeachWidth(edge);
-        (float Offshore, Color Color)[] steps = [(0f, DrySand), (width - Coast.SandSlope, DrySand), (width - 13f, DrySand), (width - 7f, WetSand), (width + 40f, WetSand)];
+        (float Offshore, Color Color)[] steps =
+        [
+            (0f, DrySand),
+            (width - Coast.SandSlope, DrySand),
+            (width - 13f, DrySand),
+            (width - 7f, WetSand),
+            (width + 40f, WetSand),
+        ];
         return
         [
             .. steps.Select(step =>

@@ -20,7 +20,10 @@ internal sealed class TileSet(Rect city)
         for (int index = 2; index < corners.Length; index++)
         {
             var (first, second, third) = (corners[0], corners[index - 1], corners[index]);
-            float facing = Vector3.Dot(Vector3.Cross(second.Position - first.Position, third.Position - first.Position), first.Normal);
+            float facing = Vector3.Dot(
+                Vector3.Cross(second.Position - first.Position, third.Position - first.Position),
+                first.Normal
+            );
             if (MathF.Abs(facing) > Maths.TinyLength)
             {
                 sheet.Add(first);
@@ -31,7 +34,13 @@ internal sealed class TileSet(Rect city)
     }
 
     public GroundTile[] Build() =>
-        [.. sheets.Select(entry => new GroundTile(entry.Key.Square, entry.Key.Surface, entry.Value.Build($"{entry.Key.Surface} {entry.Key.Square.X}, {entry.Key.Square.Y}")))];
+        [
+            .. sheets.Select(entry => new GroundTile(
+                entry.Key.Square,
+                entry.Key.Surface,
+                entry.Value.Build($"{entry.Key.Surface} {entry.Key.Square.X}, {entry.Key.Square.Y}")
+            )),
+        ];
 
     private sealed class Sheet
     {

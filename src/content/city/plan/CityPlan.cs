@@ -60,7 +60,7 @@ public sealed class CityPlan
     public Dictionary<District, Bounds> DistrictBoxes { get; } = [];
 
     /// <summary>Safe on any thread.</summary>
-    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize) 
+    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, SmallestSize);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(size, LargestSize);

@@ -57,7 +57,12 @@ public sealed class Relief
     /// <summary>Whether the land in this cell ends at the quay, rather than sloping into the water.</summary>
     public bool IsQuayed(int column, int row) =>
         MathF.Max(-Lines[column], Lines[column + 1]) <= half + Coast.QuayOverrun
-        && !(isIsland[column, row] || isIsland[column + 1, row] || isIsland[column, row + 1] || isIsland[column + 1, row + 1]);
+        && !(
+            isIsland[column, row]
+            || isIsland[column + 1, row]
+            || isIsland[column, row + 1]
+            || isIsland[column + 1, row + 1]
+        );
 
     /// <summary>The height of the ground, or of the bed under water.</summary>
     public float HeightAt(Vector2 point)
@@ -137,7 +142,9 @@ public sealed class Relief
 
         float outside = Vector2.Max(Vector2.Abs(point) - new Vector2(half), Vector2.Zero).Length() - FootOfHills;
         float setBack = 130f * Maths.Smooth(Lumps(point, 330f, layers: 1) * 2.5f - 0.9f);
-        float foothills = Maths.Smooth((outside - setBack) / HillSide) * (60f + 190f * Maths.Smooth(Lumps(point, 380f, 3) * 2.2f - 0.6f));
+        float foothills =
+            Maths.Smooth((outside - setBack) / HillSide)
+            * (60f + 190f * Maths.Smooth(Lumps(point, 380f, 3) * 2.2f - 0.6f));
         float ridges = 1f - MathF.Abs(Lumps(point, 900f, layers: 3) * 4f - 2f);
         float range = Maths.Smooth((outside - HillSide) / 700f) * (90f + 150f * ridges);
         return MathF.Max(0f, foothills + range) * Maths.Smooth((inland - 60f) / 260f);

@@ -59,7 +59,12 @@ internal sealed class Draft(CityPlan plan, Rng rng)
     /// <summary>Stands a prop on the ground, unless its room is taken.</summary>
     public bool TryPut(PropKind kind, Vector2 at, float yaw, float scale = 1f)
     {
-        var prop = new PropPlacement(kind, at.AtHeight(MathF.Max(Plan.Relief.HeightAt(at), CityMeasures.SeaLevel)), yaw, scale);
+        var prop = new PropPlacement(
+            kind,
+            at.AtHeight(MathF.Max(Plan.Relief.HeightAt(at), CityMeasures.SeaLevel)),
+            yaw,
+            scale
+        );
         if (prop.Position.Y <= CityMeasures.SeaLevel || !Taken.IsFree(prop.Footprint))
         {
             return false;

@@ -25,13 +25,19 @@ internal sealed class Grounds(Draft draft, StreetGrid grid)
         Set(BlockUse.Airfield, new(0.7f, 0.9f), new Int2(grid.Count / 4 + 1, 3), Airfield);
         reserved.Add((grid.Claim(BlockUse.Plaza, Zoning.Heart, new Int2(2, 2), fillsChunk: true).Area, SpirePlaza));
         Set(BlockUse.Park, new(-0.45f, 0.25f), new Int2(5, 3), GreatPark);
-        Set(BlockUse.Landmark, new(0.72f, 0.5f), new Int2(2, 2), area => draft.AddSite(SiteKind.Stadium, area.Center, 0f));
+        Set(BlockUse.Landmark, new(0.72f, 0.5f), new Int2(2, 2), area =>
+            draft.AddSite(SiteKind.Stadium, area.Center, 0f)
+        );
         Set(BlockUse.Plaza, new(-0.13f, -0.5f), new Int2(2, 1), InvasionPlaza);
         Set(BlockUse.Cemetery, new(-0.9f, 0.9f), new Int2(2, 1), Cemetery);
         Set(BlockUse.Park, new(0.42f, 0.5f), new Int2(2, 2), MonumentGreen);
         Set(BlockUse.Landmark, new(-0.5f, -0.1f), new Int2(1, 1), Hospital);
-        Set(BlockUse.Landmark, new(0.92f, -0.45f), new Int2(1, 1), area => Compound(area, SiteKind.Laboratory, PlaceKind.Laboratory));
-        Set(BlockUse.Landmark, new(-0.5f, 0.95f), new Int2(1, 1), area => Compound(area, SiteKind.Bunker, PlaceKind.Bunker));
+        Set(BlockUse.Landmark, new(0.92f, -0.45f), new Int2(1, 1), area =>
+            Compound(area, SiteKind.Laboratory, PlaceKind.Laboratory)
+        );
+        Set(BlockUse.Landmark, new(-0.5f, 0.95f), new Int2(1, 1), area =>
+            Compound(area, SiteKind.Bunker, PlaceKind.Bunker)
+        );
         foreach (var (index, near) in SmallParks.Index())
         {
             Set(BlockUse.Park, near, new Int2(1 + index % 2, 1), SmallPark);
@@ -119,7 +125,11 @@ internal sealed class Grounds(Draft draft, StreetGrid grid)
         draft.AddWay(WayKind.Taxiway, taxiway, 16f);
         foreach (var point in (Vector2[])[taxiway[0], (taxiway[0] + taxiway[1]) / 2f, taxiway[1]])
         {
-            draft.AddWay(WayKind.Taxiway, [point - new Vector2(0f, 8f), point with { Y = runway[0].Y - RunwayWidth / 2f }], 16f);
+            draft.AddWay(
+                WayKind.Taxiway,
+                [point - new Vector2(0f, 8f), point with { Y = runway[0].Y - RunwayWidth / 2f }],
+                16f
+            );
         }
 
         var apron = new Vector2(area.Center.X, area.Y + 38f);
@@ -184,7 +194,11 @@ internal sealed class Grounds(Draft draft, StreetGrid grid)
     private void AddCrossPaths(Rect area)
     {
         draft.AddWay(WayKind.Footpath, Across(area, 0.5f, margin: 0f), PathWidth);
-        draft.AddWay(WayKind.Footpath, [area.Center with { Y = area.Y }, area.Center with { Y = area.Max.Y }], PathWidth);
+        draft.AddWay(
+            WayKind.Footpath,
+            [area.Center with { Y = area.Y }, area.Center with { Y = area.Max.Y }],
+            PathWidth
+        );
     }
 
     private void AddPath(Vector2 from, Vector2 to)
@@ -216,7 +230,10 @@ internal sealed class Grounds(Draft draft, StreetGrid grid)
         [
             .. PlanGeometry
                 .Oval(Vector2.Zero, area.Size / 2f, points)
-                .Select((point, index) => area.Center + point * (1f + 0.06f * MathF.Sin(phase + 5f * MathF.Tau * index / points))),
+                .Select(
+                    (point, index) =>
+                        area.Center + point * (1f + 0.06f * MathF.Sin(phase + 5f * MathF.Tau * index / points))
+                ),
         ];
     }
 

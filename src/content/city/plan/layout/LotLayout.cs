@@ -48,7 +48,8 @@ internal sealed class LotLayout(Draft draft)
         {
             var candidates = BuildingCatalogue.All.Select(variation =>
             {
-                var center = corner + along * (start + variation.Size.X / 2f) - outwards * (frontGarden + variation.Size.Z / 2f);
+                var center =
+                    corner + along * (start + variation.Size.X / 2f) - outwards * (frontGarden + variation.Size.Z / 2f);
                 return new Lot(variation, center.AtHeight(0f), side, district);
             });
             float gap = hasGardens ? 2f : 0f;
@@ -78,7 +79,10 @@ internal sealed class LotLayout(Draft draft)
             return null;
         }
 
-        return candidates.Where((_, index) => appeals[index] > 0f && (left -= appeals[index]) <= 0f).Cast<Lot?>().FirstOrDefault();
+        return candidates
+            .Where((_, index) => appeals[index] > 0f && (left -= appeals[index]) <= 0f)
+            .Cast<Lot?>()
+            .FirstOrDefault();
     }
 
     private float Appeal(Lot lot, float height)

@@ -17,7 +17,12 @@ internal static class MissionPlaces
         var streets = SpreadOut(draft, Crimes + RubbleGroups + TraversalStarts);
         foreach (var street in streets[..Crimes])
         {
-            draft.AddPlace(PlaceKind.Crime, street.Area.Center + street.Direction.ToTheRight * 7f, street.Direction.Heading, 2.4f);
+            draft.AddPlace(
+                PlaceKind.Crime,
+                street.Area.Center + street.Direction.ToTheRight * 7f,
+                street.Direction.Heading,
+                2.4f
+            );
         }
 
         foreach (var (group, street) in streets[Crimes..^TraversalStarts].Index())
@@ -42,7 +47,12 @@ internal static class MissionPlaces
     /// <summary>Empty streets, each as far from the earlier ones as a few tries can find.</summary>
     private static List<Street> SpreadOut(Draft draft, int count)
     {
-        Street[] empty = [.. draft.Plan.Streets.Where(street => !street.IsSpur && street.Length > 55f && draft.Taken.IsFree(street.Area))];
+        Street[] empty =
+        [
+            .. draft.Plan.Streets.Where(street =>
+                !street.IsSpur && street.Length > 55f && draft.Taken.IsFree(street.Area)
+            ),
+        ];
         List<Street> chosen = [draft.Rng.Pick(empty)];
         while (chosen.Count < count)
         {
@@ -58,9 +68,10 @@ internal static class MissionPlaces
         float half = plan.Area.Max.X;
         for (int index = 0; index < Rescues; index++)
         {
-            var at = index < Rescues / 2
-                ? plan.Coast.BayCenter + PlanGeometry.FromHeading(120f * index) * 45f
-                : OffTheBeach(plan.Coast, (-0.88f + 0.22f * (index - Rescues / 2)) * half);
+            var at =
+                index < Rescues / 2
+                    ? plan.Coast.BayCenter + PlanGeometry.FromHeading(120f * index) * 45f
+                    : OffTheBeach(plan.Coast, (-0.88f + 0.22f * (index - Rescues / 2)) * half);
             plan.Places.Add(new Place(PlaceKind.WaterRescue, at.AtHeight(CityMeasures.SeaLevel), 0f, 10f));
         }
 
@@ -79,7 +90,10 @@ internal static class MissionPlaces
         foreach (var blocks in plan.Blocks.GroupBy(block => block.District))
         {
             var area = blocks.Select(block => block.Area).Aggregate((all, next) => all.Including(next));
-            plan.DistrictBoxes[blocks.Key] = Bounds.FromCorners(area.Min.AtHeight(CityMeasures.SeaBed), area.Max.AtHeight(DistrictHeight));
+            plan.DistrictBoxes[blocks.Key] = Bounds.FromCorners(
+                area.Min.AtHeight(CityMeasures.SeaBed),
+                area.Max.AtHeight(DistrictHeight)
+            );
         }
     }
 }

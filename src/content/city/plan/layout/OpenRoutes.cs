@@ -12,7 +12,9 @@ internal static class OpenRoutes
     public static void Lay(CityPlan plan)
     {
         LayBands(plan, RouteKind.Airway, plan.Area.Padded(-15f), band => 220f + band * 47f % 130f);
-        LayBands(plan, RouteKind.Space, plan.Area.Padded(CityMeasures.BoundaryMargin - 15f), band => SpaceHeight + band * 70f % 200f);
+        LayBands(plan, RouteKind.Space, plan.Area.Padded(CityMeasures.BoundaryMargin - 15f), band =>
+            SpaceHeight + band * 70f % 200f
+        );
         LayBirdLines(plan);
         LayWaterways(plan);
     }
@@ -26,7 +28,8 @@ internal static class OpenRoutes
         for (float north = first; north + Radius <= area.Max.Y + 15f; north += 2f * CityMeasures.Chunk)
         {
             var ends = PlanGeometry.Oval(Vector2.Zero, new Vector2(Radius), 30);
-            var loop = ends[..16].Select(point => point + new Vector2(area.Max.X - Radius, north))
+            var loop = ends[..16]
+                .Select(point => point + new Vector2(area.Max.X - Radius, north))
                 .Concat(ends[15..].Append(ends[0]).Select(point => point + new Vector2(area.X + Radius, north)));
             plan.Routes.Add(Route.Level(kind, [.. loop], Route.OpenSpacing, heightOf(band++)));
         }
@@ -42,7 +45,11 @@ internal static class OpenRoutes
             bool circlesSpire = area.Padded(SpireBerth / 2f).Contains(spire);
             var loop = PlanGeometry.Oval(circlesSpire ? spire : center, new Vector2(115f), 28);
             var below = Draft.Square(circlesSpire ? spire : center, 125f);
-            float roofs = plan.Lots.Where(lot => below.Overlaps(lot.Footprint)).Select(lot => lot.Height).DefaultIfEmpty().Max();
+            float roofs = plan
+                .Lots.Where(lot => below.Overlaps(lot.Footprint))
+                .Select(lot => lot.Height)
+                .DefaultIfEmpty()
+                .Max();
             bool hasLandmark = plan.Sites.Exists(site => site.Size.X > 11f && below.Overlaps(site.Footprint));
             float height = MathF.Max(roofs + BirdClearance, hasLandmark ? AboveLandmarks : LowestBirds);
             plan.Routes.Add(Route.Level(RouteKind.Birds, loop, Route.OpenSpacing, height));
@@ -59,9 +66,14 @@ internal static class OpenRoutes
             PlanGeometry.Oval(new Vector2(-0.4f * half, -0.77f * half - 250f), new Vector2(0.45f * half, 60f), 48),
             PlanGeometry.Oval(new Vector2(0.7f * half, coast.DockEdge - 150f), new Vector2(0.2f * half, 65f), 32),
         ];
-        float[] bridges = [.. plan.Sites.Where(site => site.Kind == SiteKind.Bridge).Select(site => site.Position.Z).Order()];
+        float[] bridges =
+        [
+            .. plan.Sites.Where(site => site.Kind == SiteKind.Bridge).Select(site => site.Position.Z).Order(),
+        ];
         loops.AddRange(bridges.Zip(bridges[1..], (south, north) => RiverReach(coast, south + 45f, north - 45f)));
-        plan.Routes.AddRange(loops.Select(loop => Route.Level(RouteKind.Waterway, loop, Route.OpenSpacing, CityMeasures.SeaLevel)));
+        plan.Routes.AddRange(
+            loops.Select(loop => Route.Level(RouteKind.Waterway, loop, Route.OpenSpacing, CityMeasures.SeaLevel))
+        );
     }
 
     private static Vector2[] RiverReach(Coast coast, float south, float north)

@@ -7,14 +7,29 @@ internal static class RoofProps
     private const float BillboardChance = 0.14f;
     private const float ScreenChance = 0.32f;
 
-    private static readonly PropKind[] OnTowers = [PropKind.Vent, PropKind.Vent, PropKind.Vent, PropKind.Antenna, PropKind.SkyLight];
-    private static readonly PropKind[] OnOlderRoofs = [PropKind.Vent, PropKind.Vent, PropKind.WaterTank, PropKind.SkyLight, PropKind.Antenna];
+    private static readonly PropKind[] OnTowers =
+    [
+        PropKind.Vent,
+        PropKind.Vent,
+        PropKind.Vent,
+        PropKind.Antenna,
+        PropKind.SkyLight,
+    ];
+    private static readonly PropKind[] OnOlderRoofs =
+    [
+        PropKind.Vent,
+        PropKind.Vent,
+        PropKind.WaterTank,
+        PropKind.SkyLight,
+        PropKind.Antenna,
+    ];
 
     public static void Scatter(Draft draft)
     {
         foreach (var lot in draft.Plan.Lots)
         {
-            bool hasBillboard = lot.District != District.Housing && lot.Variation.High <= 7 && draft.Rng.Chance(BillboardChance);
+            bool hasBillboard =
+                lot.District != District.Housing && lot.Variation.High <= 7 && draft.Rng.Chance(BillboardChance);
             if (hasBillboard)
             {
                 Add(draft, lot, PropKind.BillBoard, new Vector3(0f, lot.Height, lot.Variation.Size.Z / 2f - 2.5f), 0f);
@@ -38,7 +53,8 @@ internal static class RoofProps
         int count = Math.Min(cells.Count, Maths.RoundToInt(cells.Count * 0.22f + rng.Range(0.6f, 1.8f)));
         foreach (var (index, cell) in cells.Take(count).Index())
         {
-            var middle = (new Vector2(cell % wide, cell / wide) + new Vector2(0.5f)) * Cell - lot.Variation.Size.XZ / 2f;
+            var middle =
+                (new Vector2(cell % wide, cell / wide) + new Vector2(0.5f)) * Cell - lot.Variation.Size.XZ / 2f;
             var at = middle + rng.InCircle() * 0.7f - middle.Normalized * 0.7f;
             var kind = index == 0 && lot.Variation.High > 2 ? PropKind.RooftopAccess : rng.Pick(kinds);
             Add(draft, lot, kind, at.AtHeight(lot.Height), 90f * rng.Range(0, 4));
@@ -50,7 +66,9 @@ internal static class RoofProps
         var reach = lot.Variation.Size / 2f;
         float height = Cell * draft.Rng.Range(2, 4);
         var corner = new Vector3(reach.X, height, reach.Z);
-        bool isCornerFree = !draft.Thoroughfares.IsFree(Draft.Square((lot.Position + lot.Rotation * (corner + new Vector3(2f, 0f, -3f))).XZ, 0.5f));
+        bool isCornerFree = !draft.Thoroughfares.IsFree(
+            Draft.Square((lot.Position + lot.Rotation * (corner + new Vector3(2f, 0f, -3f))).XZ, 0.5f)
+        );
         if (isCornerFree)
         {
             Add(draft, lot, PropKind.CornerAnimatedBillboard, corner, 45f);

@@ -62,7 +62,10 @@ internal sealed class StreetGrid
         var wanted = near * draft.Plan.Area.Max.X - (Vector2)size * CityMeasures.StreetSpacing / 2f;
         var first = Cells
             .Where(cell => IsVacant(cell, size))
-            .Where(cell => !fillsChunk || (PositionOf(cell).X % CityMeasures.Chunk == 0f && PositionOf(cell).Y % CityMeasures.Chunk == 0f))
+            .Where(cell =>
+                !fillsChunk
+                || (PositionOf(cell).X % CityMeasures.Chunk == 0f && PositionOf(cell).Y % CityMeasures.Chunk == 0f)
+            )
             .MinBy(cell => Vector2.DistanceSquared(PositionOf(cell), wanted));
         return MakeBlock(use, first, size);
     }
@@ -113,7 +116,8 @@ internal sealed class StreetGrid
     private bool HasRoomForBlock(Int2 cell)
     {
         var area = AreaOf(cell).Padded(CityMeasures.HalfStreet);
-        return draft.Thoroughfares.IsFree(area) && area.Samples(5).All(point => draft.Plan.Coast.Inland(point) > WaterClearance);
+        return draft.Thoroughfares.IsFree(area)
+            && area.Samples(5).All(point => draft.Plan.Coast.Inland(point) > WaterClearance);
     }
 
     private bool IsInside(Int2 cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < Count && cell.Y < Count;

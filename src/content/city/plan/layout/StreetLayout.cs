@@ -15,7 +15,16 @@ internal sealed class StreetLayout(Draft draft, StreetGrid grid)
             var center = grid.PositionOf(node);
             var district = draft.Zoning.DistrictAt(center);
             bool south = grid.HasStreet(node, 2) || TryLaySpur(node, district);
-            plan.Junctions.Add(new Junction(center, district, grid.HasStreet(node, 0), grid.HasStreet(node, 1), south, grid.HasStreet(node, 3)));
+            plan.Junctions.Add(
+                new Junction(
+                    center,
+                    district,
+                    grid.HasStreet(node, 0),
+                    grid.HasStreet(node, 1),
+                    south,
+                    grid.HasStreet(node, 3)
+                )
+            );
             draft.Thoroughfares.Add(plan.Junctions[^1].Area);
             LayFrom(node, direction: 0);
             LayFrom(node, direction: 1);

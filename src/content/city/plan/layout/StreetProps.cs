@@ -38,7 +38,11 @@ internal sealed class StreetProps(Draft draft)
             LightShoreRoad(road.Points);
         }
 
-        foreach (var block in draft.Plan.Blocks.Where(block => block is { Use: BlockUse.Buildings, District: not District.Housing }))
+        foreach (
+            var block in draft.Plan.Blocks.Where(block =>
+                block is { Use: BlockUse.Buildings, District: not District.Housing }
+            )
+        )
         {
             LeaveRubbish(block.Area.Padded(-3f));
         }
@@ -49,7 +53,8 @@ internal sealed class StreetProps(Draft draft)
     {
         bool runsEast = street.Direction.X != 0f;
         int line = Maths.RoundToInt((runsEast ? street.From.Y : street.From.X) / CityMeasures.StreetSpacing);
-        return street.District != District.Docks && (line + (runsEast ? 1 : 0)) % (street.District == District.Housing ? 6 : 3) == 0;
+        return street.District != District.Docks
+            && (line + (runsEast ? 1 : 0)) % (street.District == District.Housing ? 6 : 3) == 0;
     }
 
     private void LineSide(Street street, Vector2 start, Vector2 ahead, bool hasTrees)
@@ -77,7 +82,11 @@ internal sealed class StreetProps(Draft draft)
             else if (!isByCrossing && rng.Chance(FurnitureChance))
             {
                 var kind = rng.Pick(Furniture);
-                draft.TryPut(kind, kind is PropKind.Bench or PropKind.GarbageBag ? middle + outwards * WallSide : kerb, facingRoad);
+                draft.TryPut(
+                    kind,
+                    kind is PropKind.Bench or PropKind.GarbageBag ? middle + outwards * WallSide : kerb,
+                    facingRoad
+                );
             }
 
             if (!isByCrossing && rng.Chance(ParkedChance))

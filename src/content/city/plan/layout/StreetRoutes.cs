@@ -12,7 +12,8 @@ internal static class StreetRoutes
     {
         List<(Int2 Node, int Direction)> ways =
         [
-            .. grid.Nodes.SelectMany(_ => Enumerable.Range(0, 4), (node, direction) => (node, direction))
+            .. grid
+                .Nodes.SelectMany(_ => Enumerable.Range(0, 4), (node, direction) => (node, direction))
                 .Where(way => grid.HasStreet(way.node, way.direction)),
         ];
         foreach (var turns in Faces(ways, [.. ways]))
@@ -23,7 +24,13 @@ internal static class StreetRoutes
 
         foreach (var turns in Faces(ways, BusyStreets(ways, draft.Rng)))
         {
-            var loop = Rounded(grid, turns, CityMeasures.LaneOffset, CityMeasures.HalfStreet + CityMeasures.LaneOffset, steps: 4);
+            var loop = Rounded(
+                grid,
+                turns,
+                CityMeasures.LaneOffset,
+                CityMeasures.HalfStreet + CityMeasures.LaneOffset,
+                steps: 4
+            );
             draft.Plan.Routes.Add(Route.Level(RouteKind.Traffic, loop, Route.LaneSpacing));
         }
     }
@@ -35,7 +42,9 @@ internal static class StreetRoutes
         foreach (var (node, direction) in ways)
         {
             var end = node + StreetGrid.Compass[direction];
-            bool joinsCrossroads = Enumerable.Range(0, 4).All(side => busy.Contains((node, side)) && busy.Contains((end, side)));
+            bool joinsCrossroads = Enumerable
+                .Range(0, 4)
+                .All(side => busy.Contains((node, side)) && busy.Contains((end, side)));
             if (joinsCrossroads && rng.Chance(QuietStreetChance))
             {
                 busy.Remove((node, direction));
@@ -46,7 +55,10 @@ internal static class StreetRoutes
         return busy;
     }
 
-    private static IEnumerable<List<(Int2 Node, int In, int Out)>> Faces(List<(Int2 Node, int Direction)> ways, HashSet<(Int2, int)> open)
+    private static IEnumerable<List<(Int2 Node, int In, int Out)>> Faces(
+        List<(Int2 Node, int Direction)> ways,
+        HashSet<(Int2, int)> open
+    )
     {
         HashSet<(Int2, int)> travelled = [];
         foreach (var start in ways.Where(way => open.Contains(way) && !travelled.Contains(way)))
@@ -74,7 +86,13 @@ internal static class StreetRoutes
         }
     }
 
-    private static List<Vector2> Rounded(StreetGrid grid, List<(Int2 Node, int In, int Out)> turns, float offset, float leftRadius, int steps)
+    private static List<Vector2> Rounded(
+        StreetGrid grid,
+        List<(Int2 Node, int In, int Out)> turns,
+        float offset,
+        float leftRadius,
+        int steps
+    )
     {
         List<Vector2> loop = [];
         foreach (var turn in turns)

@@ -15,8 +15,12 @@ internal sealed class WalkLayout
         this.plan = plan;
         obstacles = new RectIndex([
             .. plan.Lots.Select(lot => lot.Footprint),
-            .. plan.Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Station or SiteKind.BusShelter)).Select(site => site.Footprint),
-            .. plan.Props.Where(prop => prop is { Kind: PropKind.Container, Position.Y: 0f }).Select(prop => prop.Footprint.Padded(0.2f)),
+            .. plan
+                .Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Station or SiteKind.BusShelter))
+                .Select(site => site.Footprint),
+            .. plan
+                .Props.Where(prop => prop is { Kind: PropKind.Container, Position.Y: 0f })
+                .Select(prop => prop.Footprint.Padded(0.2f)),
         ]);
     }
 

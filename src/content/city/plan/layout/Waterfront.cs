@@ -23,7 +23,9 @@ internal sealed class Waterfront(Draft draft)
                 .TakeWhile(point => coast.FromRiver(point) > 90f),
         ];
         draft.AddWay(WayKind.ShoreRoad, road, CityMeasures.StreetWidth);
-        plan.Routes.Add(Route.Level(RouteKind.Traffic, road[1..^1].ThereAndBack(CityMeasures.LaneOffset), Route.LaneSpacing));
+        plan.Routes.Add(
+            Route.Level(RouteKind.Traffic, road[1..^1].ThereAndBack(CityMeasures.LaneOffset), Route.LaneSpacing)
+        );
     }
 
     public void Furnish()
@@ -40,7 +42,12 @@ internal sealed class Waterfront(Draft draft)
     {
         float half = plan.Area.Max.X;
         var (pier, seawards) = QuayNear(new Vector2(PierAt * half, coast.SeaEdgeAt(PierAt * half)));
-        draft.AddSite(SiteKind.Pier, pier + seawards * SiteSizes.Of(SiteKind.Pier).Y / 2f, seawards.Heading, height: 0.05f);
+        draft.AddSite(
+            SiteKind.Pier,
+            pier + seawards * SiteSizes.Of(SiteKind.Pier).Y / 2f,
+            seawards.Heading,
+            height: 0.05f
+        );
         var (wheel, outlook) = QuayNear(pier + new Vector2(85f, 0f));
         draft.AddSite(SiteKind.FerrisWheel, wheel + outlook * 14f, outlook.Heading);
         var (beach, view) = QuayNear(pier - new Vector2(130f, 0f));
@@ -95,7 +102,11 @@ internal sealed class Waterfront(Draft draft)
             }
             else if (index % 3 == 1)
             {
-                draft.TryPut(draft.Rng.Chance(0.7f) ? PropKind.Bench : PropKind.ParkedBird, edge - water * 1.4f, water.Heading);
+                draft.TryPut(
+                    draft.Rng.Chance(0.7f) ? PropKind.Bench : PropKind.ParkedBird,
+                    edge - water * 1.4f,
+                    water.Heading
+                );
             }
 
             var kind = coast.FromRiver(edge) > 30f ? PropKind.PalmTree : PropKind.Tree;
@@ -126,8 +137,12 @@ internal sealed class Waterfront(Draft draft)
     private void AddStrolls()
     {
         var middle = coast.Quay.Shifted(-Coast.PromenadeWidth / 2f);
-        var stretches = middle.Chunk(PointsPerStroll / 2).Where(stretch => stretch.Length > 2 && stretch.All(IsOpenToStrollers));
-        plan.Routes.AddRange(stretches.Select(line => Route.Level(RouteKind.Pedestrian, line.ThereAndBack(1.5f), Route.WalkSpacing)));
+        var stretches = middle
+            .Chunk(PointsPerStroll / 2)
+            .Where(stretch => stretch.Length > 2 && stretch.All(IsOpenToStrollers));
+        plan.Routes.AddRange(
+            stretches.Select(line => Route.Level(RouteKind.Pedestrian, line.ThereAndBack(1.5f), Route.WalkSpacing))
+        );
     }
 
     private bool IsOpenToStrollers(Vector2 point) =>
