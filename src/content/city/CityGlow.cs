@@ -8,6 +8,7 @@ public static class CityGlow
         [
             .. FacadeMaterials.All,
             ShopSigns.Material,
+            LandmarkModels.Floodlit,
             .. PropModels
                 .Kinds.SelectMany(kind => PropModels.Of(kind).Levels)
                 .Select(level => level.Material)

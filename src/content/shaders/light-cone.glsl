@@ -8,13 +8,14 @@ varying float facing;
 
 #ifdef VERTEX
 uniform vec4 _Color = vec4(1.0);
+uniform float _Reach = 120.0; // the distance at which it has faded away
 
 void main() {
     vec3 world = toWorld(meshPosition);
     vec3 toCamera = cameraPosition - world;
     float away = length(toCamera);
     tint = vertexColor() * _Color;
-    tint.a *= saturate(away * 0.15 - 0.4) * saturate(3.0 - away * 0.025);
+    tint.a *= saturate(away * 0.15 - 0.4) * saturate(3.0 - 3.0 * away / _Reach);
     facing = dot(toWorldNormal(meshNormal), toCamera) / away;
     gl_Position = toClip(world);
 }

@@ -1,0 +1,36 @@
+namespace Brightmoor.Content;
+
+/// <summary>One level of detail of a landmark, as it is being modelled. Level 0 is the nearest.</summary>
+internal sealed class LandmarkDraft(string name, int level)
+{
+    private static readonly int[] SidesByLevel = [16, 10, 6];
+
+    /// <summary>Takes the shapes that are painted in their vertex colours.</summary>
+    public MeshBuilder Mesh { get; } = new($"{name} {level}") { Sides = SidesByLevel[level] };
+
+    public bool IsNear => level == 0;
+
+    public bool IsFar => level == SidesByLevel.Length - 1;
+
+    /// <summary>Adds parts that the facade shader paints.</summary>
+    public void Facade(FacadeStyle style, Action<FacadeBuilder> parts, Xyz at = default) =>
+        Mesh.InSubMesh(1)
+            .At(at, mesh => parts(new FacadeBuilder(mesh, FacadeLooks.RowOf(style))))
+            .InSubMesh(0)
+            .WithExtra(Vector4.Zero);
+
+    /// <summary>Adds a block of storeys with a parapet.</summary>
+    public void Wing(FacadeStyle style, Vector2[] outline, float bottom, float top, Xyz at = default) =>
+        Facade(
+            style,
+            wing =>
+            {
+                wing.Storeys(outline, bottom, top);
+                if (!IsFar)
+                {
+                    wing.Moulding(outline, (0f, top - 1f), (0.4f, top - 0.6f), (0.4f, top + 0.6f), (-0.5f, top + 0.6f), (-0.5f, top));
+                }
+            },
+            at
+        );
+}
