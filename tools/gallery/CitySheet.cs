@@ -19,7 +19,8 @@ internal abstract class CitySheet : GallerySheet
 
     protected abstract Picture Draw(bool isNight);
 
-    protected static int TrianglesOf(Mesh mesh) => Enumerable.Range(0, mesh.SubMeshCount).Sum(part => mesh.Indices(part).Length) / 3;
+    protected static int TrianglesOf(Mesh mesh) =>
+        Enumerable.Range(0, mesh.SubMeshCount).Sum(part => mesh.Indices(part).Length) / 3;
 
     private static void DimTheSky()
     {

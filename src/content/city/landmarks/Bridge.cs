@@ -30,7 +30,13 @@ internal static class Bridge
         {
             var middle = MiddleOf(span);
             var part = new SceneObject($"Span {span}", bridge) { Tag = Tags.Bridge, Layer = GameLayers.Ground };
-            part.Add(new BoxCollider { Center = new(0f, -DeckDepth / 2f, middle), Size = new(CityMeasures.StreetWidth, DeckDepth, SpanLength) });
+            part.Add(
+                new BoxCollider
+                {
+                    Center = new(0f, -DeckDepth / 2f, middle),
+                    Size = new(CityMeasures.StreetWidth, DeckDepth, SpanLength),
+                }
+            );
             foreach (var side in (ReadOnlySpan<float>)[-ArchOffset, ArchOffset])
             {
                 part.Add(new BoxCollider { Center = new(side, 0.55f, middle), Size = new(0.5f, 1.1f, SpanLength) });
@@ -79,26 +85,47 @@ internal static class Bridge
     private static void Deck(LandmarkDraft draft)
     {
         const float Pavement = CityMeasures.HalfStreet - CityMeasures.KerbOffset;
-        draft.Mesh
-            .Block(Palette.Asphalt, (CityMeasures.KerbOffset * 2f, DeckDepth, SpanLength), on: (0f, -DeckDepth, 0f))
-            .Mirrored(side => side
-                .Block(Palette.Concrete, (Pavement, DeckDepth, SpanLength), on: (CityMeasures.KerbOffset + Pavement / 2f, -DeckDepth, 0f))
-                .Stand(Palette.Ivory, (0.5f, 1.1f, SpanLength), (ArchOffset, 0f, 0f)));
+        draft
+            .Mesh.Block(
+                Palette.Asphalt,
+                (CityMeasures.KerbOffset * 2f, DeckDepth, SpanLength),
+                on: (0f, -DeckDepth, 0f)
+            )
+            .Mirrored(side =>
+                side.Block(
+                        Palette.Concrete,
+                        (Pavement, DeckDepth, SpanLength),
+                        on: (CityMeasures.KerbOffset + Pavement / 2f, -DeckDepth, 0f)
+                    )
+                    .Stand(Palette.Ivory, (0.5f, 1.1f, SpanLength), (ArchOffset, 0f, 0f))
+            );
         if (!draft.IsFar)
         {
-            draft.Mesh.Row(3, (0f, 0f, SpanLength / 3f), dash => dash.Floor(Palette.Ivory, Outlines.Rectangle(0.18f, 3f), 0.02f));
+            draft.Mesh.Row(3, (0f, 0f, SpanLength / 3f), dash =>
+                dash.Floor(Palette.Ivory, Outlines.Rectangle(0.18f, 3f), 0.02f)
+            );
         }
     }
 
     private static void Arch(LandmarkDraft draft, float middle)
     {
         var steps = draft.IsFar ? 2 : 4;
-        var joints = Enumerable.Range(0, steps + 1).Select(step => OnArch(middle + SpanLength * ((float)step / steps - 0.5f))).ToArray();
+        var joints = Enumerable
+            .Range(0, steps + 1)
+            .Select(step => OnArch(middle + SpanLength * ((float)step / steps - 0.5f)))
+            .ToArray();
         var section = Outlines.Rectangle(1.1f, 1.7f);
-        draft.Mesh.Glowing(0.5f, rib => rib.Loft(Paint, [.. joints.Select(joint => section.Select(corner => joint + new Vector3(corner, 0f)).ToArray())]));
+        draft.Mesh.Glowing(0.5f, rib =>
+            rib.Loft(
+                Paint,
+                [.. joints.Select(joint => section.Select(corner => joint + new Vector3(corner, 0f)).ToArray())]
+            )
+        );
         foreach (var joint in joints[1..].Where(joint => !draft.IsFar && joint.Y > 2f))
         {
-            draft.Mesh.Glowing(1.4f, hanger => hanger.Rod(Palette.Ivory, joint with { Y = 1f }, joint, 0.13f, sides: 3));
+            draft.Mesh.Glowing(1.4f, hanger =>
+                hanger.Rod(Palette.Ivory, joint with { Y = 1f }, joint, 0.13f, sides: 3)
+            );
         }
     }
 }

@@ -28,7 +28,14 @@ internal sealed class LandmarkDraft(string name, int level)
                 wing.Storeys(outline, bottom, top);
                 if (!IsFar)
                 {
-                    wing.Moulding(outline, (0f, top - 1f), (0.4f, top - 0.6f), (0.4f, top + 0.6f), (-0.5f, top + 0.6f), (-0.5f, top));
+                    wing.Moulding(
+                        outline,
+                        (0f, top - 1f),
+                        (0.4f, top - 0.6f),
+                        (0.4f, top + 0.6f),
+                        (-0.5f, top + 0.6f),
+                        (-0.5f, top)
+                    );
                 }
             },
             at

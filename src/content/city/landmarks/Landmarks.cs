@@ -16,7 +16,11 @@ public static class Landmarks
 
     public static PlacedLandmark Place(Site site, SceneObject? parent = null)
     {
-        var root = new SceneObject(site.Kind.ToString(), parent) { Tag = Tags.SpecialBuilding, Layer = GameLayers.Building };
+        var root = new SceneObject(site.Kind.ToString(), parent)
+        {
+            Tag = Tags.SpecialBuilding,
+            Layer = GameLayers.Building,
+        };
         root.SetPose(site.Position, site.Rotation);
         var meshes = LandmarkModels.Of(site.Kind);
         SceneObject[] levels = [.. meshes.Select(mesh => Show(mesh, root))];

@@ -42,10 +42,19 @@ internal static class Stadium
         }
 
         void Band(Color color, params (float Inset, float Height)[] profile) =>
-            mesh.Skin(color, [.. profile.Select(point => Ring(point.Inset, point.Height))], isClosed: true, crease: 40f);
+            mesh.Skin(
+                color,
+                [.. profile.Select(point => Ring(point.Inset, point.Height))],
+                isClosed: true,
+                crease: 40f
+            );
 
         Vector3[] Ring(float inset, float height) =>
-            [.. Outlines.Squircle(HalfLength - inset, HalfWidth - inset, Squareness, points).Select(point => point.AtHeight(height))];
+            [
+                .. Outlines
+                    .Squircle(HalfLength - inset, HalfWidth - inset, Squareness, points)
+                    .Select(point => point.AtHeight(height)),
+            ];
     }
 
     private static void Pitch(LandmarkDraft draft, Vector3[] edge)
@@ -60,8 +69,9 @@ internal static class Stadium
             .Lathe(Color.White, (6f, Turf + 0.1f), (5.6f, Turf + 0.1f))
             .Row(3, (27f, 0f, 0f), line => line.Floor(Color.White, Outlines.Rectangle(0.4f, 38f), Turf + 0.1f))
             .Row(2, (0f, 0f, 38f), line => line.Floor(Color.White, Outlines.Rectangle(54f, 0.4f), Turf + 0.1f))
-            .Mirrored(end => end
-                .Rod(Color.White, (27f, 2.6f, -3.6f), (27f, 2.6f, 3.6f), 0.12f)
-                .Row(2, (0f, 0f, 7.2f), post => post.Rod(Color.White, (27f, 0f, 0f), (27f, 2.6f, 0f), 0.12f)));
+            .Mirrored(end =>
+                end.Rod(Color.White, (27f, 2.6f, -3.6f), (27f, 2.6f, 3.6f), 0.12f)
+                    .Row(2, (0f, 0f, 7.2f), post => post.Rod(Color.White, (27f, 0f, 0f), (27f, 2.6f, 0f), 0.12f))
+            );
     }
 }
