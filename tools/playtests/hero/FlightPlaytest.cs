@@ -27,6 +27,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         {
             Host.FrameRate = frameRate;
             NeverPassThrough();
+            KeepInBounds();
         }
     }
 
@@ -190,5 +191,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         var nearest = gap();
         Run(seconds, () => nearest = MathF.Min(nearest, gap()));
         ExpectNear(0.5f, nearest, 0.52f);
+    }
+
+    private void KeepInBounds()
+    {
+        FlyFrom((PracticeYard.BoundaryReach - 60f, 50f, 0f), heading: 90f);
+        Run(3f, () => Expect(Position.X <= PracticeYard.BoundaryReach));
+        Expect(Hero.Owner.Forward.X < -0.5f, "the boundary to turn him back");
+
+        FlyFrom((0f, PracticeYard.Ceiling - 60f, 0f), pitch: -80f);
+        Run(3f, () => Expect(Position.Y <= PracticeYard.Ceiling + 0.1f));
+        ExpectNear(PracticeYard.Ceiling, Position.Y, 6f);
     }
 }
