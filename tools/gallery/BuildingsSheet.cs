@@ -14,7 +14,8 @@ internal sealed class BuildingsSheet : CitySheet
         {
             // A building's colours go by its place.
             var place = Vector3.Right * variation.Index;
-            var building = near.Show(place, FacadeMaterials.Real);
+            var building = near.Show(place);
+            building.Require<MeshRenderer>().Materials = FacadeMaterials.Real;
             ShopSigns.Hang(building, variation);
             Add(building, $"{variation.Name}, {TrianglesOf(near)}");
             Add(middle.Show(place, FacadeMaterials.Instanced), $"simplified, {TrianglesOf(middle)}");

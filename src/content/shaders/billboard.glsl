@@ -22,6 +22,8 @@ void shape(inout Vertex vertex) {
 #endif
 
 #ifdef FRAGMENT
+const float SHARPENING = -0.8; // mip levels; lettering is mostly seen at a slant
+
 uniform sampler2D _MainTex;
 uniform sampler2D _BackTex; // the present frame of the light that sweeps over a screen
 uniform vec4 _CrackParams[3]; // each hole's position and turn
@@ -50,7 +52,7 @@ void paint(inout Surface surface) {
         discard;
     }
 #endif
-    surface.albedo *= mix(vec3(1.0), texture(_MainTex, surface.uv).rgb, picture.x);
+    surface.albedo *= mix(vec3(1.0), texture(_MainTex, surface.uv, SHARPENING).rgb, picture.x);
 #ifdef HAS_CrackCount
     surface.albedo *= 1.0 - 0.85 * cutCracks(surface.position);
 #endif

@@ -9,7 +9,14 @@ flat varying vec3 wallColor;
 flat varying vec3 trimColor;
 flat varying vec3 glassColor;
 
+#if !defined(BOX) && !defined(INSTANCED)
+#define CLOSE_UP
+#endif
+
 #ifdef FRAGMENT
+uniform float _FadeStart;
+uniform float _FadeEnd;
+
 const float STOREY = 4.0;
 const vec4 SHOP_OPENING = vec4(4.0, 1.65, 0.45, 2.9);
 const float LIT_SHARE = 0.3;
@@ -20,6 +27,20 @@ struct Bay {
     vec2 perPixel; // pixels to a metre
     vec2 blur; // 1 along an axis on which bays are too small to tell apart
 };
+
+// How much shows of the detail that only the real building has. It is gone before another form can take over.
+float closeness(Surface surface) {
+    return saturate(2.5 - surface.cameraDistance * 0.03);
+}
+
+// How much shows of the frames, sills and blinds. Some quality profiles put the end of the band before its start.
+float frameDetail(Surface surface, vec2 pixel) {
+    float detail = saturate(2.0 - 5.0 * pixel.y);
+#if defined(INSTANCED) && defined(HAS_FadeEnd)
+    detail *= saturate((max(_FadeStart, _FadeEnd) - surface.cameraDistance) / max(abs(_FadeEnd - _FadeStart), 1.0));
+#endif
+    return detail;
+}
 
 // The share of a pixel that a rectangle covers along each axis, counting its twin in the next bay.
 vec2 cover(Bay bay, vec2 fromCentre, vec2 halfSize) {
@@ -39,8 +60,9 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
     float rise = slope.y * 0.55 + surface.position.y * 0.009 + tilt;
     vec3 sky = mix(fogColor * 1.1, ambientSky * 1.25, saturate(rise * 1.1 - 0.2));
     float across = slope.x * 2.2 + surface.uv.x * 0.05 + tilt * 3.0 + face.w;
-    float skyline = 0.25 + 0.35 * fract(floor(across) * 0.618) * saturate(12.0 * (0.5 - abs(fract(across) - 0.5)));
-    float open = saturate((rise - skyline) * 9.0 + 0.5);
+    float block = floor(across);
+    float skyline = 0.2 + 0.4 * mix(fract(block * 0.618 - 0.618), fract(block * 0.618), min((across - block) * 6.0, 1.0));
+    float open = saturate((rise - skyline) * max(12.0 - surface.cameraDistance * 0.04, 1.6) + 0.5);
     vec3 ray = reflect(-surface.toCamera, surface.normal);
     float glint = 1.0 / (1.0 + 90.0 * (1.0 - dot(ray, sunDirection)));
     return mix(mix(ambientSky, fogColor, 0.35) * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
@@ -48,7 +70,7 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
 
 // What lies behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
 vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
-#if defined(_INTERIOR_ON) && !defined(BOX)
+#if defined(_INTERIOR_ON) && defined(CLOSE_UP)
     const float DEPTH = 4.5;
     vec2 reach = (0.5 * size - at * sign(slope)) / max(abs(slope), 0.001);
     float depth = min(min(reach.x, reach.y), DEPTH);
@@ -79,9 +101,24 @@ vec3 shopColor(float luck) {
         : (luck < 0.75 ? vec3(0.07, 0.11, 0.19) : vec3(0.55, 0.5, 0.4));
 }
 
+// A panelled door under a fanlight, in place of a window's lower part. Gives how much of the pixel it takes.
+float paintDoor(inout vec3 wall, vec2 at, float halfWidth, Bay bay, float luck) {
+    float below = saturate((2.4 - at.y) * bay.perPixel.y + 0.5);
+    float casing = line(at.x, halfWidth + 0.17, bay.perPixel.x) * below;
+    float leaf = line(at.x, halfWidth, bay.perPixel.x) * line(at.y - 1.22, 1.08, bay.perPixel.y);
+    float panels = line(abs(at.x) - halfWidth * 0.48, halfWidth * 0.3, bay.perPixel.x)
+        * line(abs(at.y - 1.22) - 0.5, 0.38, bay.perPixel.y);
+    wall = mix(mix(wall, trimColor, casing), shopColor(luck) * (1.0 - 0.3 * panels), leaf);
+    return casing;
+}
+
 void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     vec2 at = surface.uv;
+#ifdef UPPER_STOREYS
+    const bool isShop = false;
+#else
     bool isShop = at.y < STOREY * joinery.w;
+#endif
     vec4 shape = isShop ? SHOP_OPENING : opening;
     vec2 size = vec2(shape.x, STOREY);
     Bay bay = Bay(size, 1.0 / pixel, saturate(pixel / size * 3.0 - 0.9));
@@ -96,7 +133,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     vec3 joineryColor = isShop ? shopColor(flatLuck.z) : trimColor;
     bool isDoor = isShop && fract(index.x * 0.5) < 0.25;
     vec2 hole = cover(bay, from, halfSize);
-    vec2 surround = cover(bay, from, halfSize + (isShop ? vec2(0.14, 0.95) : joinery.x * vec2(1.0, 1.8)));
+    vec2 surround = cover(bay, from, halfSize + (isShop ? vec2(0.14, 0.72) : joinery.x * vec2(1.0, 1.8)));
     wall = mix(wall, wall * 0.5 + glassColor * 0.08, hole.x * masonry.x);
     wall = mix(wall, trimColor, line(abs(from.y) - 0.5 * STOREY, 0.13, bay.perPixel.y) * masonry.y * (1.0 - bay.blur.y));
     wall = mix(wall, joineryColor, surround.x * surround.y);
@@ -108,8 +145,8 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float blind = 0.0;
     vec3 behind = room(from, slope, size, luck);
 #ifndef BOX
-    if (pixel.y < 0.4) {
-        float nearness = saturate(2.0 - 5.0 * pixel.y);
+    float nearness = frameDetail(surface, pixel);
+    if (nearness > 0.0) {
         float underSill = from.y + halfSize.y;
         float hasSill = surround.x * nearness * step(0.1, joinery.y);
         wall *= 1.0 - 0.45 * hasSill * line(underSill + 0.27, 0.09, bay.perPixel.y);
@@ -125,16 +162,20 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
         glass *= pane.x * pane.y * (1.0 - max(mullion, transom) * nearness);
         float hem = halfSize.y * (1.0 - 3.2 * max(luck.y - 0.5, 0.0));
         blind = isShop ? 0.0 : saturate((recessed.y - hem) * bay.perPixel.y) * nearness;
-        if (isShop && !isDoor) {
-            behind *= display(at + slope * 0.9, min(bay.perPixel.x, bay.perPixel.y));
-        }
+    }
+#endif
+#ifdef GROUND_STOREY
+    if (isShop && !isDoor) {
+        behind *= display(at + slope * 0.9, min(bay.perPixel.x, bay.perPixel.y));
+    } else if (!isShop && mod(index.x, 16.0 / size.x - 0.001) < 0.5) {
+        glass *= 1.0 - paintDoor(wall, vec2(from.x, at.y), halfSize.x, bay, flatLuck.z);
     }
 #endif
 
     float grazing = 1.0 - facing;
     float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
-    vec3 daylit = behind * (ambientHorizon * (isShop ? 0.34 : 0.07)) * (1.0 - mirror);
+    vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : vec3(0.07))) * (1.0 - mirror);
     vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * glassColor * mirror;
 #ifdef STREET_LIGHTMAP
     float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);

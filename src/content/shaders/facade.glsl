@@ -1,8 +1,10 @@
 // Every wall and roof of the ordinary buildings. The pattern is worked out, not sampled, so it is crisp at arm's length
 // and along a street, and each edge is averaged over its pixel, so it holds still far away.
 //
-// Forms   The real building has no keyword. INSTANCED lets its fine detail go between _FadeStart and _FadeEnd. BOX is a
-//         scaled unit cube with a _TileID, and has no fine detail.
+// Forms   With no keyword it paints everything. INSTANCED has no blockwork or shop displays, and lets its window frames
+//         go between _FadeStart and _FadeEnd. BOX is a scaled unit cube with a _TileID, and has no fine detail.
+// Parts   Both sides of a branch cost time in software, so a near building is drawn in three parts that each leave the
+//         others' work out: UPPER_STOREYS, GROUND_STOREY and ROOF_AND_TRIM.
 // Mesh    Texture coordinates are metres: along and up a wall, or from the middle of a roof. The second set holds the
 //         row of _Looks, the face's width and height, and its part (see FacadePart).
 #define CUSTOM_SHAPE
@@ -15,6 +17,8 @@ const float TRIM = 2.0;
 #ifdef VERTEX
 const float LAYOUTS = 4.0;
 const float SCHEMES = 8.0;
+const vec3 ROOFING[8] = vec3[](vec3(0.09, 0.1, 0.13), vec3(0.14, 0.16, 0.2), vec3(0.2, 0.21, 0.23), vec3(0.3, 0.26, 0.2),
+    vec3(0.4, 0.38, 0.35), vec3(0.28, 0.14, 0.1), vec3(0.13, 0.2, 0.17), vec3(0.16, 0.14, 0.13));
 
 uniform sampler2D _Looks; // a row for each variation: its layouts, then its colour schemes, three texels each
 uniform vec3 _InstancePosition; // where a building stood, so that it keeps its look as it falls
@@ -62,15 +66,12 @@ void shape(inout Vertex vertex) {
     glassColor = look(measures.x, schemeEntry, 2).rgb;
     face = vec4(measures.yzw, floor(luck.z * 400.0) + floor(dot(vertex.normal.xz, vec2(17.0, 43.0)) + 60.5));
     if (measures.w == ROOF) {
-        vec3 felt = mix(vec3(0.13, 0.15, 0.19), vec3(0.42, 0.39, 0.35), fract(luck.z * 7.0));
-        wallColor = mix(felt, wallColor, 0.22);
+        wallColor = mix(ROOFING[int(fract(luck.z * 7.0) * 7.99)], wallColor, 0.12);
     }
 }
 #endif
 
 #ifdef FRAGMENT
-uniform float _FadeStart;
-uniform float _FadeEnd;
 uniform vec4 _HoleCenters[10]; // pairs: where a hole starts and ends
 uniform int _HoleCount;
 
@@ -92,36 +93,42 @@ float cutHoles(vec3 position) {
     return saturate(1.0 - (nearest - RADIUS) * 0.6);
 }
 
-// How much of the fine detail shows. Some quality profiles put the end of the band before its start.
-float fineDetail(float cameraDistance) {
-#if defined(INSTANCED) && defined(HAS_FadeEnd)
-    float end = max(_FadeStart, _FadeEnd);
-    return saturate((end - cameraDistance) / max(abs(_FadeEnd - _FadeStart), 1.0));
-#else
-    return 1.0;
-#endif
+// Courses of brick or stone in pale mortar, each block a little different.
+vec3 blockwork(vec3 wall, vec2 at, vec2 pixel) {
+    vec2 perMetre = vec2(0.385, 1.0) / masonry.z;
+    vec2 blocks = at * perMetre;
+    blocks.x += 0.5 * floor(blocks.y);
+    vec2 index = floor(blocks);
+    vec2 blur = pixel * perMetre;
+    vec2 joint = saturate((abs(blocks - index - 0.5) - 0.5 + 0.011 * perMetre) / blur + 0.5);
+    float visible = saturate(1.1 - 2.6 * max(blur.x, blur.y)) * masonry.w;
+    float tone = fract(index.x * (0.618 + index.y * 0.377)) - 0.5;
+    return mix(wall * (1.0 + 0.26 * tone * visible), vec3(0.36, 0.32, 0.28), 0.6 * max(joint.x, joint.y) * visible);
 }
 
-// Courses of brick or stone, each block a little different.
-float blockwork(vec2 at, vec2 pixel) {
-    float course = masonry.z;
-    float row = floor(at.y / course);
-    vec2 blocks = vec2(at.x / (course * 2.6) + row * 0.5, at.y / course);
-    vec2 toJoint = (0.5 - abs(fract(blocks) - 0.5)) * vec2(course * 2.6, course);
-    vec2 joint = saturate((0.012 - toJoint) / pixel + 0.5) * saturate(0.024 / pixel);
-    float visible = saturate(1.3 - 2.2 * max(pixel.y, pixel.x * 0.4) / course) * masonry.w;
-    return 1.0 + visible * (0.22 * (scatter(floor(blocks)).x - 0.5) - 0.3 * max(joint.x, joint.y));
+// Pale boxes with their shadows, which stand in for the roof's props where those are too far away to be drawn.
+float paintedPlant(Surface surface, vec2 pixel) {
+    vec2 cells = (surface.uv + 0.5 * face.xy) * 0.125;
+    vec3 luck = scatter(floor(cells) + face.w);
+    vec2 from = (fract(cells) - 0.5) * 8.0;
+    vec2 halfSize = 0.9 + 1.2 * luck.yz;
+    vec2 body = saturate((halfSize - abs(from)) / pixel + 0.5);
+    vec2 shadow = saturate((halfSize - abs(from + sunDirection.xz * 1.4)) / pixel + 0.5);
+    float shown = step(luck.x, 0.4) * saturate(surface.cameraDistance * 0.007 - 2.4) * saturate(2.0 - 0.5 * max(pixel.x, pixel.y));
+    return mix(1.0, mix(1.0 - 0.7 * shadow.x * shadow.y, 2.2, body.x * body.y), shown);
 }
 
 void paintRoof(inout Surface surface, vec2 pixel) {
     vec2 toEdge = 0.5 * face.xy - abs(surface.uv);
     vec2 inside = saturate((toEdge - 0.5) / pixel + 0.5);
     float tone = 0.66 + 0.34 * saturate(min(toEdge.x, toEdge.y) * 0.4);
-#ifndef BOX
+#ifdef CLOSE_UP
     vec2 sheets = surface.uv * vec2(0.5, 0.125);
     float seam = saturate((0.03 - abs(fract(sheets.x) - 0.5) * 2.0) / pixel.x + 0.5) * saturate(0.06 / pixel.x);
     float patches = scatter(floor(sheets + 0.5) + face.w).x - 0.5;
-    tone *= 1.0 + saturate(1.0 - pixel.x) * (0.12 * patches - 0.25 * seam);
+    tone *= 1.0 + closeness(surface) * (0.2 * patches - 0.35 * seam);
+#elif defined(BOX)
+    tone *= paintedPlant(surface, pixel);
 #endif
     surface.albedo = mix(trimColor, wallColor * tone, inside.x * inside.y);
 }
@@ -129,10 +136,8 @@ void paintRoof(inout Surface surface, vec2 pixel) {
 void paintWall(inout Surface surface, vec2 pixel) {
     vec2 at = surface.uv;
     vec3 wall = wallColor;
-#ifndef BOX
-    if (pixel.y < masonry.z * 0.6) {
-        wall *= mix(1.0, blockwork(at, pixel), fineDetail(surface.cameraDistance));
-    }
+#ifdef CLOSE_UP
+    wall = mix(wall, blockwork(wall, at, pixel), closeness(surface));
 #endif
     paintStoreys(surface, wall, pixel);
 
@@ -140,7 +145,7 @@ void paintWall(inout Surface surface, vec2 pixel) {
     float cornice = saturate((0.6 - belowTop) / pixel.y + 0.5);
     surface.albedo = mix(surface.albedo * (0.72 + 0.28 * saturate(belowTop * 0.55 - 0.3)), trimColor, cornice);
     surface.emission *= 1.0 - cornice;
-    surface.occlusion = 0.78 + 0.22 * saturate(at.y * 0.04);
+    surface.occlusion = min(0.9 + at.y * 0.004, 1.0);
 }
 
 void paint(inout Surface surface) {
@@ -149,7 +154,14 @@ void paint(inout Surface surface) {
 #endif
 #ifndef SHADOW_PASS
     vec2 pixel = fwidth(surface.uv) + 0.0001;
-    if (face.z < ROOF) {
+#if defined(UPPER_STOREYS) || defined(GROUND_STOREY)
+    const bool isWall = true;
+#elif defined(ROOF_AND_TRIM)
+    const bool isWall = false;
+#else
+    bool isWall = face.z < ROOF;
+#endif
+    if (isWall) {
         paintWall(surface, pixel);
     } else if (face.z < TRIM) {
         paintRoof(surface, pixel);
@@ -157,7 +169,9 @@ void paint(inout Surface surface) {
         surface.albedo *= face.z == TRIM ? trimColor : wallColor;
     }
 
+#ifdef STREET_LIGHTMAP
     surface.emission += surface.albedo * streetGlow(surface.position.y);
+#endif
 #ifdef HAS_HoleCount
     surface.albedo *= 1.0 - 0.8 * soot;
     surface.emission *= 1.0 - soot;

@@ -8,7 +8,7 @@ varying vec4 leaves; // a point that stays with the plant as it sways, and 1 on 
 void shape(inout Vertex vertex) {
     vec3 luck = propLuck();
     vertex.color.rgb *= paletteTint(luck.x) * (0.85 + 0.3 * luck.y);
-    leaves = vec4(meshPosition * mat3(1.5, 1.1, -0.7, -1.0, 1.6, 0.6, 0.9, -0.2, 1.8) * 1.15 + 64.0, meshUv1.x);
+    leaves = vec4(meshPosition * mat3(1.5, 1.1, -0.7, -1.0, 1.6, 0.6, 0.9, -0.2, 1.8) * 2.1 + 64.0, meshUv1.x);
     vertex.position = faded(vertex.position + sway(vertex.position));
 }
 #endif
@@ -18,16 +18,16 @@ void paint(inout Surface surface) {
 #if defined(LEAFY) && !defined(SHADOW_PASS)
     vec3 tuft = floor(leaves.xyz);
     vec3 within = leaves.xyz - tuft - 0.5;
-    float rim = dot(within, within);
-    if (abs(dot(surface.normal, surface.toCamera)) < (rim * 2.2 - 0.12) * leaves.w) {
+    float rim = dot(within, within) * 0.55 + dot(abs(within), vec3(0.17));
+    if (abs(dot(surface.normal, surface.toCamera)) < (rim * 1.9 - 0.14) * leaves.w) {
         discard;
     }
 
     float shade = fract(dot(tuft, vec3(0.618, 0.377, 0.833)));
-    float light = saturate((0.26 - rim) * 14.0) * (shade - 0.3);
+    float light = saturate((0.3 - rim) * 14.0) * (shade - 0.3);
     surface.albedo *= 1.0 + leaves.w * light * 0.7 * saturate(1.6 - surface.cameraDistance * 0.02);
 #endif
-    surface.translucency = 0.2 * leaves.w;
+    surface.translucency = 0.3 * leaves.w;
     surface.emission = surface.albedo * streetGlow(surface.position.y);
 }
 #endif

@@ -23,13 +23,17 @@ public static class BuildingModels
         var size = variation.Size;
         var mesh = new MeshBuilder(isNear ? variation.Name : $"{variation.Name}, simplified");
         var outline = Outlines.Rectangle(size.X, size.Z);
-        var facade = new FacadeBuilder(mesh, variation.Index).Storeys(outline, 0f, size.Y);
+        var facade = new FacadeBuilder(mesh, variation.Index);
         var overhang = OverhangOf(variation.Family);
         var foot = size.Y - 0.6f;
         var crown = size.Y + Parapet;
         if (isNear)
         {
-            facade.Moulding(
+            facade.Walls(outline, Storey, size.Y, eaves: size.Y);
+            mesh.InSubMesh(1);
+            facade.Walls(outline, 0f, Storey, eaves: size.Y);
+            mesh.InSubMesh(2);
+            facade.Roof(outline, size.Y).Moulding(
                 outline,
                 (0f, foot - overhang),
                 (overhang * 0.4f, foot),
@@ -43,7 +47,7 @@ public static class BuildingModels
         }
         else
         {
-            facade.Moulding(outline, (0f, foot), (overhang, crown), (-ParapetThickness, size.Y));
+            facade.Storeys(outline, 0f, size.Y).Moulding(outline, (0f, foot), (overhang, crown), (-ParapetThickness, size.Y));
         }
 
         // The far box and the collider are both taken from the bounds, so the mouldings don't count.

@@ -4,13 +4,22 @@ namespace Brightmoor.Content;
 public sealed class FacadeBuilder(MeshBuilder mesh, int row)
 {
     /// <summary>Walls round a clockwise outline, with its roof.</summary>
-    public FacadeBuilder Storeys(IReadOnlyList<Vector2> outline, float bottom, float top)
+    public FacadeBuilder Storeys(IReadOnlyList<Vector2> outline, float bottom, float top) =>
+        Walls(outline, bottom, top, eaves: top).Roof(outline, top);
+
+    /// <summary>A band of the walls of a building whose roof lies at the eaves.</summary>
+    public FacadeBuilder Walls(IReadOnlyList<Vector2> outline, float bottom, float top, float eaves)
     {
         for (var index = 0; index < outline.Count; index++)
         {
-            Wall(outline[(index + 1) % outline.Count], outline[index], bottom, top);
+            Wall(outline[(index + 1) % outline.Count], outline[index], bottom, top, eaves);
         }
 
+        return this;
+    }
+
+    public FacadeBuilder Roof(IReadOnlyList<Vector2> outline, float top)
+    {
         var extent = outline.Aggregate(Vector2.Zero, (far, corner) => Vector2.Max(far, Vector2.Abs(corner)));
         Mark(FacadePart.Roof, extent * 2f);
         var first = mesh.VertexCount;
@@ -53,21 +62,13 @@ public sealed class FacadeBuilder(MeshBuilder mesh, int row)
         Vector3[] Raised(float by) => [.. plan.Select(corner => foot + corner + Vector3.Up * by)];
     }
 
-    /// <summary>Any shapes, in the building's trim or wall colour.</summary>
-    public FacadeBuilder Shapes(FacadePart part, Action<MeshBuilder> shapes)
-    {
-        Mark(part, Vector2.Zero);
-        shapes(mesh);
-        return this;
-    }
-
-    private void Wall(Vector2 left, Vector2 right, float bottom, float top)
+    private void Wall(Vector2 left, Vector2 right, float bottom, float top, float eaves)
     {
         var along = (right - left).Normalized;
         var normal = new Vector3(along.Y, 0f, -along.X);
         var cells = MathF.Max(MathF.Round(Vector2.Distance(left, right) / CityMeasures.BuildingCell), 1f);
         var width = cells * CityMeasures.BuildingCell;
-        Mark(FacadePart.Wall, new Vector2(width, top));
+        Mark(FacadePart.Wall, new Vector2(width, eaves));
         var first = mesh.Vertex(left.AtHeight(bottom), normal, Color.White, new Vector2(0f, bottom));
         mesh.Vertex(left.AtHeight(top), normal, Color.White, new Vector2(0f, top));
         mesh.Vertex(right.AtHeight(top), normal, Color.White, new Vector2(width, top));

@@ -13,12 +13,12 @@ public static class FacadeStyles
         [
             new(0x5A7C9C, 0xB9C6D2, 0x8FC4F0),
             new(0xDDE2E4, 0xE8ECEC, 0x86CFDC),
-            new(0x34425A, 0x66748A, 0x6E9AD8),
-            new(0x4E8088, 0xBACCCA, 0x8CDCD4),
+            new(0x546480, 0x66748A, 0x88A8D4),
+            new(0x4E8088, 0xBACCCA, 0x9CD4CC),
             new(0x6C5C50, 0xB8A07C, 0xE0C4A0),
             new(0xB4C0CC, 0xD8DEE4, 0xC4E0F4),
-            new(0x3E6494, 0x9CB0C8, 0x78B4F0),
-            new(0x40464F, 0x8A929C, 0x9CB4C8),
+            new(0x5878A0, 0x9CB0C8, 0x90BCE4),
+            new(0x606872, 0x8A929C, 0x9CB4C8),
         ]
     )
     {
@@ -40,7 +40,7 @@ public static class FacadeStyles
             new(0xD2A98E, 0xF0E2CE),
             new(0xCFC5B0, 0x8A8478),
             new(0xA8927C, 0xDCCDB4),
-            new(0xDDBB84, 0xF4EAD4),
+            new(0xDCC498, 0xF4EAD4),
         ]
     )
     {
@@ -56,13 +56,13 @@ public static class FacadeStyles
             new(Bays: 2, Width: 1.6f, Sill: 0.9f, Head: 3f) { Surround = 0.17f },
         ],
         [
-            new(0xAC5C46, 0xEADFCA),
-            new(0x92493C, 0xDDD0B8),
-            new(0xC07A54, 0xF0E6D2),
-            new(0x7C5346, 0xD8C8AC),
-            new(0xC9A273, 0xF0E8D8),
-            new(0xA4674F, 0x46504E),
-            new(0xB86C58, 0xEEE6DA),
+            new(0xB47460, 0xEADFCA),
+            new(0xA0665A, 0xDDD0B8),
+            new(0xC48C6C, 0xF0E6D2),
+            new(0x907064, 0xD8C8AC),
+            new(0xCCB08C, 0xF0E8D8),
+            new(0xAC806C, 0x46504E),
+            new(0xBC8474, 0xEEE6DA),
             new(0x8C7A72, 0xE4DCD0),
         ]
     )
@@ -84,7 +84,7 @@ public static class FacadeStyles
             new(0x9EA6AE, 0xD4D8DA),
             new(0xC8B8A2, 0xE6DCCA),
             new(0x7E8A98, 0xC4CAD0),
-            new(0xDAD2C2, 0xB0765A),
+            new(0xDAD2C2, 0xA88470),
             new(0xAEB8B0, 0xE2E4DC),
             new(0xDEDEDA, 0x5E8C8C, 0x9CD4DC),
         ]

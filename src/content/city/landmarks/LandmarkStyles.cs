@@ -4,8 +4,8 @@ namespace Brightmoor.Content;
 public static class LandmarkStyles
 {
     public static readonly FacadeStyle Spire = new(
-        [new(Bays: 3, Width: 2f, Sill: 0.3f, Head: 3.7f) { Recess = 0.09f, Spandrels = 1f }],
-        [new(0xE8E0D0, 0xF4ECDC, 0x84C8E8)]
+        [new(Bays: 3, Width: 2.25f, Sill: 0.3f, Head: 3.7f) { Recess = 0.09f, Spandrels = 1f }],
+        [new(0x6C7C78, 0xE8CC90, 0x58A0B8)]
     )
     {
         Mirror = 0.8f,

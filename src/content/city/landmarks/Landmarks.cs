@@ -48,7 +48,7 @@ public static class Landmarks
 
     internal static SceneObject Show(Mesh mesh, SceneObject parent)
     {
-        Material[] materials = [LandmarkModels.Floodlit, FacadeMaterials.Real];
+        Material[] materials = [LandmarkModels.Floodlit, FacadeMaterials.Whole];
         var model = new SceneObject(mesh.Name, parent) { Layer = GameLayers.Building };
         return model.Add(new MeshRenderer { Mesh = mesh, Materials = materials[..mesh.SubMeshCount] }).Owner;
     }
