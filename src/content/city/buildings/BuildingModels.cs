@@ -33,21 +33,25 @@ public static class BuildingModels
             mesh.InSubMesh(1);
             facade.Walls(outline, 0f, Storey, eaves: size.Y);
             mesh.InSubMesh(2);
-            facade.Roof(outline, size.Y).Moulding(
-                outline,
-                (0f, foot - overhang),
-                (overhang * 0.4f, foot),
-                (overhang, foot + 0.15f),
-                (overhang, crown),
-                (-ParapetThickness, crown),
-                (-ParapetThickness, size.Y)
-            );
+            facade
+                .Roof(outline, size.Y)
+                .Moulding(
+                    outline,
+                    (0f, foot - overhang),
+                    (overhang * 0.4f, foot),
+                    (overhang, foot + 0.15f),
+                    (overhang, crown),
+                    (-ParapetThickness, crown),
+                    (-ParapetThickness, size.Y)
+                );
             AddBelts(facade, variation, outline);
             AddPiers(facade, mesh, variation);
         }
         else
         {
-            facade.Storeys(outline, 0f, size.Y).Moulding(outline, (0f, foot), (overhang, crown), (-ParapetThickness, size.Y));
+            facade
+                .Storeys(outline, 0f, size.Y)
+                .Moulding(outline, (0f, foot), (overhang, crown), (-ParapetThickness, size.Y));
         }
 
         // The far box and the collider are both taken from the bounds, so the mouldings don't count.
