@@ -8,7 +8,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
 {
     private const float RecklessSpeed = 300f;
 
-    private static readonly Vector3 OpenSky = new(0f, 150f, -250f);
+    private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
     protected override void Play()
     {

@@ -81,10 +81,9 @@ internal sealed class WalkPlaytest : HeroPlaytest
         StandAt(PracticeYard.ShedRoof);
         Press(Ahead);
         WaitUntil(() => !State.isGrounded);
-        Release(Ahead);
         WaitUntil(() => IsPlaying(VeskAnim.LandAdd, VeskAnim.Layers.OneShotAdditive), within: 2f);
         Expect(!State.isHeroLanding);
-        Run(0.15f);
+        Run(0.25f);
         Shot("soft-landing");
         ExpectFullControl();
     }

@@ -11,7 +11,7 @@ public static class HeroTemplate
     private const float Height = 1.9f;
 
     /// <summary>Does the slow part of building him, on any thread.</summary>
-    public static void Prepare() => _ = VeskMotion.Graph;
+    public static void Prepare() => _ = (VeskMotion.Graph, SuitDesigns.Dawn.Body, SuitDesigns.Dawn.Cape);
 
     /// <summary>Builds him standing at a place, facing so many degrees from +Z, with his camera behind him.</summary>
     public static VeskController Build(Vector3 feet, float heading)
@@ -74,11 +74,19 @@ public static class HeroTemplate
 
     private static Animator Body(SceneObject parent)
     {
-        // TODO: dress the bones.
         var body = new SceneObject("Body", parent);
-        HumanRig.Standard.Build(body);
+        var suit = VeskFigure.Build(body, SuitDesigns.Dawn);
         var animator = body.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
-        body.Add<Vesk_Animator>();
+        body.Add(
+            new Vesk_Animator
+            {
+                FaceMesh = suit.Face,
+                cape = suit.Cape,
+                TeethGrinKey = (int)FaceShape.Grin,
+                CheekBlowKey = (int)FaceShape.Cheeks,
+                EyeBlinkKey = (int)FaceShape.Blink,
+            }
+        );
         body.Add<MouthSync>();
         body.Add<ShapeKeyAnimatorMediator>();
         return animator;

@@ -33,7 +33,7 @@ public sealed class PracticeYard : IContentModule
 
     private static void Build()
     {
-        Staging.Daylight(hazeDistance: 1200f);
+        Staging.Daylight(hazeDistance: 2600f);
         BoundaryWalls.Enclose(Outlines.Rectangle(BoundaryReach * 2f, BoundaryReach * 2f), floor: -50f, Ceiling);
         var yard = new SceneObject("Yard");
         YardGrounds.Build(yard);

@@ -1,0 +1,100 @@
+using static Brightmoor.Content.Falloff;
+
+namespace Brightmoor.Content;
+
+// The mouth is laid on the face like the eyes: throat, tongue and teeth show between the two lips.
+internal sealed partial class FaceSculptor
+{
+    // In millimetres.
+    private const float MouthHalfWidth = 25f;
+    private const float RestingSmile = 2.4f;
+    private const float RestingGap = 0.6f;
+
+    private static readonly Finish Throat = new(Color.Hex(0x4A1A24)) { Softness = 1f };
+    private static readonly Finish Tongue = new(Color.Hex(0xC25B62)) { Softness = 1f };
+    private static readonly Finish Teeth = new(Color.Hex(0xFAF6EE)) { Softness = 0.8f, Glow = 0.08f };
+
+    private void AddMouth()
+    {
+        var columns = sculpt.Pick(2, 2, 4, 8);
+        var lips = skin with
+        {
+            Color = looks.Skin * (physique.IsFemale ? new Color(0.92f, 0.6f, 0.64f) : new Color(0.94f, 0.76f, 0.76f)),
+        };
+        Band(
+            columns,
+            Throat,
+            across => Lip(across, Parting(across).Low - 0.3f, 0.4f),
+            across => Lip(across, Parting(across).High + 0.3f, 0.4f)
+        );
+        if (sculpt.Detail == Detail.Middle)
+        {
+            return;
+        }
+
+        AddInside(columns);
+        var fullness = (physique.IsFemale ? 1.3f : 1f) + 0.04f * Expression.Pout;
+        Band(
+            columns,
+            lips.Shaded(0.92f),
+            across => Lip(across, Parting(across).High, 2f * Arch(across) + 0.8f),
+            across =>
+                Lip(across, Parting(across).High + fullness * (3.6f * Arch(across) - Bell(across, 0f, 0.15f)), 0.4f)
+        );
+        Band(
+            columns,
+            lips,
+            across => Lip(across, Parting(across).Low - fullness * 5.4f * MathF.Pow(Arch(across), 1.4f), 0.4f),
+            across => Lip(across, Parting(across).Low, 2f * Arch(across) + 0.8f)
+        );
+    }
+
+    private void AddInside(int columns)
+    {
+        var gap = Expression.Jaw + RestingGap;
+        Band(
+            columns,
+            Teeth,
+            across => Within(across, 0.3f - 0.15f * gap, 0.9f),
+            across => Within(across, float.MaxValue, 0.9f)
+        );
+        if (sculpt.Detail == Detail.Hero)
+        {
+            Band(
+                columns,
+                Tongue,
+                across => Within(across, float.MinValue, 0.6f),
+                across => Within(across, -gap * (1f - 0.45f * Arch(across * 1.4f)), 0.6f)
+            );
+            Band(
+                columns,
+                Teeth.Shaded(0.9f),
+                across => Within(across, float.MinValue, 0.8f),
+                across => Within(across, -gap, 0.8f)
+            );
+        }
+    }
+
+    /// <summary>Where the lips' edges lie, above the line of the closed mouth.</summary>
+    private (float Low, float High) Parting(float across)
+    {
+        var round = MathF.Sqrt(Arch(across));
+        return (
+            -(RestingGap + Expression.LowerLip + 0.7f * Expression.Jaw) * round,
+            (RestingGap + Expression.UpperLip) * round
+        );
+    }
+
+    private Vector3 Within(float across, float height, float lift)
+    {
+        var (low, high) = Parting(across);
+        return Lip(across, low == high || Expression.UpperLip == 0f ? high : Maths.Clamp(height, low, high), lift);
+    }
+
+    private Vector3 Lip(float across, float height, float lift)
+    {
+        var curl = (RestingSmile + Expression.MouthCorners) * across * across;
+        return Vector3.Up * Skull.MouthHeight
+            + Millimetres(across * (MouthHalfWidth + Expression.MouthWidth), curl + height, lift);
+    }
+}
