@@ -147,7 +147,7 @@ public sealed class CityGround
                 new MeshRenderer
                 {
                     Mesh = sea,
-                    Material = WaterLow,
+                    Material = WaterLow, ReceivesShadows = false,
                     Shadows = ShadowCasting.Off,
                 }
             ),

@@ -49,16 +49,31 @@ public sealed record CityMap(Mesh Flat, Mesh Footprints)
             foreach (int[] triangle in mesh.Indices().ToArray().Chunk(3))
             {
                 Vector3[] corners = [.. triangle.Select(index => mesh.Positions[index])];
-                bool isLand =
-                    corners.Sum(corner => corner.Y) / 3f > CityMeasures.SeaLevel && mesh.Normals[triangle[0]].Y > 0f;
-                if (isLand && shown.Contains(corners[0].XZ))
+                if (mesh.Normals[triangle[0]].Y > 0f && shown.Contains(corners[0].XZ))
                 {
-                    int[] added =
-                    [
-                        .. corners.Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color)),
-                    ];
-                    map.Join(added[0], added[1], added[2]);
+                    int[] added = [.. AboveWater(corners).Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color))];
+                    for (int index = 2; index < added.Length; index++)
+                    {
+                        map.Join(added[0], added[index - 1], added[index]);
+                    }
                 }
+            }
+        }
+    }
+
+    private static IEnumerable<Vector3> AboveWater(Vector3[] corners)
+    {
+        foreach (var (index, from) in corners.Index())
+        {
+            var to = corners[(index + 1) % corners.Length];
+            if (from.Y > CityMeasures.SeaLevel)
+            {
+                yield return from;
+            }
+
+            if (from.Y > CityMeasures.SeaLevel != to.Y > CityMeasures.SeaLevel)
+            {
+                yield return Vector3.Lerp(from, to, Maths.InverseLerp(from.Y, to.Y, CityMeasures.SeaLevel));
             }
         }
     }

@@ -9,9 +9,9 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
     /// <summary>The banks end under the promenade, which hides their ragged edge.</summary>
     private const float BankEdge = Coast.PromenadeWidth / 2f;
 
-    private static readonly Color LawnGreen = Color.Hex(0x76A552, alpha: 0f);
+    private static readonly Color LawnGreen = Color.Hex(0x72A054, alpha: 0f);
     private static readonly Color Meadow = Color.Hex(0x8FAA58, alpha: 0f);
-    private static readonly Color Rock = Color.Hex(0x9A9284, alpha: 0f);
+    private static readonly Color Rock = Color.Hex(0x84846A, alpha: 0f);
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
 
@@ -105,9 +105,9 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
             return DrySand;
         }
 
-        float woodedness = Maths.Smooth(Noise.Smooth(point.X / 310f + 40f, point.Y / 310f + 40f) * 2.4f - 0.55f);
+        float woodedness = Maths.Smooth(Noise.Smooth(point.X / 310f + 40f, point.Y / 310f + 40f) * 2.4f - 0.4f);
         var green = Color.Lerp(LawnGreen, Meadow, height / 160f).WithAlpha(woodedness * Maths.Smooth(height / 35f));
-        return Color.Lerp(green, Rock, Maths.Smooth(Maths.InverseLerp(0.74f, 0.58f, normal.Y)));
+        return Color.Lerp(green, Rock, Maths.Smooth(Maths.InverseLerp(0.64f, 0.48f, normal.Y)));
     }
 
     private void AddBeach()

@@ -11,13 +11,13 @@ public sealed class CityPlan
     public const int SmallestSize = 12;
     public const int LargestSize = 28;
 
-    internal CityPlan(int seed, int size, Rng rng)
+    internal CityPlan(int seed, int size, Rng rng, int threads)
     {
         Seed = seed;
         Size = size;
         Area = Rect.Centered(Vector2.Zero, new Vector2(size * CityMeasures.Chunk));
         Coast = new Coast(Area.Max.X, rng);
-        Relief = new Relief(Coast, Area.Max.X, rng);
+        Relief = new Relief(Coast, Area.Max.X, rng, threads);
     }
 
     public int Seed { get; }
@@ -60,12 +60,18 @@ public sealed class CityPlan
     public Dictionary<District, Bounds> DistrictBoxes { get; } = [];
 
     /// <summary>Safe on any thread.</summary>
-    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize)
+    public static CityPlan Generate(int seed = DefaultSeed, int size = DefaultSize, int? threads = null)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(size, SmallestSize);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, LargestSize);
-        return CityPlanner.Plan(seed, size);
+        if (!IsPossibleSize(size))
+        {
+            throw new ArgumentOutOfRangeException(nameof(size), size, "No city can be planned at this size.");
+        }
+
+        return CityPlanner.Plan(seed, size, threads ?? Environment.ProcessorCount);
     }
+
+    /// <summary>Only an even size puts the city's edges on chunk borders.</summary>
+    public static bool IsPossibleSize(int size) => size is >= SmallestSize and <= LargestSize && size % 2 == 0;
 
     public Place PlaceOf(PlaceKind kind) => Places.First(place => place.Kind == kind);
 }

@@ -3,10 +3,10 @@ namespace Brightmoor.Content;
 /// <summary>Draws up a <see cref="CityPlan"/>, from large to small, so that each step fills what the earlier ones left.</summary>
 internal static class CityPlanner
 {
-    public static CityPlan Plan(int seed, int size)
+    public static CityPlan Plan(int seed, int size, int threads)
     {
         var rng = new Rng(seed);
-        var plan = new CityPlan(seed, size, rng);
+        var plan = new CityPlan(seed, size, rng, threads);
         var draft = new Draft(plan, rng);
         var waterfront = new Waterfront(draft);
         waterfront.LayWays();

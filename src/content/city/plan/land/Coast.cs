@@ -22,11 +22,13 @@ public sealed class Coast
     private const float BeachEndsAt = -0.3f;
     private const float DocksStartAt = 0.55f;
 
-    private const float LakeRadius = 120f;
+    private const float LakeRadius = 95f;
     private const float MeanderWidth = 48f;
     private const float MeanderLength = 170f;
     private const float CornerRounding = 70f;
     private const float TraceStep = 14f;
+
+    private static readonly Vector2 LakeArm = new(-125f, 60f);
 
     private readonly float half;
     private readonly float meanderPhase;
@@ -77,7 +79,8 @@ public sealed class Coast
         float slope = (RiverAt(point.Y + 1f) - RiverAt(point.Y - 1f)) / 2f;
         float across = (point.X - RiverAt(point.Y)) / MathF.Sqrt(1f + slope * slope);
         float channel = new Vector2(across, MathF.Max(0f, point.Y - Lake.Y)).Length() - RiverHalfWidth;
-        return RoundedMin(channel, Vector2.Distance(point, Lake) - LakeRadius);
+        float arm = Vector2.Distance(point, Lake + LakeArm) - 0.7f * LakeRadius;
+        return RoundedMin(channel, RoundedMin(arm, Vector2.Distance(point, Lake) - LakeRadius));
     }
 
     /// <summary>From the quay to the waterline. It tapers away at the east end of the beach, and is then negative.</summary>

@@ -11,7 +11,7 @@ public sealed class Relief
     private const float FineMargin = 750f;
     private const float CoarseStep = 150f;
     private const float Reach = 3450f;
-    private const float FootOfHills = 40f;
+    private const float FootOfHills = 54f;
     private const float HillSide = 300f;
     private const float ShoreSlope = 0.2f;
     private const float LighthouseRock = 9f;
@@ -23,7 +23,7 @@ public sealed class Relief
     private readonly float[,] heights;
     private readonly bool[,] isIsland;
 
-    internal Relief(Coast coast, float half, Rng rng)
+    internal Relief(Coast coast, float half, Rng rng, int threads)
     {
         this.coast = coast;
         this.half = half;
@@ -42,7 +42,7 @@ public sealed class Relief
         Lines = [.. GridLines()];
         heights = new float[Lines.Length, Lines.Length];
         isIsland = new bool[Lines.Length, Lines.Length];
-        Parallel.For(0, Lines.Length, FillRow);
+        Parallel.For(0, Lines.Length, new ParallelOptions { MaxDegreeOfParallelism = threads }, FillRow);
     }
 
     /// <summary>Where the grid's lines lie, the same along both axes.</summary>

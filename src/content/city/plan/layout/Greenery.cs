@@ -4,9 +4,9 @@ namespace Brightmoor.Content;
 internal static class Greenery
 {
     /// <summary>Square metres for each try at a tree.</summary>
-    private const float ParkSpacing = 130f;
-    private const float GardenSpacing = 420f;
-    private const float BankSpacing = 420f;
+    private const float ParkSpacing = 75f;
+    private const float GardenSpacing = 300f;
+    private const float BankSpacing = 260f;
     private const float HillSpacing = 1100f;
 
     private const float WoodedMargin = 110f;

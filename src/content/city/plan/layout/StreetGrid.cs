@@ -10,6 +10,7 @@ internal sealed class StreetGrid
     public static readonly Int2[] Compass = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
 
     private const float WaterClearance = 21f;
+    private const int CutCorner = 4;
     private const float MergeChance = 0.17f;
 
     private readonly Draft draft;
@@ -26,7 +27,7 @@ internal sealed class StreetGrid
         blocks = new Block?[Count, Count];
         foreach (var cell in Cells)
         {
-            isBuildable[cell.X, cell.Y] = HasRoomForBlock(cell);
+            isBuildable[cell.X, cell.Y] = !IsCountryside(cell) && HasRoomForBlock(cell);
         }
     }
 
@@ -119,6 +120,23 @@ internal sealed class StreetGrid
         return draft.Thoroughfares.IsFree(area)
             && area.Samples(5).All(point => draft.Plan.Coast.Inland(point) > WaterClearance);
     }
+
+    /// <summary>The suburbs fray towards the hills, so that the city isn't a square. Through streets keep their blocks.</summary>
+    private bool IsCountryside(Int2 cell)
+    {
+        int fromNorth = Count - 1 - cell.Y;
+        if (BridgeRows.Append(RailRow).Any(row => cell.Y == row || cell.Y == row - 1))
+        {
+            return false;
+        }
+
+        bool isWest = cell.X < Count / 2;
+        return isWest
+            ? cell.X < Fraying(cell.Y, edge: 0) || fromNorth < Fraying(cell.X, edge: 1) || cell.X + fromNorth < CutCorner
+            : cell.Y > Count / 3 && cell.Y < RailRow && Count - 1 - cell.X < Fraying(cell.Y, edge: 2);
+    }
+
+    private int Fraying(int along, int edge) => (int)(Noise.Cell(along / 3, edge, draft.Plan.Seed) * 2.4f);
 
     private bool IsInside(Int2 cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < Count && cell.Y < Count;
 

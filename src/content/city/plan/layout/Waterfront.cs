@@ -5,7 +5,7 @@ internal sealed class Waterfront(Draft draft)
 {
     private const float ShoreRoadInland = 25f;
     private const float PalmsInland = 12.7f;
-    private const float PierAt = -0.56f;
+    private const float PierAt = -0.64f;
     private const float CraneSpacing = 95f;
     private const int PointsPerStroll = 36;
 
@@ -41,15 +41,15 @@ internal sealed class Waterfront(Draft draft)
     private void AddBeachLandmarks()
     {
         float half = plan.Area.Max.X;
-        var (pier, seawards) = QuayNear(new Vector2(PierAt * half, coast.SeaEdgeAt(PierAt * half)));
+        var (pier, _) = QuayNear(new Vector2(PierAt * half, coast.SeaEdgeAt(PierAt * half)));
         draft.AddSite(
             SiteKind.Pier,
-            pier + seawards * SiteSizes.Of(SiteKind.Pier).Y / 2f,
-            seawards.Heading,
+            pier - Vector2.UnitY * SiteSizes.Of(SiteKind.Pier).Y / 2f,
+            180f,
             height: 0.05f
         );
-        var (wheel, outlook) = QuayNear(pier + new Vector2(85f, 0f));
-        draft.AddSite(SiteKind.FerrisWheel, wheel + outlook * 14f, outlook.Heading);
+        var (wheel, outlook) = QuayNear(pier + new Vector2(70f, 0f));
+        draft.AddSite(SiteKind.FerrisWheel, wheel + outlook * 22f, outlook.Heading);
         var (beach, view) = QuayNear(pier - new Vector2(130f, 0f));
         draft.AddPlace(PlaceKind.Beach, beach + view * 18f, view.Heading, 14f);
     }

@@ -1,0 +1,58 @@
+namespace Brightmoor.Content.Tests;
+
+public sealed class CityTests
+{
+    private static readonly CityPlan Plan = CityPlan.Generate();
+
+    [Fact]
+    public void TheSeedAloneDecidesThePlan()
+    {
+        Assert.Equal(PlanHash.Of(Plan), PlanHash.Of(CityPlan.Generate(threads: 1)));
+        Assert.NotEqual(PlanHash.Of(Plan), PlanHash.Of(CityPlan.Generate(seed: 2)));
+    }
+
+    [Fact]
+    public void TheGroundIsSolidWhereverThePlanSaysItIs()
+    {
+        using var host = new HeadlessHost();
+        var ground = CityGround.Prepare(Plan);
+        ground.Build();
+        host.Step();
+
+        var rng = new Rng(1);
+        for (int sample = 0; sample < 4000; sample++)
+        {
+            var point = rng.PointIn(Plan.Area.Padded(CityMeasures.BoundaryMargin));
+            float expected = Plan.Relief.HeightAt(point);
+            bool isDry = expected > CityMeasures.SeaLevel + 0.5f && MathF.Abs(Plan.Coast.Inland(point)) > 1f;
+            float found = Below(point).Point.Y;
+            Assert.True(!isDry || MathF.Abs(found - expected) < 0.5f, $"At {point} the ground is at {found}, not {expected}.");
+        }
+
+        Assert.Equal("Ground", TagUnder(PlaceKind.HeroStart));
+        Assert.Equal("Terrain", TagUnder(PlaceKind.Arena));
+        Assert.Equal("BeachSand", TagUnder(PlaceKind.Beach));
+        Assert.True(ground.WaterVolume.Bounds.Contains(Plan.PlaceOf(PlaceKind.WaterRescue).Position + Vector3.Down));
+    }
+
+    [Theory]
+    [InlineData(PlaceKind.Beach)]
+    [InlineData(PlaceKind.Grave)]
+    [InlineData(PlaceKind.Airfield)]
+    [InlineData(PlaceKind.Statue)]
+    public void AWalkerFindsTheWayFromTheStart(PlaceKind goal)
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Navigation").Add(new NavSurface { Mesh = new NavMesh(Plan.WalkAreas.Select(area => new NavPolygon(area.Corners))) });
+
+        Assert.True(Routes.TryFindPath(Plan.PlaceOf(PlaceKind.HeroStart).Position, Plan.PlaceOf(goal).Position, []));
+    }
+
+    private static string TagUnder(PlaceKind place) => Below(Plan.PlaceOf(place).Position.XZ).Collider.Owner.Tag;
+
+    private static CastHit Below(Vector2 point)
+    {
+        Assert.True(Casts.Ray(new Ray(point.AtHeight(900f), Vector3.Down), out var hit), $"There is no ground at {point}.");
+        return hit;
+    }
+}
