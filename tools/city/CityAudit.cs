@@ -12,7 +12,12 @@ internal sealed class CityAudit(CityPlan plan)
     public static IEnumerable<string> Faults(CityPlan plan)
     {
         var audit = new CityAudit(plan);
-        return audit.Overlaps().Concat(audit.Buildings()).Concat(audit.Floating()).Concat(audit.Places()).Concat(new RouteAudit(plan).Faults());
+        return audit
+            .Overlaps()
+            .Concat(audit.Buildings())
+            .Concat(audit.Floating())
+            .Concat(audit.Places())
+            .Concat(new RouteAudit(plan).Faults());
     }
 
     private IEnumerable<string> Overlaps()
@@ -20,11 +25,17 @@ internal sealed class CityAudit(CityPlan plan)
         (string Name, Rect Area)[] things =
         [
             .. plan.Lots.Select(lot => (lot.Variation.Name, lot.Footprint)),
-            .. plan.Sites.Where(site => site.Kind is not (SiteKind.Station or SiteKind.Bridge)).Select(site => ($"{site.Kind}", site.Footprint)),
+            .. plan
+                .Sites.Where(site => site.Kind is not (SiteKind.Station or SiteKind.Bridge))
+                .Select(site => ($"{site.Kind}", site.Footprint)),
             .. plan.Props.Where(IsOnGround).Select(prop => ($"{prop.Kind}", prop.Footprint)),
         ];
         var index = new RectIndex(things.Select(thing => thing.Area));
-        var lanes = new RectIndex(plan.Streets.Select(street => street.Strip(-2f * CityMeasures.LaneOffset + Tolerance, 2f * CityMeasures.LaneOffset - Tolerance)));
+        var lanes = new RectIndex(
+            plan.Streets.Select(street =>
+                street.Strip(-2f * CityMeasures.LaneOffset + Tolerance, 2f * CityMeasures.LaneOffset - Tolerance)
+            )
+        );
         foreach (var (number, (name, area)) in things.Index())
         {
             foreach (int other in index.Overlapping(area).Where(other => other > number))
@@ -63,7 +74,9 @@ internal sealed class CityAudit(CityPlan plan)
 
     private IEnumerable<string> Floating()
     {
-        var sites = plan.Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Pier or SiteKind.TunnelMouth));
+        var sites = plan.Sites.Where(site =>
+            site.Kind is not (SiteKind.Bridge or SiteKind.Pier or SiteKind.TunnelMouth)
+        );
         foreach (var site in sites.Where(site => !IsGroundAt(site.Position)))
         {
             yield return $"{site.Kind} floats at {site.Position}.";
@@ -75,8 +88,10 @@ internal sealed class CityAudit(CityPlan plan)
             bool isHeld = prop.Kind switch
             {
                 PropKind.TrainTrack => plan.Railway.Contains(prop.Position),
-                PropKind.Container => stacks[prop.Position.XZ].Any(below => prop.Position.Y - below.Position.Y is > 0f and < 3f),
-                PropKind.AnimatedBillboard or PropKind.CornerAnimatedBillboard => RoofsAt(prop.Position).Any(roof => roof > prop.Position.Y),
+                PropKind.Container => stacks[prop.Position.XZ]
+                    .Any(below => prop.Position.Y - below.Position.Y is > 0f and < 3f),
+                PropKind.AnimatedBillboard or PropKind.CornerAnimatedBillboard => RoofsAt(prop.Position)
+                    .Any(roof => roof > prop.Position.Y),
                 _ => RoofsAt(prop.Position).Contains(prop.Position.Y),
             };
             if (!isHeld)
@@ -85,7 +100,11 @@ internal sealed class CityAudit(CityPlan plan)
             }
         }
 
-        foreach (var end in new[] { plan.Railway[0], plan.Railway[^1] }.Where(end => plan.Relief.HeightAt(end.XZ) < end.Y + 5f))
+        foreach (
+            var end in new[] { plan.Railway[0], plan.Railway[^1] }.Where(end =>
+                plan.Relief.HeightAt(end.XZ) < end.Y + 5f
+            )
+        )
         {
             yield return $"the railway ends in the open at {end}.";
         }
@@ -93,18 +112,27 @@ internal sealed class CityAudit(CityPlan plan)
 
     private IEnumerable<string> Places()
     {
-        var reached = new RectIndex(WalkNetwork.ReachableFrom(plan.WalkAreas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ).Select(area => area.Area));
+        var reached = new RectIndex(
+            WalkNetwork
+                .ReachableFrom(plan.WalkAreas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ)
+                .Select(area => area.Area)
+        );
         foreach (var missing in Enum.GetValues<PlaceKind>().Except(plan.Places.Select(place => place.Kind)))
         {
             yield return $"there is no {missing}.";
         }
 
-        foreach (var place in plan.Places.Where(place => place.Kind is not (PlaceKind.Space or PlaceKind.PlaneArea or PlaceKind.MeteorArea)))
+        foreach (
+            var place in plan.Places.Where(place =>
+                place.Kind is not (PlaceKind.Space or PlaceKind.PlaneArea or PlaceKind.MeteorArea)
+            )
+        )
         {
             var room = Rect.Centered(place.Position.XZ, new Vector2(place.Radius * 2f));
-            bool isSound = place.Kind == PlaceKind.WaterRescue
-                ? room.Samples(2).All(corner => plan.Relief.HeightAt(corner) < CityMeasures.SeaLevel)
-                : lots.IsFree(room) && !reached.IsFree(Rect.Centered(place.Position.XZ, Vector2.One));
+            bool isSound =
+                place.Kind == PlaceKind.WaterRescue
+                    ? room.Samples(2).All(corner => plan.Relief.HeightAt(corner) < CityMeasures.SeaLevel)
+                    : lots.IsFree(room) && !reached.IsFree(Rect.Centered(place.Position.XZ, Vector2.One));
             if (!isSound)
             {
                 yield return $"{place.Kind} at {place.Position} is blocked or out of reach.";

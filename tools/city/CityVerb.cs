@@ -9,10 +9,25 @@ internal sealed class CityVerb : IVerb
     public Command Describe()
     {
         var folder = new Argument<string>("folder") { Description = "Where the pictures go." };
-        var seed = new Option<int>("--seed") { Description = "A whole number.", DefaultValueFactory = _ => CityPlan.DefaultSeed };
-        var size = new Option<int>("--size") { Description = "Chunks along each side.", DefaultValueFactory = _ => CityPlan.DefaultSize };
-        var command = new Command("city", "Draws the city's plan from above, and counts what it holds.") { folder, seed, size };
-        command.SetAction(arguments => Run(arguments.GetRequiredValue(folder), arguments.GetValue(seed), arguments.GetValue(size)) ? 0 : 1);
+        var seed = new Option<int>("--seed")
+        {
+            Description = "A whole number.",
+            DefaultValueFactory = _ => CityPlan.DefaultSeed,
+        };
+        var size = new Option<int>("--size")
+        {
+            Description = "Chunks along each side.",
+            DefaultValueFactory = _ => CityPlan.DefaultSize,
+        };
+        var command = new Command("city", "Draws the city's plan from above, and counts what it holds.")
+        {
+            folder,
+            seed,
+            size,
+        };
+        command.SetAction(arguments =>
+            Run(arguments.GetRequiredValue(folder), arguments.GetValue(seed), arguments.GetValue(size)) ? 0 : 1
+        );
         return command;
     }
 
@@ -20,7 +35,9 @@ internal sealed class CityVerb : IVerb
     {
         if (!CityPlan.IsPossibleSize(size))
         {
-            Console.Error.WriteLine($"The size must be an even number from {CityPlan.SmallestSize}, which just has room for the named places, to {CityPlan.LargestSize}.");
+            Console.Error.WriteLine(
+                $"The size must be an even number from {CityPlan.SmallestSize}, which just has room for the named places, to {CityPlan.LargestSize}."
+            );
             return false;
         }
 
@@ -41,13 +58,17 @@ internal sealed class CityVerb : IVerb
         Print("sites", plan.Sites.Select(site => site.Kind));
         Print("routes", plan.Routes.Select(route => route.Kind));
         Print("places", plan.Places.Select(place => place.Kind));
-        Console.WriteLine($"{plan.Lots.DistinctBy(lot => lot.Variation).Count()} variations, {plan.Streets.Count} streets, {plan.WalkAreas.Count} navigation polygons");
+        Console.WriteLine(
+            $"{plan.Lots.DistinctBy(lot => lot.Variation).Count()} variations, {plan.Streets.Count} streets, {plan.WalkAreas.Count} navigation polygons"
+        );
     }
 
     private static void Print<T>(string title, IEnumerable<T> kinds)
         where T : struct, Enum
     {
         var counts = kinds.CountBy(kind => kind).OrderBy(count => count.Key).ToList();
-        Console.WriteLine($"{counts.Sum(count => count.Value)} {title}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}");
+        Console.WriteLine(
+            $"{counts.Sum(count => count.Value)} {title}: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}"
+        );
     }
 }

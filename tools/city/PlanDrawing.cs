@@ -12,7 +12,15 @@ internal sealed class PlanDrawing(CityPlan plan, SKCanvas canvas)
 
     /// <summary>By <see cref="FacadeFamily"/>, and by <see cref="RouteKind"/>.</summary>
     private static readonly Color[] Facades = [Palette.Glass, Palette.Sandstone, Palette.Brick, Palette.Steel];
-    private static readonly Color[] Routes = [Palette.SignalYellow, Palette.SignalRed, Color.White, Color.Cyan, Palette.Apricot, Color.Magenta];
+    private static readonly Color[] Routes =
+    [
+        Palette.SignalYellow,
+        Palette.SignalRed,
+        Color.White,
+        Color.Cyan,
+        Palette.Apricot,
+        Color.Magenta,
+    ];
 
     private readonly Rect shown = plan.Area.Padded(Margin);
 
@@ -43,9 +51,14 @@ internal sealed class PlanDrawing(CityPlan plan, SKCanvas canvas)
         var picture = new Picture(ReliefPixels, ReliefPixels);
         for (int index = 0; index < picture.Pixels.Length; index++)
         {
-            var point = shown.PointAt(new Vector2(index % ReliefPixels + 0.5f, ReliefPixels - index / ReliefPixels - 0.5f) / ReliefPixels);
+            var point = shown.PointAt(
+                new Vector2(index % ReliefPixels + 0.5f, ReliefPixels - index / ReliefPixels - 0.5f) / ReliefPixels
+            );
             float height = plan.Relief.HeightAt(point);
-            var land = plan.Coast.Inland(point) < 0f && height <= 0f ? Palette.Sand : Color.Lerp(Palette.Grass, Palette.Timber, height / 250f);
+            var land =
+                plan.Coast.Inland(point) < 0f && height <= 0f
+                    ? Palette.Sand
+                    : Color.Lerp(Palette.Grass, Palette.Timber, height / 250f);
             picture.Pixels[index] = height < CityMeasures.SeaLevel ? Palette.Sea : land;
         }
 
@@ -55,14 +68,23 @@ internal sealed class PlanDrawing(CityPlan plan, SKCanvas canvas)
 
     private void DrawCity()
     {
-        foreach (var block in plan.Blocks.Where(block => block.Use is not (BlockUse.Park or BlockUse.Cemetery or BlockUse.Airfield)))
+        foreach (
+            var block in plan.Blocks.Where(block =>
+                block.Use is not (BlockUse.Park or BlockUse.Cemetery or BlockUse.Airfield)
+            )
+        )
         {
             Fill(block.Area, Palette.Ivory);
         }
 
         foreach (var way in plan.Ways)
         {
-            Line(way.Points, way.IsLoop, way.Kind is WayKind.ShoreRoad or WayKind.Runway ? Palette.Asphalt : Palette.Sand, way.Width * Scale);
+            Line(
+                way.Points,
+                way.IsLoop,
+                way.Kind is WayKind.ShoreRoad or WayKind.Runway ? Palette.Asphalt : Palette.Sand,
+                way.Width * Scale
+            );
         }
 
         plan.Streets.ForEach(street => Fill(street.Area, Palette.Asphalt));
@@ -100,13 +122,17 @@ internal sealed class PlanDrawing(CityPlan plan, SKCanvas canvas)
     private void DrawRoutes()
     {
         Fill(shown, Palette.Ink.WithAlpha(0.6f));
-        plan.Routes.ForEach(route => Line(route.Points.Select(point => point.XZ), isLoop: true, Routes[(int)route.Kind], 1.3f));
+        plan.Routes.ForEach(route =>
+            Line(route.Points.Select(point => point.XZ), isLoop: true, Routes[(int)route.Kind], 1.3f)
+        );
     }
 
     private void DrawNavigation()
     {
         Fill(shown, Palette.Ink.WithAlpha(0.7f));
-        plan.WalkAreas.ForEach(area => Fill(area.Area.Padded(-0.3f), area.IsPavement ? Palette.SignalYellow : Palette.Teal));
+        plan.WalkAreas.ForEach(area =>
+            Fill(area.Area.Padded(-0.3f), area.IsPavement ? Palette.SignalYellow : Palette.Teal)
+        );
     }
 
     private void Fill(Rect area, Color color)

@@ -25,7 +25,9 @@ internal sealed class RouteAudit(CityPlan plan)
 
         bool areChunksRight =
             route.Chunks.Sum(chunk => chunk.Points.Length) == route.Points.Length
-            && route.Chunks.All(chunk => chunk.Points.SequenceEqual(route.Points.Where(point => CityMeasures.ChunkOf(point) == chunk.Chunk)));
+            && route.Chunks.All(chunk =>
+                chunk.Points.SequenceEqual(route.Points.Where(point => CityMeasures.ChunkOf(point) == chunk.Chunk))
+            );
         if (!areChunksRight)
         {
             yield return $"the chunks of the {route.Kind} route from {route.Points[0]} don't match its points.";
@@ -41,7 +43,10 @@ internal sealed class RouteAudit(CityPlan plan)
     private bool IsClear(RouteKind kind, Vector3 point)
     {
         float ground = plan.Relief.HeightAt(point.XZ);
-        var body = Rect.Centered(point.XZ, new Vector2(kind is RouteKind.Pedestrian or RouteKind.Traffic ? 0.5f : 2f * AirClearance));
+        var body = Rect.Centered(
+            point.XZ,
+            new Vector2(kind is RouteKind.Pedestrian or RouteKind.Traffic ? 0.5f : 2f * AirClearance)
+        );
         SiteKind[] met = [.. sites.Overlapping(body).Select(site => plan.Sites[site].Kind)];
         return kind switch
         {
@@ -49,7 +54,12 @@ internal sealed class RouteAudit(CityPlan plan)
                 && met.All(site => site is SiteKind.Bridge or SiteKind.Station)
                 && MathF.Abs(point.Y - (met.Contains(SiteKind.Bridge) ? 0f : ground)) < 0.1f,
             RouteKind.Waterway => point.Y == CityMeasures.SeaLevel && ground < point.Y - Draught && met.Length == 0,
-            _ => lots.Overlapping(body).Select(lot => plan.Lots[lot].Height).Concat(met.Select(HeightOf)).Append(ground).Max() + AirClearance < point.Y,
+            _ => lots.Overlapping(body)
+                .Select(lot => plan.Lots[lot].Height)
+                .Concat(met.Select(HeightOf))
+                .Append(ground)
+                .Max() + AirClearance
+                < point.Y,
         };
     }
 
@@ -63,8 +73,16 @@ internal sealed class RouteAudit(CityPlan plan)
 
     private IEnumerable<string> Crossings()
     {
-        (Vector3 From, Vector3 To)[] legs = [.. plan.Routes.Where(route => route.Kind == RouteKind.Traffic).SelectMany(Legs)];
-        var index = new RectIndex(legs.Select(leg => Rect.FromCorners(Vector2.Min(leg.From.XZ, leg.To.XZ), Vector2.Max(leg.From.XZ, leg.To.XZ)).Padded(CarWidth / 2f)));
+        (Vector3 From, Vector3 To)[] legs =
+        [
+            .. plan.Routes.Where(route => route.Kind == RouteKind.Traffic).SelectMany(Legs),
+        ];
+        var index = new RectIndex(
+            legs.Select(leg =>
+                Rect.FromCorners(Vector2.Min(leg.From.XZ, leg.To.XZ), Vector2.Max(leg.From.XZ, leg.To.XZ))
+                    .Padded(CarWidth / 2f)
+            )
+        );
         foreach (var (number, leg) in legs.Index())
         {
             var others = index.Overlapping(index[number]).Where(other => other > number).Select(other => legs[other]);
@@ -77,12 +95,27 @@ internal sealed class RouteAudit(CityPlan plan)
 
     private IEnumerable<string> Gaps()
     {
-        Int2[] chunks = [.. plan.Area.Padded(-CityMeasures.Chunk / 2f).Samples(plan.Size).Select(point => CityMeasures.ChunkOf(point.AtHeight(0f)))];
+        Int2[] chunks =
+        [
+            .. plan
+                .Area.Padded(-CityMeasures.Chunk / 2f)
+                .Samples(plan.Size)
+                .Select(point => CityMeasures.ChunkOf(point.AtHeight(0f))),
+        ];
         foreach (var kind in new[] { RouteKind.Airway, RouteKind.Birds, RouteKind.Space })
         {
-            var filled = plan.Routes.Where(route => route.Kind == kind).SelectMany(route => route.Chunks).Where(chunk => chunk.Points.Length >= 3);
+            var filled = plan
+                .Routes.Where(route => route.Kind == kind)
+                .SelectMany(route => route.Chunks)
+                .Where(chunk => chunk.Points.Length >= 3);
             Int2[] served = [.. filled.Select(chunk => chunk.Chunk).Distinct()];
-            foreach (var chunk in chunks.Where(chunk => !served.Any(near => Math.Abs(near.X - chunk.X) <= 1 && Math.Abs(near.Y - chunk.Y) <= 1)).Take(1))
+            foreach (
+                var chunk in chunks
+                    .Where(chunk =>
+                        !served.Any(near => Math.Abs(near.X - chunk.X) <= 1 && Math.Abs(near.Y - chunk.Y) <= 1)
+                    )
+                    .Take(1)
+            )
             {
                 yield return $"no {kind} route passes near chunk {chunk}.";
             }
@@ -90,7 +123,8 @@ internal sealed class RouteAudit(CityPlan plan)
     }
 
     private static bool Meet((Vector3 From, Vector3 To) first, (Vector3 From, Vector3 To) second) =>
-        Vector3.Distance(first.From, second.From) < CarWidth / 2f || (Straddles(first, second) && Straddles(second, first));
+        Vector3.Distance(first.From, second.From) < CarWidth / 2f
+        || (Straddles(first, second) && Straddles(second, first));
 
     private static bool Straddles((Vector3 From, Vector3 To) line, (Vector3 From, Vector3 To) other)
     {

@@ -26,7 +26,10 @@ public sealed class CityTests
             float expected = Plan.Relief.HeightAt(point);
             bool isDry = expected > CityMeasures.SeaLevel + 0.5f && MathF.Abs(Plan.Coast.Inland(point)) > 1f;
             float found = Below(point).Point.Y;
-            Assert.True(!isDry || MathF.Abs(found - expected) < 0.5f, $"At {point} the ground is at {found}, not {expected}.");
+            Assert.True(
+                !isDry || MathF.Abs(found - expected) < 0.5f,
+                $"At {point} the ground is at {found}, not {expected}."
+            );
         }
 
         Assert.Equal("Ground", TagUnder(PlaceKind.HeroStart));
@@ -43,7 +46,9 @@ public sealed class CityTests
     public void AWalkerFindsTheWayFromTheStart(PlaceKind goal)
     {
         using var host = new HeadlessHost();
-        new SceneObject("Navigation").Add(new NavSurface { Mesh = new NavMesh(Plan.WalkAreas.Select(area => new NavPolygon(area.Corners))) });
+        new SceneObject("Navigation").Add(
+            new NavSurface { Mesh = new NavMesh(Plan.WalkAreas.Select(area => new NavPolygon(area.Corners))) }
+        );
 
         Assert.True(Routes.TryFindPath(Plan.PlaceOf(PlaceKind.HeroStart).Position, Plan.PlaceOf(goal).Position, []));
     }
@@ -52,7 +57,10 @@ public sealed class CityTests
 
     private static CastHit Below(Vector2 point)
     {
-        Assert.True(Casts.Ray(new Ray(point.AtHeight(900f), Vector3.Down), out var hit), $"There is no ground at {point}.");
+        Assert.True(
+            Casts.Ray(new Ray(point.AtHeight(900f), Vector3.Down), out var hit),
+            $"There is no ground at {point}."
+        );
         return hit;
     }
 }

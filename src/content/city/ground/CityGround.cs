@@ -147,7 +147,8 @@ public sealed class CityGround
                 new MeshRenderer
                 {
                     Mesh = sea,
-                    Material = WaterLow, ReceivesShadows = false,
+                    Material = WaterLow,
+                    ReceivesShadows = false,
                     Shadows = ShadowCasting.Off,
                 }
             ),

@@ -51,7 +51,11 @@ public sealed record CityMap(Mesh Flat, Mesh Footprints)
                 Vector3[] corners = [.. triangle.Select(index => mesh.Positions[index])];
                 if (mesh.Normals[triangle[0]].Y > 0f && shown.Contains(corners[0].XZ))
                 {
-                    int[] added = [.. AboveWater(corners).Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color))];
+                    int[] added =
+                    [
+                        .. AboveWater(corners)
+                            .Select(corner => map.Vertex(corner with { Y = height }, Vector3.Up, color)),
+                    ];
                     for (int index = 2; index < added.Length; index++)
                     {
                         map.Join(added[0], added[index - 1], added[index]);

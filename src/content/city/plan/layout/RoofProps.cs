@@ -80,5 +80,7 @@ internal static class RoofProps
     }
 
     private static void Add(Draft draft, Lot lot, PropKind kind, Vector3 onBuilding, float yaw) =>
-        draft.Plan.Props.Add(new PropPlacement(kind, (lot.Position + lot.Rotation * onBuilding) with { Y = onBuilding.Y }, lot.Yaw + yaw));
+        draft.Plan.Props.Add(
+            new PropPlacement(kind, (lot.Position + lot.Rotation * onBuilding) with { Y = onBuilding.Y }, lot.Yaw + yaw)
+        );
 }

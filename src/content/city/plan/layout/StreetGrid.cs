@@ -132,7 +132,9 @@ internal sealed class StreetGrid
 
         bool isWest = cell.X < Count / 2;
         return isWest
-            ? cell.X < Fraying(cell.Y, edge: 0) || fromNorth < Fraying(cell.X, edge: 1) || cell.X + fromNorth < CutCorner
+            ? cell.X < Fraying(cell.Y, edge: 0)
+                || fromNorth < Fraying(cell.X, edge: 1)
+                || cell.X + fromNorth < CutCorner
             : cell.Y > Count / 3 && cell.Y < RailRow && Count - 1 - cell.X < Fraying(cell.Y, edge: 2);
     }
 

@@ -42,12 +42,7 @@ internal sealed class Waterfront(Draft draft)
     {
         float half = plan.Area.Max.X;
         var (pier, _) = QuayNear(new Vector2(PierAt * half, coast.SeaEdgeAt(PierAt * half)));
-        draft.AddSite(
-            SiteKind.Pier,
-            pier - Vector2.UnitY * SiteSizes.Of(SiteKind.Pier).Y / 2f,
-            180f,
-            height: 0.05f
-        );
+        draft.AddSite(SiteKind.Pier, pier - Vector2.UnitY * SiteSizes.Of(SiteKind.Pier).Y / 2f, 180f, height: 0.05f);
         var (wheel, outlook) = QuayNear(pier + new Vector2(70f, 0f));
         draft.AddSite(SiteKind.FerrisWheel, wheel + outlook * 22f, outlook.Heading);
         var (beach, view) = QuayNear(pier - new Vector2(130f, 0f));
