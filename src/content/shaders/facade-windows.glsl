@@ -68,9 +68,8 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
     return mix(mix(ambientSky, fogColor, 0.35) * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
 }
 
-// What lies behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
+// The room behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
 vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
-#if defined(_INTERIOR_ON) && defined(CLOSE_UP)
     const float DEPTH = 4.5;
     vec2 reach = (0.5 * size - at * sign(slope)) / max(abs(slope), 0.001);
     float depth = min(min(reach.x, reach.y), DEPTH);
@@ -80,9 +79,6 @@ vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
     float lamp = step(abs(hit.x), 0.45) * step(abs(depth - 1.8), 0.45);
     vec3 level = slope.y > 0.0 ? vec3(0.9 + 2.0 * lamp) : vec3(0.5, 0.36, 0.26);
     return depth == reach.y ? level : paper * (1.0 - 0.65 * furniture);
-#else
-    return vec3(0.8 + 0.22 * at.y);
-#endif
 }
 
 // Shelves of goods, a step behind a shop's window.
@@ -143,7 +139,12 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     vec2 slope = -vec2(dot(surface.toCamera, along), surface.toCamera.y) / facing;
     float glass = hole.x * hole.y;
     float blind = 0.0;
-    vec3 behind = room(from, slope, size, luck);
+    vec3 behind = vec3(0.8 + 0.22 * from.y);
+    vec3 daylight = vec3(0.07);
+#if defined(_INTERIOR_ON) && defined(CLOSE_UP)
+    behind = mix(behind, room(from, slope, size, luck), closeness(surface));
+    daylight = mix(daylight, vec3(0.42, 0.3, 0.15), closeness(surface));
+#endif
 #ifndef BOX
     float nearness = frameDetail(surface, pixel);
     if (nearness > 0.0) {
@@ -175,7 +176,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float grazing = 1.0 - facing;
     float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
-    vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : vec3(0.07))) * (1.0 - mirror);
+    vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : daylight)) * (1.0 - mirror);
     vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * glassColor * mirror;
 #ifdef STREET_LIGHTMAP
     float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);

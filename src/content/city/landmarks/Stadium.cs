@@ -5,18 +5,19 @@ internal static class Stadium
 {
     private const float HalfLength = 62f;
     private const float HalfWidth = 55f;
-    private const float Squareness = 2.9f;
+    private const float Squareness = 2.25f;
     private const float Turf = 0.15f;
 
     public static void Model(LandmarkDraft draft)
     {
         var mesh = draft.Mesh;
-        var points = mesh.Sides * 2 + 12;
+        var points = draft.IsFar ? 20 : 40;
         Band(Palette.Concrete, (6f, 0f), (6f, 6f));
         mesh.Glowing(0.9f, _ => Band(Palette.Glass.Brightened(0.75f), (6f, 6f), (4.5f, 12f)));
         Band(Palette.Ivory, (4.5f, 12f), (3.4f, 12.4f), (2.6f, 17f));
         mesh.Glowing(1.2f, _ => Band(Palette.Teal, (2.6f, 17f), (1.6f, 22f)));
-        Band(Palette.Ivory, (1.6f, 22f), (0f, 23f), (3f, 27f), (9f, 29f), (16f, 29.2f));
+        Band(Palette.Steel, (1.6f, 22f), (0f, 23f));
+        Canopy(mesh, [Ring(0f, 23f), Ring(3f, 27f), Ring(9f, 29f), Ring(16f, 29.2f)], hasRibs: draft.IsNear);
         mesh.Glowing(5f, _ => Band(Color.White, (16f, 29.2f), (15.6f, 28.2f)));
         Band(Palette.Steel, (15.6f, 28.2f), (4f, 24f), (4f, 21f));
         mesh.Glowing(0.45f, _ => Seats(draft.IsFar ? 2 : 8));
@@ -55,6 +56,25 @@ internal static class Stadium
                     .Squircle(HalfLength - inset, HalfWidth - inset, Squareness, points)
                     .Select(point => point.AtHeight(height)),
             ];
+    }
+
+    /// <summary>Panels of two whites that run from the eaves to the rim.</summary>
+    private static void Canopy(MeshBuilder mesh, Vector3[][] rings, bool hasRibs)
+    {
+        var panels = rings[0].Length;
+        for (var panel = 0; panel < panels; panel++)
+        {
+            var color = panel % 2 == 0 ? Palette.Ivory : Color.Hex(0xB4C4CC);
+            mesh.Skin(
+                color,
+                [.. rings.Select(ring => new[] { ring[panel], ring[(panel + 1) % panels] })],
+                isClosed: false
+            );
+            for (var ring = 1; hasRibs && ring < rings.Length; ring++)
+            {
+                mesh.Rod(Palette.Steel, rings[ring - 1][panel], rings[ring][panel], 0.3f, sides: 3);
+            }
+        }
     }
 
     private static void Pitch(LandmarkDraft draft, Vector3[] edge)

@@ -1,0 +1,72 @@
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content.Tests;
+
+public sealed class CityModelTests
+{
+    [Fact]
+    public void Every_form_of_a_building_fills_its_box_and_faces_outwards()
+    {
+        foreach (var (variation, near, middle) in BuildingModels.All)
+        {
+            Assert.Equal(FacadeMaterials.Real.Length, near.SubMeshCount);
+            foreach (var mesh in new[] { near, middle })
+            {
+                // Mouldings may stand out a little, but no further, or the far box would be seen to shrink.
+                var drawn = Bounds.Around(mesh.Positions);
+                Assert.InRange(Vector3.Distance(drawn.Size, variation.Size), 0f, 2.5f);
+                Assert.Equal(variation.Size, mesh.Bounds.Size);
+                AssertWoundAsItsNormals(mesh);
+            }
+        }
+    }
+
+    [Fact]
+    public void Props_get_no_heavier_with_distance_and_far_ones_are_tens_of_triangles()
+    {
+        foreach (var kind in PropModels.Kinds)
+        {
+            var model = PropModels.Of(kind);
+            Assert.InRange(model.Levels.Count, 1, 3);
+            Assert.InRange(Triangles(model.Levels[^1]), 1, 99);
+            Assert.True(kind == StaticEntityType.Debrie || model.Colliders is 3 or 5, model.Name);
+            foreach (var (nearer, farther) in model.Levels.Zip(model.Levels.Skip(1)))
+            {
+                Assert.True(nearer.Reach < farther.Reach && Triangles(nearer) >= Triangles(farther), model.Name);
+            }
+        }
+
+        static int Triangles(PropLevel level) => level.Mesh.Indices().Length / 3;
+    }
+
+    [Theory]
+    [InlineData(SiteKind.Bridge, 2f, -49f, 0f)]
+    [InlineData(SiteKind.Bridge, -7f, 33f, 0f)]
+    [InlineData(SiteKind.Pier, 5f, -60f, 0f)]
+    [InlineData(SiteKind.Hospital, 20f, 0f, 16f)]
+    [InlineData(SiteKind.Spire, 26f, 26f, 16f)]
+    [InlineData(SiteKind.Stadium, 5f, 9f, 0.2f)]
+    [InlineData(SiteKind.Hangar, 0f, 3f, 15f)]
+    public void A_landmark_can_be_stood_on_while_its_models_are_hidden(SiteKind kind, float x, float z, float height)
+    {
+        using var host = new HeadlessHost();
+        var landmark = Landmarks.Place(new Site(kind, new Vector3(100f, 0f, 50f), Yaw: 90f, Size: default));
+        landmark.Levels[0].SetActive(false);
+        host.Step();
+
+        Assert.True(Casts.Ray(landmark.Root.PointToWorld(new Vector3(x, 100f, z)), Vector3.Down, out var hit, 200f));
+        Assert.Equal(height, hit.Point.Y, tolerance: 0.1f);
+    }
+
+    private static void AssertWoundAsItsNormals(Mesh mesh)
+    {
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+        {
+            foreach (var corners in mesh.Indices(part).ToArray().Chunk(3))
+            {
+                var winding = Outlines.NormalOf([.. corners.Select(corner => mesh.Positions[corner])]);
+                Assert.True(Vector3.Dot(winding, mesh.Normals[corners[0]]) > 0.9f, mesh.Name);
+            }
+        }
+    }
+}
