@@ -1,6 +1,7 @@
 // What streets, paving and terrain share: their grain, steady painted lines, and puddles, snow and lamplight.
 #define CUSTOM_SHAPE
 #include "surface.glsl"
+#include "depth-fog.glsl"
 
 #ifdef FRAGMENT
 uniform sampler2D _Grain; // red is fine grit, green soft blotches
@@ -47,5 +48,6 @@ void weather(inout Surface surface, float hardness) {
     vec3 lamplight = texture(_GlobalBakedLightMap, (surface.position.xz - _GlobalAreaOffset.xy) / _GlobalAreaOffset.z).rgb;
     surface.emission = (surface.albedo + 0.05) * lamplight * 1.3;
 #endif
+    surface.albedo = depthFog(surface.albedo, surface.position);
 }
 #endif
