@@ -60,20 +60,20 @@ public static class EffectLooks
         return effect;
     }
 
-    /// <summary>A white square whose opacity is a function of the way from its middle, which is 1 at its edges.</summary>
-    private static Texture Paint(int size, Func<Vector2, float> opacity)
+    /// <summary>A square whose colour is a function of the way from its middle, which is 1 at its edges.</summary>
+    public static Texture Paint(int size, Func<Vector2, Color> color)
     {
         var texture = new Texture(size, size, TextureFormat.Color, mipmaps: true) { Wrap = TextureWrap.Clamp };
         var pixels = texture.Edit<Color32>();
         for (var index = 0; index < pixels.Length; index++)
         {
-            pixels[index] = Color.White.WithAlpha(
-                opacity(new Vector2(index % size + 0.5f, index / size + 0.5f) / size * 2f - Vector2.One)
-            );
+            pixels[index] = color(new Vector2(index % size + 0.5f, index / size + 0.5f) / size * 2f - Vector2.One);
         }
 
         return texture;
     }
+
+    private static Texture Paint(int size, Func<Vector2, float> opacity) => Paint(size, point => Color.White.WithAlpha(opacity(point)));
 
     /// <summary>The share of a full turn, from 0 to 1.</summary>
     private static float Bearing(Vector2 point) => 0.5f + MathF.Atan2(point.Y, point.X) / MathF.Tau;

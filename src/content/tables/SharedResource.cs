@@ -20,6 +20,8 @@ internal sealed class SharedResource : IContentModule
             PurchaseConfirmMessage = Messages.ConfirmPurchase,
             NotEnoughCreditsMessage = Messages.TooFewCredits,
 
+            Projectiles = Beams.All(),
+
             DamageLookup = TuningTables.Damage(),
             ReputationLookup = TuningTables.Reputation(),
             CreditsLookup = TuningTables.Credits(),

@@ -104,7 +104,7 @@ internal abstract class HeroPlaytest : Playtest
         WaitUntil(() => State.isAttacking, within: 0.5f);
         WaitUntil(() => !State.isAttacking && !State.isEnergyDrained);
         Press("Laser");
-        WaitUntil(() => State.isLaserBlasting || Hero.Laser.VFX == null, within: 0.5f);
+        WaitUntil(() => State.isLaserBlasting, within: 0.5f);
         Release("Laser");
         Step();
     }

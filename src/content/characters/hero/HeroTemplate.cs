@@ -87,6 +87,7 @@ public static class HeroTemplate
                 EyeBlinkKey = (int)FaceShape.Blink,
             }
         );
+        body.Add<VeskFaceLife>();
         body.Add<MouthSync>();
         body.Add<ShapeKeyAnimatorMediator>();
         return animator;
@@ -97,7 +98,7 @@ public static class HeroTemplate
         {
             LocalPosition = Vector3.Forward * 1.4f,
             LocalScale = new(1.6f, 2f, 2.4f),
-        }.Add(new HitBox());
+        }.Add(new HitBox { m_LayerMask = HeroLayers.Punchable });
 
     private static ParticleEmitter DashTrail(SceneObject root) =>
         new SceneObject("Dash Trail", root).Add(HeroEffects.DashTrail());

@@ -37,6 +37,7 @@ public sealed class PracticeYard : IContentModule
         BoundaryWalls.Enclose(Outlines.Rectangle(BoundaryReach * 2f, BoundaryReach * 2f), floor: -50f, Ceiling);
         var yard = new SceneObject("Yard");
         YardGrounds.Build(yard);
+        YardDummies.Build(yard);
         HeroTemplate.Build(Start, heading: 0f);
         SceneFader.Build();
     }

@@ -114,7 +114,7 @@ internal static class YardGrounds
         deck.Add<MovablePlatform>();
     }
 
-    private static SceneObject Building(SceneObject yard, string name, Color wall, Vector3 foot, Vector3 size)
+    public static SceneObject Building(SceneObject yard, string name, Color wall, Vector3 foot, Vector3 size)
     {
         var mesh = new MeshBuilder(name).Block(wall, size, bevel: 0.1f);
         for (var sill = 2f; sill + 2f < size.Y; sill += Storey)

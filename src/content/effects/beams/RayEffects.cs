@@ -1,0 +1,137 @@
+using Brightmoor.Game;
+using static Brightmoor.Content.EffectLooks;
+
+namespace Brightmoor.Content;
+
+/// <summary>The look of a ray: its glow, the mark that it leaves, and what it throws up from each kind of ground.</summary>
+internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color Hue, Color Mark, Color Fumes, Func<Sound> Start, Func<Sound> Loop)
+{
+    private const float EyeSpacing = 0.066f;
+
+    public static RayEffects Heat { get; } =
+        new("Heat Ray", VeskState.LaserType.Normal, Color.Hex(0xFFA830), Color.Hex(0x1C1512), Palette.Slate, BeamSounds.HeatStart, BeamSounds.HeatLoop);
+
+    public static RayEffects Frost { get; } =
+        new("Frost Ray", VeskState.LaserType.Freeze, Color.Hex(0x48B8FF), Color.Hex(0xBFE9FF), Color.White, BeamSounds.FrostStart, BeamSounds.FrostLoop);
+
+    /// <summary>A white core in a coloured halo, across the ribbon.</summary>
+    private Material Ray =>
+        new Material("particle")
+            .Set("_MainTex", Paint(32, point => Color.Lerp(Color.White, Hue, MathF.Abs(point.X) * 4f - 0.4f).WithAlpha(Maths.Smooth((1f - MathF.Abs(point.X)) * 1.4f))))
+            .Set("_Glow", 2.2f);
+
+    public SceneObject Build()
+    {
+        var root = new SceneObject(Name);
+        var (left, right) = (Eye(root, -1f), Eye(root, 1f));
+        var look = Ray;
+        var spray = new Template(() => Impact(Color.White, Palette.Glass));
+        root.Add(
+            new LaserInstance
+            {
+                LaserType = Type,
+                Width = 0.11f,
+                Left = left.Owner.Add(new Line { Material = look }),
+                Right = right.Owner.Add(new Line { Material = look }),
+                LeftParticle = left,
+                RightParticle = right,
+                StartSFX = root.Add(new SoundSource { Sound = Start(), Volume = 0.6f }),
+                LoopSFX = root.Add(new SoundSource { Sound = Loop(), Volume = 0.5f, Loops = true }),
+                EyeVeinEffect = true,
+                BrightEffect = true,
+                BrightIntensity = 0.12f,
+                BrightDuration = 0.35f,
+                LaserScorch = new Template(Scorch),
+                DefaultLaserHit = new("", new Template(() => Impact(Fumes, Hue)), scorch: true),
+                LaserHits =
+                [
+                    new(Tags.Terrain, new Template(() => Impact(GroundEffects.Soil.Dust, Hue)), scorch: true),
+                    new(Tags.BeachSand, new Template(() => Impact(GroundEffects.Sand.Dust, Hue)), scorch: true),
+                    new(Tags.Water, spray, scorch: false),
+                ],
+            }
+        );
+        return root;
+    }
+
+    private ParticleEmitter Eye(SceneObject root, float side) =>
+        new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(Flicker(size: 0.22f, playsOnEnable: false));
+
+    private ParticleEmitter Flicker(float size, bool playsOnEnable) =>
+        new()
+        {
+            Material = Glow,
+            Space = ParticleSpace.Local,
+            PlaysOnEnable = playsOnEnable,
+            Loops = true,
+            Rate = 24f,
+            Lifetime = 0.14f,
+            Size = (size * 0.7f, size),
+            Shape = new() { Offset = Vector3.Forward * size * 0.15f },
+            Color = Hue,
+            ColorOverLife = FadingOut,
+        };
+
+    private SceneObject Impact(Color smoke, Color sparks)
+    {
+        var impact = new SceneObject("Ray Impact");
+        impact.Add(Flicker(size: 1.5f, playsOnEnable: true));
+        impact.Add(new SoundSource { Sound = BeamSounds.SizzleLoop(), Loops = true, PlaysOnEnable = true, Spatial = 1f, NearDistance = 8f, Doppler = 0f });
+        return impact
+            .Layered(
+                "Sparks",
+                new()
+                {
+                    Material = Streak,
+                    Look = ParticleLook.Stretched,
+                    Loops = true,
+                    Rate = 90f,
+                    Shape = EmitterShape.Cone(65f),
+                    Speed = (4f, 11f),
+                    Gravity = 1.2f,
+                    Lifetime = (0.25f, 0.6f),
+                    Size = 0.07f,
+                    StretchSeconds = 0.035f,
+                    Color = sparks,
+                    OtherColor = Color.White,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Fumes",
+                new()
+                {
+                    Material = Puff,
+                    Loops = true,
+                    Rate = 12f,
+                    Shape = EmitterShape.Cone(30f),
+                    Speed = (1f, 2f),
+                    Gravity = -0.2f,
+                    Lifetime = (0.8f, 1.3f),
+                    Size = (1f, 1.6f),
+                    HasRandomRotation = true,
+                    Color = smoke.WithAlpha(0.55f),
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                }
+            );
+    }
+
+    private SceneObject Scorch()
+    {
+        var mark = new SceneObject("Scorch");
+        var soot = Paint(32, point => Color.White.WithAlpha(Maths.Smooth((1f - MathF.Abs(point.Y)) * 1.6f)));
+        var material = new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set("_MainTex", soot);
+        mark.Add(new MeshRenderer { Material = material, Shadows = ShadowCasting.Off });
+        mark.Add(
+            new ScorchTrail
+            {
+                trailWidth = 0.55f,
+                lifetime = 6f,
+                minVertexDistance = 0.15f,
+                colorGradient = new((0f, Mark.WithAlpha(0f)), (0.4f, Mark.WithAlpha(0.9f)), (0.85f, Mark), (0.96f, Hue), (1f, Color.White)),
+            }
+        );
+        return mark;
+    }
+}

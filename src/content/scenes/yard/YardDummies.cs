@@ -1,0 +1,94 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>The straw figures of the practice yard, for fists and beams.</summary>
+public static class YardDummies
+{
+    public const string Standing = "Standing Dummy";
+    public const string Floating = "Floating Dummy";
+    public const string Sheltered = "Sheltered Dummy";
+
+    /// <summary>Its colliders are on its children.</summary>
+    public const string Giant = "Giant Dummy";
+
+    public const string Leaves = "Leaf Pile";
+
+    private const float Height = 1.9f;
+    private const float Stamina = 10_000f;
+
+    private static Mesh Figure =>
+        field ??= new MeshBuilder("Dummy")
+            .Lathe(Palette.Slate, (0.4f, 0f), (0.38f, 0.08f), (0.08f, 0.14f))
+            .Cylinder(Palette.Timber, radius: 0.05f, length: 0.8f, at: (0f, 0.5f, 0f))
+            .Lathe(Palette.Sand, (0f, 0.75f), (0.2f, 0.8f), (0.22f, 1.05f), (0.3f, 1.38f), (0.22f, 1.52f), (0f, 1.57f))
+            .Torus(Palette.SignalRed, radius: 0.215f, thickness: 0.03f, at: (0f, 1f, 0f))
+            .Sphere(Palette.Sand, radius: 0.17f, at: (0f, 1.72f, 0f))
+            .Cylinder(Palette.Ivory, radius: 0.16f, length: 0.06f, at: (0f, 1.3f, -0.27f), turn: (90f, 0f, 0f))
+            .Cylinder(Palette.SignalRed, radius: 0.08f, length: 0.08f, at: (0f, 1.3f, -0.27f), turn: (90f, 0f, 0f))
+            .Mirrored(side =>
+                side.Tube(Palette.Timber, 0.04f, (0.2f, 1.42f, 0f), (0.5f, 1.25f, -0.05f), (0.42f, 1.45f, -0.3f))
+                    .Sphere(Palette.SignalRed, radius: 0.1f, at: (0.42f, 1.47f, -0.33f))
+            )
+            .Build();
+
+    internal static void Build(SceneObject yard)
+    {
+        Solid(Dummy(yard, Standing, (16f, 0f, 16f)));
+        var floating = Dummy(yard, Floating, (30f, 12f, 40f)).Require<VeskCombatTarget>();
+        floating.OnHit.Add(floating, static target => target.TestHit());
+        Solid(floating.Owner);
+        Solid(Dummy(yard, Sheltered, (44f, 0f, 16f)));
+        YardGrounds.Building(yard, "Screen", Palette.Brick, new(44f, 0f, 13f), new(6f, 3f, 0.5f));
+
+        var giant = Dummy(yard, Giant, (30f, 0f, -20f));
+        giant.LocalScale = new Vector3(2.5f);
+        giant.Require<VeskCombatTarget>().IncludeChildColliders = true;
+        giant.Require<VeskCombatTarget>().SnapClosestPoint = true;
+        giant.Require<VeskLaserTarget>().IncludeChildColliders = true;
+        Solid(new SceneObject("Trunk", giant));
+        LeafPile(yard);
+    }
+
+    private static void LeafPile(SceneObject yard)
+    {
+        var pile = new MeshBuilder(Leaves).Ellipsoid(Palette.Copper, (1.6f, 0.7f, 1.6f)).Build().Show((16f, 0f, -20f), parent: yard);
+        pile.Add(new SphereCollider { Radius = 1.2f });
+        var leaves = new ParticleEmitter
+        {
+            Material = Staging.Matt,
+            Look = ParticleLook.Mesh,
+            Mesh = EffectLooks.Chip,
+            PlaysOnEnable = false,
+            Loops = true,
+            Rate = 70f,
+            Shape = EmitterShape.Dome(1.2f).Upward(),
+            Speed = (4f, 9f),
+            Lifetime = 1.5f,
+            Drag = 1.5f,
+            Turbulence = 8f,
+            Size = 0.2f,
+            HasRandomRotation = true,
+            Spin = 300f,
+            Color = Palette.Copper,
+            OtherColor = Palette.SignalYellow,
+            SizeOverLife = EffectLooks.Shrinking,
+        };
+        pile.Add(new BlowParticles { particle = pile.Add(leaves) });
+    }
+
+    private static SceneObject Dummy(SceneObject yard, string name, Xyz at)
+    {
+        var dummy = Figure.Show(at, parent: yard);
+        dummy.Name = name;
+        dummy.Add(new VeskCombatTarget { Health = Stamina, SnapRadiusOffset = new Vector2(1.1f, HeroTemplate.HipHeight) });
+        dummy.Add(new VeskLaserTarget { SyncWithVeskCombat = true, VeskCombatHitSFX = false });
+        return dummy;
+    }
+
+    private static void Solid(SceneObject part)
+    {
+        part.Layer = GameLayers.Enemy;
+        part.Add(new CapsuleCollider { Radius = 0.35f, Height = Height, Center = Vector3.Up * Height / 2f });
+    }
+}

@@ -1,0 +1,69 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Each of the four beams against a dummy, and the mark that a ray leaves.</summary>
+internal sealed class BeamsPlaytest : HeroPlaytest
+{
+    protected override void Play()
+    {
+        OpenYard();
+        Fire(0, VeskState.LaserType.Normal, damageASecond: 100f);
+        Fire(3, VeskState.LaserType.Freeze, damageASecond: 90f);
+        Fire(2, VeskState.LaserType.Fire, damageASecond: 10f);
+        Fire(1, VeskState.LaserType.Air, damageASecond: 2f);
+        BlowLeaves();
+        Scorch();
+    }
+
+    private void Fire(int beam, VeskState.LaserType type, float damageASecond)
+    {
+        var dummy = Named(YardDummies.Giant).Require<VeskCombatTarget>();
+        Hero.Laser.ForceLoadProjectile(beam);
+        Expect(Hero.Laser.VFX!.LaserType == type);
+        StandAt(dummy.Owner.Position + Vector3.Back * 10f);
+        WaitUntil(() => State.Energy == VeskState.MaxEnergy);
+        Look(0f, 0f);
+        var health = dummy.Health;
+        Press("Laser");
+        Run(0.48f);
+        Expect(State.isLaserBlasting && dummy.Health == health && State.Energy == VeskState.MaxEnergy);
+        Run(0.3f);
+        health = dummy.Health;
+        Run(1f);
+        ExpectNear(damageASecond, health - dummy.Health, damageASecond * 0.03f);
+        Expect(State.Energy < 90f);
+        Shot(type.ToString().ToLowerInvariant());
+    }
+
+    private void BlowLeaves()
+    {
+        var leaves = Named(YardDummies.Leaves).Require<ParticleEmitter>();
+        StandAt(leaves.Owner.Position + Vector3.Back * 10f);
+        Expect(!leaves.IsEmitting);
+        Press("Laser");
+        Run(1.2f);
+        Expect(leaves.IsEmitting);
+        Shot("leaves");
+        Release("Laser");
+        Step(2);
+        Expect(!leaves.IsEmitting);
+    }
+
+    private void Scorch()
+    {
+        StandAt(PracticeYard.Start);
+        Hero.Laser.ForceLoadProjectile(0);
+        Look(-15f, 14f);
+        Press("Laser");
+        Run(0.6f);
+        Look(15f, 14f, seconds: 1f);
+        Shot("scorching");
+        Release("Laser");
+        Run(0.5f);
+        Expect(Find.First<ScorchTrail>() != null);
+        Shot("scorch");
+        WaitUntil(() => Find.First<ScorchTrail>() == null, within: 12f);
+    }
+}

@@ -1,0 +1,109 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>The hero's fists against the yard's dummies: the combo, the dash and the charged punch.</summary>
+internal sealed class MeleePlaytest : HeroPlaytest
+{
+    private const int ComboLength = 4;
+
+    private readonly List<float> blows = [];
+
+    protected override void Play()
+    {
+        OpenYard();
+        foreach (var target in Find.All<VeskCombatTarget>())
+        {
+            target.OnHit.Raised += blows.Add;
+        }
+
+        StandAt(Before(YardDummies.Standing, 2f));
+        Combo("ground-combo");
+        HoverAt(Before(YardDummies.Floating, 2f));
+        Combo("hover-combo");
+        Expect(IsHovering);
+        Dash();
+        SpareDummyBehindWall();
+        Charge();
+        LoseChargeToBigHit();
+    }
+
+    private static Vector3 Before(string dummy, float metres) => Named(dummy).Position + Vector3.Back * metres;
+
+    private void Combo(string title)
+    {
+        blows.Clear();
+        HashSet<MotionId> punches = [];
+        for (var punch = 1; punch <= ComboLength; punch++)
+        {
+            Tap("Attack");
+            WaitUntil(() => blows.Count == punch, within: 1f);
+            punches.Add(Hero.Animator.Layer(VeskAnim.Layers.Attack).Current.Name);
+            Shot($"{title}-{punch}");
+        }
+
+        WaitUntil(() => !State.isAttacking, within: 1f);
+        Expect(blows is [20f, 20f, 20f, 20f] && punches.Count == ComboLength);
+    }
+
+    private void Dash()
+    {
+        var dummy = Named(YardDummies.Standing);
+        StandAt(Before(YardDummies.Standing, 9f));
+        blows.Clear();
+        Tap("Attack");
+        var last = Position.Z;
+        Run(0.4f, () =>
+        {
+            Expect(Position.Z >= last - 0.001f, "no shudder round the goal");
+            last = Position.Z;
+        });
+        Expect(blows is [20f] && State.LastCombatTarget == dummy.Get<VeskCombatTarget>());
+        Shot("dash");
+    }
+
+    private void SpareDummyBehindWall()
+    {
+        StandAt(Before(YardDummies.Sheltered, 8f));
+        blows.Clear();
+        Tap("Attack");
+        Run(0.6f, () => Expect(!State.isMovingToTarget && Speed < 15f, "no dash at a dummy behind a wall"));
+        Expect(blows.Count == 0);
+        Shot("behind-a-wall");
+    }
+
+    private void Charge()
+    {
+        StandAt(Before(YardDummies.Standing, 6f));
+        blows.Clear();
+        Press("Attack");
+        ExpectNear(8.6f, WaitUntil(() => State.ChargeAttackWeight >= 1f), 0.2f);
+        Shot("charged");
+        Release("Attack");
+        Step();
+        ExpectNear(60f, State.Energy, 0.5f);
+        WaitUntil(() => blows.Count > 0, within: 1f);
+        Shot("charged-blow");
+        Expect(blows is [145f]);
+        Step(2);
+        Tap("Attack");
+        Expect(State.Energy > 59f, "a tap in the follow-through to cost nothing");
+
+        Run(1.5f);
+        State.ConsumeEnergy(State.Energy - 25f);
+        Hold("Attack", 1f, () => Expect(!State.isChargeAttacking, "no charge below 40 energy"));
+        WaitUntil(() => State.Energy > 45f);
+    }
+
+    private void LoseChargeToBigHit()
+    {
+        Press("Attack");
+        WaitUntil(() => State.ChargeAttackWeight > 0.1f);
+        Expect(Hero.SFX.IsChargeSounding);
+        Hero.BigHitReaction(Position + Hero.Owner.Forward);
+        Run(0.4f);
+        Expect(!Hero.SFX.IsChargeSounding && State.ChargeAttackWeight == 0f);
+        ExpectFullControl();
+    }
+}
