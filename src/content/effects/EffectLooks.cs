@@ -73,7 +73,8 @@ public static class EffectLooks
         return texture;
     }
 
-    private static Texture Paint(int size, Func<Vector2, float> opacity) => Paint(size, point => Color.White.WithAlpha(opacity(point)));
+    private static Texture Paint(int size, Func<Vector2, float> opacity) =>
+        Paint(size, point => Color.White.WithAlpha(opacity(point)));
 
     /// <summary>The share of a full turn, from 0 to 1.</summary>
     private static float Bearing(Vector2 point) => 0.5f + MathF.Atan2(point.Y, point.X) / MathF.Tau;

@@ -46,6 +46,7 @@ public static class CameraRig
                 collision = new CamCollider { mask = obstacles },
                 pitchClamp = new Vector2(-80f, 80f),
                 baseVignette = 0.1f,
+                combatOffset = 0.8f,
                 properties = Views(),
             }
         );
@@ -60,7 +61,7 @@ public static class CameraRig
             new("Inside a building", new(0f, 0.4f, 2f), fov: 70f, 2f, 2f, 2.3f),
             new("Laser", new(0.8f, 0.8f, 2f), fov: 52f, 0f, 0.8f, 0.7f),
             new("Charge attack", new(0.7f, 0.4f, 2.2f), fov: 48f, 0f),
-            new("Nullite", new(0f, 0.2f, 3f), fov: 50f, 0f, 150f, 10f),
+            new("Nullite", new(0f, -0.2f, 3f), fov: 50f, 0f, 150f, 10f),
         ];
 
     private static MotionGraph RattleGraph()

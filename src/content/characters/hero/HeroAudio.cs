@@ -8,13 +8,22 @@ internal sealed class HeroAudio : IContentModule
 {
     private const string Category = "Foley";
 
+    private static Sound Wind => field ??= HeroSounds.WindLoop();
+
+    private static Sound Cape => field ??= HeroSounds.CapeLoop();
+
+    /// <summary>Makes the long sounds, on any thread.</summary>
+    public static void Prepare() => _ = (Wind, Cape, HeroLines.Retorts, HeroLines.Resolves);
+
     public static void AddTo(SceneObject hero) =>
         hero.Add(
             new Vesk_SFX
             {
                 Vocal = new SceneObject("Voice", hero).Add<SoundSource>(),
-                Wind = Loop(hero, "Wind", HeroSounds.WindLoop(), loudest: 0.8f, highest: 1.6f),
-                CapeFlap = Loop(hero, "Cape", HeroSounds.CapeLoop(), loudest: 0.45f, highest: 1.4f),
+                CurseCounter = HeroLines.Retorts,
+                SideQuestDialogue = HeroLines.Resolves,
+                Wind = Loop(hero, "Wind", Wind, loudest: 0.8f, highest: 1.6f),
+                CapeFlap = Loop(hero, "Cape", Cape, loudest: 0.45f, highest: 1.4f),
                 Generic_Footsteps = Pool("Footstep", volume: 0.4f),
                 Player_Footsteps = Pool("Footstep", volume: 0.8f),
                 Player_Footsteps_Dirt = Pool("FootstepSoil", volume: 0.8f),

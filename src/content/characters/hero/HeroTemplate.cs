@@ -11,7 +11,12 @@ public static class HeroTemplate
     private const float Height = 1.9f;
 
     /// <summary>Does the slow part of building him, on any thread.</summary>
-    public static void Prepare() => _ = (VeskMotion.Graph, SuitDesigns.Dawn.Body, SuitDesigns.Dawn.Cape);
+    public static void Prepare() =>
+        Parallel.Invoke(
+            () => _ = VeskMotion.Graph,
+            () => _ = (SuitDesigns.Dawn.Body, SuitDesigns.Dawn.Cape),
+            HeroAudio.Prepare
+        );
 
     /// <summary>Builds him standing at a place, facing so many degrees from +Z, with his camera behind him.</summary>
     public static VeskController Build(Vector3 feet, float heading)

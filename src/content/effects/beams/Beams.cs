@@ -10,13 +10,51 @@ internal static class Beams
 
     public static VeskProjectile[] All() =>
         [
-            Beam("Sunray", "A white-hot ray that cuts through whatever you look at.", "_beam_heat", Icons.Sun, Eyes, RayEffects.Heat.Build, isKnown: true),
-            Beam("Gale", "A breath that sweeps people and cars out of your way.", "_beam_gale", Icons.Wind, Mouth, BreathEffects.Gale, isKnown: true),
-            Beam("Flame", "A breath of fire that sets all before you alight.", "_beam_flame", Icons.Flame, Mouth, BreathEffects.Flame),
-            Beam("Frost", "A ray so cold that it freezes its mark solid.", "_beam_frost", Icons.Snowflake, Eyes, RayEffects.Frost.Build),
+            Beam(
+                "Sunray",
+                "A white-hot ray that cuts through whatever you look at.",
+                "_beam_heat",
+                Icons.Laser,
+                Eyes,
+                RayEffects.Heat.Build,
+                isKnown: true
+            ),
+            Beam(
+                "Gale",
+                "A breath that sweeps people and cars out of your way.",
+                "_beam_gale",
+                Icons.Gale,
+                Mouth,
+                BreathEffects.Gale,
+                isKnown: true
+            ),
+            Beam(
+                "Flame",
+                "A breath of fire that sets all before you alight.",
+                "_beam_flame",
+                Icons.Flame,
+                Mouth,
+                BreathEffects.Flame
+            ),
+            Beam(
+                "Frost",
+                "A ray so cold that it freezes its mark solid.",
+                "_beam_frost",
+                Icons.Frost,
+                Eyes,
+                RayEffects.Frost.Build
+            ),
         ];
 
-    private static VeskProjectile Beam(string name, string description, string skill, Sprite icon, Placement source, Func<SceneObject> effect, bool isKnown = false) =>
+    private static VeskProjectile Beam(
+        string name,
+        string description,
+        string skill,
+        Sprite icon,
+        Placement source,
+        Func<SceneObject> effect,
+        bool isKnown = false
+    ) =>
         new()
         {
             Name = name,

@@ -32,7 +32,13 @@ internal static class BreathEffects
         return Breath("Flame", VeskState.LaserType.Fire, flames, Palette.Lamplight, BeamSounds.FlameLoop());
     }
 
-    private static SceneObject Breath(string name, VeskState.LaserType type, ParticleEmitter stream, Color flecks, Sound loop)
+    private static SceneObject Breath(
+        string name,
+        VeskState.LaserType type,
+        ParticleEmitter stream,
+        Color flecks,
+        Sound loop
+    )
     {
         var root = new SceneObject(name);
         new SceneObject("Stream", root).Add(stream).Owner.Layered("Flecks", Flecks(flecks));
@@ -44,7 +50,14 @@ internal static class BreathEffects
                 LoopVFX = stream,
                 StartVFX = new SceneObject("Gust", root).Add(Gust(flecks)),
                 StartSFX = root.Add(new SoundSource { Sound = BeamSounds.BreathStart(), Volume = 0.7f }),
-                LoopSFX = root.Add(new SoundSource { Sound = loop, Volume = 0.7f, Loops = true }),
+                LoopSFX = root.Add(
+                    new SoundSource
+                    {
+                        Sound = loop,
+                        Volume = 0.7f,
+                        Loops = true,
+                    }
+                ),
                 BlurEffect = true,
                 BlurIntensity = 0.2f,
                 BlurDuration = 0.25f,

@@ -4,20 +4,51 @@ using static Brightmoor.Content.EffectLooks;
 namespace Brightmoor.Content;
 
 /// <summary>The look of a ray: its glow, the mark that it leaves, and what it throws up from each kind of ground.</summary>
-internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color Hue, Color Mark, Color Fumes, Func<Sound> Start, Func<Sound> Loop)
+internal sealed record RayEffects(
+    string Name,
+    VeskState.LaserType Type,
+    Color Hue,
+    Color Mark,
+    Color Fumes,
+    Func<Sound> Start,
+    Func<Sound> Loop
+)
 {
     private const float EyeSpacing = 0.066f;
 
     public static RayEffects Heat { get; } =
-        new("Heat Ray", VeskState.LaserType.Normal, Color.Hex(0xFFA830), Color.Hex(0x1C1512), Palette.Slate, BeamSounds.HeatStart, BeamSounds.HeatLoop);
+        new(
+            "Heat Ray",
+            VeskState.LaserType.Normal,
+            Color.Hex(0xFF8418),
+            Color.Hex(0x1C1512),
+            Palette.Slate,
+            BeamSounds.HeatStart,
+            BeamSounds.HeatLoop
+        );
 
     public static RayEffects Frost { get; } =
-        new("Frost Ray", VeskState.LaserType.Freeze, Color.Hex(0x48B8FF), Color.Hex(0xBFE9FF), Color.White, BeamSounds.FrostStart, BeamSounds.FrostLoop);
+        new(
+            "Frost Ray",
+            VeskState.LaserType.Freeze,
+            Color.Hex(0x2898FF),
+            Color.Hex(0xBFE9FF),
+            Color.White,
+            BeamSounds.FrostStart,
+            BeamSounds.FrostLoop
+        );
 
     /// <summary>A white core in a coloured halo, across the ribbon.</summary>
     private Material Ray =>
         new Material("particle")
-            .Set("_MainTex", Paint(32, point => Color.Lerp(Color.White, Hue, MathF.Abs(point.X) * 4f - 0.4f).WithAlpha(Maths.Smooth((1f - MathF.Abs(point.X)) * 1.4f))))
+            .Set(
+                "_MainTex",
+                Paint(32, point =>
+                    Color
+                        .Lerp(Color.White, Hue, MathF.Abs(point.X) * 4f - 0.4f)
+                        .WithAlpha(Maths.Smooth((1f - MathF.Abs(point.X)) * 1.4f))
+                )
+            )
             .Set("_Glow", 2.2f);
 
     public SceneObject Build()
@@ -36,7 +67,14 @@ internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color H
                 LeftParticle = left,
                 RightParticle = right,
                 StartSFX = root.Add(new SoundSource { Sound = Start(), Volume = 0.6f }),
-                LoopSFX = root.Add(new SoundSource { Sound = Loop(), Volume = 0.5f, Loops = true }),
+                LoopSFX = root.Add(
+                    new SoundSource
+                    {
+                        Sound = Loop(),
+                        Volume = 0.5f,
+                        Loops = true,
+                    }
+                ),
                 EyeVeinEffect = true,
                 BrightEffect = true,
                 BrightIntensity = 0.12f,
@@ -55,7 +93,9 @@ internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color H
     }
 
     private ParticleEmitter Eye(SceneObject root, float side) =>
-        new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(Flicker(size: 0.22f, playsOnEnable: false));
+        new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(
+            Flicker(size: 0.22f, playsOnEnable: false)
+        );
 
     private ParticleEmitter Flicker(float size, bool playsOnEnable) =>
         new()
@@ -76,7 +116,17 @@ internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color H
     {
         var impact = new SceneObject("Ray Impact");
         impact.Add(Flicker(size: 1.5f, playsOnEnable: true));
-        impact.Add(new SoundSource { Sound = BeamSounds.SizzleLoop(), Loops = true, PlaysOnEnable = true, Spatial = 1f, NearDistance = 8f, Doppler = 0f });
+        impact.Add(
+            new SoundSource
+            {
+                Sound = BeamSounds.SizzleLoop(),
+                Loops = true,
+                PlaysOnEnable = true,
+                Spatial = 1f,
+                NearDistance = 8f,
+                Doppler = 0f,
+            }
+        );
         return impact
             .Layered(
                 "Sparks",
@@ -121,7 +171,10 @@ internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color H
     {
         var mark = new SceneObject("Scorch");
         var soot = Paint(32, point => Color.White.WithAlpha(Maths.Smooth((1f - MathF.Abs(point.Y)) * 1.6f)));
-        var material = new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set("_MainTex", soot);
+        var material = new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set(
+            "_MainTex",
+            soot
+        );
         mark.Add(new MeshRenderer { Material = material, Shadows = ShadowCasting.Off });
         mark.Add(
             new ScorchTrail
@@ -129,7 +182,13 @@ internal sealed record RayEffects(string Name, VeskState.LaserType Type, Color H
                 trailWidth = 0.55f,
                 lifetime = 6f,
                 minVertexDistance = 0.15f,
-                colorGradient = new((0f, Mark.WithAlpha(0f)), (0.4f, Mark.WithAlpha(0.9f)), (0.85f, Mark), (0.96f, Hue), (1f, Color.White)),
+                colorGradient = new(
+                    (0f, Mark.WithAlpha(0f)),
+                    (0.4f, Mark.WithAlpha(0.9f)),
+                    (0.85f, Mark),
+                    (0.96f, Hue),
+                    (1f, Color.White)
+                ),
             }
         );
         return mark;

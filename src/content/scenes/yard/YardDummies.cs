@@ -52,7 +52,10 @@ public static class YardDummies
 
     private static void LeafPile(SceneObject yard)
     {
-        var pile = new MeshBuilder(Leaves).Ellipsoid(Palette.Copper, (1.6f, 0.7f, 1.6f)).Build().Show((16f, 0f, -20f), parent: yard);
+        var pile = new MeshBuilder(Leaves)
+            .Ellipsoid(Palette.Copper, (1.6f, 0.7f, 1.6f))
+            .Build()
+            .Show((16f, 0f, -20f), parent: yard);
         pile.Add(new SphereCollider { Radius = 1.2f });
         var leaves = new ParticleEmitter
         {
@@ -81,7 +84,9 @@ public static class YardDummies
     {
         var dummy = Figure.Show(at, parent: yard);
         dummy.Name = name;
-        dummy.Add(new VeskCombatTarget { Health = Stamina, SnapRadiusOffset = new Vector2(1.1f, HeroTemplate.HipHeight) });
+        dummy.Add(
+            new VeskCombatTarget { Health = Stamina, SnapRadiusOffset = new Vector2(1.1f, HeroTemplate.HipHeight) }
+        );
         dummy.Add(new VeskLaserTarget { SyncWithVeskCombat = true, VeskCombatHitSFX = false });
         return dummy;
     }
@@ -89,6 +94,13 @@ public static class YardDummies
     private static void Solid(SceneObject part)
     {
         part.Layer = GameLayers.Enemy;
-        part.Add(new CapsuleCollider { Radius = 0.35f, Height = Height, Center = Vector3.Up * Height / 2f });
+        part.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.35f,
+                Height = Height,
+                Center = Vector3.Up * Height / 2f,
+            }
+        );
     }
 }

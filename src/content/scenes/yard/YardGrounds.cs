@@ -11,7 +11,8 @@ internal static class YardGrounds
     private const float Kerb = 0.15f;
     private const float Tread = 0.5f;
 
-    private static readonly Color PaleTile = Color.Lerp(Palette.Concrete, Palette.Sandstone, 0.45f);
+    private static readonly Color PaleTile = Color.Lerp(Palette.Steel, Palette.Concrete, 0.25f);
+    private static readonly Color DarkTile = Color.Lerp(Palette.Steel, Palette.Slate, 0.15f);
 
     public static void Build(SceneObject yard)
     {
@@ -49,7 +50,7 @@ internal static class YardGrounds
             var (column, row) = (tile % tiles, tile / tiles);
             var corner = new Vector3(column * Tile - reach, 0f, row * Tile - reach);
             var (across, along) = (Vector3.Right * Tile, Vector3.Forward * Tile);
-            var shade = (column + row) % 2 == 0 ? PaleTile : Palette.Concrete;
+            var shade = (column + row) % 2 == 0 ? PaleTile : DarkTile;
             paving.Face(shade, corner, corner + along, corner + along + across, corner + across);
         }
 

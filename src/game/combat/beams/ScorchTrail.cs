@@ -41,7 +41,9 @@ public class ScorchTrail : DispatchedComponent
             return;
         }
 
-        var (forward, distance) = isFirst ? (Vector3.Forward, 0f) : (step.Normalized, points[^1].distance + step.Length());
+        var (forward, distance) = isFirst
+            ? (Vector3.Forward, 0f)
+            : (step.Normalized, points[^1].distance + step.Length());
         var right = Vector3.Cross(forward, normal).Normalized;
         points.Add(new(point + normal * Lift, right, forward, Clock.Now, distance, randomWidthMultiplier.Random()));
         lastAddedPos = point;
@@ -125,5 +127,12 @@ public class ScorchTrail : DispatchedComponent
     }
 
     /// <summary>In the trail's own space.</summary>
-    private readonly record struct TrailPoint(Vector3 center, Vector3 right, Vector3 forward, float spawnTime, float distance, float widthMultiplier);
+    private readonly record struct TrailPoint(
+        Vector3 center,
+        Vector3 right,
+        Vector3 forward,
+        float spawnTime,
+        float distance,
+        float widthMultiplier
+    );
 }

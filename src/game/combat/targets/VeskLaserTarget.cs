@@ -32,7 +32,11 @@ public sealed class VeskLaserTarget : HeroTarget<VeskLaserTarget>
         {
             parent.TakeDamage(from, fwdOrNrm, type);
         }
-        else if (SyncWithVeskCombat && Owner.TryGet<VeskCombatTarget>(out var body) && DamageTable.TryGetValue(type, out var rate))
+        else if (
+            SyncWithVeskCombat
+            && Owner.TryGet<VeskCombatTarget>(out var body)
+            && DamageTable.TryGetValue(type, out var rate)
+        )
         {
             body.TakeDamage(rate * (CooldownInterval > 0f ? TickSeconds : Clock.Delta), VeskCombatHitSFX);
         }

@@ -10,6 +10,9 @@ public sealed class VeskMotion
     private const int OnFoot = 0;
     private const int InHover = 1;
 
+    /// <summary>The sideways steering of a brisk turn; 1 would be a right angle.</summary>
+    private const float FullBank = 0.55f;
+
     private readonly Skeleton skeleton;
 
     private readonly MotionGraph graph = new MotionGraph("Vesk")
@@ -25,13 +28,13 @@ public sealed class VeskMotion
     private static Blend Leaning(Func<float, Motion> motion) =>
         Blend.Along("Lean", (-1f, motion(-1f)), (0f, motion(0f)), (1f, motion(1f)));
 
-    private static Blend Steered(Func<float, float, Motion> motion) =>
+    private static Blend Steered(Func<float, float, Motion> motion, float fullSideways = 1f) =>
         Blend.Across(
             "X",
             "Y",
             (0f, 0f, motion(0f, 0f)),
-            (-1f, 0f, motion(-1f, 0f)),
-            (1f, 0f, motion(1f, 0f)),
+            (-fullSideways, 0f, motion(-1f, 0f)),
+            (fullSideways, 0f, motion(1f, 0f)),
             (0f, -1f, motion(0f, -1f)),
             (0f, 1f, motion(0f, 1f))
         );
@@ -67,7 +70,11 @@ public sealed class VeskMotion
             (1f, Leaning(lean => Clip(Walk(lean)))),
             (2f, Leaning(lean => Clip(Run(lean))))
         );
-        layer.State("Locomotion", gaits).Tagged("Locomotion").To("Fall", fade: 0.25f, When.Off("Grounded"));
+        layer
+            .State("Locomotion", gaits)
+            .Tagged("Locomotion")
+            .To("Fall", fade: 0.25f, When.Off("Grounded"))
+            .To("NulliteState", fade: 0.3f, When.On("NulliteState"));
         layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.1f, When.On("Grounded"));
 
         // The landings ignore "Grounded", which is stale after a flight.
@@ -92,8 +99,8 @@ public sealed class VeskMotion
         );
         var flight = Blend.Along(
             "Yaw",
-            (0f, Steered((right, up) => Clip(Flying(isTurbo: false, right, up)))),
-            (1f, Steered((right, up) => Clip(Flying(isTurbo: true, right, up))))
+            (0f, Steered((right, up) => Clip(Flying(isTurbo: false, right, up)), FullBank)),
+            (1f, Steered((right, up) => Clip(Flying(isTurbo: true, right, up)), FullBank))
         );
         var brake = Blend.Along("BrakeVelocity", (0f, Clip(Braking(0f))), (1f, Clip(Braking(1f))));
 
