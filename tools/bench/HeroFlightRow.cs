@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brightmoor.Content;
 using Brightmoor.Game;
 
@@ -8,7 +9,9 @@ internal sealed class HeroFlightRow : BenchRow
 {
     protected override void Measure()
     {
+        var start = Stopwatch.GetTimestamp();
         Open(PracticeYard.SceneName);
+        Report("building the hero and the yard", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
         Run(3f);
         Report("worst frame of a first punch", WorstFrameOf("Attack", frames: 5), "ms");
         Report("worst frame of a first beam", WorstFrameOf("Laser", frames: 60), "ms");

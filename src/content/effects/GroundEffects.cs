@@ -15,13 +15,15 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     public static GroundEffects Sand { get; } =
         new("Sand", Palette.Sand, Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x9A7C4C, 0.6f));
 
+    public static Sound Thud => field ??= HeroSounds.GroundImpact();
+
     /// <summary>A crater, a ring of air, a skirt of dust and flying chips. The crater is child 0.</summary>
     public SceneObject Impact() =>
         new SceneObject($"{Name} Impact")
             .Add(
                 new SoundSource
                 {
-                    Sound = HeroSounds.GroundImpact(),
+                    Sound = Thud,
                     PlaysOnEnable = true,
                     Spatial = 1f,
                     NearDistance = 8f,

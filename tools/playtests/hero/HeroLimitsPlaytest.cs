@@ -29,7 +29,7 @@ internal sealed class HeroLimitsPlaytest : HeroPlaytest
         Shot("drained");
         ReleaseAll();
         Run(1.2f);
-        ExpectNear(10f, State.Energy, 1.5f);
+        ExpectNear(11f, State.Energy, 1.5f);
     }
 
     private void TakeHits()

@@ -15,6 +15,7 @@ internal sealed class WalkPlaytest : HeroPlaytest
         WalkAndRun();
         StopFromSprint();
         ClimbKerbs();
+        CrowdDummy();
         FallShort();
         FallLong();
         RunIntoSea();
@@ -74,6 +75,15 @@ internal sealed class WalkPlaytest : HeroPlaytest
         WaitUntil(() => Feet.Y > PracticeYard.TerraceHeight - 0.05f, within: 3f);
         Expect(IsOnFoot && State.isGrounded);
         Shot("steps");
+        WaitUntil(() => The<VeskInsideCheck>().IsInside, within: 0.6f);
+    }
+
+    private void CrowdDummy()
+    {
+        var dummy = Named(YardDummies.Shy);
+        StandAt(dummy.Position + Vector3.Back);
+        Run(0.5f);
+        ExpectNear(1.3f, (dummy.Position - Position).Flat.Length(), 0.15f);
     }
 
     private void FallShort()

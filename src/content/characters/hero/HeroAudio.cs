@@ -8,12 +8,19 @@ internal sealed class HeroAudio : IContentModule
 {
     private const string Category = "Foley";
 
+    private static IAssetHolder? foley;
+
     private static Sound Wind => field ??= HeroSounds.WindLoop();
 
     private static Sound Cape => field ??= HeroSounds.CapeLoop();
 
-    /// <summary>Makes the long sounds, on any thread.</summary>
-    public static void Prepare() => _ = (Wind, Cape, HeroLines.Retorts, HeroLines.Resolves);
+    /// <summary>Makes all his sounds, on any thread, so that none is made at the moment when it is wanted.</summary>
+    public static void Prepare() =>
+        Parallel.Invoke(
+            () => _ = (Wind, Cape, GroundEffects.Thud),
+            () => _ = (HeroLines.Retorts, HeroLines.Resolves),
+            () => _ = foley?.BuildAll().Count()
+        );
 
     public static void AddTo(SceneObject hero) =>
         hero.Add(
@@ -45,7 +52,7 @@ internal sealed class HeroAudio : IContentModule
     {
         Registry.Sounds("Effects").Add("Impact", HeroSounds.PropImpact, HeroSounds.BulletImpact);
         Registry.Sounds("Interface").Add("Failed", count: 3, _ => HeroSounds.Death());
-        Registry
+        foley = Registry
             .Sounds(Category)
             .Add("Footstep", HeroSounds.Footstep)
             .Add("FootstepSoil", HeroSounds.FootstepOnSoil)

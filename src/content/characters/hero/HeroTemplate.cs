@@ -74,7 +74,17 @@ public static class HeroTemplate
         root.SelfAndDescendants().ForEach(static part => part.Layer = GameLayers.Player);
         root.SetPose(feet + Vector3.Up * HipHeight, Quaternion.FromEuler(0f, heading, 0f));
         CameraRig.Build(hero, HeroLayers.Scenery);
+        BuildEffectsAhead();
         return hero;
+    }
+
+    /// <summary>Templates are built on first use, which would stall his first take-off and his first landing.</summary>
+    private static void BuildEffectsAhead()
+    {
+        foreach (var effect in VeskPrefabs.GroundCrack.Append(VeskPrefabs.WindBlast))
+        {
+            _ = effect.Asset?.Root;
+        }
     }
 
     private static Animator Body(SceneObject parent)

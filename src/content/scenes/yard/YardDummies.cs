@@ -12,6 +12,7 @@ public static class YardDummies
     /// <summary>Its colliders are on its children.</summary>
     public const string Giant = "Giant Dummy";
 
+    public const string Shy = "Shy Dummy";
     public const string Leaves = "Leaf Pile";
 
     private const float Height = 1.9f;
@@ -48,6 +49,39 @@ public static class YardDummies
         giant.Require<VeskLaserTarget>().IncludeChildColliders = true;
         Solid(new SceneObject("Trunk", giant));
         LeafPile(yard);
+        ShyDummy(yard);
+    }
+
+    /// <summary>It shuffles away from a hero who comes too close.</summary>
+    private static void ShyDummy(SceneObject yard)
+    {
+        var dummy = Figure.Show((-16f, 0f, -40f), parent: yard);
+        var middle = Vector3.Up * Height / 2f;
+        (dummy.Name, dummy.Layer) = (Shy, GameLayers.Enemy);
+        dummy.Add(
+            new MoverOverlapFix
+            {
+                motor = dummy.Add(
+                    new Mover
+                    {
+                        Radius = 0.35f,
+                        Height = Height,
+                        Center = middle,
+                    }
+                ),
+                capsuleCollider = dummy.Add(
+                    new CapsuleCollider
+                    {
+                        Radius = 0.9f,
+                        Height = Height,
+                        Center = middle,
+                        IsTrigger = true,
+                    }
+                ),
+                collisionMask = LayerMask.Of(GameLayers.Player),
+                speed = 2f,
+            }
+        );
     }
 
     private static void LeafPile(SceneObject yard)

@@ -88,6 +88,7 @@ internal static class YardGrounds
         }
 
         mesh.Build().Show(parent: steps);
+        steps.Add(new VeskInsideCheck { BoxShape = true, BoxSize = new Vector3(14f, 6f, 14f) });
     }
 
     private static void Hill(SceneObject yard)
