@@ -3,12 +3,14 @@
 #include "prop-shape.glsl"
 
 varying vec4 leaves; // a point that stays with the plant as it sways, and 1 on leaves
+varying float fraying; // 0 on wood, and on what is clipped too stiff to sway
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     vec3 luck = propLuck();
     vertex.color.rgb *= paletteTint(luck.x) * (0.85 + 0.3 * luck.y);
     leaves = vec4(meshPosition * mat3(1.5, 1.1, -0.7, -1.0, 1.6, 0.6, 0.9, -0.2, 1.8) * 2.1 + 64.0, meshUv1.x);
+    fraying = saturate(meshUv1.y * 2.5);
     vertex.position = faded(vertex.position + sway(vertex.position));
 }
 #endif
@@ -19,7 +21,7 @@ void paint(inout Surface surface) {
     vec3 tuft = floor(leaves.xyz);
     vec3 within = leaves.xyz - tuft - 0.5;
     float rim = dot(within, within) * 0.55 + dot(abs(within), vec3(0.17));
-    if (abs(dot(surface.normal, surface.toCamera)) < (rim * 1.9 - 0.14) * leaves.w) {
+    if (abs(dot(surface.normal, surface.toCamera)) < (rim * 1.9 - 0.14) * fraying) {
         discard;
     }
 
