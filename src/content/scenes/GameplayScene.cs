@@ -8,7 +8,7 @@ public sealed class GameplayScene : IContentModule
     public const string SceneName = "Gameplay";
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare];
+    private static Action[] Preparations => [HeroTemplate.Prepare, CityScenery.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
     private static Action[] Stages => [Sky, City, Hero, Flow, Screens];
@@ -25,19 +25,18 @@ public sealed class GameplayScene : IContentModule
     private static void Sky()
     {
         // TODO: the sky and the time of day.
-        Staging.Daylight();
+        Staging.Daylight(hazeDistance: 1500f);
     }
 
     private static void City()
     {
-        // TODO: the ground, the water and the buildings, in place of the yard's.
-        YardGrounds.Build(new SceneObject("Yard"));
+        CityScenery.Build();
     }
 
     private static void Hero()
     {
-        // TODO: stand him at the plan's start.
-        HeroTemplate.Build(Vector3.Zero, heading: 0f);
+        var start = CityScenery.Plan.PlaceOf(PlaceKind.HeroStart);
+        HeroTemplate.Build(start.Position, start.Yaw);
     }
 
     private static void Flow()

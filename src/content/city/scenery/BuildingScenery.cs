@@ -12,8 +12,14 @@ internal sealed class BuildingScenery(CityPlan plan, SceneObject parent) : Compo
     private static readonly ShaderProperty TileId = "_TileID";
 
     private readonly SceneObject[] models = [.. plan.Lots.Select(lot => Stand(lot, parent))];
-    private readonly Matrix4x4[] poses = [.. plan.Lots.Select(lot => Matrix4x4.FromPose(lot.Position, lot.Rotation, Vector3.One))];
-    private readonly Matrix4x4[] boxPoses = [.. plan.Lots.Select(lot => Matrix4x4.FromPose(MiddleOf(lot), lot.Rotation, lot.Variation.Size))];
+    private readonly Matrix4x4[] poses =
+    [
+        .. plan.Lots.Select(lot => Matrix4x4.FromPose(lot.Position, lot.Rotation, Vector3.One)),
+    ];
+    private readonly Matrix4x4[] boxPoses =
+    [
+        .. plan.Lots.Select(lot => Matrix4x4.FromPose(MiddleOf(lot), lot.Rotation, lot.Variation.Size)),
+    ];
     private readonly List<Matrix4x4>[] simplified = [.. BuildingModels.All.Select(_ => new List<Matrix4x4>())];
     private readonly List<Matrix4x4> boxes = [];
     private readonly float[] tiles = new float[plan.Lots.Count];
@@ -31,11 +37,20 @@ internal sealed class BuildingScenery(CityPlan plan, SceneObject parent) : Compo
         for (var variation = 0; variation < simplified.Length; variation++)
         {
             var instances = CollectionsMarshal.AsSpan(simplified[variation]);
-            Drawing.Instanced(BuildingModels.All[variation].Middle, 0, instances, new DrawOptions(FacadeMaterials.Instanced));
+            Drawing.Instanced(
+                BuildingModels.All[variation].Middle,
+                0,
+                instances,
+                new DrawOptions(FacadeMaterials.Instanced)
+            );
             simplified[variation].Clear();
         }
 
-        var options = new DrawOptions(FacadeMaterials.Box) { Overrides = boxValues.SetArray(TileId, tiles), CastsShadows = false };
+        var options = new DrawOptions(FacadeMaterials.Box)
+        {
+            Overrides = boxValues.SetArray(TileId, tiles),
+            CastsShadows = false,
+        };
         Drawing.Instanced(BuildingModels.Box, 0, CollectionsMarshal.AsSpan(boxes), options);
         boxes.Clear();
     }

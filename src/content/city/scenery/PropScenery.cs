@@ -20,7 +20,12 @@ internal sealed class PropScenery(CityPlan plan) : Component
         ),
     ];
 
-    private readonly List<Matrix4x4>[] byLevel = [[], [], []];
+    private readonly List<Matrix4x4>[] byLevel =
+    [
+        [],
+        [],
+        [],
+    ];
 
     protected override void OnLateFrame()
     {
