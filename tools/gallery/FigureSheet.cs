@@ -19,6 +19,9 @@ internal abstract class FigureSheet : GallerySheet
     protected static SceneObject NodeOf(SceneObject rig, HumanBone bone) =>
         rig.FindDescendant(HumanRig.Standard.Bones[HumanRig.Standard.IndexOf(bone)].Name)!;
 
+    protected static int TrianglesOf(SceneObject rig) =>
+        rig.GetAllBelow<SkinnedRenderer>().Sum(part => part.Skin!.Mesh.Indices().Length / 3);
+
     protected static void StandAtEase(SceneObject rig)
     {
         Bend(rig, RightUpperArm, (4f, 0f, 13f));

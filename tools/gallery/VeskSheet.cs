@@ -28,11 +28,10 @@ internal sealed class VeskSheet : FigureSheet
 
     private void DrawSides()
     {
-        var triangles = rig.GetAllBelow<SkinnedRenderer>().Sum(part => part.Skin!.Mesh.Indices().Length / 3);
         var sheet = new ContactSheet(columns: 5, Tall.X);
         foreach (var angle in (float[])[0f, -35f, 90f, 145f, 180f])
         {
-            sheet.Add(Turned(rig, angle, WholeFigure, Tall), $"{angle}°, {triangles} triangles");
+            sheet.Add(Turned(rig, angle, WholeFigure, Tall), $"{angle}°, {TrianglesOf(rig)} triangles");
         }
 
         Keep(sheet.Compose(), "sides");

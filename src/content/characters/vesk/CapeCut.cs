@@ -5,5 +5,8 @@ namespace Brightmoor.Content;
 public sealed record CapeCut(Finish Outside, Finish Lining, Finish Border, Func<float, float> Hem)
 {
     /// <summary>Half its width at the hem, in metres.</summary>
-    public float Spread { get; init; } = 0.42f;
+    public float Spread { get; init; } = 0.44f;
+
+    /// <summary>A narrow line above the border.</summary>
+    public Finish Piping { get; init; } = Border;
 }

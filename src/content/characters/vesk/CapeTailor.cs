@@ -8,10 +8,11 @@ internal static class CapeTailor
     public const float Clearance = 0.018f;
 
     private const int Columns = 16;
-    private const int Rows = 17;
+    private const int Rows = 15;
     private const int PinnedRows = 2;
     private const float Pleats = 4f;
-    private const float BorderWidth = 0.045f;
+    private const float BorderWidth = 0.06f;
+    private const float PipingWidth = 0.025f;
 
     /// <summary>The degrees round from the spine at which it is fastened.</summary>
     private const float Wrap = 72f;
@@ -25,7 +26,13 @@ internal static class CapeTailor
             Columns,
             Rows,
             (column, row) => PointAt(cut, Falloff.Across(column, Columns), row),
-            (_, row) => row == Rows - 1 ? cut.Border : cut.Outside,
+            (_, row) =>
+                (Rows - row) switch
+                {
+                    1 => cut.Border,
+                    2 => cut.Piping,
+                    _ => cut.Outside,
+                },
             cut.Lining
         );
         var pins = Enumerable
@@ -51,7 +58,7 @@ internal static class CapeTailor
                 ToOffset = new(0.08f * side, 0f, 0f),
             },
             new(own(RightUpperLeg), own(RightLowerLeg), 0.11f, 0.075f),
-            new(own(RightLowerLeg), own(RightFoot), 0.085f, 0.085f) { ToOffset = new(0f, -0.02f, 0.02f) },
+            new(own(RightLowerLeg), own(RightFoot), 0.085f, 0.12f) { ToOffset = new(0f, -0.03f, 0.05f) },
             new(own(RightUpperArm), own(RightLowerArm), 0.066f, 0.056f) { FromOffset = Vector3.Down * 0.015f },
             new(own(RightLowerArm), own(RightHand), 0.06f, 0.05f) { ToOffset = Vector3.Down * 0.08f },
         ];
@@ -60,10 +67,8 @@ internal static class CapeTailor
     private static Vector3 Yoke(float across, int row)
     {
         var (height, wrap) =
-            row == 0
-                ? (1.545f - 0.008f * across * across, Wrap + 14f)
-                : (1.495f + 0.026f * across * across, Wrap - 14f);
-        return Trunk.At(height, 180f - across * wrap, lift: row == 0 ? 0.012f : 0.024f).Position;
+            row == 0 ? (1.56f - 0.016f * across * across, Wrap + 8f) : (1.5f + 0.028f * across * across, Wrap - 8f);
+        return Trunk.At(height, 180f - across * wrap, lift: row == 0 ? 0.012f : 0.026f).Position;
     }
 
     private static SurfacePoint PointAt(CapeCut cut, float across, int row)
@@ -75,17 +80,23 @@ internal static class CapeTailor
         }
 
         var length = cut.Hem(across);
-        var drop = row == Rows ? length : (length - BorderWidth) * (row - PinnedRows + 1f) / (Rows - PinnedRows);
+        var drop = (Rows - row) switch
+        {
+            0 => length,
+            1 => length - BorderWidth,
+            _ => (length - BorderWidth - PipingWidth)
+                * MathF.Pow((row - PinnedRows + 1f) / (Rows - PinnedRows - 1), 1.2f),
+        };
         var fold = MathF.Cos(across * Pleats * MathF.PI) * Falloff.Step(-0.1f, 0.9f, drop);
         var (sine, cosine) = MathF.SinCos(across * 1.1f);
         var top = Yoke(across, PinnedRows - 1);
         var hanging = new Vector3(
-            sine / MathF.Sin(1.1f) * Maths.LerpUnclamped(0.18f, cut.Spread, drop / 1.2f),
+            sine / MathF.Sin(1.1f) * Maths.LerpUnclamped(0.2f, cut.Spread, drop / 1.2f),
             top.Y - drop,
             -0.07f - cosine * (0.085f + 0.12f * drop) - 0.035f * fold
         );
         var point = Vector3.Lerp(top with { Y = hanging.Y }, hanging, 1f - MathF.Exp(-drop * 16f));
-        var shade = 0.95f + 0.05f * fold;
+        var shade = 0.93f + 0.07f * fold;
         return new SurfacePoint(point, weights) { Tint = new Color(shade, shade * shade, shade * shade) };
     }
 }

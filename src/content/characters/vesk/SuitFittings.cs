@@ -22,21 +22,21 @@ internal static class SuitFittings
     /// <summary>A buttoned front that widens from the belt to the shoulders.</summary>
     public static Piece[] Plastron(Finish finish, Finish piping, Finish buttons) =>
         [
-            new Swathe(Trunk, finish, 1.08f, 1.5f)
+            new Swathe(Trunk, finish, 1.08f, 1.49f)
             {
                 Span = (-12f, 12f),
-                TopSpan = (-42f, 42f),
+                TopSpan = (-34f, 34f),
                 Lift = Sewn,
             },
-            new Swathe(Trunk, piping, 1.08f, 1.5f)
+            new Swathe(Trunk, piping, 1.08f, 1.49f)
             {
                 Span = (11f, 15f),
-                TopSpan = (41f, 44f),
+                TopSpan = (33f, 36f),
                 Lift = Sewn + 0.0004f,
             },
-            Button(buttons, 1.2f, 12f),
-            Button(buttons, 1.29f, 18f),
-            Button(buttons, 1.38f, 24f),
+            Button(buttons, 1.2f, 11f),
+            Button(buttons, 1.29f, 16f),
+            Button(buttons, 1.38f, 20f),
         ];
 
     public static Piece[] HighCollar(Finish finish, Finish lining, float height = 1.645f) =>
@@ -66,18 +66,27 @@ internal static class SuitFittings
                 Lift = 0.006f,
                 Flare = 0.007f,
             },
+            new Swathe(
+                Region.Arm,
+                rim,
+                new Seam(1.125f, Front: -0.02f, Back: 0.045f),
+                new Seam(1.14f, Front: -0.02f, Back: 0.045f)
+            )
+            {
+                Lift = 0.014f,
+            },
             new Swathe(Region.Arm, rim, 0.935f, 0.965f) { Lift = 0.009f },
         ];
 
     /// <summary>The ends of the cape, brought over the shoulders to two clasps.</summary>
     public static Piece[] CapeStraps(Finish cloth, Finish clasp) =>
         [
-            new Swathe(Trunk, cloth, new Seam(1.515f, Front: -0.075f), new Seam(1.55f, Front: -0.11f))
+            new Swathe(Trunk, cloth, new Seam(1.532f, Front: -0.1f, Back: -0.01f), new Seam(1.572f, Front: -0.085f))
             {
-                Span = (42f, 125f),
-                Lift = 0.014f,
+                Span = (30f, 180f),
+                Lift = 0.011f,
             },
-            new Stud(Trunk, clasp, 1.482f, 42f, 0.028f) { Lift = 0.02f },
+            new Stud(Trunk, clasp, 1.485f, 32f, 0.03f) { Lift = 0.017f },
         ];
 
     public static Piece LegStripe(Finish finish) =>
@@ -85,7 +94,7 @@ internal static class SuitFittings
         {
             Span = (80f, 100f),
             TopSpan = (80f, 100f),
-            Lift = 0.003f,
+            Lift = Sewn,
         };
 
     /// <summary>Shafts that rise to a point in front.</summary>
@@ -97,7 +106,48 @@ internal static class SuitFittings
                 Lift = 0.009f,
                 Flare = 0.004f,
             },
+            new Swathe(Region.Leg, cuff, new Seam(0.085f, Front: 0.035f), new Seam(0.125f, Front: 0.03f))
+            {
+                Lift = 0.013f,
+            },
         ];
+
+    /// <summary>A plate over each shoulder, which ends in a point on the upper arm.</summary>
+    public static Piece[] Pauldrons(Finish finish, Finish rim, float lift = 0.012f) =>
+        [
+            new Swathe(Region.Arm, finish, new Seam(1.46f, Side: -0.045f), Anatomy.ShoulderTop) { Lift = lift },
+            new Swathe(Region.Arm, rim, new Seam(1.445f, Side: -0.045f), new Seam(1.46f, Side: -0.045f))
+            {
+                Lift = lift + 0.002f,
+            },
+        ];
+
+    /// <summary>A band that dips to a point on the chest and on the back.</summary>
+    public static Piece Chevron(Finish finish, float height, float width, float dip = 0.12f) =>
+        new Swathe(Trunk, finish, new Seam(height, -dip, -dip), new Seam(height + width, -dip, -dip)) { Lift = Sewn };
+
+    /// <summary>A band from the right hip to the left shoulder.</summary>
+    public static Piece Baldric(Finish finish) =>
+        new Swathe(Trunk, finish, 1.08f, 1.49f)
+        {
+            Span = (28f, 58f),
+            TopSpan = (-44f, -22f),
+            Lift = 0.012f,
+            IsSingle = true,
+        };
+
+    /// <summary>The tails of a coat, open at the front.</summary>
+    public static Piece CoatTails(Finish finish, Finish lining, Seam hem) =>
+        new Swathe(Skirt, finish, hem, 1.05f)
+        {
+            Span = (42f, 318f),
+            TopSpan = (8f, 352f),
+            Lift = 0.004f,
+            Lining = lining,
+        };
+
+    public static Piece Ring(Region region, Finish finish, float height, float width, float lift = Sewn) =>
+        new Swathe(region, finish, height, height + width) { Lift = lift };
 
     public static Piece Button(Finish finish, float height, float angle) =>
         new Stud(Trunk, finish, height, angle, 0.01f) { Lift = 0.008f, Corners = 5 };

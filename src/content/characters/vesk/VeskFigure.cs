@@ -4,13 +4,13 @@ namespace Brightmoor.Content;
 public static class VeskFigure
 {
     private static readonly Looks Looks = new(
-        Color.Hex(0xE3A67E),
+        Color.Hex(0xDC9C7C),
         HairStyles.Swept,
-        Color.Hex(0xE6E9F2),
-        Color.Hex(0x2FB5B0)
+        Color.Hex(0xD5DAE8),
+        Color.Hex(0x1F9C9E)
     )
     {
-        Brows = Color.Hex(0x625F78),
+        Brows = Color.Hex(0x4E4A63),
     };
 
     private static Skin Face => field ??= Wearing(new Outfit([], Finish.Bare, Finish.Bare)).Face(Detail.Hero);

@@ -9,12 +9,11 @@ internal sealed class Anatomy
 {
     /// <summary>Where the two legs have become the two halves of the trunk.</summary>
     public const float Waist = 1.04f;
+    public const float Crotch = 0.87f;
     public const float Neckline = 1.585f;
-    public const float ShoulderTop = 1.546f;
+    public const float ShoulderTop = 1.538f;
     public const float Wrist = 0.93f;
     public const float Ankle = 0.075f;
-
-    private const float Crotch = 0.87f;
 
     private static readonly Profile TrunkShape = new(
         2.35f,
@@ -26,10 +25,10 @@ internal sealed class Anatomy
         new(1.29f, 0.16f, 0.116f, -0.098f, Near),
         new(1.37f, 0.176f, 0.128f, -0.112f, Far),
         new(1.44f, 0.186f, 0.114f, -0.114f, Near),
-        new(1.49f, 0.194f, 0.084f, -0.1f, Middle),
-        new(1.525f, 0.18f, 0.058f, -0.083f, Far),
-        new(1.555f, 0.112f, 0.045f, -0.074f, Near),
-        new(1.585f, 0.06f, 0.041f, -0.067f, Middle),
+        new(1.49f, 0.208f, 0.088f, -0.102f, Middle),
+        new(1.53f, 0.205f, 0.06f, -0.084f, Far),
+        new(1.56f, 0.135f, 0.047f, -0.075f, Near),
+        new(1.585f, 0.066f, 0.041f, -0.067f, Middle),
         new(1.625f, 0.051f, 0.041f, -0.061f, Near),
         new(1.7f, 0.053f, 0.04f, -0.062f)
     );
@@ -42,11 +41,11 @@ internal sealed class Anatomy
         new(1.145f, 0.045f, 0.047f, -0.047f, Middle),
         new(1.195f, 0.041f, 0.039f, -0.047f, Far),
         new(1.24f, 0.043f, 0.044f, -0.046f, Near),
-        new(1.32f, 0.05f, 0.06f, -0.056f, Middle),
+        new(1.32f, 0.055f, 0.064f, -0.06f, Middle),
         new(1.39f, 0.051f, 0.056f, -0.056f),
-        new(1.455f, 0.062f, 0.065f, -0.065f, Near),
-        new(1.502f, 0.057f, 0.06f, -0.06f, Far),
-        new(1.533f, 0.036f, 0.04f, -0.04f, Near),
+        new(1.45f, 0.066f, 0.07f, -0.07f, Near),
+        new(1.495f, 0.061f, 0.066f, -0.066f, Far),
+        new(1.525f, 0.04f, 0.046f, -0.046f, Near),
         new(ShoulderTop, 0f, 0f, 0f)
     );
 
@@ -69,10 +68,10 @@ internal sealed class Anatomy
 
     private static readonly Profile CollarShape = new(
         2.1f,
-        new(1.53f, 0.092f, 0.068f, -0.088f),
-        new(1.575f, 0.074f, 0.058f, -0.081f, Near),
-        new(1.62f, 0.078f, 0.064f, -0.086f),
-        new(1.7f, 0.112f, 0.09f, -0.122f)
+        new(1.53f, 0.1f, 0.074f, -0.092f),
+        new(1.58f, 0.083f, 0.062f, -0.085f, Near),
+        new(1.62f, 0.085f, 0.066f, -0.09f),
+        new(1.7f, 0.122f, 0.09f, -0.13f)
     );
 
     private static readonly Profile SkirtShape = new(
@@ -83,6 +82,14 @@ internal sealed class Anatomy
         new(0.95f, 0.18f, 0.103f, -0.127f, Far),
         new(1.04f, 0.156f, 0.097f, -0.104f, Near),
         new(1.12f, 0.137f, 0.095f, -0.081f)
+    );
+
+    private static readonly Profile SeatShape = new(
+        2.6f,
+        new(Crotch, 0f, 0.01f, -0.02f, Far),
+        new(0.9f, 0.045f, 0.062f, -0.075f, Far),
+        new(0.96f, 0.07f, 0.088f, -0.105f, Near),
+        new(Waist, 0.07f, 0.089f, -0.094f, Far)
     );
 
     private readonly Physique physique;
@@ -102,6 +109,8 @@ internal sealed class Anatomy
         {
             Shade = (height, angle) => 1f - 0.22f * Bell(angle, 270f, 60f) * Bell(height, Crotch, 0.16f),
         };
+        var seat = SeatShape.Reshaped(FitTrunk);
+        Seat = new BodyPart(seat, seat.PointAt, _ => Weighting.To(Hips));
         Collar = new BodyPart(CollarShape, CollarShape.PointAt, WeighCollar);
         Skirt = new BodyPart(skirt, skirt.PointAt, WeighSkirt);
     }
@@ -111,6 +120,8 @@ internal sealed class Anatomy
     public BodyPart Arm { get; }
 
     public BodyPart Leg { get; }
+
+    public BodyPart Seat { get; }
 
     public BodyPart Collar { get; }
 
@@ -122,6 +133,7 @@ internal sealed class Anatomy
             Region.Trunk => Trunk,
             Region.Arm => Arm,
             Region.Leg => Leg,
+            Region.Seat => Seat,
             Region.Collar => Collar,
             _ => Skirt,
         };

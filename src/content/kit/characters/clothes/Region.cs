@@ -7,6 +7,9 @@ public enum Region
     Arm,
     Leg,
 
+    /// <summary>Joins the legs.</summary>
+    Seat,
+
     /// <summary>Stands round the neck, and flares towards the ears.</summary>
     Collar,
 

@@ -20,11 +20,20 @@ public sealed record Swathe(Region Region, Finish Finish, Seam Bottom, Seam Top)
     /// <summary>Its inside, where that can be seen.</summary>
     public Finish? Lining { get; init; }
 
-    internal override bool IsPaired => Region is Region.Arm or Region.Leg || (Span.From >= 0f && Span.To <= 180f);
+    /// <summary>One that lies wholly on the right has a twin on the left, unless this is set.</summary>
+    public bool IsSingle { get; init; }
+
+    internal override bool IsPaired =>
+        !IsSingle && (Region is Region.Arm or Region.Leg || (Span.From >= 0f && Span.To <= 180f));
 
     internal override void SculptOn(BodyPart part, Sculpt sculpt)
     {
-        var sides = Region is Region.Arm or Region.Leg ? sculpt.Pick(4, 6, 8, 12) : sculpt.Pick(6, 8, 12, 20);
+        var sides = Region switch
+        {
+            Region.Arm or Region.Leg => sculpt.Pick(4, 5, 8, 14),
+            Region.Seat => sculpt.Pick(4, 4, 6, 8),
+            _ => sculpt.Pick(6, 8, 12, 24),
+        };
         var widest = MathF.Max(Span.To - Span.From, TopSpan is var (from, to) ? to - from : 0f);
         var columns = Maths.CeilingToInt(widest / 360f * sides);
         float[] rings =

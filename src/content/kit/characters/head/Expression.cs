@@ -55,9 +55,9 @@ internal readonly record struct Expression(
             },
             _ => new(
                 UpperLip: 1f,
-                LowerLip: 5f,
+                LowerLip: 7f,
                 MouthWidth: 6f,
-                MouthCorners: 6f,
+                MouthCorners: 5f,
                 Cheeks: 2f,
                 InnerBrow: 3f,
                 OuterBrow: 2f

@@ -6,9 +6,9 @@ namespace Brightmoor.Content;
 internal sealed partial class FaceSculptor
 {
     // In millimetres.
-    private const float EyeHalfWidth = 17.5f;
-    private const float IrisRadius = 9.6f;
-    private const float PupilRadius = 4.6f;
+    private const float EyeHalfWidth = 18.5f;
+    private const float IrisRadius = 10.2f;
+    private const float PupilRadius = 5.2f;
 
     private static readonly Vector3 EyeOrigin = new(Skull.EyeCentre, 0f);
     private static readonly Vector2 IrisCentre = new(-1f, 1.8f);
@@ -26,22 +26,23 @@ internal sealed partial class FaceSculptor
 
     private void AddEye()
     {
+        var rows = sculpt.Pick(1, 1, 2, 3);
         sculpt.Sheet(
             EyeColumns,
-            1,
+            rows,
             (column, row) =>
             {
-                var across = Across(column, EyeColumns);
-                return OnFace(row == 0 ? LowerLid(across, 0f, 0f) : UpperLid(across, 0f, 0f)) with
+                var (across, up) = (Across(column, EyeColumns), (float)row / rows);
+                return OnFace(Vector3.Lerp(LowerLid(across, 0f, 0f), UpperLid(across, 0f, 0f), up)) with
                 {
-                    Tint = row == 0 ? Color.White : new Color(0.8f, 0.78f, 0.84f),
+                    Tint = row < rows ? Color.White : new Color(0.7f, 0.68f, 0.76f),
                 };
             },
             EyeWhite
         );
         if (sculpt.Detail == Detail.Middle)
         {
-            Disc(IrisCentre, 4, 1f, (IrisRadius, Pupil));
+            Disc(IrisCentre, 4, 2f, (IrisRadius, Pupil));
             return;
         }
 
@@ -51,15 +52,15 @@ internal sealed partial class FaceSculptor
 
     private void AddIris()
     {
-        var iris = Pupil with { Color = looks.Eyes, Glow = 0.15f };
+        var iris = Pupil with { Color = looks.Eyes, Glow = 0.05f };
         if (sculpt.Detail == Detail.Near)
         {
             Disc(IrisCentre, 8, 1.2f, (IrisRadius, iris.Shaded(0.7f)), (PupilRadius, Pupil));
             return;
         }
 
-        Disc(IrisCentre, 12, 0.8f, (IrisRadius, iris.Shaded(0.4f)), (IrisRadius - 1.2f, iris), (PupilRadius, Pupil));
-        Disc(IrisCentre + new Vector2(2.6f, 3f), 6, 1.2f, (1.7f, Glint));
+        Disc(IrisCentre, 12, 1f, (IrisRadius, iris.Shaded(0.4f)), (IrisRadius - 1.2f, iris), (PupilRadius, Pupil));
+        Disc(IrisCentre + new Vector2(2.6f, 3f), 6, 1.5f, (1.8f, Glint));
     }
 
     private void AddLids()
@@ -68,7 +69,7 @@ internal sealed partial class FaceSculptor
         Band(EyeColumns, Lashes, across => UpperLid(across, -0.3f, 1.6f), across => LashLine(across, weight));
         if (sculpt.Detail == Detail.Hero)
         {
-            var lid = skin with { Color = looks.Skin * Color.Lerp(Color.White, Hollow, 0.9f) };
+            var lid = skin with { Color = looks.Skin * Color.Lerp(Color.White, Hollow, 0.6f) };
             Band(EyeColumns, lid, across => UpperLid(across, 0f, 1.2f), Crease);
             Band(
                 EyeColumns,
@@ -81,14 +82,14 @@ internal sealed partial class FaceSculptor
 
     private void AddBrow()
     {
-        var thickness = physique.IsFemale ? 3.8f : 6.4f;
+        var thickness = physique.IsFemale ? 4f : 7.6f;
         var finish = new Finish(looks.Brows) { Softness = 1f };
         Band(sculpt.Pick(2, 2, 3, 6), finish, across => Edge(across, 0f), across => Edge(across, 1f));
 
         Vector3 Edge(float across, float up)
         {
             var outwards = (across + 1f) / 2f;
-            var arch = 17f + 5.5f * Step(-0.3f, 0.65f, outwards) - 3.5f * Step(0.6f, 1.1f, outwards);
+            var arch = 15f + 7f * Step(-0.3f, 0.65f, outwards) - 3.5f * Step(0.6f, 1.1f, outwards);
             var moved = Maths.Lerp(Expression.InnerBrow, Expression.OuterBrow, outwards);
             var depth = thickness * (1f - 0.85f * Step(0.45f, 1f, outwards));
             return EyeOrigin + Millimetres(across * 22f + 1.5f * up, arch + moved + depth * up, 1.8f);
@@ -134,7 +135,7 @@ internal sealed partial class FaceSculptor
         EyeOrigin + Millimetres(across * EyeHalfWidth, Opening(across).Low + above, lift);
 
     private Vector3 LashLine(float across, float weight) =>
-        UpperLid(across, (1.7f + 0.8f * across) * weight, 1.8f) + Millimetres((0.8f + 1.6f * across) * weight, 0f, 0f);
+        UpperLid(across, (2.1f + 0.9f * across) * weight, 1.8f) + Millimetres((0.8f + 1.6f * across) * weight, 0f, 0f);
 
     private Vector3 Crease(float across)
     {

@@ -7,7 +7,7 @@ internal sealed partial class FaceSculptor
 {
     // In millimetres.
     private const float MouthHalfWidth = 25f;
-    private const float RestingSmile = 2.4f;
+    private const float RestingSmile = 3.2f;
     private const float RestingGap = 0.6f;
 
     private static readonly Finish Throat = new(Color.Hex(0x4A1A24)) { Softness = 1f };
@@ -55,7 +55,7 @@ internal sealed partial class FaceSculptor
         Band(
             columns,
             Teeth,
-            across => Within(across, 0.3f - 0.15f * gap, 0.9f),
+            across => Within(across, 0.3f - 0.15f * gap + 0.6f * Expression.Pout, 0.9f),
             across => Within(across, float.MaxValue, 0.9f)
         );
         if (sculpt.Detail == Detail.Hero)
@@ -70,7 +70,7 @@ internal sealed partial class FaceSculptor
                 columns,
                 Teeth.Shaded(0.9f),
                 across => Within(across, float.MinValue, 0.8f),
-                across => Within(across, -gap, 0.8f)
+                across => Within(across, -gap - Expression.Pout, 0.8f)
             );
         }
     }

@@ -12,7 +12,7 @@ public readonly record struct HairLock(Vector2 Root, Vector2 Tip, float Width, f
     public Vector3 Fall { get; init; }
 
     /// <summary>Its thickness as a share of its width.</summary>
-    public float Plumpness { get; init; } = 0.42f;
+    public float Plumpness { get; init; } = 0.36f;
 
     /// <summary>The coarsest level of detail that shows it.</summary>
     public Detail Needed { get; init; } = Detail.Near;

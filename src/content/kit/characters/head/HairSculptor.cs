@@ -26,7 +26,7 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
     {
         var (columns, rows) = (sculpt.Pick(6, 10, 18, 24), sculpt.Pick(3, 4, 6, 6));
         var coarseness = sculpt.Pick(0.014f, 0.007f, 0.002f, 0f);
-        var shaded = style.Locks.Count > 12 && sculpt.Detail >= Detail.Near ? 0.75f : 0.2f;
+        var shaded = style.Locks.Count > 12 && sculpt.Detail >= Detail.Near ? 0.55f : 0.2f;
         sculpt.Sheet(columns, rows, PointAt, hair, lining: style.Length > 0f ? hair.Shaded(0.6f) : null);
 
         SurfacePoint PointAt(int column, int row)
@@ -52,7 +52,7 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
 
     private void AddLock(HairLock tress, float volume)
     {
-        var (sides, rows) = (sculpt.Pick(3, 3, 3, 4), sculpt.Pick(2, 2, 3, 6));
+        var (sides, rows) = (sculpt.Pick(3, 3, 4, 4), sculpt.Pick(2, 2, 3, 7));
         var (root, tip) = (DirectionOf(tress.Root), DirectionOf(tress.Tip));
         sculpt.Sheet(sides, rows, PointAt, hair);
 
@@ -74,7 +74,8 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
                 .Normalized.OnPlane(heading)
                 .Normalized;
             var outwards = Vector3.Cross(heading, sideways);
-            var radius = tress.Width / 2f * Maths.Lerp(0.6f, 1f, Step(0f, 0.3f, along)) * (1f - MathF.Pow(along, 2.6f));
+            var radius =
+                tress.Width / 2f * Maths.Lerp(0.75f, 1f, Step(0f, 0.3f, along)) * (1f - MathF.Pow(along, 2.2f));
             var (sine, cosine) = MathF.SinCos(MathF.Tau * side / sides);
             var offset = (outwards * cosine * tress.Plumpness - sideways * sine) * radius;
             var light = Step(-0.15f, 0.35f, along) * (0.6f + 0.4f * cosine);

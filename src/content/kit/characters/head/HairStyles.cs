@@ -30,22 +30,24 @@ public static class HairStyles
     public static HairStyle Swept { get; } =
         new(
             AboveEars,
-            0.008f,
+            0.014f,
             [
-                new(new(-4f, 27f), new(120f, 72f), 0.066f, 0.036f, 0.042f) { Needed = Detail.Middle },
-                new(new(-24f, 31f), new(-170f, 72f), 0.06f, 0.03f, 0.04f),
-                new(new(18f, 29f), new(105f, 52f), 0.058f, 0.028f, 0.036f),
-                new(new(-42f, 28f), new(-128f, 48f), 0.052f, 0.014f, 0.028f),
-                new(new(40f, 28f), new(120f, 34f), 0.052f, 0.014f, 0.026f),
-                new(new(-2f, 36f), new(26f, 13f), 0.022f, 0.02f, 0.004f),
-                new(new(0f, 75f), new(180f, 38f), 0.07f, 0.016f, 0.042f),
-                new(new(180f, 50f), new(180f, -8f), 0.066f, 0.008f, 0.028f),
-                new(new(180f, 5f), new(180f, -48f), 0.06f, 0.004f, 0.014f),
+                new(new(-10f, 25f), new(75f, 66f), 0.076f, 0.024f, 0.046f) { Needed = Detail.Middle },
+                new(new(-28f, 29f), new(150f, 80f), 0.074f, 0.02f, 0.044f),
+                new(new(10f, 26f), new(78f, 46f), 0.066f, 0.02f, 0.038f),
+                new(new(-44f, 25f), new(-140f, 56f), 0.064f, 0.008f, 0.026f),
+                new(new(34f, 27f), new(105f, 32f), 0.062f, 0.01f, 0.026f),
+                new(new(-20f, 36f), new(-36f, 12f), 0.02f, 0.012f, -0.008f),
+                new(new(0f, 62f), new(165f, 48f), 0.095f, 0.012f, 0.04f),
+                new(new(180f, 76f), new(174f, 16f), 0.088f, 0.006f, 0.03f),
+                new(new(180f, 38f), new(184f, -18f), 0.085f, 0.002f, 0.016f),
+                new(new(180f, 0f), new(180f, -54f), 0.075f, 0f, 0.002f),
                 .. Paired(
-                    new(new(58f, 12f), new(130f, 14f), 0.046f, 0.006f, 0.022f),
-                    new(new(85f, 58f), new(156f, 24f), 0.062f, 0.012f, 0.036f),
-                    new(new(118f, 34f), new(158f, -14f), 0.058f, 0.006f, 0.022f),
-                    new(new(104f, 4f), new(152f, -40f), 0.05f, 0.003f, 0.012f)
+                    new(new(56f, 14f), new(128f, 12f), 0.056f, 0f, 0.016f),
+                    new(new(70f, 56f), new(146f, 28f), 0.08f, 0.006f, 0.032f),
+                    new(new(120f, 48f), new(154f, -4f), 0.08f, 0.003f, 0.022f),
+                    new(new(122f, 18f), new(160f, -34f), 0.074f, 0f, 0.01f),
+                    new(new(104f, 4f), new(146f, -46f), 0.054f, -0.002f, 0f)
                 ),
             ]
         );

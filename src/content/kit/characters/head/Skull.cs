@@ -7,23 +7,26 @@ namespace Brightmoor.Content;
 internal sealed class Skull(Physique physique, Expression expression)
 {
     public const float Millimetre = 0.001f;
-    public const float MouthHeight = 1.664f;
+    public const float MouthHeight = 1.667f;
 
     /// <summary>Heads are drawn a little larger than life.</summary>
-    private const float Enlargement = 1.08f;
+    private const float Enlargement = 1.1f;
 
-    public static readonly Vector2 EyeCentre = new(0.0345f, 1.736f);
+    /// <summary>A short lower face leaves the eyes in charge of it.</summary>
+    private const float ChinTuck = 0.008f;
+
+    public static readonly Vector2 EyeCentre = new(0.0355f, 1.735f);
     public static readonly Vector3 Centre = new(0f, 1.755f, -0.003f);
 
-    private static readonly Vector3 Pivot = new(0f, 1.72f, 0f);
+    private static readonly Vector3 Pivot = new(0f, 1.76f, 0f);
 
     private static readonly Profile Shape = new(
         2.35f,
         new(1.613f, 0f, 0.06f, 0.056f, Far),
-        new(1.617f, 0.022f, 0.083f, 0.028f, Near),
-        new(1.63f, 0.04f, 0.09f, -0.005f, Middle),
-        new(1.647f, 0.055f, 0.091f, -0.035f),
-        new(1.664f, 0.065f, 0.094f, -0.056f, Far),
+        new(1.617f, 0.024f, 0.085f, 0.04f, Near),
+        new(1.63f, 0.041f, 0.091f, 0.012f, Middle),
+        new(1.647f, 0.056f, 0.091f, -0.015f),
+        new(1.664f, 0.066f, 0.094f, -0.045f, Far),
         new(1.685f, 0.07f, 0.095f, -0.072f),
         new(1.708f, 0.076f, 0.094f, -0.086f, Near),
         new(1.724f, 0.078f, 0.093f, -0.092f),
@@ -49,8 +52,11 @@ internal sealed class Skull(Physique physique, Expression expression)
     public float JawDropAt(float height) => expression.Jaw * Millimetre * Step(MouthHeight + 0.012f, 1.63f, height);
 
     /// <summary>Takes a point of the resting head to its place in the figure.</summary>
-    public static SurfacePoint Placed(Vector3 point) =>
-        new(Pivot + (point - Pivot) * Enlargement, Weighting.To(HumanBone.Head));
+    public static SurfacePoint Placed(Vector3 point)
+    {
+        var shortened = point + Vector3.Up * ChinTuck * Step(1.73f, 1.61f, point.Y);
+        return new SurfacePoint(Pivot + (shortened - Pivot) * Enlargement, Weighting.To(HumanBone.Head));
+    }
 
     public SurfacePoint Around(float height, float angle)
     {

@@ -17,9 +17,9 @@ public readonly record struct Finish(Color Color, float Gloss = 0f, float Metal 
 
     public static Finish Cloth(uint color) => new(Color.Hex(color));
 
-    public static Finish Leather(uint color) => new(Color.Hex(color), Gloss: 0.3f);
+    public static Finish Leather(uint color) => new(Color.Hex(color), Gloss: 0.2f);
 
-    public static Finish Polished(uint color) => new(Color.Hex(color), Gloss: 0.55f, Metal: 0.45f);
+    public static Finish Polished(uint color) => new(Color.Hex(color), Gloss: 0.5f, Metal: 0.85f);
 
     public static Finish Luminous(uint color) => new(Color.Hex(color)) { Glow = 0.9f };
 
