@@ -181,7 +181,11 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 #ifdef STREET_LIGHTMAP
     float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);
     vec3 lamp = mix(LAMPLIGHT, vec3(0.72, 0.84, 1.0), step(0.92 - joinery.z * 0.4, flatLuck.y));
-    lit = mix(lit * (0.35 + luck.z), LIT_SHARE * 0.6, saturate(max(pixel.x * 0.5, pixel.y) * 0.6 - 1.0));
+
+    // A pixel that straddles two flats takes the mean of all, so that far lights don't twinkle.
+    vec2 toNextFlat = vec2(4.0, 0.5 * STOREY) - abs(vec2(mod(at.x, 8.0) - 4.0, from.y));
+    vec2 within = saturate(2.0 * toNextFlat * bay.perPixel);
+    lit = mix(LIT_SHARE * 0.6, lit * (0.35 + luck.z), within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y)));
     seen += mix(behind, vec3(0.55), blind) * lamp * (lit * nightGlow() * 1.3);
 #endif
 

@@ -17,8 +17,8 @@ const float TRIM = 2.0;
 #ifdef VERTEX
 const float LAYOUTS = 4.0;
 const float SCHEMES = 8.0;
-const vec3 ROOFING[8] = vec3[](vec3(0.09, 0.1, 0.13), vec3(0.14, 0.16, 0.2), vec3(0.2, 0.21, 0.23), vec3(0.3, 0.26, 0.2),
-    vec3(0.4, 0.38, 0.35), vec3(0.28, 0.14, 0.1), vec3(0.13, 0.2, 0.17), vec3(0.16, 0.14, 0.13));
+const vec3 ROOFING[8] = vec3[](vec3(0.15, 0.15, 0.17), vec3(0.19, 0.2, 0.23), vec3(0.26, 0.25, 0.24), vec3(0.3, 0.26, 0.2),
+    vec3(0.4, 0.38, 0.35), vec3(0.32, 0.18, 0.13), vec3(0.18, 0.25, 0.2), vec3(0.23, 0.19, 0.16));
 
 uniform sampler2D _Looks; // a row for each variation: its layouts, then its colour schemes, three texels each
 uniform vec3 _InstancePosition; // where a building stood, so that it keeps its look as it falls
@@ -68,6 +68,9 @@ void shape(inout Vertex vertex) {
     if (measures.w == ROOF) {
         wallColor = mix(ROOFING[int(fract(luck.z * 7.0) * 7.99)], wallColor, 0.12);
     }
+
+    // Neighbours of one height share a cornice line, where two level faces would flicker.
+    vertex.position.y += measures.w == TRIM ? 0.06 * luck.x : 0.0;
 }
 #endif
 
@@ -121,7 +124,7 @@ float paintedPlant(Surface surface, vec2 pixel) {
 void paintRoof(inout Surface surface, vec2 pixel) {
     vec2 toEdge = 0.5 * face.xy - abs(surface.uv);
     vec2 inside = saturate((toEdge - 0.5) / pixel + 0.5);
-    float tone = 0.66 + 0.34 * saturate(min(toEdge.x, toEdge.y) * 0.4);
+    float tone = 0.74 + 0.26 * saturate(min(toEdge.x, toEdge.y) * 0.4);
 #ifdef CLOSE_UP
     vec2 sheets = surface.uv * vec2(0.5, 0.125);
     float seam = saturate((0.03 - abs(fract(sheets.x) - 0.5) * 2.0) / pixel.x + 0.5) * saturate(0.06 / pixel.x);
@@ -142,7 +145,7 @@ void paintWall(inout Surface surface, vec2 pixel) {
     paintStoreys(surface, wall, pixel);
 
     float belowTop = face.y - at.y;
-    float cornice = saturate((0.6 - belowTop) / pixel.y + 0.5);
+    float cornice = saturate((0.8 - belowTop) / pixel.y + 0.5);
     surface.albedo = mix(surface.albedo * (0.72 + 0.28 * saturate(belowTop * 0.55 - 0.3)), trimColor, cornice);
     surface.emission *= 1.0 - cornice;
     surface.occlusion = min(0.9 + at.y * 0.004, 1.0);

@@ -4,7 +4,9 @@ namespace Brightmoor.Content;
 public static class BuildingModels
 {
     private const float Storey = 4f;
-    private const float Parapet = 0.6f;
+
+    /// <summary>No more than a kerb, since it isn't solid and the hero stands in it at a roof's edge.</summary>
+    private const float Parapet = 0.12f;
     private const float ParapetThickness = 0.5f;
 
     private static readonly Lazy<BuildingModel[]> Models = new(() => [.. BuildingCatalogue.All.Select(Model)]);
@@ -25,7 +27,7 @@ public static class BuildingModels
         var outline = Outlines.Rectangle(size.X, size.Z);
         var facade = new FacadeBuilder(mesh, variation.Index);
         var overhang = OverhangOf(variation.Family);
-        var foot = size.Y - 0.6f;
+        var foot = size.Y - 0.8f;
         var crown = size.Y + Parapet;
         if (isNear)
         {

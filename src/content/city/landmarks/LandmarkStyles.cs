@@ -11,6 +11,17 @@ public static class LandmarkStyles
         Mirror = 0.8f,
     };
 
+    public static readonly FacadeStyle Podium = new(
+        [new(Bays: 2, Width: 2.8f, Sill: 0.4f, Head: 3.5f) { Recess = 0.35f, Spandrels = 0.7f }],
+        [new(0xECDCBC, 0xF4E4BC, 0x88C0D0)]
+    )
+    {
+        Mirror = 0.55f,
+        Course = 0.8f,
+        Coursing = 0.6f,
+        HasShops = false,
+    };
+
     public static readonly FacadeStyle Clinic = new(
         [new(Bays: 3, Width: 2.5f, Sill: 1.2f, Head: 3.1f) { Recess = 0.09f }],
         [new(0xF0F0EA, 0x58B0A8, 0x9CDCE0)]
@@ -29,5 +40,5 @@ public static class LandmarkStyles
         HasShops = false,
     };
 
-    public static IEnumerable<FacadeStyle> All => [Spire, Clinic, Institute];
+    public static IEnumerable<FacadeStyle> All => [Spire, Podium, Clinic, Institute];
 }

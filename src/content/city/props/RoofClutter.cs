@@ -45,7 +45,14 @@ internal static class RoofClutter
                         .Glowing(5f, lamp =>
                             lamp.Block(Palette.Lamplight, (0.3f, 0.14f, 0.14f), on: (-0.5f, 2.4f, 2.15f))
                         )
-                        .Plate(Palette.Slate, 0.6f, 0.4f, (0.9f, 2.1f, 2.13f))
+                        .Stand(Palette.Concrete.Brightened(0.75f), (3.46f, 0.3f, 4.26f))
+                        .Mirrored(side =>
+                            side.Rod(Palette.Slate, (1.77f, 0f, -1.8f), (1.77f, 2.9f, -1.8f), 0.06f)
+                                .Row(4, (0f, 0.18f, 0f), slat =>
+                                    slat.Panel(Palette.Slate, 1.3f, 0.11f, (1.72f, 2f, 0.5f), turn: (0f, -90f, 0f))
+                                )
+                        )
+                        .Stand(Zinc, (0.8f, 1.1f, 0.25f), (0.5f, 0.8f, -2.2f))
                         .Rod(Zinc, (1f, 3f, -1.2f), (1f, 3.9f, -1.2f), 0.14f),
                 shadows: true
             )

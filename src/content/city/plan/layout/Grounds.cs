@@ -72,7 +72,7 @@ internal sealed class Grounds(Draft draft, StreetGrid grid)
     {
         draft.AddSite(SiteKind.Spire, area.Center, 0f);
         draft.AddWay(WayKind.Inlay, PlanGeometry.Oval(area.Center, new Vector2(49f), 36), 7f, isLoop: true);
-        draft.AddPlace(PlaceKind.HeroStart, area.Center - new Vector2(0f, 58f), 90f, 6f);
+        draft.AddPlace(PlaceKind.HeroStart, area.Center - new Vector2(0f, 58f), 0f, 6f);
         Encircle(area.Center, 54.5f, 24, PropKind.Bench, PropKind.Tree, PropKind.LightPole, PropKind.Tree);
         foreach (var corner in area.Padded(-13f).Samples(2))
         {
