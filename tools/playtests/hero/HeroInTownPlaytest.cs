@@ -1,0 +1,64 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs and a landing.</summary>
+internal sealed class HeroInTownPlaytest : HeroPlaytest
+{
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        ExpectFullControl();
+        Press(Ahead);
+        Run(1f);
+        Shot("running");
+        Release(Ahead);
+        Climb();
+        Cruise();
+        Dive();
+    }
+
+    private void Climb()
+    {
+        var ground = Feet.Y;
+        Tap("Hover");
+        Look(Rig.yaw + 180f, -80f, seconds: 0.8f);
+        Hold(Ahead, 1f);
+        Press("Boost");
+        Run(0.8f);
+        Shot("climbing");
+        WaitUntil(() => Feet.Y > ground + 180f);
+    }
+
+    private void Cruise()
+    {
+        Look(Rig.yaw + 60f, 8f, seconds: 1f);
+        Run(0.6f);
+        Shot("cruising");
+        Look(Rig.yaw + 70f, 8f, seconds: 0.7f);
+        Shot("banking");
+        Press("Turbo");
+        Run(1f);
+        Expect(State.isFlightBoostAbs);
+        Shot("turbo");
+        Release("Turbo");
+    }
+
+    private void Dive()
+    {
+        Look(Rig.yaw, 75f, seconds: 0.3f);
+        WaitUntil(() => State.isHeroLanding, within: 12f);
+        Release("Boost");
+        Run(0.5f);
+        Shot("landed");
+        ExpectFullControl();
+    }
+}
