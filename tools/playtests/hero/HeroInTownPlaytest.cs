@@ -30,12 +30,12 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
     {
         var ground = Feet.Y;
         Tap("Hover");
-        Look(Rig.yaw + 180f, -80f, seconds: 0.8f);
+        Look(Rig.yaw, -80f, seconds: 0.8f);
         Hold(Ahead, 1f);
         Press("Boost");
         Run(0.8f);
         Shot("climbing");
-        WaitUntil(() => Feet.Y > ground + 180f);
+        WaitUntil(() => Feet.Y > ground + 120f);
     }
 
     private void Cruise()

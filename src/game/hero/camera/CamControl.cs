@@ -82,6 +82,7 @@ public sealed partial class CamControl : Component
         BlurEffects = mainCam.Owner.Get<MobileBlurEffects>();
         currentProperties = properties[(int)View.Locomotion];
         smoothFOV = UpdateFOV();
+        SuddenCenter();
     }
 
     protected override void OnLateFrame()
