@@ -15,6 +15,7 @@ public static class HeroTemplate
         Parallel.Invoke(
             () => _ = VeskMotion.Graph,
             () => _ = (SuitDesigns.Dawn.Body, SuitDesigns.Dawn.Cape),
+            () => _ = VeskFigure.Face,
             HeroAudio.Prepare
         );
 

@@ -42,24 +42,24 @@ internal static class CapeTailor
         return new ClothPattern(new Skin(sculpt.Build("Cape"), HumanRig.Standard), pins.Contains);
     }
 
-    public static BodyCapsule[] Capsules() =>
+    public static BodyCapsule[] Capsules(bool hasSkirt) =>
         [
             new(Hips, UpperChest, 0.115f, 0.115f),
             new(Head, Head, 0.125f, 0.125f) { FromOffset = new(0f, 0.1f, -0.015f), ToOffset = new(0f, 0.12f, -0.015f) },
-            .. Side(1f, bone => bone),
-            .. Side(-1f, HumanRig.Opposite),
+            .. Side(1f, bone => bone, hasSkirt),
+            .. Side(-1f, HumanRig.Opposite, hasSkirt),
         ];
 
-    private static BodyCapsule[] Side(float side, Func<HumanBone, HumanBone> own) =>
+    private static BodyCapsule[] Side(float side, Func<HumanBone, HumanBone> own, bool hasSkirt) =>
         [
             new(Hips, UpperChest, 0.115f, 0.11f)
             {
                 FromOffset = new(0.06f * side, -0.04f, -0.01f),
                 ToOffset = new(0.08f * side, 0f, 0f),
             },
-            new(own(RightUpperLeg), own(RightLowerLeg), 0.11f, 0.075f),
+            new(own(RightUpperLeg), own(RightLowerLeg), hasSkirt ? 0.145f : 0.11f, hasSkirt ? 0.17f : 0.075f),
             new(own(RightLowerLeg), own(RightFoot), 0.085f, 0.12f) { ToOffset = new(0f, -0.03f, 0.05f) },
-            new(own(RightUpperArm), own(RightLowerArm), 0.066f, 0.056f) { FromOffset = Vector3.Down * 0.015f },
+            new(own(RightUpperArm), own(RightLowerArm), 0.082f, 0.056f) { FromOffset = Vector3.Down * 0.03f },
             new(own(RightLowerArm), own(RightHand), 0.06f, 0.05f) { ToOffset = Vector3.Down * 0.08f },
         ];
 
@@ -67,8 +67,8 @@ internal static class CapeTailor
     private static Vector3 Yoke(float across, int row)
     {
         var (height, wrap) =
-            row == 0 ? (1.56f - 0.016f * across * across, Wrap + 8f) : (1.5f + 0.028f * across * across, Wrap - 8f);
-        return Trunk.At(height, 180f - across * wrap, lift: row == 0 ? 0.012f : 0.026f).Position;
+            row == 0 ? (1.566f - 0.022f * across * across, Wrap + 8f) : (1.5f + 0.028f * across * across, Wrap - 8f);
+        return Trunk.At(height, 180f - across * wrap, lift: row == 0 ? 0.02f : 0.03f).Position;
     }
 
     private static SurfacePoint PointAt(CapeCut cut, float across, int row)

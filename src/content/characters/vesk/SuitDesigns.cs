@@ -43,11 +43,11 @@ public static class SuitDesigns
             .. Flanks(wine),
             .. Plastron(wine, piping: apricot, buttons: copper),
             .. HighCollar(plum, lining: apricot),
-            .. Pauldrons(wine, rim: copper, lift: 0.007f),
+            .. Pauldrons(wine, rim: copper),
             .. Belt(wine, copper),
             .. Bracers(copper, rim: wine),
             .. CapeStraps(ivory, copper),
-            .. Garments.Legs(dusk, end: 0.4f),
+            Garments.Legs(dusk, end: 0.4f),
             LegStripe(plum),
             .. Boots(copper, cuff: wine),
         ];
@@ -70,7 +70,7 @@ public static class SuitDesigns
             .. HighCollar(teal, lining: teal, height: 1.61f),
             .. Belt(hide, steel),
             .. CapeStraps(teal, steel),
-            .. Garments.Legs(canvas, end: 0.2f),
+            Garments.Legs(canvas, end: 0.2f),
             new Swathe(Region.Leg, hide, 0.7f, 0.83f) { Span = (55f, 125f), Lift = 0.012f },
             .. Boots(hide, cuff: cream, height: 0.25f, peak: 0f),
         ];
@@ -111,7 +111,7 @@ public static class SuitDesigns
             .. Belt(black, brass),
             CoatTails(navy, lining: red, hem: 0.62f),
             .. CapeStraps(navy, brass),
-            .. Garments.Legs(white, end: 0.4f),
+            Garments.Legs(white, end: 0.4f),
             .. Boots(black, cuff: red, peak: 0f),
         ];
         return new SuitDesign(
@@ -141,7 +141,7 @@ public static class SuitDesigns
                 Lining = soot,
             },
             .. CapeStraps(crimson, iron),
-            .. Garments.Legs(soot, end: 0.4f),
+            Garments.Legs(soot, end: 0.4f),
             .. Boots(iron, cuff: flame, height: 0.46f, peak: 0.13f),
         ];
         var cape = new CapeCut(crimson, soot, flame, across =>
@@ -167,7 +167,7 @@ public static class SuitDesigns
             Ring(Region.Skirt, fur, 0.8f, 0.055f, lift: 0.014f),
             .. Belt(deep, silver),
             .. CapeStraps(fur, silver),
-            .. Garments.Legs(deep, end: 0.36f),
+            Garments.Legs(deep, end: 0.36f),
             .. Boots(silver, cuff: deep, height: 0.4f, peak: 0f),
             Ring(Region.Leg, fur, 0.36f, 0.09f, lift: 0.022f),
         ];
@@ -198,7 +198,7 @@ public static class SuitDesigns
             .. Bracers(umber, rim: buff),
             .. Belt(umber, bronze),
             .. CapeStraps(umber, bronze),
-            .. Garments.Legs(bark, end: 0.56f),
+            Garments.Legs(bark, end: 0.56f),
             .. Boots(umber, cuff: buff, height: 0.62f, peak: 0.08f),
         ];
         var cape = new CapeCut(umber, buff, bark, across =>
@@ -232,7 +232,7 @@ public static class SuitDesigns
             .. Pauldrons(pearl, rim: violet),
             .. HighCollar(pearl, lining: violet, height: 1.62f),
             Ring(Region.Trunk, violet, 1.03f, 0.02f),
-            .. Garments.Legs(night, end: 0.3f),
+            Garments.Legs(night, end: 0.3f),
             LegStripe(green),
             .. Boots(pearl, cuff: violet, height: 0.36f, peak: 0.16f),
         ];
@@ -258,7 +258,7 @@ public static class SuitDesigns
             Ring(Region.Trunk, jade, 1.03f, 0.09f, lift: 0.013f),
             CoatTails(rose, lining: gold, hem: new Seam(0.78f, Front: 0.25f, Back: -0.26f)),
             .. CapeStraps(jade, gold),
-            .. Garments.Legs(white, end: 0.42f),
+            Garments.Legs(white, end: 0.42f),
             LegStripe(rose),
             .. Boots(jade, cuff: gold, height: 0.47f, peak: -0.04f),
         ];

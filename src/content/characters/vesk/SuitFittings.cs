@@ -84,9 +84,9 @@ internal static class SuitFittings
             new Swathe(Trunk, cloth, new Seam(1.532f, Front: -0.1f, Back: -0.01f), new Seam(1.572f, Front: -0.085f))
             {
                 Span = (30f, 180f),
-                Lift = 0.011f,
+                Lift = 0.015f,
             },
-            new Stud(Trunk, clasp, 1.485f, 32f, 0.03f) { Lift = 0.017f },
+            new Stud(Trunk, clasp, 1.485f, 32f, 0.03f) { Lift = 0.021f },
         ];
 
     public static Piece LegStripe(Finish finish) =>

@@ -13,7 +13,8 @@ public static class VeskFigure
         Brows = Color.Hex(0x4E4A63),
     };
 
-    private static Skin Face => field ??= Wearing(new Outfit([], Finish.Bare, Finish.Bare)).Face(Detail.Hero);
+    /// <summary>The same in every suit. It is modelled when it is first asked for, on any thread.</summary>
+    public static Skin Face => field ??= Wearing(new Outfit([], Finish.Bare, Finish.Bare)).Face(Detail.Hero);
 
     /// <summary>Builds the bones of <see cref="HumanRig.Standard"/> below a rig, whose origin is at his feet, and dresses them.</summary>
     public static SuitParts Build(SceneObject rig, SuitDesign suit)
@@ -33,7 +34,7 @@ public static class VeskFigure
                 new Cloth
                 {
                     Pattern = suit.Cape,
-                    Capsules = CapeTailor.Capsules(),
+                    Capsules = CapeTailor.Capsules(suit.HasSkirt),
                     Clearance = CapeTailor.Clearance,
                 }
             )

@@ -9,11 +9,13 @@ internal sealed class Anatomy
 {
     /// <summary>Where the two legs have become the two halves of the trunk.</summary>
     public const float Waist = 1.04f;
-    public const float Crotch = 0.87f;
+
     public const float Neckline = 1.585f;
     public const float ShoulderTop = 1.538f;
     public const float Wrist = 0.93f;
     public const float Ankle = 0.075f;
+
+    private const float Crotch = 0.87f;
 
     private static readonly Profile TrunkShape = new(
         2.35f,
@@ -61,7 +63,7 @@ internal sealed class Anatomy
         new(0.69f, 0.072f, 0.085f, -0.072f),
         new(0.8f, 0.082f, 0.096f, -0.085f, Middle),
         new(0.88f, 0.085f, 0.095f, -0.097f, Far),
-        new(0.93f, 0.085f, 0.092f, -0.114f),
+        new(0.93f, 0.085f, 0.092f, -0.114f, Near),
         new(0.98f, 0.08f, 0.088f, -0.112f, Middle),
         new(1.06f, 0.07f, 0.085f, -0.09f)
     );
@@ -84,14 +86,6 @@ internal sealed class Anatomy
         new(1.12f, 0.137f, 0.095f, -0.081f)
     );
 
-    private static readonly Profile SeatShape = new(
-        2.6f,
-        new(Crotch, 0f, 0.01f, -0.02f, Far),
-        new(0.9f, 0.045f, 0.062f, -0.075f, Far),
-        new(0.96f, 0.07f, 0.088f, -0.105f, Near),
-        new(Waist, 0.07f, 0.089f, -0.094f, Far)
-    );
-
     private readonly Physique physique;
 
     public Anatomy(Physique physique)
@@ -107,10 +101,9 @@ internal sealed class Anatomy
         };
         Leg = new BodyPart(leg, (height, angle) => LegPoint(leg, trunk, height, angle), WeighLeg)
         {
-            Shade = (height, angle) => 1f - 0.22f * Bell(angle, 270f, 60f) * Bell(height, Crotch, 0.16f),
+            Shade = (height, angle) => 1f - 0.22f * Bell(angle, 270f, 40f) * Bell(height, Crotch, 0.16f),
         };
-        var seat = SeatShape.Reshaped(FitTrunk);
-        Seat = new BodyPart(seat, seat.PointAt, _ => Weighting.To(Hips));
+
         Collar = new BodyPart(CollarShape, CollarShape.PointAt, WeighCollar);
         Skirt = new BodyPart(skirt, skirt.PointAt, WeighSkirt);
     }
@@ -120,8 +113,6 @@ internal sealed class Anatomy
     public BodyPart Arm { get; }
 
     public BodyPart Leg { get; }
-
-    public BodyPart Seat { get; }
 
     public BodyPart Collar { get; }
 
@@ -133,7 +124,7 @@ internal sealed class Anatomy
             Region.Trunk => Trunk,
             Region.Arm => Arm,
             Region.Leg => Leg,
-            Region.Seat => Seat,
+
             Region.Collar => Collar,
             _ => Skirt,
         };
@@ -165,13 +156,15 @@ internal sealed class Anatomy
             .SharedWith(RightShoulder, 0.35f * Step(1.46f, ShoulderTop, point.Y));
 
     private static BoneWeights WeighLeg(Vector3 point) =>
-        Weighting.Along(
-            point.Y,
-            RightFoot,
-            (0.11f, 0.04f, RightLowerLeg),
-            (0.53f, 0.06f, RightUpperLeg),
-            (0.945f, 0.095f, Hips)
-        );
+        Weighting
+            .Along(
+                point.Y,
+                RightFoot,
+                (0.11f, 0.04f, RightLowerLeg),
+                (0.53f, 0.06f, RightUpperLeg),
+                (0.945f, 0.095f, Hips)
+            )
+            .SharedWith(Hips, Step(0.06f, 0.005f, point.X) * Step(Crotch - 0.06f, Crotch + 0.04f, point.Y));
 
     private static BoneWeights WeighCollar(Vector3 point) =>
         Weighting.To(UpperChest).SharedWith(Neck, 0.7f * Step(1.55f, 1.65f, point.Y));
@@ -192,7 +185,7 @@ internal sealed class Anatomy
             {
                 X = MathF.Max(half.X, 0f),
             },
-            Step(Crotch - 0.04f, Waist - 0.03f, height)
+            Step(Crotch - 0.08f, Crotch + 0.06f, height)
         );
         return point with { X = MathF.Max(point.X, 0f) };
     }

@@ -15,11 +15,7 @@ public static class Garments
         ];
 
     /// <summary>Plain legs from the waist down, with nothing below their ends.</summary>
-    public static Piece[] Legs(Finish cloth, float end) =>
-        [
-            new Swathe(Region.Leg, cloth, end, Anatomy.Waist),
-            new Swathe(Region.Seat, cloth, Anatomy.Crotch, Anatomy.Waist) { Needed = Detail.Middle },
-        ];
+    public static Piece Legs(Finish cloth, float end) => new Swathe(Region.Leg, cloth, end, Anatomy.Waist);
 
     public static Piece BareArms(float upTo) => new Swathe(Region.Arm, Finish.Bare, Anatomy.Wrist, upTo);
 
@@ -88,7 +84,7 @@ public static class Garments
 
     public static Piece[] Trousers(Finish cloth, Finish belt) =>
         [
-            .. Legs(cloth, end: 0.45f),
+            Legs(cloth, end: 0.45f),
             new Swathe(Region.Leg, cloth, Anatomy.Ankle, 0.45f) { Lift = 0.016f, Flare = -0.016f },
             Trim(Region.Trunk, belt, 1.02f, 0.03f) with
             {
@@ -98,7 +94,7 @@ public static class Garments
 
     public static Piece[] Shorts(Finish cloth, float end = 0.6f) =>
         [
-            .. Legs(cloth, end),
+            Legs(cloth, end),
             Trim(Region.Leg, cloth.Shaded(0.85f), end, 0.03f),
             new Swathe(Region.Leg, Finish.Bare, Anatomy.Ankle, end),
         ];
@@ -135,11 +131,12 @@ public static class Garments
         };
 
     private static Piece Collar(Finish finish) =>
-        new Swathe(Region.Collar, finish, 1.55f, new Seam(1.61f, Front: -0.025f))
+        new Swathe(Region.Collar, finish, 1.56f, new Seam(1.62f, Front: -0.02f))
         {
             Span = (22f, 338f),
             TopSpan = (10f, 350f),
-            Flare = -0.018f,
+            Lift = 0.004f,
+            Flare = -0.022f,
             Lining = finish.Shaded(0.7f),
             Needed = Detail.Near,
         };

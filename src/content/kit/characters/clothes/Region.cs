@@ -7,9 +7,6 @@ public enum Region
     Arm,
     Leg,
 
-    /// <summary>Joins the legs.</summary>
-    Seat,
-
     /// <summary>Stands round the neck, and flares towards the ears.</summary>
     Collar,
 

@@ -7,6 +7,8 @@ public sealed record Swathe(Region Region, Finish Finish, Seam Bottom, Seam Top)
     private const float ThinnestLip = 0.0065f;
     private const float LipShade = 0.72f;
     private const float ClosestRings = 0.012f;
+    private const float DeepPoint = 0.15f;
+    private const int CloseRings = 12;
 
     /// <summary>The angles that it spans at the bottom.</summary>
     public (float From, float To) Span { get; init; } = (0f, 360f);
@@ -28,23 +30,10 @@ public sealed record Swathe(Region Region, Finish Finish, Seam Bottom, Seam Top)
 
     internal override void SculptOn(BodyPart part, Sculpt sculpt)
     {
-        var sides = Region switch
-        {
-            Region.Arm or Region.Leg => sculpt.Pick(4, 5, 8, 14),
-            Region.Seat => sculpt.Pick(4, 4, 6, 8),
-            _ => sculpt.Pick(6, 8, 12, 24),
-        };
+        var sides = Region is Region.Arm or Region.Leg ? sculpt.Pick(4, 6, 10, 14) : sculpt.Pick(6, 12, 16, 24);
         var widest = MathF.Max(Span.To - Span.From, TopSpan is var (from, to) ? to - from : 0f);
         var columns = Maths.CeilingToInt(widest / 360f * sides);
-        float[] rings =
-        [
-            0f,
-            .. part
-                .Profile.RingsAt(sculpt.Detail)
-                .Where(height => height > Bottom.Height + ClosestRings && height < Top.Height - ClosestRings)
-                .Select(height => Maths.InverseLerp(Bottom.Height, Top.Height, height)),
-            1f,
-        ];
+        var rings = RingsOn(part, sculpt.Detail);
         var lining = sculpt.Detail >= Detail.Near ? Lining : null;
         sculpt.Sheet(columns, rings.Length - 1, (column, row) => At(column, rings[row], 1f), Finish, lining);
         if (sculpt.Detail < Detail.Near || Lining != null)
@@ -63,6 +52,21 @@ public sealed record Swathe(Region Region, Finish Finish, Seam Bottom, Seam Top)
         }
 
         SurfacePoint At(int column, float up, float outwards) => PointAt(part, (float)column / columns, up, outwards);
+    }
+
+    /// <summary>The shares of its height at which it has a ring of vertices.</summary>
+    private float[] RingsOn(BodyPart part, Detail detail)
+    {
+        // A deep point drags the rings off the body's own, and only close ones keep the body from showing through.
+        if (detail == Detail.Hero && -Bottom.Front > DeepPoint && Top.Front == 0f)
+        {
+            return [.. Enumerable.Range(0, CloseRings + 1).Select(ring => (float)ring / CloseRings)];
+        }
+
+        var between = part
+            .Profile.RingsAt(detail)
+            .Where(height => height > Bottom.Height + ClosestRings && height < Top.Height - ClosestRings);
+        return [0f, .. between.Select(height => Maths.InverseLerp(Bottom.Height, Top.Height, height)), 1f];
     }
 
     private SurfacePoint PointAt(BodyPart part, float across, float up, float outwards)

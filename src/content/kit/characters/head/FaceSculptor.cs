@@ -51,7 +51,7 @@ internal sealed partial class FaceSculptor(Sculpt sculpt, Skull skull, Looks loo
 
     private void AddHead()
     {
-        var (columns, rings) = (sculpt.Pick(6, 8, 14, 24), skull.Profile.RingsAt(sculpt.Detail).ToArray());
+        var (columns, rings) = (sculpt.Pick(6, 10, 18, 24), skull.Profile.RingsAt(sculpt.Detail).ToArray());
         sculpt.Sheet(
             columns,
             rings.Length - 1,

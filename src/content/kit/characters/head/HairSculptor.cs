@@ -24,7 +24,7 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
 
     private void AddCap(HairStyle style)
     {
-        var (columns, rows) = (sculpt.Pick(6, 10, 18, 24), sculpt.Pick(3, 4, 6, 6));
+        var (columns, rows) = (sculpt.Pick(6, 10, 18, 24), sculpt.Pick(3, 5, 7, 6));
         var coarseness = sculpt.Pick(0.014f, 0.007f, 0.002f, 0f);
         var shaded = style.Locks.Count > 12 && sculpt.Detail >= Detail.Near ? 0.55f : 0.2f;
         sculpt.Sheet(columns, rows, PointAt, hair, lining: style.Length > 0f ? hair.Shaded(0.6f) : null);
@@ -38,9 +38,9 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
                 new Vector2(around, Maths.Lerp(hairline, MathF.Max(style.Crown, hairline), up))
             );
             var hang = style.Length * Step(50f, 75f, MathF.Abs(around));
-            var isEdge = (row == 0 && hang == 0f) || (row == rows && style.Crown < 90f);
+            var isEdge = (row == 0 && hang == 0f) || (row == rows && style.Crown < 90f) || hairline > style.Crown;
             var lump = row < rows && (column + row) % 2 == 0 ? style.Curl : 0f;
-            var lift = isEdge ? -0.001f : style.Volume * (1f + lump) * (0.6f + 0.4f * Step(0f, 0.4f, up)) + coarseness;
+            var lift = isEdge ? -0.006f : style.Volume * (1f + lump) * (0.6f + 0.4f * Step(0f, 0.4f, up)) + coarseness;
             var point = Above(direction, lift) + Vector3.Down * (row == 0 ? hang : 0f);
             var strand = column % 2 == 0 ? 0f : 0.2f;
             return Skull.Placed(point) with
@@ -52,7 +52,7 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
 
     private void AddLock(HairLock tress, float volume)
     {
-        var (sides, rows) = (sculpt.Pick(3, 3, 4, 4), sculpt.Pick(2, 2, 3, 7));
+        var (sides, rows) = (sculpt.Pick(3, 3, 4, 4), sculpt.Pick(2, 3, 5, 7));
         var (root, tip) = (DirectionOf(tress.Root), DirectionOf(tress.Tip));
         sculpt.Sheet(sides, rows, PointAt, hair);
 

@@ -114,7 +114,8 @@ internal sealed class Sculpt(Detail detail, float scale)
         foreach (var (column, row) in Grid(columns, rows))
         {
             var point = points[column, row];
-            points[column, row] = point with { Normal = point.Normal ?? sums[WeldOf(point)].Normalized };
+            var found = sums[WeldOf(point)].Normalized;
+            points[column, row] = point with { Normal = point.Normal ?? (found == Vector3.Zero ? Vector3.Up : found) };
         }
     }
 
