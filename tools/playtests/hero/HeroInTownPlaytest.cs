@@ -59,6 +59,10 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Release("Boost");
         Run(0.5f);
         Shot("landed");
+
+        // A dive often ends at the foot of a wall, and the way that he came is clear.
+        Run(0.5f);
+        Look(Rig.yaw + 180f, 5f);
         ExpectFullControl();
     }
 }
