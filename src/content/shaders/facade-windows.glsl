@@ -110,7 +110,7 @@ float paintDoor(inout vec3 wall, vec2 at, float halfWidth, Bay bay, float luck) 
 
 void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     vec2 at = surface.uv;
-#ifdef UPPER_STOREYS
+#if defined(UPPER_STOREYS) || defined(NO_SHOPS)
     const bool isShop = false;
 #else
     bool isShop = at.y < STOREY * joinery.w;

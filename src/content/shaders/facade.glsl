@@ -4,7 +4,7 @@
 // Forms   With no keyword it paints everything. INSTANCED has no blockwork or shop displays, and lets its window frames
 //         go between _FadeStart and _FadeEnd. BOX is a scaled unit cube with a _TileID, and has no fine detail.
 // Parts   Both sides of a branch cost time in software, so a near building is drawn in three parts that each leave the
-//         others' work out: UPPER_STOREYS, GROUND_STOREY and ROOF_AND_TRIM.
+//         others' work out: UPPER_STOREYS, GROUND_STOREY and ROOF_AND_TRIM. Landmarks have NO_SHOPS.
 // Mesh    Texture coordinates are metres: along and up a wall, or from the middle of a roof. The second set holds the
 //         row of _Looks, the face's width and height, and its part (see FacadePart).
 #define CUSTOM_SHAPE

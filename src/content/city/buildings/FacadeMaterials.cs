@@ -3,8 +3,8 @@ namespace Brightmoor.Content;
 /// <summary>The facade in its three forms, which look alike so that a building can pass from one to the next unseen.</summary>
 public static class FacadeMaterials
 {
-    /// <summary>Paints every part of a facade in full, for landmarks.</summary>
-    public static Material Whole => field ??= Facade("Facade");
+    /// <summary>Paints walls, roofs and trim together, for landmarks.</summary>
+    public static Material Whole => field ??= Facade("Facade").SetKeyword("NO_SHOPS");
 
     /// <summary>For the three sub-meshes of the building itself.</summary>
     public static Material[] Real => [.. Parts];
