@@ -8,6 +8,10 @@ public sealed class CityAliveManager : Component
 
     public bool inHeat => false;
 
+    public int HeatLevel => 0;
+
+    public AISpawner PedestrianSpawner { get; } = new();
+
     public static void ScareFlee(Vector3 from, float radius) { }
 
     public static void SetHeatZone(Vector3 position, int level) { }

@@ -9,4 +9,8 @@ public sealed class GenericVehicleVisual : Component
     public void LaserDamage(Vector3 point, Vector3 direction, VeskState.LaserType type) { }
 
     public void ExplosionDamage(Vector3 position, float radius, bool skipExplosionForce) { }
+
+    public void SetLights(bool value) { }
+
+    public void StartSinking() { }
 }

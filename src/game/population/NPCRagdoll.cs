@@ -7,4 +7,6 @@ public sealed class NPCRagdoll : Component
     public void BodyFire() { }
 
     public void AddExplosionForce(float force, Vector3 position, float radius, float upward, float torque) { }
+
+    public bool isInsideWater { get; set; }
 }

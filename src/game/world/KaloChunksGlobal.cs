@@ -8,4 +8,6 @@ public static class KaloChunksGlobal
     public static List<Int2> GetChunksInRing(Vector3 position, int fromLevel, int toLevel, bool includeCenter) => [];
 
     public static SingleChunk? GetChunkAt(Int2 index) => null;
+
+    public static void ResetAllCull() { }
 }

@@ -25,7 +25,9 @@ internal static class CityScenery
     {
         var city = new SceneObject("City");
         Ground.Value.Build(city);
-        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add<WaterManager>();
+        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add(
+            WaterEffects.Manager()
+        );
         BoundaryWalls.Enclose([.. Plan.Boundary.Select(corner => corner.XZ)], CityMeasures.SeaBed - 10f, Ceiling);
         city.Add(new BuildingScenery(Plan, city));
         city.Add(new PropScenery(Plan));

@@ -72,7 +72,7 @@ internal static class YardGrounds
             GameLayers.Water
         );
         AddBlock(sea, size, on: Vector3.Down);
-        sea.Add<WaterManager>();
+        sea.Add(WaterEffects.Manager());
     }
 
     private static void Steps(SceneObject yard)

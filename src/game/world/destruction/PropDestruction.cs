@@ -9,4 +9,6 @@ public sealed class PropDestruction : Component
     public void DestroyPropInstant(Vector3 from) { }
 
     public void DestroyProp(Vector3 position, bool useCooldown) { }
+
+    public static void ClearStaticHealth() { }
 }

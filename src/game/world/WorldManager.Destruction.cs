@@ -1,0 +1,99 @@
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Game;
+
+public sealed partial class WorldManager
+{
+    public const float GROUND_SMOKE_HEIGHT = 10f;
+    public const float BUILDING_DESTROY_TIME_PER_BLOCK = 1f;
+
+    private const float ShakeWeightPerSecond = 3f;
+    private const float CollapseNearDistance = 50f;
+
+    public bool DetailedDestruction = true;
+    public ShakeTransformLoopData DestructionShakeLoop = null!;
+
+    private readonly List<ShakeTransform.ShakeArea> shakeAreas = [];
+
+    public static bool DETAILED_DESTRUCTION => Instance != null && Instance.DetailedDestruction;
+
+    public BuildingDestructionSystem BuildingDestruction { get; } = new();
+
+    /// <summary>Follows the strongest of the collapses that are going on.</summary>
+    public ShakeTransform.ShakeLoop? ShakeAreaLoop { get; private set; }
+
+    /// <summary>Puts back everything that has been broken.</summary>
+    public static void ResetWorld()
+    {
+        KaloChunksGlobal.ResetAllCull();
+        PropDestruction.ClearStaticHealth();
+        MiniMapDestroyer.Instance?.ResetMesh();
+        BridgeDestruction.ResetAll();
+        FerrisDestruction.ResetAll();
+        RailwayManager.ResetAll();
+        if (Instance != null)
+        {
+            Instance.shakeAreas.Clear();
+            Instance.ShakeAreaLoop?.WEIGHT = 0f;
+        }
+    }
+
+    public static void AddDestuctionShake(ShakeTransform.ShakeArea area) => Instance!.shakeAreas.Add(area);
+
+    /// <summary>Plays a crash, and returns a rumble that the caller stops when the collapse is over.</summary>
+    public SoundSource DestructionSFX(Vector3 position, float radius)
+    {
+        Play(index: 0, loop: false);
+        return Play(index: 1, loop: true);
+
+        SoundSource Play(int index, bool loop) =>
+            AudioUtils.PlayAudio(
+                "Effects",
+                "Building",
+                index,
+                position,
+                volume: 1f,
+                Rng.Shared.Range(0.9f, 1.1f),
+                CollapseNearDistance,
+                radius,
+                loop
+            );
+    }
+
+    /// <summary>Reaches no further than the neighbouring chunks.</summary>
+    public void DestroyAllInsideRadius(Vector3 position, float radius)
+    {
+        var doomed = KaloChunksGlobal
+            .GetChunksInRing(position, fromLevel: 1, toLevel: 1, includeCenter: true)
+            .Select(KaloChunksGlobal.GetChunkAt)
+            .Where(chunk => chunk != null && chunk.BuildingsAvailable)
+            .SelectMany(chunk => chunk!.BuildingsData)
+            .Where(building => Vector3.DistanceSquared(building.Owner.Position, position) < radius * radius);
+        foreach (var building in doomed.ToList())
+        {
+            building.DestroyBuilding(pushOut: true, byVesk: false);
+        }
+    }
+
+    public void CreateBuildingDestruction(SingleBuilding building) =>
+        BuildingDestruction.CreateBuildingDestruction(building);
+
+    private void StartDestruction()
+    {
+        ShakeAreaLoop = GameManager.CameraShakeLoop(DestructionShakeLoop);
+        ShakeAreaLoop.manualUpdate = true;
+        BuildingDestruction.Initialize(this);
+    }
+
+    private void WeighShakeAreas()
+    {
+        var strongest = 0f;
+        foreach (var area in shakeAreas)
+        {
+            strongest = MathF.Max(strongest, area.UpdateWeight(Clock.Delta));
+        }
+
+        shakeAreas.RemoveAll(static area => !area.IsAlive);
+        ShakeAreaLoop?.LerpWeight(strongest, ShakeWeightPerSecond * Clock.Delta);
+    }
+}

@@ -1,0 +1,33 @@
+namespace HALDENUtilities.LOD;
+
+/// <summary>Tells a moving thing how much detail it needs, from 0 for the most to 3 for the least.</summary>
+public sealed class LODComponent : Component
+{
+    public const float MIN_BIAS = 0.05f;
+    public const int Ungraded = -1;
+    public const int Unregistered = -1;
+
+    public LODProfile? lodProfile;
+
+    public event Action<int>? OnLODChanged;
+
+    public static float BIAS { get; set; } = 1f;
+
+    public int ManagerIndex { get; internal set; } = Unregistered;
+
+    public int CurrentLOD { get; private set; } = Ungraded;
+
+    public float Bias => MathF.Max(MIN_BIAS, BIAS + (lodProfile?.biasOffset ?? 0f));
+
+    public float BiasedMaxDistance => (lodProfile?.MaxDistance ?? 0f) * Bias;
+
+    public void SetLOD(int level)
+    {
+        CurrentLOD = level;
+        OnLODChanged?.Invoke(level);
+    }
+
+    protected override void OnEnable() => KaloLODManager.Instance.OrNull()?.Register(this);
+
+    protected override void OnDisable() => KaloLODManager.Instance.OrNull()?.Unregister(this);
+}
