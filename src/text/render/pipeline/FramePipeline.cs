@@ -76,14 +76,17 @@ internal sealed class FramePipeline : EngineService
             return;
         }
 
-        if (wasInterrupted)
+        var isRetry = wasInterrupted;
+        if (isRetry)
         {
             wasInterrupted = false;
             RunHere(static label => label.SetDirty(Lettra.DirtyFlags.All), [.. componentsBuffer.Span]);
         }
 
         FilterAndPrepareComponents(validate: true);
-        useParallel = IsWorthSharing();
+
+        // Work that outlasted the wait for the workers would do so at every try, and no text would be built again.
+        useParallel = !isRetry && IsWorthSharing();
         Run(FirstPass, componentsBuffer);
     }
 

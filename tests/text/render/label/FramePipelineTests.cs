@@ -129,9 +129,12 @@ public sealed class FramePipelineTests : LabelFixture
         Assert.Equal(LettraWorkerPool.IsParallelSupported, LettraWorkerPool.HasLateWork);
         release.Set();
         LettraWorkerPool.AwaitLateWork();
+        var wasRetriedOnAWorker = false;
+        labels[0].Rebuilding += () => wasRetriedOnAWorker = !Host.IsMainThread;
         host.Step();
 
         Assert.All(labels, label => Assert.True(QuadsOf(label) > 40));
+        Assert.False(wasRetriedOnAWorker, "A label that is always too slow would time out for ever.");
     }
 
     private static string Digest<T>(ReadOnlySpan<T> values)
