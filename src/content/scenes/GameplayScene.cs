@@ -8,7 +8,7 @@ public sealed class GameplayScene : IContentModule
     public const string SceneName = "Gameplay";
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare, CityScenery.Prepare];
+    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
     private static Action[] Stages => [Sky, City, Hero, Flow, Screens];
@@ -30,12 +30,12 @@ public sealed class GameplayScene : IContentModule
 
     private static void City()
     {
-        CityScenery.Build();
+        CityBuilder.Build();
     }
 
     private static void Hero()
     {
-        var start = CityScenery.Plan.PlaceOf(PlaceKind.HeroStart);
+        var start = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart);
         HeroTemplate.Build(start.Position, start.Yaw);
     }
 

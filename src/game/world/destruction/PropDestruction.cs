@@ -6,6 +6,8 @@ public sealed class PropDestruction : Component
 {
     public void TouchDamage(Vector3 point) { }
 
+    public bool DamageStaticRenderer(Vector3 position, Quaternion rotation, float damage) => false;
+
     public void DestroyPropInstant(Vector3 from) { }
 
     public void DestroyProp(Vector3 position, bool useCooldown) { }

@@ -1,7 +1,7 @@
 namespace HALDENUtilities.LOD;
 
 /// <summary>The kinds of prop that stand still in the city.</summary>
-public enum StaticEntityType
+public enum StaticEntityType : byte
 {
     Tree,
     Bush,

@@ -1,0 +1,83 @@
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content;
+
+/// <summary>Stands the plan's city in a scene, as plain objects that the chunk grid files away when it starts.</summary>
+public static class CityBuilder
+{
+    private const float Ceiling = 1000f;
+    private const float RoofPropHeight = 4f;
+
+    private static readonly Lazy<CityPlan> DefaultPlan = new(() => CityPlan.Generate());
+    private static readonly Lazy<CityGround> Ground = new(() => CityGround.Prepare(Plan));
+
+    public static CityPlan Plan => DefaultPlan.Value;
+
+    public static void Prepare() =>
+        Parallel.Invoke(
+            () => _ = Ground.Value,
+            () => _ = BuildingModels.All,
+            () => _ = CityGlow.Materials,
+            Landmarks.Prepare
+        );
+
+    public static void Build()
+    {
+        var city = new SceneObject("City");
+        CityStreaming.Build(city);
+        Ground.Value.Build(city);
+        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add<WaterManager>();
+        BoundaryWalls.Enclose([.. Plan.Boundary.Select(corner => corner.XZ)], CityMeasures.SeaBed - 10f, Ceiling);
+        PlaceBuildings(new SceneObject("Buildings", city));
+        PlaceProps(city);
+        Landmarks.Build(Plan, city).ForEach(AddDetailSwitch);
+    }
+
+    private static void PlaceBuildings(SceneObject parent)
+    {
+        foreach (var lot in Plan.Lots)
+        {
+            var mesh = BuildingModels.All[lot.Variation.Index].Near;
+            var box = mesh.Bounds;
+            var building = new SceneObject(mesh.Name, parent) { Tag = Tags.Building, Layer = GameLayers.Building };
+            building.SetPose(lot.Position, lot.Rotation);
+            building.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
+            building.Add(
+                new SingleBuilding
+                {
+                    widthCount = lot.Variation.Wide,
+                    heightCount = lot.Variation.High,
+                    depthCount = lot.Variation.Deep,
+                    localBounds = box,
+                    propCheckBounds = new Bounds(Vector3.Up * lot.Height, box.Size with { Y = RoofPropHeight }),
+                    boxCollider = building.Add(new BoxCollider { Center = box.Center, Size = box.Size }),
+                }
+            );
+            ShopSigns.Hang(building, lot.Variation);
+        }
+    }
+
+    /// <summary>They are only poses with tags, and are gone once they have been gathered.</summary>
+    private static void PlaceProps(SceneObject parent)
+    {
+        var fixtures = Plan.Props.Where(prop => prop.Kind is not (PropKind.ParkedCar or PropKind.ParkedBird));
+        foreach (var kind in fixtures.GroupBy(prop => prop.Kind))
+        {
+            var tag = kind.Key.ToString();
+            var group = new SceneObject(tag, parent);
+            foreach (var prop in kind)
+            {
+                var marker = new SceneObject(tag, group) { Tag = tag, LocalScale = new Vector3(prop.Scale) };
+                marker.SetPose(prop.Position, prop.Rotation);
+            }
+        }
+    }
+
+    private static void AddDetailSwitch(PlacedLandmark landmark)
+    {
+        DetailSwitch versions = landmark.IsSmall ? new ChunkLOD_Local() : new ChunkLOD_MultiLocal();
+        (versions.lod0, versions.lod1, versions.lod2) = (landmark.Levels[0], landmark.Levels[1], landmark.Levels[2]);
+        landmark.Root.Add(versions);
+    }
+}
