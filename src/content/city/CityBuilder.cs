@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 /// <summary>Stands the plan's city in a scene, as plain objects that the chunk grid files away when it starts.</summary>
 public static class CityBuilder
 {
-    private const float Ceiling = 1000f;
+    private const float Ceiling = 5000f;
     private const float RoofPropHeight = 4f;
 
     private static readonly Lazy<CityPlan> DefaultPlan = new(() => CityPlan.Generate());

@@ -13,16 +13,15 @@ internal static class CityStreaming
     /// <summary>The order matters: each of these needs those before it as it is created.</summary>
     public static void Build(SceneObject city)
     {
-        var renderers = new SceneObject("Renderers", city);
-        renderers.Add(new GPURendererManager { ForceNotCullNearRadius = true, FORCE_RENDER_NOW = true });
-        renderers.Add<StaticLODManager>();
-
         var grid = new SceneObject("Chunks", city);
+        grid.Add(new GPURendererManager { ForceNotCullNearRadius = true, FORCE_RENDER_NOW = true });
+        grid.Add<StaticLODManager>();
         var rings = grid.Add<KaloChunksGlobal>();
         (rings.LOD0, rings.LOD1, rings.CULL, rings.MAX_LEVEL) = DefaultRings;
-        rings.RecalculateMaxDist();
+        grid.Add<KaloChunkLOD>();
         StaticGenericRenderer.BIAS = DefaultBias;
 
+        var renderers = new SceneObject("Renderers", city);
         renderers.Add(
             new CityRenderers
             {
@@ -36,7 +35,6 @@ internal static class CityStreaming
                 ],
             }
         );
-        grid.Add<KaloChunkLOD>();
     }
 
     private static BuildingRenderer ForBuildings() =>

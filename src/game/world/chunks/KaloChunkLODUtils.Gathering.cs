@@ -120,7 +120,8 @@ public static partial class KaloChunkLODUtils
     public static void GatherTaggedObjects_And_ParentData(string tag) =>
         Find.AllTagged(tag).ForEach(prop => ChunkOf(prop).AddToDataNode(prop));
 
-    private static SingleChunk ChunkOf(SceneObject thing) => Instance!.GetOrCreateChunk(WorldToGridIndex(thing.Position));
+    private static SingleChunk ChunkOf(SceneObject thing) =>
+        Instance!.GetOrCreateChunk(WorldToGridIndex(thing.Position));
 
     private static List<T> Every<T>()
         where T : Component => [.. Scenes.AllObjects().Select(thing => thing.Get<T>()).OfType<T>()];

@@ -8,7 +8,7 @@ public static partial class KaloChunkLODUtils
 {
     /// <summary>Removes the prop that stands exactly at a place.</summary>
     public static bool Cull_StaticRendererEntity(Vector3 position, StaticEntityType kind) =>
-        GetChunkAt(position)?.GetEntity(kind).Cull(position) ?? false;
+        GetChunkAt(position).OrNull()?.GetEntity(kind).Cull(position) ?? false;
 
     /// <summary>Also looks in the neighbouring chunks.</summary>
     public static bool CullAbs_StaticRendererEntity(Vector3 position, StaticEntityType kind) =>

@@ -16,7 +16,7 @@ public sealed partial class KaloChunksGlobal
     public static Vector3 GridIndexToWorldCenter(Int2 index) =>
         new((index.X + 0.5f) * CELLSIZE, GROUND_LEVEL, (index.Y + 0.5f) * CELLSIZE);
 
-    public static SingleChunk? GetChunkAt(Int2 index) => Instance?.GetChunk(index);
+    public static SingleChunk? GetChunkAt(Int2 index) => Instance.OrNull()?.GetChunk(index);
 
     public static SingleChunk? GetChunkAt(Vector3 position) => GetChunkAt(WorldToGridIndex(position));
 
@@ -51,7 +51,7 @@ public sealed partial class KaloChunksGlobal
     /// <summary>The ground or roof under where a ray meets the map, or zero.</summary>
     public static Vector3 WaypointCollision(Ray ray) =>
         Casts.Ray(ray.Origin, ray.Direction, out var hit, WaypointRayLength, VeskPrefabs.MinimapWaypointMask)
-            ? GetChunkAt(hit.Point)?.WaypointCollisionCheck(hit.Point) ?? Vector3.Zero
+            ? GetChunkAt(hit.Point).OrNull()?.WaypointCollisionCheck(hit.Point) ?? Vector3.Zero
             : Vector3.Zero;
 
     /// <summary>The first and last cells under a box. One that ends on a border stays out of the next cell.</summary>

@@ -41,7 +41,7 @@ public sealed partial class KaloChunksGlobal : DispatchedComponent
 
     public static KaloChunksGlobal? Instance { get; private set; }
 
-    public static KaloChunkLOD? LOD => Instance?.Owner.Get<KaloChunkLOD>();
+    public static KaloChunkLOD? LOD => Instance.OrNull()?.Owner.Get<KaloChunkLOD>();
 
     public static float GROUND_LEVEL { get; private set; }
 
@@ -66,9 +66,9 @@ public sealed partial class KaloChunksGlobal : DispatchedComponent
         }
     }
 
-    public static void CullAll() => Instance?.ChunkList.ForEach(static chunk => chunk.Force_Cull());
+    public static void CullAll() => Instance.OrNull()?.ChunkList.ForEach(static chunk => chunk.Force_Cull());
 
-    public static void ResetAllCull() => Instance?.ChunkList.ForEach(static chunk => chunk.ResetCull());
+    public static void ResetAllCull() => Instance.OrNull()?.ChunkList.ForEach(static chunk => chunk.ResetCull());
 
     public SingleChunk? GetChunk(Int2 index) => chunks.GetValueOrDefault(index);
 

@@ -179,7 +179,8 @@ public sealed partial class SingleChunk : Component
 
     protected override void OnCreate()
     {
-        cityRenderers = CityRenderers.Instance ?? throw new InvalidOperationException("The city has no renderers.");
+        cityRenderers = CityRenderers.Instance.OrNull()
+            ?? throw new InvalidOperationException("The city has no renderers.");
         box = new LODInstance(Owner.Position, BASE_CELL_EXTENDS);
         dataNode = new SceneObject("DATA NODE", Owner);
         InitializeStaticEntities();

@@ -51,7 +51,8 @@ public sealed class KaloChunkLOD : Component
 
     public void GatherChunks()
     {
-        // TODO: the halos, the parked cars and birds, and the paths.
+        // TODO: the halos.
+        // TODO: the parked cars and birds, and the paths.
         foreach (var (tag, kind) in KaloChunkLODUtils.PropTags)
         {
             KaloChunkLODUtils.GatherTaggedObjects_DestroyImmediate(tag, kind, encapsulate: true);
@@ -86,7 +87,15 @@ public sealed class KaloChunkLOD : Component
     private void GradeNearby(in FrustumCameraData view, float keptDistance)
     {
         var boxes = NearbyInstances.AsSpan(0, NearbyInstances_Length);
-        ChunkLOD.UpdateChunkLOD(boxes, view, lod0Distance, lod1Distance, lod2Distance, NearbyChunk_Results, keptDistance);
+        ChunkLOD.UpdateChunkLOD(
+            boxes,
+            view,
+            lod0Distance,
+            lod1Distance,
+            lod2Distance,
+            NearbyChunk_Results,
+            keptDistance
+        );
         for (var index = 0; index < boxes.Length; index++)
         {
             NearbyChunks[index].OnLODChange(NearbyChunk_Results[index]);

@@ -60,6 +60,7 @@ public static class NearbyScore
     /// <summary>Scores instances by their squared distance from the hero.</summary>
     public sealed class NearbyScoreJob(Matrix4x4[] matrices, Vector3 playerPos, float[] score) : IJob
     {
-        public void Run(int start, int end) => Measure(matrices.AsSpan(start..end), playerPos, score.AsSpan(start..end));
+        public void Run(int start, int end) =>
+            Measure(matrices.AsSpan(start..end), playerPos, score.AsSpan(start..end));
     }
 }

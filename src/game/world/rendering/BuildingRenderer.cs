@@ -26,7 +26,8 @@ public sealed partial class BuildingRenderer : Component
 
     public static int BuildingVariationCount { get; private set; }
 
-    public CheapCube_BuildingsRenderer cube_BuildingsRenderer { get; private set; } = null!;
+    public CheapCube_BuildingsRenderer cube_BuildingsRenderer =>
+        field ??= new(LOD2Mesh, new DrawOptions(LOD2Material) { Layer = layer });
 
     public void Add(SingleChunk chunk)
     {
@@ -34,7 +35,7 @@ public sealed partial class BuildingRenderer : Component
         {
             if (!building.IsCulled)
             {
-                buildingInstances[building.Variation].LOD1_GPU.Add(building.Id, building.Matrix);
+                buildingInstances[building.Variation].LOD1_GPU!.Add(building.Id, building.Matrix);
             }
         }
     }
@@ -43,7 +44,7 @@ public sealed partial class BuildingRenderer : Component
     {
         foreach (var building in chunk.Buildings)
         {
-            buildingInstances[building.Variation].LOD1_GPU.RemoveById(building.Id);
+            buildingInstances[building.Variation].LOD1_GPU!.RemoveById(building.Id);
         }
     }
 
@@ -68,7 +69,7 @@ public sealed partial class BuildingRenderer : Component
 
     /// <summary>The variation that has the object's mesh, or -1.</summary>
     public int GetBuildingIndex(SceneObject building) =>
-        building.Get<MeshRenderer>()?.Mesh is { } mesh ? meshToBuildingIndex.GetValueOrDefault(mesh, -1) : -1;
+        building.Get<MeshRenderer>().OrNull()?.Mesh is { } mesh ? meshToBuildingIndex.GetValueOrDefault(mesh, -1) : -1;
 
     public int GetLOD2BuildingIndex(SceneObject building) =>
         GetBuildingIndex(building) is >= 0 and var variation ? buildingInstances[variation].LOD2_Index : -1;
@@ -86,7 +87,6 @@ public sealed partial class BuildingRenderer : Component
         const int Cell = KaloChunksGlobal.CELLSIZE;
         var grid = KaloChunksGlobal.Instance!;
         var options = new DrawOptions(LODMaterial) { Layer = layer };
-        cube_BuildingsRenderer = new CheapCube_BuildingsRenderer(LOD2Mesh, options with { Material = LOD2Material });
         BuildingVariationCount = buildingInstances.Length;
         foreach (var (index, variation) in buildingInstances.Index())
         {
@@ -112,6 +112,7 @@ public sealed partial class BuildingRenderer : Component
         /// <summary>What takes the building's place as it falls.</summary>
         public Template? DESTRUCTION { get; init; }
 
-        public GPURenderBatch_Dynamic LOD1_GPU { get; internal set; } = null!;
+        /// <summary>Made when the renderer is created.</summary>
+        public GPURenderBatch_Dynamic? LOD1_GPU { get; internal set; }
     }
 }

@@ -32,7 +32,9 @@ public sealed class CityRenderers : Component
         bool cullOnly
     )
     {
-        var destruction = cullOnly ? null : GetStaticRenderer(kind)?.colliderPrefab?.Root.Get<PropDestruction>();
+        var destruction = cullOnly
+            ? null
+            : GetStaticRenderer(kind).OrNull()?.colliderPrefab?.Root.Get<PropDestruction>();
         return destruction != null
             ? destruction.DamageStaticRenderer(position, rotation, EnoughToDestroy)
             : (cullOnly || elseCull) && KaloChunkLODUtils.Cull_StaticRendererEntity(position, kind);

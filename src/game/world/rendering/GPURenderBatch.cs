@@ -1,7 +1,8 @@
 namespace HALDENUtilities.LOD;
 
 /// <summary>A batch that is cleared and filled anew.</summary>
-public sealed class GPURenderBatch(Mesh? mesh, DrawOptions options, int capacity) : InstanceBatch(mesh, options, capacity)
+public sealed class GPURenderBatch(Mesh? mesh, DrawOptions options, int capacity)
+    : InstanceBatch(mesh, options, capacity)
 {
     /// <summary>False if it is full.</summary>
     public bool Add(in Matrix4x4 matrix)

@@ -14,7 +14,7 @@ public sealed partial class GPURendererManager
     public static void SET_CULL(bool cull)
     {
         CULL_STATE = cull;
-        Instance?.CULL = cull;
+        Instance.OrNull()?.CULL = cull;
         foreach (var culler in CustomCulls.ToArray())
         {
             if (culler is not Entity entity || entity != null)

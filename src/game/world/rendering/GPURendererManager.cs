@@ -57,9 +57,9 @@ public sealed partial class GPURendererManager : Component
 
     public static void AnnounceBias(float bias) => Faults.GuardEach(OnValidate, bias);
 
-    public static void ForceRender() => Instance?.REQUEST_FORCE_RENDER();
+    public static void ForceRender() => Instance.OrNull()?.REQUEST_FORCE_RENDER();
 
-    public static void SET_UPDATE_INTERVAL(float seconds) => Instance?.THREE_QUARTER_INTERVAL = seconds;
+    public static void SET_UPDATE_INTERVAL(float seconds) => Instance.OrNull()?.THREE_QUARTER_INTERVAL = seconds;
 
     public GPURenderBatch CreateBatch(Mesh? mesh, DrawOptions options, int capacity)
     {

@@ -34,7 +34,7 @@ public sealed partial class StaticGenericRenderer
         {
             if (available && !isRendering)
             {
-                renderer?.Add(points, pointsCull);
+                renderer.OrNull()?.Add(points, pointsCull);
                 isRendering = true;
             }
         }
@@ -44,7 +44,7 @@ public sealed partial class StaticGenericRenderer
         {
             if (isRendering)
             {
-                renderer?.Remove(points, pointsCull);
+                renderer.OrNull()?.Remove(points, pointsCull);
                 isRendering = false;
             }
         }
