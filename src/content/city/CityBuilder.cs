@@ -27,7 +27,9 @@ public static class CityBuilder
         var city = new SceneObject("City");
         CityStreaming.Build(city);
         Ground.Value.Build(city);
-        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add<WaterManager>();
+        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add(
+            WaterEffects.Manager()
+        );
         BoundaryWalls.Enclose([.. Plan.Boundary.Select(corner => corner.XZ)], CityMeasures.SeaBed - 10f, Ceiling);
         PlaceBuildings(new SceneObject("Buildings", city));
         PlaceProps(city);

@@ -32,6 +32,13 @@ public sealed partial class StaticGenericRenderer : Component
 
     public float Bias => MathF.Max(BIAS + biasOffset, MIN_BIAS);
 
+    /// <summary>For the second sub-mesh of the nearest level.</summary>
+    public Material? material_0_sub
+    {
+        get => Levels[0].SubMaterial;
+        set => Levels[0].SubMaterial = value;
+    }
+
     public LODType lODType => (LODType)(Levels.Length - 1);
 
     /// <summary>The squared reach of each level. Levels that it lacks repeat the last.</summary>
