@@ -18,10 +18,9 @@ internal sealed class PlaytestVerb : IVerb
     private readonly Option<int> launch = new("--launch") { Hidden = true };
     private readonly Option<string?> dataFolder = new("--data-dir") { Hidden = true };
 
-    private readonly Option<Int2> size = new("--size")
+    private readonly Option<Int2?> size = new("--size")
     {
         Description = "The window's size, such as 1920x1080.",
-        DefaultValueFactory = _ => new ScriptOptions().WindowSize,
         CustomParser = ParseSize,
     };
 
@@ -53,7 +52,7 @@ internal sealed class PlaytestVerb : IVerb
         return command;
     }
 
-    private static Int2 ParseSize(ArgumentResult result)
+    private static Int2? ParseSize(ArgumentResult result)
     {
         var sides = result
             .Tokens[0]
@@ -136,7 +135,7 @@ internal sealed class PlaytestVerb : IVerb
         {
             Seed = arguments.GetValue(seed),
             FrameRate = arguments.GetValue(frameRate),
-            WindowSize = arguments.GetValue(size),
+            WindowSize = arguments.GetValue(size) ?? new ScriptOptions().WindowSize,
             DataFolder = arguments.GetValue(dataFolder),
             PictureFolder = arguments.GetValue(shots),
             IsVerbose = arguments.GetValue(verbose),

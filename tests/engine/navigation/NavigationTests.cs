@@ -94,13 +94,24 @@ public sealed class NavigationTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
-    [Fact]
-    public void ANonFiniteDestinationIsRefusedWithOneErrorThatNamesTheObject()
+    [Theory]
+    [InlineData("destination")]
+    [InlineData("position")]
+    [InlineData("velocity")]
+    public void ANonFiniteValueIsRefusedWithOneErrorThatNamesTheObject(string what)
     {
         using var log = new LogCapture();
         var agent = AgentAt(new(1f, 0f, 1f));
         agent.SetDestination(new(20f, 0f, 1f));
-        Assert.False(agent.SetDestination(new Vector3(float.NaN)));
+        var broken = new Vector3(float.NaN);
+        Action spoil = what switch
+        {
+            "destination" => () => Assert.False(agent.SetDestination(broken)),
+            "position" => () => agent.Owner.Position = broken,
+            _ => () => agent.Velocity = broken,
+        };
+
+        spoil();
         host.Run(2f);
 
         Assert.Contains("Walker", Assert.Single(log.Entries).Context);

@@ -19,7 +19,7 @@ public sealed class ParticleYard : IContentModule
 
     private static void Build()
     {
-        Staging.Daylight();
+        Staging.Daylight().Owner.Add<CloseShadows>();
         Staging.Camera(from: (0f, 4.5f, -14f), lookingAt: (0f, 2.6f, 0f)).Owner.Add<FlyingCamera>();
         new MeshBuilder("Yard")
             .Floor(Palette.Grass, Outlines.Ellipse(900f, 900f, 16), height: -0.3f)

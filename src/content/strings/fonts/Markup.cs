@@ -22,7 +22,7 @@ public static class Markup
         new DefaultTextHighlighter
         {
             HoverColor = Theme.Energy.WithAlpha(0.2f),
-            ClickColor = Theme.Energy.WithAlpha(0.6f),
+            ClickColor = Theme.Energy.WithAlpha(0.35f),
         };
 
     private static ModRegisterConfig Config(string name, ModRegister[] pairs) =>

@@ -39,7 +39,11 @@ public sealed partial class NavAgent : Component
     public bool IsStopped { get; set; }
 
     [Transient]
-    public Vector3 Velocity { get; set; }
+    public Vector3 Velocity
+    {
+        get;
+        set => field = Accepts(value, "velocity") ? value : field;
+    }
 
     public Vector3 Destination { get; private set; }
 
@@ -127,10 +131,19 @@ public sealed partial class NavAgent : Component
     /// <summary>Lets other code place the object: the agent then finds its footing, and its way, anew.</summary>
     private void FollowObject()
     {
-        if (IsOnSurface && Owner.Position != writtenPosition)
+        if (!IsOnSurface || Owner.Position == writtenPosition)
+        {
+            return;
+        }
+
+        if (Accepts(Owner.Position, "position"))
         {
             IsPathPending |= HasPath;
             Snap();
+        }
+        else
+        {
+            Stand(footing);
         }
     }
 

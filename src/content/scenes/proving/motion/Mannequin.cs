@@ -29,7 +29,7 @@ public static class Mannequin
     /// <summary>Daylight, and a floor with a ring to stand in.</summary>
     public static void BuildStage()
     {
-        Staging.Daylight();
+        Staging.Daylight().Owner.Add<CloseShadows>();
         new MeshBuilder("Stage") { Sides = 64 }
             .Cylinder(Palette.Grass, radius: 300f, length: 0.2f, at: (0f, -0.2f, 0f))
             .Cylinder(Palette.Slate, radius: 4.2f, length: 0.2f, at: (0f, -0.11f, 0f))

@@ -14,7 +14,9 @@ public sealed class PhysicsYard : IContentModule
     private static void Build()
     {
         Solids.Yard(width: 60f);
-        Staging.Camera(from: (1f, 5f, -12f), lookingAt: (1f, 1.5f, 0f)).Owner.Add<FlyingCamera>();
+        Staging
+            .Camera(from: (-1.5f, 4.5f, -14f), lookingAt: (1.8f, 1.2f, 0f), fieldOfView: 46f)
+            .Owner.Add<FlyingCamera>();
         StackCrates();
         Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));

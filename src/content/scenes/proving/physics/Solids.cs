@@ -35,7 +35,7 @@ public static class Solids
     /// <summary>Daylight over a paved yard on a lawn.</summary>
     public static void Yard(float width)
     {
-        Staging.Daylight();
+        Staging.Daylight().Owner.Add<CloseShadows>();
         new MeshBuilder("Lawn").Floor(Palette.Grass, Outlines.Ellipse(900f, 900f, 16), height: -0.3f).Build().Show();
         Box("Ground", Palette.Concrete, (width, 1f, width), at: (0f, -0.5f, 0f));
     }
