@@ -19,21 +19,22 @@ public static class CityBuilder
             () => _ = Ground.Value,
             () => _ = BuildingModels.All,
             () => _ = CityGlow.Materials,
-            Landmarks.Prepare
+            Landmarks.Prepare,
+            CityServices.Prepare
         );
 
     public static void Build()
     {
         var city = new SceneObject("City");
-        CityStreaming.Build(city);
+        var renderers = CityStreaming.Build(city);
         Ground.Value.Build(city);
-        new SceneObject("Sea level", city) { Position = Vector3.Up * CityMeasures.SeaLevel }.Add(
-            WaterEffects.Manager()
-        );
         BoundaryWalls.Enclose([.. Plan.Boundary.Select(corner => corner.XZ)], CityMeasures.SeaBed - 10f, Ceiling);
         PlaceBuildings(new SceneObject("Buildings", city));
         PlaceProps(city);
-        Landmarks.Build(Plan, city).ForEach(AddDetailSwitch);
+        var landmarks = Landmarks.Build(Plan, city);
+        landmarks.ForEach(AddDetailSwitch);
+        var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
+        CityServices.Build(Plan, Ground.Value, landmarks, poles, city);
     }
 
     private static void PlaceBuildings(SceneObject parent)

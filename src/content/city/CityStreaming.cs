@@ -11,7 +11,7 @@ internal static class CityStreaming
     private static readonly CHUNK_LOD_PROFILE DefaultRings = new(LOD0: 1, LOD1: 3, CULL: 8, MAX_LEVEL: 4);
 
     /// <summary>The order matters: each of these needs those before it as it is created.</summary>
-    public static void Build(SceneObject city)
+    public static CityRenderers Build(SceneObject city)
     {
         var grid = new SceneObject("Chunks", city);
         grid.Add(new GPURendererManager { ForceNotCullNearRadius = true, FORCE_RENDER_NOW = true });
@@ -22,7 +22,7 @@ internal static class CityStreaming
         StaticGenericRenderer.BIAS = DefaultBias;
 
         var renderers = new SceneObject("Renderers", city);
-        renderers.Add(
+        return renderers.Add(
             new CityRenderers
             {
                 BuildingRenderer = renderers.Add(ForBuildings()),

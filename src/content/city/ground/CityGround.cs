@@ -35,7 +35,7 @@ public sealed class CityGround
 
     public MeshRenderer[] WaterRenderers { get; private set; } = [];
 
-    /// <summary>The trigger that fills the sea from its bed to its surface.</summary>
+    /// <summary>The trigger that fills the sea from its bed to its surface, where its object stands.</summary>
     public BoxCollider WaterVolume { get; private set; } = null!;
 
     public Material WaterHigh { get; private set; } = null!;
@@ -140,10 +140,9 @@ public sealed class CityGround
     private void BuildSea(SceneObject root)
     {
         var extent = plan.Relief.Extent;
-        var water = new SceneObject("Sea", root) { Tag = "Water", Layer = GameLayers.Water };
         WaterRenderers =
         [
-            water.Add(
+            new SceneObject("Sea", root) { Layer = GameLayers.Water }.Add(
                 new MeshRenderer
                 {
                     Mesh = sea,
@@ -153,7 +152,9 @@ public sealed class CityGround
                 }
             ),
         ];
-        WaterVolume = water.Add(Slab(extent, CityMeasures.SeaBed, CityMeasures.SeaLevel, isTrigger: true));
+        var water = new SceneObject("Sea level", root) { Tag = Tags.Water, Layer = GameLayers.Water };
+        water.Position = Vector3.Up * CityMeasures.SeaLevel;
+        WaterVolume = water.Add(Slab(extent, CityMeasures.SeaBed - CityMeasures.SeaLevel, 0f, isTrigger: true));
 
         var bed = new SceneObject("Sea bed", root) { Tag = TagOf(GroundSurface.Sand), Layer = GameLayers.Ground };
         bed.Add(Slab(extent, CityMeasures.SeaBed - BedThickness, CityMeasures.SeaBed, isTrigger: false));

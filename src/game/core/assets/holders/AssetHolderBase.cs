@@ -24,6 +24,9 @@ public abstract class AssetHolderBase<T> : Asset, IAssetHolder
     public AssetHolderBase<T> Add(string id, int count, Func<int, T> build) =>
         Add(id, Enumerable.Range(0, count).Select(index => (Func<T>)(() => build(index))));
 
+    /// <summary>Adds an entry whose assets are built together, when any of them is first asked for.</summary>
+    public AssetHolderBase<T> AddSet(string id, Func<T[]> build) => Add(id, Deferred(build));
+
     /// <summary>Of two entries with one id, the first is used.</summary>
     public void BuildCache()
     {
@@ -52,6 +55,14 @@ public abstract class AssetHolderBase<T> : Asset, IAssetHolder
 
     IEnumerable<object> IAssetHolder.BuildAll() => containers.SelectMany(container => container.Assets);
 
+    private static IEnumerable<Func<T>> Deferred(Func<T[]> build)
+    {
+        foreach (var asset in build())
+        {
+            yield return () => asset;
+        }
+    }
+
     private bool TryFind(string id, out Container container)
     {
         if (!isCached)
@@ -71,21 +82,21 @@ public abstract class AssetHolderBase<T> : Asset, IAssetHolder
     /// <summary>One entry.</summary>
     public readonly struct Container
     {
-        private readonly Lazy<T>[] each;
+        private readonly Lazy<Lazy<T>[]> each;
         private readonly Lazy<T[]> all;
 
         public Container(string id, IEnumerable<Func<T>> builders)
         {
-            Lazy<T>[] assets = [.. builders.Select(build => new Lazy<T>(build))];
-            (ID, each, all) = (id, assets, new(() => [.. assets.Select(asset => asset.Value)]));
+            var assets = new Lazy<Lazy<T>[]>(() => [.. builders.Select(build => new Lazy<T>(build))]);
+            (ID, each, all) = (id, assets, new(() => [.. assets.Value.Select(asset => asset.Value)]));
         }
 
         public string ID { get; }
 
-        public int Count => each.Length;
+        public int Count => each.Value.Length;
 
         public T[] Assets => all.Value;
 
-        public T this[int index] => each[index].Value;
+        public T this[int index] => each.Value[index].Value;
     }
 }
