@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>
@@ -162,6 +164,7 @@ public sealed class Cloth : Component
         return wind.IsAllFinite && float.IsFinite(turbulence) ? (wind, turbulence) : default;
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void Show(ClothSolver cloth, SkinnedRenderer renderer)
     {
         var toOwn = Matrix4x4.CreateFromQuaternion(Owner.Rotation.Inverted);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>
@@ -47,6 +49,7 @@ internal sealed class ClothAir
     }
 
     /// <summary>The speed of the air across the sheet at each point.</summary>
+    [MethodImpl(HotLoop.Optimised)]
     public void FillRipples(ClothPattern pattern, Span<float> ripples)
     {
         var strength = steepness * Velocity.Length();

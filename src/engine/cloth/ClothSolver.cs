@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>
@@ -45,6 +47,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     }
 
     /// <summary>Turns the cloth along with its wearer, without its feeling it.</summary>
+    [MethodImpl(HotLoop.Optimised)]
     public void Carry(Quaternion turn)
     {
         for (var point = 0; point < Points.Length; point++)
@@ -97,6 +100,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         wearer.Obstacles.CopyTo(formerObstacles, 0);
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void MovePins(ClothWearer wearer, float progress)
     {
         for (var index = 0; index < formerPins.Length; index++)
@@ -105,6 +109,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float step)
     {
         var flare = side * (Flare * air.LengthSquared() / pattern.HalfWidth);
@@ -122,6 +127,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void Tighten(float scale)
     {
         var points = Points;
@@ -134,6 +140,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void Confine(ClothWearer wearer, float progress)
     {
         foreach (var point in pattern.Free)
@@ -152,6 +159,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    [MethodImpl(HotLoop.Optimised)]
     private void MeasureVelocities(float step)
     {
         for (var point = 0; point < Points.Length; point++)

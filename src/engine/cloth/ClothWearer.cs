@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>What a cloth hangs from and lies on in this frame, in the world's axes about the middle of its pins.</summary>
@@ -31,6 +33,7 @@ internal sealed class ClothWearer(ClothPattern pattern)
     private int MiddlePin { get; } =
         pattern.Pinned.MinBy(point => Vector3.DistanceSquared(pattern.Surface.Points[point], pattern.Centre));
 
+    [MethodImpl(HotLoop.Optimised)]
     public void Follow(Cloth cloth, SkinnedRenderer renderer)
     {
         (bones, ownRotation) = (renderer.PoseMatrices(), renderer.Owner.Rotation);
@@ -53,6 +56,7 @@ internal sealed class ClothWearer(ClothPattern pattern)
     private Matrix4x4 MatrixOf(int point) =>
         Skin.MatrixOf(pattern.Skin.Mesh.BoneWeights[pattern.Surface.VertexOfPoint[point]], bones.Span);
 
+    [MethodImpl(HotLoop.Optimised)]
     private void PlaceBackstops(Cloth cloth)
     {
         var behind = cloth.HangsTowards.Normalized;

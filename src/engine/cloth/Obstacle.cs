@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>A <see cref="BodyCapsule"/> at one moment, in the space of the simulation.</summary>
@@ -12,6 +14,7 @@ internal readonly record struct Obstacle(Vector3 From, Vector3 To, float FromRad
 
     public Obstacle Turned(Quaternion turn) => this with { From = turn * From, To = turn * To };
 
+    [MethodImpl(HotLoop.Optimised)]
     public void PushOut(Span<Vector3> points, ReadOnlySpan<int> which)
     {
         var (from, axis) = (From, To - From);

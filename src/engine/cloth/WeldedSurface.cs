@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Engine.Fabric;
 
 /// <summary>A mesh as one sheet: a point for each distinct position, and each triangle once, all facing the same way.</summary>
@@ -44,6 +46,7 @@ internal sealed class WeldedSurface
     public static (int A, int B)[] EdgesOf(Int3 triangle) =>
         [(triangle.X, triangle.Y), (triangle.Y, triangle.Z), (triangle.Z, triangle.X)];
 
+    [MethodImpl(HotLoop.Optimised)]
     public static void ComputeNormals(ReadOnlySpan<Int3> triangles, ReadOnlySpan<Vector3> points, Span<Vector3> normals)
     {
         normals.Clear();
