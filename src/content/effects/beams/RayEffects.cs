@@ -56,7 +56,8 @@ internal sealed record RayEffects(
         var root = new SceneObject(Name);
         var (left, right) = (Eye(root, -1f), Eye(root, 1f));
         var look = Ray;
-        var spray = new Template(() => Impact(Color.White, Palette.Glass));
+        var sizzle = BeamSounds.SizzleLoop();
+        var spray = new Template(() => Impact(Color.White, Palette.Glass, sizzle));
         root.Add(
             new LaserInstance
             {
@@ -80,11 +81,11 @@ internal sealed record RayEffects(
                 BrightIntensity = 0.12f,
                 BrightDuration = 0.35f,
                 LaserScorch = new Template(Scorch),
-                DefaultLaserHit = new("", new Template(() => Impact(Fumes, Hue)), scorch: true),
+                DefaultLaserHit = new("", new Template(() => Impact(Fumes, Hue, sizzle)), scorch: true),
                 LaserHits =
                 [
-                    new(Tags.Terrain, new Template(() => Impact(GroundEffects.Soil.Dust, Hue)), scorch: true),
-                    new(Tags.BeachSand, new Template(() => Impact(GroundEffects.Sand.Dust, Hue)), scorch: true),
+                    new(Tags.Terrain, new Template(() => Impact(GroundEffects.Soil.Dust, Hue, sizzle)), scorch: true),
+                    new(Tags.BeachSand, new Template(() => Impact(GroundEffects.Sand.Dust, Hue, sizzle)), scorch: true),
                     new(Tags.Water, spray, scorch: false),
                 ],
             }
@@ -112,14 +113,14 @@ internal sealed record RayEffects(
             ColorOverLife = FadingOut,
         };
 
-    private SceneObject Impact(Color smoke, Color sparks)
+    private SceneObject Impact(Color smoke, Color sparks, Sound sizzle)
     {
         var impact = new SceneObject("Ray Impact");
         impact.Add(Flicker(size: 1.5f, playsOnEnable: true));
         impact.Add(
             new SoundSource
             {
-                Sound = BeamSounds.SizzleLoop(),
+                Sound = sizzle,
                 Loops = true,
                 PlaysOnEnable = true,
                 Spatial = 1f,

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Brightmoor.Engine.Animation;
@@ -48,7 +47,7 @@ public static class ClipEventHandlers
             {
                 if (method.IsDefined(typeof(ClipEventHandlerAttribute)))
                 {
-                    table.TryAdd(method.Name, Compile(method));
+                    table.TryAdd(method.Name, Bind(method));
                 }
             }
         }
@@ -56,17 +55,35 @@ public static class ClipEventHandlers
         return table;
     }
 
-    private static Action<Component, ClipEvent> Compile(MethodInfo method)
-    {
-        var component = Expression.Parameter(typeof(Component));
-        var clipEvent = Expression.Parameter(typeof(ClipEvent));
-        var arguments = method.GetParameters().Select(parameter => Argument(clipEvent, parameter.ParameterType));
-        var call = Expression.Call(Expression.Convert(component, method.DeclaringType!), method, arguments);
-        return Expression.Lambda<Action<Component, ClipEvent>>(call, component, clipEvent).Compile();
-    }
+    // Plain delegates, since compiling a call for each handler would stall the frame of the first event.
+    private static Action<Component, ClipEvent> Bind(MethodInfo method) =>
+        typeof(ClipEventHandlers)
+            .GetMethod(nameof(BindOn), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(method.DeclaringType!)
+            .CreateDelegate<Func<MethodInfo, Action<Component, ClipEvent>>>()
+            .Invoke(method);
 
-    private static Expression Argument(Expression clipEvent, Type type) =>
-        type == typeof(ClipEvent) ? clipEvent
-        : type == typeof(string) ? Expression.Property(clipEvent, nameof(ClipEvent.Text))
-        : Expression.Convert(Expression.Property(clipEvent, nameof(ClipEvent.Number)), type);
+    private static Action<Component, ClipEvent> BindOn<T>(MethodInfo method)
+        where T : Component
+    {
+        if (method.GetParameters() is not [var parameter])
+        {
+            var handle = method.CreateDelegate<Action<T>>();
+            return (component, _) => handle((T)component);
+        }
+
+        return Type.GetTypeCode(parameter.ParameterType) switch
+        {
+            TypeCode.Single => Passing(clipEvent => clipEvent.Number),
+            TypeCode.Int32 => Passing(clipEvent => (int)clipEvent.Number),
+            TypeCode.String => Passing(clipEvent => clipEvent.Text),
+            _ => Passing(clipEvent => clipEvent),
+        };
+
+        Action<Component, ClipEvent> Passing<TArgument>(Func<ClipEvent, TArgument> argumentOf)
+        {
+            var handle = method.CreateDelegate<Action<T, TArgument>>();
+            return (component, clipEvent) => handle((T)component, argumentOf(clipEvent));
+        }
+    }
 }
