@@ -4,7 +4,6 @@ using static HALDENUtilities.LOD.StaticGenericRenderer;
 
 namespace Brightmoor.Game;
 
-// TODO: the paths and parked poses, which the population will read.
 /// <summary>One cell of the city: all that stands in it, shown at one level of detail.</summary>
 public sealed partial class SingleChunk : Component
 {

@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using static Brightmoor.Game.KaloWaypoint;
 using static HALDENUtilities.LOD.KaloChunksGlobal;
 
 namespace HALDENUtilities.LOD;
@@ -52,12 +53,12 @@ public sealed class KaloChunkLOD : Component
     public void GatherChunks()
     {
         // TODO: the halos.
-        // TODO: the parked cars and birds, and the paths.
         foreach (var (tag, kind) in KaloChunkLODUtils.PropTags)
         {
             KaloChunkLODUtils.GatherTaggedObjects_DestroyImmediate(tag, kind, encapsulate: true);
         }
 
+        GatherPosesAndPaths();
         KaloChunkLODUtils.GatherBuildings();
         KaloChunkLODUtils.GatherAllChunkLOD_Locals();
         KaloChunkLODUtils.GatherAllChunkLOD_MultiLocal();
@@ -83,6 +84,18 @@ public sealed class KaloChunkLOD : Component
     protected override void OnDestroy() => GPURendererManager.OnValidate -= RecalculateLOD_Distance;
 
     private static float SquaredReach(int rings) => MathF.Pow(rings * CELLSIZE, 2f);
+
+    private static void GatherPosesAndPaths()
+    {
+        KaloChunkLODUtils.GatherPointsTaggedObjects_DestroyImmediate(Tags.ParkedCar, chunk => chunk.TrafficPoints);
+        KaloChunkLODUtils.GatherPointsTaggedObjects_DestroyImmediate(Tags.ParkedBird, chunk => chunk.BirdsPoints);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Pedestrian, chunk => chunk.PedestrianPaths);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Traffic, chunk => chunk.TrafficPaths);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Airway, chunk => chunk.AirTrafficPaths);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Waterway, chunk => chunk.WaterTrafficPaths);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Space, chunk => chunk.SpaceTrafficPaths);
+        KaloChunkLODUtils.GatherWaypoints(PathType.Birds, chunk => chunk.BirdPaths);
+    }
 
     private void GradeNearby(in FrustumCameraData view, float keptDistance)
     {
