@@ -8,10 +8,10 @@ public sealed class GameplayScene : IContentModule
     public const string SceneName = "Gameplay";
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare];
+    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
-    private static Action[] Stages => [Sky, City, Hero, Flow, Screens];
+    private static Action[] Stages => [City, Sky, Hero, Flow, Screens];
 
     public void Install() =>
         Scenes.Register(
@@ -22,11 +22,7 @@ public sealed class GameplayScene : IContentModule
             }
         );
 
-    private static void Sky()
-    {
-        // TODO: the sky and the time of day.
-        Staging.Daylight(hazeDistance: 1500f);
-    }
+    private static void Sky() => SkyRig.Build();
 
     private static void City()
     {

@@ -31,6 +31,6 @@ vec3 streetGlow(float height) {
 
 #ifdef FRAGMENT
 vec3 fog(vec3 color, Surface surface) {
-    return mix(depthFog(color, surface.position), fogColor, fogAmount(surface.cameraDistance));
+    return hazed(depthFog(color, surface.position), surface.position, surface.toCamera, surface.cameraDistance);
 }
 #endif

@@ -39,6 +39,14 @@ internal struct FrameUniforms
     public Vector2 ShadowTexel;
     public float Perspective;
     public float FrameTime;
+    public Vector3 FogGlow;
+    public float FogGlowTightness;
+    public Vector2 FogCurve;
+    public float MistOpacity;
+    public float MistReachRate;
+    public float MistTop;
+    public float MistRate;
+    public Vector2 MistCurve;
 
     public static FrameUniforms Current { get; private set; }
 
@@ -69,6 +77,7 @@ internal struct FrameUniforms
         };
         uniforms.ViewProjection = uniforms.ViewMatrix * uniforms.ProjectionMatrix;
         uniforms.TakeLighting();
+        uniforms.TakeHazeShape(Lighting.HazeShape);
         return uniforms;
     }
 
@@ -88,6 +97,21 @@ internal struct FrameUniforms
     }
 
     private static Vector3 Light(Color color) => color.Linear.ToVector().XYZ;
+
+    /// <summary>The factors of x and of x² in a curve from 0 to 1.</summary>
+    private static Vector2 Bent(float bend) => new(1f + bend, -bend);
+
+    private void TakeHazeShape(in HazeShape shape)
+    {
+        FogGlow = Light(shape.Glow) * shape.GlowIntensity * SunColor;
+        FogGlowTightness = shape.GlowTightness;
+        FogCurve = Bent(shape.Bend) * shape.Opacity;
+        MistOpacity = shape.MistOpacity * shape.Opacity;
+        MistReachRate = 1f / MathF.Max(shape.MistReach, Maths.TinyLength);
+        MistTop = shape.MistHeights.Max;
+        MistRate = 1f / MathF.Max(shape.MistHeights.Max - shape.MistHeights.Min, Maths.TinyLength);
+        MistCurve = Bent(shape.MistBend);
+    }
 
     private void TakeLighting()
     {

@@ -24,6 +24,8 @@ public static class Lighting
     /// <summary>Metres at which the haze hides everything. There is none while this isn't beyond the start.</summary>
     public static float FogEnd { get; set; }
 
+    public static HazeShape HazeShape { get; set; }
+
     /// <summary>Drawn behind everything, with a shader that includes <c>sky.glsl</c>.</summary>
     public static Material? Sky { get; set; }
 
@@ -35,6 +37,7 @@ public static class Lighting
         AmbientGround = new Color(0.5f, 0.47f, 0.47f);
         FogColor = new Color(0.78f, 0.9f, 1.04f);
         (FogStart, FogEnd) = (0f, 0f);
+        HazeShape = new HazeShape();
         Sky = null;
     }
 }

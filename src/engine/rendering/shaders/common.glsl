@@ -53,6 +53,14 @@ layout(std140) uniform Frame {
     vec2 shadowTexel;
     float perspective; // 1, or 0 if orthographic
     float frameTime; // unscaled
+    vec3 fogGlow;
+    float fogGlowTightness;
+    vec2 fogCurve;
+    float mistOpacity;
+    float mistReachRate;
+    float mistTop;
+    float mistRate;
+    vec2 mistCurve;
 };
 
 const float PI = 3.14159265;

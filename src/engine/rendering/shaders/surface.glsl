@@ -49,7 +49,7 @@ vec3 fog(vec3 color, Surface surface) {
 #ifdef ADDITIVE
     return color * (1.0 - fogAmount(surface.cameraDistance));
 #else
-    return mix(color, fogColor, fogAmount(surface.cameraDistance));
+    return hazed(color, surface.position, surface.toCamera, surface.cameraDistance);
 #endif
 }
 #endif

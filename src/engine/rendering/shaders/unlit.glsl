@@ -38,7 +38,8 @@ void main() {
 #if defined(ADDITIVE) && !defined(NO_FOG)
     color.a *= 1.0 - fogAmount(length(fromCamera));
 #elif !defined(NO_FOG)
-    color.rgb = mix(color.rgb, fogColor, fogAmount(length(fromCamera)));
+    float cameraDistance = max(length(fromCamera), 1e-6);
+    color.rgb = hazed(color.rgb, cameraPosition + fromCamera, -fromCamera / cameraDistance, cameraDistance);
 #endif
     fragmentColor = color;
 }

@@ -1,0 +1,74 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>The colours of Brightmoor's day, and its fogs.</summary>
+public static class SkyLooks
+{
+    /// <summary>Midnight, the end of night, sunrise, morning, afternoon, the golden hour, sunset, and nightfall.</summary>
+    private static readonly float[] Hours = [0f, 5f, 6.4f, 8.5f, 15.5f, 17.2f, 18f, 19f];
+
+    public static KALOSkyPreset Day() =>
+        new()
+        {
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xBCDAF4, 0xBCDAF4, 0xF4C494, 0xD88880, 0x302C5C),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFF2DC, 0xFFF2DC, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            ambientSkyGradientColor = Tints(0x48588C, 0x48588C, 0x9890B4, 0xA8BCDC, 0xA8BCDC, 0xA89CB8, 0x8C78A4, 0x4C588C),
+            cloudLightGradientColor = Tints(0x48547C, 0x48547C, 0xFFD0B0, 0xFFFFFF, 0xFFFFFF, 0xFFDCA8, 0xFFA080, 0x504C7C),
+            cloudDarkGradientColor = Tints(0x202848, 0x202848, 0x9884A8, 0xB0C4E0, 0xB0C4E0, 0xA890A8, 0x785C88, 0x282850),
+            rayleighGradientColor = Tints(0x384468, 0x404470, 0xE8C8D8, 0xD4ECFF, 0xD4ECFF, 0xF0D8DC, 0xD898B0, 0x484070),
+            mieGradientColor = Tints(0x000000, 0x180C08, 0xFF9C58, 0xC8BCA8, 0xC8BCA8, 0xFFA450, 0xFF6C34, 0x180808),
+            lightIntensityCurve = Curve.Linear(
+                (0f, 0.3f),
+                (5f, 0.3f),
+                (6f, 0f),
+                (6.6f, 0.9f),
+                (8.5f, 1.15f),
+                (17.4f, 1.1f),
+                (18f, 0f),
+                (19f, 0.3f),
+                (24f, 0.3f)
+            ),
+            exposureCurve = Curve.Constant(3.4f),
+            nightIntensityCurve = AtNight(1f),
+            starfieldIntensityCurve = AtNight(1.4f),
+            moonDiskGradientColor = Gradient.Even(Color.Hex(0xFFF8E8), Color.Hex(0xFFF8E8)),
+            moonBrightGradientColor = Gradient.Even(Color.Hex(0x384870), Color.Hex(0x384870)),
+            moonBrightRangeCurve = Curve.Constant(0.75f),
+        };
+
+    /// <summary>Its colour is the day's to set.</summary>
+    public static KALOFogPreset Haze() =>
+        new()
+        {
+            data = new FOGPreset
+            {
+                fogDistanceStart = 120f,
+                fogDistanceEnd = 1450f,
+                fogDistanceFalloff = -0.2f,
+                enableDirectionalFog = true,
+                directionalColor = Color.Hex(0xFFE0B8),
+                directionalIntensity = 0.35f,
+                directionalFalloff = 8f,
+                enableSkyboxFog = true,
+                skyboxFogHeight = 0.3f,
+                skyboxFogFalloff = 0.8f,
+                skyboxFogBottom = 1f,
+                skyboxFogIntensity = 1f,
+            },
+        };
+
+    public static KALOFogPreset Vacuum()
+    {
+        var fog = Haze();
+        fog.data = fog.data with { fogColorStart = Color.Hex(0x182848), enableSkyboxFog = false, directionalIntensity = 0f };
+        return fog;
+    }
+
+    /// <summary>Takes a colour for each of <see cref="Hours"/>, and ends the day as it began.</summary>
+    private static Gradient Tints(params uint[] colors) =>
+        new([.. Hours.Zip(colors, (hour, color) => (hour / 24f, Color.Hex(color))), (1f, Color.Hex(colors[0]))]);
+
+    private static Curve AtNight(float value) =>
+        Curve.Linear((0f, value), (5.4f, value), (6.6f, 0f), (17.2f, 0f), (18.4f, value), (24f, value));
+}

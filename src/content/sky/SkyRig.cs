@@ -1,0 +1,81 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+// TODO: the clouds, the sun's flare, the lamps' halos and the grading.
+/// <summary>The sky over the city: the sun and moon, the fog, the rain, and space above them.</summary>
+public static class SkyRig
+{
+    public const float CloudBase = 500f;
+    public const float EdgeOfSpace = 2000f;
+
+    private const float FirstHour = 9f;
+    private const float MinutesPerDay = 120f;
+
+    private static readonly FloatRange ThinningAir = (1200f, EdgeOfSpace);
+
+    public static void Prepare() => SkyPictures.Prepare();
+
+    /// <summary>The city's lights must stand already, if they are to follow the night.</summary>
+    public static KALOSkyControl Build()
+    {
+        var sky = new SceneObject("Sky");
+        var light = new SceneObject("Light", sky).Add<SunLight>();
+        var material = new Material("day-sky").Set("_EarthTexture", SkyPictures.Earth);
+        sky.Add(new SkyBackdrop(material));
+        return sky.Add(
+            new KALOSkyControl
+            {
+                preset = SkyLooks.Day(),
+                timeline = FirstHour,
+                dayCycle = MinutesPerDay,
+                latitude = 30f,
+                longitude = 70f,
+                sunTransform = new SceneObject("Sun", sky),
+                moonTransform = new SceneObject("Moon", sky),
+                lightTransform = light.Owner,
+                directionalLight = light,
+                cityLights = Find.All<CityLights>().FirstOrDefault(),
+                fog = new SceneObject("Fog", sky).Add(
+                    new HALDENFog
+                    {
+                        mainDirectional = light,
+                        preset = SkyLooks.Haze(),
+                        spacePreset = SkyLooks.Vacuum(),
+                    }
+                ),
+
+                skyMaterial = material,
+                sunTexture = SkyPictures.Sun,
+                moonTexture = SkyPictures.Moon,
+                starfieldTexture = SkyPictures.Stars,
+
+                RandomRainControl = true,
+                RainEmitter = Rain(sky),
+                RainFogDistance = (20f, 700f),
+                RainFogColor = Color.Hex(0x606C80),
+                CloudHeightForRain = CloudBase,
+                miscMapTexture = SkyPictures.Puddles,
+
+                SpaceAtmosphereBlend = ThinningAir,
+                SpaceFogBlend = ThinningAir,
+                SpaceLightingBlend = ThinningAir,
+                SpaceFlareBlend = ThinningAir,
+                SpaceCullZone = EdgeOfSpace,
+                SpaceAmbienceColor = Color.Hex(0xC0C8E8),
+                EarthSizeBlend = (ThinningAir.Min, 2f * EdgeOfSpace),
+                EartSizeCurve = Curve.Linear((0f, 0.95f), (1f, 0.55f)),
+            }
+        );
+    }
+
+    private static GPURainEmitter Rain(SceneObject sky) =>
+        new SceneObject("Rain", sky).Add(
+            new GPURainEmitter
+            {
+                rainMaterial = new Material("rain"),
+                particleCount = 4000,
+                sizeRange = (0.012f, 0.025f),
+            }
+        );
+}

@@ -1,0 +1,85 @@
+// Grades the picture: exposure, tone curve, gamma, contrast, saturation, colour cast, vignette, and black and white.
+// The defaults of a profile leave the engine's own filmic look nearly as it is.
+#pragma name "Hidden/Halden Utilities/GE"
+#pragma state cull=off depthTest=always depthWrite=off
+#pragma pass Adapted
+#pragma pass Measure
+#pragma pass Ease blend=alpha
+#pragma pass Snap
+#pragma pass Fixed
+#include "filmic.glsl"
+
+varying vec2 uv;
+flat varying float exposure;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 meshPosition;
+
+uniform float _Exposure = 0.313;
+uniform vec4 _HdrParams = vec4(1.0); // least and most adaptation, middle grey, white squared
+uniform sampler2D _SmallTex;
+
+const float NEUTRAL_EXPOSURE = 0.313;
+
+void main() {
+    uv = meshPosition.xy * 0.5 + 0.5;
+    exposure = _Exposure / NEUTRAL_EXPOSURE;
+#ifdef PASS_ADAPTED
+    float root = texelFetch(_SmallTex, ivec2(0), 0).r;
+    exposure *= clamp(_HdrParams.z / max(root * root * _HdrParams.w, 1e-4), _HdrParams.x, _HdrParams.y);
+#endif
+    gl_Position = vec4(meshPosition.xy, 0.0, 1.0);
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D _MainTex;
+uniform float _AdaptionAlpha;
+uniform vec4 _Color = vec4(0.0);
+uniform float _Contrast = 1.0;
+uniform float _Gamma = 0.55;
+uniform float _Saturation;
+uniform float _Brightness = 1.0;
+uniform float _VignetteIntensity;
+
+const float NEUTRAL_GAMMA = 0.55;
+
+out vec4 fragmentColor;
+
+vec3 graded(vec3 light) {
+#ifdef ACES_ON
+    vec3 color = toDisplay(filmic(light * exposure));
+#else
+    vec3 color = toDisplay(saturate(light * exposure));
+#endif
+    // A parabola stands in for the power, which would cost more than all the rest.
+    color += color * (1.0 - color) * clamp(_Gamma / NEUTRAL_GAMMA - 1.0, -1.0, 1.0);
+    color = color * _Contrast + (0.5 - 0.5 * _Contrast);
+#ifdef SaturN_ON
+    color += (color - luminance(color)) * max(_Saturation, -1.0);
+#endif
+    color = color * _Brightness + _Color.rgb;
+#ifdef Vignette_ON
+    vec2 fromMiddle = uv * 2.0 - 1.0;
+    color *= 1.0 - 0.5 * _VignetteIntensity * dot(fromMiddle, fromMiddle);
+#endif
+#ifdef BW_ON
+    color = vec3(luminance(color));
+#endif
+    return dither(color, gl_FragCoord.xy);
+}
+
+void main() {
+    vec4 light = texture(_MainTex, uv);
+#if defined(PASS_MEASURE)
+    // Roots are averaged, so that the sun or a lamp can't outweigh the rest of the picture.
+    fragmentColor = vec4(vec3(sqrt(clamp(luminance(light.rgb), 0.0, 2.0))), 1.0);
+#elif defined(PASS_EASE)
+    fragmentColor = vec4(light.rgb, _AdaptionAlpha);
+#elif defined(PASS_SNAP)
+    fragmentColor = light;
+#else
+    fragmentColor = vec4(graded(light.rgb), light.a);
+#endif
+}
+#endif

@@ -1,0 +1,60 @@
+namespace HALDENUtilities;
+
+public sealed partial class HALDENGraphicsEnhancer
+{
+    private const int MAX_MIP_STEPS = 12;
+    private const float ADAPTION_RATE_PER_SPEED = 0.75f;
+    private const float MAX_ADAPTION_DELTA = 0.1f;
+    private const float LeastSetting = 0.001f;
+    private const TextureFormat MeasureFormat = TextureFormat.Half2;
+
+    private static readonly ShaderProperty AdaptionAlphaId = "_AdaptionAlpha";
+    private static readonly ShaderProperty HdrParamsId = "_HdrParams";
+    private static readonly ShaderProperty SmallTexId = "_SmallTex";
+
+    /// <summary>The one pixel that holds the brightness to which the eye has adapted.</summary>
+    public RenderTarget? AdaptationTarget { get; private set; }
+
+    public bool AdaptationActive => AdaptationTarget is { IsCreated: true } && Working.useAutoExposureMode;
+
+    private static float AdaptionAlpha(float speed) =>
+        1f - MathF.Exp(-speed * ADAPTION_RATE_PER_SPEED * Maths.Clamp(Clock.UnscaledDelta, 0f, MAX_ADAPTION_DELTA));
+
+    /// <summary>Halves the frame down to one pixel, in a borrowed target.</summary>
+    private static RenderTarget Measure(Texture frame, int side, Material material)
+    {
+        // The first image keeps all three channels, or blue would be missing from the brightness.
+        var image = TargetPool.Borrow(side, side);
+        Drawing.Blit(frame, image);
+        var steps = Math.Clamp(Maths.RoundToInt(MathF.Log2(side)), 1, MAX_MIP_STEPS);
+        for (var step = 0; step < steps; step++)
+        {
+            side = Math.Max(side / 2, 1);
+            var smaller = TargetPool.Borrow(side, side, MeasureFormat);
+            Drawing.Blit(image, smaller, step == 0 ? material : null, step == 0 ? (int)Pass.Measure : 0);
+            TargetPool.Return(image);
+            image = smaller;
+        }
+
+        return image;
+    }
+
+    private void Adapt(Texture frame, Material material)
+    {
+        ref var settings = ref Working;
+        settings.adaptionSpeed = MathF.Max(settings.adaptionSpeed, LeastSetting);
+        settings.middleGrey = MathF.Max(settings.middleGrey, LeastSetting);
+
+        var isFresh = AdaptationTarget is not { IsCreated: true };
+        AdaptationTarget ??= new RenderTarget(1, 1, MeasureFormat);
+        var measured = Measure(frame, (int)settings.adaptiveTextureSize, material);
+        material.Set(AdaptionAlphaId, AdaptionAlpha(settings.adaptionSpeed));
+        Drawing.Blit(measured, AdaptationTarget, material, (int)(isFresh ? Pass.Snap : Pass.Ease));
+        TargetPool.Return(measured);
+
+        var bounds = Vector2.Lerp(Vector2.One, settings.clampExposure, InternalAdaptiveExposureWeight);
+        material
+            .Set(HdrParamsId, new Vector4(bounds, settings.middleGrey, settings.white * settings.white))
+            .Set(SmallTexId, AdaptationTarget);
+    }
+}

@@ -1,0 +1,69 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Tools;
+
+/// <summary>A day passes over the city, a storm comes and ends at the cloud base, and the city goes once in space.</summary>
+internal sealed class SkyPlaytest : Playtest
+{
+    private static readonly Vector3 Overlook = new(-420f, 130f, -380f);
+    private static readonly Vector3 Downtown = new(0f, 110f, 0f);
+
+    private SceneObject eye = null!;
+
+    private static KALOSkyControl Sky => KALOSkyControl.Instance!;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        Shot("start");
+        eye = CityTour.TakeCamera();
+        WatchTheDay();
+        WeatherAStorm();
+        VisitSpace();
+    }
+
+    private void WatchTheDay()
+    {
+        CityTour.CutTo(eye, Overlook, Downtown);
+        Sky.speed = 400f;
+        foreach (var (name, hour) in new[] { ("noon", 12f), ("dusk", 17.5f), ("night", 22f), ("dawn", 6.7f) })
+        {
+            WaitUntil(() => MathF.Abs(Sky.timeline - hour) < 0.03f, within: 30f);
+            Shot(name);
+        }
+
+        Sky.auto = false;
+    }
+
+    private void WeatherAStorm()
+    {
+        KALOSkyControl.SetTimeOfDay(15f);
+        CityTour.CutTo(eye, new Vector3(0f, 2f, -300f), new Vector3(0f, 10f, -200f));
+        Sky.Rain = true;
+        WaitUntil(() => Sky.RainWeight == 1f);
+        Expect(Sky.RainEmitter!.emit);
+        Shot("rain");
+        eye.Position = Vector3.Up * (SkyRig.CloudBase + 10f);
+        Step(2);
+        Expect(!Sky.RainEmitter.emit);
+        Sky.Rain = false;
+        WaitUntil(() => Sky.RainWeight == 0f, within: 20f);
+    }
+
+    private void VisitSpace()
+    {
+        List<bool> changes = [];
+        KALOSkyControl.OnSpaceStateChanged += changes.Add;
+        eye.Euler = new Vector3(20f, 0f, 0f);
+        Run(4f, () => eye.Position += Vector3.Up * 600f * Clock.Delta);
+        Expect(KaloChunksGlobal.Instance!.ChunkList.All(chunk => chunk.CurrentLOD == KaloChunksGlobal.LODLevels.Cull));
+        Shot("space");
+        Run(4f, () => eye.Position += Vector3.Down * 600f * Clock.Delta);
+        KALOSkyControl.OnSpaceStateChanged -= changes.Add;
+        Expect(changes is [true, false] && CityRenderers.Instance!.BuildingRenderer.cube_BuildingsRenderer.Count > 0);
+        Shot("return");
+    }
+}
