@@ -11,12 +11,48 @@ public static class SkyLooks
     public static KALOSkyPreset Day() =>
         new()
         {
-            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xBCDAF4, 0xBCDAF4, 0xF4C494, 0xD88880, 0x302C5C),
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA4D0FF, 0xA4D0FF, 0xF4C494, 0xD88880, 0x302C5C),
             lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFF2DC, 0xFFF2DC, 0xFFBC74, 0xFF8858, 0x98B4FF),
-            ambientSkyGradientColor = Tints(0x48588C, 0x48588C, 0x9890B4, 0xA8BCDC, 0xA8BCDC, 0xA89CB8, 0x8C78A4, 0x4C588C),
-            cloudLightGradientColor = Tints(0x48547C, 0x48547C, 0xFFD0B0, 0xFFFFFF, 0xFFFFFF, 0xFFDCA8, 0xFFA080, 0x504C7C),
-            cloudDarkGradientColor = Tints(0x202848, 0x202848, 0x9884A8, 0xB0C4E0, 0xB0C4E0, 0xA890A8, 0x785C88, 0x282850),
-            rayleighGradientColor = Tints(0x384468, 0x404470, 0xE8C8D8, 0xD4ECFF, 0xD4ECFF, 0xF0D8DC, 0xD898B0, 0x484070),
+            ambientSkyGradientColor = Tints(
+                0x586490,
+                0x586490,
+                0x9890B4,
+                0xA8BCDC,
+                0xA8BCDC,
+                0xA89CB8,
+                0x8C78A4,
+                0x4C588C
+            ),
+            cloudLightGradientColor = Tints(
+                0x48547C,
+                0x48547C,
+                0xFFD0B0,
+                0xFFFFFF,
+                0xFFFFFF,
+                0xFFDCA8,
+                0xFFA080,
+                0x504C7C
+            ),
+            cloudDarkGradientColor = Tints(
+                0x202848,
+                0x202848,
+                0x9884A8,
+                0xB0C4E0,
+                0xB0C4E0,
+                0xA890A8,
+                0x785C88,
+                0x282850
+            ),
+            rayleighGradientColor = Tints(
+                0x383C48,
+                0x404058,
+                0xE8C8D8,
+                0xD4ECFF,
+                0xD4ECFF,
+                0xF0D8DC,
+                0xD898B0,
+                0x484058
+            ),
             mieGradientColor = Tints(0x000000, 0x180C08, 0xFF9C58, 0xC8BCA8, 0xC8BCA8, 0xFFA450, 0xFF6C34, 0x180808),
             lightIntensityCurve = Curve.Linear(
                 (0f, 0.3f),
@@ -45,11 +81,11 @@ public static class SkyLooks
             {
                 fogDistanceStart = 120f,
                 fogDistanceEnd = 1450f,
-                fogDistanceFalloff = -0.2f,
+                fogDistanceFalloff = -0.7f,
                 enableDirectionalFog = true,
                 directionalColor = Color.Hex(0xFFE0B8),
-                directionalIntensity = 0.35f,
-                directionalFalloff = 8f,
+                directionalIntensity = 0.25f,
+                directionalFalloff = 14f,
                 enableSkyboxFog = true,
                 skyboxFogHeight = 0.3f,
                 skyboxFogFalloff = 0.8f,
@@ -61,7 +97,12 @@ public static class SkyLooks
     public static KALOFogPreset Vacuum()
     {
         var fog = Haze();
-        fog.data = fog.data with { fogColorStart = Color.Hex(0x182848), enableSkyboxFog = false, directionalIntensity = 0f };
+        fog.data = fog.data with
+        {
+            fogColorStart = Color.Hex(0x182848),
+            enableSkyboxFog = false,
+            directionalIntensity = 0f,
+        };
         return fog;
     }
 

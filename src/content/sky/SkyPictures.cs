@@ -15,8 +15,7 @@ internal static class SkyPictures
 
     private const int StarsSize = 1024;
 
-    public static void Prepare() =>
-        Parallel.Invoke(() => _ = (Sun, Moon, Puddles), () => _ = Stars, () => _ = Earth);
+    public static void Prepare() => Parallel.Invoke(() => _ = (Sun, Moon, Puddles), () => _ = Stars, () => _ = Earth);
 
     private static float Radius(Vector2 at) => 2f * Vector2.Distance(at, new Vector2(0.5f));
 

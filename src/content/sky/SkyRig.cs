@@ -53,7 +53,7 @@ public static class SkyRig
                 RandomRainControl = true,
                 RainEmitter = Rain(sky),
                 RainFogDistance = (20f, 700f),
-                RainFogColor = Color.Hex(0x606C80),
+                RainFogColor = Color.Hex(0x748098),
                 CloudHeightForRain = CloudBase,
                 miscMapTexture = SkyPictures.Puddles,
 

@@ -32,16 +32,40 @@ internal static class FogShading
 
     public static void Write(Material material, in FOGPreset look, Vector3 toLight, float intensity)
     {
-        material.Set(FogColorStart, look.fogColorStart).Set(FogColorEnd, look.fogColorEnd).Set(FogDistanceStart, look.fogDistanceStart).Set(FogDistanceEnd, look.fogDistanceEnd).Set(FogDistanceFalloff, look.fogDistanceFalloff).Set(FogColorDuo, look.fogColorDuo).Set(FogHeightStart, look.fogHeightStart).Set(FogHeightEnd, look.fogHeightEnd).Set(FogHeightFalloff, look.fogHeightFalloff).Set(FogLayersMode, look.fogLayersMode).Set(FogHeightFadeOffset, look.fogHeightFadeOffset).Set(SkyboxFogFill, look.skyboxFogFill).Set(SkyboxFogBlend, look.SkyboxBlend).Set(FogIntensity, intensity)
-            .SetKeyword(DirectionalKeyword, look.enableDirectionalFog).SetKeyword(SkyboxKeyword, look.enableSkyboxFog);
+        material
+            .Set(FogColorStart, look.fogColorStart)
+            .Set(FogColorEnd, look.fogColorEnd)
+            .Set(FogDistanceStart, look.fogDistanceStart)
+            .Set(FogDistanceEnd, look.fogDistanceEnd)
+            .Set(FogDistanceFalloff, look.fogDistanceFalloff)
+            .Set(FogColorDuo, look.fogColorDuo)
+            .Set(FogHeightStart, look.fogHeightStart)
+            .Set(FogHeightEnd, look.fogHeightEnd)
+            .Set(FogHeightFalloff, look.fogHeightFalloff)
+            .Set(FogLayersMode, look.fogLayersMode)
+            .Set(FogHeightFadeOffset, look.fogHeightFadeOffset)
+            .Set(SkyboxFogFill, look.skyboxFogFill)
+            .Set(SkyboxFogBlend, look.SkyboxBlend)
+            .Set(FogIntensity, intensity)
+            .SetKeyword(DirectionalKeyword, look.enableDirectionalFog)
+            .SetKeyword(SkyboxKeyword, look.enableSkyboxFog);
         if (look.enableDirectionalFog)
         {
-            material.Set(DirectionalColor, look.directionalColor).Set(DirectionalIntensity, look.directionalIntensity).Set(DirectionalFalloff, look.directionalFalloff).Set(DirectionalDir, toLight);
+            material
+                .Set(DirectionalColor, look.directionalColor)
+                .Set(DirectionalIntensity, look.directionalIntensity)
+                .Set(DirectionalFalloff, look.directionalFalloff)
+                .Set(DirectionalDir, toLight);
         }
 
         if (look.enableSkyboxFog)
         {
-            material.Set(SkyboxFogOffset, look.skyboxFogOffset).Set(SkyboxFogHeight, look.skyboxFogHeight).Set(SkyboxFogFalloff, look.skyboxFogFalloff).Set(SkyboxFogBottom, look.skyboxFogBottom).Set(SkyboxFogIntensity, look.skyboxFogIntensity);
+            material
+                .Set(SkyboxFogOffset, look.skyboxFogOffset)
+                .Set(SkyboxFogHeight, look.skyboxFogHeight)
+                .Set(SkyboxFogFalloff, look.skyboxFogFalloff)
+                .Set(SkyboxFogBottom, look.skyboxFogBottom)
+                .Set(SkyboxFogIntensity, look.skyboxFogIntensity);
         }
     }
 
@@ -65,5 +89,6 @@ internal static class FogShading
         };
     }
 
-    public static void ClearHaze() => (Lighting.FogStart, Lighting.FogEnd, Lighting.HazeShape) = (0f, 0f, new HazeShape());
+    public static void ClearHaze() =>
+        (Lighting.FogStart, Lighting.FogEnd, Lighting.HazeShape) = (0f, 0f, new HazeShape());
 }

@@ -10,7 +10,10 @@ internal static class ParticleQuad
             .SetIndices([0, 1, 2, 2, 3, 0]);
 
     public static Matrix4x4 Matrix(Vector4 positionAndSize) =>
-        Matrix4x4.CreateScale(positionAndSize.W) with { Translation = positionAndSize.XYZ };
+        Matrix4x4.CreateScale(positionAndSize.W) with
+        {
+            Translation = positionAndSize.XYZ,
+        };
 
     public static Vector3 PointInBox(Vector3 size, Rng random) =>
         (new Vector3(random.Value(), random.Value(), random.Value()) - new Vector3(0.5f)) * size;
