@@ -73,6 +73,10 @@ public static class CityBuilder
             {
                 var marker = new SceneObject(tag, group) { Tag = tag, LocalScale = new Vector3(prop.Scale) };
                 marker.SetPose(prop.Position, prop.Rotation);
+                if (prop.Kind == PropKind.LightPole)
+                {
+                    _ = new SceneObject(Tags.Halo, marker) { Tag = Tags.Halo, LocalPosition = PropModels.LampOffset };
+                }
             }
         }
     }

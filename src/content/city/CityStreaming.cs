@@ -22,6 +22,7 @@ internal static class CityStreaming
         StaticGenericRenderer.BIAS = DefaultBias;
 
         var renderers = new SceneObject("Renderers", city);
+        renderers.Add(new HaloRenderer { haloMaterial = new Material("halo"), quadMesh = Primitives.Quad, maxVisibleDistance = 400f });
         return renderers.Add(
             new CityRenderers
             {

@@ -3,6 +3,8 @@ namespace Brightmoor.Content;
 /// <summary>What the sky's shader hangs on it, and the map of where rain gathers.</summary>
 internal static class SkyPictures
 {
+    private const int StarsSize = 1024;
+
     public static Texture Sun => field ??= Paint("Sun", 128, SunAt);
 
     public static Texture Moon => field ??= Paint("Moon", 128, MoonAt);
@@ -13,9 +15,13 @@ internal static class SkyPictures
 
     public static Texture Puddles => field ??= Paint("Puddles", 256, PuddlesAt, TextureFormat.Data);
 
-    private const int StarsSize = 1024;
+    public static Texture Overcast => field ??= Paint("Overcast", 512, OvercastAt, TextureFormat.Data);
 
-    public static void Prepare() => Parallel.Invoke(() => _ = (Sun, Moon, Puddles), () => _ = Stars, () => _ = Earth);
+    public static Texture Puff => field ??= Paint("Puff", 96, PuffAt, TextureFormat.Data);
+
+    public static Texture FinePuff => field ??= Paint("Fine puff", 256, PuffAt, TextureFormat.Data);
+
+    public static void Prepare() => Parallel.Invoke(() => _ = (Sun, Moon, Puddles), () => _ = (Overcast, Puff, FinePuff), () => _ = Stars, () => _ = Earth);
 
     private static float Radius(Vector2 at) => 2f * Vector2.Distance(at, new Vector2(0.5f));
 
@@ -48,6 +54,18 @@ internal static class SkyPictures
         var land = Color.Lerp(Color.Hex(0x4C8C48), Color.Hex(0xB8A468), Maths.InverseLerp(0.55f, 0.7f, height));
         var ground = Color.Lerp(sea, land, Maths.InverseLerp(0.525f, 0.535f, height));
         return Color.Lerp(ground, Color.White, Maths.InverseLerp(0.53f, 0.7f, Clouded(new Vector2(at.Y, at.X), 11)));
+    }
+
+    private static Color OvercastAt(Vector2 at) => Color.Lerp(Color.Black, Color.White, Clouded(at, 9));
+
+    /// <summary>A heap with a flatter base, whose lumps are lit from above.</summary>
+    private static Color PuffAt(Vector2 at)
+    {
+        var lumps = Clouded(at, 5) - 0.5f;
+        var heap = at with { Y = 0.5f + (at.Y - 0.35f) * (at.Y < 0.35f ? 2f : 0.8f) };
+        var light = at.Y * 1.5f + 3f * (lumps + 0.5f - Clouded(at + new Vector2(0f, 0.03f), 5));
+        var body = Maths.InverseLerp(0.78f, 0.58f, Radius(heap) - lumps * 0.7f);
+        return Color.Lerp(Color.Black, Color.White, Maths.Saturate(light)).WithAlpha(body);
     }
 
     private static Color PuddlesAt(Vector2 at) => Color.Lerp(Color.Black, Color.White, Clouded(at, 12, layers: 3));

@@ -2,7 +2,7 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Content;
 
-// TODO: the clouds, the sun's flare, the lamps' halos and the grading.
+// TODO: the sun's flare and the grading.
 /// <summary>The sky over the city: the sun and moon, the fog, the rain, and space above them.</summary>
 public static class SkyRig
 {
@@ -17,13 +17,13 @@ public static class SkyRig
     public static void Prepare() => SkyPictures.Prepare();
 
     /// <summary>The city's lights must stand already, if they are to follow the night.</summary>
-    public static KALOSkyControl Build()
+    public static void Build()
     {
         var sky = new SceneObject("Sky");
         var light = new SceneObject("Light", sky).Add<SunLight>();
         var material = new Material("day-sky").Set("_EarthTexture", SkyPictures.Earth);
         sky.Add(new SkyBackdrop(material));
-        return sky.Add(
+        var control = sky.Add(
             new KALOSkyControl
             {
                 preset = SkyLooks.Day(),
@@ -67,6 +67,7 @@ public static class SkyRig
                 EartSizeCurve = Curve.Linear((0f, 0.95f), (1f, 0.55f)),
             }
         );
+        Clouds.Build(control);
     }
 
     private static GPURainEmitter Rain(SceneObject sky) =>

@@ -32,10 +32,15 @@ internal sealed class SkyPlaytest : Playtest
         foreach (var (name, hour) in new[] { ("noon", 12f), ("dusk", 17.5f), ("night", 22f), ("dawn", 6.7f) })
         {
             WaitUntil(() => MathF.Abs(Sky.timeline - hour) < 0.03f, within: 30f);
+            Expect(CityLights.LIGHT_STATUS == (name == "night"));
             Shot(name);
         }
 
         Sky.auto = false;
+        KALOSkyControl.SetTimeOfDay(22f);
+        CityTour.CutTo(eye, new Vector3(0f, 2f, -300f), new Vector3(0f, 10f, -200f));
+        Step(2);
+        Shot("lamps");
     }
 
     private void WeatherAStorm()
@@ -46,7 +51,7 @@ internal sealed class SkyPlaytest : Playtest
         WaitUntil(() => Sky.RainWeight == 1f);
         Expect(Sky.RainEmitter!.emit);
         Shot("rain");
-        eye.Position = Vector3.Up * (SkyRig.CloudBase + 10f);
+        eye.Position = Vector3.Up * (SkyRig.CloudBase + 120f);
         Step(2);
         Expect(!Sky.RainEmitter.emit);
         Sky.Rain = false;
@@ -58,6 +63,7 @@ internal sealed class SkyPlaytest : Playtest
         List<bool> changes = [];
         KALOSkyControl.OnSpaceStateChanged += changes.Add;
         eye.Euler = new Vector3(20f, 0f, 0f);
+        Shot("clouds");
         Run(4f, () => eye.Position += Vector3.Up * 600f * Clock.Delta);
         Expect(KaloChunksGlobal.Instance!.ChunkList.All(chunk => chunk.CurrentLOD == KaloChunksGlobal.LODLevels.Cull));
         Shot("space");

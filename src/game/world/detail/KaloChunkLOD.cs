@@ -52,7 +52,7 @@ public sealed class KaloChunkLOD : Component
 
     public void GatherChunks()
     {
-        // TODO: the halos.
+        GatherHalos();
         foreach (var (tag, kind) in KaloChunkLODUtils.PropTags)
         {
             KaloChunkLODUtils.GatherTaggedObjects_DestroyImmediate(tag, kind, encapsulate: true);
@@ -82,6 +82,23 @@ public sealed class KaloChunkLOD : Component
     protected override void OnDisable() => GPURendererManager.PreRenderLoop_Tick1 -= Update_LOD;
 
     protected override void OnDestroy() => GPURendererManager.OnValidate -= RecalculateLOD_Distance;
+
+    private static void GatherHalos()
+    {
+        var renderer = HaloRenderer.Instance;
+        if (renderer == null)
+        {
+            Log.Error("HaloRenderer is missing!");
+            return;
+        }
+
+        var lamps = Find.AllTagged(Tags.Halo);
+        lamps.ForEach(lamp => renderer.AddHaloByPosition(lamp.Position, size: 4f, temperature: 0.75f));
+        if (lamps.Count == 0)
+        {
+            Log.Error("Halos not found!");
+        }
+    }
 
     private static float SquaredReach(int rings) => MathF.Pow(rings * CELLSIZE, 2f);
 

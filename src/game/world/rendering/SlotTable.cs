@@ -18,6 +18,8 @@ internal sealed class SlotTable(int capacity)
         return true;
     }
 
+    public bool TryFind(int id, out int slot) => idToSlot.TryGetValue(id, out slot);
+
     /// <summary>The caller then moves its last entry into the hole.</summary>
     public bool TryRemove(int id, out int hole)
     {

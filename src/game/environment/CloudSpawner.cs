@@ -1,4 +1,0 @@
-namespace Brightmoor.Game;
-
-// TODO: the clouds.
-public sealed class CloudSpawner : Component;
