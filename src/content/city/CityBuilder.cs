@@ -23,7 +23,7 @@ public static class CityBuilder
             CityServices.Prepare
         );
 
-    public static void Build()
+    public static SceneObject Build()
     {
         var city = new SceneObject("City");
         var renderers = CityStreaming.Build(city);
@@ -35,6 +35,7 @@ public static class CityBuilder
         landmarks.ForEach(AddDetailSwitch);
         var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
         CityServices.Build(Plan, Ground.Value, landmarks, poles, city);
+        return city;
     }
 
     private static void PlaceBuildings(SceneObject parent)

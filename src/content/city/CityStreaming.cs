@@ -22,7 +22,14 @@ internal static class CityStreaming
         StaticGenericRenderer.BIAS = DefaultBias;
 
         var renderers = new SceneObject("Renderers", city);
-        renderers.Add(new HaloRenderer { haloMaterial = new Material("halo"), quadMesh = Primitives.Quad, maxVisibleDistance = 400f });
+        renderers.Add(
+            new HaloRenderer
+            {
+                haloMaterial = new Material("halo"),
+                quadMesh = Primitives.Quad,
+                maxVisibleDistance = 400f,
+            }
+        );
         return renderers.Add(
             new CityRenderers
             {

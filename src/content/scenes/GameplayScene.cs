@@ -11,7 +11,7 @@ public sealed class GameplayScene : IContentModule
     private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
-    private static Action[] Stages => [City, Sky, Hero, Flow, Screens];
+    private static Action[] Stages => [City, Hero, Flow, Screens];
 
     public void Install() =>
         Scenes.Register(
@@ -22,12 +22,7 @@ public sealed class GameplayScene : IContentModule
             }
         );
 
-    private static void Sky() => SkyRig.Build();
-
-    private static void City()
-    {
-        CityBuilder.Build();
-    }
+    private static void City() => SkyRig.Build(CityBuilder.Build());
 
     private static void Hero()
     {

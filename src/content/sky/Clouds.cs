@@ -14,7 +14,7 @@ internal static class Clouds
     {
         var root = new SceneObject("Clouds", sky.Owner);
         var dome = Sheet("Dome", DomeHeight, root, cover: 0.75f);
-        dome.CloudMesh!.Material!.SetKeyword("DOME");
+        dome.CloudMesh!.Material!.SetKeyword("DOME").Queue = RenderQueue.Transparent + SkyRig.VeilPriority - 1;
         var control = root.Add(
             new KALOCloudControl
             {

@@ -21,7 +21,13 @@ internal static class SkyPictures
 
     public static Texture FinePuff => field ??= Paint("Fine puff", 256, PuffAt, TextureFormat.Data);
 
-    public static void Prepare() => Parallel.Invoke(() => _ = (Sun, Moon, Puddles), () => _ = (Overcast, Puff, FinePuff), () => _ = Stars, () => _ = Earth);
+    public static void Prepare() =>
+        Parallel.Invoke(
+            () => _ = (Sun, Moon, Puddles),
+            () => _ = (Overcast, Puff, FinePuff),
+            () => _ = Stars,
+            () => _ = Earth
+        );
 
     private static float Radius(Vector2 at) => 2f * Vector2.Distance(at, new Vector2(0.5f));
 

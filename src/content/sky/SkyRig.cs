@@ -9,6 +9,9 @@ public static class SkyRig
     public const float CloudBase = 500f;
     public const float EdgeOfSpace = 2000f;
 
+    /// <summary>The fog veils the sky before anything that is blended over it.</summary>
+    internal const int VeilPriority = -1;
+
     private const float FirstHour = 9f;
     private const float MinutesPerDay = 120f;
 
@@ -16,8 +19,8 @@ public static class SkyRig
 
     public static void Prepare() => SkyPictures.Prepare();
 
-    /// <summary>The city's lights must stand already, if they are to follow the night.</summary>
-    public static void Build()
+    /// <summary>The city's lights follow its night.</summary>
+    public static void Build(SceneObject city)
     {
         var sky = new SceneObject("Sky");
         var light = new SceneObject("Light", sky).Add<SunLight>();
@@ -35,11 +38,12 @@ public static class SkyRig
                 moonTransform = new SceneObject("Moon", sky),
                 lightTransform = light.Owner,
                 directionalLight = light,
-                cityLights = Find.All<CityLights>().FirstOrDefault(),
+                cityLights = city.GetBelow<CityLights>(includeInactive: true),
                 fog = new SceneObject("Fog", sky).Add(
                     new HALDENFog
                     {
                         mainDirectional = light,
+                        renderPriority = VeilPriority,
                         preset = SkyLooks.Haze(),
                         spacePreset = SkyLooks.Vacuum(),
                     }
