@@ -9,14 +9,18 @@ public static class CityBuilder
     private const float Ceiling = 5000f;
     private const float RoofPropHeight = 4f;
 
-    private static readonly Lazy<CityPlan> DefaultPlan = new(() => CityPlan.Generate());
-    private static readonly Lazy<CityGround> Ground = new(() => CityGround.Prepare(Plan));
+    private static Lazy<CityPlan> plan = new(() => CityPlan.Generate());
+    private static Lazy<CityGround> ground = new(PrepareGround);
 
-    public static CityPlan Plan => DefaultPlan.Value;
+    public static CityPlan Plan => plan.Value;
+
+    /// <summary>Has the scenes that are built from now on hold a city of so many chunks along each side.</summary>
+    public static void Resize(int size) =>
+        (plan, ground) = (new(() => CityPlan.Generate(size: size)), new(PrepareGround));
 
     public static void Prepare() =>
         Parallel.Invoke(
-            () => _ = Ground.Value,
+            () => _ = ground.Value,
             () => _ = BuildingModels.All,
             () => _ = CityGlow.Materials,
             Landmarks.Prepare,
@@ -27,16 +31,18 @@ public static class CityBuilder
     {
         var city = new SceneObject("City");
         var renderers = CityStreaming.Build(city);
-        Ground.Value.Build(city);
+        ground.Value.Build(city);
         BoundaryWalls.Enclose([.. Plan.Boundary.Select(corner => corner.XZ)], CityMeasures.SeaBed - 10f, Ceiling);
         PlaceBuildings(new SceneObject("Buildings", city));
         PlaceProps(city);
         var landmarks = Landmarks.Build(Plan, city);
         landmarks.ForEach(AddDetailSwitch);
         var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
-        CityServices.Build(Plan, Ground.Value, landmarks, poles, city);
+        CityServices.Build(Plan, ground.Value, landmarks, poles, city);
         return city;
     }
+
+    private static CityGround PrepareGround() => CityGround.Prepare(Plan);
 
     private static void PlaceBuildings(SceneObject parent)
     {

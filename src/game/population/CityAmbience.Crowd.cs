@@ -76,6 +76,7 @@ public sealed partial class CityAmbience
             isCrowded ? AmbienceFade : 0f,
             MurmurFadeRate * Clock.Delta
         );
+        KeepPlaying(PeopleMurmuringAmb, PeopleMurmuringAmb.Volume > LeastAudible);
     }
 
     /// <summary>Those who have gone since the list was made don't count, or they would drag it towards the origin.</summary>

@@ -2,8 +2,6 @@ namespace Brightmoor.Game;
 
 public sealed partial class CityAmbience
 {
-    private const float LeastAudibleRain = 0.001f;
-
     public SoundSource? RainAmbience;
     public float RainVolume = 0.7f;
 
@@ -45,6 +43,6 @@ public sealed partial class CityAmbience
         var wanted = heaviness * RainVolume * rainHeightFade * AmbienceFade;
         RainAmbience.Volume =
             RainFadeSpeed > 0f ? Maths.MoveTowards(RainAmbience.Volume, wanted, RainFadeSpeed * Clock.Delta) : wanted;
-        KeepPlaying(RainAmbience, MathF.Max(RainAmbience.Volume, wanted) > LeastAudibleRain);
+        KeepPlaying(RainAmbience, MathF.Max(RainAmbience.Volume, wanted) > LeastAudible);
     }
 }

@@ -4,6 +4,7 @@ namespace Brightmoor.Game;
 public sealed partial class CityAmbience : DispatchedComponent
 {
     private const float NightSwitchSeconds = 3f;
+    private const float LeastAudible = 0.001f;
 
     /// <summary>Each has its day source as its first child, and its night source as its second.</summary>
     public ShapeAudioArea3D[] NightSwitch_AudioArea = [];

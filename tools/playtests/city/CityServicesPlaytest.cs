@@ -6,7 +6,7 @@ namespace Brightmoor.Tools;
 /// <summary>The city is heard, lights up at night, splashes, and can keep the hero below a height.</summary>
 internal sealed class CityServicesPlaytest : HeroPlaytest
 {
-    private readonly CityPlan plan = CityPlan.Generate();
+    private static CityPlan Plan => CityBuilder.Plan;
 
     protected override void Play()
     {
@@ -25,7 +25,8 @@ internal sealed class CityServicesPlaytest : HeroPlaytest
         Find.All<SoundSource>()
             .Any(source =>
                 source.IsPlaying
-                && source.Sound?.Name == sound
+                && source.Loops
+                && source.Sound?.Take().Clip.Name == sound
                 && Vector3.Distance(source.Owner.Position, Camera.Main!.Owner.Position) < source.FarDistance
             );
 
@@ -49,7 +50,7 @@ internal sealed class CityServicesPlaytest : HeroPlaytest
         )
         {
             Expect(!IsHeard($"{sound} by day"), $"no {sound} from afar");
-            HoverBy(plan.PlaceOf(place).Position, (0f, 6f, -15f));
+            HoverBy(Plan.PlaceOf(place).Position, (0f, 6f, -15f));
             Expect(IsHeard($"{sound} by day"), $"{sound} to be heard");
             ExpectNear(SoundMeter.Loudness(Mixer.Record(() => Run(2f)).Samples), Loudness.Quiet - 3f, 10f);
         }
@@ -58,20 +59,22 @@ internal sealed class CityServicesPlaytest : HeroPlaytest
     private void LightUp()
     {
         var lights = The<CityLights>();
-        lights.SetLights(true);
+        KALOSkyControl.SetTimeOfDay(22f);
         Run(3.2f);
         Expect(IsHeard("Park by night") && !IsHeard("Park by day"));
         Expect(lights.CustomLightObjects.All(light => light.IsSwitchedOn));
-        HoverBy(plan.PlaceOf(PlaceKind.HeroStart).Position, (0f, 14f, -20f));
+        HoverBy(Plan.PlaceOf(PlaceKind.HeroStart).Position, (0f, 14f, -20f));
         Shot("lights");
-        lights.ToggleLights();
+        HoverBy(Plan.Sites.First(site => site.Kind == SiteKind.Hospital).Position, (110f, 90f, -170f));
+        Shot("halos");
+        KALOSkyControl.SetTimeOfDay(10f);
         Run(3.2f);
         Expect(IsHeard("Street by day") && !IsHeard("Street by night"));
     }
 
     private void Splash()
     {
-        var spot = plan.PlaceOf(PlaceKind.WaterRescue).Position;
+        var spot = Plan.PlaceOf(PlaceKind.WaterRescue).Position;
         HoverBy(spot + Vector3.Up * 2f, (2f, 1f, -12f));
         var crate = new SceneObject("Crate") { Position = spot + Vector3.Up * 5f, Tag = Tags.BigSplash };
         crate.Add(new BoxCollider { Size = new Vector3(4f, 2f, 4f) });
@@ -94,7 +97,7 @@ internal sealed class CityServicesPlaytest : HeroPlaytest
     private void MeetCeiling()
     {
         const float limit = 230f;
-        HoverBy(plan.Coast.BayCenter.AtHeight(limit), (0f, -20f, -10f));
+        HoverBy(Plan.Coast.BayCenter.AtHeight(limit), (0f, -20f, -10f));
         WorldManager.SetFlyHeightLimit(true, limit);
         Press("Boost");
         Hold(Ahead, 2.5f);

@@ -49,11 +49,12 @@ internal sealed class SkyPlaytest : Playtest
         CityTour.CutTo(eye, new Vector3(0f, 2f, -300f), new Vector3(0f, 10f, -200f));
         Sky.Rain = true;
         WaitUntil(() => Sky.RainWeight == 1f);
-        Expect(Sky.RainEmitter!.emit);
+        Expect(Sky.RainEmitter!.emit && The<CityAmbience>().RainAmbience!.IsPlaying);
         Shot("rain");
         eye.Position = Vector3.Up * (SkyRig.CloudBase + 120f);
         Step(2);
         Expect(!Sky.RainEmitter.emit);
+        WaitUntil(() => !The<CityAmbience>().RainAmbience!.IsPlaying, within: 4f);
         Sky.Rain = false;
         WaitUntil(() => Sky.RainWeight == 0f, within: 20f);
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Brightmoor.Game;
 
 namespace Brightmoor.Content;
@@ -10,52 +9,53 @@ internal sealed class CitySoundscape : IContentModule
     private const float ShoreStep = 50f;
     private const float SurfWidth = 90f;
 
-    private static readonly Setting Streets = new(CitySounds.StreetDayLoop, CitySounds.StreetNightLoop, Reach: 220f);
-    private static readonly Setting Park = new(CitySounds.ParkDayLoop, CitySounds.ParkNightLoop, Reach: 50f);
-    private static readonly Setting Surf = new(CitySounds.SurfDayLoop, CitySounds.SurfNightLoop, Reach: 140f);
-    private static readonly Setting River = new(CitySounds.RiverDayLoop, CitySounds.RiverNightLoop, Reach: 45f);
-    private static readonly Setting Docks = new(CitySounds.DocksDayLoop, CitySounds.DocksNightLoop, Reach: 110f);
+    private static readonly Setting Streets = new(
+        new(CitySounds.StreetDayLoop),
+        new(CitySounds.StreetNightLoop),
+        Reach: 220f
+    );
+    private static readonly Setting Park = new(new(CitySounds.ParkDayLoop), new(CitySounds.ParkNightLoop), Reach: 50f);
+    private static readonly Setting Surf = new(new(CitySounds.SurfDayLoop), new(CitySounds.SurfNightLoop), Reach: 140f);
+    private static readonly Setting River = new(
+        new(CitySounds.RiverDayLoop),
+        new(CitySounds.RiverNightLoop),
+        Reach: 45f
+    );
+    private static readonly Setting Docks = new(
+        new(CitySounds.DocksDayLoop),
+        new(CitySounds.DocksNightLoop),
+        Reach: 110f
+    );
     private static readonly Setting Airfield = new(
-        CitySounds.AirfieldDayLoop,
-        CitySounds.AirfieldNightLoop,
+        new(CitySounds.AirfieldDayLoop),
+        new(CitySounds.AirfieldNightLoop),
         Reach: 130f
     );
+    private static readonly DeferredSound Murmur = new(CitySounds.MurmurLoop);
+    private static readonly DeferredSound Rain = new(CitySounds.RainLoop);
+    private static readonly DeferredSound Thunder = new(CitySounds.Thunder);
+    private static readonly DeferredSound ActionMusic = new(MusicSounds.ActionLoop);
 
-    private static readonly ConcurrentDictionary<Func<Sound>, Sound> Made = new();
-
-    public static void Prepare()
-    {
-        Setting[] settings = [Streets, Park, Surf, River, Docks, Airfield];
-        Func<Sound>[] recipes =
-        [
-            MusicSounds.ActionLoop,
-            CitySounds.MurmurLoop,
-            CitySounds.RainLoop,
-            CitySounds.Thunder,
-            .. settings.SelectMany(setting => new[] { setting.Day, setting.Night }),
-        ];
-        Parallel.ForEach(recipes, recipe => SoundOf(recipe));
-    }
+    /// <summary>Only what is heard at the start. The rest is made while the game runs.</summary>
+    public static void Prepare() => Streets.Day.Make();
 
     public static void Build(CityPlan plan, SceneObject parent)
     {
         var root = new SceneObject("Ambience", parent);
-        var murmur = Placed(Loop(CitySounds.MurmurLoop), reach: 35f);
-        (murmur.Volume, murmur.PlaysOnEnable) = (0f, true);
-        var (rain, music) = (Loop(CitySounds.RainLoop), Loop(MusicSounds.ActionLoop));
-        (rain.Volume, music.Bus) = (0f, SoundBus.Music);
+        var murmur = Placed(Loop(Murmur), reach: 35f);
+        var (rain, music) = (Loop(Rain), Loop(ActionMusic));
+        (murmur.Volume, rain.Volume, music.Bus) = (0f, 0f, SoundBus.Music);
         root.Add(
             new CityAmbience
             {
                 NightSwitch_AudioArea = [.. Areas(plan, root)],
                 PeopleMurmuringAmb = new SceneObject("Murmur", root).Add(murmur),
                 RainAmbience = new SceneObject("Rain", root).Add(rain),
-                LightingSFX = new SceneObject("Thunder", root).Add(
-                    new SoundSource { Sound = SoundOf(CitySounds.Thunder) }
-                ),
+                LightingSFX = new SceneObject("Thunder", root).Add(new SoundSource { Sound = Thunder }),
                 actionMusicSource = new SceneObject("Action music", root).Add(music),
             }
         );
+        _ = Task.Run(MakeTheRest);
     }
 
     public void Install()
@@ -103,9 +103,22 @@ internal sealed class CitySoundscape : IContentModule
         return area.Add(new ShapeAudioArea3D { mainShape = outline, audioEmitter = day });
     }
 
-    private static Sound SoundOf(Func<Sound> recipe) => Made.GetOrAdd(recipe, static make => make());
+    private static void MakeTheRest()
+    {
+        Setting[] settings = [Streets, Park, River, Surf, Docks, Airfield];
+        DeferredSound[] soonestFirst =
+        [
+            .. settings.Select(setting => setting.Day),
+            Murmur,
+            .. settings.Select(setting => setting.Night),
+            Rain,
+            Thunder,
+            ActionMusic,
+        ];
+        Array.ForEach(soonestFirst, sound => sound.Make());
+    }
 
-    private static SoundSource Loop(Func<Sound> recipe) => new() { Sound = SoundOf(recipe), Loops = true };
+    private static SoundSource Loop(Sound sound) => new() { Sound = sound, Loops = true };
 
     /// <summary>It is spread wide, so that it surrounds a listener who stands beside it.</summary>
     private static SoundSource Placed(SoundSource source, float reach)
@@ -134,5 +147,5 @@ internal sealed class CitySoundscape : IContentModule
         new() { points = [.. corners.Select(corner => corner.AtHeight(0f))] };
 
     /// <summary>What one kind of place sounds like, and how many metres beyond it that carries.</summary>
-    private sealed record Setting(Func<Sound> Day, Func<Sound> Night, float Reach);
+    private sealed record Setting(DeferredSound Day, DeferredSound Night, float Reach);
 }

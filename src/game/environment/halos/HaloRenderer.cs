@@ -5,6 +5,8 @@ namespace Brightmoor.Game;
 /// <summary>Keeps the glows of the city's lights in one packed table, and draws the near ones in one call.</summary>
 public sealed class HaloRenderer : Component
 {
+    public const int NoHalo = -1;
+
     public Material haloMaterial = null!;
     public Mesh quadMesh = null!;
     public int maxHalos = 20000;
@@ -25,12 +27,15 @@ public sealed class HaloRenderer : Component
 
     public int currentHaloCount => activeHalos.Count;
 
-    /// <summary>Gives its id, or -1 if the table is full.</summary>
+    /// <summary>In no particular order.</summary>
+    public IReadOnlyList<HaloData> Halos => activeHalos;
+
+    /// <summary>Gives its id, or <see cref="NoHalo"/> if the table is full.</summary>
     public int AddHalo(Vector3 position, float size, float temperature)
     {
         if (currentHaloCount >= maxHalos)
         {
-            return -1;
+            return NoHalo;
         }
 
         var id = freeIds.TryDequeue(out var freed) ? freed : nextId++;
@@ -101,5 +106,5 @@ public sealed class HaloRenderer : Component
 
     private static Vector3 KeyOf(Vector3 position) => Vector3.Round(position * 10f);
 
-    private readonly record struct HaloData(Vector3 position, float size, float temperature);
+    public readonly record struct HaloData(Vector3 position, float size, float temperature);
 }
