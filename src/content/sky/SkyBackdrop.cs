@@ -8,6 +8,9 @@ internal sealed class SkyBackdrop(Material material) : Component
 
     protected override void OnEnable() => Lighting.Sky = material;
 
+    /// <summary>A lighting profile leaves the ambient light flat, in which shaded walls and roofs would merge.</summary>
+    protected override void OnStart() => Lighting.AmbientMode = AmbientMode.ThreeColor;
+
     protected override void OnLateFrame() =>
         (Lighting.AmbientHorizon, Lighting.AmbientGround) = (
             Lighting.AmbientSky * FromWalls,

@@ -2,7 +2,6 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Content;
 
-// TODO: the sun's flare and the grading.
 /// <summary>The sky over the city: the sun and moon, the fog, the rain, and space above them.</summary>
 public static class SkyRig
 {
@@ -72,6 +71,7 @@ public static class SkyRig
             }
         );
         Clouds.Build(control);
+        SkyFinish.Dress(control);
     }
 
     private static GPURainEmitter Rain(SceneObject sky) =>

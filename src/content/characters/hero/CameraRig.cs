@@ -36,6 +36,7 @@ public static class CameraRig
             }
         );
         eye.Add<Listener>();
+        eye.Add(SkyFinish.Grading());
         eye.Add(new RadialBlurEffect { material = new Material("radial-blur"), strength = 0f });
         return rig.Add(
             new CamControl

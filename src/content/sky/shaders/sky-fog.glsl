@@ -52,7 +52,7 @@ out vec4 fragmentColor;
 
 float band(float height) {
 #ifdef TZ_SKYBOX_FOG
-    float depth = 1.0 - saturate((height - TZ_SkyboxFogOffset) / TZ_SkyboxFogHeight);
+    float depth = 1.0 - smoothstep(0.0, TZ_SkyboxFogHeight, height - TZ_SkyboxFogOffset);
     float cover = depth * mix(depth, depth * depth, TZ_SkyboxFogFalloff);
     float below = mix(1.0, TZ_SkyboxFogBottom, saturate(-height * 4.0));
     return cover * below * TZ_SkyboxFogIntensity * TZ_SkyboxFogBlend;

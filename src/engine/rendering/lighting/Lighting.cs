@@ -29,7 +29,7 @@ public static class Lighting
     /// <summary>Drawn behind everything, with a shader that includes <c>sky.glsl</c>.</summary>
     public static Material? Sky { get; set; }
 
-    internal static void Reset()
+    public static void Reset()
     {
         AmbientMode = AmbientMode.ThreeColor;
         AmbientSky = new Color(0.56f, 0.67f, 0.86f);

@@ -1,0 +1,34 @@
+namespace Brightmoor.Game;
+
+/// <summary>A set of materials that hands out copies of its own, which can be changed without touching the sources.</summary>
+public sealed class KaloMaterials : Asset
+{
+    public Material?[] materials = [];
+
+    private Material?[]? instancedMaterials;
+
+    public IReadOnlyList<Material?> SharedMaterials => materials;
+
+    public IReadOnlyList<Material?> Materials
+    {
+        get
+        {
+            if (instancedMaterials == null && materials.Length == 0)
+            {
+                Log.Warning($"{Name}: No source materials assigned.");
+                return [];
+            }
+
+            return instancedMaterials ??= [.. materials.Select(CopyOf)];
+        }
+    }
+
+    public void DisposeRuntime() => instancedMaterials = null;
+
+    private static Material? CopyOf(Material? source)
+    {
+        var copy = source?.Copy();
+        copy?.Name = $"{source!.Name} (Instance)";
+        return copy;
+    }
+}
