@@ -11,7 +11,20 @@ public static class PinnedSkies
 
     public static KALOSkyStaticPreset Dusk { get; } = new() { Name = "Dusk", Hour = 17.4f };
 
-    public static KALOSkyStaticPreset Night { get; } = new() { Name = "Night", Hour = 20.5f, CloudCoverageMultiplier = 0.7f };
+    public static KALOSkyStaticPreset Night { get; } =
+        new()
+        {
+            Name = "Night",
+            Hour = 20.5f,
+            CloudCoverageMultiplier = 0.7f,
+        };
 
-    public static KALOSkyStaticPreset Storm { get; } = new() { Name = "Storm", Hour = 15f, Rain = true, RainVelocity = new Vector3(5f, -17f, 2f) };
+    public static KALOSkyStaticPreset Storm { get; } =
+        new()
+        {
+            Name = "Storm",
+            Hour = 15f,
+            Rain = true,
+            RainVelocity = new Vector3(5f, -17f, 2f),
+        };
 }

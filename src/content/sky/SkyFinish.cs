@@ -41,7 +41,12 @@ public static class SkyFinish
             profile = new GraphicsEnhancerProfile
             {
                 Name = "Play",
-                settings = GESettings.Default with { Contrast = 1.03f, Saturation = 0.12f, clampExposure = new Vector2(1f, 1.25f) },
+                settings = GESettings.Default with
+                {
+                    Contrast = 1.03f,
+                    Saturation = 0.12f,
+                    clampExposure = new Vector2(1f, 1.25f),
+                },
             },
         };
 }

@@ -32,7 +32,8 @@ public sealed class DynamicResolution : Component
 
     public static void Enable() => SystemEnabled = true;
 
-    public static void Disable() => (SystemEnabled, CurrentScaleFactor, RenderStatistics.MeasuresGpuTime) = (false, 1f, false);
+    public static void Disable() =>
+        (SystemEnabled, CurrentScaleFactor, RenderStatistics.MeasuresGpuTime) = (false, 1f, false);
 
     /// <summary>Timer queries are part of every OpenGL that the game runs on.</summary>
     public static bool IsSupportedOnPlatform() => true;

@@ -10,7 +10,9 @@ public sealed class FogTests : IDisposable
     public void TheFogClosesBeforeTheFarPlaneAndTheStrongestZoneWins()
     {
         var camera = new SceneObject("Eye") { Tag = Camera.MainTag }.Add(new Camera { FarPlane = 600f });
-        var fog = new SceneObject("Fog").Add(new HALDENFog { preset = Ending(2000f), fogMaterial = new Material("unlit") });
+        var fog = new SceneObject("Fog").Add(
+            new HALDENFog { preset = Ending(2000f), fogMaterial = new Material("unlit") }
+        );
         host.Step();
         Assert.InRange(Lighting.FogEnd, 500f, camera.FarPlane);
 
@@ -39,5 +41,12 @@ public sealed class FogTests : IDisposable
     private static KALOFogPreset Ending(float metres) => new() { data = new FOGPreset { fogDistanceEnd = metres } };
 
     private static HALDENFogZone Zone(KALOFogPreset look, float weight) =>
-        new SceneObject("Zone").Add(new HALDENFogZone { preset = look, weight = weight, lerpSpeed = 1000f });
+        new SceneObject("Zone").Add(
+            new HALDENFogZone
+            {
+                preset = look,
+                weight = weight,
+                lerpSpeed = 1000f,
+            }
+        );
 }

@@ -80,7 +80,16 @@ public sealed class SkyTests : IDisposable
     [Fact]
     public void SpaceHasADeadBandAndIsLeftWhenTheSkyGoes()
     {
-        foreach (var (height, isInSpace) in new[] { (2049f, false), (2051f, true), (1951f, true), (1949f, false), (3000f, true) })
+        foreach (
+            var (height, isInSpace) in new[]
+            {
+                (2049f, false),
+                (2051f, true),
+                (1951f, true),
+                (1949f, false),
+                (3000f, true),
+            }
+        )
         {
             eye.Position = Vector3.Up * height;
             host.Step();

@@ -19,7 +19,11 @@ public sealed partial class CityLighting : Component
         }
 
         CurrentLighting = profile;
-        (Lighting.AmbientMode, Lighting.Sky, Lighting.AmbientSky) = (AmbientMode.Flat, profile.Skybox, profile.AmbientColor);
+        (Lighting.AmbientMode, Lighting.Sky, Lighting.AmbientSky) = (
+            AmbientMode.Flat,
+            profile.Skybox,
+            profile.AmbientColor
+        );
         (DirectionalLight.Color, DirectionalLight.Intensity) = (profile.SunColor, profile.SunIntensity);
         DirectionalLight.Owner.Euler = profile.SunRotation;
         LensFlare.Enabled = profile.Flare != null;
