@@ -41,7 +41,7 @@ public static class EffectLooks
         field ??= new MeshBuilder("Chip")
             .Prism(
                 Color.White,
-                [new(-0.5f, -0.3f), new(-0.2f, 0.5f), new(0.45f, 0.3f), new(0.35f, -0.45f)],
+                [new(-0.6f, -0.25f), new(-0.3f, 0.3f), new(0.2f, 0.55f), new(0.5f, -0.05f), new(0.05f, -0.5f)],
                 -0.22f,
                 0.22f
             )

@@ -137,7 +137,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             Speed = (5f, 10f),
             InheritedVelocity = 0.7f,
             Gravity = 1.8f,
-            Size = (DebrisSize * 0.4f, DebrisSize * 1.2f),
+            Size = (DebrisSize * 0.2f, DebrisSize * 0.65f),
             HasRandomRotation = true,
             Spin = (200f, 600f),
             Color = Debris,
