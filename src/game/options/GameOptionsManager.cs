@@ -89,6 +89,7 @@ public sealed partial class GameOptionsManager : Component
     /// <summary>Loads and applies every saved option again, also where that was done before.</summary>
     public static void ApplySavedOptions()
     {
+        GO_DisplaySettings.ClearNativeScreenSize();
         var manager = Resolve();
         if (manager != null)
         {
@@ -207,6 +208,7 @@ public sealed partial class GameOptionsManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Display.Resized += GO_DisplaySettings.FollowWindow;
         ResolvePages();
         if (LoadSettingsOnStart)
         {
@@ -230,6 +232,7 @@ public sealed partial class GameOptionsManager : Component
 
     protected override void OnDestroy()
     {
+        Display.Resized -= GO_DisplaySettings.FollowWindow;
         StopVideo();
         if (Instance == this)
         {

@@ -181,10 +181,6 @@ public sealed class GO_DisplaySettings : GO_SettingsPage
         Choice(FRAME_RATE, FrameRate, GO_Choices.LowMediumHigh, 1, ApplyFrameRate);
     }
 
-    protected override void OnEnable() => Display.Resized += FollowWindow;
-
-    protected override void OnDisable() => Display.Resized -= FollowWindow;
-
     private void Colour(string key, GO_OptionText? text, float min, float defaultValue, Action<float> apply) =>
         Slider(key, text, min, 2f, defaultValue, apply).OnPlayerChanged = MarkCustom;
 
