@@ -1,0 +1,158 @@
+using Brightmoor.Content;
+using Brightmoor.Engine.Rendering;
+using Brightmoor.Game;
+using HALDENGameOptions;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
+/// they are in force after a restart before the screen is opened. A preset, a hand change, export and import all work.
+/// </summary>
+internal sealed class OptionsPlaytest : Playtest
+{
+    private const int Game = 0;
+    private const int Display = 1;
+    private const int Audio = 2;
+    private const int Graphics = 3;
+    private const int Controls = 4;
+
+    protected override Action[] AfterRestarts => [FindThemInForce];
+
+    private GameOptionsManager Manager => The<GameOptionsManager>();
+
+    protected override void Play()
+    {
+        OpenTheCity();
+        Manager.Owner.SetActive(true);
+        Run(0.3f);
+        Expect(!Input.IsPointerCaptured);
+        Shot("tabs");
+
+        OpenTab(Game, "game");
+        Step(GO_GameSettings.DIFFICULTY);
+        Expect(GO_GameSettings.Get_DamageTakenMultiplier() > 1f);
+
+        OpenTab(Display, "display");
+        Slide(GO_DisplaySettings.RESOLUTION, to: 0.2f);
+        Expect(RenderQuality.RenderScale == 0.45f);
+        Slide(GO_DisplaySettings.CONTRAST, to: 0.3f);
+        Expect(Manager.DisplaySettingsPage!.PresetIndex == GO_DisplaySettings.PRESET_CUSTOM);
+
+        OpenTab(Audio, "audio");
+        Slide(GO_AudioSettings.MASTER_VOLUME, to: 0.5f);
+        Expect(MathF.Abs(Mixer.Volume - 0.5f) < 0.03f);
+
+        OpenTab(Controls, "controls");
+        Slide(GO_ControlSettings.SENSITIVITY, to: 0.8f);
+        Expect(InputManager.LookSensitivity > 2f);
+
+        OpenTab(Graphics, "graphics");
+        var page = Manager.GraphicsSettingsPage!;
+        Step(GO_GraphicsSettings.PRESET);
+        Expect(page.PresetIndex == 2 && RenderQuality.Shadows == ShadowMode.Soft);
+        Step(GO_GraphicsSettings.SHADOWS);
+        Expect(RenderQuality.Shadows == ShadowMode.Off && page.CustomPreset);
+        Shot("graphics custom");
+
+        ExportAndImport();
+        Click(Centre(Widget("Back")));
+        Click(Centre(Widget("Back")));
+        Expect(!Manager.Owner.IsActive && !Manager.SaveQueued);
+    }
+
+    private void FindThemInForce()
+    {
+        OpenTheCity();
+        Expect(!Manager.Owner.IsActive);
+        Expect(RenderQuality.Shadows == ShadowMode.Off && RenderQuality.RenderScale == 0.45f);
+        Expect(InputManager.LookSensitivity > 2f);
+        WaitUntil(() => MathF.Abs(Mixer.Volume - 0.5f) < 0.03f, within: 2f);
+        Expect(GO_GameSettings.Get_DamageTakenMultiplier() > 1f);
+        Expect(Camera.Main!.Owner.Require<BloomEffect>().Enabled);
+    }
+
+    private void OpenTheCity()
+    {
+        Open(GameplayScene.SceneName);
+        WaitUntil(() => The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f, within: 3f);
+    }
+
+    private void OpenTab(int tab, string title)
+    {
+        if (Manager.isTabOpened)
+        {
+            Click(Centre(Widget("Back")));
+        }
+
+        Click(Centre(Widget(OptionStrings.Tabs[tab])));
+        Expect(Manager.CurrentTab == tab && Manager.isTabOpened);
+        Shot(title);
+    }
+
+    /// <summary>Presses a choice row's value.</summary>
+    private void Step(string key)
+    {
+        var row = RowOf(key);
+        Manager.Owner.GetBelow<ScrollView>().OrNull()?.Reveal(row.Root!.Require<UiRect>());
+        Run(0.3f);
+        Click(Centre(row.ValueButton!.Rect));
+        Run(0.1f);
+    }
+
+    /// <summary>Drags a slider row to a share of its track.</summary>
+    private void Slide(string key, float to)
+    {
+        var slider = RowOf(key).ValueSlider!;
+        var track = slider.Handle!.Parent!.ScreenArea;
+        Drag(slider.Handle.ScreenArea.Center, track.PointAt(new Vector2(to, 0.5f)));
+        Run(0.1f);
+    }
+
+    private void ExportAndImport()
+    {
+        var file = Path.Combine(App.DataFolder, GO_GraphicsPresetIO.FILE_NAME);
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Export")));
+        Run(0.3f);
+        Expect(File.ReadAllText(file).Contains("SHADOWS=0"));
+        Dismiss();
+
+        File.WriteAllText(file, File.ReadAllText(file).Replace("BLOOM=1", "BLOOM=0"));
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Expect(!Camera.Main!.Owner.Require<BloomEffect>().Enabled);
+        Shot("imported");
+        Dismiss();
+
+        var broken = Path.Combine(App.DataFolder, "broken.txt");
+        File.WriteAllBytes(broken, [0, 159, 146, 150, 0, 1]);
+        Host.Outside.FileAnswers.Enqueue(broken);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Expect(The<MessageBoxInstance>().Title!.Owner.Require<Penrow.Lettra>().Text == "Not a preset");
+        Shot("not a preset");
+        Dismiss();
+
+        File.WriteAllText(file, File.ReadAllText(file).Replace("BLOOM=0", "BLOOM=1"));
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Dismiss();
+    }
+
+    private void Dismiss()
+    {
+        Click(Centre(The<MessageBoxInstance>().OkayButton!.Rect));
+        Run(0.5f);
+    }
+
+    private GO_OptionRow RowOf(string key) =>
+        Manager.Rows.First(row => row.Option!.Key == key && row.Option.Page == Manager.Pages[Manager.CurrentTab]);
+
+    private UiRect Widget(string name) =>
+        Manager.Owner.SelfAndDescendants().First(item => item.Name == name && item.IsActive).Require<UiRect>();
+
+    private static Vector2 Centre(UiRect rect) => rect.ScreenArea.Center;
+}
