@@ -40,9 +40,12 @@ public static class OptionsScreen
             tabs[tab] = TabButton(list, tab);
         }
 
+        list.Spacer();
+        list.Caption(OptionStrings.Hint).Centered();
+
         var opened = body.Row("Opened tab", Theme.WideGap);
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
-        var description = Description(opened, out var descriptionText, out var preview);
+        var description = Description(opened, out var descriptionText, out var preview, out var revert);
         var footer = panel.Row("Footer");
         var back = footer.Button("Back", ButtonStyle.Normal);
         back.Icon(Icons.Back);
@@ -51,9 +54,6 @@ public static class OptionsScreen
         var graphics = Pages(screen.Owner, manager);
         graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
         graphics.ImportButton = FileButton(footer, Icons.Import, OptionStrings.Import);
-        var revert = footer.Button("Revert", ButtonStyle.Primary);
-        revert.Icon(Icons.Revert);
-        revert.Label(OptionStrings.Revert);
 
         (manager.OptionsContainer, manager.GameOptionsContainer) = (list.Owner, pages.Owner);
         (
@@ -202,16 +202,23 @@ public static class OptionsScreen
         return button;
     }
 
-    private static Plate Description(StackLayout row, out LocalizedLettra text, out Image preview)
+    /// <summary>What the chosen row does, over the button that puts the page back to its defaults.</summary>
+    private static Plate Description(StackLayout row, out LocalizedLettra text, out Image preview, out Button revert)
     {
         var card = row.Card("Description")
             .AsColumn(Theme.Gap)
+            .Padded(new Insets(Theme.WideGap, Theme.WideGap))
             .Sized(width: DescriptionWidth)
-            .Flexible(height: 1f)
-            .Aligned(Anchor.Top);
-        card.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
-        text = card.Label("", color: Theme.MutedInk, name: "Description text").Owner.Add(new LocalizedLettra());
+            .Flexible(height: 1f);
+        var heading = card.Row("Heading", Theme.SmallGap * 1.5f);
+        heading.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
+        heading.Caption(OptionStrings.About).Flexible(width: 1f);
+        text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
+        card.Spacer();
+        revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
+        revert.Icon(Icons.Revert);
+        revert.Label(OptionStrings.Revert);
         return card;
     }
 
