@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENGameOptions;
 
 namespace Brightmoor.Content;
 
@@ -15,12 +16,15 @@ public sealed class GameplayScene : IContentModule
 
     public void Install() =>
         Scenes.Register(
-            new SceneRecipe(SceneName, Stages)
-            {
-                Prepare = () => Parallel.Invoke(Preparations),
-                Started = () => _ = GameManager.Instance,
-            }
+            new SceneRecipe(SceneName, Stages) { Prepare = () => Parallel.Invoke(Preparations), Started = Start }
         );
+
+    /// <summary>The saved options are applied once all is made, since the options screen starts hidden.</summary>
+    private static void Start()
+    {
+        GameOptionsManager.ApplySavedOptions();
+        _ = GameManager.Instance;
+    }
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
 
@@ -39,6 +43,7 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
+        OptionsScreen.Build();
         SceneFader.Build();
     }
 }

@@ -17,4 +17,8 @@ public sealed class CityAliveManager : Component
     public static void SetHeatZone(Vector3 position, int level) { }
 
     public static void CreateBlastWave(Vector3 origin, float blastRadius, float stumbleRadius) { }
+
+    public static void APPLY_POPULATION_Profile(CITY_POPULATION_PROFILE profile) { }
+
+    public static void APPLY_VEHICLE_Profile(CITY_TRAFFIC_PROFILE profile) { }
 }
