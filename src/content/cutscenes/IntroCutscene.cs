@@ -46,9 +46,17 @@ public static class IntroCutscene
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 
+    /// <summary>The statue stands inland of its quay, so its arrival comes in beside it.</summary>
+    private const float BesideTheStatue = 36f;
+
     /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
     public static Placement[] Places(CityPlan plan) =>
-        [.. new[] { PlaceKind.Waterside, PlaceKind.Statue }.Select(kind => Inland(plan.PlaceOf(kind)))];
+        [Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f), Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue)];
 
-    private static Placement Inland(Place place) => Placement.At(place.Position, yaw: place.Yaw + 180f);
+    /// <param name="aside">Metres to the right, as seen from the water.</param>
+    private static Placement Inland(Place place, float aside)
+    {
+        var facing = Quaternion.FromEuler(0f, place.Yaw + 180f, 0f);
+        return new(place.Position + facing * Vector3.Right * aside, facing);
+    }
 }
