@@ -37,12 +37,31 @@ public sealed class GameplayScene : IContentModule
     private static void Flow()
     {
         var difficulty = new SideQuestDifficultyData { Name = "Normal" };
-        new SceneObject("Play flow").Add(new GameLoadManager { LoadOnStart = false, FreeModeDifficulty = difficulty });
+        var flow = new SceneObject("Play flow");
+        flow.Add(
+            new GameLoadManager
+            {
+                LoadOnStart = false,
+                FreeModeDifficulty = difficulty,
+                StartUpIntros = [IntroPlaces(flow)],
+            }
+        );
+    }
+
+    private static GameLoadManager.StartUpIntro IntroPlaces(SceneObject flow)
+    {
+        var places = IntroCutscene.Places(CityBuilder.Plan);
+        var markers = places.Select(
+            (place, index) =>
+                new SceneObject($"Intro place {index}", flow) { Position = place.Position, Rotation = place.Rotation }
+        );
+        return new("Arrival", IntroCutscene.Key, [.. markers]);
     }
 
     private static void Screens()
     {
         ScreenEffects.Build();
+        SequenceFader.Build();
         OptionsScreen.Build();
         SceneFader.Build();
     }
