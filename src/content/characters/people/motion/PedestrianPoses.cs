@@ -57,8 +57,8 @@ internal static class PedestrianPoses
         Body = (-2f, 0f, 0f),
         Back = (-8f, 0f, 0f),
         Head = (-22f, 0f, 0f),
-        LeftArm = new(Swing: 96f, Spread: -18f, Elbow: 40f, Fist: 0.15f, Twist: 70f),
-        RightArm = new(Swing: 100f, Spread: -14f, Elbow: 36f, Fist: 0.35f, Twist: 60f),
+        LeftArm = new(Swing: 92f, Spread: -10f, Elbow: 34f, Fist: 0.15f, Twist: 20f),
+        RightArm = new(Swing: 94f, Spread: -8f, Elbow: 32f, Fist: 0.35f, Twist: 20f),
         LeftLeg = Leg.On(0.13f, 0.06f, toesOut: 8f),
         RightLeg = Leg.On(0.12f, -0.06f, toesOut: 12f),
     };

@@ -151,17 +151,16 @@ internal static class PedestrianReactions
     {
         var booing = AtEase.Plus(body: (8f, 0f, 0f), back: (-8f, 0f, 0f), head: (-10f, 0f, 0f)) with
         {
-            Arms = new(Swing: 70f, Spread: -24f, Elbow: 128f, Fist: 0.1f, Twist: 70f, Wrist: 30f),
+            Arms = new(Swing: 74f, Spread: 10f, Elbow: 146f, Fist: 0.1f, Twist: 28f, Wrist: 20f),
         };
         return Repeated("Boo2", AtEase, booing, times: 3, beat: 0.5f, shake => booing.Plus(back: (6f * shake, 0f, 0f)));
     }
 
     private static Move ThumbsDown()
     {
-        var pointing = AtEase.Plus(body: (4f, 6f, 0f), head: (-8f, -4f, 0f)) with
+        var pointing = AtEase.Plus(body: (6f, 0f, 0f), head: (-8f, 0f, 0f)) with
         {
-            RightArm = new(Swing: 80f, Spread: 6f, Elbow: 10f, Fist: 1f, Twist: -90f),
-            LeftArm = new(Swing: 6f, Spread: 24f, Elbow: 90f, Fist: 0.8f, Twist: 50f),
+            Arms = new(Swing: 64f, Spread: 12f, Elbow: 16f, Fist: 1f, Twist: -60f),
         };
         return Repeated("Boo3", AtEase, pointing, times: 3, beat: 0.45f, shake =>
             pointing with
