@@ -33,6 +33,22 @@ internal sealed class TownsfolkSheet : FigureSheet
 
         Keep(faces.Compose(), "faces");
         DrawColourways();
+        DrawProps();
+    }
+
+    private void DrawProps()
+    {
+        var sheet = new ContactSheet(columns: PedestrianProps.All.Count, Square.X);
+        foreach (var (id, build) in PedestrianProps.All)
+        {
+            var prop = build();
+            prop.SetActive(true);
+            prop.Position = Vector3.Up;
+            sheet.Add(Portrait(prop, Square, yaw: -40f, pitch: 20f), id);
+            prop.DestroyNow();
+        }
+
+        Keep(sheet.Compose(), "props");
     }
 
     private void DrawColourways()
