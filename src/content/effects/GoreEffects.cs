@@ -142,7 +142,7 @@ public static class GoreEffects
             .Select(index =>
             {
                 var angle = index * MathF.Tau / points;
-                var lobe = 0.8f + 0.3f * Noise.Layered(angle * 0.9f + seed * 5.3f, seed, layers: 2, period: 6);
+                var lobe = 0.8f + 0.3f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
                 var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 12f) * 0.45f;
                 var (sine, cosine) = MathF.SinCos(angle);
                 return new Vector2(cosine, sine * stretch) * radius * (lobe + run);
