@@ -152,7 +152,9 @@ public sealed partial class SplashScreenManager
         for (var elapsed = 0f; elapsed < DnsPenaltySeconds; )
         {
             elapsed += Clock.UnscaledDelta;
-            SetCountdown(Maths.FloorToInt(MathF.Min(elapsed, DnsPenaltySeconds)).ToString(CultureInfo.InvariantCulture));
+            SetCountdown(
+                Maths.FloorToInt(MathF.Min(elapsed, DnsPenaltySeconds)).ToString(CultureInfo.InvariantCulture)
+            );
             SetFill(DnsPenaltyFill, Maths.Saturate(elapsed / DnsPenaltySeconds));
             yield return Wait.Frame;
         }
