@@ -8,6 +8,8 @@ public sealed class GameplayScene : IContentModule
 {
     public const string SceneName = "Gameplay";
 
+    public int Order => -1;
+
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
     private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
 
