@@ -39,6 +39,7 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
+        HudScreen.Build();
         SceneFader.Build();
     }
 }
