@@ -40,6 +40,7 @@ public sealed class GameplayScene : IContentModule
     {
         ScreenEffects.Build();
         HudScreen.Build();
+        PauseScreen.Build();
         SceneFader.Build();
     }
 }

@@ -14,5 +14,12 @@ internal sealed class HudPlaytest : HeroPlaytest
         Run(3f);
         WaitUntil(() => !State.cutsceneMode, within: 20f);
         Shot("start");
+        Tap(Key.Escape);
+        Run(0.6f);
+        Expect(PauseMenuManager.Instance!.Pause && KALOTimeManager.isPaused, "Escape pauses");
+        Shot("paused");
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!PauseMenuManager.Instance!.Pause, "Escape resumes");
     }
 }

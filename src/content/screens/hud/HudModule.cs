@@ -29,6 +29,7 @@ public sealed class HudModule : IContentModule
             )
             .Add("Pause", HudSounds.PauseOpen, HudSounds.PauseClose);
         HudMarkers.Install();
+        PauseMessages.Install();
         Scenes.BeforeFirstScene += QuestInstructionHUD.ResetShared;
     }
 }
