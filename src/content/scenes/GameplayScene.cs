@@ -63,7 +63,9 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
+        HudScreen.Build();
         SequenceFader.Build();
+        PauseScreen.Build();
         OptionsScreen.Build();
         SceneFader.Build();
     }
