@@ -8,6 +8,8 @@ public sealed class GameplayScene : IContentModule
 {
     public const string SceneName = "Gameplay";
 
+    public int Order => -1;
+
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
     private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
 
@@ -37,12 +39,33 @@ public sealed class GameplayScene : IContentModule
     private static void Flow()
     {
         var difficulty = new SideQuestDifficultyData { Name = "Normal" };
-        new SceneObject("Play flow").Add(new GameLoadManager { LoadOnStart = false, FreeModeDifficulty = difficulty });
+        var flow = new SceneObject("Play flow");
+        flow.Add(
+            new GameLoadManager
+            {
+                LoadOnStart = false,
+                FreeModeDifficulty = difficulty,
+                StartUpIntros = [IntroPlaces(flow)],
+            }
+        );
+    }
+
+    private static GameLoadManager.StartUpIntro IntroPlaces(SceneObject flow)
+    {
+        var places = IntroCutscene.Places(CityBuilder.Plan);
+        var markers = places.Select(
+            (place, index) =>
+                new SceneObject($"Intro place {index}", flow) { Position = place.Position, Rotation = place.Rotation }
+        );
+        return new("Arrival", IntroCutscene.Key, [.. markers]);
     }
 
     private static void Screens()
     {
         ScreenEffects.Build();
+        HudScreen.Build();
+        SequenceFader.Build();
+        PauseScreen.Build();
         OptionsScreen.Build();
         SceneFader.Build();
     }

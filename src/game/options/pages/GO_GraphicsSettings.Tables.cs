@@ -88,7 +88,7 @@ public sealed partial class GO_GraphicsSettings
         new(4, 5, 12, 6),
     ];
 
-    public static readonly CITY_POPULATION_PROFILE[] POPULATION_Profile =
+    public static readonly CityAliveManager.CITY_POPULATION_PROFILE[] POPULATION_Profile =
     [
         new(15, 4),
         new(20, 5),
@@ -96,7 +96,7 @@ public sealed partial class GO_GraphicsSettings
         new(35, 8),
     ];
 
-    public static readonly CITY_TRAFFIC_PROFILE[] VEHICLE_Profile =
+    public static readonly CityAliveManager.CITY_TRAFFIC_PROFILE[] VEHICLE_Profile =
     [
         new(10, 2, 3, 4, 0),
         new(18, 3, 4, 7, 1),
@@ -138,10 +138,11 @@ public sealed partial class GO_GraphicsSettings
 
     public static bool Get_InteriorPopulationEnabled() => ReadIndex(INTERIOR_POPULATION) == 1;
 
-    public static CITY_POPULATION_PROFILE Get_PopulationProfile() =>
+    public static CityAliveManager.CITY_POPULATION_PROFILE Get_PopulationProfile() =>
         Entry(POPULATION_Profile, ReadIndex(POPULATION_DENSITY));
 
-    public static CITY_TRAFFIC_PROFILE Get_VehicleProfile() => Entry(VEHICLE_Profile, ReadIndex(VEHICLE_DENSITY));
+    public static CityAliveManager.CITY_TRAFFIC_PROFILE Get_VehicleProfile() =>
+        Entry(VEHICLE_Profile, ReadIndex(VEHICLE_DENSITY));
 
     public static float Get_LODUpdateInterval() => Entry(LODUpdateIntervals, ReadIndex(LOD_UPDATE_RATE));
 
