@@ -84,9 +84,9 @@ public sealed class OptionModelTests : IDisposable
     [Fact]
     public void ReadersWithoutAScreenUseTheStoreAndClampWhereTheirTableSays()
     {
-        Assert.Equal(new CITY_POPULATION_PROFILE(20, 5), GO_GraphicsSettings.Get_PopulationProfile());
+        Assert.Equal(new CityAliveManager.CITY_POPULATION_PROFILE(20, 5), GO_GraphicsSettings.Get_PopulationProfile());
         Preferences.SetFloat("[OPTIONS] GRAPHICS/POPULATION_DENSITY", 7f);
-        Assert.Equal(new CITY_POPULATION_PROFILE(35, 8), GO_GraphicsSettings.Get_PopulationProfile());
+        Assert.Equal(new CityAliveManager.CITY_POPULATION_PROFILE(35, 8), GO_GraphicsSettings.Get_PopulationProfile());
         Preferences.SetFloat("[OPTIONS] GRAPHICS/ANTI_ALIASING", 9f);
         Assert.Equal(9, GO_GraphicsSettings.Get_AntiAliasingIndex());
         Preferences.SetFloat("[OPTIONS] GAME/SUBTITLES", 5f);

@@ -6,7 +6,7 @@ using HALDENGameOptions;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// Rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
+/// The options are opened from the pause menu, rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
 /// they are in force after a restart before the screen is opened. A preset, a hand change, export and import all work.
 /// </summary>
 internal sealed class OptionsPlaytest : Playtest
@@ -24,9 +24,11 @@ internal sealed class OptionsPlaytest : Playtest
     protected override void Play()
     {
         OpenTheCity();
-        Manager.Owner.SetActive(true);
+        Tap(Key.Escape);
         Run(0.3f);
-        Expect(!Input.IsPointerCaptured);
+        Click(Centre(PauseMenuManager.Instance!.PauseScreenButton[1].Rect));
+        Run(0.3f);
+        Expect(Manager.Owner.IsActive && !Input.IsPointerCaptured);
         Shot("tabs");
 
         OpenTab(Game, "game");
@@ -56,9 +58,13 @@ internal sealed class OptionsPlaytest : Playtest
         Shot("graphics custom");
 
         ExportAndImport();
+        Slide(GO_GraphicsSettings.MOTION_BLUR, to: 0.5f);
+        Expect(Manager.SaveQueued);
         Click(Centre(Widget("Back")));
-        Click(Centre(Widget("Back")));
-        Expect(!Manager.Owner.IsActive && !Manager.SaveQueued);
+        Expect(!Manager.isTabOpened && !Manager.SaveQueued);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
     }
 
     private void FindThemInForce()
@@ -93,9 +99,7 @@ internal sealed class OptionsPlaytest : Playtest
     /// <summary>Presses a choice row's value.</summary>
     private void Step(string key)
     {
-        var row = RowOf(key);
-        Manager.Owner.GetBelow<ScrollView>().OrNull()?.Reveal(row.Root!.Require<UiRect>());
-        Run(0.3f);
+        var row = Reveal(key);
         Click(Centre(row.ValueButton!.Rect));
         Run(0.1f);
     }
@@ -103,10 +107,18 @@ internal sealed class OptionsPlaytest : Playtest
     /// <summary>Drags a slider row to a share of its track.</summary>
     private void Slide(string key, float to)
     {
-        var slider = RowOf(key).ValueSlider!;
+        var slider = Reveal(key).ValueSlider!;
         var track = slider.Handle!.Parent!.ScreenArea;
         Drag(slider.Handle.ScreenArea.Center, track.PointAt(new Vector2(to, 0.5f)));
         Run(0.1f);
+    }
+
+    private GO_OptionRow Reveal(string key)
+    {
+        var row = RowOf(key);
+        row.Root!.GetAbove<ScrollView>().OrNull()?.Reveal(row.Root.Require<UiRect>());
+        Run(0.3f);
+        return row;
     }
 
     private void ExportAndImport()
