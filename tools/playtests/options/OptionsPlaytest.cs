@@ -1,7 +1,10 @@
+using System.Globalization;
 using Brightmoor.Content;
 using Brightmoor.Engine.Rendering;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.Translator;
+using Penrow;
 
 namespace Brightmoor.Tools;
 
@@ -58,6 +61,8 @@ internal sealed class OptionsPlaytest : Playtest
         Shot("graphics custom");
 
         ExportAndImport();
+        ChangeEveryRow();
+        OpenTab(Graphics, "graphics after every change");
         Slide(GO_GraphicsSettings.MOTION_BLUR, to: 0.5f);
         Expect(Manager.SaveQueued);
         Click(Centre(Widget("Back")));
@@ -65,17 +70,84 @@ internal sealed class OptionsPlaytest : Playtest
         Tap(Key.Escape);
         Run(0.3f);
         Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
+        File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
     }
 
+    private static string ExpectedValues => Path.Combine(App.DataFolder, "expected options.txt");
+
+    /// <summary>Each row of each page is pressed or dragged once, and its value moves.</summary>
+    private void ChangeEveryRow()
+    {
+        for (var tab = 0; tab < GameOptionsManager.TabCount; tab++)
+        {
+            OpenTab(tab, $"{OptionStrings.Tabs[tab]} before every change");
+            foreach (var row in Manager.Rows.Where(row => row.Option!.Page == Manager.Pages[tab]).ToList())
+            {
+                var option = row.Option!;
+                var before = option.Value;
+                if (option.isSlider)
+                {
+                    Slide(option.Key!, to: option.Normalized > 0.5f ? 0.2f : 0.8f);
+                }
+                else
+                {
+                    Step(option.Key!);
+                    PickALanguageIfAsked(option.Index == 0 ? "Deutsch" : "English");
+                }
+
+                Expect(option.Value != before, $"{option.Key} did not change");
+            }
+        }
+
+        Expect(LanguageManager.CurrentLanguage != LanguageCode.EN);
+        OpenTab(Game, "game in another language");
+        Step(GO_GameSettings.TEXT_LANGUAGE);
+        PickALanguageIfAsked("English");
+        Expect(LanguageManager.CurrentLanguage == LanguageCode.EN);
+    }
+
+    private void PickALanguageIfAsked(string name)
+    {
+        var list = Find.First<LanguageSelectorScreen>();
+        if (list == null)
+        {
+            return;
+        }
+
+        var label = list.Owner.GetAllBelow<Lettra>().First(label => label.Text == name);
+        list.Owner.GetBelow<ScrollView>()!.Reveal(label.Owner.GetAbove<Button>()!.Rect);
+        Run(0.3f);
+        Click(Centre(label.Owner.GetAbove<Button>()!.Rect));
+        Run(0.3f);
+    }
+
+    /// <summary>Before the screen is opened, every value is back, and so are their effects.</summary>
     private void FindThemInForce()
     {
         OpenTheCity();
         Expect(!Manager.Owner.IsActive);
-        Expect(RenderQuality.Shadows == ShadowMode.Off && RenderQuality.RenderScale == 0.45f);
-        Expect(InputManager.LookSensitivity > 2f);
-        WaitUntil(() => MathF.Abs(Mixer.Volume - 0.5f) < 0.03f, within: 2f);
-        Expect(GO_GameSettings.Get_DamageTakenMultiplier() > 1f);
-        Expect(Camera.Main!.Owner.Require<BloomEffect>().Enabled);
+        foreach (var line in File.ReadAllLines(ExpectedValues))
+        {
+            var (key, value) = (
+                line[..line.LastIndexOf('=')],
+                float.Parse(line[(line.LastIndexOf('=') + 1)..], CultureInfo.InvariantCulture)
+            );
+            var option = Manager.Pages.SelectMany(page => page!.Options).First(option => option.SaveKey == key);
+            Expect(option.Value == value, $"{key} is {option.Value}, not {value}");
+        }
+
+        var (display, graphics, audio) = (
+            Manager.DisplaySettingsPage!,
+            Manager.GraphicsSettingsPage!,
+            Manager.AudioSettingsPage!
+        );
+        Expect(RenderQuality.RenderScale == display.ResolutionScale);
+        Expect(RenderQuality.Shadows == (ShadowMode)Math.Min(graphics.GetIndex(GO_GraphicsSettings.SHADOWS), 2));
+        Expect(Camera.Main!.Owner.Require<BloomEffect>().Enabled == graphics.BloomEnabled);
+        Expect(Camera.Main.FarPlane == graphics.DrawDistanceValue && Clock.FrameCap == display.TargetFrameRate);
+        Expect(InputManager.LookSensitivity == Manager.ControlSettingsPage!.SensitivityValue);
+        Expect(Mixer.IsMono == audio.isMono);
+        WaitUntil(() => MathF.Abs(Mixer.Volume - audio.MasterVolumeValue) < 0.001f, within: 2f);
     }
 
     private void OpenTheCity()
