@@ -12,7 +12,7 @@ namespace Brightmoor.Tools;
 /// The options are opened from the pause menu, rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
 /// they are in force after a restart before the screen is opened. A preset, a hand change, export and import all work.
 /// </summary>
-internal sealed class OptionsPlaytest : Playtest
+internal sealed partial class OptionsPlaytest : Playtest
 {
     private const int Game = 0;
     private const int Display = 1;
@@ -20,7 +20,7 @@ internal sealed class OptionsPlaytest : Playtest
     private const int Graphics = 3;
     private const int Controls = 4;
 
-    protected override Action[] AfterRestarts => [FindThemInForce];
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks];
 
     private GameOptionsManager Manager => The<GameOptionsManager>();
 
