@@ -50,7 +50,7 @@ public static class OptionsScreen
     /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
     private static GameOptionsManager Fill(IUiElement column, SceneObject host, out Button back)
     {
-        var manager = host.Add(Manager());
+        var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
         var list = body.Column("Tab list").Aligned(Anchor.Top);
         var tabs = new Button[GameOptionsManager.TabCount];
@@ -88,7 +88,7 @@ public static class OptionsScreen
             preview
         );
         revert.OnClick(manager, static manager => Revert(manager));
-        return manager;
+        return host.Add(manager);
     }
 
     /// <summary>Back from a tab to the list, and from the list out of the screen, saving all.</summary>
