@@ -208,6 +208,7 @@ public sealed partial class GameplayHUD : DispatchedComponent
         current = this;
         ApplyGameplayGroupAlpha();
         ApplyControlButtonScale();
+        ApplyHudScale();
     }
 
     protected override void OnStart()

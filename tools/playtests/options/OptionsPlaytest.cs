@@ -147,6 +147,8 @@ internal sealed partial class OptionsPlaytest : Playtest
         Expect(Camera.Main.FarPlane == graphics.DrawDistanceValue && Clock.FrameCap == display.TargetFrameRate);
         Expect(InputManager.LookSensitivity == Manager.ControlSettingsPage!.SensitivityValue);
         Expect(Mixer.IsMono == audio.isMono);
+        var hudSize = Manager.ControlSettingsPage!.HudSizeValue;
+        Expect(Vector2.Distance(The<GameplayHUD>().GameplayCanvas!.DesignSize * hudSize, Theme.DesignSize) < 0.5f);
         WaitUntil(() => MathF.Abs(Mixer.Volume - audio.MasterVolumeValue) < 0.001f, within: 2f);
     }
 
