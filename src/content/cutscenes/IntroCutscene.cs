@@ -18,7 +18,7 @@ public static class IntroCutscene
             .Content.Cutscene.Named(Key, seconds: 8)
             .Letterboxed()
             .Shot(0, 3, new((-7f, 2.2f, -110f), (0f, 30f, 80f), 46f), new((-6.5f, 2.6f, -105f), (0f, 24f, 60f), 44f))
-            .Shot(3, 4.6, new((8f, 2.6f, -9f), (-1f, 10f, -48f), 42f), new((8f, 3f, -9f), (0f, 14f, -10f), 40f))
+            .Shot(3, 4.6, new((14f, 3f, -7f), (-2f, 9f, -50f), 46f), new((14f, 3.2f, -7f), (0f, 13f, -14f), 44f))
             .Shot(
                 4.6,
                 6.4,
