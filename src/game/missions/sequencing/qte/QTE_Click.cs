@@ -116,8 +116,11 @@ public sealed class QTE_Click : QteWidget
         onFail.Raise();
         KALOTimeManager.Instance.RemoveSlomo(ID);
         PlaySound(QTE_AUDIO_FAIL);
+        if (ShowMissionFailedScreen)
+        {
+            GameplayHUD.SetMissionFailedScreen(true);
+        }
 
-        // TODO: with ShowMissionFailedScreen, GameplayHUD.SetMissionFailedScreen(true), once the HUD has it.
         audio_source.OrNull()?.Stop();
         _base_size = 0f;
         StartRoutine(AnimateRing(isIn: false, clampsAlpha: false, Ring));
