@@ -17,9 +17,10 @@ public sealed class FractureBakery : Component
 
     public BuildingRenderer Buildings = null!;
 
+    private static FractureBake[]? bursts;
+
     private BackgroundWork? running;
-    private FractureBake? result;
-    private int bakingVariation = -1;
+    private Action? finish;
     private float startAt;
 
     /// <summary>Whether every variation's fall is ready.</summary>
@@ -32,6 +33,11 @@ public sealed class FractureBakery : Component
         {
             Install(variation, fall);
         }
+
+        if (bursts != null)
+        {
+            HoleParts.Install(bursts);
+        }
     }
 
     protected override void OnFrame()
@@ -43,33 +49,56 @@ public sealed class FractureBakery : Component
                 return;
             }
 
-            Finish();
+            if (running.Failure == null)
+            {
+                finish!();
+            }
+            else
+            {
+                bursts ??= [];
+            }
+
+            (running, finish) = (null, null);
         }
 
-        if (Clock.UnscaledNow < startAt || NextVariation() is not (>= 0 and var next))
+        if (Clock.UnscaledNow < startAt)
         {
             return;
         }
 
-        bakingVariation = next;
-        var variation = BuildingCatalogue.All[next];
-        running = Jobs.WhenIdle(() => result = CollapseFractures.Bake(variation));
+        if (bursts == null)
+        {
+            BakeBursts();
+        }
+        else if (NextVariation() is >= 0 and var next)
+        {
+            BakeFall(next);
+        }
     }
 
-    private void Finish()
+    private void BakeBursts()
     {
-        if (running!.Failure == null && result != null)
+        FractureBake[]? baked = null;
+        running = Jobs.WhenIdle(() => baked = HoleParts.BakeBursts());
+        finish = () =>
         {
-            var fall = CollapseTemplates.AssetOf(result, CollapseFractures.Material);
-            Baked[bakingVariation] = fall;
-            Install(bakingVariation, fall);
-        }
-        else
-        {
-            Baked[bakingVariation] = new FractureCellVATAsset { Name = "Failed bake" };
-        }
+            bursts = baked;
+            HoleParts.Install(baked!);
+        };
+    }
 
-        (running, result, bakingVariation) = (null, null, -1);
+    /// <summary>A bake that fails is logged and left out, and that variation falls in the plain look.</summary>
+    private void BakeFall(int variation)
+    {
+        FractureBake? baked = null;
+        Baked[variation] = new FractureCellVATAsset { Name = "Baking" };
+        running = Jobs.WhenIdle(() => baked = CollapseFractures.Bake(BuildingCatalogue.All[variation]));
+        finish = () =>
+        {
+            var fall = CollapseTemplates.AssetOf(baked!, CollapseFractures.Material);
+            Baked[variation] = fall;
+            Install(variation, fall);
+        };
     }
 
     private void Install(int variation, FractureCellVATAsset fall)
