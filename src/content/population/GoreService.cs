@@ -35,7 +35,10 @@ public static class GoreService
     private static IEnumerable<Template> Shapes(bool small) =>
         Enumerable
             .Range(0, GoreEffects.PoolShapes)
-            .Select(shape => new Template(() => GoreEffects.Pool(shape, small)) { Name = $"Blood Pool {small} {shape}" });
+            .Select(shape => new Template(() => GoreEffects.Pool(shape, small))
+            {
+                Name = $"Blood Pool {small} {shape}",
+            });
 
     /// <summary>The parts fly and bounce: each has its own body and tells of its impacts.</summary>
     private static SceneObject Parts()
@@ -45,7 +48,14 @@ public static class GoreService
         {
             part.Layer = GameLayers.DestroyedProp;
             part.Add(new SphereCollider { Radius = 0.07f, Center = Vector3.Up * 0.08f });
-            part.Add(new PhysicsBody { Mass = 2f, AngularDamping = 0.4f, MaxAngularSpeed = 30f });
+            part.Add(
+                new PhysicsBody
+                {
+                    Mass = 2f,
+                    AngularDamping = 0.4f,
+                    MaxAngularSpeed = 30f,
+                }
+            );
             part.Add(new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails, Threshold = 3f });
         }
 

@@ -32,7 +32,14 @@ public static class PedestrianTemplate
     private static SceneObject Build()
     {
         var root = new SceneObject("Pedestrian") { Layer = GameLayers.NPC, Tag = Tag };
-        root.Add(new CapsuleCollider { Center = Vector3.Up * Height / 2f, Radius = 0.3f, Height = Height });
+        root.Add(
+            new CapsuleCollider
+            {
+                Center = Vector3.Up * Height / 2f,
+                Radius = 0.3f,
+                Height = Height,
+            }
+        );
         root.Add(
             new NavAgent
             {
@@ -45,7 +52,14 @@ public static class PedestrianTemplate
             }
         );
         root.Add(new LODComponent { lodProfile = Profile });
-        root.Add(new SoundSource { Spatial = 1f, NearDistance = 3f, FarDistance = 45f });
+        root.Add(
+            new SoundSource
+            {
+                Spatial = 1f,
+                NearDistance = 3f,
+                FarDistance = 45f,
+            }
+        );
         var target = root.Add(
             new VeskCombatTarget
             {
