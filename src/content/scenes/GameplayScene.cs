@@ -8,10 +8,11 @@ public sealed class GameplayScene : IContentModule
     public const string SceneName = "Gameplay";
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
+    private static Action[] Preparations =>
+        [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare, CityPopulation.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
-    private static Action[] Stages => [City, Hero, Flow, Screens];
+    private static Action[] Stages => [City, People, Hero, Flow, Screens];
 
     public void Install() =>
         Scenes.Register(
@@ -23,6 +24,8 @@ public sealed class GameplayScene : IContentModule
         );
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
+
+    private static void People() => CityPopulation.Build(CityBuilder.Plan, new SceneObject("People"));
 
     private static void Hero()
     {
