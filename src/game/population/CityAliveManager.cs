@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using HALDENUtilities.LOD;
 
 namespace Brightmoor.Game;
@@ -9,25 +10,6 @@ namespace Brightmoor.Game;
 /// </summary>
 public sealed partial class CityAliveManager : Component
 {
-    /// <summary>The caps of each population density option, as (pedestrians, birds).</summary>
-    public static readonly CITY_POPULATION_PROFILE[] PopulationProfiles =
-    [
-        new(15, 4),
-        new(20, 5),
-        new(25, 6),
-        new(35, 8),
-    ];
-
-    /// <summary>The caps of each vehicle density option.</summary>
-    public static readonly CITY_TRAFFIC_PROFILE[] TrafficProfiles =
-    [
-        new(10, 2, 3, 4, 0),
-        new(18, 3, 4, 7, 1),
-        new(23, 5, 5, 10, 2),
-        new(30, 6, 6, 12, 3),
-    ];
-
-    private const int DefaultDensity = 1;
     private const float NavPointReach = 200f;
 
     public ZoneInstance? HeatZone;
@@ -149,8 +131,8 @@ public sealed partial class CityAliveManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        APPLY_POPULATION_Profile(PopulationProfiles[Math.Clamp(DensityOption("POPULATION_DENSITY"), 0, 3)]);
-        APPLY_VEHICLE_Profile(TrafficProfiles[Math.Clamp(DensityOption("VEHICLE_DENSITY"), 0, 3)]);
+        APPLY_POPULATION_Profile(GO_GraphicsSettings.Get_PopulationProfile());
+        APPLY_VEHICLE_Profile(GO_GraphicsSettings.Get_VehicleProfile());
         PedParent = new SceneObject("[Runtime] PED INSTANCE");
         TrafficParent = new SceneObject("[Runtime] TRAFFIC INSTANCE");
         BirdsParent = new SceneObject("[Runtime] BIRDS INSTANCE");
@@ -212,8 +194,6 @@ public sealed partial class CityAliveManager : Component
 
     private AISpawner[] Spawners =>
         [PedestrianSpawner, TrafficSpawner, AirTrafficSpawner, WaterTrafficSpawner, SpaceTrafficSpawner, BirdsSpawner];
-
-    private static int DensityOption(string name) => Preferences.GetInt(name, DefaultDensity);
 
     private void InitializeSpawners(Camera? camera)
     {

@@ -114,7 +114,7 @@ public sealed partial class GoreManager : Component
 
         foreach (var sender in pieces.GetAllBelow<PhysicsImpactSender>(includeInactive: true))
         {
-            sender.OnImpactFull += gore.OnGoreImpact;
+            sender.OnImpactFull.Raised += impact => gore.OnGoreImpact(impact.Point, impact.Normal, impact.Speed);
         }
 
         if (mpb != null)

@@ -152,7 +152,7 @@ public sealed partial class NPCRagdoll : DispatchedComponent
         skin = Owner.GetBelow<SkinnedRenderer>(includeInactive: true);
         foreach (var sender in impactSenders)
         {
-            sender.OnImpactFull += OnImpact;
+            sender.OnImpactFull.Raised += impact => OnImpact(impact.Point, impact.Normal, impact.Speed);
         }
     }
 
