@@ -8,7 +8,8 @@ public static class MaterialWarmup
     private const float LeastBudgetMs = 0.5f;
 
     /// <summary>Whether the set of that scene was warmed in this run of the game.</summary>
-    public static bool IsWarm(string sceneName) => !string.IsNullOrEmpty(sceneName) && Warmed.Scenes.Contains(sceneName);
+    public static bool IsWarm(string sceneName) =>
+        !string.IsNullOrEmpty(sceneName) && Warmed.Scenes.Contains(sceneName);
 
     public static Steps WarmSet(SceneMaterialSet? set, Action<float> progress, float budgetMs)
     {

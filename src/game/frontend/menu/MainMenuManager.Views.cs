@@ -92,8 +92,9 @@ public sealed partial class MainMenuManager
             }
 
             var (step, target) =
-                view.Speed > 0f ? (view.Speed * delta, isCurrent ? gate : 0f)
-                : (1f, isCurrent && _handoverHold <= 0f ? 1f : 0f);
+                view.Speed > 0f
+                    ? (view.Speed * delta, isCurrent ? gate : 0f)
+                    : (1f, isCurrent && _handoverHold <= 0f ? 1f : 0f);
             view.Weight += (target - view.Weight) * Maths.Saturate(step);
             if (MathF.Abs(target - view.Weight) < SettleThreshold)
             {
@@ -128,8 +129,7 @@ public sealed partial class MainMenuManager
         }
     }
 
-    private bool IsSettled() =>
-        _screens.Values.All(view => Maths.NearlyEqual(view.Weight, IsCurrent(view) ? 1f : 0f));
+    private bool IsSettled() => _screens.Values.All(view => Maths.NearlyEqual(view.Weight, IsCurrent(view) ? 1f : 0f));
 
     private void TickLate(ScreenView view, float delta)
     {

@@ -26,8 +26,8 @@ public sealed partial class PlayScreenSides
             return view;
         }
 
-        var source =
-            GrayscaleMaterial ?? (view.Cover.Material is Material own && own.Has(GrayscaleProperty) ? own : null);
+        var source = GrayscaleMaterial
+            ?? (view.Cover.Material is Material own && own.Has(GrayscaleProperty) ? own : null);
         if (source == null)
         {
             Log.Warning($"[PlayScreenSides] {side.Owner.Name} has no BW material, it will not go grey.");
@@ -88,14 +88,11 @@ public sealed partial class PlayScreenSides
         }
 
         var firstWidth = available * first / (first + second);
-        var gap =
-            layout is { IsReversed: true }
-                ? area.Width + area.X - padding.Right - firstWidth - spacing / 2f
-                : padding.Left + area.X + firstWidth + spacing / 2f;
+        var gap = layout is { IsReversed: true }
+            ? area.Width + area.X - padding.Right - firstWidth - spacing / 2f
+            : padding.Left + area.X + firstWidth + spacing / 2f;
         var x =
-            gap
-            - (area.X + area.Width * CenterLine.AnchorMin.X)
-            - (0.5f - CenterLine.Pivot.X) * CenterLine.Area.Width;
+            gap - (area.X + area.Width * CenterLine.AnchorMin.X) - (0.5f - CenterLine.Pivot.X) * CenterLine.Area.Width;
         if (!Maths.NearlyEqual(x, CenterLine.AnchoredPosition.X))
         {
             CenterLine.AnchoredPosition = CenterLine.AnchoredPosition with { X = x };

@@ -121,7 +121,11 @@ public sealed partial class PlayScreenSides : Component
     {
         foreach (var view in views)
         {
-            if (view is { Cover: Graphic cover, Material: Material material } && cover != null && cover.Material == material)
+            if (
+                view is { Cover: Graphic cover, Material: Material material }
+                && cover != null
+                && cover.Material == material
+            )
             {
                 cover.Material = null;
             }
