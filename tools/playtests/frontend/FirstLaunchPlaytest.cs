@@ -14,5 +14,34 @@ internal sealed class FirstLaunchPlaytest : Playtest
         var splash = The<SplashScreenManager>();
         WaitUntil(() => splash.LanguagePanel!.Alpha == 1f);
         Shot("language");
+        ClickOn(splash.LanguageNextButton!);
+        WaitUntil(() => splash.PrivacyPanel!.Alpha == 1f);
+        Shot("privacy");
+        ClickOn(splash.PrivacyPanel!.Owner.GetBelow<Button>()!);
+        WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within: 10f);
+        var menu = The<MainMenuManager>();
+        WaitUntil(() => menu.CurrentScreen == Screens.InitialSetup && !menu.IsTransitioning);
+        Shot("setup-1");
+        var setup = The<InitialSetupManager>();
+        ClickOn(setup.Pages[0].Next!);
+        Run(0.3f);
+        Shot("setup-2");
+        ClickOn(setup.Pages[1].Next!);
+        Run(0.3f);
+        Shot("setup-3");
+        ClickOn(setup.Pages[2].Next!);
+        WaitUntil(() => menu.CurrentScreen == Screens.TouchToStart && !menu.IsTransitioning);
+        Shot("title");
+        Click(new Vector2(640f, 360f));
+        WaitUntil(() => menu.CurrentScreen == Screens.MainMenu && !menu.IsTransitioning, within: 5f);
+        Run(0.6f);
+        Shot("main-menu");
+    }
+
+    private void ClickOn(Control control)
+    {
+        Run(0.2f);
+        var area = control.Owner.Require<UiRect>().ScreenArea;
+        Click(area.Center);
     }
 }

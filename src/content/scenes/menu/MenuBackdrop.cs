@@ -15,9 +15,9 @@ internal static class MenuBackdrop
     public const string OptionsShot = "Options";
     public const string LoadingShot = "Leaving";
 
-    private const int Towers = 26;
+    private const int Towers = 40;
     private const float ShotSeconds = 16f;
-    private const float GroundDepth = -90f;
+    private const float GroundDepth = -170f;
 
     private static readonly Vector3 HeroAt = new(0f, 0f, 0f);
 
@@ -46,8 +46,8 @@ internal static class MenuBackdrop
         for (var index = 0; index < Towers; index++)
         {
             var across = (index + 0.5f) / Towers * 2f - 1f;
-            var distance = 70f + random.NextSingle() * 170f;
-            var bearing = across * 75f;
+            var distance = 170f + random.NextSingle() * 380f;
+            var bearing = across * 80f;
             var (sine, cosine) = MathF.SinCos(bearing * Maths.DegreesToRadians);
             var tallest = models.MaxBy(model => model.Near.Bounds.Size.Y * (random.NextSingle() + 0.4f))!;
             var model =
@@ -61,9 +61,9 @@ internal static class MenuBackdrop
         }
 
         new MeshBuilder("Streets")
-            .Box(Palette.Asphalt, (900f, 1f, 900f))
+            .Box(Palette.Asphalt, (2400f, 1f, 2400f))
             .Build()
-            .Show((0f, GroundDepth - 0.5f, 200f), parent: parent);
+            .Show((0f, GroundDepth - 0.5f, 600f), parent: parent);
     }
 
     private static void Hero(SceneObject rig)
