@@ -34,8 +34,31 @@ internal sealed class FirstLaunchPlaytest : Playtest
         Shot("title");
         Click(new Vector2(640f, 360f));
         WaitUntil(() => menu.CurrentScreen == Screens.MainMenu && !menu.IsTransitioning, within: 5f);
-        Run(0.6f);
+        Run(1f);
         Shot("main-menu");
+
+        ClickOn(Named("Play").Require<Button>());
+        WaitUntil(() => menu.CurrentScreen == Screens.PlayScreen && !menu.IsTransitioning, within: 5f);
+        Shot("chooser");
+        var story = The<PlayScreenSide>();
+        ClickOn(story.SelectButton!);
+        Run(1f);
+        Shot("story-chosen");
+        ClickOn(story.SelectButton!);
+        var loading = The<LoadingScreenManager>();
+        WaitUntil(() => loading.Progress > 0.3f, within: 6f);
+        Shot("loading");
+        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
+        var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
+        WaitUntil(() => fader.Alpha == 0f, within: 5f);
+        Expect(!VariablePass.Current.FreeMode);
+        Hold("Hover", 0.3f);
+        Press("Boost");
+        WaitUntil(() => VeskState.Instance.state == VeskState.State.Flight, within: 3f);
+        Run(1f);
+        Release("Boost");
+        Shot("flight");
+        Expect(Host.Outside.Requests.Count == 0);
     }
 
     private void ClickOn(Control control)

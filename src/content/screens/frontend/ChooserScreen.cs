@@ -50,6 +50,8 @@ internal static class ChooserScreen
                 CenterLine = divider.Rect,
                 ChooseMode = caption.Owner.Get<UiRect>(),
                 UnselectedBarX = -600f,
+                ChooseModeUnselectedY = -80f,
+                ChooseModeSelectedY = -50f,
             }
         );
 
@@ -78,6 +80,7 @@ internal static class ChooserScreen
     )
     {
         var frame = row.Frame(name, Theme.PanelRadius).Flexible(width: 1f, height: 1f);
+        frame.IsHitTarget = true;
         frame.Shape("Cover", cover, Color.White).At(Anchor.Center).Sized(CoverWidth, CoverHeight);
         frame.Shape("Dusk", Shapes.Glow, Theme.Shadow).At(Anchor.Bottom, y: -260f).Sized(CoverWidth * 1.2f, 760f);
         var words = frame

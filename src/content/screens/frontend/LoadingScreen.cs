@@ -12,7 +12,7 @@ internal static class LoadingScreen
 
     public static SimpleScreen Build(Canvas menuScreen, MainMenuManager menu)
     {
-        var screen = ScreenKit.Screen("Loading", ScreenOrder.SceneFader - 1, menuScreen.Owner);
+        var screen = ScreenKit.Screen("Loading", ScreenOrder.SceneFader - 1);
         var page = screen.Box("Loading screen").Grouped(out var group).Focusing(out var focus);
         page.Shape("Backing", null, Color.Black);
         var cover = page.Shape("Cover", Covers.Dusk, Color.White).At(Anchor.Center).Sized(CoverWidth, CoverHeight);
