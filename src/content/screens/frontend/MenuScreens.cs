@@ -14,13 +14,22 @@ internal static class MenuScreens
         var screen = ScreenKit.Screen("Menu", ScreenOrder.Hud);
         Title(screen, menu);
         Main(screen, menu);
-        OptionsScreen.Build(screen, menu);
+        Options(menu);
         var play = ChooserScreen.Build(screen, menu);
         var about = AboutScreen.Build(screen);
         var loading = LoadingScreen.Build(screen, menu);
         var setup = SetupScreen.Build(screen, menu);
         menu.ExtraScreens = [play, about, loading];
         (menu.InitialSetupCanvas, menu.InitialSetup) = setup;
+    }
+
+    /// <summary>The options screen of play, which the menu shows as one of its screens.</summary>
+    private static void Options(MainMenuManager menu)
+    {
+        var options = OptionsScreen.Build();
+        options.Owner.Add(new BackToMenu());
+        (menu.GameOptions, menu.OptionsCanvas) = (options, options.Owner.GetOrAdd<CanvasGroup>());
+        menu.OptionsCameraAnimation = MenuBackdrop.OptionsShot;
     }
 
     private static void Title(Canvas screen, MainMenuManager menu)
@@ -74,13 +83,29 @@ internal static class MenuScreens
         menu.MainMenuCenterButtons = late;
         var play = buttons.Button(Play, Icons.Play, ButtonStyle.Primary).Sized(height: Theme.ControlHeight * 1.2f);
         play.OnClick(menu, static menu => menu.OpenPlayScreen());
-        buttons.Button(Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
+        buttons.Button(MenuStrings.Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
         buttons.Button(Quit, Icons.Exit, ButtonStyle.Quiet).OnClick(menu, static _ => App.Quit());
         focus.FirstFocus = play;
         foreach (var button in buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>())
         {
             button.Owner.Add(new GenericUIComponent());
+        }
+    }
+
+    /// <summary>The options screen closes itself when backed out of; the menu then returns to its main screen.</summary>
+    private sealed class BackToMenu : Component
+    {
+        protected override void OnDisable()
+        {
+            if (
+                MainMenuManager.Instance is MainMenuManager menu
+                && menu != null
+                && menu.CurrentScreen == Screens.Options
+            )
+            {
+                menu.SetScreen(Screens.MainMenu);
+            }
         }
     }
 

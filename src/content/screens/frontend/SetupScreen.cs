@@ -28,15 +28,11 @@ internal static class SetupScreen
     private static InitialSetupManager.Page Languages(UiRect pages, InitialSetupManager setup, int number)
     {
         var (page, column) = Page(pages, "Languages");
-        setup.Language = LanguageRow(
-            column,
-            TextLanguage,
-            Option(FrontEndOptions.TextLanguageKey, TextLanguageChanged)
-        );
+        setup.Language = LanguageRow(column, TextLanguage, Option("[OPTIONS] GAME/TEXT_LANGUAGE", TextLanguageChanged));
         setup.SubtitleLanguage = LanguageRow(
             column,
             SubtitleLanguage,
-            Option(FrontEndOptions.SubtitleLanguageKey, option =>
+            Option("[OPTIONS] GAME/SUBTITLE_LANGUAGE", option =>
                 SubtitlePlayer.SaveLanguage((LanguageCode)option.Index)
             )
         );

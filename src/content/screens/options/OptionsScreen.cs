@@ -189,6 +189,7 @@ public static class OptionsScreen
             Slider_Template = new PrefabSelector(OptionRows.Category, OptionRows.Slider, 0),
             Separator_Template = new PrefabSelector(OptionRows.Category, OptionRows.Separator, 0),
             AmbientOcclusion_NotSupport = Messages.NoAmbientOcclusion,
+            LanguageSelector = LanguageList.Selector,
         };
 
     private static Button TabButton(StackLayout list, int tab)

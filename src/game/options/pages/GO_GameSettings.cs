@@ -43,7 +43,7 @@ public sealed class GO_GameSettings : GO_SettingsPage
     }
 
     // TODO: the languages' own names, once the front end has its table of them.
-    public static string[] LanguageNames => Enum.GetNames<LanguageCode>();
+    public static string[] LanguageNames => LanguageDefinitions.NativeNames;
 
     public static GO_GameSettings? Live => GameOptionsManager.Instance.OrNull()?.GameSettingsPage.OrNull();
 
@@ -119,23 +119,46 @@ public sealed class GO_GameSettings : GO_SettingsPage
         }
     }
 
-    public static void Set_SubtitleLanguageValue(LanguageCode code) => Write(SUBTITLE_LANGUAGE, (float)code);
+    public static void Set_SubtitleLanguageValue(LanguageCode code)
+    {
+        if (!Write(SUBTITLE_LANGUAGE, (float)code))
+        {
+            SubtitlePlayer.SaveLanguage(code);
+        }
+    }
 
-    // TODO: switch the language of the texts, once there is more than English to switch to.
-    public static void Apply_GameTextLanguageStatic(LanguageCode code) { }
+    /// <summary>Puts a new text language in force; every label redraws in it.</summary>
+    public static void Apply_GameTextLanguageStatic(LanguageCode code)
+    {
+        if (code != LanguageManager.CurrentLanguage)
+        {
+            LanguageManager.SaveLanguage(code);
+        }
+    }
 
-    /// <summary>Cycles to the next language: there is no list of languages to choose from yet.</summary>
+    /// <summary>Opens the language list at the option's language; without one, steps to the next.</summary>
     public void PickLanguage(GO_Option option, Action completion)
     {
-        option.Cycle();
-        completion();
+        var manager = GameOptionsManager.Instance;
+        var isOpen = manager != null && manager.OpenLanguageSelector(option.Index, code =>
+            {
+                option.SetIndex(code, fromPlayer: true);
+                completion();
+            });
+        if (!isOpen)
+        {
+            option.Cycle();
+            completion();
+        }
     }
 
     protected override void BuildOptions()
     {
         Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3);
         Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1);
-        RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0).Picker = PickLanguage;
+        RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0, index =>
+            SubtitlePlayer.SaveLanguage((LanguageCode)index)
+        ).Picker = PickLanguage;
         RawChoice(TEXT_LANGUAGE, GameTextLanguage, LanguageNames, 0, index =>
             Apply_GameTextLanguageStatic((LanguageCode)index)
         ).Picker = PickLanguage;

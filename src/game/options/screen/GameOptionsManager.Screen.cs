@@ -1,4 +1,5 @@
 using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
 
 namespace HALDENGameOptions;
 
@@ -161,8 +162,31 @@ public sealed partial class GameOptionsManager
         InitiateUIPanels();
     }
 
-    /// <summary>The language rows have no list to open yet, so they step through the languages instead.</summary>
-    public bool OpenLanguageSelector(int current, Action<int> picked) => false;
+    /// <summary>Opens the language list over the options, which goes away after one pick. False without one.</summary>
+    public bool OpenLanguageSelector(int current, Action<int> picked)
+    {
+        if (LanguageSelector.isNull())
+        {
+            return false;
+        }
+
+        var spawned = LanguageSelector.SpawnSelector(Vector3.Zero, Quaternion.Identity, parent: null, destroyTime: 0f);
+        if (spawned == null)
+        {
+            return false;
+        }
+
+        if (!spawned.TryGet<LanguageSelectorScreen>(out var list))
+        {
+            Log.Warning("[GameOptionsManager] LanguageSelector prefab has no LanguageSelectorScreen on it.");
+            spawned.Destroy();
+            return false;
+        }
+
+        list.DestroyOnClose = true;
+        list.Open((LanguageCode)current, code => picked((int)code));
+        return true;
+    }
 
     private bool EnsurePanels()
     {
