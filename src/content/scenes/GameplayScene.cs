@@ -39,7 +39,7 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
-        HudScreen.Build();
+        SubtitleScreen.Build(HudScreen.Build());
         PauseScreen.Build();
         SceneFader.Build();
     }

@@ -1,0 +1,13 @@
+namespace Brightmoor.Game;
+
+/// <summary>A line that is being spoken in play, on the source that speaks it.</summary>
+public sealed class CurrentSubtitle
+{
+    public Sentence? speaker;
+    public int speakerStyle = -1;
+    public SubtitleData subtitle = null!;
+    public SoundSource audioSource = null!;
+
+    /// <summary>Whether the player made the source, and so destroys it when the line is over.</summary>
+    public bool DestroyAudioSource;
+}
