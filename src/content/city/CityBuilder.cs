@@ -49,23 +49,29 @@ public static class CityBuilder
         foreach (var lot in Plan.Lots)
         {
             var mesh = BuildingModels.All[lot.Variation.Index].Near;
-            var box = mesh.Bounds;
             var building = new SceneObject(mesh.Name, parent) { Tag = Tags.Building, Layer = GameLayers.Building };
             building.SetPose(lot.Position, lot.Rotation);
             building.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
-            building.Add(
-                new SingleBuilding
-                {
-                    widthCount = lot.Variation.Wide,
-                    heightCount = lot.Variation.High,
-                    depthCount = lot.Variation.Deep,
-                    localBounds = box,
-                    propCheckBounds = new Bounds(Vector3.Up * lot.Height, box.Size with { Y = RoofPropHeight }),
-                    boxCollider = building.Add(new BoxCollider { Center = box.Center, Size = box.Size }),
-                }
-            );
+            MakeBreakable(building, lot.Variation);
             ShopSigns.Hang(building, lot.Variation);
         }
+    }
+
+    /// <summary>Its box is that of its whole cells, on its foot: the cornices and the parapet stand outside it.</summary>
+    public static SingleBuilding MakeBreakable(SceneObject building, BuildingVariation variation)
+    {
+        var box = new Bounds(Vector3.Up * variation.Size.Y * 0.5f, variation.Size);
+        return building.Add(
+            new SingleBuilding
+            {
+                widthCount = variation.Wide,
+                heightCount = variation.High,
+                depthCount = variation.Deep,
+                localBounds = box,
+                propCheckBounds = new Bounds(Vector3.Up * box.Max.Y, box.Size with { Y = RoofPropHeight }),
+                boxCollider = building.Add(new BoxCollider { Center = box.Center, Size = box.Size }),
+            }
+        );
     }
 
     /// <summary>They are only poses with tags, and are gone once they have been gathered.</summary>

@@ -7,12 +7,15 @@
 //         others' work out: UPPER_STOREYS, GROUND_STOREY and ROOF_AND_TRIM. Landmarks have NO_SHOPS.
 // Mesh    Texture coordinates are metres: along and up a wall, or from the middle of a roof. The second set holds the
 //         row of _Looks, the face's width and height, and its part (see FacadePart).
+// Falls   FRACTURED moves the cells of a baked collapse (fracture-cells.glsl), whose broken faces are BROKEN.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 #include "facade-windows.glsl"
+#include "fracture-cells.glsl"
 
 const float ROOF = 1.0;
 const float TRIM = 2.0;
+const float BROKEN = 4.0;
 
 #ifdef VERTEX
 const float LAYOUTS = 4.0;
@@ -50,6 +53,9 @@ vec4 look(float row, float entry, int texel) {
 }
 
 void shape(inout Vertex vertex) {
+#ifdef FRACTURED
+    moveWithCell(vertex.position, vertex.normal);
+#endif
 #ifdef HAS_InstancePosition
     vec3 luck = scatterByPlace(_InstancePosition);
 #else
@@ -78,22 +84,37 @@ void shape(inout Vertex vertex) {
 uniform vec4 _HoleCenters[10]; // pairs: where a hole starts and ends
 uniform int _HoleCount;
 
-// Opens the holes, and gives how sooty the wall round them is.
-float cutHoles(vec3 position) {
+// Opens a jagged hole round each of the points whose w is 2, and gives how sooty and cracked the wall round them is.
+float cutHoles(vec3 position, vec3 normal) {
     const float RADIUS = 3.0;
-    float nearest = 1000.0;
-    for (int index = 0; index + 1 < _HoleCount; index += 2) {
-        vec3 from = _HoleCenters[index].xyz;
-        vec3 span = _HoleCenters[index + 1].xyz - from;
-        float along = saturate(dot(position - from, span) / max(dot(span, span), 0.001));
-        nearest = min(nearest, distance(position, from + span * along));
+    float soot = 0.0;
+    for (int index = 0; index < _HoleCount; index++) {
+        vec4 hole = _HoleCenters[index];
+        if (hole.w < 1.5) {
+            continue;
+        }
+
+        vec3 offset = position - hole.xyz;
+        vec3 across = normalize(cross(normal, vec3(0.0, 1.0, 0.0)) + vec3(1e-4, 0.0, 0.0));
+        float angle = atan(offset.y, dot(offset, across));
+        float jag = 0.55 * scatter(vec2(floor(angle * 2.6 + 9.0), index)).x + 0.3 * scatter(vec2(floor(angle * 7.0 + 30.0), index)).y;
+        float reach = length(offset) - RADIUS * (0.82 + jag * 0.45);
+        if (reach < 0.0) {
+            discard;
+        }
+
+        float crack = pow(abs(sin(angle * 5.0 + 2.3 * sin(angle * 3.0 + float(index)) + length(offset) * 0.35)), 60.0);
+        soot = max(soot, saturate(1.0 - reach * 0.45) * 0.8 + crack * saturate(1.0 - reach / 3.5));
     }
 
-    nearest += 0.5 * scatter(floor(vec2(position.x + position.z, position.y * 2.0) * 1.5)).x;
-    if (nearest < RADIUS) {
-        discard;
-    }
-    return saturate(1.0 - (nearest - RADIUS) * 0.6);
+    return saturate(soot);
+}
+
+// The inside of a fallen wall: concrete, a little of the wall's colour, darker deeper in.
+void paintBroken(inout Surface surface) {
+    surface.albedo = mix(surface.albedo, wallColor * 0.75, 0.2);
+    surface.occlusion = 0.75;
+    surface.emission = vec3(0.0);
 }
 
 // Courses of brick or stone in pale mortar, each block a little different.
@@ -153,7 +174,7 @@ void paintWall(inout Surface surface, vec2 pixel) {
 
 void paint(inout Surface surface) {
 #ifdef HAS_HoleCount
-    float soot = cutHoles(surface.position);
+    float soot = cutHoles(surface.position, surface.normal);
 #endif
 #ifndef SHADOW_PASS
     vec2 pixel = fwidth(surface.uv) + 0.0001;
@@ -168,6 +189,8 @@ void paint(inout Surface surface) {
         paintWall(surface, pixel);
     } else if (face.z < TRIM) {
         paintRoof(surface, pixel);
+    } else if (face.z >= BROKEN) {
+        paintBroken(surface);
     } else {
         surface.albedo *= face.z == TRIM ? trimColor : wallColor;
     }

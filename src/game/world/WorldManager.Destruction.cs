@@ -22,12 +22,19 @@ public sealed partial class WorldManager
     /// <summary>Follows the strongest of the collapses that are going on.</summary>
     public ShakeTransform.ShakeLoop? ShakeAreaLoop { get; private set; }
 
-    /// <summary>Puts back everything that has been broken.</summary>
+    /// <summary>
+    /// Puts back everything that has been broken. Collapses still waiting for the hero are dropped, or they would hide
+    /// the restored building; tunnels and billboard holes are closed with their colliders.
+    /// </summary>
     public static void ResetWorld()
     {
+        Instance.OrNull()?.BuildingDestruction.CancelPending();
+        BuildingHoleManager.Instance.OrNull()?.ClearAllHoles();
+        BillboardDestruction.ClearAllHoles();
         KaloChunksGlobal.ResetAllCull();
         PropDestruction.ClearStaticHealth();
-        MiniMapDestroyer.Instance?.ResetMesh();
+        LampHalo.RestoreAll();
+        MiniMapDestroyer.Instance.OrNull()?.ResetMesh();
         BridgeDestruction.ResetAll();
         FerrisDestruction.ResetAll();
         RailwayManager.ResetAll();
@@ -82,7 +89,7 @@ public sealed partial class WorldManager
     {
         ShakeAreaLoop = GameManager.CameraShakeLoop(DestructionShakeLoop);
         ShakeAreaLoop.manualUpdate = true;
-        BuildingDestruction.Initialize(this);
+        BuildingDestruction.Initialize(this, CityRenderers.Instance.OrNull()?.BuildingRenderer);
     }
 
     private void WeighShakeAreas()

@@ -140,8 +140,11 @@ public sealed class BodyTests : IDisposable
     [InlineData("force")]
     [InlineData("position")]
     [InlineData("move")]
+    [InlineData("collider position")]
+    [InlineData("mover position")]
     public void ANonFiniteValueIsRefusedWithOneErrorThatNamesTheObject(string what)
     {
+        var bare = new SceneObject("Victim") { Position = Vector3.Down * 9f };
         var (victim, bystander) = (Floating(Vector3.Zero), Floating(Vector3.Up * 9f));
         victim.Owner.Name = "Victim";
         bystander.Velocity = Vector3.Right;
@@ -150,10 +153,9 @@ public sealed class BodyTests : IDisposable
         {
             "force" => () => victim.Push(new Vector3(float.NaN)),
             "position" => () => victim.Owner.Position = new Vector3(float.PositiveInfinity),
-            _ => () =>
-                new SceneObject("Victim") { Position = Vector3.Down * 9f }
-                    .Add<Mover>()
-                    .Move(new Vector3(float.NaN)),
+            "move" => () => bare.Add<Mover>().Move(new Vector3(float.NaN)),
+            "collider position" => () => Spoil(bare.Add<BoxCollider>()),
+            _ => () => Spoil(bare.Add<Mover>()),
         };
 
         spoil();
@@ -161,7 +163,14 @@ public sealed class BodyTests : IDisposable
 
         Assert.Contains("Victim", Assert.Single(log.Entries).Context);
         Assert.True(victim.Position.IsAllFinite && bystander.Position.X > 1f);
+        Assert.Equal(Vector3.Down * 9f, bare.Position);
         log.Entries.Clear();
+    }
+
+    private void Spoil(Collider collider)
+    {
+        host.Step();
+        collider.Owner.Position = new Vector3(float.NaN, 0f, 0f);
     }
 
     [Fact]

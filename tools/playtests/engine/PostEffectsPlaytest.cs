@@ -53,10 +53,12 @@ internal sealed class PostEffectsPlaytest : Playtest
         Expect(Harshness(blurred, OnGlider) > 0.7f * Harshness(sharp, OnGlider));
     }
 
+    /// <summary>A pair of pictures, without the effect and with it, and returns the second.</summary>
     private Picture With(Key effect, string title)
     {
+        Shot($"{title}-off");
         Tap(effect);
-        var picture = Settled(title, frames: 1);
+        var picture = Settled($"{title}-on", frames: 1);
         Tap(effect);
         return picture;
     }
@@ -74,8 +76,9 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private void FlareFadesWhenHidden()
     {
+        Shot("sun-flare-off");
         Tap(LensSwitches.SunFlare);
-        var flared = Brightness(Shot("sun-flare"));
+        var flared = Brightness(Shot("sun-flare-on"));
         Expect(flared > Brightness(plain) + 0.2f);
 
         var eye = Camera.Main!.Owner.Position;
@@ -90,6 +93,7 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private void EachAntiAliasingSmoothsEdges()
     {
+        Shot("anti-aliasing-off");
         foreach (var (title, frames) in new[] { ("fxaa", 0), ("smaa", 0), ("taa", FramesToSettle) })
         {
             Tap(LensSwitches.NextAntiAliasing);

@@ -12,4 +12,7 @@ public enum FacadePart
 
     /// <summary>The building's wall colour, times the vertex colour.</summary>
     Plain,
+
+    /// <summary>A face opened by a fall: bare concrete.</summary>
+    Broken,
 }

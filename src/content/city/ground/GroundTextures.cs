@@ -21,9 +21,12 @@ internal static class GroundTextures
         return texture;
     }
 
-    public static Texture Shore(Relief relief, Rect area) =>
+    public static Texture Shore(Relief relief, Rect area) => Shore(relief.Offshore, area);
+
+    /// <summary>The metres from the shore at each point of an area, negative on land.</summary>
+    public static Texture Shore(Func<Vector2, float> offshore, Rect area) =>
         Painted(ShoreSize, TextureFormat.Alpha, mipmaps: false, at =>
-            ToByte((relief.Offshore(area.PointAt(at)) - ShoreStart) / ShoreRange)
+            ToByte((offshore(area.PointAt(at)) - ShoreStart) / ShoreRange)
         );
 
     /// <summary>A pool of light under every street lamp.</summary>

@@ -18,11 +18,13 @@ public sealed class ProvingGround : IContentModule
     internal static Camera BuildScenery()
     {
         Staging.Daylight(hazeDistance: 900f);
-        ProvingModels.Sea().Show(material: Staging.Glossy);
-        ProvingModels.Islet(ShoreRadius, PlazaRadius, LawnHeight).Show();
+        var outline = new IsletOutline(ShoreRadius, steadyRadius: PlazaRadius + 4f);
+        ProvingModels.Sea().Show(material: ProvingModels.SeaMaterial(outline));
+        ProvingModels.Islet(outline, PlazaRadius, LawnHeight).Show();
+        ProvingModels.ShoreRocks(outline, new Rng(11)).Show();
         ProvingModels.Lighthouse().Show(at: (0f, LawnHeight, 0f));
         ProvingModels.LampRoom().Show(at: (0f, LawnHeight, 0f), material: Glass(Palette.Glass));
-        PlantTrees(new Rng(7));
+        PlantTrees(new Rng(7), outline);
         FloatLanterns();
         return Staging.Camera(from: (-10f, 9f, -52f), lookingAt: (0f, 11f, 0f));
     }
@@ -30,13 +32,14 @@ public sealed class ProvingGround : IContentModule
     private static Material Glass(Color tint) =>
         new Material("lit").Set("_Color", tint.WithAlpha(0.45f)).Set("_Gloss", 0.95f).Set("_Rim", 1.2f).Blended();
 
-    private static void PlantTrees(Rng random)
+    private static void PlantTrees(Rng random, IsletOutline outline)
     {
         Mesh[] kinds = [ProvingModels.Pine(), ProvingModels.Oak(random), ProvingModels.Oak(random)];
         var grove = new SceneObject("Grove");
         while (grove.Children.Count < TreeCount)
         {
             var place = random.OnCircle() * random.Range(PlazaRadius + 5f, ShoreRadius - 10f);
+            place = outline.Wander(place.AtHeight(0f)).XZ;
             var blocksTheView = place.Y < 0f && MathF.Abs(place.X - place.Y * 0.15f) < 9f - place.Y * 0.2f;
             if (!blocksTheView)
             {

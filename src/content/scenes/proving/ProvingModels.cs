@@ -5,11 +5,29 @@ public static class ProvingModels
 {
     public static Mesh Sea() => new MeshBuilder("Sea").Floor(Palette.Sea, Outlines.Ellipse(3000f, 3000f, 24)).Build();
 
-    public static Mesh Islet(float shore, float plaza, float height) =>
-        new MeshBuilder("Islet") { Sides = 64 }
-            .Lathe(Palette.Ivory, (shore + 9f, 0.02f), (shore + 7f, 0.05f))
-            .Lathe(Palette.Sand, (shore + 8f, 0f), (shore + 2f, height * 0.5f), (shore - 4f, height - 0.2f))
-            .Lathe(Palette.Grass, (shore - 3f, height - 0.5f), (shore - 5f, height), (plaza, height))
+    /// <summary>The sea of the city, with waves and surf, around an islet of the given outline.</summary>
+    internal static Material SeaMaterial(IsletOutline outline)
+    {
+        const float MapRadius = 400f;
+        var area = new Rect(new Vector2(-MapRadius), new Vector2(2f * MapRadius));
+        var mapping = new Vector4(1f / area.Width, 0.5f, GroundTextures.ShoreStart, GroundTextures.ShoreRange);
+        return new Material("water")
+            .Set("_Grain", GroundTextures.Grain())
+            .Set("_Shore", GroundTextures.Shore(outline.Offshore, area))
+            .Set("_ShoreMapping", mapping)
+            .SetKeyword("FINE_WAVES");
+    }
+
+    /// <summary>A round islet whose shore wanders in and out; the lawn and the plaza stay round.</summary>
+    internal static Mesh Islet(IsletOutline outline, float plaza, float height)
+    {
+        var shore = outline.Radius;
+        return new MeshBuilder("Islet") { Sides = 160 }
+            .Warped(outline.Wander, land =>
+                land.Lathe(Palette.Sand, (shore + 9f, -1.2f), (shore + 4f, 0.15f), (shore + 1f, height * 0.45f))
+                    .Lathe(Palette.Sand, (shore + 1f, height * 0.45f), (shore - 5f, height - 0.15f))
+                    .Lathe(Palette.Grass, (shore - 4f, height - 0.45f), (shore - 7f, height), (plaza, height))
+            )
             .Cylinder(Palette.Concrete, plaza + 0.6f, length: 0.3f, at: (0f, height, 0f))
             .Cylinder(Palette.Sandstone, plaza, length: 0.5f, at: (0f, height, 0f))
             .Row(16, step: (0f, 0f, 2.5f), path =>
@@ -17,6 +35,31 @@ public static class ProvingModels
             )
             .Around(12, rim => rim.At((plaza - 1.5f, height + 0.25f, 0f), Bollard))
             .Build();
+    }
+
+    /// <summary>Boulders half sunk in the surf, in clusters along the shore.</summary>
+    internal static Mesh ShoreRocks(IsletOutline outline, Rng random)
+    {
+        var rocks = new MeshBuilder("Shore rocks") { Sides = 7 };
+        for (var cluster = 0; cluster < 9; cluster++)
+        {
+            var heading = random.Range(0f, MathF.Tau);
+            for (var rock = random.Range(2, 5); rock > 0; rock--)
+            {
+                var angle = heading + random.Range(-0.06f, 0.06f);
+                var reach = outline.RadiusAt(angle) + random.Range(1f, 7f);
+                var size = new Vector3(random.Range(0.9f, 2.2f), random.Range(0.6f, 1.4f), random.Range(0.8f, 1.8f));
+                var shade = Palette.Concrete.Brightened(random.Range(0.6f, 0.9f));
+                rocks.Painted(
+                    (color, position, normal) => color.Brightened(0.8f + 0.3f * Maths.Saturate(normal.Y)),
+                    boulder =>
+                        boulder.Ellipsoid(shade, size, at: (MathF.Sin(angle) * reach, 0f, MathF.Cos(angle) * reach))
+                );
+            }
+        }
+
+        return rocks.Build();
+    }
 
     public static Mesh Lighthouse() =>
         new MeshBuilder("Lighthouse") { Sides = 32 }

@@ -8,6 +8,9 @@ public abstract class Collider : PhysicsComponent
 {
     private Fixture? fixture;
 
+    /// <summary>The last local pose that was finite everywhere, to go back to when one that is not arrives.</summary>
+    private (Vector3 Position, Quaternion Rotation) lastFinitePose = (Vector3.Zero, Quaternion.Identity);
+
     private protected Collider() { }
 
     public bool IsTrigger
@@ -95,10 +98,23 @@ public abstract class Collider : PhysicsComponent
     {
         var body = Carrier;
         var twin = body.OrNull()?.Twin;
-        var isPlaced = Owner.Position.IsAllFinite;
+        var isPlaced = Owner.Position.IsAllFinite && Owner.Rotation.IsAllFinite;
+        if (!isPlaced)
+        {
+            if (!IsCarriedBy(body))
+            {
+                Accepts(false, "position");
+                (Owner.LocalPosition, Owner.LocalRotation) = lastFinitePose;
+            }
+
+            return;
+        }
+
+        lastFinitePose = (Owner.LocalPosition, Owner.LocalRotation);
+
         var figure = FigureAt(twin == null ? FigurePose.Of(Owner) : FigurePose.Within(Owner, body!.Owner));
         Fixture.Surface = Surface;
-        if (Accepts(isPlaced && figure.IsAllFinite, "position or size") && HasShape)
+        if (Accepts(figure.IsAllFinite, "size") && HasShape)
         {
             Scene.Simulation.Set(Fixture, figure, twin, Owner.Layer, IsTrigger);
         }
@@ -109,6 +125,9 @@ public abstract class Collider : PhysicsComponent
     }
 
     internal virtual Vector2 UvAt(in Impact impact) => Vector2.Zero;
+
+    /// <summary>Whether the object is a body's own, which then puts its pose right itself.</summary>
+    private bool IsCarriedBy(PhysicsBody? body) => body != null && body.Owner == Owner;
 
     private protected virtual bool HasShape => true;
 

@@ -69,7 +69,7 @@ internal sealed class ShadowCascades
         };
         for (var index = 0; index < Count; index++)
         {
-            cascades[index] = Place(view, ends[index] * Reach, cascades[index].WorldCentre);
+            cascades[index] = Place(view, ends[index] * Reach, cascades[index]);
         }
 
         FindConfiningPlanes(view.Frustum, direction);
@@ -120,21 +120,26 @@ internal sealed class ShadowCascades
 
     // The texel grid is anchored at the last centre and not at the origin: as the sun moves, a grid that turned about
     // a point a kilometre away would sweep across the ground.
-    private Cascade Place(in CameraView view, float end, Vector3 lastWorldCentre)
+    // A cascade that holds still keeps its very centre in the light's space: one found again from the world's would
+    // differ in the last bits, and shift the whole map by a hair.
+    private Cascade Place(in CameraView view, float end, in Cascade last)
     {
         (float ahead, float radius) = Enclose(view, end);
         radius *= TileSize / (TileSize - 2f * BorderTexels);
         var texel = 2f * radius / TileSize;
-        Vector3 anchor = Vector3.Transform(
-            float.IsFinite(lastWorldCentre.LengthSquared()) ? lastWorldCentre : default,
-            WorldToLight
-        );
+        var hasLast = float.IsFinite(last.WorldCentre.LengthSquared()) && last.Texel > 0f;
+        var isSameLight = hasLast && last.WorldToLight == WorldToLight;
+        Vector3 anchor = isSameLight
+            ? last.Centre
+            : Vector3.Transform(hasLast ? last.WorldCentre : default, WorldToLight);
         Vector3 wanted = Vector3.Transform(view.Position + view.Forward * ahead, WorldToLight);
         Vector3 steps = Vector3.Round((wanted - anchor) / texel);
         var centre = anchor + steps * texel;
         var worldCentre =
-            steps == Vector3.Zero ? lastWorldCentre : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
-        return new Cascade(centre, worldCentre, radius, texel, end);
+            steps == Vector3.Zero && hasLast
+                ? last.WorldCentre
+                : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
+        return new Cascade(centre, worldCentre, radius, texel, end, WorldToLight);
     }
 
     /// <summary>Finds the sides of the view through which the sunlight leaves: nothing outside those shades the inside.</summary>
@@ -169,5 +174,13 @@ internal sealed class ShadowCascades
     /// <param name="Centre">In the light's space.</param>
     /// <param name="Texel">The width of one texel in metres.</param>
     /// <param name="End">Metres from the camera at which the next cascade takes over.</param>
-    internal readonly record struct Cascade(Vector3 Centre, Vector3 WorldCentre, float Radius, float Texel, float End);
+    /// <param name="WorldToLight">The turn under which it was placed.</param>
+    internal readonly record struct Cascade(
+        Vector3 Centre,
+        Vector3 WorldCentre,
+        float Radius,
+        float Texel,
+        float End,
+        Matrix4x4 WorldToLight
+    );
 }

@@ -10,7 +10,7 @@ internal static class ShadowMap
     private const int TilesAcross = 2;
 
     // How far a receiver looks out along its normal, which keeps its own depth from shadowing it.
-    private const float HardNormalOffsetTexels = 1.1f;
+    private const float HardNormalOffsetTexels = 1.5f;
     private const float SoftNormalOffsetTexels = 1.9f;
     private const float FadingShare = 0.2f;
 

@@ -4,13 +4,19 @@
 #if defined(FRAGMENT) && defined(SHADOWS)
 uniform sampler2DShadow _ShadowMap;
 
-vec3 shadowCoordinates(vec3 world, vec3 normal, float cameraDistance) {
+// The last share of each cascade, by distance, over which it hands over to the next one, so that no seam shows.
+const float CASCADE_BLEND = 0.12;
+
+// Where a cascade's square lies in the map, as a shift and a scale of the first one's.
+vec4 cascadeTransform(float index) {
 #ifdef SHADOW_CASCADES
-    vec3 passed = step(cascadeEnds.xyz, vec3(cameraDistance));
-    vec4 cascade = cascadeTransforms * (vec4(1.0, passed) - vec4(passed, 0.0));
+    return cascadeTransforms * vec4(equal(vec4(index), vec4(0.0, 1.0, 2.0, 3.0)));
 #else
-    const vec4 cascade = vec4(0.0, 0.0, 0.0, 1.0);
+    return vec4(0.0, 0.0, 0.0, 1.0);
 #endif
+}
+
+vec3 shadowCoordinates(vec3 world, vec3 normal, vec4 cascade) {
     vec3 lifted = world + normal * (shadowNormalOffset / cascade.w);
     return (worldToShadow * vec4(lifted, 1.0)).xyz * cascade.w + cascade.xyz;
 }
@@ -31,14 +37,39 @@ float filterShadow(vec3 at) {
         + highWeight.x * texture(_ShadowMap, vec3(high, at.z));
     return (lowWeight.y * below + highWeight.y * above) / 16.0;
 #else
-    return texture(_ShadowMap, at);
+    // Four filtered taps on a rotated grid a texel across: the edge stays crisp, but no longer climbs in stairs along
+    // the rows and columns of the map.
+    vec2 near = shadowTexel * 0.2;
+    vec2 far = shadowTexel * 0.6;
+    return 0.25 * (texture(_ShadowMap, vec3(at.xy + vec2(-near.x, -far.y), at.z))
+        + texture(_ShadowMap, vec3(at.xy + vec2(far.x, -near.y), at.z))
+        + texture(_ShadowMap, vec3(at.xy + vec2(near.x, far.y), at.z))
+        + texture(_ShadowMap, vec3(at.xy + vec2(-far.x, near.y), at.z)));
 #endif
+}
+
+float cascadeVisibility(vec3 world, vec3 normal, float index) {
+    return filterShadow(shadowCoordinates(world, normal, cascadeTransform(index)));
 }
 
 // 1 in full sun and 0 in full shadow.
 float sunVisibility(vec3 world, vec3 normal, float cameraDistance) {
     float strength = shadowStrength * saturate((shadowReach - cameraDistance) * shadowFadeRate);
-    return mix(1.0, filterShadow(shadowCoordinates(world, normal, cameraDistance)), strength);
+    if (strength <= 0.0) {
+        return 1.0;
+    }
+#ifdef SHADOW_CASCADES
+    float index = dot(step(cascadeEnds.xyz, vec3(cameraDistance)), vec3(1.0));
+    float end = cascadeEnds[int(index)];
+    float handover = saturate((cameraDistance / end - 1.0) / CASCADE_BLEND + 1.0);
+    float lit = cascadeVisibility(world, normal, index);
+    if (handover > 0.0) {
+        lit = mix(lit, cascadeVisibility(world, normal, index + 1.0), handover);
+    }
+#else
+    float lit = cascadeVisibility(world, normal, 0.0);
+#endif
+    return mix(1.0, lit, strength);
 }
 #else
 float sunVisibility(vec3 world, vec3 normal, float cameraDistance) {

@@ -68,6 +68,8 @@ public sealed class HaloRenderer : Component
             ? id
             : positionToId[KeyOf(position)] = AddHalo(position, size, temperature);
 
+    public bool HasHaloAt(Vector3 position) => positionToId.ContainsKey(KeyOf(position));
+
     public void RemoveHaloByPosition(Vector3 position)
     {
         if (positionToId.Remove(KeyOf(position), out var id))

@@ -3,7 +3,8 @@ namespace Brightmoor.Game;
 /// <summary>A line that is being spoken in play, on the source that speaks it.</summary>
 public sealed class CurrentSubtitle
 {
-    public Sentence? speaker;
+    /// <summary>Who talks, in the subtitle language; empty for none.</summary>
+    public string? speaker;
     public int speakerStyle = -1;
     public SubtitleData subtitle = null!;
     public SoundSource audioSource = null!;

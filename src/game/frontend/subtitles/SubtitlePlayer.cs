@@ -22,7 +22,7 @@ public sealed partial class SubtitlePlayer : Component
     public const int ModeGameplay = 2;
     public const int ModeBoth = 3;
 
-    private static readonly int[] FontSizes = [13, 16, 19, 22];
+    private static readonly float[] FontSizes = [13f, 16f, 19f, 22f];
 
     private static SubtitlePlayer? current;
 
@@ -48,7 +48,7 @@ public sealed partial class SubtitlePlayer : Component
     public bool ShowCutsceneSubtitles => SubtitleMode is ModeCutscene or ModeBoth;
 
     /// <summary>The label's size for a size option from 0 to 3; any other gives the second.</summary>
-    public static int FontSizeOf(int sizeIndex) => sizeIndex is >= 0 and < 4 ? FontSizes[sizeIndex] : FontSizes[1];
+    public static float FontSizeOf(int sizeIndex) => sizeIndex is >= 0 and < 4 ? FontSizes[sizeIndex] : FontSizes[1];
 
     /// <summary>Takes the subtitle options. The options call it whenever either changes.</summary>
     public static void APPLY_SUBTITLE_PROFILE(int mode, int sizeIndex)
@@ -96,12 +96,7 @@ public sealed partial class SubtitlePlayer : Component
     }
 
     /// <summary>Speaks a line on the caller's source, with the speaker's name in a style: 0 plain, 1 armed.</summary>
-    public CurrentSubtitle? Add(
-        SubtitleData? line,
-        SoundSource? source,
-        Sentence? whoTalks = null,
-        int talkerStyle = -1
-    )
+    public CurrentSubtitle? Add(SubtitleData? line, SoundSource? source, string? whoTalks = null, int talkerStyle = -1)
     {
         if (line == null || source == null)
         {
@@ -163,7 +158,7 @@ public sealed partial class SubtitlePlayer : Component
     private CurrentSubtitle Track(
         SubtitleData data,
         SoundSource source,
-        Sentence? speaker,
+        string? speaker,
         int style,
         bool destroysSource
     )
@@ -254,7 +249,7 @@ public sealed partial class SubtitlePlayer : Component
 
     private string NamePrefix(CurrentSubtitle entry)
     {
-        var name = entry.speaker?.GetSentence(language) ?? "";
+        var name = entry.speaker ?? "";
         return name.Length == 0
             ? ""
             : entry.speakerStyle switch

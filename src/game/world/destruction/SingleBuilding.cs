@@ -1,40 +1,114 @@
+using HALDENUtilities.LOD;
+
 namespace Brightmoor.Game;
 
-// TODO: it refuses every hole.
-/// <summary>A building that can be holed and brought down.</summary>
-public sealed class SingleBuilding : Component
+/// <summary>
+/// A building that can be holed and brought down. Its box is a grid of equal cells; a hole runs along a straight row of
+/// them, and its single collider gives way to boxes around the holes while it has any.
+/// </summary>
+public sealed partial class SingleBuilding : Component
 {
     public int widthCount = 5;
     public int heightCount = 3;
     public int depthCount = 4;
+
+    /// <summary>The building's box in its own space.</summary>
     public Bounds localBounds = new(Vector3.Zero, new Vector3(5f, 3f, 4f));
 
     /// <summary>What lies in this local box stands on the roof.</summary>
     public Bounds propCheckBounds = new(Vector3.Zero, new Vector3(5f, 3f, 4f));
     public BoxCollider? boxCollider;
+    public int Health = 100;
 
-    public static Vector3 LAST_HOLE_BLOCK_START => Vector3.Zero;
+    private int _initialHealth = -1;
+    private bool _destroyed;
 
-    public bool isDestroyed => false;
+    public bool isDestroyed => _destroyed;
 
-    public bool MakeHole(Vector3 point, Vector3 normal, bool byVesk) => false;
+    public int InitialHealth => _initialHealth;
 
-    public bool MakeHole_Gradually(
-        Vector3 point,
-        Vector3 normal,
-        float speed,
-        out Vector3 center,
-        float centerThreshold,
-        bool byVesk
-    )
+    protected override void OnCreate() => CacheInitialHealth();
+
+    public void CacheInitialHealth()
     {
-        center = Vector3.Zero;
-        return false;
+        if (_initialHealth < 0)
+        {
+            _initialHealth = Math.Max(Health, 0);
+        }
+    }
+
+    /// <summary>Damage below 1 is refused. Whoever dealt it, the fall counts the same.</summary>
+    public void TakeDamage(int damage, bool byVesk)
+    {
+        if (damage < 1 || _destroyed)
+        {
+            return;
+        }
+
+        CacheInitialHealth();
+        Health -= damage;
+        if (Health > 0)
+        {
+            return;
+        }
+
+        Health = 0;
+        DestroyBuilding(pushOut: false, byVesk: false);
+        GameManager.ReputationLookup("Building_Fall");
+    }
+
+    /// <param name="pushOut">Whether the hero is thrown out of it first, if he is inside.</param>
+    public void DestroyBuilding(bool pushOut, bool byVesk)
+    {
+        if (_destroyed)
+        {
+            return;
+        }
+
+        if (pushOut)
+        {
+            GameManager.Instance.VeskController.OrNull()?.MoveIfInsideBuilding(this);
+        }
+
+        WorldManager.Instance.OrNull()?.CreateBuildingDestruction(this);
+        if (boxCollider != null)
+        {
+            MiniMapDestroyer.Instance.OrNull()?.DestroyBuilding(boxCollider);
+        }
+
+        _destroyed = true;
+        DestroyAllRooftopProps();
+        // TODO: the birds take flight once the flocks exist.
+    }
+
+    public void DestroyAllRooftopProps()
+    {
+        foreach (var kind in VeskConstants.RooftopProps)
+        {
+            KaloChunkLODUtils.DestroyRooftopProps(
+                this,
+                kind,
+                elseCull: true,
+                cullOnly: !VeskConstants.DETAILED_DESTRUCTION
+            );
+        }
+
+        KaloChunkLODUtils.DestroyRooftopLocalProp(this);
+    }
+
+    /// <summary>Called by the chunk's reset.</summary>
+    public void ResetDestruction()
+    {
+        _destroyed = false;
+        if (_initialHealth >= 0)
+        {
+            Health = _initialHealth;
+        }
     }
 
     public bool CheckInsideRooftop(Vector3 position) => propCheckBounds.Contains(Owner.PointToLocal(position));
 
-    public void ResetDestruction() { }
+    public SingleChunk? FetchRelativeChunk() => KaloChunksGlobal.GetChunkAt(Owner.Position);
 
-    public void DestroyBuilding(bool pushOut, bool byVesk) { }
+    public void SetMPB(PropertyBlock? overrides) => Owner.Get<MeshRenderer>().OrNull()?.SetOverrides(overrides);
 }

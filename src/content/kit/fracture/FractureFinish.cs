@@ -1,0 +1,17 @@
+namespace Brightmoor.Content;
+
+/// <summary>How the faces that a fracture opens are dressed.</summary>
+/// <param name="Inner">The colour of the broken faces.</param>
+/// <param name="InnerExtra">Their second texture coordinates, which tell a shader what they are.</param>
+/// <param name="Roughness">How far, in metres, a broken face bulges in or out of its plane.</param>
+/// <param name="MarksFaces">
+/// Puts the first texture coordinate's u below 1 on the faces that were already there and above 1 on broken ones.
+/// </param>
+/// <param name="CapsUnderside">Closes the bottom of the solid, which a model standing on the ground leaves open.</param>
+public sealed record FractureFinish(
+    Color Inner,
+    Vector4 InnerExtra = default,
+    float Roughness = 0.25f,
+    bool MarksFaces = true,
+    bool CapsUnderside = true
+);

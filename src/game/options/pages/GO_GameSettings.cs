@@ -1,0 +1,150 @@
+using Brightmoor.Game;
+using HALDENUtilities.Translator;
+
+namespace HALDENGameOptions;
+
+/// <summary>Subtitles, languages, blood, difficulty and an extra field of view. Its readers work in every scene.</summary>
+public sealed class GO_GameSettings : GO_SettingsPage
+{
+    public const string PAGE_KEY = "GAME";
+    public const string SUBTITLES = "SUBTITLES";
+    public const string SUBTITLE_SIZE_KEY = "SUBTITLE_SIZE";
+    public const string SUBTITLE_LANGUAGE = "SUBTITLE_LANGUAGE";
+    public const string TEXT_LANGUAGE = "TEXT_LANGUAGE";
+    public const string BLOOD_GORE = "BLOOD_GORE";
+    public const string DIFFICULTY = "DIFFICULTY";
+    public const string FOV = "FOV";
+
+    /// <summary>What the hero's damage is multiplied by, from Low to High difficulty.</summary>
+    private static readonly float[] DamageTaken = [0.6f, 1f, 1.5f];
+
+    public GO_OptionText? Subtitles;
+    public GO_OptionText? SubtitleSize;
+    public GO_OptionText? SubtitleLanguage;
+    public GO_OptionText? GameTextLanguage;
+    public GO_OptionText? BloodGore;
+    public GO_OptionText? Difficulty;
+    public GO_OptionText? FieldOfView;
+
+    public enum SUBTITLE_MODE
+    {
+        Off,
+        Cutscene,
+        Gameplay,
+        Both,
+    }
+
+    public enum SUBTITLE_SIZE
+    {
+        VerySmall,
+        Small,
+        Medium,
+        Large,
+    }
+
+    // TODO: the languages' own names, once the front end has its table of them.
+    public static string[] LanguageNames => Enum.GetNames<LanguageCode>();
+
+    public static GO_GameSettings? Live => GameOptionsManager.Instance.OrNull()?.GameSettingsPage.OrNull();
+
+    public override string PageKey => PAGE_KEY;
+
+    public SUBTITLE_MODE SubtitleMode => (SUBTITLE_MODE)GetIndex(SUBTITLES);
+
+    public bool SubtitlesEnabled => GetIndex(SUBTITLES) != 0;
+
+    public int SubtitleSizeLevel => GetIndex(SUBTITLE_SIZE_KEY);
+
+    public LanguageCode SubtitleLanguageCode => (LanguageCode)GetIndex(SUBTITLE_LANGUAGE);
+
+    public LanguageCode TextLanguageCode => (LanguageCode)GetIndex(TEXT_LANGUAGE);
+
+    public bool BloodGoreEnabled => GetIndex(BLOOD_GORE) == 1;
+
+    public int DifficultyLevel => GetIndex(DIFFICULTY);
+
+    public float ExtraFOV => GetValue(FOV);
+
+    public static float Read(string key, float fallback) =>
+        Live.OrNull()?.Find(key) is { } option ? option.Value
+        : Live != null ? 0f
+        : Preferences.GetFloat(SaveKeyOf(PAGE_KEY, key), fallback);
+
+    public static SUBTITLE_MODE Get_SubtitleValue() => (SUBTITLE_MODE)Math.Clamp(Round(Read(SUBTITLES, 3f)), 0, 3);
+
+    public static SUBTITLE_SIZE Get_SubtitleSizeValue() =>
+        (SUBTITLE_SIZE)Math.Clamp(Round(Read(SUBTITLE_SIZE_KEY, 1f)), 0, 3);
+
+    public static bool Get_CutsceneSubtitlesValue() =>
+        Get_SubtitleValue() is SUBTITLE_MODE.Cutscene or SUBTITLE_MODE.Both;
+
+    public static bool Get_GameplaySubtitlesValue() =>
+        Get_SubtitleValue() is SUBTITLE_MODE.Gameplay or SUBTITLE_MODE.Both;
+
+    public static LanguageCode Get_SubtitleLanguageValue() => (LanguageCode)Round(Read(SUBTITLE_LANGUAGE, 0f));
+
+    public static LanguageCode Get_TextLanguageValue() => (LanguageCode)Round(Read(TEXT_LANGUAGE, 0f));
+
+    public static bool Get_GoreValue() => Round(Read(BLOOD_GORE, 1f)) == 1;
+
+    public static int Get_DifficultyValue() => Round(Read(DIFFICULTY, 1f));
+
+    public static float Get_FieldOfViewValue() => Read(FOV, 0f);
+
+    /// <summary>What the damage that the hero takes is multiplied by: 1 at the default difficulty.</summary>
+    public static float Get_DamageTakenMultiplier() =>
+        DamageTaken[Math.Clamp(Get_DifficultyValue(), 0, DamageTaken.Length - 1)];
+
+    /// <summary>Sets, applies and saves through a live page; otherwise only stores. Returns whether it applied.</summary>
+    public static bool Write(string key, float value)
+    {
+        var page = Live;
+        if (page != null && page.Find(key) is { } option)
+        {
+            option.SetValue(value, fromPlayer: true);
+            page.Save();
+            return true;
+        }
+
+        Preferences.SetFloat(SaveKeyOf(PAGE_KEY, key), value);
+        Preferences.Flush();
+        return false;
+    }
+
+    public static void Set_TextLanguageValue(LanguageCode code)
+    {
+        if (!Write(TEXT_LANGUAGE, (float)code))
+        {
+            Apply_GameTextLanguageStatic(code);
+        }
+    }
+
+    public static void Set_SubtitleLanguageValue(LanguageCode code) => Write(SUBTITLE_LANGUAGE, (float)code);
+
+    // TODO: switch the language of the texts, once there is more than English to switch to.
+    public static void Apply_GameTextLanguageStatic(LanguageCode code) { }
+
+    /// <summary>Cycles to the next language: there is no list of languages to choose from yet.</summary>
+    public void PickLanguage(GO_Option option, Action completion)
+    {
+        option.Cycle();
+        completion();
+    }
+
+    protected override void BuildOptions()
+    {
+        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3);
+        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1);
+        RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0).Picker = PickLanguage;
+        RawChoice(TEXT_LANGUAGE, GameTextLanguage, LanguageNames, 0, index =>
+            Apply_GameTextLanguageStatic((LanguageCode)index)
+        ).Picker = PickLanguage;
+        Separator();
+        Choice(BLOOD_GORE, BloodGore, GO_Choices.OffOn, 1, index => GoreManager.GORE = index == 1);
+        Separator();
+        Choice(DIFFICULTY, Difficulty, GO_Choices.LowMediumHigh, 1);
+        Slider(FOV, FieldOfView, 0f, 25f, 0f, step: 1f, numberFormat: "0");
+    }
+
+    private static int Round(float value) => (int)MathF.Round(value);
+}

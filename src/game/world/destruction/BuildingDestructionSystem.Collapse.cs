@@ -1,0 +1,237 @@
+using System.Runtime.InteropServices;
+using HALDENUtilities.Assets;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Game;
+
+public sealed partial class BuildingDestructionSystem
+{
+    private const float DetailedSinkDepth = 24f;
+    private const float CellHeight = 8f;
+    private const float PlainSinkMargin = 4f;
+    private const float SoundRadiusPerCell = 40f;
+    private const float AreaNear = 100f;
+    private const float AreaFar = 200f;
+    private const float SinkAfterFracture = 2f;
+    private const float RumbleFadeSeconds = 2f;
+    private const float ImposterLinger = 2f;
+    private const float TrembleDegrees = 2f;
+    private const float TrembleFollowRate = 5f;
+    private const float DebrisCell = 8f;
+    private const float DebrisSpacing = 20f;
+    private const float SmallDebrisScale = 0.6f;
+
+    private readonly List<Pending> pending = [];
+
+    /// <summary>Collapses that are under way or still waiting for the hero to leave.</summary>
+    public int RunningCount { get; private set; }
+
+    public void CreateBuildingDestruction(SingleBuilding building)
+    {
+        if (building.isDestroyed || runner == null)
+        {
+            return;
+        }
+
+        var entry = new Pending(building);
+        pending.Add(entry);
+        entry.Routine = runner.StartRoutine(WaitForBuildingDestruction(entry));
+    }
+
+    /// <summary>Drops the collapses that still wait for the hero; the reset would otherwise see them hide a restored building.</summary>
+    public void CancelPending()
+    {
+        foreach (var entry in pending.ToArray())
+        {
+            entry.Routine?.Stop();
+        }
+
+        RunningCount -= pending.Count;
+        pending.Clear();
+    }
+
+    private Steps WaitForBuildingDestruction(Pending entry)
+    {
+        RunningCount++;
+        yield return Wait.EndOfFrame;
+        yield return Wait.While(static () => VeskState.Instance.isInsideBuilding);
+        pending.Remove(entry);
+        var building = entry.Building;
+        if (building == null)
+        {
+            RunningCount--;
+            yield break;
+        }
+
+        KaloChunksGlobal.Instance.OrNull()?.CullBuilding(building.Owner);
+        var imposter = CreateBuildingImposter(building);
+        BuildingHoleManager.Instance.OrNull()?.RemoveHole(building);
+        CreateDebris(building);
+        yield return Wait.For(TriggerDestroy(building, imposter));
+        RunningCount--;
+    }
+
+    private SceneObject CreateBuildingImposter(SingleBuilding building)
+    {
+        var (position, rotation) = (building.Owner.Position, building.Owner.Rotation);
+        var variation = buildingRenderer == null ? -1 : buildingRenderer.GetBuildingIndex(building.Owner);
+        var template =
+            WorldManager.DETAILED_DESTRUCTION && buildingRenderer != null && variation >= 0
+                ? buildingRenderer.buildingInstances[variation].DESTRUCTION
+                : null;
+        SceneObject imposter;
+        if (template != null)
+        {
+            imposter = template.Instantiate(position, rotation, PrefabExtensions.Parent);
+        }
+        else
+        {
+            imposter = new SceneObject(building.Owner.Name + "_Destroyed", PrefabExtensions.Parent);
+            imposter.SetPose(position, rotation);
+            var source = building.Owner.Get<MeshRenderer>();
+            imposter.Add(
+                new MeshRenderer { Mesh = source.OrNull()?.Mesh, Materials = source.OrNull()?.Materials ?? [] }
+            );
+            if (building.boxCollider != null)
+            {
+                var box = building.boxCollider;
+                imposter.Add(
+                    new BoxCollider
+                    {
+                        Size = box.Size,
+                        Center = box.Center,
+                        IsTrigger = box.IsTrigger,
+                    }
+                );
+            }
+        }
+
+        foreach (var renderer in imposter.GetAllBelow<MeshRenderer>(includeInactive: true))
+        {
+            renderer.SetOverrides(NoLightsMPB);
+        }
+
+        imposter.SetActive(true);
+        return imposter;
+    }
+
+    /// <summary>Rubble on a grid over the foot, about one heap for each 20 m beyond the outer cells.</summary>
+    public static List<Matrix4x4> DebrisGrid(SingleBuilding building, Rng random)
+    {
+        var extents = building.localBounds.HalfSize;
+        var width = MathF.Max(0f, 2f * extents.X - DebrisCell);
+        var depth = MathF.Max(0f, 2f * extents.Z - DebrisCell);
+        var across = Math.Max(1, (int)MathF.Round(width / DebrisSpacing, MidpointRounding.ToEven));
+        var along = Math.Max(1, (int)MathF.Round(depth / DebrisSpacing, MidpointRounding.ToEven));
+        var (columns, rows, scale) = (across, along) switch
+        {
+            (1, _) => (1, along + 1, SmallDebrisScale),
+            (_, 1) => (across + 1, 1, SmallDebrisScale),
+            _ => (across, along, 1f),
+        };
+        var owner = building.Owner;
+        var corner = owner.Position - owner.Right * width * 0.5f - owner.Forward * depth * 0.5f;
+        var (columnStep, rowStep) = (width / columns, depth / rows);
+        var matrices = new List<Matrix4x4>(columns * rows);
+        for (var column = 0; column < columns; column++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var position =
+                    corner
+                    + owner.Right * (columnStep * (column + 0.5f))
+                    + owner.Forward * (rowStep * (row + 0.5f))
+                    + Vector3.Down * random.Range(0f, 1f);
+                var rotation = Quaternion.FromEuler(new Vector3(-90f, random.Range(0f, 360f), random.Range(-5f, 5f)));
+                var spread = random.Range(0.95f, 1.15f) * scale;
+                var height = random.Range(0.6f, 1f) * scale;
+                matrices.Add(Matrix4x4.FromPose(position, rotation, new Vector3(spread, spread, height)));
+            }
+        }
+
+        return matrices;
+    }
+
+    private static void CreateDebris(SingleBuilding building) =>
+        building.FetchRelativeChunk().OrNull()?.AddDebries(CollectionsMarshal.AsSpan(DebrisGrid(building, Rng.Shared)));
+
+    private Steps TriggerDestroy(SingleBuilding building, SceneObject imposter)
+    {
+        var detailed = WorldManager.DETAILED_DESTRUCTION && imposter.GetBelow<FractureCellVATPlayer>() != null;
+        var duration = (float)building.heightCount;
+        if (detailed)
+        {
+            duration = FractureSeconds(imposter) - 1f;
+        }
+
+        var start = imposter.Position;
+        var depth = detailed ? DetailedSinkDepth : CellHeight * building.heightCount + PlainSinkMargin;
+        var target = start + Vector3.Down * depth;
+        var size = Math.Max(building.heightCount, Math.Max(building.widthCount, building.depthCount));
+        var rumble = WorldManager.Instance!.DestructionSFX(start, SoundRadiusPerCell * size);
+        WorldManager.AddDestuctionShake(
+            new ShakeTransform.ShakeArea(
+                GameManager.Instance.CameraController.Owner,
+                duration,
+                building.Owner.Position,
+                AreaNear,
+                AreaFar
+            )
+        );
+        if (detailed)
+        {
+            yield return Wait.Seconds(duration - 1f);
+            duration = SinkAfterFracture;
+        }
+
+        for (var time = 0f; time < duration && imposter != null; )
+        {
+            time += Clock.Delta;
+            imposter.Position = Vector3.Lerp(start, target, Maths.Saturate(time / duration));
+            if (!detailed)
+            {
+                var tremble = new Vector3(
+                    Rng.Shared.Range(-TrembleDegrees, TrembleDegrees),
+                    imposter.Euler.Y,
+                    Rng.Shared.Range(-TrembleDegrees, TrembleDegrees)
+                );
+                imposter.Rotation = Maths.Slerp(
+                    imposter.Rotation,
+                    Quaternion.FromEuler(tremble),
+                    Clock.Delta * TrembleFollowRate
+                );
+            }
+
+            yield return Wait.Frame;
+        }
+
+        if (rumble != null)
+        {
+            yield return Wait.For(AudioUtils.FadeOutRoutine(rumble, RumbleFadeSeconds));
+            if (rumble != null)
+            {
+                rumble.Owner.Destroy();
+            }
+        }
+
+        yield return Wait.Seconds(ImposterLinger);
+        if (imposter != null)
+        {
+            imposter.Destroy();
+        }
+    }
+
+    /// <summary>The authored length of the fall; the frames only where it was left unfilled.</summary>
+    private static float FractureSeconds(SceneObject imposter)
+    {
+        var player = imposter.GetBelow<FractureCellVATPlayer>()!;
+        return player.asset is { duration: > 0f } asset ? asset.duration : player.GetDuration();
+    }
+
+    private sealed class Pending(SingleBuilding building)
+    {
+        public SingleBuilding Building => building;
+
+        public Routine? Routine { get; set; }
+    }
+}

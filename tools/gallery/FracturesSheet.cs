@@ -1,0 +1,53 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Each baked fracture as a film strip, from the first frame to the last.</summary>
+internal sealed class FracturesSheet : CitySheet
+{
+    private const int Frames = 8;
+
+    private static readonly Int2 Cell = new(240, 260);
+
+    /// <summary>A building of each family and height, since every variation falls the same way.</summary>
+    private static readonly int[] Collapses = [0, 5, 13, 19, 26, 33, 37];
+
+    protected override Picture Draw(bool isNight)
+    {
+        var sheet = new ContactSheet(columns: Frames, Cell.X);
+        foreach (var index in Collapses)
+        {
+            var variation = BuildingCatalogue.All[index];
+            var bake = CollapseFractures.Bake(variation);
+            var place = Vector3.Right * variation.Index;
+            var fallen = bake.Mesh.Show(place, CollapseFractures.Material);
+            var view = new Bounds(
+                place + Vector3.Up * (variation.Size.Y * 0.55f),
+                variation.Size * new Vector3(2.6f, 1.25f, 2.6f)
+            );
+            Strip(sheet, fallen, bake, view, variation.Name);
+        }
+
+        return sheet.Compose();
+    }
+
+    private static void Strip(ContactSheet sheet, SceneObject shown, FractureBake bake, Bounds view, string name)
+    {
+        var overrides = new PropertyBlock()
+            .Set("_AnimTex", bake.Motion)
+            .Set("_CellCount", bake.CellCount)
+            .Set("_FrameCount", bake.FrameCount);
+        var renderer = shown.Require<MeshRenderer>();
+        for (var picture = 0; picture < Frames; picture++)
+        {
+            var seconds = bake.Duration * picture / (Frames - 1);
+            renderer.SetOverrides(overrides.Set("_AnimFrame", seconds * bake.FramesPerSecond));
+            sheet.Add(
+                Portrait(view, Cell, yaw: 35f, pitch: 8f),
+                picture == 0 ? $"{name}, {bake.CellCount} cells" : $"{seconds:0.0} s"
+            );
+        }
+
+        shown.DestroyNow();
+    }
+}
