@@ -34,9 +34,11 @@ internal sealed class DeathPlaytest : HeroPlaytest
         Die();
         Expect(!Hud.ReviveButton.Owner.IsActive);
         Shot("dead-again");
-        var leave = Hud.ToMainMenuButtons[0];
+        var (leave, before) = (Hud.ToMainMenuButtons[0], Hud);
         Click(leave.Rect.ScreenArea.Center);
-        WaitUntil(() => Scenes.CurrentName != GameplayScene.SceneName, within: 6f);
+
+        // Until the main menu has a scene of its own, the scene in its place loads.
+        WaitUntil(() => GameplayHUD.Instance != before, within: 8f);
     }
 
     private void Die()
