@@ -66,6 +66,13 @@ internal sealed class HudSheet : GallerySheet
         Shot($"dead-{size}");
         GameplayHUD.SetDeadScreen(false);
 
+        var boss = new BossHealthBar { Name = "The Quarry King", Preset = HudBossBar.Preset };
+        boss.Create(Hud);
+        boss.SetFill(620f, 1000f);
+        Run(0.2f);
+        Shot($"boss-{size}");
+        boss.Destroy();
+
         PauseMenuManager.Instance!.SetPause(true, instant: true);
         Run(0.6f);
         Shot($"paused-{size}");

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 
 namespace Brightmoor.Tools;
 
@@ -128,6 +129,19 @@ internal sealed class HudPlaytest : HeroPlaytest
         Shot("subtitle");
     }
 
+    /// <summary>The options open over the pause screen, and their Back leads to it again.</summary>
+    private void OpenOptions()
+    {
+        var menu = PauseMenuManager.Instance!;
+        Click(menu.PauseScreenButton[1].Rect.ScreenArea.Center);
+        Run(0.4f);
+        Expect(menu.isInOptionView && GameOptionsManager.Resolve()!.Owner.IsActive && !menu.PauseMenu.IsActive);
+        Shot("options");
+        Tap(Key.Escape);
+        Run(0.4f);
+        Expect(menu.Pause && menu.CurrentTab == -1 && menu.PauseMenu.IsActive);
+    }
+
     private void Pause()
     {
         Tap(Key.Escape);
@@ -135,6 +149,7 @@ internal sealed class HudPlaytest : HeroPlaytest
         Expect(PauseMenuManager.Instance!.Pause && KALOTimeManager.isPaused);
         Expect(Hud.GameplayGroup!.Alpha == 0f);
         Shot("paused");
+        OpenOptions();
         Tap(Key.Escape);
         Run(0.3f);
         Expect(!PauseMenuManager.Instance.Pause && Hud.GameplayGroup.Alpha == 1f);
