@@ -66,7 +66,7 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
-        HudScreen.Build();
+        SubtitleScreen.Build(HudScreen.Build());
         SequenceFader.Build();
         PauseScreen.Build();
         SceneFader.Build();
