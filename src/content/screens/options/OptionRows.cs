@@ -14,7 +14,6 @@ internal static class OptionRows
     public const string Choice = "Choice";
     public const string Slider = "Slider";
     public const string Separator = "Separator";
-    public const string Languages = "Languages";
 
     private const float DividerWidth = 2f;
     private const float ValueWidth = 430f;
@@ -29,8 +28,7 @@ internal static class OptionRows
             .Add(Panel, () => PanelTemplate)
             .Add(Choice, () => ChoiceTemplate)
             .Add(Slider, () => SliderTemplate)
-            .Add(Separator, () => SeparatorTemplate)
-            .Add(Languages, () => LanguageList.Template);
+            .Add(Separator, () => SeparatorTemplate);
 
     private static Template PanelTemplate => new(BuildPanel) { Name = "Options panel" };
 

@@ -203,8 +203,8 @@ public static class OptionsScreen
             Button_Template = new PrefabSelector(OptionRows.Category, OptionRows.Choice, 0),
             Slider_Template = new PrefabSelector(OptionRows.Category, OptionRows.Slider, 0),
             Separator_Template = new PrefabSelector(OptionRows.Category, OptionRows.Separator, 0),
-            LanguageSelector = new PrefabSelector(OptionRows.Category, OptionRows.Languages, 0),
             AmbientOcclusion_NotSupport = Messages.NoAmbientOcclusion,
+            LanguageSelector = LanguageList.Selector,
         };
 
     private static Button TabButton(StackLayout list, int tab)
