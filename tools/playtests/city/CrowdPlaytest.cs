@@ -19,7 +19,24 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         LookAt(nearest.Position);
         Run(1f);
         Shot("the street");
+        MeetFaceToFace(nearest);
+        Shot("face to face");
+        Run(1.5f);
+        Shot("a moment later");
         Console.WriteLine($"crowd: {RenderStatistics.DrawCalls} draw calls, {RenderStatistics.Triangles} triangles");
+    }
+
+    /// <summary>Stands the hero a few steps in front of a person, looking at them over his shoulder.</summary>
+    private void MeetFaceToFace(SceneObject person)
+    {
+        var ahead = person.Forward with { Y = 0f };
+        var feet = person.Position + ahead.Normalized * 5f + person.Right * 1.2f;
+        Hero.ResetForce();
+        Hero.SetPositionForced(feet + Vector3.Up * HeroTemplate.HipHeight);
+        Hero.SetRotationForced(Quaternion.Facing(-ahead));
+        Rig.SuddenCenter();
+        Run(0.3f);
+        LookAt(person.Position + Vector3.Up * 1.4f);
     }
 
     private static int Walking(AISpawner spawner) =>
