@@ -24,6 +24,7 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         Run(1.5f);
         Shot("a moment later");
         Console.WriteLine($"crowd: {RenderStatistics.DrawCalls} draw calls, {RenderStatistics.Triangles} triangles");
+        Console.WriteLine($"crowd: shown at each level (count, triangles): {Levels(spawner)}");
     }
 
     /// <summary>Stands the hero a few steps in front of a person, looking at them over his shoulder.</summary>
@@ -37,6 +38,18 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         Rig.SuddenCenter();
         Run(0.3f);
         LookAt(person.Position + Vector3.Up * 1.4f);
+    }
+
+    private static string Levels(AISpawner spawner)
+    {
+        var shown = spawner
+            .SpawnedNPCs.SelectMany(person => person.GetAllBelow<SkinnedRenderer>())
+            .Where(renderer => renderer.Owner.IsActive)
+            .GroupBy(renderer => renderer.Owner.Name)
+            .OrderBy(level => level.Key);
+        return string.Join(", ", shown.Select(level => $"{level.Key} {level.Count()}, {level.Sum(Triangles)}"));
+
+        static int Triangles(SkinnedRenderer renderer) => renderer.Skin!.Mesh.Indices().Length / 3;
     }
 
     private static int Walking(AISpawner spawner) =>
