@@ -12,6 +12,8 @@ internal sealed class TownsfolkMovesSheet : FigureSheet
     /// <summary>Each state by its layer, with a side from which to see it.</summary>
     private static readonly (int Layer, string State, float Yaw)[] Strips =
     [
+        (0, "Cheer2", -20f),
+        (0, "Cheer3", -20f),
         (0, "Idle", -20f),
         (0, "Walk", 80f),
         (0, "Run", 80f),

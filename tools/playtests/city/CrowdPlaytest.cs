@@ -14,6 +14,8 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         WaitUntil(() => spawner.SpawnedCount >= 10, within: 40f);
         Run(4f);
         Console.WriteLine($"crowd: {spawner.SpawnedCount} pedestrians, {Walking(spawner)} of them walking");
+        var birds = CityAliveManager.Instance.BirdsSpawner.SpawnedNPCs.Select(flock => flock.Get<BirdsFlock>()!);
+        Console.WriteLine($"crowd: {birds.Count()} flocks of {birds.Sum(flock => flock.BirdCount)} birds");
         var nearest = spawner.SpawnedNPCs.OrderBy(person => Vector3.Distance(person.Position, Position)).First();
         Console.WriteLine($"crowd: the nearest is {nearest.Get<AIPedestrianController>()!.Animator!.Owner.Name}");
         LookAt(nearest.Position);
