@@ -25,6 +25,10 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         Shot("face to face");
         Run(1.5f);
         Shot("a moment later");
+        Punch(nearest);
+        Shot("knocked down");
+        Run(3f);
+        Shot("lying still");
         Console.WriteLine($"crowd: {RenderStatistics.DrawCalls} draw calls, {RenderStatistics.Triangles} triangles");
         Console.WriteLine($"crowd: shown at each level (count, triangles): {Levels(spawner)}");
     }
@@ -40,6 +44,31 @@ internal sealed class CrowdPlaytest : HeroPlaytest
         Rig.SuddenCenter();
         Run(0.3f);
         LookAt(person.Position + Vector3.Up * 1.4f);
+    }
+
+    /// <summary>Walks the hero up to a person and punches until they fall.</summary>
+    private void Punch(SceneObject person)
+    {
+        var toward = (person.Position - Position) with { Y = 0f };
+        Put(person.Position - toward.Normalized * 1.3f, MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees);
+        LookAt(person.Position + Vector3.Up);
+        WaitUntil(
+            () =>
+            {
+                Tap("Attack");
+                return Find.All<NPCRagdoll>().Count > 0;
+            },
+            within: 6f
+        );
+        Console.WriteLine($"crowd: {Find.All<NPCRagdoll>().Count} ragdoll down");
+    }
+
+    private static void Put(Vector3 feet, float heading)
+    {
+        Hero.ResetForce();
+        Hero.SetPositionForced(feet + Vector3.Up * HeroTemplate.HipHeight);
+        Hero.SetRotationForced(Quaternion.FromEuler(0f, heading, 0f));
+        Rig.SuddenCenter();
     }
 
     private static string Levels(AISpawner spawner)
