@@ -22,7 +22,7 @@ public sealed class GameplayScene : IContentModule
             new SceneRecipe(SceneName, Stages) { Prepare = () => Parallel.Invoke(Preparations), Started = Start }
         );
 
-    /// <summary>The saved options are applied once all is made, since the options screen starts hidden.</summary>
+    /// <summary>The saved options are applied once all is made, since the options page of the pause menu starts hidden.</summary>
     private static void Start()
     {
         GameOptionsManager.ApplySavedOptions();
@@ -66,10 +66,9 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
-        HudScreen.Build();
+        SubtitleScreen.Build(HudScreen.Build());
         SequenceFader.Build();
         PauseScreen.Build();
-        OptionsScreen.Build();
         SceneFader.Build();
     }
 }

@@ -18,7 +18,8 @@ public static class HudStrings
     public static readonly Sentence ChapterProgress = "Chapter progress";
 
     public static readonly Sentence DeadTitle = "You went down";
-    public static readonly Sentence DeadText = "The city still needs you. Get back up, once, or leave for the menu.";
+    public static readonly Sentence DeadText =
+        "That was too much, even for you. The city will hold on while you gather yourself.";
     public static readonly Sentence Revive = "Revive";
     public static readonly Sentence FailedTitle = "Mission failed";
     public static readonly Sentence FailedText = "That didn't go to plan. Head back to the menu and try again.";

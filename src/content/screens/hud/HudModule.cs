@@ -29,7 +29,9 @@ public sealed class HudModule : IContentModule
             )
             .Add("Pause", HudSounds.PauseOpen, HudSounds.PauseClose);
         HudMarkers.Install();
+        HudBossBar.Install();
         PauseMessages.Install();
         Scenes.BeforeFirstScene += QuestInstructionHUD.ResetShared;
+        Scenes.BeforeFirstScene += BossHealthBar.ResetLive;
     }
 }

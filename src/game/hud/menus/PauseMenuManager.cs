@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using Penrow;
 
 namespace Brightmoor.Game;
@@ -23,6 +24,9 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
     // TODO: the hero quick menu, the traversal menu, the suit, skill and tutorial pages and the character preview, as
     // they come: each is closed or reset here when the pause changes or a page opens.
+    /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
+    public GameOptionsManager? gameOptions;
+
     public CanvasGroup PauseMenuGroup = null!;
     public UiRect? CenterContent;
     public UiRect? LowerContent;
@@ -86,6 +90,13 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     /// <param name="instant">Shows the pause screen at once, where it would otherwise fade in.</param>
     public void SetPause(bool pause, bool instant = false)
     {
+        if (!pause && CurrentTab == OptionsTab && gameOptions != null && gameOptions.isTabOpened)
+        {
+            Log.Info("Closed Tab");
+            gameOptions.CloseTab(true);
+            return;
+        }
+
         var wasPaused = Pause;
         Pause = pause;
         KALOTimeManager.SetPause(pause);
@@ -95,7 +106,9 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         GeneralMenu.SetActive(false);
+        HidePages();
         PauseMenu.SetActive(pause);
+        GameOptionsManager.StopVideo();
         if (GameManager.IsInitiated)
         {
             GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
@@ -138,8 +151,13 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         CurrentTab = tab;
-        GeneralMenu.SetActive(true);
+        var page = TabGroups[tab]!;
+
+        // A page with a frame of its own, such as the options screen, stands without the general menu's.
+        GeneralMenu.SetActive(page.IsWithin(GeneralMenu));
         PauseMenu.SetActive(false);
+        CloseOptionsTab();
+        GameOptionsManager.StopVideo();
         PaintTabs(tab);
         EvaluateTimeOfDaySection();
         GeneralMenuHeader.OrNull()?.SetSentence(TabHeaders.ElementAtOrDefault(tab));
@@ -185,6 +203,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
     protected override void OnStart()
     {
+        LinkOptions();
         SetPause(false, instant: true);
         if (
             GameplayHUD.Instance is { GameplayMinimap: { } minimap }
@@ -224,6 +243,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         // TODO: the quick-menu button opens the hero quick menu, once there is one.
         if (Pause)
         {
+            ReturnFromClosedPage();
             UpdateLayouts();
         }
     }
@@ -234,6 +254,48 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         if (current == this)
         {
             current = null;
+        }
+    }
+
+    private void LinkOptions()
+    {
+        if (gameOptions == null)
+        {
+            gameOptions = GameOptionsManager.Resolve();
+        }
+
+        var hasOptions = gameOptions != null && OptionsTab < TabGroups.Length;
+        if (hasOptions && TabGroups[OptionsTab] == null)
+        {
+            TabGroups[OptionsTab] = gameOptions!.Owner;
+        }
+
+        PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Owner.SetActive(hasOptions);
+    }
+
+    private void CloseOptionsTab()
+    {
+        if (gameOptions != null && gameOptions.isTabOpened)
+        {
+            gameOptions.CloseTab(true);
+        }
+    }
+
+    private void HidePages()
+    {
+        CloseOptionsTab();
+        foreach (var page in TabGroups)
+        {
+            page.OrNull()?.SetActive(false);
+        }
+    }
+
+    /// <summary>A page that closes itself, as the options screen does with its own Back, leads back to the pause screen.</summary>
+    private void ReturnFromClosedPage()
+    {
+        if (CurrentTab >= 0 && TabGroups.ElementAtOrDefault(CurrentTab).OrNull() is { IsSwitchedOn: false })
+        {
+            SetPause(true, instant: true);
         }
     }
 
