@@ -17,7 +17,7 @@ public static class GoreEffects
     private static readonly Color Smoke = Color.Hex(0x8F877E);
 
     /// <summary>Lies flat, glossy, just above what it lands on.</summary>
-    public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.85f);
+    public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.3f);
 
     /// <summary>A splash of size 0 (a spurt) to 2 (a body's worth): droplets, a red puff and a streak of spray.</summary>
     public static SceneObject Splash(int size)
