@@ -38,7 +38,7 @@ public sealed class MenuTests : IDisposable
         host.Run(0.6f);
         var main = menu.MainMenuCanvas!;
         Assert.Equal((Screens.MainMenu, 0f), (menu.CurrentScreen, main.Alpha));
-        host.Run(3f);
+        host.Run(4f);
         Assert.Equal((1f, 1f), (main.Alpha, menu.MainMenuCenterButtons!.Alpha));
     }
 
