@@ -54,14 +54,15 @@ internal abstract class FrontEndPlaytest : Playtest
     }
 
     /// <summary>Leaves the ground, then flies ahead and upward until the hero is in flight.</summary>
-    protected void TakeOff()
+    protected void TakeOff(bool byPad = false)
     {
         var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
         WaitUntil(() => fader.Alpha == 0f, within: 8f);
-        Hold("Hover", 0.4f);
-        Press("Boost");
+        var boost = byPad ? Key.PadRightTrigger : Key.LeftShift;
+        Hold(byPad ? Key.PadSouth : Key.Space, 0.4f);
+        Press(boost);
         WaitUntil(() => VeskState.Instance.state == VeskState.State.Flight, within: 3f);
         Run(1f);
-        Release("Boost");
+        Release(boost);
     }
 }
