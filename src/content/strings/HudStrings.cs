@@ -25,4 +25,5 @@ public static class HudStrings
     public static readonly Sentence FailedText = "That didn't go to plan. Head back to the menu and try again.";
     public static readonly Sentence MainMenu = "Main menu";
     public static readonly Sentence NoSignal = "No signal";
+    public static readonly Sentence Okay = "Got it";
 }

@@ -1,3 +1,5 @@
+using HALDENGameOptions;
+
 namespace Brightmoor.Game;
 
 // The control skin: the gameplay group's opacity, the controls' own material copies, the bottom controls' fade in the
@@ -26,13 +28,9 @@ public sealed partial class GameplayHUD
     private bool _turboAvailable = true;
     private bool _controlsSynced;
 
-    /// <summary>The options' keys of the two settings that the controls follow.</summary>
-    public const string ControlsOpacityKey = "CONTROLS_OPACITY";
-    public const string ControlSizeKey = "CONTROL_SIZE";
+    public static float ControlsOpacity => Maths.Saturate(GO_ControlSettings.Get_ControlsOpacityValue());
 
-    public static float ControlsOpacity => Maths.Saturate(Preferences.GetFloat(ControlsOpacityKey, 1f));
-
-    public static float ControlSize => Preferences.GetFloat(ControlSizeKey, 1f);
+    public static float ControlSize => GO_ControlSettings.Get_ControlSizeValue();
 
     private float ControlAlpha => _gameplayHidden ? 0f : ControlsOpacity;
 
