@@ -35,5 +35,6 @@ public sealed class HudModule : IContentModule
         Scenes.BeforeFirstScene += QuestInstructionHUD.ResetShared;
         Scenes.BeforeFirstScene += BossHealthBar.ResetLive;
         Scenes.BeforeFirstScene += InstructionHolder.Reset;
+        Scenes.BeforeFirstScene += CelebrationBox.ResetShared;
     }
 }
