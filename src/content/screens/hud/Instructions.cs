@@ -191,6 +191,7 @@ public static class Instructions
         var title = head.Title("").Flexible(width: 1f).OnOneLine().Shrinking();
         var text = panel.Label("", color: Theme.MutedInk, name: "Description");
         var preview = panel.Picture("Preview").Sized(height: PreviewHeight);
+        preview.Owner.Add(new UIRoundedCorners { m_Radius = Theme.ControlRadius });
         var okay = panel.Button("OK", ButtonStyle.Primary);
         okay.Icon(Icons.Check);
         okay.Label("").Owner.Add(new LocalizedLettra()).Sentence = HudStrings.Okay;
