@@ -1,5 +1,6 @@
 using Brightmoor.Game;
 using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
 
 namespace HALDENGameOptions;
 
@@ -218,6 +219,7 @@ public sealed partial class GameOptionsManager : Component
 
     protected override void OnEnable()
     {
+        LanguageManager.OnLanguageChanged += RefreshRowsIn;
         App.SuspendedChanged += FlushWhenSuspended;
         App.Quitting += FlushSave;
         InitiateUIPanels();
@@ -225,6 +227,7 @@ public sealed partial class GameOptionsManager : Component
 
     protected override void OnDisable()
     {
+        LanguageManager.OnLanguageChanged -= RefreshRowsIn;
         App.SuspendedChanged -= FlushWhenSuspended;
         App.Quitting -= FlushSave;
         FlushSave();
@@ -251,6 +254,8 @@ public sealed partial class GameOptionsManager : Component
         ResolvePages();
         LoadAndApplyAll();
     }
+
+    private void RefreshRowsIn(LanguageCode language) => RefreshRows();
 
     private void FlushWhenSuspended(bool isSuspended)
     {

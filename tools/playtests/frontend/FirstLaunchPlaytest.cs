@@ -14,5 +14,57 @@ internal sealed class FirstLaunchPlaytest : Playtest
         var splash = The<SplashScreenManager>();
         WaitUntil(() => splash.LanguagePanel!.Alpha == 1f);
         Shot("language");
+        ClickOn(splash.LanguageNextButton!);
+        WaitUntil(() => splash.PrivacyPanel!.Alpha == 1f);
+        Shot("privacy");
+        ClickOn(splash.PrivacyPanel!.Owner.GetBelow<Button>()!);
+        WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within: 10f);
+        var menu = The<MainMenuManager>();
+        WaitUntil(() => menu.CurrentScreen == Screens.InitialSetup && !menu.IsTransitioning);
+        Shot("setup-1");
+        var setup = The<InitialSetupManager>();
+        ClickOn(setup.Pages[0].Next!);
+        Run(0.3f);
+        Shot("setup-2");
+        ClickOn(setup.Pages[1].Next!);
+        Run(0.3f);
+        Shot("setup-3");
+        ClickOn(setup.Pages[2].Next!);
+        WaitUntil(() => menu.CurrentScreen == Screens.TouchToStart && !menu.IsTransitioning);
+        Shot("title");
+        Click(new Vector2(640f, 360f));
+        WaitUntil(() => menu.CurrentScreen == Screens.MainMenu && !menu.IsTransitioning, within: 5f);
+        Run(1f);
+        Shot("main-menu");
+
+        ClickOn(Named("Play").Require<Button>());
+        WaitUntil(() => menu.CurrentScreen == Screens.PlayScreen && !menu.IsTransitioning, within: 5f);
+        Shot("chooser");
+        var story = The<PlayScreenSide>();
+        ClickOn(story.SelectButton!);
+        Run(1f);
+        Shot("story-chosen");
+        ClickOn(story.SelectButton!);
+        var loading = The<LoadingScreenManager>();
+        WaitUntil(() => loading.Progress > 0.3f, within: 6f);
+        Shot("loading");
+        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
+        var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
+        WaitUntil(() => fader.Alpha == 0f, within: 5f);
+        Expect(!VariablePass.Current.FreeMode);
+        Hold("Hover", 0.3f);
+        Press("Boost");
+        WaitUntil(() => VeskState.Instance.state == VeskState.State.Flight, within: 3f);
+        Run(1f);
+        Release("Boost");
+        Shot("flight");
+        Expect(Host.Outside.Requests.Count == 0);
+    }
+
+    private void ClickOn(Control control)
+    {
+        Run(0.2f);
+        var area = control.Owner.Require<UiRect>().ScreenArea;
+        Click(area.Center);
     }
 }

@@ -10,7 +10,11 @@ public sealed class BootScene : IContentModule
 
     public int Order => -3;
 
-    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Languages, OfflinePanel.Build, Screens));
+    public void Install()
+    {
+        LanguageList.Install();
+        Scenes.Register(new SceneRecipe(SceneName, Languages, OfflinePanel.Build, Screens));
+    }
 
     private static void Languages() => new SceneObject("Languages").Add(new LanguageManager());
 

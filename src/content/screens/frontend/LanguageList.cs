@@ -1,3 +1,4 @@
+using HALDENUtilities.Assets;
 using HALDENUtilities.Translator;
 using static Brightmoor.Content.FrontEndStrings;
 
@@ -10,6 +11,14 @@ public static class LanguageList
     private const float Height = 720f;
 
     public static Template Template { get; } = new(Build) { Name = "Language list" };
+
+    /// <summary>Where the options screen finds it.</summary>
+    public static PrefabSelector Selector => new(Category, Id, 0);
+
+    private const string Category = "Interface";
+    private const string Id = "LanguageList";
+
+    public static void Install() => Registry.Prefabs(Category).Add(Id, 1, _ => Template);
 
     private static SceneObject Build()
     {

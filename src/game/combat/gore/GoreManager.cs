@@ -109,7 +109,7 @@ public sealed partial class GoreManager : Component
         CreateGoreSplash(position);
         foreach (var body in pieces.GetAllBelow<PhysicsBody>())
         {
-            body.Blast(GoreBlastForce, position, GoreBlastRadius, GoreBlastLift, PushKind.Impulse);
+            body.Blast(GoreBlastForce, position, GoreBlastRadius, GoreBlastLift);
         }
 
         foreach (var sender in pieces.GetAllBelow<PhysicsImpactSender>(includeInactive: true))

@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 using Penrow;
 
@@ -100,8 +101,8 @@ public sealed partial class SplashScreenManager : Component
     protected override void OnStart()
     {
         // A desktop's display doesn't sleep under a running game, so KeepScreenAwake has nothing to do here.
-        FrontEndOptions.RestoreFrameRate();
-        FrontEndOptions.RestoreMasterAudio();
+        GO_DisplaySettings.RestoreFrameRate();
+        GO_AudioSettings.RestoreMasterAudio();
         StartRoutine(Run());
     }
 
@@ -116,10 +117,10 @@ public sealed partial class SplashScreenManager : Component
 
     private void PickLanguage(LanguageCode code)
     {
-        FrontEndOptions.Set_TextLanguageValue(code);
+        GO_GameSettings.Set_TextLanguageValue(code);
         if (LanguageAlsoSetsSubtitles)
         {
-            FrontEndOptions.Set_SubtitleLanguageValue(code);
+            GO_GameSettings.Set_SubtitleLanguageValue(code);
         }
 
         RefreshLanguageLabel();

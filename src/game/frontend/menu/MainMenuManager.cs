@@ -1,3 +1,5 @@
+using HALDENGameOptions;
+
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -23,7 +25,7 @@ public sealed partial class MainMenuManager : Component
     public UiRect? MainMenuTopBar;
     public CanvasGroup? MainMenuCenterButtons;
     public string OptionsCameraAnimation = "";
-    public SceneObject? GameOptions;
+    public GameOptionsManager? GameOptions;
     public CanvasGroup? OptionsCanvas;
     public Button? OptionsBackButton;
     public string PlayScreenAdPlacement = "PlayScreen";
@@ -147,11 +149,11 @@ public sealed partial class MainMenuManager : Component
         {
             case Screens.TouchToStart or Screens.InitialSetup or Screens.MainMenu:
                 return;
-            case Screens.Options when MenuOptions.IsTabOpened(GameOptions):
-                MenuOptions.CloseTab(GameOptions, save: true);
+            case Screens.Options when GameOptions != null && GameOptions.isTabOpened:
+                GameOptions.CloseTab(save: true);
                 return;
             case Screens.Options:
-                MenuOptions.SaveAll(GameOptions);
+                GameOptions.OrNull()?.SaveAll();
                 SetScreen(Screens.MainMenu);
                 return;
             default:
@@ -254,14 +256,22 @@ public sealed partial class MainMenuManager : Component
                 InitialSetup.OnScreenOpened(_started ? PreviousScreen : Screens.TouchToStart);
                 break;
             case Screens.MainMenu:
-                MenuOptions.CloseTab(GameOptions, save: true);
-                MenuOptions.StopVideo();
+                if (GameOptions != null && GameOptions.isTabOpened)
+                {
+                    GameOptions.CloseTab(save: true);
+                }
+
+                GameOptionsManager.StopVideo();
                 break;
             case Screens.PlayScreen when _started:
                 CountPlayScreenEntry();
                 break;
             case Screens.Options:
-                MenuOptions.Show(GameOptions);
+                if (GameOptions != null)
+                {
+                    GameOptions.Owner.SetActive(true);
+                    GameOptions.InitiateUIPanels();
+                }
                 break;
         }
     }

@@ -3,7 +3,7 @@ using HALDENUtilities.Translator;
 namespace Brightmoor.Game;
 
 /// <summary>One mode on the play screen. The first tap selects it; a tap on the selected side launches its mode.</summary>
-public sealed class PlayScreenSide : Component, IClickHandler
+public sealed class PlayScreenSide : Component
 {
     public enum Modes
     {
@@ -15,6 +15,8 @@ public sealed class PlayScreenSide : Component, IClickHandler
     public PlayScreenSides? Row;
     public Modes Mode;
     public UiRect? BottomBar;
+
+    /// <summary>The side's own button, which also takes the pointer's click on the side.</summary>
     public Button? SelectButton;
 
     /// <summary>The story's launches story-mode-plus; free mode's switches its incidents.</summary>
@@ -124,8 +126,6 @@ public sealed class PlayScreenSide : Component, IClickHandler
             StartRoutine(RefreshAtEndOfFrame(root));
         }
     }
-
-    void IClickHandler.OnPointerClick(PointerEvent pointer) => Clicked();
 
     protected override void OnCreate()
     {

@@ -68,6 +68,7 @@ public sealed partial class SequenceInstance : Component
     private Routine? holdStopRoutine;
     private bool endFadeStarted;
     private bool isRunning;
+    private bool adaptiveExposureDisabled;
     private bool holding;
     private TimelineEnding cachedExtrapolationMode;
     private SequenceFlowController? flowController;
@@ -164,8 +165,13 @@ public sealed partial class SequenceInstance : Component
         player.Stopped += OnTimelineStopped;
         CityAmbience.Instance.OrNull()?.FadeAllAmbience(0f, 0f);
 
-        // TODO: CamDOF.Instance.EnableDOF(), and with DisableAdaptiveExposure CameraEffectsManager.SetAdaptiveExposure(false, 0),
-        // once the camera has them; the end switches them back.
+        CamDOF.Instance.OrNull()?.EnableDOF();
+        if (DisableAdaptiveExposure)
+        {
+            adaptiveExposureDisabled = true;
+            CameraEffectsManager.SetAdaptiveExposure(false, 0f);
+        }
+
         if (holding)
         {
             return;

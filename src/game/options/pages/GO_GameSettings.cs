@@ -42,8 +42,7 @@ public sealed class GO_GameSettings : GO_SettingsPage
         Large,
     }
 
-    // TODO: the languages' own names, once the front end has its table of them.
-    public static string[] LanguageNames => Enum.GetNames<LanguageCode>();
+    public static string[] LanguageNames => LanguageDefinitions.NativeNames;
 
     public static GO_GameSettings? Live => GameOptionsManager.Instance.OrNull()?.GameSettingsPage.OrNull();
 
@@ -119,16 +118,36 @@ public sealed class GO_GameSettings : GO_SettingsPage
         }
     }
 
-    public static void Set_SubtitleLanguageValue(LanguageCode code) => Write(SUBTITLE_LANGUAGE, (float)code);
+    public static void Set_SubtitleLanguageValue(LanguageCode code)
+    {
+        if (!Write(SUBTITLE_LANGUAGE, (float)code))
+        {
+            SubtitlePlayer.SaveLanguage(code);
+        }
+    }
 
-    // TODO: switch the language of the texts, once there is more than English to switch to.
-    public static void Apply_GameTextLanguageStatic(LanguageCode code) { }
+    public static void Apply_GameTextLanguageStatic(LanguageCode code)
+    {
+        if (code != LanguageManager.CurrentLanguage)
+        {
+            LanguageManager.SaveLanguage(code);
+        }
+    }
 
-    /// <summary>Cycles to the next language: there is no list of languages to choose from yet.</summary>
+    /// <summary>Opens the list of languages; where it can't be opened, steps to the next language.</summary>
     public void PickLanguage(GO_Option option, Action completion)
     {
-        option.Cycle();
-        completion();
+        var manager = GameOptionsManager.Instance;
+        var opened = manager != null && manager.OpenLanguageSelector(option.Index, code =>
+            {
+                option.SetValue(code, fromPlayer: true);
+                completion();
+            });
+        if (!opened)
+        {
+            option.Cycle();
+            completion();
+        }
     }
 
     protected override void BuildOptions()
@@ -137,15 +156,31 @@ public sealed class GO_GameSettings : GO_SettingsPage
         Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1, _ =>
             SubtitlePlayer.APPLY_SUBTITLE_PROFILE()
         );
-        RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0).Picker = PickLanguage;
+        RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0, index =>
+            SubtitlePlayer.SaveLanguage((LanguageCode)index)
+        ).Picker = PickLanguage;
         RawChoice(TEXT_LANGUAGE, GameTextLanguage, LanguageNames, 0, index =>
             Apply_GameTextLanguageStatic((LanguageCode)index)
         ).Picker = PickLanguage;
         Separator();
-        Choice(BLOOD_GORE, BloodGore, GO_Choices.OffOn, 1, index => GoreManager.GORE = index == 1);
+        Choice(BLOOD_GORE, BloodGore, GO_Choices.OffOn, 1, ApplyGore);
         Separator();
         Choice(DIFFICULTY, Difficulty, GO_Choices.LowMediumHigh, 1);
         Slider(FOV, FieldOfView, 0f, 25f, 0f, step: 1f, numberFormat: "0");
+    }
+
+    /// <summary>Off hides blood and shows every censor, also those that appear later.</summary>
+    private static void ApplyGore(int index)
+    {
+        GoreManager.GORE = index == 1;
+        if (index == 1)
+        {
+            MossaicBlur.DisableAll();
+        }
+        else
+        {
+            MossaicBlur.EnableAll();
+        }
     }
 
     private static int Round(float value) => (int)MathF.Round(value);

@@ -1,4 +1,5 @@
 using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
 
 namespace HALDENGameOptions;
 
@@ -161,8 +162,38 @@ public sealed partial class GameOptionsManager
         InitiateUIPanels();
     }
 
-    /// <summary>The language rows have no list to open yet, so they step through the languages instead.</summary>
-    public bool OpenLanguageSelector(int current, Action<int> picked) => false;
+    /// <summary>Opens the list of languages over everything; false where it can't, so that the row steps instead.</summary>
+    public bool OpenLanguageSelector(int current, Action<int> picked)
+    {
+        if (string.IsNullOrWhiteSpace(LanguageSelector.id))
+        {
+            return false;
+        }
+
+        var copy = PrefabExtensions.SpawnSelector(
+            LanguageSelector.category,
+            LanguageSelector.id,
+            Vector3.Zero,
+            Quaternion.Identity,
+            index: LanguageSelector.index
+        );
+        if (copy == null)
+        {
+            return false;
+        }
+
+        var screen = copy.GetBelow<LanguageSelectorScreen>(includeInactive: true);
+        if (screen == null)
+        {
+            Log.Warning("[GameOptionsManager] LanguageSelector prefab has no LanguageSelectorScreen on it.", this);
+            copy.Destroy();
+            return false;
+        }
+
+        screen.DestroyOnClose = true;
+        screen.Open((LanguageCode)current, code => picked((int)code));
+        return true;
+    }
 
     private bool EnsurePanels()
     {
