@@ -152,8 +152,10 @@ public sealed class GO_GameSettings : GO_SettingsPage
 
     protected override void BuildOptions()
     {
-        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3);
-        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1);
+        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3, _ => SubtitlePlayer.APPLY_SUBTITLE_PROFILE());
+        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1, _ =>
+            SubtitlePlayer.APPLY_SUBTITLE_PROFILE()
+        );
         RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0, index =>
             SubtitlePlayer.SaveLanguage((LanguageCode)index)
         ).Picker = PickLanguage;
