@@ -66,6 +66,11 @@ internal sealed class HudSheet : GallerySheet
         Shot($"dead-{size}");
         GameplayHUD.SetDeadScreen(false);
 
+        InstructionPanelManager.Show("Flight");
+        Run(0.6f);
+        Shot($"instruction-{size}");
+        InstructionPanelManager.ClearAll();
+
         var boss = new BossHealthBar { Name = "The Quarry King", Preset = HudBossBar.Preset };
         boss.Create(Hud);
         boss.SetFill(620f, 1000f);

@@ -25,6 +25,7 @@ internal sealed class HudPlaytest : HeroPlaytest
         Turns();
         Marker();
         Subtitle();
+        Instruction();
         Pause();
     }
 
@@ -127,6 +128,20 @@ internal sealed class HudPlaytest : HeroPlaytest
         Run(0.2f);
         Expect(SubtitlePlayer.Instance.text!.Text == "Brightmoor, I'm here.");
         Shot("subtitle");
+    }
+
+    /// <summary>A tutorial panel stops the game until it is closed, and Escape closes it without opening the pause menu.</summary>
+    private void Instruction()
+    {
+        InstructionPanelManager.Show("Flight");
+        Run(0.6f);
+        Expect(InstructionPanelManager.IsShowing && KALOTimeManager.isInternalPaused);
+        Shot("instruction");
+        Tap(Key.Escape);
+        Run(0.8f);
+        Expect(
+            !InstructionPanelManager.IsShowing && !KALOTimeManager.isTimeFrozen && !PauseMenuManager.Instance!.Pause
+        );
     }
 
     /// <summary>The options open over the pause screen, and their Back leads to it again.</summary>

@@ -1,5 +1,7 @@
 using System.Text;
+using HALDENGameOptions;
 using Penrow;
+using static HALDENGameOptions.GO_GameSettings;
 
 namespace Brightmoor.Game;
 
@@ -16,12 +18,6 @@ public sealed partial class SubtitlePlayer : Component
     public const float SYNC_TIMEOUT = 0.15f;
     public const string BLANK_LINE = " ";
 
-    /// <summary>The subtitle option's values, as the options store them.</summary>
-    public const int ModeOff = 0;
-    public const int ModeCutscene = 1;
-    public const int ModeGameplay = 2;
-    public const int ModeBoth = 3;
-
     private static readonly float[] FontSizes = [13f, 16f, 19f, 22f];
 
     private static SubtitlePlayer? current;
@@ -30,7 +26,7 @@ public sealed partial class SubtitlePlayer : Component
     public Lettra? text;
     public LanguageCode language = LanguageCode.EN;
     public bool autoLoadLanguage = true;
-    public int SubtitleMode = ModeBoth;
+    public SUBTITLE_MODE SubtitleMode = SUBTITLE_MODE.Both;
     public float VOffset;
     public UiRect? LowerLetterbox;
 
@@ -43,20 +39,20 @@ public sealed partial class SubtitlePlayer : Component
 
     public static SubtitlePlayer? Instance => current.OrNull();
 
-    public bool ShowGameplaySubtitles => SubtitleMode is ModeGameplay or ModeBoth;
+    public bool ShowGameplaySubtitles => SubtitleMode is SUBTITLE_MODE.Gameplay or SUBTITLE_MODE.Both;
 
-    public bool ShowCutsceneSubtitles => SubtitleMode is ModeCutscene or ModeBoth;
+    public bool ShowCutsceneSubtitles => SubtitleMode is SUBTITLE_MODE.Cutscene or SUBTITLE_MODE.Both;
 
     /// <summary>The label's size for a size option from 0 to 3; any other gives the second.</summary>
     public static float FontSizeOf(int sizeIndex) => sizeIndex is >= 0 and < 4 ? FontSizes[sizeIndex] : FontSizes[1];
 
     /// <summary>Takes the subtitle options. The options call it whenever either changes.</summary>
-    public static void APPLY_SUBTITLE_PROFILE(int mode, int sizeIndex)
+    public static void APPLY_SUBTITLE_PROFILE()
     {
         if (Instance.OrNull() is { } player)
         {
-            player.SubtitleMode = mode;
-            player.SetSubtitleFontSize(FontSizeOf(sizeIndex));
+            player.SubtitleMode = GO_GameSettings.Get_SubtitleValue();
+            player.SetSubtitleFontSize(FontSizeOf((int)GO_GameSettings.Get_SubtitleSizeValue()));
         }
     }
 
@@ -124,8 +120,7 @@ public sealed partial class SubtitlePlayer : Component
 
     protected override void OnStart()
     {
-        // TODO: read the subtitle mode and size from the game options once their page exists.
-        APPLY_SUBTITLE_PROFILE(SubtitleMode, 1);
+        APPLY_SUBTITLE_PROFILE();
         mainCamera = GameManager.IsInitiated ? GameManager.Instance.MainCamera.OrNull()?.Owner : null;
         if (autoLoadLanguage)
         {

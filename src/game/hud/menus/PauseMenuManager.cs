@@ -21,6 +21,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private const float TabShade = 0.9f;
 
     private static PauseMenuManager? current;
+    private static bool _timeOfDayAvailable;
 
     // TODO: the hero quick menu, the traversal menu, the suit, skill and tutorial pages and the character preview, as
     // they come: each is closed or reset here when the pause changes or a page opens.
@@ -62,8 +63,6 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     public Image? ReputationPeople;
     public Sprite? PeopleCheer;
     public Sprite? PeopleAngry;
-
-    private static bool _timeOfDayAvailable;
 
     private CanvasGroup? headerGroup;
     private UiRect? headerRect;
@@ -131,6 +130,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             GameplayHUD.HideGameplayUI(false);
         }
 
+        SetTimeOfDayPanel(false, instant: true);
         CurrentTab = -1;
         EvaluateTimeOfDaySection();
     }
@@ -167,6 +167,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CharacterPanel.OrNull()?.SetActive(view >= 0);
         Focus.Current = Tabs.ElementAtOrDefault(tab);
     }
+
+    public void OpenOutfitSection() => OpenFromPauseScreen(SuitsTab);
+
+    // TODO: select and scroll to the skill once the skill page exists.
+    public void OpenSkillSection(string? skillId = null) => OpenFromPauseScreen(SkillsTab);
 
     /// <summary>A page button of the pause screen.</summary>
     public void OpenFromPauseScreen(int tab)
@@ -230,6 +235,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CharacterPanel.OrNull()?.SetActive(false);
         headerGroup = GeneralMenuHeader.OrNull()?.Owner.GetOrAdd<CanvasGroup>();
         headerRect = GeneralMenuHeader.OrNull()?.Owner.Get<UiRect>();
+        SetUpTimeOfDay();
         RefreshReputation();
     }
 
@@ -246,6 +252,8 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             ReturnFromClosedPage();
             UpdateLayouts();
         }
+
+        UpdateTimeOfDay();
     }
 
     protected override void OnDestroy()
@@ -374,7 +382,4 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
         ReputationPeople.OrNull()?.Sprite = reputation < 0 ? PeopleAngry : PeopleCheer;
     }
-
-    // TODO: the map page's time-of-day section, with the map page itself.
-    private void EvaluateTimeOfDaySection() { }
 }

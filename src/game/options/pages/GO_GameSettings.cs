@@ -152,8 +152,10 @@ public sealed class GO_GameSettings : GO_SettingsPage
 
     protected override void BuildOptions()
     {
-        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3, _ => ApplySubtitles());
-        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1, _ => ApplySubtitles());
+        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3, _ => SubtitlePlayer.APPLY_SUBTITLE_PROFILE());
+        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1, _ =>
+            SubtitlePlayer.APPLY_SUBTITLE_PROFILE()
+        );
         RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0, index =>
             SubtitlePlayer.SaveLanguage((LanguageCode)index)
         ).Picker = PickLanguage;
@@ -166,9 +168,6 @@ public sealed class GO_GameSettings : GO_SettingsPage
         Choice(DIFFICULTY, Difficulty, GO_Choices.LowMediumHigh, 1);
         Slider(FOV, FieldOfView, 0f, 25f, 0f, step: 1f, numberFormat: "0");
     }
-
-    private void ApplySubtitles() =>
-        SubtitlePlayer.APPLY_SUBTITLE_PROFILE(GetIndex(SUBTITLES), GetIndex(SUBTITLE_SIZE_KEY));
 
     /// <summary>Off hides blood and shows every censor, also those that appear later.</summary>
     private static void ApplyGore(int index)
