@@ -20,42 +20,30 @@ public static class DestructionSounds
         );
 
     public static Sound GlassShatter() =>
-        Takes(
-            "Glass shatter",
-            2,
-            synth =>
-                synth.Scatter(0.9f, 26, () => Bell(synth.About(0.25f), synth.About(4200f, 0.3f)).Struck(0.001f, 9f))
-                + synth.Crackle(0.6f, (4000f, 200f), 6000f).Struck(0.002f, 4f) * 0.6f
+        Takes("Glass shatter", 2, synth =>
+            synth.Scatter(0.9f, 26, () => Bell(synth.About(0.25f), synth.About(4200f, 0.3f)).Struck(0.001f, 9f))
+            + synth.Crackle(0.6f, (4000f, 200f), 6000f).Struck(0.002f, 4f) * 0.6f
         );
 
     /// <summary>A trunk or post giving way: a crack, a creak and a heavy fall.</summary>
     public static Sound WoodSnap() =>
-        Takes(
-            "Wood snap",
-            2,
-            synth =>
-                synth.Crackle(0.25f, 3000f, (1800f, 900f), 3f).Struck(0.001f, 6f)
-                + Saw(0.9f, (synth.About(95f), 60f)).LowPass(600f).Swelling(0.6f).After(0.15f) * 0.3f
-                + Thump(0.6f, 90f, 35f).After(1f) * 1.1f
+        Takes("Wood snap", 2, synth =>
+            synth.Crackle(0.25f, 3000f, (1800f, 900f), 3f).Struck(0.001f, 6f)
+            + Saw(0.9f, (synth.About(95f), 60f)).LowPass(600f).Swelling(0.6f).After(0.15f) * 0.3f
+            + Thump(0.6f, 90f, 35f).After(1f) * 1.1f
         );
 
     /// <summary>A struck hollow post, with a fizz of sparks from its lamp.</summary>
     public static Sound MetalClang() =>
-        Takes(
-            "Metal clang",
-            2,
-            synth =>
-                Bell(1.4f, synth.About(380f, 0.15f)).Struck(0.002f, 3f) * 0.8f
-                + synth.Crackle(0.7f, (3000f, 400f), 5000f).Struck(0.01f, 3f) * 0.4f
-                + Thump(0.3f, 160f, 60f) * 0.6f
+        Takes("Metal clang", 2, synth =>
+            Bell(1.4f, synth.About(380f, 0.15f)).Struck(0.002f, 3f) * 0.8f
+            + synth.Crackle(0.7f, (3000f, 400f), 5000f).Struck(0.01f, 3f) * 0.4f
+            + Thump(0.3f, 160f, 60f) * 0.6f
         );
 
     public static Sound WaterGush() =>
-        Takes(
-            "Water gush",
-            1,
-            synth => synth.Rush(2.5f, (900f, 1600f), 0.6f).Gusting(6f, 0.3f).Faded(0.05f, 1.2f)
-                + Thump(0.3f, 120f, 50f) * 0.7f
+        Takes("Water gush", 1, synth =>
+            synth.Rush(2.5f, (900f, 1600f), 0.6f).Gusting(6f, 0.3f).Faded(0.05f, 1.2f) + Thump(0.3f, 120f, 50f) * 0.7f
         );
 
     /// <summary>A span tearing from its piers: steel groaning, then a long roar down into the water.</summary>

@@ -32,6 +32,11 @@ internal sealed class DestructionContent : IContentModule
         Registry
             .Sounds(Category)
             .Add("Bridge", DestructionSounds.BridgeCollapse)
-            .Add("FerrisWheel", DestructionSounds.WheelCrash, DestructionSounds.WheelGroan, DestructionSounds.WheelRumbleLoop);
+            .Add(
+                "FerrisWheel",
+                DestructionSounds.WheelCrash,
+                DestructionSounds.WheelGroan,
+                DestructionSounds.WheelRumbleLoop
+            );
     }
 }

@@ -19,7 +19,11 @@ public static class HoleParts
 
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
     public static FractureCellVATAsset[] Bursts { get; } =
-        [new() { Name = "Wall burst, outside" }, new() { Name = "Wall burst, small room" }, new() { Name = "Wall burst, large room" }];
+    [
+        new() { Name = "Wall burst, outside" },
+        new() { Name = "Wall burst, small room" },
+        new() { Name = "Wall burst, large room" },
+    ];
 
     public static Template Hole => field ??= new Template(BuildHole);
 
@@ -48,7 +52,15 @@ public static class HoleParts
                 fadeStartNormalized = 0.6f,
             }
         );
-        burst.Add(new SoundSource { Sound = DestructionSounds.WallBreak(), PlaysOnEnable = true, Spatial = 1f, NearDistance = 25f });
+        burst.Add(
+            new SoundSource
+            {
+                Sound = DestructionSounds.WallBreak(),
+                PlaysOnEnable = true,
+                Spatial = 1f,
+                NearDistance = 25f,
+            }
+        );
         return burst.Layered("Dust", Dust(kind == 2 ? 1.5f : 1f), at: (0f, 0f, 0.4f));
     }
 
@@ -62,7 +74,13 @@ public static class HoleParts
                     var slab = new Bounds(Vector3.Zero, new Vector3(6.4f, 6.4f, 0.5f));
                     var seeds = FractureCutter.GridSeeds(slab, kind == 2 ? 48 : 36, new Rng(40 + kind), jitter: 0.45f);
                     var mesh = new MeshBuilder("Wall").Box(Plaster, slab.Size).Build();
-                    var cut = FractureCutter.Cut(Bursts[kind].Name, mesh, slab, seeds, new FractureFinish(Palette.Concrete, Roughness: 0.12f));
+                    var cut = FractureCutter.Cut(
+                        Bursts[kind].Name,
+                        mesh,
+                        slab,
+                        seeds,
+                        new FractureFinish(Palette.Concrete, Roughness: 0.12f)
+                    );
                     var motion = new BurstMotion(new Vector3(0f, 0f, -1.2f), Vector3.Forward, kind == 2 ? 13f : 10f)
                     {
                         Duration = 2f,
@@ -79,7 +97,12 @@ public static class HoleParts
         {
             var (fall, bake) = (Bursts[kind], bakes[kind]);
             (fall.mesh, fall.material, fall.animationTexture) = (bake.Mesh, DebrisLooks.Fracture, bake.Motion);
-            (fall.cellCount, fall.frameCount, fall.fps, fall.duration) = (bake.CellCount, bake.FrameCount, bake.FramesPerSecond, bake.Duration);
+            (fall.cellCount, fall.frameCount, fall.fps, fall.duration) = (
+                bake.CellCount,
+                bake.FrameCount,
+                bake.FramesPerSecond,
+                bake.Duration
+            );
         }
     }
 
@@ -107,7 +130,16 @@ public static class HoleParts
         foreach (var facing in (ReadOnlySpan<Vector3>)[Vector3.Left, Vector3.Right, Vector3.Down, Vector3.Up])
         {
             var across = new Vector3(facing.Y, -facing.X, 0f);
-            Quad(mesh, Palette.Ink, Vector2.Zero, facing, facing - across - Vector3.Forward, facing + across - Vector3.Forward, facing + across + Vector3.Forward, facing - across + Vector3.Forward);
+            Quad(
+                mesh,
+                Palette.Ink,
+                Vector2.Zero,
+                facing,
+                facing - across - Vector3.Forward,
+                facing + across - Vector3.Forward,
+                facing + across + Vector3.Forward,
+                facing - across + Vector3.Forward
+            );
         }
 
         return mesh.Build();
@@ -117,8 +149,7 @@ public static class HoleParts
     /// A jagged ring of broken concrete in the plane of the wall, seen from both sides, with bent bars sticking into
     /// the opening. Its faces in the wall's planes have u below 1, and its broken inner edge u above 1.
     /// </summary>
-    private static Mesh Rim =>
-        field ??= BuildRim();
+    private static Mesh Rim => field ??= BuildRim();
 
     private static Mesh BuildRim()
     {
@@ -141,7 +172,16 @@ public static class HoleParts
                 var next = (side + 1) % RimSides;
                 var depth = new Vector3(0f, 0f, face * RimDepth);
                 var jut = new Vector3(0f, 0f, face * random.Range(0f, 0.12f));
-                Quad(mesh, Plaster, new Vector2(0.5f, 0f), face < 0f ? Vector3.Back : Vector3.Forward, inner[side] + depth + jut, inner[next] + depth + jut, outer[next] + depth, outer[side] + depth);
+                Quad(
+                    mesh,
+                    Plaster,
+                    new Vector2(0.5f, 0f),
+                    face < 0f ? Vector3.Back : Vector3.Forward,
+                    inner[side] + depth + jut,
+                    inner[next] + depth + jut,
+                    outer[next] + depth,
+                    outer[side] + depth
+                );
             }
         }
 
@@ -152,18 +192,43 @@ public static class HoleParts
             var front = new Vector3(0f, 0f, -RimDepth);
             var back = new Vector3(0f, 0f, RimDepth);
             var tone = random.Range(0.75f, 1.05f);
-            Quad(mesh, Palette.Concrete * tone, new Vector2(2f, 0f), inward, inner[side] + front, inner[side] + back, inner[next] + back, inner[next] + front);
+            Quad(
+                mesh,
+                Palette.Concrete * tone,
+                new Vector2(2f, 0f),
+                inward,
+                inner[side] + front,
+                inner[side] + back,
+                inner[next] + back,
+                inner[next] + front
+            );
             if (side % 4 == 0)
             {
                 var root = inner[side] * 1.05f;
-                mesh.Tube(Rust, 0.025f, root, root + inward * random.Range(0.4f, 0.9f) + new Vector3(0f, random.Range(-0.3f, 0.1f), random.Range(-0.3f, 0.3f)));
+                mesh.Tube(
+                    Rust,
+                    0.025f,
+                    root,
+                    root
+                        + inward * random.Range(0.4f, 0.9f)
+                        + new Vector3(0f, random.Range(-0.3f, 0.1f), random.Range(-0.3f, 0.3f))
+                );
             }
         }
 
         return mesh.Build();
     }
 
-    private static void Quad(MeshBuilder mesh, Color color, Vector2 mark, Vector3 facing, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    private static void Quad(
+        MeshBuilder mesh,
+        Color color,
+        Vector2 mark,
+        Vector3 facing,
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        Vector3 d
+    )
     {
         Vector3[] corners = Vector3.Dot(Outlines.NormalOf([a, b, c, d]), facing) < 0f ? [d, c, b, a] : [a, b, c, d];
         var first = mesh.VertexCount;

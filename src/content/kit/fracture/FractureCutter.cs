@@ -22,7 +22,11 @@ public static class FractureCutter
     {
         var triangles = SourceTriangle.All(source);
         var cells = new ConvexCell[seeds.Count];
-        Parallel.For(0, seeds.Count, seed => cells[seed] = CellOf(seed, seeds, solid));
+        for (var seed = 0; seed < seeds.Count; seed++)
+        {
+            cells[seed] = CellOf(seed, seeds, solid);
+        }
+
         var onShell = cells.Select(cell => cell.Faces.Exists(face => face.Across == ConvexCell.Shell)).ToArray();
         var output = new CellMeshWriter(name, finish);
         var shapes = new List<FractureCellShape>(seeds.Count);
