@@ -49,7 +49,7 @@ public static class FractureCutter
                 output.Outer(triangle, triangle.ClippedTo(planes));
             }
 
-            foreach (var face in cell.Faces)
+            foreach (var face in finish.IsHollow ? [] : cell.Faces)
             {
                 if (face.Across != ConvexCell.Shell && (onShell[seed] || onShell[face.Across]))
                 {
