@@ -10,7 +10,7 @@ public static class DebrisLooks
     public static Material Pieces =>
         field ??= new Material("fracture") { Name = "Pieces", Cull = CullMode.Off }.SetKeyword("TWO_SIDED");
 
-    /// <summary>The dark that lies behind a tunnel's rooms, seen from either side.</summary>
+    /// <summary>The dark that lies round a tunnel's rooms, seen only from outside them.</summary>
     public static Material Darkness =>
-        field ??= new Material("unlit") { Name = "Darkness", Cull = CullMode.Off }.Set("_Color", Color.Hex(0x101216));
+        field ??= new Material("unlit") { Name = "Darkness" }.Set("_Color", Color.Hex(0x101216));
 }

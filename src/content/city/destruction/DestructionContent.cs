@@ -3,7 +3,7 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>The registry's entries for breaking things: the hole's parts, the shakes and the landmarks' sounds.</summary>
-internal sealed class DestructionContent : IContentModule
+public sealed class DestructionContent : IContentModule
 {
     public const string Category = "Effects";
     public const string WallCover = "Wall Hole Cover";
