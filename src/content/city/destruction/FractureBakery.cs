@@ -5,7 +5,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// Bakes fractures one at a time on the idle worker, once the city is up: the small bursts of walls and props first,
-/// then the falls of the building variations, those of holed buildings first, since they are the likeliest to come
+/// then the bridge's spans and the Ferris wheel, then the falls of the building variations, those of holed buildings first, since they are the likeliest to come
 /// down, then the rest in turn. Each bake becomes its variation's
 /// collapse template as soon as it is ready, and is kept for the rest of the run.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class FractureBakery : Component
 
     private static FractureBake[]? bursts;
     private static readonly Dictionary<StaticEntityType, FractureBake?> Debris = [];
+    private static readonly Dictionary<string, FractureBake?> Landmarks = [];
 
     private BackgroundWork? running;
     private Action? finish;
@@ -46,6 +47,14 @@ public sealed class FractureBakery : Component
             if (bake != null)
             {
                 PropDebris.Install(kind, bake);
+            }
+        }
+
+        foreach (var (name, bake) in Landmarks)
+        {
+            if (bake != null)
+            {
+                LandmarkFalls.Install(name, bake);
             }
         }
     }
@@ -88,6 +97,12 @@ public sealed class FractureBakery : Component
         {
             BakeDebris(kind);
         }
+        else if (
+            LandmarkFalls.Bakes.FirstOrDefault(fall => !Landmarks.ContainsKey(fall.Name)) is { Name: not null } landmark
+        )
+        {
+            BakeLandmark(landmark.Name, landmark.Bake);
+        }
         else if (NextVariation() is >= 0 and var next)
         {
             BakeFall(next);
@@ -114,6 +129,18 @@ public sealed class FractureBakery : Component
         {
             Debris[kind] = baked;
             PropDebris.Install(kind, baked!);
+        };
+    }
+
+    private void BakeLandmark(string name, Func<FractureBake> bake)
+    {
+        FractureBake? baked = null;
+        Landmarks[name] = null;
+        running = Jobs.WhenIdle(() => baked = bake());
+        finish = () =>
+        {
+            Landmarks[name] = baked;
+            LandmarkFalls.Install(name, baked!);
         };
     }
 

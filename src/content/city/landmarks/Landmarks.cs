@@ -31,7 +31,7 @@ public static class Landmarks
 
         if (site.Kind == SiteKind.Bridge)
         {
-            Bridge.AddParts(root);
+            Bridge.AddParts(root, levels[0]);
         }
         else
         {
