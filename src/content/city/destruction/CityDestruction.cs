@@ -11,6 +11,8 @@ internal static class CityDestruction
         var root = new SceneObject("Destruction", parent);
         MinimapBuildings.Build(root, plan);
         root.Add(new FractureBakery { Buildings = renderers.BuildingRenderer });
+        var screens = renderers.staticRenderers.First(slot => slot.type == BillboardBreaking.Holed).renderer;
+        root.Add(BillboardBreaking.Owner(screens));
         root.Add(
             new BuildingHoleManager
             {

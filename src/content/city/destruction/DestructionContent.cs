@@ -27,8 +27,12 @@ public sealed class DestructionContent : IContentModule
             .Add(WallCover, HoleParts.WallCover)
             .Add(OutsideBurst, () => HoleParts.Burst(0))
             .Add(SmallRoomBurst, () => HoleParts.Burst(1))
-            .Add(LargeRoomBurst, () => HoleParts.Burst(2));
-        Registry.Shakes(Category).Add("Destruction", () => PropBreak, () => WallBreak, () => RoomBreak);
+            .Add(LargeRoomBurst, () => HoleParts.Burst(2))
+            .Add(BillboardBreaking.HoleEffect, BillboardBreaking.Hole);
+        Registry
+            .Shakes(Category)
+            .Add("Destruction", () => PropBreak, () => WallBreak, () => RoomBreak)
+            .Add("Collapse", () => CollapseShake);
         Registry
             .Sounds(Category)
             .Add("Bridge", DestructionSounds.BridgeCollapse)

@@ -21,9 +21,9 @@ public static class HoleParts
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
     public static FractureCellVATAsset[] Bursts { get; } =
     [
-        new() { Name = "Wall burst, outside" },
-        new() { Name = "Wall burst, small room" },
-        new() { Name = "Wall burst, large room" },
+        FractureAssets.Unbaked("Wall burst, outside"),
+        FractureAssets.Unbaked("Wall burst, small room"),
+        FractureAssets.Unbaked("Wall burst, large room"),
     ];
 
     public static Template Hole => field ??= new Template(BuildHole);
@@ -96,14 +96,7 @@ public static class HoleParts
     {
         for (var kind = 0; kind < bakes.Length; kind++)
         {
-            var (fall, bake) = (Bursts[kind], bakes[kind]);
-            (fall.mesh, fall.material, fall.animationTexture) = (bake.Mesh, DebrisLooks.Fracture, bake.Motion);
-            (fall.cellCount, fall.frameCount, fall.fps, fall.duration) = (
-                bake.CellCount,
-                bake.FrameCount,
-                bake.FramesPerSecond,
-                bake.Duration
-            );
+            FractureAssets.Fill(Bursts[kind], bakes[kind], DebrisLooks.Fracture);
         }
     }
 

@@ -33,31 +33,45 @@ public static class LandmarkFalls
         {
             if (!Assets.TryGetValue(name, out var asset))
             {
-                Assets[name] = asset = new FractureCellVATAsset { Name = $"{name}, falling" };
+                Assets[name] = asset = FractureAssets.Unbaked($"{name}, falling");
             }
 
             return asset;
         }
     }
 
+    /// <summary>Fills the fall in and gives it to the landmark, which until now fell in the plain look.</summary>
     public static void Install(string name, FractureBake bake)
     {
-        var asset = AssetOf(name);
-        (asset.mesh, asset.material, asset.animationTexture) = (bake.Mesh, DebrisLooks.Pieces, bake.Motion);
-        (asset.cellCount, asset.frameCount, asset.fps, asset.duration) = (
-            bake.CellCount,
-            bake.FrameCount,
-            bake.FramesPerSecond,
-            bake.Duration
-        );
+        FractureAssets.Fill(AssetOf(name), bake, DebrisLooks.Pieces);
+        foreach (var bridge in BridgeDestruction.Active)
+        {
+            var aboveWater = bridge.Owner.Position.Y - WaterManager.WATER_LEVEL;
+            foreach (var (index, part) in bridge.Parts.Index())
+            {
+                if (name == $"Span {index}")
+                {
+                    part.Destruction = new Template(() => SpanFall(index, aboveWater));
+                }
+            }
+        }
+
+        foreach (var wheel in name == "Ferris wheel" ? FerrisDestruction.Active : [])
+        {
+            var link = wheel.Owner.Get<FerrisLink>();
+            if (link != null)
+            {
+                link.Destruction = new Template(WheelFall);
+            }
+        }
     }
 
-    /// <summary>The bridge's breaking: its spans become linked props, each with its own model and fracture.</summary>
-    public static void MakeBreakable(
+    /// <summary>The bridge's breaking: its spans become linked props, each with its own model.</summary>
+    /// <remarks>Each part's fracture comes once it is baked (see <see cref="Install"/>).</remarks>
+    public static void MakeBridgeBreakable(
         SceneObject bridge,
         SceneObject whole,
-        IReadOnlyList<(SceneObject Solid, SceneObject Model)> spans,
-        float aboveWater
+        IReadOnlyList<(SceneObject Solid, SceneObject Model)> spans
     )
     {
         var breaking = bridge.Add(
@@ -65,34 +79,27 @@ public static class LandmarkFalls
         );
         breaking.Parts =
         [
-            .. spans.Select(
-                (span, index) =>
-                {
-                    var prop = span.Solid.Add(
-                        new PropDestruction
-                        {
-                            Health = LandmarkHealth,
-                            DestructionLinkSource = breaking,
-                            CameraShake = new(DestructionContent.Category, "Destruction", 1),
-                            CameraShakeRadius = 150f,
-                        }
-                    );
-                    return new BridgeDestruction.Part
+            .. spans.Select(span =>
+            {
+                var prop = span.Solid.Add(
+                    new PropDestruction
                     {
-                        PartDestruction = prop,
-                        PartSwap = span.Model,
-                        Destruction = new Template(() => SpanFall(index, aboveWater)),
-                    };
-                }
-            ),
+                        Health = LandmarkHealth,
+                        DestructionLinkSource = breaking,
+                        CameraShake = new(DestructionContent.Category, "Destruction", 1),
+                        CameraShakeRadius = 150f,
+                    }
+                );
+                return new BridgeDestruction.Part { PartDestruction = prop, PartSwap = span.Model };
+            }),
         ];
     }
 
     /// <summary>The wheel's breaking, on its hub: one prop, linked so that the wheel can be stood up again.</summary>
-    public static void MakeBreakable(SceneObject hub, MeshRenderer wheel, Collider solid)
+    public static void MakeWheelBreakable(SceneObject hub, MeshRenderer wheel, Collider solid)
     {
         var breaking = hub.Add(new FerrisDestruction { Mesh = wheel, Collider = solid });
-        var link = hub.Add(new FerrisLink { Wheel = breaking, Destruction = new Template(WheelFall) });
+        var link = hub.Add(new FerrisLink { Wheel = breaking });
         breaking.PropDestruction = hub.Add(
             new PropDestruction
             {

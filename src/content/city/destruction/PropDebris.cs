@@ -49,7 +49,7 @@ public static class PropDebris
         {
             if (!Assets.TryGetValue(kind, out var asset))
             {
-                Assets[kind] = asset = new FractureCellVATAsset { Name = $"{kind} debris" };
+                Assets[kind] = asset = FractureAssets.Unbaked($"{kind} debris");
             }
 
             return asset;
@@ -84,17 +84,8 @@ public static class PropDebris
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
     }
 
-    public static void Install(StaticEntityType kind, FractureBake bake)
-    {
-        var asset = AssetOf(kind);
-        (asset.mesh, asset.material, asset.animationTexture) = (bake.Mesh, MaterialOf(kind), bake.Motion);
-        (asset.cellCount, asset.frameCount, asset.fps, asset.duration) = (
-            bake.CellCount,
-            bake.FrameCount,
-            bake.FramesPerSecond,
-            bake.Duration
-        );
-    }
+    public static void Install(StaticEntityType kind, FractureBake bake) =>
+        FractureAssets.Fill(AssetOf(kind), bake, MaterialOf(kind));
 
     /// <summary>The debris template: the pieces, played once, faded out by <see cref="PropFadeout"/>, with its effect and sound.</summary>
     public static SceneObject Debris(StaticEntityType kind)
@@ -154,6 +145,10 @@ public static class PropDebris
                 ApplyInstancePositionProperty = true,
             }
         );
+        if (kind == BillboardBreaking.Holed)
+        {
+            BillboardBreaking.MakeHoleable(collider);
+        }
     }
 
     private static Material MaterialOf(StaticEntityType kind)

@@ -53,7 +53,7 @@ internal static class Bridge
             spans.Add((part, model));
         }
 
-        LandmarkFalls.MakeBreakable(bridge, whole, spans, aboveWater: bridge.Position.Y - WaterManager.WATER_LEVEL);
+        LandmarkFalls.MakeBridgeBreakable(bridge, whole, spans);
     }
 
     public static Mesh SpanMesh(int span) => SpanMeshes[span];

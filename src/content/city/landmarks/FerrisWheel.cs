@@ -48,7 +48,7 @@ internal static class FerrisWheel
         );
         var wheel = Landmarks.Show(Wheel, hub);
         wheel.Add(new Spinner { DegreesPerSecond = Vector3.Forward * DegreesPerSecond });
-        LandmarkFalls.MakeBreakable(hub, wheel.Require<MeshRenderer>(), solid);
+        LandmarkFalls.MakeWheelBreakable(hub, wheel.Require<MeshRenderer>(), solid);
     }
 
     public static Mesh WheelMesh => Wheel;
