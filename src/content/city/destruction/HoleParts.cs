@@ -14,6 +14,9 @@ public static class HoleParts
     private const float RimDepth = 0.3f;
     private const int RimSides = 30;
 
+    /// <summary>Metres: the wall that bursts is a jagged disc about as wide as the hole.</summary>
+    private const float BurstRadius = 2.6f;
+
     private static readonly Color Plaster = Color.Hex(0xCFC8BC);
     private static readonly Color Soot = Color.Hex(0x2E2C2A);
     private static readonly Color Rust = Color.Hex(0x6B4A36);
@@ -72,15 +75,22 @@ public static class HoleParts
                 .Range(0, Bursts.Length)
                 .Select(kind =>
                 {
-                    var slab = new Bounds(Vector3.Zero, new Vector3(6.4f, 6.4f, 0.5f));
-                    var seeds = FractureCutter.GridSeeds(slab, kind == 2 ? 48 : 36, new Rng(40 + kind), jitter: 0.45f);
+                    var slab = new Bounds(Vector3.Zero, new Vector3(9f, 9f, 0.5f));
+                    var random = new Rng(40 + kind);
+                    var inside = kind == 2 ? 40 : 30;
+                    var seeds = Enumerable
+                        .Range(0, inside)
+                        .Select(_ => new Vector3(random.InCircle() * BurstRadius, 0f))
+                        .Concat(Enumerable.Range(0, 14).Select(ring => OnRing(ring, 14, BurstRadius + 1.6f)))
+                        .ToArray();
                     var mesh = new MeshBuilder("Wall").Box(Plaster, slab.Size).Build();
                     var cut = FractureCutter.Cut(
                         Bursts[kind].Name,
                         mesh,
                         slab,
                         seeds,
-                        new FractureFinish(Palette.Concrete, Roughness: 0.12f)
+                        new FractureFinish(Palette.Concrete, Roughness: 0.12f),
+                        keep: seed => seed < inside
                     );
                     var motion = new BurstMotion(new Vector3(0f, 0f, -1.2f), Vector3.Forward, kind == 2 ? 13f : 10f)
                     {
@@ -90,6 +100,12 @@ public static class HoleParts
                     return FractureBaker.Bake(cut, motion, seed: 70 + kind);
                 }),
         ];
+
+    private static Vector3 OnRing(int index, int count, float radius)
+    {
+        var (sine, cosine) = MathF.SinCos(MathF.Tau * index / count);
+        return new Vector3(cosine * radius, sine * radius, 0f);
+    }
 
     /// <summary>Fills the bursts in, on the main thread, once they are baked.</summary>
     public static void Install(FractureBake[] bakes)

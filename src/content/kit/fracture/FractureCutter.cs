@@ -12,12 +12,14 @@ namespace Brightmoor.Content;
 /// </remarks>
 public static class FractureCutter
 {
+    /// <param name="keep">Which cells to keep, by their seed's index; the others are cut away with all they hold.</param>
     public static FracturedMesh Cut(
         string name,
         Mesh source,
         Bounds solid,
         IReadOnlyList<Vector3> seeds,
-        FractureFinish finish
+        FractureFinish finish,
+        Func<int, bool>? keep = null
     )
     {
         var triangles = SourceTriangle.All(source);
@@ -33,7 +35,7 @@ public static class FractureCutter
         for (var seed = 0; seed < seeds.Count; seed++)
         {
             var cell = cells[seed];
-            if (cell.IsEmpty)
+            if (cell.IsEmpty || keep?.Invoke(seed) == false)
             {
                 continue;
             }
@@ -51,7 +53,8 @@ public static class FractureCutter
 
             foreach (var face in finish.IsHollow ? [] : cell.Faces)
             {
-                if (face.Across != ConvexCell.Shell && (onShell[seed] || onShell[face.Across]))
+                var opens = keep == null || !keep(face.Across) || onShell[seed] || onShell[face.Across];
+                if (face.Across != ConvexCell.Shell && opens)
                 {
                     output.Broken(face, towards: seed < face.Across ? face.Normal : -face.Normal);
                 }
