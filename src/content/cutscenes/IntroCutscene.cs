@@ -9,34 +9,52 @@ public static class IntroCutscene
 {
     public const string Key = "Intro";
 
-    /// <summary>Where his feet hang when he is handed over, and the orbit camera's pose behind him then.</summary>
+    /// <summary>Where his feet hang when he is handed over.</summary>
     private static readonly Vector3 Hover = new(0f, 14.5f, 0f);
-    private static readonly Lens Behind = new((0.5f, 16.2f, -4f), (0.5f, 15.9f, 6f), FieldOfView: 60f);
+
+    /// <summary>Low over the water, with the city ahead: he streaks past the camera's shoulder towards it.</summary>
+    private static readonly (Lens From, Lens To) Skyline = (
+        new((-7f, 2.2f, -110f), (0f, 30f, 80f), 46f),
+        new((-6.5f, 2.6f, -105f), (0f, 24f, 60f), 44f)
+    );
+
+    /// <summary>Above the quay, looking out over the bay as he comes at it.</summary>
+    private static readonly (Lens From, Lens To) Arrival = (
+        new((6f, 12f, 2f), (0f, 11f, -45f), 44f),
+        new((6.2f, 12.2f, 1.6f), (0f, 15.5f, -6f), 48f)
+    );
+
+    /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
+    private static readonly (Lens From, Lens To) Braking = (
+        new((2.2f, 14.6f, 4f), (0f, 15.5f, 0f), 34f),
+        new((2.6f, 14.5f, 3.4f), (0f, 15.6f, 0f), 36f)
+    );
+
+    /// <summary>Round behind him into the orbit camera's own pose, so that the hand-over doesn't jump.</summary>
+    private static readonly (Lens From, Lens To) Settling = (
+        new((3.5f, 15.8f, -1.5f), (0f, 15.3f, 1f), 44f),
+        new((0.5f, 16.2f, -4f), (0.5f, 15.9f, 6f), 60f)
+    );
 
     public static Template Cutscene =>
         field ??= Brightmoor
             .Content.Cutscene.Named(Key, seconds: 8)
             .Letterboxed()
-            .Shot(0, 3, new((-7f, 2.2f, -110f), (0f, 30f, 80f), 46f), new((-6.5f, 2.6f, -105f), (0f, 24f, 60f), 44f))
-            .Shot(3, 4.6, new((7f, 3f, 8f), (-1f, 10f, -40f), 40f), new((7f, 3.4f, 8f), (0f, 14f, -6f), 38f))
-            .Shot(
-                4.6,
-                6.4,
-                new((1.8f, 15.6f, 4.2f), (0f, 15.2f, 0f), 32f),
-                new((2.3f, 15.4f, 3.6f), (0f, 15.3f, 0f), 34f)
-            )
-            .Shot(6.4, 8, new((2.8f, 15.6f, 2.4f), (0f, 15.2f, 0f), 40f), Behind)
+            .Shot(0, 3, Skyline.From, Skyline.To)
+            .Shot(3, 4.6, Arrival.From, Arrival.To)
+            .Shot(4.6, 6.4, Braking.From, Braking.To)
+            .Shot(6.4, 8, Settling.From, Settling.To)
             .HeroPath(
-                (0.0, (4f, 7f, -150f), 0f),
-                (0.8, (1.5f, 5.5f, -104f), 0f),
+                (0.0, (1f, 3.5f, -118f), 0f),
+                (0.5, (-1f, 4.5f, -100f), 0f),
                 (3.0, (0f, 10f, -48f), 0f),
                 (4.0, (0f, 14.2f, -14f), 0f),
                 (4.6, (0f, 14.6f, -5f), 0f),
                 (5.5, (0f, Hover.Y, 0f), 0f)
             )
-            .HeroPlays(VeskAirMoves.Flying(isTurbo: true, right: 0f, up: 0.2f), at: 0, until: 4.5)
-            .HeroPlays(VeskAirMoves.Braking(force: 1f), at: 4.2, until: 5.8)
-            .HeroPlays(VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise: 0f, lean: 0f), at: 5.4, until: 8)
+            .HeroFlies(at: 0, until: 4.5)
+            .HeroBrakes(at: 4.2, until: 5.8)
+            .HeroHovers(at: 5.4, until: 8)
             .Cape(at: 0, until: 4.4, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
             .Cape(at: 4.4, until: 6.6, wind: 16f, turbulence: 3.5f, fromAbove: -20f, ownMotion: 0.3f)
             .Cape(at: 6.6, until: 8, wind: 4f, turbulence: 1f, ownMotion: 1f)

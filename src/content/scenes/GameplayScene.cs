@@ -11,17 +11,18 @@ public sealed class GameplayScene : IContentModule
     public int Order => -1;
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
+    private static Action[] Preparations =>
+        [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare, CityPopulation.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
-    private static Action[] Stages => [City, Hero, Flow, Screens];
+    private static Action[] Stages => [City, People, Hero, Flow, Screens];
 
     public void Install() =>
         Scenes.Register(
             new SceneRecipe(SceneName, Stages) { Prepare = () => Parallel.Invoke(Preparations), Started = Start }
         );
 
-    /// <summary>The saved options are applied once all is made, since the options screen starts hidden.</summary>
+    /// <summary>The saved options are applied once all is made, since the options page of the pause menu starts hidden.</summary>
     private static void Start()
     {
         GameOptionsManager.ApplySavedOptions();
@@ -29,6 +30,8 @@ public sealed class GameplayScene : IContentModule
     }
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
+
+    private static void People() => CityPopulation.Build(CityBuilder.Plan, new SceneObject("People"));
 
     private static void Hero()
     {
@@ -63,10 +66,9 @@ public sealed class GameplayScene : IContentModule
     private static void Screens()
     {
         ScreenEffects.Build();
-        HudScreen.Build();
+        SubtitleScreen.Build(HudScreen.Build());
         SequenceFader.Build();
         PauseScreen.Build();
-        OptionsScreen.Build();
         SceneFader.Build();
     }
 }

@@ -174,7 +174,9 @@ public static class OptionStrings
 
     public const string Title = "Options";
     public const string Back = "Back";
-    public const string Revert = "Defaults";
+    public const string Revert = "Restore defaults";
+    public const string About = "About this setting";
+    public const string Hint = "Changes take effect at once, and are kept.";
     public const string Export = "Export";
     public const string Import = "Import";
 }

@@ -101,6 +101,9 @@ public sealed class CelebrationBox : Component
 
     public static void ClearAll() => Instance.OrNull()?.ClearAllBoxes();
 
+    /// <summary>Forgets the hint's cooldown, which all boxes share, as at the start of the game.</summary>
+    public static void ResetShared() => _forceBlowTimer = 0f;
+
     public void CreateBox(
         Sentence sentence,
         string pre = "",

@@ -206,8 +206,12 @@ public sealed partial class GameplayHUD : DispatchedComponent
         }
 
         current = this;
+
+        // The hero may load his beam before this has started, and its icon must not be lost.
+        _ProjectileButtonImage = ProjectileIconImage();
         ApplyGameplayGroupAlpha();
         ApplyControlButtonScale();
+        ApplyHudScale();
     }
 
     protected override void OnStart()
@@ -216,7 +220,7 @@ public sealed partial class GameplayHUD : DispatchedComponent
         vesk = GameManager.IsInitiated ? GameManager.Instance.VeskController : null;
         state = VeskState.Instance;
         CopyBarContainerMaterial();
-        _ProjectileButtonImage = ProjectileButton is { Children: [var icon, ..] } ? icon.Get<Image>() : null;
+        _ProjectileButtonImage = ProjectileIconImage();
         CurrentATButtonState = -1;
         WireScreenButtons();
         SetHeatUI(0);
@@ -258,6 +262,8 @@ public sealed partial class GameplayHUD : DispatchedComponent
         ReleaseControlMaterials();
         current = null;
     }
+
+    private Image? ProjectileIconImage() => ProjectileButton is { Children: [var icon, ..] } ? icon.Get<Image>() : null;
 
     private Steps EaseHealth(float target, float speed)
     {

@@ -26,6 +26,7 @@ public sealed class OnScreenStick : Component, IPressHandler, IDragHandler
     public JoysticBaseShader? Look;
 
     private Vector2 axis;
+    private Vector2 lastFed;
     private bool isTouched;
 
     public bool AllowsLock { get; set; } = true;
@@ -77,8 +78,9 @@ public sealed class OnScreenStick : Component, IPressHandler, IDragHandler
         }
 
         var fed = IsAllowed ? (IsLocked ? Vector2.UnitY : axis) : Vector2.Zero;
-        if (isTouched || IsLocked || fed != Vector2.Zero)
+        if (fed != lastFed)
         {
+            lastFed = fed;
             Input.SetScreenAxis(HorizontalAxis, fed.X);
             Input.SetScreenAxis(VerticalAxis, fed.Y);
         }
@@ -99,7 +101,7 @@ public sealed class OnScreenStick : Component, IPressHandler, IDragHandler
     protected override void OnDisable()
     {
         Unlock();
-        axis = Vector2.Zero;
+        (axis, lastFed) = (Vector2.Zero, Vector2.Zero);
         Input.SetScreenAxis(HorizontalAxis, 0f);
         Input.SetScreenAxis(VerticalAxis, 0f);
     }

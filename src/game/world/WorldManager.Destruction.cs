@@ -29,6 +29,7 @@ public sealed partial class WorldManager
     public static void ResetWorld()
     {
         Instance.OrNull()?.BuildingDestruction.CancelPending();
+        LeadHeroOutOfTunnel();
         BuildingHoleManager.Instance.OrNull()?.ClearAllHoles();
         BillboardDestruction.ClearAllHoles();
         KaloChunksGlobal.ResetAllCull();
@@ -43,6 +44,24 @@ public sealed partial class WorldManager
             Instance.shakeAreas.Clear();
             Instance.ShakeAreaLoop?.WEIGHT = 0f;
         }
+    }
+
+    /// <summary>The walls close behind the reset, so a hero inside a tunnel is put at its nearer mouth.</summary>
+    private static void LeadHeroOutOfTunnel()
+    {
+        var state = VeskState.Instance;
+        var hero = GameManager.IsInitiated ? GameManager.Instance.VeskController : null;
+        if (hero == null || !state.isInsideBuilding)
+        {
+            return;
+        }
+
+        var position = hero.Owner.Position;
+        var (nearer, farther) = (state.BuildingHoleA, state.BuildingHoleB);
+        var mouth =
+            Vector3.DistanceSquared(position, nearer) <= Vector3.DistanceSquared(position, farther) ? nearer : farther;
+        hero.SetPositionForced(mouth);
+        state.isInsideBuilding = false;
     }
 
     public static void AddDestuctionShake(ShakeTransform.ShakeArea area) => Instance!.shakeAreas.Add(area);

@@ -22,7 +22,8 @@ internal sealed class IntroCutscenePlaytest : Playtest
         VariablePass.Current.FreeMode = true;
         Open(GameplayScene.SceneName);
         var intro = WaitForTheIntro();
-        Expect(VeskState.Instance.cutsceneMode && intro.LetterboxStart);
+        var hud = The<GameplayHUD>();
+        Expect(VeskState.Instance.cutsceneMode && hud.Letterbox && hud.GameplayGroup!.Alpha == 0f);
         var started = Clock.Now;
         foreach (var (at, title) in Shots)
         {
@@ -41,6 +42,7 @@ internal sealed class IntroCutscenePlaytest : Playtest
             SequenceManager.Instance!.SequenceFader.Alpha == 0f
                 && The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f
         );
+        Expect(!hud.Letterbox && hud.GameplayGroup!.Alpha > 0f);
         ExpectHoveringInControl();
         Expect(Shot("in control").DifferenceFrom(handedOver) > 1f);
         Run(130f);

@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 internal sealed class CellMeshWriter(string name, FractureFinish finish)
 {
     /// <summary>Broken faces larger than this, in square metres, get a second ring of bumps.</summary>
-    private const float LargeFaceArea = 6f;
+    private const float LargeFaceArea = 24f;
 
     private static readonly Vector2 BrokenMark = new(2f, 0f);
     private static readonly Vector2 FaceMark = new(0.5f, 0f);
@@ -22,49 +22,64 @@ internal sealed class CellMeshWriter(string name, FractureFinish finish)
 
     public void Outer(SourceTriangle triangle, List<Vector3> polygon)
     {
+        var first = positions.Count;
+        foreach (var weights in polygon)
+        {
+            var uv = finish.MarksFaces ? FaceMark : triangle.Uv(weights);
+            Add(triangle.Position(weights), triangle.Normal(weights), triangle.Color(weights), uv, triangle.Extra);
+        }
+
         for (var corner = 1; corner + 1 < polygon.Count; corner++)
         {
-            var first = positions.Count;
-            foreach (var weights in (ReadOnlySpan<Vector3>)[polygon[0], polygon[corner], polygon[corner + 1]])
-            {
-                Add(
-                    triangle.Position(weights),
-                    triangle.Normal(weights),
-                    triangle.Color(weights),
-                    finish.MarksFaces ? FaceMark : triangle.Uv(weights),
-                    triangle.Extra
-                );
-            }
-
-            indices.AddRange((ReadOnlySpan<int>)[first, first + 1, first + 2]);
+            indices.AddRange((ReadOnlySpan<int>)[first, first + corner, first + corner + 1]);
         }
     }
 
-    /// <summary>A face shared with a neighbour, bulged along <paramref name="towards"/>, which both sides agree on.</summary>
+    /// <summary>
+    /// A face shared with a neighbour, bulged along <paramref name="towards"/>, which both sides agree on. Its corners are
+    /// shared and lit as the plane, so the bulge shows in its outline and its tones rather than in its shading.
+    /// </summary>
     public void Broken(CellFace face, Vector3 towards, bool isFlat = false)
     {
         var points = face.Points;
         var middle = points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
         var bump = isFlat ? 0f : finish.Roughness;
-        var peak = middle + towards * (bump * FractureCutter.Bump(middle));
+        var rings = new List<List<Vector3>> { points };
         if (bump > 0f && FractureCutter.AreaOf(points) > LargeFaceArea)
         {
-            var ring = points.Select(point => Vector3.Lerp(middle, point, 0.55f)).ToList();
-            ring = [.. ring.Select(point => point + towards * (bump * 0.6f * FractureCutter.Bump(point * 1.7f)))];
-            for (var index = 0; index < points.Count; index++)
-            {
-                var next = (index + 1) % points.Count;
-                Triangle(points[index], points[next], ring[next], face.Normal);
-                Triangle(points[index], ring[next], ring[index], face.Normal);
-                Triangle(ring[index], ring[next], peak, face.Normal);
-            }
-
-            return;
+            rings.Add([.. points.Select(point => Bulged(Vector3.Lerp(middle, point, 0.55f), towards, bump * 0.6f))]);
         }
 
-        for (var index = 0; index < points.Count; index++)
+        var peak = Bulged(middle, towards, bump);
+        var color = ToneOf(middle);
+        var first = positions.Count;
+        foreach (var point in rings.SelectMany(ring => ring).Append(peak))
         {
-            Triangle(points[index], points[(index + 1) % points.Count], peak, face.Normal);
+            Add(
+                point,
+                face.Normal,
+                color,
+                finish.MarksFaces ? BrokenMark : PlanarUv(point, face.Normal),
+                finish.InnerExtra
+            );
+        }
+
+        var count = points.Count;
+        var top = first + count * rings.Count;
+        var turn = IsClockwise(points, face.Normal) ? 1 : -1;
+        for (var index = 0; index < count; index++)
+        {
+            var next = (index + 1) % count;
+            var (a, b) = turn > 0 ? (index, next) : (next, index);
+            if (rings.Count == 1)
+            {
+                indices.AddRange((ReadOnlySpan<int>)[first + a, first + b, top]);
+                continue;
+            }
+
+            indices.AddRange((ReadOnlySpan<int>)[first + a, first + b, first + count + b]);
+            indices.AddRange((ReadOnlySpan<int>)[first + a, first + count + b, first + count + a]);
+            indices.AddRange((ReadOnlySpan<int>)[first + count + a, first + count + b, top]);
         }
     }
 
@@ -78,45 +93,24 @@ internal sealed class CellMeshWriter(string name, FractureFinish finish)
         return mesh;
     }
 
-    private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 outward)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        if (normal.LengthSquared() < 1e-12f)
-        {
-            return;
-        }
+    private static Vector3 Bulged(Vector3 point, Vector3 towards, float bump) =>
+        point + towards * (bump * FractureCutter.Bump(point));
 
-        if (Vector3.Dot(normal, outward) < 0f)
-        {
-            (b, c) = (c, b);
-            normal = -normal;
-        }
+    /// <summary>Whether the corners run clockwise seen from the side the normal points to, as the engine's fronts do.</summary>
+    private static bool IsClockwise(List<Vector3> points, Vector3 normal) =>
+        Vector3.Dot(Vector3.Cross(points[1] - points[0], points[2] - points[0]), normal) >= 0f;
 
-        normal = Vector3.Normalize(normal);
-        var middle = (a + b + c) / 3f;
-        var color =
+    private Color ToneOf(Vector3 middle) =>
+        (
             finish.Inner
             * (
-                0.84f
-                + 0.3f * Noise.Cell(Maths.FloorToInt(middle.X * 3f), Maths.FloorToInt(middle.Y * 3f + middle.Z * 7f))
-            );
-        var first = positions.Count;
-        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
+                0.8f
+                + 0.35f * Noise.Cell(Maths.FloorToInt(middle.X * 3f), Maths.FloorToInt(middle.Y * 3f + middle.Z * 7f))
+            )
+        ) with
         {
-            Add(
-                corner,
-                normal,
-                color with
-                {
-                    A = 1f,
-                },
-                finish.MarksFaces ? BrokenMark : PlanarUv(corner, normal),
-                finish.InnerExtra
-            );
-        }
-
-        indices.AddRange((ReadOnlySpan<int>)[first, first + 1, first + 2]);
-    }
+            A = 1f,
+        };
 
     private static Vector2 PlanarUv(Vector3 point, Vector3 normal)
     {

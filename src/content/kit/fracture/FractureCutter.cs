@@ -3,7 +3,8 @@ namespace Brightmoor.Content;
 /// <summary>
 /// Cuts a mesh into closed convex cells about seed points, on any thread. The solid is taken to be a box: each cell is
 /// that box's share nearest its seed, its outside is the mesh's own triangles clipped to it, and the faces that it
-/// shares with its neighbours are rough, each bulging the same way on both sides so that no crack shows.
+/// shares with its neighbours are rough, each bulging the same way on both sides so that no crack shows. A face between
+/// two cells that are both inside is left out: such cells never part, since they are never seen.
 /// </summary>
 /// <remarks>
 /// Every vertex carries its cell's pivot and index in the third texture coordinates (x, y, z and w), which a
@@ -20,17 +21,20 @@ public static class FractureCutter
     )
     {
         var triangles = SourceTriangle.All(source);
+        var cells = new ConvexCell[seeds.Count];
+        Parallel.For(0, seeds.Count, seed => cells[seed] = CellOf(seed, seeds, solid));
+        var onShell = cells.Select(cell => cell.Faces.Exists(face => face.Across == ConvexCell.Shell)).ToArray();
         var output = new CellMeshWriter(name, finish);
         var shapes = new List<FractureCellShape>(seeds.Count);
         for (var seed = 0; seed < seeds.Count; seed++)
         {
-            var cell = CellOf(seed, seeds, solid);
+            var cell = cells[seed];
             if (cell.IsEmpty)
             {
                 continue;
             }
 
-            var shape = ShapeOf(cell);
+            var shape = ShapeOf(cell, onShell[seed]);
             output.BeginCell(shapes.Count, shape.Pivot);
             var planes = cell.Faces.Where(face => face.Across != ConvexCell.Shell).ToList();
             var reach = cell.Bounds().Padded(0.05f);
@@ -43,11 +47,11 @@ public static class FractureCutter
 
             foreach (var face in cell.Faces)
             {
-                if (face.Across != ConvexCell.Shell)
+                if (face.Across != ConvexCell.Shell && (onShell[seed] || onShell[face.Across]))
                 {
                     output.Broken(face, towards: seed < face.Across ? face.Normal : -face.Normal);
                 }
-                else if (finish.CapsUnderside && face.Normal.Y < -0.99f)
+                else if (face.Across == ConvexCell.Shell && finish.CapsUnderside && face.Normal.Y < -0.99f)
                 {
                     output.Broken(face, towards: face.Normal, isFlat: true);
                 }
@@ -141,13 +145,8 @@ public static class FractureCutter
     private static float FarthestSquared(ConvexCell cell, Vector3 from) =>
         cell.Faces.SelectMany(face => face.Points).Max(point => Vector3.DistanceSquared(point, from));
 
-    private static FractureCellShape ShapeOf(ConvexCell cell) =>
-        new(
-            cell.Centroid(),
-            cell.Bounds().Size,
-            cell.Volume(),
-            OnShell: cell.Faces.Exists(face => face.Across == ConvexCell.Shell)
-        );
+    private static FractureCellShape ShapeOf(ConvexCell cell, bool onShell) =>
+        new(cell.Centroid(), cell.Bounds().Size, cell.Volume(), onShell);
 
     internal static float Bump(Vector3 at) =>
         Noise.Smooth(at.X * 0.9f + at.Y * 0.31f, at.Z * 0.9f - at.Y * 0.57f) * 2f - 1f;

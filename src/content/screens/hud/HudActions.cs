@@ -78,18 +78,28 @@ internal static class HudActions
     {
         var area = controls.Part("Stick", new HitArea()).Inside(Anchor.BottomLeft).Sized(StickSize, StickSize);
         var shown = area.Box("Shown").Grouped(out var group);
-        shown.Rounded("Base", Theme.Panel).Rim = Theme.Hairline;
-        shown.Shape("Ring", Shapes.ThinRing, Theme.Hairline).Filling(Theme.WideGap);
+        var stickBase = shown.Shape("Base", null, Theme.Panel);
+        stickBase.Material = new Material("hud-stick").Set("_Lit", Theme.Accent);
+        shown.Shape("Ring", Shapes.ThinRing, Theme.Hairline).Filling(Theme.WideGap * 2f);
         var knob = shown.Rounded("Knob", Theme.Ink.WithAlpha(0.85f)).At(Anchor.Center).Sized(KnobSize, KnobSize);
         knob.Icon(Icons.Up, 36f, Theme.InkOnAccent);
         var lockSign = shown.Icon(Icons.Lock, 30f, Theme.Accent).At(Anchor.Top, 0f, 36f);
         lockSign.Owner.SetActive(false);
+        var look = area.Owner.Add(
+            new JoysticBaseShader
+            {
+                JoystickBase = stickBase.Rect,
+                StickSmooth = 12f,
+                BaseSmooth = 20f,
+            }
+        );
         var stick = area.Owner.Add(
             new OnScreenStick
             {
                 Knob = knob.Rect,
                 Shown = shown.Owner,
                 LockSign = lockSign.Owner,
+                Look = look,
             }
         );
         hud.Joystick = stick;

@@ -10,11 +10,14 @@ internal static class HudAnnouncements
     private const float PanelWidth = 620f;
     private const float BannerHeight = 96f;
 
+    /// <summary>How far below the top the boxes' line stands, clear of the corners' bars and map.</summary>
+    private const float BoxesDrop = 150f;
+
     private static Template CelebrationBoxTemplate { get; } = new(CelebrationBox) { Name = "Celebration box" };
 
     public static void Build(UiRect announcements, GameplayHUD hud)
     {
-        var boxes = announcements.Box("Celebration boxes").At(Anchor.Top).Sized(BoxWidth, 0f);
+        var boxes = announcements.Box("Celebration boxes").At(Anchor.Top, 0f, -BoxesDrop).Sized(BoxWidth, 0f);
         announcements.Owner.Add(
             new CelebrationBox
             {

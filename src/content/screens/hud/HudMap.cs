@@ -43,7 +43,15 @@ internal static class HudMap
     private static Plate NoSignal(IUiElement minimap)
     {
         var sign = minimap.Chip("No signal").At(Anchor.Center).Hugging();
-        sign.Icon(Icons.NoSignal, 28f, Theme.Danger);
+        var icon = sign.Icon(Icons.NoSignal, 28f, Theme.Danger);
+        icon.Owner.Add(
+            new ImageColorPingPong
+            {
+                colorA = Theme.Danger,
+                colorB = Theme.MutedInk,
+                speed = 0.8f,
+            }
+        );
         sign.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = HudStrings.NoSignal;
         sign.Owner.SetActive(false);
         return sign;

@@ -11,9 +11,9 @@ public static class HudMarkers
     public const string Category = "HUD";
     public const string MarkerId = "Screen marker";
 
-    private const float IconSize = 64f;
-    private const float ArrowSize = 40f;
-    private const float ArrowReach = 52f;
+    private const float IconSize = 52f;
+    private const float ArrowSize = 30f;
+    private const float ArrowReach = 30f;
 
     public static ScreenMarkerSettings Objective { get; } =
         new()

@@ -31,6 +31,7 @@ internal static class HudModals
         );
         var failedLeave = Answer(failed, "Failed main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Primary);
         hud.ToMainMenuButtons = [deadLeave, failedLeave];
+        Instructions.Build(canvas);
     }
 
     /// <summary>The screen's object, whose first child is the group that its intro fades and shrinks.</summary>

@@ -29,7 +29,12 @@ public sealed class HudModule : IContentModule
             )
             .Add("Pause", HudSounds.PauseOpen, HudSounds.PauseClose);
         HudMarkers.Install();
+        HudBossBar.Install();
+        Instructions.Install();
         PauseMessages.Install();
         Scenes.BeforeFirstScene += QuestInstructionHUD.ResetShared;
+        Scenes.BeforeFirstScene += BossHealthBar.ResetLive;
+        Scenes.BeforeFirstScene += InstructionHolder.Reset;
+        Scenes.BeforeFirstScene += CelebrationBox.ResetShared;
     }
 }

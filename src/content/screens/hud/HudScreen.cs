@@ -28,6 +28,7 @@ public static class HudScreen
         var announcements = canvas.Box("Announcements");
         HudAnnouncements.Build(announcements, hud);
         HudModals.Build(hud);
+        canvas.Owner.Add(new MinimapRenderer());
         return canvas.Owner.Add(hud);
     }
 }

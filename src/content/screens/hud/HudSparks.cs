@@ -41,7 +41,7 @@ internal static class HudSparks
             {
                 PlaysOnEnable = false,
                 Duration = 0.2f,
-                Shape = new EmitterShape { Angle = 180f, Turn = Upward },
+                Shape = EmitterShape.Sphere(12f),
                 Bursts = [new Burst(48)],
                 Lifetime = (0.6f, 1.1f),
                 Speed = (220f, 520f),

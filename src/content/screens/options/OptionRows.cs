@@ -15,7 +15,7 @@ internal static class OptionRows
     public const string Slider = "Slider";
     public const string Separator = "Separator";
 
-    private const float RowWidth = 1010f;
+    private const float DividerWidth = 2f;
     private const float ValueWidth = 430f;
     private const float ValueTextWidth = 96f;
     private const float TrackWidth = ValueWidth - ValueTextWidth - Theme.Gap;
@@ -80,16 +80,15 @@ internal static class OptionRows
 
     private static SceneObject BuildSeparator()
     {
-        var line = UiRect.Create("Separator row").Sized(RowWidth, Theme.WideGap);
-        line.Divider().At(Anchor.Center).Sized(RowWidth - Theme.WideGap * 2f, 2f);
+        var line = UiRect.Create("Separator row").Sized(height: Theme.WideGap).Flexible(width: 1f);
+        line.Divider().Filling(new Insets(Theme.WideGap * 2f, (Theme.WideGap - DividerWidth) / 2f));
         return line.Owner;
     }
 
     /// <summary>A quiet button with the title's side. The caller adds the value's side after it.</summary>
     private static Button Row(string name)
     {
-        var row = Detached(holder => holder.Button(name, ButtonStyle.Quiet).Sized(RowWidth).Flexible(width: 1f).Rect)
-            .Require<Button>();
+        var row = Detached(holder => holder.Button(name, ButtonStyle.Quiet).Flexible(width: 1f).Rect).Require<Button>();
         var title = row.Box("Title").Flexible(width: 1f).AsRow();
         title.Label("Option").OnOneLine().Flexible(width: 1f).Owner.Add<LocalizedLettra>();
         return row;

@@ -12,6 +12,15 @@ internal sealed class OptionsContent : IContentModule
     public void Install()
     {
         OptionRows.Install();
+        PausePages.Add(
+            new PausePage(
+                PauseMenuManager.OptionsTab,
+                "Options",
+                Icons.Options,
+                OptionStrings.Title,
+                OptionsScreen.PausePage
+            )
+        );
         Resources.Register(GameOptionLabels.ASSET_NAME, Labels);
         Registry.Materials(MaterialCategory).AddSet(InteriorMaterials, () => FacadeMaterials.All);
     }

@@ -14,11 +14,11 @@ public static class OptionsScreen
     private const float PanelWidth = 1720f;
     private const float PanelHeight = 940f;
     private const float TabWidth = 620f;
-    private const float DescriptionWidth = 520f;
+    private const float DescriptionWidth = 440f;
 
     private static readonly Sprite[] TabIcons = [Icons.Options, Icons.Display, Icons.Sound, Icons.Eye, Icons.Pad];
 
-    /// <summary>Builds the screen hidden, and returns its manager, whose object is the screen.</summary>
+    /// <summary>Builds the screen on its own canvas, hidden, and returns its manager, whose object is the screen.</summary>
     public static GameOptionsManager Build(SceneObject? parent = null)
     {
         var screen = ScreenKit.Screen("Options", ScreenOrder.Options, parent);
@@ -30,9 +30,28 @@ public static class OptionsScreen
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         header.Title(OptionStrings.Title).Flexible(width: 1f);
+        var manager = Fill(panel, screen.Owner, out var back);
+        back.OnClick(manager, static manager => Back(manager));
+        focus.FirstFocus = manager.GameSettings;
+        focus.BackPressed.Add(manager, static manager => Back(manager));
+        screen.Owner.SetActive(false);
+        return manager;
+    }
 
-        var manager = screen.Owner.Add(Manager());
-        var body = panel.Box("Body").Flexible(width: 1f, height: 1f);
+    /// <summary>The options as a page of the pause menu, whose own header and back button stand above it.</summary>
+    public static StackLayout PausePage(StackLayout page)
+    {
+        var manager = Fill(page, page.Owner, out var back);
+        back.OnClick(manager, static manager => manager.CloseTab());
+        back.Owner.Parent!.Add(new BackWhileTabOpen { Manager = manager, Back = back.Owner });
+        return page;
+    }
+
+    /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
+    private static GameOptionsManager Fill(IUiElement column, SceneObject host, out Button back)
+    {
+        var manager = Manager();
+        var body = column.Box("Body").Flexible(width: 1f, height: 1f);
         var list = body.Column("Tab list").Aligned(Anchor.Top);
         var tabs = new Button[GameOptionsManager.TabCount];
         for (var tab = 0; tab < tabs.Length; tab++)
@@ -40,20 +59,20 @@ public static class OptionsScreen
             tabs[tab] = TabButton(list, tab);
         }
 
+        list.Spacer();
+        list.Caption(OptionStrings.Hint).Centered();
+
         var opened = body.Row("Opened tab", Theme.WideGap);
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
-        var description = Description(opened, out var descriptionText, out var preview);
-        var footer = panel.Row("Footer");
-        var back = footer.Button("Back", ButtonStyle.Normal);
+        var description = Description(opened, out var descriptionText, out var preview, out var revert);
+        var footer = column.Row("Footer");
+        back = footer.Button("Back", ButtonStyle.Normal);
         back.Icon(Icons.Back);
         back.Label(OptionStrings.Back);
         footer.Spacer();
-        var graphics = Pages(screen.Owner, manager);
+        var graphics = Pages(host, manager);
         graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
         graphics.ImportButton = FileButton(footer, Icons.Import, OptionStrings.Import);
-        var revert = footer.Button("Revert", ButtonStyle.Primary);
-        revert.Icon(Icons.Revert);
-        revert.Label(OptionStrings.Revert);
 
         (manager.OptionsContainer, manager.GameOptionsContainer) = (list.Owner, pages.Owner);
         (
@@ -68,12 +87,8 @@ public static class OptionsScreen
             descriptionText,
             preview
         );
-        back.OnClick(manager, static manager => Back(manager));
         revert.OnClick(manager, static manager => Revert(manager));
-        focus.FirstFocus = tabs[0];
-        focus.BackPressed.Add(manager, static manager => Back(manager));
-        screen.Owner.SetActive(false);
-        return manager;
+        return host.Add(manager);
     }
 
     /// <summary>Back from a tab to the list, and from the list out of the screen, saving all.</summary>
@@ -203,16 +218,23 @@ public static class OptionsScreen
         return button;
     }
 
-    private static Plate Description(StackLayout row, out LocalizedLettra text, out Image preview)
+    /// <summary>What the chosen row does, over the button that puts the page back to its defaults.</summary>
+    private static Plate Description(StackLayout row, out LocalizedLettra text, out Image preview, out Button revert)
     {
         var card = row.Card("Description")
             .AsColumn(Theme.Gap)
+            .Padded(new Insets(Theme.WideGap, Theme.WideGap))
             .Sized(width: DescriptionWidth)
-            .Flexible(height: 1f)
-            .Aligned(Anchor.Top);
-        card.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
-        text = card.Label("", color: Theme.MutedInk, name: "Description text").Owner.Add(new LocalizedLettra());
+            .Flexible(height: 1f);
+        var heading = card.Row("Heading", Theme.SmallGap * 1.5f);
+        heading.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
+        heading.Caption(OptionStrings.About).Flexible(width: 1f);
+        text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
+        card.Spacer();
+        revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
+        revert.Icon(Icons.Revert);
+        revert.Label(OptionStrings.Revert);
         return card;
     }
 

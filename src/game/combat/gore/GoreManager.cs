@@ -109,7 +109,7 @@ public sealed partial class GoreManager : Component
         CreateGoreSplash(position);
         foreach (var body in pieces.GetAllBelow<PhysicsBody>())
         {
-            body.Blast(GoreBlastForce, position, GoreBlastRadius, GoreBlastLift, PushKind.Impulse);
+            body.Blast(GoreBlastForce, position, GoreBlastRadius, GoreBlastLift);
         }
 
         foreach (var sender in pieces.GetAllBelow<PhysicsImpactSender>(includeInactive: true))
@@ -253,13 +253,6 @@ public sealed partial class GoreManager : Component
             meat.SetLocalPose(Vector3.Zero, Quaternion.Identity);
             meat.LocalScale = Vector3.One;
         }
-    }
-
-    public static ParticleEmitter? BurntBodyFire(SkinnedRenderer renderer)
-    {
-        var selector = Instance != null ? Instance.BurntFire : null;
-        var fire = selector?.SpawnSelector(renderer.Owner.Position, Quaternion.Identity, renderer.Owner);
-        return fire.OrNull()?.GetBelow<ParticleEmitter>();
     }
 
     protected override void OnCreate()

@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using Penrow;
 
 namespace Brightmoor.Game;
@@ -20,9 +21,13 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private const float TabShade = 0.9f;
 
     private static PauseMenuManager? current;
+    private static bool _timeOfDayAvailable;
 
     // TODO: the hero quick menu, the traversal menu, the suit, skill and tutorial pages and the character preview, as
     // they come: each is closed or reset here when the pause changes or a page opens.
+    /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
+    public GameOptionsManager? gameOptions;
+
     public CanvasGroup PauseMenuGroup = null!;
     public UiRect? CenterContent;
     public UiRect? LowerContent;
@@ -59,8 +64,6 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     public Sprite? PeopleCheer;
     public Sprite? PeopleAngry;
 
-    private static bool _timeOfDayAvailable;
-
     private CanvasGroup? headerGroup;
     private UiRect? headerRect;
 
@@ -86,6 +89,13 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     /// <param name="instant">Shows the pause screen at once, where it would otherwise fade in.</param>
     public void SetPause(bool pause, bool instant = false)
     {
+        if (!pause && CurrentTab == OptionsTab && gameOptions != null && gameOptions.isTabOpened)
+        {
+            Log.Info("Closed Tab");
+            gameOptions.CloseTab(true);
+            return;
+        }
+
         var wasPaused = Pause;
         Pause = pause;
         KALOTimeManager.SetPause(pause);
@@ -95,7 +105,9 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         GeneralMenu.SetActive(false);
+        HidePages();
         PauseMenu.SetActive(pause);
+        GameOptionsManager.StopVideo();
         if (GameManager.IsInitiated)
         {
             GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
@@ -118,6 +130,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             GameplayHUD.HideGameplayUI(false);
         }
 
+        SetTimeOfDayPanel(false, instant: true);
         CurrentTab = -1;
         EvaluateTimeOfDaySection();
     }
@@ -138,8 +151,13 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         CurrentTab = tab;
-        GeneralMenu.SetActive(true);
+        var page = TabGroups[tab]!;
+
+        // A page with a frame of its own, such as the options screen, stands without the general menu's.
+        GeneralMenu.SetActive(page.IsWithin(GeneralMenu));
         PauseMenu.SetActive(false);
+        CloseOptionsTab();
+        GameOptionsManager.StopVideo();
         PaintTabs(tab);
         EvaluateTimeOfDaySection();
         GeneralMenuHeader.OrNull()?.SetSentence(TabHeaders.ElementAtOrDefault(tab));
@@ -149,6 +167,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CharacterPanel.OrNull()?.SetActive(view >= 0);
         Focus.Current = Tabs.ElementAtOrDefault(tab);
     }
+
+    public void OpenOutfitSection() => OpenFromPauseScreen(SuitsTab);
+
+    // TODO: select and scroll to the skill once the skill page exists.
+    public void OpenSkillSection(string? skillId = null) => OpenFromPauseScreen(SkillsTab);
 
     /// <summary>A page button of the pause screen.</summary>
     public void OpenFromPauseScreen(int tab)
@@ -185,6 +208,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
     protected override void OnStart()
     {
+        LinkOptions();
         SetPause(false, instant: true);
         if (
             GameplayHUD.Instance is { GameplayMinimap: { } minimap }
@@ -211,6 +235,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CharacterPanel.OrNull()?.SetActive(false);
         headerGroup = GeneralMenuHeader.OrNull()?.Owner.GetOrAdd<CanvasGroup>();
         headerRect = GeneralMenuHeader.OrNull()?.Owner.Get<UiRect>();
+        SetUpTimeOfDay();
         RefreshReputation();
     }
 
@@ -224,8 +249,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         // TODO: the quick-menu button opens the hero quick menu, once there is one.
         if (Pause)
         {
+            ReturnFromClosedPage();
             UpdateLayouts();
         }
+
+        UpdateTimeOfDay();
     }
 
     protected override void OnDestroy()
@@ -234,6 +262,48 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         if (current == this)
         {
             current = null;
+        }
+    }
+
+    private void LinkOptions()
+    {
+        if (gameOptions == null)
+        {
+            gameOptions = GameOptionsManager.Resolve();
+        }
+
+        var hasOptions = gameOptions != null && OptionsTab < TabGroups.Length;
+        if (hasOptions && TabGroups[OptionsTab] == null)
+        {
+            TabGroups[OptionsTab] = gameOptions!.Owner;
+        }
+
+        PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Owner.SetActive(hasOptions);
+    }
+
+    private void CloseOptionsTab()
+    {
+        if (gameOptions != null && gameOptions.isTabOpened)
+        {
+            gameOptions.CloseTab(true);
+        }
+    }
+
+    private void HidePages()
+    {
+        CloseOptionsTab();
+        foreach (var page in TabGroups)
+        {
+            page.OrNull()?.SetActive(false);
+        }
+    }
+
+    /// <summary>A page that closes itself, as the options screen does with its own Back, leads back to the pause screen.</summary>
+    private void ReturnFromClosedPage()
+    {
+        if (CurrentTab >= 0 && TabGroups.ElementAtOrDefault(CurrentTab).OrNull() is { IsSwitchedOn: false })
+        {
+            SetPause(true, instant: true);
         }
     }
 
@@ -312,7 +382,4 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
         ReputationPeople.OrNull()?.Sprite = reputation < 0 ? PeopleAngry : PeopleCheer;
     }
-
-    // TODO: the map page's time-of-day section, with the map page itself.
-    private void EvaluateTimeOfDaySection() { }
 }

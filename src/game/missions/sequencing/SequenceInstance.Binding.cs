@@ -77,8 +77,11 @@ public sealed partial class SequenceInstance
                 }
 
                 var rig = PreparePedestrian(pedestrian, bind.pedestrianSpawner, placeholderNode);
+                if (rig != null)
+                {
+                    pedestrian.SequenceMode(true);
+                }
 
-                // TODO: GenericPedestrian.SequenceMode(true), once pedestrians have it.
                 return rig;
             case BindType.Camera:
                 var camera = GameManager.IsInitiated ? GameManager.Instance.CameraController : null;
@@ -156,7 +159,7 @@ public sealed partial class SequenceInstance
         SceneObject? placeholderNode
     )
     {
-        var rig = pedestrian.Owner.GetBelow<Animator>();
+        var rig = pedestrian.Animator;
         if (rig == null)
         {
             Log.Error("The spawned GenericPedestrian has no Animator assigned.", pedestrian);
@@ -240,7 +243,14 @@ public sealed partial class SequenceInstance
                 continue;
             }
 
-            // TODO: rebind and evaluate the rig, and GenericPedestrian.SequenceMode(false), once pedestrians have it.
+            var rig = record.pedestrian.Animator;
+            if (rig != null)
+            {
+                rig.Restart();
+                rig.Step(0f);
+            }
+
+            record.pedestrian.SequenceMode(false);
         }
 
         sequencePedestrians.Clear();

@@ -40,6 +40,7 @@ public sealed partial class SequenceInstance
         }
 
         CleanUpProps();
+        RestoreAdaptiveExposure();
         (isInsideParent && Owner.Parent != null ? Owner.Parent : Owner).Destroy();
     }
 
@@ -48,8 +49,8 @@ public sealed partial class SequenceInstance
         (isRunning, holding) = (false, false);
         player.Ending = cachedExtrapolationMode;
         StopRoutine(ref holdStopRoutine);
-
-        // TODO: CamDOF.Instance.DisableDOF() and adaptive exposure back on, once the camera has them.
+        CamDOF.Instance.OrNull()?.DisableDOF();
+        RestoreAdaptiveExposure();
         player.Stopped -= OnTimelineStopped;
         (syncGPUCullClips, currentSyncGPUCullClip) = (null, -1);
         StopRoutine(ref endFadeRoutine);
@@ -76,6 +77,15 @@ public sealed partial class SequenceInstance
         if (AutoDestroy)
         {
             DestroySequence();
+        }
+    }
+
+    private void RestoreAdaptiveExposure()
+    {
+        if (adaptiveExposureDisabled)
+        {
+            adaptiveExposureDisabled = false;
+            CameraEffectsManager.SetAdaptiveExposure(true, AdaptiveExposureFadeTime);
         }
     }
 

@@ -68,9 +68,11 @@ public sealed partial class SequenceInstance : Component
     private Routine? holdStopRoutine;
     private bool endFadeStarted;
     private bool isRunning;
+    private bool adaptiveExposureDisabled;
     private bool holding;
     private TimelineEnding cachedExtrapolationMode;
     private SequenceFlowController? flowController;
+    private bool isCached;
 
     public enum BindType
     {
@@ -164,8 +166,13 @@ public sealed partial class SequenceInstance : Component
         player.Stopped += OnTimelineStopped;
         CityAmbience.Instance.OrNull()?.FadeAllAmbience(0f, 0f);
 
-        // TODO: CamDOF.Instance.EnableDOF(), and with DisableAdaptiveExposure CameraEffectsManager.SetAdaptiveExposure(false, 0),
-        // once the camera has them; the end switches them back.
+        CamDOF.Instance.OrNull()?.EnableDOF();
+        if (DisableAdaptiveExposure)
+        {
+            adaptiveExposureDisabled = true;
+            CameraEffectsManager.SetAdaptiveExposure(false, 0f);
+        }
+
         if (holding)
         {
             return;
@@ -221,22 +228,31 @@ public sealed partial class SequenceInstance : Component
 
     private bool CacheComponents()
     {
+        if (isCached)
+        {
+            return true;
+        }
+
         if (timelinePlayer == null)
         {
             timelinePlayer = Owner.Get<TimelinePlayer>();
-            if (timelinePlayer == null)
-            {
-                Log.Error("[SequenceInstance] It has no TimelinePlayer beside it.", this);
-                return false;
-            }
+        }
 
-            timelinePlayer.PlaysOnStart = false;
-            cachedExtrapolationMode = timelinePlayer.Ending;
-            flowController = Owner.Get<SequenceFlowController>();
-            foreach (var camera in Owner.GetAllBelow<Camera>())
-            {
-                camera.Enabled = false;
-            }
+        if (timelinePlayer == null)
+        {
+            Log.Error("[SequenceInstance] It has no TimelinePlayer beside it.", this);
+            return false;
+        }
+
+        isCached = true;
+        timelinePlayer.PlaysOnStart = false;
+        cachedExtrapolationMode = timelinePlayer.Ending;
+        flowController = Owner.Get<SequenceFlowController>();
+
+        // Cameras that framed the cutscene for its author never render.
+        foreach (var camera in Owner.GetAllBelow<Camera>())
+        {
+            camera.Enabled = false;
         }
 
         return true;

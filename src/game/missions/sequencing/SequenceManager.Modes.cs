@@ -9,10 +9,11 @@ public sealed partial class SequenceManager
     {
         VeskState.Instance.cutsceneMode = true;
         Hero.OrNull()?.CutsceneMode(true);
+        GameplayHUD.SetLetterbox = sequence.LetterboxStart;
+        GameplayHUD.HideGameplayUI(true);
+        QuestInstructionHUD.Clear();
 
-        // TODO: GameplayHUD.SetLetterbox(sequence.LetterboxStart), GameplayHUD.HideGameplayUI(true) and
-        // QuestInstructionHUD.Clear(), once the HUD has them.
-        // TODO: CityAliveManager.OnEnterSequence(), once the population resets its pursuit and projectiles.
+        // TODO: CityAliveManager.OnEnterSequence(), once the population resets its pursuit and its projectiles.
         if (sequence.StartLightingPreset != null)
         {
             KALOSkyControl.SetStaticPreset(sequence.StartLightingPreset);
@@ -52,8 +53,8 @@ public sealed partial class SequenceManager
         }
 
         hero.OrNull()?.CutsceneMode(false);
-
-        // TODO: GameplayHUD.SetLetterbox(sequence.LetterboxEnd) and GameplayHUD.HideGameplayUI(false), once the HUD has them.
+        GameplayHUD.SetLetterbox = sequence.LetterboxEnd;
+        GameplayHUD.HideGameplayUI(false);
         SetEndState(sequence);
         SetEndLighting(sequence);
     }

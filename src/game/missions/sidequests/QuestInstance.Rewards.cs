@@ -8,8 +8,10 @@ public abstract partial class QuestInstance
     /// <summary>A cheer from a rescued pedestrian, after so many seconds.</summary>
     protected static void PlayRescuedPraise(GenericPedestrian? ped, float delay)
     {
-        // TODO: ForceStartReaction(PedestrianReaction.Cheer, delay) on an AIPedestrianController, once pedestrians react.
-        _ = (ped, delay);
+        if (ped is AIPedestrianController person && person != null)
+        {
+            person.ForceStartReaction(PedestrianReaction.Cheer, delay);
+        }
     }
 
     /// <summary>The boxes come in the order: completion or failure, credits, reputation.</summary>
@@ -20,7 +22,7 @@ public abstract partial class QuestInstance
             case Result.Failed:
                 var penalty = HasRolledRewards ? Rewards.FailedReputation : DefaultReputation;
 
-                // TODO: CelebrationBox.AddFailed(), once the HUD announces quests.
+                CelebrationBox.AddFailed();
                 if (penalty != 0)
                 {
                     GameManager.ReputationLookup(-penalty, showMessage: true);
@@ -32,7 +34,7 @@ public abstract partial class QuestInstance
                     ? (Rewards.Credits, Rewards.Reputation)
                     : (DefaultCredits, DefaultReputation);
 
-                // TODO: CelebrationBox.AddCompleted(), once the HUD announces quests.
+                CelebrationBox.AddCompleted();
                 if (credits != 0)
                 {
                     GameManager.CreditsLookup(credits, showMessage: true);

@@ -19,6 +19,10 @@ public abstract partial class MainQuestProgress
     public float RequestDelay = 12f;
     public bool ShowProgressionOnHUD = true;
 
+    /// <summary>For the HUD's progression panel; unset, it keeps its own.</summary>
+    public Sprite? ProgressionIconUnrevealed;
+    public Sprite? ProgressionIconRevealed;
+
     private float _requestTimer;
     private bool _subscribed;
     private int _pendingProgressRestore;
@@ -58,7 +62,11 @@ public abstract partial class MainQuestProgress
         (IsProgressionRunning, _requestTimer) = (true, RequestDelay);
         SubscribeToQuests();
 
-        // TODO: with ShowProgressionOnHUD, GameplayHUD.ResetProgression(), once the HUD has a progression panel.
+        if (ShowProgressionOnHUD)
+        {
+            GameplayHUD.ResetProgression();
+        }
+
         if (!ConsumePendingProgressRestore())
         {
             RaiseProgress(0f);
@@ -71,6 +79,7 @@ public abstract partial class MainQuestProgress
         {
             IsProgressionRunning = false;
             UnsubscribeFromQuests();
+            ApplyProgressionToHUD();
         }
     }
 
@@ -131,6 +140,11 @@ public abstract partial class MainQuestProgress
         RaiseProgress(Progression.Length > 0 ? sum / Progression.Length : 1f);
         if (!announce)
         {
+            if (ShowProgressionOnHUD)
+            {
+                GameplayHUD.SetProgression(Progress01 * 100f);
+            }
+
             // A restored total that meets every goal completes too, or the chapter would wait on its goal step for good.
             if (allMet)
             {
@@ -141,8 +155,11 @@ public abstract partial class MainQuestProgress
             return;
         }
 
-        // TODO: with ShowProgressionOnHUD, GameplayHUD.ShowProgression(Progress01 * 100, icons), and hand the completion
-        // to GameplayHUD.WhenProgressionHidden, once the HUD has a progression panel.
+        if (ShowProgressionOnHUD)
+        {
+            GameplayHUD.ShowProgression(Progress01 * 100f, ProgressionIconUnrevealed, ProgressionIconRevealed);
+        }
+
         if (IsRunning)
         {
             WriteSlot(ChapterIndex, CurrentStep, ProgressionCount);
@@ -151,14 +168,35 @@ public abstract partial class MainQuestProgress
         if (allMet)
         {
             StopProgression();
-            RaiseProgressionComplete();
+            if (ShowProgressionOnHUD)
+            {
+                GameplayHUD.WhenProgressionHidden(RaiseProgressionComplete);
+            }
+            else
+            {
+                RaiseProgressionComplete();
+            }
         }
     }
 
     private void RaiseProgress(float value)
     {
         Progress01 = Maths.Saturate(value);
+        ApplyProgressionToHUD();
         OnProgressionUpdate?.Invoke(Progress01);
+    }
+
+    /// <summary>The quest banner's fill bar shows the goals while they run.</summary>
+    private void ApplyProgressionToHUD()
+    {
+        if (IsProgressionRunning)
+        {
+            QuestInstructionHUD.SetFillBar(true, Progress01);
+        }
+        else
+        {
+            QuestInstructionHUD.SetFillBar(false);
+        }
     }
 
     private void RaiseProgressionComplete()

@@ -111,13 +111,14 @@ public abstract partial class MainQuestProgress : DispatchedComponent
         VeskAnalytics.ChapterCompleted(AnalyticsId, Clock.UnscaledNow - _startedAt);
         VeskAnalytics.FlushKills();
 
-        // TODO: CelebrationBox.ChapterCompleted(), once the HUD announces chapters.
+        CelebrationBox.ChapterCompleted();
         if (CurrentStep >= 0)
         {
             OnStepExited(CurrentStep);
         }
 
         ClearSequenceWaits();
+        ClearQuestInstruction();
         WriteSlot(ChapterIndex + 1, 0, 0);
         GameplayHUD.HealthRestoreUpTo(CHAPTER_HEALTH_RESTORE, HealthBarSpeed);
         OnChapterCompleted();
@@ -189,8 +190,24 @@ public abstract partial class MainQuestProgress : DispatchedComponent
         GameSave.RecordMissionFailed();
         VeskAnalytics.ChapterFailed(AnalyticsId, CurrentStep);
         VeskAnalytics.FlushKills();
+        if (showScreen)
+        {
+            GameplayHUD.SetMissionFailedScreen(true);
+        }
+    }
 
-        // TODO: with showScreen, GameplayHUD.SetMissionFailedScreen(true), once the HUD has it.
+    protected void SetQuestInstruction(QuestInstructionData? data)
+    {
+        QuestInstructionHUD.SetVisibleX(true);
+        QuestInstructionHUD.SetData(data);
+        ApplyProgressionToHUD();
+        GameplayHUD.ShowQuestInstruction();
+    }
+
+    protected void ClearQuestInstruction()
+    {
+        QuestInstructionHUD.Clear();
+        GameplayHUD.HideQuestInstruction();
     }
 
     protected void SetActionMusic(bool play)

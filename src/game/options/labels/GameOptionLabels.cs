@@ -54,10 +54,9 @@ public sealed class GameOptionLabels : Asset
         return null;
     }
 
-    // TODO: read the player's language once one can be chosen; every text is English until then.
     public string GetText(GO_Label label)
     {
-        var text = Get(label)?.GetSentence(LanguageCode.EN);
+        var text = Get(label)?.GetSentence(LanguageManager.CurrentLanguage);
         return string.IsNullOrEmpty(text) ? DefaultTextOf(label) : text;
     }
 

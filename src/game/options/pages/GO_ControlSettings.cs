@@ -44,15 +44,25 @@ public sealed class GO_ControlSettings : GO_SettingsPage
 
     protected override void BuildOptions()
     {
-        // TODO: the HUD reads these when it is built; it has no calls yet to take a change while it is shown.
         Slider(HUD_SIZE, HudSize, 0.3f, 1.5f, 1f, step: 0.05f, textMultiplier: 100f, suffix: "%", numberFormat: "0");
-        Slider(CONTROL_SIZE, ControlSize, 0.7f, 1.5f, 1f, step: 0.05f, suffix: "x", numberFormat: "0.00");
+        Slider(
+            CONTROL_SIZE,
+            ControlSize,
+            0.7f,
+            1.5f,
+            1f,
+            _ => GameplayHUD.ApplyControlSize(),
+            step: 0.05f,
+            suffix: "x",
+            numberFormat: "0.00"
+        );
         Slider(
             CONTROLS_OPACITY,
             ControlsOpacity,
             0f,
             1f,
             1f,
+            _ => GameplayHUD.ApplyControlsOpacity(),
             step: 0.05f,
             textMultiplier: 100f,
             suffix: "%",

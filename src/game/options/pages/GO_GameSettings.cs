@@ -42,7 +42,6 @@ public sealed class GO_GameSettings : GO_SettingsPage
         Large,
     }
 
-    // TODO: the languages' own names, once the front end has its table of them.
     public static string[] LanguageNames => LanguageDefinitions.NativeNames;
 
     public static GO_GameSettings? Live => GameOptionsManager.Instance.OrNull()?.GameSettingsPage.OrNull();
@@ -127,7 +126,6 @@ public sealed class GO_GameSettings : GO_SettingsPage
         }
     }
 
-    /// <summary>Puts a new text language in force; every label redraws in it.</summary>
     public static void Apply_GameTextLanguageStatic(LanguageCode code)
     {
         if (code != LanguageManager.CurrentLanguage)
@@ -136,16 +134,16 @@ public sealed class GO_GameSettings : GO_SettingsPage
         }
     }
 
-    /// <summary>Opens the language list at the option's language; without one, steps to the next.</summary>
+    /// <summary>Opens the list of languages; where it can't be opened, steps to the next language.</summary>
     public void PickLanguage(GO_Option option, Action completion)
     {
         var manager = GameOptionsManager.Instance;
-        var isOpen = manager != null && manager.OpenLanguageSelector(option.Index, code =>
+        var opened = manager != null && manager.OpenLanguageSelector(option.Index, code =>
             {
-                option.SetIndex(code, fromPlayer: true);
+                option.SetValue(code, fromPlayer: true);
                 completion();
             });
-        if (!isOpen)
+        if (!opened)
         {
             option.Cycle();
             completion();
@@ -154,8 +152,10 @@ public sealed class GO_GameSettings : GO_SettingsPage
 
     protected override void BuildOptions()
     {
-        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3);
-        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1);
+        Choice(SUBTITLES, Subtitles, GO_Choices.Subtitles, 3, _ => SubtitlePlayer.APPLY_SUBTITLE_PROFILE());
+        Choice(SUBTITLE_SIZE_KEY, SubtitleSize, GO_Choices.SubtitleSize, 1, _ =>
+            SubtitlePlayer.APPLY_SUBTITLE_PROFILE()
+        );
         RawChoice(SUBTITLE_LANGUAGE, SubtitleLanguage, LanguageNames, 0, index =>
             SubtitlePlayer.SaveLanguage((LanguageCode)index)
         ).Picker = PickLanguage;
@@ -163,10 +163,24 @@ public sealed class GO_GameSettings : GO_SettingsPage
             Apply_GameTextLanguageStatic((LanguageCode)index)
         ).Picker = PickLanguage;
         Separator();
-        Choice(BLOOD_GORE, BloodGore, GO_Choices.OffOn, 1, index => GoreManager.GORE = index == 1);
+        Choice(BLOOD_GORE, BloodGore, GO_Choices.OffOn, 1, ApplyGore);
         Separator();
         Choice(DIFFICULTY, Difficulty, GO_Choices.LowMediumHigh, 1);
         Slider(FOV, FieldOfView, 0f, 25f, 0f, step: 1f, numberFormat: "0");
+    }
+
+    /// <summary>Off hides blood and shows every censor, also those that appear later.</summary>
+    private static void ApplyGore(int index)
+    {
+        GoreManager.GORE = index == 1;
+        if (index == 1)
+        {
+            MossaicBlur.DisableAll();
+        }
+        else
+        {
+            MossaicBlur.EnableAll();
+        }
     }
 
     private static int Round(float value) => (int)MathF.Round(value);

@@ -162,29 +162,36 @@ public sealed partial class GameOptionsManager
         InitiateUIPanels();
     }
 
-    /// <summary>Opens the language list over the options, which goes away after one pick. False without one.</summary>
+    /// <summary>Opens the list of languages over everything; false where it can't, so that the row steps instead.</summary>
     public bool OpenLanguageSelector(int current, Action<int> picked)
     {
-        if (LanguageSelector.isNull())
+        if (string.IsNullOrWhiteSpace(LanguageSelector.id))
         {
             return false;
         }
 
-        var spawned = LanguageSelector.SpawnSelector(Vector3.Zero, Quaternion.Identity, parent: null, destroyTime: 0f);
-        if (spawned == null)
+        var copy = PrefabExtensions.SpawnSelector(
+            LanguageSelector.category,
+            LanguageSelector.id,
+            Vector3.Zero,
+            Quaternion.Identity,
+            index: LanguageSelector.index
+        );
+        if (copy == null)
         {
             return false;
         }
 
-        if (!spawned.TryGet<LanguageSelectorScreen>(out var list))
+        var screen = copy.GetBelow<LanguageSelectorScreen>(includeInactive: true);
+        if (screen == null)
         {
-            Log.Warning("[GameOptionsManager] LanguageSelector prefab has no LanguageSelectorScreen on it.");
-            spawned.Destroy();
+            Log.Warning("[GameOptionsManager] LanguageSelector prefab has no LanguageSelectorScreen on it.", this);
+            copy.Destroy();
             return false;
         }
 
-        list.DestroyOnClose = true;
-        list.Open((LanguageCode)current, code => picked((int)code));
+        screen.DestroyOnClose = true;
+        screen.Open((LanguageCode)current, code => picked((int)code));
         return true;
     }
 

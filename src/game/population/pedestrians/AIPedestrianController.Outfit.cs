@@ -79,10 +79,7 @@ public sealed partial class AIPedestrianController
         Fearless = false;
         isShooter = false;
         SetLayerWeight(VeskAnim.Pedestrian.Layers.UpperLayer, 0f);
-        if (shooter != null)
-        {
-            shooter.isShooting = false;
-        }
+        shooter.OrNull()?.Disarm();
     }
 
     private static SceneObject? ChildAt(ListView<SceneObject> children, int index) =>

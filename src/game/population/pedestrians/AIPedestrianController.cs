@@ -120,7 +120,7 @@ public sealed partial class AIPedestrianController : GenericPedestrian, IInterac
 
     protected override void OnStart()
     {
-        if (Agent != null && state != PedestrianState.Custom)
+        if (Agent != null && state is not (PedestrianState.Custom or PedestrianState.Fall))
         {
             Agent.Enabled = IsOnMeshHere();
         }

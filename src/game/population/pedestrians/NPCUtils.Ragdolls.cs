@@ -243,7 +243,7 @@ public static partial class NPCUtils
                 ? parent
                 : part;
         var kind = KindOf(name);
-        hipsBody.Blast(force, from, radius, LimbBlastLift, PushKind.VelocityChange);
+        hipsBody.Blast(force, from, radius, LimbBlastLift);
         ragdoll.ShowWound(kind);
         if (kind != LimbKind.Other)
         {

@@ -19,6 +19,7 @@ public sealed class RuntimeManualSpawner : Component
 
     private SpawnType spawnedType;
     private bool isDespawning;
+    private bool isLive;
 
     public enum SpawnType
     {
@@ -54,7 +55,7 @@ public sealed class RuntimeManualSpawner : Component
 
     public void Spawn()
     {
-        if (SpawnedObject != null)
+        if (isLive)
         {
             Log.Warning("[RuntimeManualSpawner] A spawned object is already active.", this);
             return;
@@ -97,14 +98,14 @@ public sealed class RuntimeManualSpawner : Component
             return;
         }
 
-        (SpawnedObject, isDespawning, spawnedType) = (spawned, false, Type);
+        (SpawnedObject, isDespawning, spawnedType, isLive) = (spawned, false, Type, true);
         spawned.Add<RuntimeSpawnDestroyRelay>().Initialize(this);
         OnSpawned.Raise(spawned);
     }
 
     public void Despawn()
     {
-        if (SpawnedObject == null || isDespawning)
+        if (!isLive || isDespawning || SpawnedObject == null)
         {
             return;
         }
@@ -148,16 +149,17 @@ public sealed class RuntimeManualSpawner : Component
         return true;
     }
 
+    /// <summary>The object is going: it already reads as none, so it is known by reference.</summary>
     public void NotifyDestroyed(RuntimeSpawnDestroyRelay relay)
     {
-        if (SpawnedObject == null || relay.Owner != SpawnedObject)
+        var destroyed = SpawnedObject;
+        if (!isLive || !ReferenceEquals(relay.Owner, destroyed))
         {
             return;
         }
 
-        var destroyed = SpawnedObject;
-        (SpawnedObject, isDespawning) = (null, false);
-        OnDestroyed.Raise(destroyed);
+        (SpawnedObject, isDespawning, isLive) = (null, false, false);
+        OnDestroyed.Raise(destroyed!);
     }
 
     protected override void OnStart()

@@ -68,6 +68,13 @@ public sealed class ShooterPedestrianAddon : Component
         }
     }
 
+    /// <summary>The gun is gone from the hand: a running burst ends, and no other starts, though the gun lies about.</summary>
+    public void Disarm()
+    {
+        isShooting = false;
+        MuzzlePoint = null;
+    }
+
     public Vector3 ShootPoint(Vector3 targetDir, float shootRange) =>
         NPCUtils.GenerateShootPoint(Owner, targetDir, shootRange);
 

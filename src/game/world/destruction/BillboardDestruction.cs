@@ -44,6 +44,9 @@ public sealed partial class BillboardDestruction : Component
     private BillboardState? boundState;
     private VeskLaserTarget? laserHit;
 
+    /// <summary>The pieces that stand in for the whole collider while the billboard has holes.</summary>
+    public IReadOnlyList<BoxCollider> Pieces => segmentColliders;
+
     /// <summary>A billboard, known by its position to the centimetre.</summary>
     public readonly record struct BillboardKey(Int3 position)
     {

@@ -168,16 +168,15 @@ public sealed partial class BuildingDestructionSystem
         var depth = detailed ? DetailedSinkDepth : CellHeight * building.heightCount + PlainSinkMargin;
         var target = start + Vector3.Down * depth;
         var size = Math.Max(building.heightCount, Math.Max(building.widthCount, building.depthCount));
-        var rumble = WorldManager.Instance!.DestructionSFX(start, SoundRadiusPerCell * size);
-        WorldManager.AddDestuctionShake(
-            new ShakeTransform.ShakeArea(
-                GameManager.Instance.CameraController.Owner,
-                duration,
-                building.Owner.Position,
-                AreaNear,
-                AreaFar
-            )
-        );
+        var world = runner as WorldManager;
+        var rumble = world == null ? null : world.DestructionSFX(start, SoundRadiusPerCell * size);
+        var camera = GameManager.Instance.CameraController;
+        if (world != null && camera != null)
+        {
+            WorldManager.AddDestuctionShake(
+                new ShakeTransform.ShakeArea(camera.Owner, duration, building.Owner.Position, AreaNear, AreaFar)
+            );
+        }
         if (detailed)
         {
             yield return Wait.Seconds(duration - 1f);

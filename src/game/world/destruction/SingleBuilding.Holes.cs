@@ -88,6 +88,18 @@ public sealed partial class SingleBuilding
         return true;
     }
 
+    private void ClearColliderHoles()
+    {
+        if (colliderHoles.Count == 0)
+        {
+            return;
+        }
+
+        colliderHoles.ForEach(DestroyEndCollider);
+        colliderHoles.Clear();
+        RebuildSegmentColliders();
+    }
+
     public bool RemoveHoleEndCollider(int holeId)
     {
         var hole = colliderHoles.Find(candidate => candidate.id == holeId);

@@ -96,9 +96,10 @@ public sealed partial class SingleBuilding : Component
         KaloChunkLODUtils.DestroyRooftopLocalProp(this);
     }
 
-    /// <summary>Called by the chunk's reset.</summary>
+    /// <summary>Called by the chunk's reset. The collider holes go too, also those whose tunnel was refused.</summary>
     public void ResetDestruction()
     {
+        ClearColliderHoles();
         _destroyed = false;
         if (_initialHealth >= 0)
         {

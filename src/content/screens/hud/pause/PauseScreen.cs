@@ -43,7 +43,6 @@ public static class PauseScreen
         var actions = center.Column("Actions");
         var resume = Action(actions, "Resume", Icons.Play, PauseStrings.Resume, ButtonStyle.Primary);
         var options = Action(actions, "Options", Icons.Options, PauseStrings.Options);
-        options.Owner.SetActive(PausePages.Has(PauseMenuManager.OptionsTab));
         menu.PauseScreenButton = [resume, options];
         foreach (var entry in PausePages.Present.Where(entry => entry.Tab != PauseMenuManager.OptionsTab))
         {
@@ -94,7 +93,8 @@ public static class PauseScreen
 
         var tabs = general.Row("Tabs", Theme.SmallGap * 1.5f);
         var pages = general.Box("Pages").Flexible(width: 1f, height: 1f);
-        var count = PausePages.Present.Select(entry => entry.Tab + 1).DefaultIfEmpty(0).Max();
+        // The options page is the options screen, which the menu finds in the scene.
+        var count = PausePages.Present.Select(entry => entry.Tab + 1).Append(PauseMenuManager.OptionsTab + 1).Max();
         (menu.Tabs, menu.TabGroups, menu.TabHeaders, menu.TabCharacterSenario) = (
             new Button?[count],
             new SceneObject?[count],
@@ -112,7 +112,7 @@ public static class PauseScreen
             menu.TabCharacterSenario[entry.Tab] = entry.CharacterView;
         }
 
-        tabs.Owner.SetActive(count > 0);
+        tabs.Owner.SetActive(PausePages.Present.Any());
         general.Owner.SetActive(false);
     }
 

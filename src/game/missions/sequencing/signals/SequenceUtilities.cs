@@ -45,11 +45,10 @@ public static class SequenceUtilities
         VeskPrefabs.NulliteStone.SpawnSelector(position.Position, position.Rotation);
     }
 
-    // TODO: NPCUtils.CreateSequenceHeadBlast(rig), once the population has its gore.
-    public static void CreateSequenceHeadBlast(Animator? animator) => _ = RigOf(animator);
+    public static void CreateSequenceHeadBlast(Animator? animator) => NPCUtils.CreateSequenceHeadBlast(RigOf(animator));
 
-    // TODO: NPCUtils.CreateSequenceSpineBlast(rig), once the population has its gore.
-    public static void CreateSequenceBodyBlast(Animator? animator) => _ = RigOf(animator);
+    public static void CreateSequenceBodyBlast(Animator? animator) =>
+        NPCUtils.CreateSequenceSpineBlast(RigOf(animator));
 
     public static void SetThermalLaser(SceneObject? target)
     {

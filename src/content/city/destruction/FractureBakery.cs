@@ -1,0 +1,138 @@
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Bakes the falls of the building variations one at a time on the idle worker, once the city is up: those of holed
+/// buildings first, since they are the likeliest to come down, then the rest in turn. Each bake becomes its variation's
+/// collapse template as soon as it is ready, and is kept for the rest of the run.
+/// </summary>
+public sealed class FractureBakery : Component
+{
+    /// <summary>Seconds of play before the first bake, so that nothing is baked while the city loads.</summary>
+    private const float StartAfter = 2f;
+
+    private static readonly Dictionary<int, FractureCellVATAsset> Baked = [];
+
+    public BuildingRenderer Buildings = null!;
+
+    private static FractureBake[]? bursts;
+
+    private BackgroundWork? running;
+    private Action? finish;
+    private float startAt;
+
+    /// <summary>Whether every variation's fall is ready.</summary>
+    public bool IsDone => Baked.Count == BuildingCatalogue.All.Count;
+
+    protected override void OnStart()
+    {
+        startAt = Clock.UnscaledNow + StartAfter;
+        foreach (var (variation, fall) in Baked)
+        {
+            Install(variation, fall);
+        }
+
+        if (bursts != null)
+        {
+            HoleParts.Install(bursts);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (running != null)
+        {
+            if (!running.IsDone)
+            {
+                return;
+            }
+
+            if (running.Failure == null)
+            {
+                finish!();
+            }
+            else
+            {
+                bursts ??= [];
+            }
+
+            (running, finish) = (null, null);
+        }
+
+        if (Clock.UnscaledNow < startAt)
+        {
+            return;
+        }
+
+        if (bursts == null)
+        {
+            BakeBursts();
+        }
+        else if (NextVariation() is >= 0 and var next)
+        {
+            BakeFall(next);
+        }
+    }
+
+    private void BakeBursts()
+    {
+        FractureBake[]? baked = null;
+        running = Jobs.WhenIdle(() => baked = HoleParts.BakeBursts());
+        finish = () =>
+        {
+            bursts = baked;
+            HoleParts.Install(baked!);
+        };
+    }
+
+    /// <summary>A bake that fails is logged and left out, and that variation falls in the plain look.</summary>
+    private void BakeFall(int variation)
+    {
+        FractureBake? baked = null;
+        Baked[variation] = new FractureCellVATAsset { Name = "Baking" };
+        running = Jobs.WhenIdle(() => baked = CollapseFractures.Bake(BuildingCatalogue.All[variation]));
+        finish = () =>
+        {
+            var fall = CollapseTemplates.AssetOf(baked!, CollapseFractures.Material);
+            Baked[variation] = fall;
+            Install(variation, fall);
+        };
+    }
+
+    private void Install(int variation, FractureCellVATAsset fall)
+    {
+        if (fall.mesh != null && variation < Buildings.buildingInstances.Length)
+        {
+            var instance = Buildings.buildingInstances[variation];
+            Buildings.buildingInstances[variation] = instance with
+            {
+                DESTRUCTION = CollapseTemplates.For(BuildingCatalogue.All[variation], fall),
+            };
+        }
+    }
+
+    private int NextVariation()
+    {
+        var holes = BuildingHoleManager.Instance;
+        foreach (var hole in holes == null ? [] : holes.GlobalHoles)
+        {
+            var holed = hole.building == null ? -1 : Buildings.GetBuildingIndex(hole.building.Owner);
+            if (holed >= 0 && !Baked.ContainsKey(holed))
+            {
+                return holed;
+            }
+        }
+
+        for (var variation = 0; variation < BuildingCatalogue.All.Count; variation++)
+        {
+            if (!Baked.ContainsKey(variation))
+            {
+                return variation;
+            }
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,263 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The pieces of a hole through a building: the tunnel that holds its rooms, the rim of broken concrete round each
+/// opening, and the burst of wall that flies in or out as it opens, with its dust and its crash.
+/// </summary>
+public static class HoleParts
+{
+    /// <summary>Metres: the holes that the facade and room shaders cut reach from 2.5 to 3.6 m out.</summary>
+    private const float RimInside = 2.3f;
+    private const float RimOutside = 3.9f;
+    private const float RimDepth = 0.35f;
+    private const int RimSides = 30;
+
+    private static readonly Color Plaster = Color.Hex(0xCFC8BC);
+    private static readonly Color Rust = Color.Hex(0x6B4A36);
+
+    /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
+    public static FractureCellVATAsset[] Bursts { get; } =
+    [
+        new() { Name = "Wall burst, outside" },
+        new() { Name = "Wall burst, small room" },
+        new() { Name = "Wall burst, large room" },
+    ];
+
+    public static Template Hole => field ??= new Template(BuildHole);
+
+    public static SceneObject WallCover()
+    {
+        var cover = new SceneObject("Wall hole cover");
+        cover.Add(new MeshRenderer { Mesh = Rim, Material = DebrisLooks.Fracture });
+        return cover;
+    }
+
+    public static SceneObject Burst(int kind)
+    {
+        var fall = Bursts[kind];
+        var burst = new SceneObject(fall.Name);
+        var renderer = burst.Add(new MeshRenderer { Mesh = fall.mesh, Material = DebrisLooks.Fracture });
+        burst.Add(
+            new FractureCellVATPlayer
+            {
+                asset = fall,
+                meshFilter = renderer,
+                targetRenderer = renderer,
+                loop = false,
+                autoDestroy = true,
+                autoDestroyDelay = 0.6f,
+                useFadeDistance = true,
+                fadeStartNormalized = 0.6f,
+            }
+        );
+        burst.Add(
+            new SoundSource
+            {
+                Sound = DestructionSounds.WallBreak(),
+                PlaysOnEnable = true,
+                Spatial = 1f,
+                NearDistance = 25f,
+            }
+        );
+        return burst.Layered("Dust", Dust(kind == 2 ? 1.5f : 1f), at: (0f, 0f, 0.4f));
+    }
+
+    /// <summary>Each burst, baked: a slab of wall in about 40 pieces, blown in along Z and settling on the floor.</summary>
+    public static FractureBake[] BakeBursts() =>
+        [
+            .. Enumerable
+                .Range(0, Bursts.Length)
+                .Select(kind =>
+                {
+                    var slab = new Bounds(Vector3.Zero, new Vector3(6.4f, 6.4f, 0.5f));
+                    var seeds = FractureCutter.GridSeeds(slab, kind == 2 ? 48 : 36, new Rng(40 + kind), jitter: 0.45f);
+                    var mesh = new MeshBuilder("Wall").Box(Plaster, slab.Size).Build();
+                    var cut = FractureCutter.Cut(
+                        Bursts[kind].Name,
+                        mesh,
+                        slab,
+                        seeds,
+                        new FractureFinish(Palette.Concrete, Roughness: 0.12f)
+                    );
+                    var motion = new BurstMotion(new Vector3(0f, 0f, -1.2f), Vector3.Forward, kind == 2 ? 13f : 10f)
+                    {
+                        Duration = 2f,
+                        Ground = -RoomBuilder.Half,
+                    };
+                    return FractureBaker.Bake(cut, motion, seed: 70 + kind);
+                }),
+        ];
+
+    /// <summary>Fills the bursts in, on the main thread, once they are baked.</summary>
+    public static void Install(FractureBake[] bakes)
+    {
+        for (var kind = 0; kind < bakes.Length; kind++)
+        {
+            var (fall, bake) = (Bursts[kind], bakes[kind]);
+            (fall.mesh, fall.material, fall.animationTexture) = (bake.Mesh, DebrisLooks.Fracture, bake.Motion);
+            (fall.cellCount, fall.frameCount, fall.fps, fall.duration) = (
+                bake.CellCount,
+                bake.FrameCount,
+                bake.FramesPerSecond,
+                bake.Duration
+            );
+        }
+    }
+
+    private static SceneObject BuildHole()
+    {
+        var hole = new SceneObject("Building hole") { Layer = GameLayers.IgnoredByRays };
+        var shell = new SceneObject("Shell", hole) { Layer = GameLayers.IgnoredByRays };
+        shell.Add(new MeshRenderer { Mesh = Shell, Material = DebrisLooks.Darkness });
+        hole.Add(
+            new BuildingHole
+            {
+                RoomBounds = shell,
+                Trigger = hole.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(7.2f, 7.2f, 8f) }),
+            }
+        );
+        return hole;
+    }
+
+    /// <summary>A box 2 m on a side, open at both ends along Z, that hides the building round the tunnel.</summary>
+    private static Mesh Shell => field ??= BuildShell();
+
+    private static Mesh BuildShell()
+    {
+        var mesh = new MeshBuilder("Tunnel shell");
+        foreach (var facing in (ReadOnlySpan<Vector3>)[Vector3.Left, Vector3.Right, Vector3.Down, Vector3.Up])
+        {
+            var across = new Vector3(facing.Y, -facing.X, 0f);
+            Quad(
+                mesh,
+                Palette.Ink,
+                Vector2.Zero,
+                facing,
+                facing - across - Vector3.Forward,
+                facing + across - Vector3.Forward,
+                facing + across + Vector3.Forward,
+                facing - across + Vector3.Forward
+            );
+        }
+
+        return mesh.Build();
+    }
+
+    /// <summary>
+    /// A jagged ring of broken concrete in the plane of the wall, seen from both sides, with bent bars sticking into
+    /// the opening. Its faces in the wall's planes have u below 1, and its broken inner edge u above 1.
+    /// </summary>
+    private static Mesh Rim => field ??= BuildRim();
+
+    private static Mesh BuildRim()
+    {
+        var mesh = new MeshBuilder("Wall hole rim") { Sides = 6 };
+        var random = new Rng(11);
+        var inner = new Vector3[RimSides];
+        var outer = new Vector3[RimSides];
+        for (var side = 0; side < RimSides; side++)
+        {
+            var angle = MathF.Tau * side / RimSides;
+            var direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+            inner[side] = direction * (RimInside + random.Range(-0.15f, 0.55f));
+            outer[side] = direction * RimOutside;
+        }
+
+        foreach (var face in (float[])[-1f, 1f])
+        {
+            for (var side = 0; side < RimSides; side++)
+            {
+                var next = (side + 1) % RimSides;
+                var depth = new Vector3(0f, 0f, face * RimDepth);
+                var jut = new Vector3(0f, 0f, face * random.Range(0f, 0.12f));
+                Quad(
+                    mesh,
+                    Plaster,
+                    new Vector2(0.5f, 0f),
+                    face < 0f ? Vector3.Back : Vector3.Forward,
+                    inner[side] + depth + jut,
+                    inner[next] + depth + jut,
+                    outer[next] + depth,
+                    outer[side] + depth
+                );
+            }
+        }
+
+        for (var side = 0; side < RimSides; side++)
+        {
+            var next = (side + 1) % RimSides;
+            var inward = -Vector3.Normalize(inner[side] + inner[next]);
+            var front = new Vector3(0f, 0f, -RimDepth);
+            var back = new Vector3(0f, 0f, RimDepth);
+            var tone = random.Range(0.75f, 1.05f);
+            Quad(
+                mesh,
+                Palette.Concrete * tone,
+                new Vector2(2f, 0f),
+                inward,
+                inner[side] + front,
+                inner[side] + back,
+                inner[next] + back,
+                inner[next] + front
+            );
+            if (side % 4 == 0)
+            {
+                var root = inner[side] * 1.05f;
+                mesh.Tube(
+                    Rust,
+                    0.025f,
+                    root,
+                    root
+                        + inward * random.Range(0.4f, 0.9f)
+                        + new Vector3(0f, random.Range(-0.3f, 0.1f), random.Range(-0.3f, 0.3f))
+                );
+            }
+        }
+
+        return mesh.Build();
+    }
+
+    private static void Quad(
+        MeshBuilder mesh,
+        Color color,
+        Vector2 mark,
+        Vector3 facing,
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        Vector3 d
+    )
+    {
+        Vector3[] corners = Vector3.Dot(Outlines.NormalOf([a, b, c, d]), facing) < 0f ? [d, c, b, a] : [a, b, c, d];
+        var first = mesh.VertexCount;
+        foreach (var corner in corners)
+        {
+            mesh.Vertex(corner, facing, color, mark);
+        }
+
+        mesh.Join(first, first + 1, first + 2);
+        mesh.Join(first, first + 2, first + 3);
+    }
+
+    private static ParticleEmitter Dust(float size) =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(Maths.RoundToInt(10 * size))],
+            Duration = 2f,
+            Lifetime = (1.4f, 2.2f),
+            Speed = (2f * size, 5f * size),
+            Drag = 1.5f,
+            Size = (2.5f * size, 4.5f * size),
+            Color = Color.Hex(0xC8C0B3),
+            Turbulence = 0.6f,
+            HasRandomRotation = true,
+            Spin = (-30f, 30f),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+            Shape = EmitterShape.Cone(angle: 40f, radius: 2f),
+        };
+}

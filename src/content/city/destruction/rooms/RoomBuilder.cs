@@ -1,0 +1,208 @@
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Builds one room behind a broken wall: a shell 8 m wide and high, 8 or 16 m long along Z, round its centre, seen
+/// from inside, with its furniture and lamps and the light that they cast baked into the mesh for the room shader.
+/// The same description built wrecked has its furniture thrown about, its lamps torn down and rubble on the floor.
+/// </summary>
+public sealed class RoomBuilder
+{
+    public const float Half = 4f;
+
+    /// <summary>The sky's share of the light by day, and the least that any corner gets at night.</summary>
+    private const float DaySky = 0.55f;
+    private const float NightFloor = 0.04f;
+
+    private readonly List<(Vector3 Position, float Reach)> lamps = [];
+    private readonly Rng random;
+    private readonly bool isWrecked;
+    private int pieces;
+
+    public RoomBuilder(string name, float length, bool isWrecked, int seed)
+    {
+        Mesh = new MeshBuilder(isWrecked ? $"{name}, wrecked" : name) { Sides = 10 };
+        Length = length;
+        this.isWrecked = isWrecked;
+        random = new Rng(seed);
+    }
+
+    public MeshBuilder Mesh { get; }
+
+    public float Length { get; }
+
+    public float Floor => -Half;
+
+    /// <summary>The inside of the box: floor, walls and ceiling, with a skirting round the foot of the walls.</summary>
+    public RoomBuilder Shell(Color floor, Color walls, Color ceiling, Color skirting)
+    {
+        var (x, z) = (Half, Length / 2f);
+        Inward(floor, Vector3.Up, (-x, -Half, -z), (-x, -Half, z), (x, -Half, z), (x, -Half, -z));
+        Inward(ceiling, Vector3.Down, (-x, Half, -z), (x, Half, -z), (x, Half, z), (-x, Half, z));
+        Inward(walls, Vector3.Right, (-x, -Half, -z), (-x, Half, -z), (-x, Half, z), (-x, -Half, z));
+        Inward(walls, Vector3.Left, (x, -Half, -z), (x, -Half, z), (x, Half, z), (x, Half, -z));
+        Inward(walls * 0.94f, Vector3.Forward, (-x, -Half, -z), (x, -Half, -z), (x, Half, -z), (-x, Half, -z));
+        Inward(walls * 0.94f, Vector3.Back, (-x, -Half, z), (-x, Half, z), (x, Half, z), (x, -Half, z));
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            Mesh.Box(skirting, (0.06f, 0.18f, Length - 0.1f), at: (side * (x - 0.03f), Floor + 0.09f, 0f))
+                .Box(walls * 0.8f, (0.04f, 1.1f, Length - 0.1f), at: (side * (x - 0.02f), Floor + 0.55f, 0f))
+                .Box(skirting, (0.07f, 0.05f, Length - 0.1f), at: (side * (x - 0.035f), Floor + 1.12f, 0f));
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// What is left of the floor between the two storeys that the room spans: a ledge along each side wall, its edge
+    /// broken off, with rods of its reinforcement sticking out.
+    /// </summary>
+    public RoomBuilder Ledges(Color floor, Color slab)
+    {
+        const float Depth = 1.3f;
+        const float Thickness = 0.3f;
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var edge = side * (Half - Depth);
+            Mesh.Box(slab, (Depth, Thickness, Length - 0.02f), at: (side * (Half - Depth / 2f), -Thickness / 2f, 0f))
+                .Box(floor, (Depth - 0.02f, 0.02f, Length - 0.04f), at: (side * (Half - Depth / 2f), 0.01f, 0f));
+            for (var bite = 0; bite < Length / 1.1f; bite++)
+            {
+                var z = -Length / 2f + 0.55f + bite * 1.1f + random.Range(-0.2f, 0.2f);
+                var size = random.Range(0.3f, 0.6f);
+                Mesh.Box(
+                    slab * 0.85f,
+                    (size, Thickness * 0.8f, size * 1.4f),
+                    at: (edge - side * size * 0.35f, -Thickness / 2f, z),
+                    turn: (0f, random.Range(-30f, 30f), random.Range(-12f, 12f))
+                );
+                var rod = new Vector3(edge, -0.12f, z + 0.3f);
+                Mesh.Tube(
+                    Palette.Copper * 0.55f,
+                    0.02f,
+                    rod,
+                    rod
+                        + new Vector3(
+                            -side * random.Range(0.3f, 0.8f),
+                            random.Range(-0.5f, 0.1f),
+                            random.Range(-0.2f, 0.2f)
+                        )
+                );
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A fitting that glows, and the light that it throws on the room.</summary>
+    public RoomBuilder Lamp(Xyz at, float reach, Action<MeshBuilder> fitting)
+    {
+        lamps.Add((at.Value, reach));
+        Mesh.WithExtra(new Vector4(0f, 0f, 0f, 1f));
+        Piece(at, fitting, default, isLoose: isWrecked && random.Chance(0.6f));
+        Mesh.WithExtra(Vector4.Zero);
+        return this;
+    }
+
+    /// <summary>Furniture. In a wrecked room it is shoved towards the far end, tipped and scorched.</summary>
+    public RoomBuilder Piece(Xyz at, Action<MeshBuilder> shapes, Xyz turn = default) =>
+        Piece(at, shapes, turn, isWrecked);
+
+    /// <summary>Broken concrete and plaster, strewn over the floor of a wrecked room.</summary>
+    public RoomBuilder Rubble(int count)
+    {
+        if (!isWrecked)
+        {
+            return this;
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            var at = new Vector3(
+                random.Range(-3.5f, 3.5f),
+                Floor + 0.1f,
+                random.Range(-Length / 2f + 0.8f, Length / 2f - 0.5f)
+            );
+            var size = random.Range(0.25f, 0.8f);
+            var tone = random.Range(0.7f, 1f);
+            Mesh.At(
+                at,
+                chunk => chunk.Box(Palette.Concrete * tone, (size, size * 0.5f, size * 0.8f), bevel: size * 0.15f),
+                turn: (random.Range(-20f, 20f), random.Range(0f, 360f), random.Range(-20f, 20f))
+            );
+        }
+
+        return this;
+    }
+
+    public Mesh Build()
+    {
+        var built = Mesh.Build();
+        var light = new Vector4[built.VertexCount];
+        for (var vertex = 0; vertex < light.Length; vertex++)
+        {
+            var glow = built.UvWidth(1) > 0 ? built.Uv(1, vertex).W : 0f;
+            light[vertex] = LightAt(built.Positions[vertex], built.Normals[vertex]) with { W = glow };
+        }
+
+        built.SetUvs(1, light);
+        return built;
+    }
+
+    private RoomBuilder Piece(Xyz at, Action<MeshBuilder> shapes, Xyz turn, bool isLoose)
+    {
+        pieces++;
+        if (!isLoose)
+        {
+            Mesh.At(at, shapes, turn);
+            return this;
+        }
+
+        var shove = new Vector3(random.Range(-0.8f, 0.8f), 0f, random.Range(0.4f, 2.2f));
+        var place = at.Value + shove;
+        place.Z = Math.Clamp(place.Z, -Length / 2f + 0.6f, Length / 2f - 0.6f);
+        place.Y = Math.Min(place.Y, Floor + 0.35f + random.Range(0f, 0.3f));
+        var tipped =
+            turn.Value + new Vector3(random.Range(-75f, 75f), random.Range(-60f, 60f), random.Range(-80f, 80f));
+        Mesh.Painted(Scorched, mesh => mesh.At(place, shapes, tipped));
+        return this;
+    }
+
+    private Color Scorched(Color color, Vector3 position, Vector3 normal)
+    {
+        var soot = Noise.Smooth(position.X * 0.7f + pieces, position.Z * 0.7f + position.Y * 0.5f);
+        return color * (1f - 0.55f * Maths.Saturate(soot * 1.6f - 0.5f));
+    }
+
+    /// <summary>Day, opened at both ends, and night, each from 0 up to about 1.</summary>
+    private Vector4 LightAt(Vector3 position, Vector3 normal)
+    {
+        var lamplight = 0f;
+        foreach (var (lamp, reach) in lamps)
+        {
+            var toLamp = lamp - position;
+            var distance = toLamp.Length() + 0.01f;
+            var facing = Maths.Saturate(Vector3.Dot(normal, toLamp / distance) * 0.8f + 0.2f);
+            lamplight += facing * Maths.Saturate(1f - distance / reach) * Maths.Saturate(1f - distance / reach);
+        }
+
+        var nearFloor = Maths.Saturate((position.Y - Floor) / 1.5f);
+        var corner = Maths.Saturate((Half - MathF.Abs(position.X)) / 1.2f);
+        var occlusion = 0.65f + 0.35f * MathF.Min(nearFloor * 0.5f + 0.5f, corner * 0.4f + 0.6f);
+        var day = (DaySky + 0.25f * Maths.Saturate(normal.Y + 0.3f) + 0.25f * lamplight) * occlusion;
+        var fromEnds = Maths.Saturate(1f - (Length / 2f - MathF.Abs(position.Z)) / 6f);
+        var opened = Math.Min(1.3f, day + 0.5f * fromEnds);
+        var night = (NightFloor + 0.9f * lamplight) * occlusion;
+        return new Vector4(day, opened, night, 0f);
+    }
+
+    private void Inward(Color color, Vector3 facing, params ReadOnlySpan<Xyz> corners)
+    {
+        Vector3[] points = [.. corners.ToArray().Select(corner => corner.Value)];
+        if (Vector3.Dot(Outlines.NormalOf(points), facing) < 0f)
+        {
+            Array.Reverse(points);
+        }
+
+        Mesh.Face(color, points);
+    }
+}

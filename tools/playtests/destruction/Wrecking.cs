@@ -1,0 +1,107 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Finds things in the standing city to break, and the places to break them.</summary>
+internal static class Wrecking
+{
+    /// <summary>Standing buildings whose chunks are near, the nearest first.</summary>
+    public static List<SingleBuilding> BuildingsNear(Vector3 position, int rings = 1) =>
+        [
+            .. KaloChunksGlobal
+                .GetChunksInRing(position, fromLevel: 1, toLevel: rings, includeCenter: true)
+                .Distinct()
+                .Select(KaloChunksGlobal.GetChunkAt)
+                .OfType<SingleChunk>()
+                .SelectMany(chunk => chunk.BuildingsData)
+                .Where(building => building != null && !building.isDestroyed)
+                .OrderBy(building => Vector3.DistanceSquared(building.Owner.Position, position)),
+        ];
+
+    private const float CorridorHalfWidth = 4f;
+
+    private static readonly Vector3[] Sides = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
+
+    /// <summary>A point on the building's front wall, in the middle of a cell of the first floor above the street.</summary>
+    public static (Vector3 Point, Vector3 Normal) FrontWall(SingleBuilding building, int column = 0, int floor = 1) =>
+        Wall(building, Vector3.Forward, column, floor);
+
+    /// <summary>A point in the middle of a cell of a wall, given by its outward normal in the building's space.</summary>
+    public static (Vector3 Point, Vector3 Normal) Wall(SingleBuilding building, Vector3 side, int column, int floor)
+    {
+        var box = building.localBounds;
+        var across = MathF.Abs(side.Z) > 0.5f ? 0 : 2;
+        var local = box.Center + side * box.HalfSize;
+        local[across] = building.CellCentre(Math.Min(column, building.Count(across) - 1), across);
+        local.Y = building.CellCentre(Math.Min(floor, building.heightCount - 1), 1);
+        return (building.Owner.PointToWorld(local), building.Owner.DirectionToWorld(side));
+    }
+
+    /// <summary>
+    /// A wall to break in through with no other building before it or beyond the far face, so that he comes in and
+    /// out in the clear. The plan is asked, since far buildings have no colliders yet.
+    /// </summary>
+    public static (Vector3 Point, Vector3 Normal)? WallInTheClear(
+        SingleBuilding building,
+        CityPlan plan,
+        float approach,
+        float exit
+    )
+    {
+        var others = plan.Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f);
+        foreach (var side in Sides)
+        {
+            var (point, normal) = Wall(building, side, column: 1, floor: 1);
+            var beyond = point - normal * building.GetDistanceThroughBox(point, normal);
+            var before = Corridor(point, point + normal * approach);
+            var after = Corridor(beyond, beyond - normal * exit);
+            if (!others.Any(lot => lot.Footprint.Overlaps(before) || lot.Footprint.Overlaps(after)))
+            {
+                return (point, normal);
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect Corridor(Vector3 from, Vector3 to) =>
+        Rect.FromCorners(Vector2.Min(from.XZ, to.XZ), Vector2.Max(from.XZ, to.XZ)).Padded(CorridorHalfWidth);
+
+    /// <summary>Instanced props of the kinds that break, near a place, the nearest first.</summary>
+    public static List<(Matrix4x4 Pose, StaticEntityType Kind)> PropsNear(Vector3 position, int count)
+    {
+        var renderers = CityRenderers.Instance!;
+        return
+        [
+            .. KaloChunksGlobal
+                .GetChunksInRing(position, fromLevel: 1, toLevel: 1, includeCenter: true)
+                .Distinct()
+                .Select(KaloChunksGlobal.GetChunkAt)
+                .OfType<SingleChunk>()
+                .SelectMany(chunk =>
+                    Enum.GetValues<StaticEntityType>()
+                        .Where(kind => kind < StaticEntityType.Count && kind != StaticEntityType.Debrie)
+                        .SelectMany(kind => StandingProps(chunk, kind))
+                )
+                .OrderBy(prop => Vector3.DistanceSquared(prop.Pose.Translation, position))
+                .Take(count),
+        ];
+    }
+
+    private static IEnumerable<(Matrix4x4 Pose, StaticEntityType Kind)> StandingProps(
+        SingleChunk chunk,
+        StaticEntityType kind
+    )
+    {
+        var props = chunk.GetEntity(kind);
+        for (var index = 0; index < props.count; index++)
+        {
+            if (!props.pointsCull[index])
+            {
+                yield return (props.points[index], kind);
+            }
+        }
+    }
+}
