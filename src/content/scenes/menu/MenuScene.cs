@@ -13,7 +13,6 @@ public sealed class MenuScene : IContentModule
 
     public void Install()
     {
-        Registry.Sounds("Interface").Add("Generic", MenuSounds.Click, MenuSounds.BackClick);
         Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
         Scenes.Register(
             new SceneRecipe(SceneName, Languages, Screens) { Started = GameOptionsManager.ApplySavedOptions }
