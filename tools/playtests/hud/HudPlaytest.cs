@@ -14,9 +14,16 @@ internal sealed class HudPlaytest : HeroPlaytest
 
     protected override void Play()
     {
+        // Free mode opens with the intro, in which the hero says a line.
+        VariablePass.Current.FreeMode = true;
         Open(GameplayScene.SceneName);
-        Run(3f);
+        WaitUntil(
+            () => SubtitlePlayer.Instance!.text!.Text.StartsWith("Morning", StringComparison.Ordinal),
+            within: 20f
+        );
+        Shot("intro-line");
         WaitUntil(() => !State.cutsceneMode, within: 20f);
+        Run(1f);
         Expect(Hud.HealthFill!.FillAmount == 1f && Hud.EnergyBar!.FillAmount == 1f);
         Shot("start");
         Damage();
