@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
@@ -18,11 +19,11 @@ internal sealed class GoreSheet : GallerySheet
 
         AddEffect(sheet, GoreEffects.Feathers(), "feathers", span: 2f);
         AddEffect(sheet, GoreEffects.ImpactSmoke(), "impact smoke", span: 2f);
-        AddEffect(sheet, GoreEffects.Smear(), "smear", span: 2.2f, pitch: 60f);
+        AddEffect(sheet, GoreEffects.Smear(), "smear", span: 1.1f, pitch: 60f);
         for (var shape = 0; shape < GoreEffects.PoolShapes; shape++)
         {
-            AddEffect(sheet, GoreEffects.Pool(shape, small: false), $"pool {shape}", span: 1.6f, pitch: 60f);
-            AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: 0.8f, pitch: 60f);
+            AddEffect(sheet, GoreEffects.Pool(shape, small: false), $"pool {shape}", span: 0.8f, pitch: 60f);
+            AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: 0.4f, pitch: 60f);
         }
 
         var parts = GoreParts.Parts();
@@ -45,6 +46,36 @@ internal sealed class GoreSheet : GallerySheet
         }
 
         Keep(sheet.Compose(), "gore");
+        DrawRagdoll();
+    }
+
+    /// <summary>A townsperson becomes a ragdoll, falls and comes to rest.</summary>
+    private void DrawRagdoll()
+    {
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
+            new BoxCollider { Size = new Vector3(40f, 1f, 40f) }
+        );
+        var person = Townsfolk.All[3];
+        var outfit = Outfits.Build(person);
+        var animator = outfit.Require<Animator>();
+        animator.Play("Walk", 0, 0.3f);
+        Run(0.1f);
+        var tints = PedestrianFigure.Tinted(person, 0);
+        var ragdoll = NPCUtils.CreateRagdoll(outfit.Children[1].Get<SkinnedRenderer>(), animator, tints)!;
+        outfit.DestroyNow();
+        ragdoll.Spine!.Push(new Vector3(0f, 1f, 4f), PushKind.VelocityChange);
+        var strip = new ContactSheet(columns: 5, Cell.X);
+        foreach (var seconds in (float[])[0f, 0.25f, 0.5f, 1f, 2.5f])
+        {
+            Run(seconds == 0f ? 0.02f : 0.25f);
+            var hips = ragdoll.Hips!.Position;
+            strip.Add(
+                Portrait(new Bounds(hips, Vector3.One * 2.2f), new Int2(Cell.X * 2, Cell.Y * 2), yaw: -60f, pitch: 20f),
+                $"{seconds} s"
+            );
+        }
+
+        Keep(strip.Compose(), "ragdoll");
     }
 
     private void AddEffect(ContactSheet sheet, SceneObject effect, string caption, float span, float pitch = 12f)

@@ -12,6 +12,8 @@ internal sealed class TownsfolkMovesSheet : FigureSheet
     /// <summary>Each state by its layer, with a side from which to see it.</summary>
     private static readonly (int Layer, string State, float Yaw)[] Strips =
     [
+        (0, "Cheer2", -20f),
+        (0, "Cheer3", -20f),
         (0, "Idle", -20f),
         (0, "Walk", 80f),
         (0, "Run", 80f),
@@ -62,6 +64,45 @@ internal sealed class TownsfolkMovesSheet : FigureSheet
 
             Keep(sheet.Compose(), $"strips {page + 1}");
         }
+
+        DrawHeldProps();
+    }
+
+    /// <summary>Each prop in the hand, in the pose that holds it, from the front and from the side.</summary>
+    private void DrawHeldProps()
+    {
+        (string Prop, int Layer, string State, float Phase)[] holds =
+        [
+            ("phone", 0, "Photo", 0.45f),
+            ("briefcase", 2, "Briefcase", 0f),
+            ("coffeecup", 2, "CoffeeCup", 0f),
+            ("brick", 0, "Throw", 0.42f),
+            ("apple", 0, "Throw", 0.2f),
+            ("m4", 1, "Aim", 0f),
+        ];
+        var registry = PedestrianProps.Registry();
+        var sheet = new ContactSheet(columns: 4, Cell.X * 2);
+        foreach (var (index, (prop, layer, state, phase)) in holds.Index())
+        {
+            var root = Outfits.Build(Townsfolk.All[index * 3 % Townsfolk.FirstOfficer]);
+            var animator = root.Require<Animator>();
+            animator.Enabled = false;
+            animator.Layer(layer).Weight = 1f;
+            animator.Play(state, layer, phase);
+            animator.Step(0f);
+            registry.GetById(prop)!.InstantiateAndAttach(animator);
+            foreach (var yaw in (float[])[-20f, 70f])
+            {
+                root.Euler = Vector3.Up * (180f + yaw);
+                Run(0.05f);
+                var hands = new Bounds(new Vector3(0f, 1.25f, 0f), new Vector3(1.1f, 1.1f, 1.1f));
+                sheet.Add(Portrait(hands, new Int2(Cell.X * 4, Cell.X * 4), yaw: 0f, pitch: 8f), $"{prop} {yaw}°");
+            }
+
+            root.DestroyNow();
+        }
+
+        Keep(sheet.Compose(), "props in hand");
     }
 
     private void DrawStrip(ContactSheet sheet, Townsperson person, int layer, string state, float yaw)

@@ -39,7 +39,7 @@ internal sealed class TownsfolkSheet : FigureSheet
     private void DrawProps()
     {
         var sheet = new ContactSheet(columns: PedestrianProps.All.Count, Square.X);
-        foreach (var (id, build) in PedestrianProps.All)
+        foreach (var (id, build, _, _) in PedestrianProps.All)
         {
             var prop = build();
             prop.SetActive(true);

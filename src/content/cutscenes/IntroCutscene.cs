@@ -52,9 +52,9 @@ public static class IntroCutscene
                 (4.6, (0f, 14.6f, -5f), 0f),
                 (5.5, (0f, Hover.Y, 0f), 0f)
             )
-            .HeroPlays(VeskAirMoves.Flying(isTurbo: true, right: 0f, up: 0.2f), at: 0, until: 4.5)
-            .HeroPlays(VeskAirMoves.Braking(force: 0.6f), at: 4.2, until: 5.8)
-            .HeroPlays(VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise: 0f, lean: 0f), at: 5.4, until: 8)
+            .HeroFlies(at: 0, until: 4.5)
+            .HeroBrakes(at: 4.2, until: 5.8)
+            .HeroHovers(at: 5.4, until: 8)
             .Cape(at: 0, until: 4.4, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
             .Cape(at: 4.4, until: 6.6, wind: 16f, turbulence: 3.5f, fromAbove: -20f, ownMotion: 0.3f)
             .Cape(at: 6.6, until: 8, wind: 4f, turbulence: 1f, ownMotion: 1f)

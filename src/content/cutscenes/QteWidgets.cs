@@ -10,7 +10,8 @@ public sealed class QteWidgets : IContentModule
     public const int ClickIndex = 0;
     public const int TapTapIndex = 1;
 
-    private const float Size = 190f;
+    private const float Size = 280f;
+    private const float Disc = 120f;
 
     public void Install()
     {
@@ -26,10 +27,10 @@ public sealed class QteWidgets : IContentModule
         var screen = ScreenKit.Screen(name, ScreenOrder.Hud + 5);
         var widget = screen.Owner;
         var face = screen.Shape("Face", null, Color.Clear).At(Anchor.Center).Sized(Size, Size).Grouped(out _);
-        var disc = face.Shape("Base", Shapes.Disc, Color.White).At(Anchor.Center).Sized(Size * 0.5f, Size * 0.5f);
-        var ring = face.Shape("Ring", Shapes.Ring, Color.White).At(Anchor.Center).Sized(Size * 0.5f, Size * 0.5f);
-        var key = face.Label("CLICK", Theme.BodyText, Theme.Ink, name: "Key").At(Anchor.Center);
-        var cross = face.Icon(Icons.Close, Size * 0.3f, Theme.Danger).At(Anchor.Center);
+        var disc = face.Shape("Base", Shapes.Disc, Color.White).At(Anchor.Center).Sized(Disc, Disc);
+        var ring = face.Shape("Ring", Shapes.Ring, Color.White).At(Anchor.Center).Sized(Disc, Disc);
+        var key = HudKeys.Hint(face, "Attack").At(Anchor.Center);
+        var cross = face.Icon(Icons.Close, Disc * 0.7f, Theme.Danger).At(Anchor.Center);
         cross.Owner.SetActive(false);
         disc.IsHitTarget = true;
         face.Owner.Add(

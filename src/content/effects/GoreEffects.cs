@@ -17,7 +17,7 @@ public static class GoreEffects
     private static readonly Color Smoke = Color.Hex(0x8F877E);
 
     /// <summary>Lies flat, glossy, just above what it lands on.</summary>
-    public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.85f);
+    public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.3f);
 
     /// <summary>A splash of size 0 (a spurt) to 2 (a body's worth): droplets, a red puff and a streak of spray.</summary>
     public static SceneObject Splash(int size)
@@ -77,10 +77,10 @@ public static class GoreEffects
 
     /// <summary>A pool on the ground, shaped by a seed: a round blot with a few runs out of it.</summary>
     public static SceneObject Pool(int shape, bool small) =>
-        Spilt($"Blood Pool {(small ? "Small" : "Large")} {shape}", Blot(shape, small ? 0.22f : 0.5f, stretch: 1f));
+        Spilt($"Blood Pool {(small ? "Small" : "Large")} {shape}", Blot(shape, small ? 0.11f : 0.24f, stretch: 1f));
 
     /// <summary>A smear, long along +Z, as if something were dragged through a pool.</summary>
-    public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.35f, stretch: 2.6f));
+    public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.16f, stretch: 2.6f));
 
     /// <summary>Feathers from a bird: a puff of down, and quills that flutter down.</summary>
     public static SceneObject Feathers() =>
@@ -142,8 +142,8 @@ public static class GoreEffects
             .Select(index =>
             {
                 var angle = index * MathF.Tau / points;
-                var lobe = 0.8f + 0.3f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
-                var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 12f) * 0.45f;
+                var lobe = 0.82f + 0.22f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
+                var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 6f) * 0.22f;
                 var (sine, cosine) = MathF.SinCos(angle);
                 return new Vector2(cosine, sine * stretch) * radius * (lobe + run);
             })

@@ -11,6 +11,9 @@ internal static class Spawners
 {
     private const float BiasOffset = 0.3f;
 
+    /// <summary>The city's flight paths for birds lie some 175 m up, above the roofs, so a flock must be found that far off.</summary>
+    private const float FlightPathReach = 240f;
+
     public static AISpawner Pedestrians() =>
         new()
         {
@@ -31,7 +34,7 @@ internal static class Spawners
             LODProfile = new LODProfile
             {
                 Name = "Birds",
-                MaxDistance = 150f,
+                MaxDistance = FlightPathReach,
                 lodDistances = new Vector4(0.3f, 0.3f, 0.4f, 0f),
                 biasOffset = BiasOffset,
                 Radius = new Vector2(5f, 25f),

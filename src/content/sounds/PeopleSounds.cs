@@ -74,6 +74,27 @@ public static class PeopleSounds
             Loudness.Quiet
         );
 
+    /// <summary>A carbine's shot: a sharp crack over a short boom, with a slap off the walls.</summary>
+    public static Sound RifleShot() => Shot("Rifle shot", crack: 3800f, boom: 180f);
+
+    /// <summary>A heavier gun, lower and longer.</summary>
+    public static Sound HeavyShot() => Shot("Heavy shot", crack: 2600f, boom: 110f);
+
+    private static Sound Shot(string name, float crack, float boom) =>
+        Takes(
+            name,
+            Variants,
+            synth =>
+                (
+                    synth.Rush(0.05f, synth.About(crack), 0.8f).Struck(0.0005f, 14f) * 1.3f
+                    + Thump(0.22f, synth.About(boom), 40f)
+                    + synth.Rumble(0.3f, 700f).Struck(0.002f, 6f) * 0.5f
+                )
+                    .Driven(1.4f)
+                    .Reverberating(0.35f, 0.3f),
+            Loudness.Loud
+        );
+
     /// <summary>A wordless effort or a gasp, in a voice of a pitch.</summary>
     public static SoundClip Grunt(float pitch, int take)
     {

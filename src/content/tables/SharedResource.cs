@@ -22,6 +22,7 @@ internal sealed class SharedResource : IContentModule
             NotEnoughCreditsMessage = Messages.TooFewCredits,
 
             Projectiles = Beams.All(),
+            PedProps = PedestrianProps.Registry(),
 
             DamageLookup = TuningTables.Damage(),
             ReputationLookup = TuningTables.Reputation(),

@@ -3,10 +3,12 @@ using HALDENGameOptions;
 namespace Brightmoor.Game;
 
 // The control skin: the gameplay group's opacity, the controls' own material copies, the bottom controls' fade in the
-// nullite state, the control size, and which controls show while actions are switched off.
+// nullite state, the sizes of the HUD and of the controls, and which controls show while actions are switched off.
 public sealed partial class GameplayHUD
 {
     public const string ControlShaderName = "Brightmoor/UI/Button_01";
+
+    private const float LeastHudSize = 0.1f;
 
     public CanvasGroup[] BottomControls = [];
     public float BottomControlsFadeTime = 0.25f;
@@ -28,6 +30,8 @@ public sealed partial class GameplayHUD
     private bool _turboAvailable = true;
     private bool _controlsSynced;
 
+    private Vector2? _designSize;
+
     public static float ControlsOpacity => Maths.Saturate(GO_ControlSettings.Get_ControlsOpacityValue());
 
     public static float ControlSize => GO_ControlSettings.Get_ControlSizeValue();
@@ -37,6 +41,9 @@ public sealed partial class GameplayHUD
     public static void ApplyControlsOpacity() => Instance.OrNull()?.ApplyGameplayGroupAlpha();
 
     public static void ApplyControlSize() => Instance.OrNull()?.ApplyControlButtonScale();
+
+    /// <summary>Draws the whole HUD at the option's size, each part about its anchor, so that corners stay corners.</summary>
+    public static void ApplyHudSize() => Instance.OrNull()?.ApplyHudScale();
 
     /// <summary>Hides the controls for a menu or a sequence. In a cutscene they stay hidden whatever is asked.</summary>
     public static void HideGameplayUI(bool hide)
@@ -88,6 +95,16 @@ public sealed partial class GameplayHUD
                 ? Maths.MoveTowards(_bottomControlsFade, target, Clock.UnscaledDelta / BottomControlsFadeTime)
                 : target;
         ApplyBottomControlsFade();
+    }
+
+    public void ApplyHudScale()
+    {
+        if (GameplayCanvas != null)
+        {
+            _designSize ??= GameplayCanvas.DesignSize;
+            GameplayCanvas.DesignSize =
+                _designSize.Value / MathF.Max(GO_ControlSettings.Get_HudSizeValue(), LeastHudSize);
+        }
     }
 
     public void ApplyControlButtonScale()

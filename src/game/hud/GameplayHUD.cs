@@ -211,6 +211,7 @@ public sealed partial class GameplayHUD : DispatchedComponent
         _ProjectileButtonImage = ProjectileIconImage();
         ApplyGameplayGroupAlpha();
         ApplyControlButtonScale();
+        ApplyHudScale();
     }
 
     protected override void OnStart()

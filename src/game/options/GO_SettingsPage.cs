@@ -8,6 +8,9 @@ public abstract class GO_SettingsPage : Component
 {
     public const string SAVE_PREFIX = "[OPTIONS] ";
 
+    // Readers run every frame, so each key is joined once.
+    private static readonly Dictionary<(string Page, string Key), string> SaveKeys = [];
+
     public List<GO_Option> Options { get; } = [];
 
     public bool Built { get; private set; }
@@ -17,7 +20,15 @@ public abstract class GO_SettingsPage : Component
     public GO_Option? this[string key] => Find(key);
 
     /// <summary>The preference key of one of this page's options.</summary>
-    public static string SaveKeyOf(string pageKey, string key) => SAVE_PREFIX + pageKey + "/" + key;
+    public static string SaveKeyOf(string pageKey, string key)
+    {
+        if (!SaveKeys.TryGetValue((pageKey, key), out var saveKey))
+        {
+            saveKey = SaveKeys[(pageKey, key)] = SAVE_PREFIX + pageKey + "/" + key;
+        }
+
+        return saveKey;
+    }
 
     public void Build(bool force = false)
     {

@@ -1,3 +1,4 @@
+using Brightmoor.Engine.Rendering;
 using Brightmoor.Game;
 using HALDENUtilities.Assets;
 using HALDENUtilities.Translator;
@@ -11,10 +12,6 @@ namespace HALDENGameOptions;
 public sealed partial class GameOptionsManager : Component
 {
     public const int TabCount = 5;
-
-    private const int OpenGLCore = 17;
-    private const int OpenGLES3 = 11;
-    private const int LeastShaderLevel = 45;
 
     public SceneObject? OptionsContainer;
     public SceneObject? GameOptionsContainer;
@@ -62,8 +59,8 @@ public sealed partial class GameOptionsManager : Component
 
     public static GameOptionsManager? Instance { get; private set; }
 
-    /// <summary>Asked of the renderer: ambient occlusion needs shaders that it may lack.</summary>
-    public static Func<(int DeviceType, int ShaderLevel)> Device { get; set; } = static () => (0, LeastShaderLevel);
+    /// <summary>Whether the renderer can draw ambient occlusion. Where it says no, the option stays off and a box says why.</summary>
+    public static Func<bool> RendererDrawsOcclusion { get; set; } = static () => AmbientOcclusionEffect.IsSupported;
 
     public bool Loaded { get; private set; }
 
@@ -109,12 +106,8 @@ public sealed partial class GameOptionsManager : Component
         }
     }
 
-    /// <summary>Neither desktop OpenGL core nor OpenGL ES 3, and shaders of level 45 or more.</summary>
-    public static bool AO_Support()
-    {
-        var (deviceType, shaderLevel) = Device();
-        return deviceType != OpenGLCore && deviceType != OpenGLES3 && shaderLevel >= LeastShaderLevel;
-    }
+    /// <summary>Asked of our own renderer, which draws it from depth on every device that runs the game.</summary>
+    public static bool AO_Support() => RendererDrawsOcclusion();
 
     public static void ShowAO_NotSupported()
     {

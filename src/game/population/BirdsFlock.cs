@@ -272,9 +272,14 @@ public sealed class BirdsFlock : DispatchedComponent, IOnPropDestroy
         return bird;
     }
 
-    private static void SetupSingleBird_Death(SceneObject bird)
+    /// <summary>A bird's prop tells the flock of its death, instead of breaking on its own.</summary>
+    private void SetupSingleBird_Death(SceneObject bird)
     {
-        // TODO: a bird's prop reports its destruction to the flock once props can break.
+        var prop = bird.Get<PropDestruction>();
+        if (prop != null)
+        {
+            prop.DestructionLinkSource = this;
+        }
     }
 
     private void ApplyMaterial(Material? material)

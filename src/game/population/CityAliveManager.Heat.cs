@@ -12,4 +12,7 @@ public sealed partial class CityAliveManager
     public void TryIncreasingHeat(Vector3 position) { }
 
     public void TryAddHeat(Vector3 position) { }
+
+    /// <summary>A cutscene starts: the pursuit ends at once, and the shots in flight are gone.</summary>
+    public void OnEnterSequence() { }
 }

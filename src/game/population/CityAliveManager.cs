@@ -200,23 +200,15 @@ public sealed partial class CityAliveManager : Component
         PedestrianSpawner.Initialize(this, camera, static chunk => chunk.PedestrianPaths);
         PedestrianSpawner.OnSpawned = OnPedestrianSpawned;
         PedestrianSpawner.OnDestroyInstance = OnPedestrianDestroyed;
-        TrafficSpawner.Initialize(
-            this,
-            camera,
-            static chunk => chunk.TrafficPaths,
-            static chunk => chunk.TrafficPoints
-        );
-        TrafficSpawner.OnDestroyInstance = OnTrafficDestroy;
-        AirTrafficSpawner.Initialize(this, camera, static chunk => chunk.AirTrafficPaths);
-        AirTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        WaterTrafficSpawner.Initialize(this, camera, static chunk => chunk.WaterTrafficPaths);
-        WaterTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        SpaceTrafficSpawner.Initialize(this, camera, static chunk => chunk.SpaceTrafficPaths);
-        SpaceTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
         BirdsSpawner.Initialize(this, camera, static chunk => chunk.BirdPaths, static chunk => chunk.BirdsPoints);
         BirdsSpawner.OnSpawned = OnBirdsSpawned;
         BirdsSpawner.OnDestroyInstance = OnBirdsDestroy;
-        // TODO: road, air, water and space traffic spawn nothing until their vehicles exist.
+
+        // TODO: road, air, water and space traffic search for places only once there are vehicles to make there.
+        TrafficSpawner.OnDestroyInstance = OnTrafficDestroy;
+        AirTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
+        WaterTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
+        SpaceTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
     }
 
     /// <summary>The caps of pedestrians and birds for one density option.</summary>

@@ -80,7 +80,7 @@ public sealed class DisplayAndGraphicsTests : IDisposable
     [Fact]
     public void AmbientOcclusionThatTheRendererRefusesGoesBackOff()
     {
-        GameOptionsManager.Device = () => (17, 45);
+        GameOptionsManager.RendererDrawsOcclusion = () => false;
         try
         {
             var page = new SceneObject("Page").Add<GO_GraphicsSettings>();
@@ -91,7 +91,7 @@ public sealed class DisplayAndGraphicsTests : IDisposable
         }
         finally
         {
-            GameOptionsManager.Device = () => (0, 45);
+            GameOptionsManager.RendererDrawsOcclusion = () => true;
         }
     }
 

@@ -4,7 +4,7 @@ using Brightmoor.Game;
 namespace Brightmoor.Tools;
 
 /// <summary>A new player with no network goes from launch to flight by the pointer alone, and no request is sent.</summary>
-internal sealed class FirstLaunchPlaytest : Playtest
+internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
 {
     protected override void Play()
     {
@@ -49,22 +49,9 @@ internal sealed class FirstLaunchPlaytest : Playtest
         WaitUntil(() => loading.Progress > 0.3f, within: 6f);
         Shot("loading");
         WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
-        var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
-        WaitUntil(() => fader.Alpha == 0f, within: 5f);
         Expect(!VariablePass.Current.FreeMode);
-        Hold("Hover", 0.3f);
-        Press("Boost");
-        WaitUntil(() => VeskState.Instance.state == VeskState.State.Flight, within: 3f);
-        Run(1f);
-        Release("Boost");
+        TakeOff();
         Shot("flight");
         Expect(Host.Outside.Requests.Count == 0);
-    }
-
-    private void ClickOn(Control control)
-    {
-        Run(0.2f);
-        var area = control.Owner.Require<UiRect>().ScreenArea;
-        Click(area.Center);
     }
 }

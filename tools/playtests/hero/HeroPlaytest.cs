@@ -121,7 +121,7 @@ internal abstract class HeroPlaytest : Playtest
         Step();
     }
 
-    private static void Put(Vector3 feet, float heading)
+    protected static void Put(Vector3 feet, float heading)
     {
         Hero.ResetForce();
         Hero.SetPositionForced(feet + Vector3.Up * HeroTemplate.HipHeight);

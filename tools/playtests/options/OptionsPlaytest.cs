@@ -12,7 +12,7 @@ namespace Brightmoor.Tools;
 /// The options are opened from the pause menu, rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
 /// they are in force after a restart before the screen is opened. A preset, a hand change, export and import all work.
 /// </summary>
-internal sealed class OptionsPlaytest : Playtest
+internal sealed partial class OptionsPlaytest : Playtest
 {
     private const int Game = 0;
     private const int Display = 1;
@@ -20,7 +20,7 @@ internal sealed class OptionsPlaytest : Playtest
     private const int Graphics = 3;
     private const int Controls = 4;
 
-    protected override Action[] AfterRestarts => [FindThemInForce];
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks];
 
     private GameOptionsManager Manager => The<GameOptionsManager>();
 
@@ -69,7 +69,10 @@ internal sealed class OptionsPlaytest : Playtest
         Expect(!Manager.isTabOpened && !Manager.SaveQueued);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
+        Expect(KALOTimeManager.isPaused && !Manager.Owner.IsActive && PauseMenuManager.Instance!.PauseMenu.IsActive);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!KALOTimeManager.isPaused);
         File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
     }
 
@@ -147,6 +150,8 @@ internal sealed class OptionsPlaytest : Playtest
         Expect(Camera.Main.FarPlane == graphics.DrawDistanceValue && Clock.FrameCap == display.TargetFrameRate);
         Expect(InputManager.LookSensitivity == Manager.ControlSettingsPage!.SensitivityValue);
         Expect(Mixer.IsMono == audio.isMono);
+        var hudSize = Manager.ControlSettingsPage!.HudSizeValue;
+        Expect(Vector2.Distance(The<GameplayHUD>().GameplayCanvas!.DesignSize * hudSize, Theme.DesignSize) < 0.5f);
         WaitUntil(() => MathF.Abs(Mixer.Volume - audio.MasterVolumeValue) < 0.001f, within: 2f);
     }
 

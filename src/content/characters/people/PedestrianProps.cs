@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>
@@ -20,15 +22,34 @@ public static class PedestrianProps
     private static readonly Color Gunmetal = Color.Hex(0x30333A);
     private static readonly Color Polymer = Color.Hex(0x1B1C20);
 
-    public static IReadOnlyList<(string Id, Func<SceneObject> Build)> All { get; } =
+    /// <summary>Each prop by its id, with where it sits in the right hand: metres and degrees in the hand's own frame.</summary>
+    public static IReadOnlyList<(string Id, Func<SceneObject> Build, Xyz At, Xyz Turn)> All { get; } =
     [
-        ("phone", Phone),
-        ("briefcase", Briefcase),
-        ("coffeecup", CoffeeCup),
-        ("brick", Brick),
-        ("apple", Apple),
-        ("m4", Rifle),
+        ("phone", Phone, (-0.03f, -0.07f, 0.02f), (0f, -90f, 0f)),
+        ("briefcase", Briefcase, (-0.03f, -0.085f, 0.01f), (0f, 90f, 0f)),
+        ("coffeecup", CoffeeCup, (-0.045f, -0.075f, 0.01f), (90f, 0f, 0f)),
+        ("brick", Brick, (-0.05f, -0.08f, 0.02f), (0f, 0f, 90f)),
+        ("apple", Apple, (-0.04f, -0.07f, 0.02f), default),
+        ("m4", Rifle, (-0.03f, -0.07f, 0.02f), (90f, 0f, 0f)),
     ];
+
+    /// <summary>The registry that pedestrians take their props from.</summary>
+    public static PropRegistry Registry() =>
+        new()
+        {
+            Name = "Pedestrian Props",
+            items =
+            [
+                .. All.Select(prop => new PropAttatchment
+                {
+                    Name = prop.Id,
+                    PropPrefab = new Template(prop.Build) { Name = prop.Id },
+                    AttachBone = HumanBone.RightHand,
+                    PositionOffset = prop.At,
+                    RotationOffset = prop.Turn,
+                }),
+            ],
+        };
 
     public static SceneObject Phone() =>
         Prop(

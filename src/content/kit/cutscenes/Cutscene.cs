@@ -14,6 +14,7 @@ public sealed class Cutscene
     private readonly List<(Track Track, SequenceInstance.BindType Actor)> bound = [];
     private readonly List<Action<SequenceInstance>> settings = [];
     private readonly List<Action<SceneObject, TimelinePlayer>> staging = [];
+    private readonly List<(Func<SceneObject> Prop, HumanBone Bone, bool Leaves)> carried = [];
     private readonly string name;
     private CameraTrack? camera;
     private AnimationTrack? heroMoves;
@@ -61,6 +62,41 @@ public sealed class Cutscene
                 EaseOut = ease,
             }
         );
+        return this;
+    }
+
+    /// <summary>Flying flat out, head first.</summary>
+    public Cutscene HeroFlies(double at, double until) =>
+        HeroPlays(VeskAirMoves.Flying(isTurbo: true, right: 0f, up: 0.2f), at, until);
+
+    /// <summary>Throwing his weight back against his speed; a force of 1 is the hardest stop.</summary>
+    public Cutscene HeroBrakes(double at, double until, float force = 0.6f) =>
+        HeroPlays(VeskAirMoves.Braking(force), at, until);
+
+    /// <summary>Hanging in the air, rising a little when <paramref name="rise"/> is above 0.</summary>
+    public Cutscene HeroHovers(double at, double until, float rise = 0f) =>
+        HeroPlays(VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise, lean: 0f), at, until);
+
+    /// <summary>An object in his hand, or on another bone, for a stretch of the cutscene.</summary>
+    public Cutscene HeroHolds(Template prop, double at, double until, HumanBone bone = HumanBone.RightHand)
+    {
+        Bound(new PropTrack(), SequenceInstance.BindType.Player)
+            .Hold(
+                new PropClip
+                {
+                    Start = at,
+                    Duration = until - at,
+                    prefab = prop,
+                    bone = bone,
+                }
+            );
+        return this;
+    }
+
+    /// <summary>An object that the placeholder carries on a bone, and that moves onto the hero's own bone when he takes its place.</summary>
+    public Cutscene HeroCarries(Func<SceneObject> prop, HumanBone bone, bool leavesWithTheCutscene = true)
+    {
+        carried.Add((prop, bone, leavesWithTheCutscene));
         return this;
     }
 
@@ -184,6 +220,13 @@ public sealed class Cutscene
         var node = new SceneObject("Sequence", root);
         var player = node.Add(new TimelinePlayer { Timeline = timeline });
         var hero = Placeholder(node, "Vesk", HumanRig.Standard);
+        foreach (var (prop, bone, leaves) in carried)
+        {
+            var item = prop();
+            item.SetParent(hero.Bone(bone), keepWorldPose: false);
+            item.Add(new SequenceProp { DestroyOnSequenceEnd = leaves });
+        }
+
         var eye = Placeholder(node, "Camera", skeleton: null);
         eye.Owner.Add(new Camera { FieldOfView = 50f });
         var tracks = timeline.Tracks.Where(track => track is not TrackGroup).ToList();

@@ -23,7 +23,7 @@ internal static class MenuBackdrop
 
     public static ClipPlayer Build()
     {
-        var sun = Staging.Daylight(hazeDistance: 900f);
+        var sun = Staging.Daylight(hazeDistance: 2400f);
         sun.Owner.Euler = new Vector3(9f, -58f, 0f);
         Skyline(new SceneObject("Skyline"));
         Hero(new SceneObject("Vesk") { Position = HeroAt });

@@ -69,7 +69,8 @@ internal static class MenuScreens
             .Along(Anchor.Bottom, BarHeight * 0.7f)
             .Padded(new Insets(Theme.ScreenMargin, 0f));
         menu.MainMenuBottomBar = bottom.Rect;
-        bottom.Caption($"{MenuStrings.Version} {App.Version}", "Version").OnOneLine();
+        var version = bottom.Chip("Version");
+        version.Caption($"{MenuStrings.Version} {App.Version}").OnOneLine();
         bottom.Spacer();
         Hint(bottom, Icons.Check, "Enter");
         Hint(bottom, Icons.Back, "Esc");

@@ -38,19 +38,24 @@ public static class OptionsScreen
         return manager;
     }
 
-    /// <summary>The options as a page of the pause menu, whose own header and back button stand above it.</summary>
+    /// <summary>
+    /// The options as a page of the pause menu, under its header. Back leaves a tab for the list, and the list for the
+    /// pause screen, which follows the page when it closes.
+    /// </summary>
     public static StackLayout PausePage(StackLayout page)
     {
+        page.Focusing(out var focus);
         var manager = Fill(page, page.Owner, out var back);
-        back.OnClick(manager, static manager => manager.CloseTab());
-        back.Owner.Parent!.Add(new BackWhileTabOpen { Manager = manager, Back = back.Owner });
+        back.OnClick(manager, static manager => Back(manager));
+        focus.FirstFocus = manager.GameSettings;
+        focus.BackPressed.Add(manager, static manager => Back(manager));
         return page;
     }
 
     /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
     private static GameOptionsManager Fill(IUiElement column, SceneObject host, out Button back)
     {
-        var manager = host.Add(Manager());
+        var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
         var list = body.Column("Tab list").Aligned(Anchor.Top);
         var tabs = new Button[GameOptionsManager.TabCount];
@@ -88,7 +93,7 @@ public static class OptionsScreen
             preview
         );
         revert.OnClick(manager, static manager => Revert(manager));
-        return manager;
+        return host.Add(manager);
     }
 
     /// <summary>Back from a tab to the list, and from the list out of the screen, saving all.</summary>

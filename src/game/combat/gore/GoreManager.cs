@@ -255,13 +255,6 @@ public sealed partial class GoreManager : Component
         }
     }
 
-    public static ParticleEmitter? BurntBodyFire(SkinnedRenderer renderer)
-    {
-        var selector = Instance != null ? Instance.BurntFire : null;
-        var fire = selector?.SpawnSelector(renderer.Owner.Position, Quaternion.Identity, renderer.Owner);
-        return fire.OrNull()?.GetBelow<ParticleEmitter>();
-    }
-
     protected override void OnCreate()
     {
         Instance = this;

@@ -77,6 +77,12 @@ public sealed partial class InitialSetupManager : Component
             {
                 Pages[page].Root.OrNull()?.SetActive(page == CurrentPage);
             }
+
+            // Confirm moves on, so that keys and pad go through the pages as the pointer does.
+            if (Pages[CurrentPage].Next is Button next && next != null)
+            {
+                Focus.Current = next;
+            }
         }
 
         Refresh();

@@ -243,6 +243,13 @@ public sealed partial class SequenceInstance
                 continue;
             }
 
+            var rig = record.pedestrian.Animator;
+            if (rig != null)
+            {
+                rig.Restart();
+                rig.Step(0f);
+            }
+
             record.pedestrian.SequenceMode(false);
         }
 

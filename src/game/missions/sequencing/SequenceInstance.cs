@@ -72,6 +72,7 @@ public sealed partial class SequenceInstance : Component
     private bool holding;
     private TimelineEnding cachedExtrapolationMode;
     private SequenceFlowController? flowController;
+    private bool isCached;
 
     public enum BindType
     {
@@ -227,22 +228,31 @@ public sealed partial class SequenceInstance : Component
 
     private bool CacheComponents()
     {
+        if (isCached)
+        {
+            return true;
+        }
+
         if (timelinePlayer == null)
         {
             timelinePlayer = Owner.Get<TimelinePlayer>();
-            if (timelinePlayer == null)
-            {
-                Log.Error("[SequenceInstance] It has no TimelinePlayer beside it.", this);
-                return false;
-            }
+        }
 
-            timelinePlayer.PlaysOnStart = false;
-            cachedExtrapolationMode = timelinePlayer.Ending;
-            flowController = Owner.Get<SequenceFlowController>();
-            foreach (var camera in Owner.GetAllBelow<Camera>())
-            {
-                camera.Enabled = false;
-            }
+        if (timelinePlayer == null)
+        {
+            Log.Error("[SequenceInstance] It has no TimelinePlayer beside it.", this);
+            return false;
+        }
+
+        isCached = true;
+        timelinePlayer.PlaysOnStart = false;
+        cachedExtrapolationMode = timelinePlayer.Ending;
+        flowController = Owner.Get<SequenceFlowController>();
+
+        // Cameras that framed the cutscene for its author never render.
+        foreach (var camera in Owner.GetAllBelow<Camera>())
+        {
+            camera.Enabled = false;
         }
 
         return true;

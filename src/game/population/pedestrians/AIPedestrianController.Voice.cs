@@ -80,6 +80,8 @@ public sealed partial class AIPedestrianController
         }
     }
 
+    public void PlayExpression(PedestrianFace.Expression expression) => face.OrNull()?.SwitchExpression(expression);
+
     /// <summary>The hero may answer the last curse he heard from this pedestrian.</summary>
     public void TryCounterCurse()
     {

@@ -55,10 +55,10 @@ internal static class PedestrianPoses
     {
         Hips = (0f, -0.01f, -0.02f),
         Body = (-2f, 0f, 0f),
-        Back = (-8f, 0f, 0f),
-        Head = (-22f, 0f, 0f),
-        LeftArm = new(Swing: 92f, Spread: -10f, Elbow: 34f, Fist: 0.15f, Twist: 20f),
-        RightArm = new(Swing: 94f, Spread: -8f, Elbow: 32f, Fist: 0.35f, Twist: 20f),
+        Back = (-6f, 0f, 0f),
+        Head = (-10f, 0f, 0f),
+        LeftArm = new(Swing: 74f, Spread: -12f, Elbow: 40f, Fist: 0.15f, Twist: 20f),
+        RightArm = new(Swing: 76f, Spread: -10f, Elbow: 38f, Fist: 0.35f, Twist: 20f),
         LeftLeg = Leg.On(0.13f, 0.06f, toesOut: 8f),
         RightLeg = Leg.On(0.12f, -0.06f, toesOut: 12f),
     };

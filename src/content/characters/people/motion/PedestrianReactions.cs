@@ -197,16 +197,16 @@ internal static class PedestrianReactions
         Pose Hands(float apart) =>
             AtEase.Plus(back: (-6f, 0f, 0f), head: (-10f, 0f, 0f)) with
             {
-                Arms = new(Swing: 70f, Spread: -18f + apart, Elbow: 70f, Fist: 0f, Twist: 80f),
+                Arms = new(Swing: 48f, Spread: 2f + apart, Elbow: 84f, Fist: 0f, Twist: 30f, Wrist: 20f),
             };
-        return Repeated("Cheer2", AtEase, Hands(20f), times: 6, beat: 0.22f, beat => Hands(10f + 12f * beat));
+        return Repeated("Cheer2", AtEase, Hands(14f), times: 6, beat: 0.22f, beat => Hands(6f + 9f * beat));
     }
 
     private static Move Waving()
     {
         var raised = AtEase.Plus(body: (0f, -4f, 0f), head: (-12f, 0f, 0f)) with
         {
-            RightArm = new(Swing: 40f, Spread: 120f, Elbow: 40f, Fist: 0f, Twist: 40f),
+            RightArm = new(Swing: 20f, Spread: 96f, Elbow: 80f, Fist: 0f, Twist: -80f),
         };
         return Repeated("Cheer3", AtEase, raised, times: 4, beat: 0.3f, wave =>
             raised with

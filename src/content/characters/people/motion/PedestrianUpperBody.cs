@@ -54,8 +54,8 @@ internal static class PedestrianUpperBody
             Back = (-pitch * 0.4f, -24f, 0f),
             Head = (-pitch * 0.4f, 18f, 0f),
             Body = (4f, 20f, 0f),
-            RightArm = new(Swing: 70f + pitch, Spread: 40f, Elbow: 100f, Fist: 1f, Twist: 10f),
-            LeftArm = new(Swing: 80f + pitch, Spread: -24f, Elbow: 30f, Fist: 0.8f, Twist: 60f),
+            RightArm = new(Swing: 28f + pitch * 0.6f, Spread: 40f, Elbow: 72f + pitch * 0.3f, Fist: 1f, Twist: 30f),
+            LeftArm = new(Swing: 70f + pitch, Spread: -26f, Elbow: 26f, Fist: 0.8f, Twist: 50f),
         };
         return Move.Loop($"Aim {upward}", seconds: 3f, lap => aiming.Plus(back: (0.8f * Move.Wave(lap), 0f, 0f)));
     }

@@ -1,0 +1,146 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Flight, a punch and the beam each open a tower, and the hero passes through room by room, also in turbo at 15
+/// frames a second; every tunnel costs its building 25 health, and the sixth hole in the city closes the first.
+/// </summary>
+internal sealed class HolePlaytest : DestructionPlaytest
+{
+    private const float TunnelDamage = 25f;
+
+    /// <summary>Metres of open air beyond the far face, in which he stops before the next building.</summary>
+    private const float ClearExit = 12f;
+
+    /// <summary>Metres before the wall from which he takes off.</summary>
+    private const float RunUp = 30f;
+
+    /// <summary>Metres a second; cruising flight is about 65.</summary>
+    private const float TurboSpeed = 100f;
+
+    /// <summary>Metres before the wall from which he takes off for the turbo pass.</summary>
+    private const float TurboRunUp = 120f;
+
+    private List<SingleBuilding> towers = null!;
+
+    protected override void Play()
+    {
+        OpenCity();
+        var near = Wrecking.BuildingsNear(HeroStart, rings: 3).Where(building => building.heightCount >= 3).ToList();
+        var turbo = near.First(building => WallOf(building, TurboRunUp) != null);
+        towers = [.. near.Where(building => building != turbo && WallOf(building, RunUp) != null).Take(6), turbo];
+        Expect(towers.Count == 7, "seven towers near the start");
+
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+        var first = PassThrough(towers[0], "flight", FlyInto, pictures: true);
+        PassThrough(towers[1], "punch", PunchInto);
+        PassThrough(towers[2], "beam", BurnInto);
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Night);
+        PassThrough(towers[3], "night", FlyInto, pictures: true);
+        PassThrough(towers[4], "flight-again", FlyInto);
+        var holes = BuildingHoleManager.Instance!.GlobalHoles;
+        Expect(
+            holes.Count == 5 && holes[0].building == first,
+            $"five holes, the first in the first tower, not {string.Join(", ", holes.Select(hole => hole.building.Owner.Position))}"
+        );
+
+        PassThrough(towers[5], "sixth", FlyInto);
+        Expect(first.ColliderHoles.Count == 0 && first.boxCollider!.Enabled, "the sixth hole closes the first");
+        Expect(BuildingHoleManager.Instance!.HolesInTheBuilding(first) == null, "its tunnel gone too");
+
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+        Host.FrameRate = 15f;
+        PassThrough(towers[6], "turbo", TurboInto, pictures: true);
+        Host.FrameRate = 50f;
+    }
+
+    private SingleBuilding PassThrough(
+        SingleBuilding tower,
+        string how,
+        Action<Vector3, Vector3> open,
+        bool pictures = false
+    )
+    {
+        var isTurbo = tower == towers[^1];
+        var (wall, normal) = WallOf(tower, isTurbo ? TurboRunUp : RunUp)!.Value;
+        var health = tower.Health;
+        open(wall, normal);
+        WaitUntil(() => State.isInsideBuilding && State.InsideBuildingOf == tower, within: 3f);
+        Expect(!isTurbo || State.isFlightBoostAbs, "still in turbo inside the tower");
+        if (pictures)
+        {
+            Shot($"{how}-entry");
+        }
+
+        var hole = BuildingHoleManager.Instance!.HolesInTheBuilding(tower)![^1];
+        if (!isTurbo)
+        {
+            ReleaseAll();
+            Press(Ahead);
+        }
+
+        var rooms = hole.visual!.Rooms;
+        WaitUntil(() => rooms.Count(room => room.IsDestroyed) >= 1, within: 3f);
+        if (pictures)
+        {
+            Shot($"{how}-rooms");
+        }
+
+        WaitUntil(() => !State.isInsideBuilding && IsBeyondFarFace(tower, normal), within: 6f);
+        ReleaseAll();
+        if (pictures)
+        {
+            Run(0.3f);
+            Look(HeadingAlong(normal), 0f);
+            Run(0.3f);
+            Shot($"{how}-exit");
+        }
+
+        Expect(rooms.All(room => room.IsDestroyed), $"every room of the {how} tunnel broken");
+        ExpectNear(health - TunnelDamage, tower.Health, 0f);
+        return tower;
+    }
+
+    private static (Vector3 Point, Vector3 Normal)? WallOf(SingleBuilding tower, float runUp) =>
+        Wrecking.WallInTheClear(tower, Plan, runUp + 10f, ClearExit);
+
+    private static bool IsBeyondFarFace(SingleBuilding tower, Vector3 normal) =>
+        !tower.localBounds.Padded(1f).Contains(tower.Owner.PointToLocal(Position))
+        && Vector3.Dot(Position - tower.Owner.Position, normal) < 0f;
+
+    private void FlyInto(Vector3 wall, Vector3 normal)
+    {
+        HoverFacing(FeetBefore(wall, normal, RunUp), HeadingAlong(-normal));
+        Press("Boost");
+    }
+
+    private void TurboInto(Vector3 wall, Vector3 normal)
+    {
+        HoverFacing(FeetBefore(wall, normal, TurboRunUp), HeadingAlong(-normal));
+        Press("Boost");
+        Run(1f);
+        Press("Turbo");
+        var start = SingleBuilding.LAST_HOLE_BLOCK_START;
+        WaitUntil(() => Speed > TurboSpeed, within: 1.5f);
+        Expect(SingleBuilding.LAST_HOLE_BLOCK_START == start, "turbo speed before he reaches the wall");
+    }
+
+    private void PunchInto(Vector3 wall, Vector3 normal)
+    {
+        HoverFacing(FeetBefore(wall, normal, 1f), HeadingAlong(-normal));
+        Tap("Attack");
+    }
+
+    private void BurnInto(Vector3 wall, Vector3 normal)
+    {
+        HoverFacing(FeetBefore(wall, normal, 12f), HeadingAlong(-normal));
+        var tower = SingleBuilding.LAST_HOLE_BLOCK_START;
+        Press("Laser");
+        WaitUntil(() => SingleBuilding.LAST_HOLE_BLOCK_START != tower, within: 3f);
+        Release("Laser");
+        Run(0.5f);
+        Press("Boost");
+    }
+}
