@@ -17,6 +17,11 @@ public static class HudSounds
     private const float HighFSharp = 9f;
     private const float HighA = 12f;
 
+    public static SoundClip Click() => Chime(Note(HighA), 0.09f).ToClip("Interface click", Loudness.Quiet);
+
+    public static SoundClip Back() =>
+        Chime(Note(HighD), 0.08f).With(Chime(Note(A), 0.12f), at: 0.05f).ToClip("Interface back", Loudness.Quiet);
+
     public static SoundClip Credits() =>
         Chord(0.045f, 0.5f, HighD, HighFSharp, HighA, HighA + 5f)
             .With(Named("Coins").Crackle(0.25f, (60f, 10f), 6500f, 3f) * 0.15f, at: 0f)
