@@ -14,5 +14,6 @@ public sealed partial class CityAliveManager
     public void TryAddHeat(Vector3 position) { }
 
     /// <summary>A cutscene starts: the pursuit ends at once, and the shots in flight are gone.</summary>
+    // TODO: reset the heat zone round the hero and destroy the live projectiles, once the police and their shots exist.
     public void OnEnterSequence() { }
 }

@@ -13,7 +13,11 @@ public sealed partial class SequenceManager
         GameplayHUD.HideGameplayUI(true);
         QuestInstructionHUD.Clear();
 
-        // TODO: CityAliveManager.OnEnterSequence(), once the population resets its pursuit and its projectiles.
+        if (CityAliveManager.Instance != null)
+        {
+            CityAliveManager.Instance.OnEnterSequence();
+        }
+
         if (sequence.StartLightingPreset != null)
         {
             KALOSkyControl.SetStaticPreset(sequence.StartLightingPreset);

@@ -36,7 +36,7 @@ public sealed class DynamicSignalReceiver : Component, IMarkerReceiver
         {
             operation.Invoke(ArgumentOf(call, operation.Parameter, player));
         }
-        catch (Exception failure) when (failure is FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception failure)
         {
             Log.Error($"[DynamicTimeline] Failed invoking '{call.methodName}': {failure.Message}", this);
         }
