@@ -69,10 +69,7 @@ internal sealed partial class OptionsPlaytest : Playtest
         Expect(!Manager.isTabOpened && !Manager.SaveQueued);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(KALOTimeManager.isPaused && !Manager.Owner.IsActive && PauseMenuManager.Instance!.PauseMenu.IsActive);
-        Tap(Key.Escape);
-        Run(0.3f);
-        Expect(!KALOTimeManager.isPaused);
+        Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
         File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
     }
 
