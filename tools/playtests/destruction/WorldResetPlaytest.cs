@@ -14,17 +14,23 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
     private const float EffectsEnd = 16f;
     private const int Margin = 2;
 
-    /// <summary>Of the still pixels, at most one in this many may differ: the edge of a swaying leaf.</summary>
-    private const int ChangedShare = 20000;
+    /// <summary>
+    /// Of the still pixels, at most one in this many may differ: edges of leaves and lights that move on their own
+    /// clock. A fallen tower changes some forty times as many.
+    /// </summary>
+    private const int ChangedShare = 4000;
 
     protected override void Play()
     {
         Open(GameplayScene.SceneName);
         Run(3f);
+        ClearTheStreets();
         foreach (var clouds in Find.All<KALOCloudControl>())
         {
             clouds.Enabled = false;
         }
+
+        EmptyTheStreets();
 
         var hero = Position;
         var buildings = Wrecking.BuildingsNear(hero, rings: 2);
@@ -48,6 +54,20 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         Expect(WorldManager.Instance!.BuildingDestruction.RunningCount > 0, "a building still falling");
         Shot("mid-collapse");
         ResetAndCompare(state, objects, picture, still, "after-mid-collapse");
+    }
+
+    /// <summary>The people and birds come and go by themselves, and no reset restores them, so they are sent away.</summary>
+    private void ClearTheStreets()
+    {
+        new SceneObject("Empty streets").Add(
+            new AIRuntimeRadius
+            {
+                Global = true,
+                BlockedTypes = AISpawnType.Pedestrians | AISpawnType.Birds,
+                ClearOnStart = true,
+            }
+        );
+        Run(1f);
     }
 
     /// <summary>
@@ -85,6 +105,32 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
                 }
             }
         }
+    }
+
+    /// <summary>Nobody comes and goes, so that what the reset leaves can be counted.</summary>
+    private void EmptyTheStreets()
+    {
+        if (CityAliveManager.Instance.OrNull() is not { } city)
+        {
+            return;
+        }
+
+        AISpawner[] spawners =
+        [
+            city.PedestrianSpawner,
+            city.TrafficSpawner,
+            city.AirTrafficSpawner,
+            city.WaterTrafficSpawner,
+            city.SpaceTrafficSpawner,
+            city.BirdsSpawner,
+        ];
+        foreach (var spawner in spawners)
+        {
+            spawner.StopSpawning = true;
+            spawner.SpawnedNPCs.ToList().ForEach(spawned => spawned.Destroy());
+        }
+
+        Run(0.5f);
     }
 
     /// <summary>Three holes, a collapse and eight props, on buildings from the first given.</summary>

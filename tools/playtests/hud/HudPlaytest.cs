@@ -152,7 +152,8 @@ internal sealed class HudPlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// The options open as a page of the pause menu: Escape closes an open tab alone, and then, as Back does, resumes.
+    /// The options open as a page of the pause menu. Escape goes back one step at a time: from an open tab to the list,
+    /// from the list to the pause screen, and from there into play.
     /// </summary>
     private void OpenOptions()
     {
@@ -171,9 +172,10 @@ internal sealed class HudPlaytest : HeroPlaytest
         Expect(!options.isTabOpened && menu.Pause && menu.isInOptionView);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(!menu.Pause && !KALOTimeManager.isPaused);
+        Expect(menu.Pause && menu.CurrentTab == -1 && menu.PauseMenu.IsActive);
         Tap(Key.Escape);
-        Run(0.4f);
+        Run(0.3f);
+        Expect(!menu.Pause && !KALOTimeManager.isPaused);
     }
 
     private void Pause()
