@@ -30,26 +30,24 @@ public static class OptionsScreen
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         header.Title(OptionStrings.Title).Flexible(width: 1f);
-        var manager = Fill(panel, screen.Owner, focus, static manager => Back(manager));
+        var manager = Fill(panel, screen.Owner, focus);
         screen.Owner.SetActive(false);
         return manager;
     }
 
-    /// <summary>The options as a page of the pause menu, under its header. Back leaves a tab for the list, and the list for play.</summary>
+    /// <summary>
+    /// The options as a page of the pause menu, under its header. Back leaves a tab for the list, and the list for the
+    /// pause screen, which follows the page when it closes.
+    /// </summary>
     public static StackLayout PausePage(StackLayout page)
     {
         page.Focusing(out var focus);
-        Fill(page, page.Owner, focus, static manager => BackToPlay(manager));
+        Fill(page, page.Owner, focus);
         return page;
     }
 
     /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
-    private static GameOptionsManager Fill(
-        IUiElement column,
-        SceneObject host,
-        FocusPanel focus,
-        Action<GameOptionsManager> goBack
-    )
+    private static GameOptionsManager Fill(IUiElement column, SceneObject host, FocusPanel focus)
     {
         var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
@@ -89,9 +87,9 @@ public static class OptionsScreen
             preview
         );
         revert.OnClick(manager, static manager => Revert(manager));
-        back.OnClick(manager, goBack);
+        back.OnClick(manager, static manager => Back(manager));
         focus.FirstFocus = tabs[0];
-        focus.BackPressed.Add(manager, goBack);
+        focus.BackPressed.Add(manager, static manager => Back(manager));
         return host.Add(manager);
     }
 
@@ -106,19 +104,6 @@ public static class OptionsScreen
         {
             manager.SaveAndClose();
         }
-    }
-
-    /// <summary>Back from a tab to the list, and from the list into play, as the pause menu's own Back does.</summary>
-    public static void BackToPlay(GameOptionsManager manager)
-    {
-        if (manager.isTabOpened)
-        {
-            manager.CloseTab();
-            return;
-        }
-
-        manager.SaveAll();
-        PauseMenuManager.Instance.OrNull()?.SetPause(false);
     }
 
     /// <summary>The open tab's defaults, applied and saved.</summary>
