@@ -30,10 +30,7 @@ public static class OptionsScreen
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         header.Title(OptionStrings.Title).Flexible(width: 1f);
-        var manager = Fill(panel, screen.Owner, out var back);
-        back.OnClick(manager, static manager => Back(manager));
-        focus.FirstFocus = manager.GameSettings;
-        focus.BackPressed.Add(manager, static manager => Back(manager));
+        var manager = Fill(panel, screen.Owner, focus);
         screen.Owner.SetActive(false);
         return manager;
     }
@@ -45,15 +42,12 @@ public static class OptionsScreen
     public static StackLayout PausePage(StackLayout page)
     {
         page.Focusing(out var focus);
-        var manager = Fill(page, page.Owner, out var back);
-        back.OnClick(manager, static manager => Back(manager));
-        focus.FirstFocus = manager.GameSettings;
-        focus.BackPressed.Add(manager, static manager => Back(manager));
+        Fill(page, page.Owner, focus);
         return page;
     }
 
     /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
-    private static GameOptionsManager Fill(IUiElement column, SceneObject host, out Button back)
+    private static GameOptionsManager Fill(IUiElement column, SceneObject host, FocusPanel focus)
     {
         var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
@@ -71,7 +65,7 @@ public static class OptionsScreen
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
         var description = Description(opened, out var descriptionText, out var preview, out var revert);
         var footer = column.Row("Footer");
-        back = footer.Button("Back", ButtonStyle.Normal);
+        var back = footer.Button("Back", ButtonStyle.Normal);
         back.Icon(Icons.Back);
         back.Label(OptionStrings.Back);
         footer.Spacer();
@@ -93,6 +87,9 @@ public static class OptionsScreen
             preview
         );
         revert.OnClick(manager, static manager => Revert(manager));
+        back.OnClick(manager, static manager => Back(manager));
+        focus.FirstFocus = tabs[0];
+        focus.BackPressed.Add(manager, static manager => Back(manager));
         return host.Add(manager);
     }
 
