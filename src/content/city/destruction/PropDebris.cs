@@ -149,6 +149,27 @@ public static class PropDebris
         {
             BillboardBreaking.MakeHoleable(collider);
         }
+
+        if (recipe.Kind == DebrisKind.Leaves)
+        {
+            AddLeafTrigger(collider, PropModels.Of(kind).Levels[0].Mesh.Bounds);
+        }
+    }
+
+    /// <summary>Leaves burst about the hero as he goes through the crown; rays pass through it.</summary>
+    private static void AddLeafTrigger(SceneObject collider, Bounds crown)
+    {
+        var leaves = new SceneObject("Leaves", collider) { Layer = GameLayers.IgnoredByRays };
+        leaves.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = crown.Center,
+                Size = crown.Size * 0.9f,
+            }
+        );
+        var trigger = leaves.Add(new PhysicsTriggerEvent { OnlyPlayer = true });
+        trigger.OnTriggerEnterEvent.Add(trigger, static (target, _) => target.LeavesOnPlayer());
     }
 
     private static Material MaterialOf(StaticEntityType kind)
