@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 public static class GameContent
 {
     /// <summary>The scene that a launch begins with.</summary>
-    public const string FirstScene = GameplayScene.SceneName;
+    public const string FirstScene = BootScene.SceneName;
 
     /// <summary>Makes the game's controls, resources and scenes known to the running host.</summary>
     public static void Install()

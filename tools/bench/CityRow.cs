@@ -13,6 +13,9 @@ internal sealed class CityRow : BenchRow
         var start = Stopwatch.GetTimestamp();
         Open(GameplayScene.SceneName);
         Report("building the scene", Stopwatch.GetElapsedTime(start).TotalSeconds, "s", budget: 3);
+
+        // The options cap the rate for the desktop; a bench measures every frame.
+        Clock.FrameCap = 0;
         Run(3f);
         var eye = CityTour.TakeCamera();
         Route("street", eye, new Vector3(0f, 2f, -200f), new Vector3(0f, 2f, 200f), speed: 8f);

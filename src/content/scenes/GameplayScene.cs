@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENGameOptions;
 
 namespace Brightmoor.Content;
 
@@ -7,22 +8,30 @@ public sealed class GameplayScene : IContentModule
 {
     public const string SceneName = "Gameplay";
 
+    public int Order => -1;
+
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
-    private static Action[] Preparations => [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare];
+    private static Action[] Preparations =>
+        [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare, CityPopulation.Prepare];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
-    private static Action[] Stages => [City, Hero, Flow, Screens];
+    private static Action[] Stages => [City, People, Hero, Flow, Screens];
 
     public void Install() =>
         Scenes.Register(
-            new SceneRecipe(SceneName, Stages)
-            {
-                Prepare = () => Parallel.Invoke(Preparations),
-                Started = () => _ = GameManager.Instance,
-            }
+            new SceneRecipe(SceneName, Stages) { Prepare = () => Parallel.Invoke(Preparations), Started = Start }
         );
 
+    /// <summary>The saved options are applied once all is made, since the options page of the pause menu starts hidden.</summary>
+    private static void Start()
+    {
+        GameOptionsManager.ApplySavedOptions();
+        _ = GameManager.Instance;
+    }
+
     private static void City() => SkyRig.Build(CityBuilder.Build());
+
+    private static void People() => CityPopulation.Build(CityBuilder.Plan, new SceneObject("People"));
 
     private static void Hero()
     {
@@ -33,12 +42,33 @@ public sealed class GameplayScene : IContentModule
     private static void Flow()
     {
         var difficulty = new SideQuestDifficultyData { Name = "Normal" };
-        new SceneObject("Play flow").Add(new GameLoadManager { LoadOnStart = false, FreeModeDifficulty = difficulty });
+        var flow = new SceneObject("Play flow");
+        flow.Add(
+            new GameLoadManager
+            {
+                LoadOnStart = false,
+                FreeModeDifficulty = difficulty,
+                StartUpIntros = [IntroPlaces(flow)],
+            }
+        );
+    }
+
+    private static GameLoadManager.StartUpIntro IntroPlaces(SceneObject flow)
+    {
+        var places = IntroCutscene.Places(CityBuilder.Plan);
+        var markers = places.Select(
+            (place, index) =>
+                new SceneObject($"Intro place {index}", flow) { Position = place.Position, Rotation = place.Rotation }
+        );
+        return new("Arrival", IntroCutscene.Key, [.. markers]);
     }
 
     private static void Screens()
     {
         ScreenEffects.Build();
+        SubtitleScreen.Build(HudScreen.Build());
+        SequenceFader.Build();
+        PauseScreen.Build();
         SceneFader.Build();
     }
 }

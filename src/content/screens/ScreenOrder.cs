@@ -5,8 +5,11 @@ public static class ScreenOrder
 {
     public const int ScreenEffects = 0;
     public const int Hud = 10;
+    public const int Subtitles = 15;
     public const int SequenceFader = 20;
+    public const int HudScreens = 25;
     public const int PauseMenu = 30;
+    public const int Options = 35;
     public const int MessageBox = 40;
     public const int SceneFader = 50;
 }

@@ -17,10 +17,12 @@ internal sealed class SharedResource : IContentModule
             Name = VeskResource.ResourceName,
 
             MessageBoxTemplate = MessageBox.Template,
+            InteriorMappedMaterials = new(OptionsContent.MaterialCategory, OptionsContent.InteriorMaterials),
             PurchaseConfirmMessage = Messages.ConfirmPurchase,
             NotEnoughCreditsMessage = Messages.TooFewCredits,
 
             Projectiles = Beams.All(),
+            PedProps = PedestrianProps.Registry(),
 
             DamageLookup = TuningTables.Damage(),
             ReputationLookup = TuningTables.Reputation(),

@@ -28,6 +28,8 @@ internal sealed class AppState : EngineService
 
     public bool KeepsScreenAwake { get; set; }
 
+    public bool WaitsForVerticalSync { get; set; } = true;
+
     public void SetFocus(bool hasFocus)
     {
         if (hasFocus != HasFocus)

@@ -31,6 +31,13 @@ public static class Display
         set => State.KeepsScreenAwake = value;
     }
 
+    /// <summary>Whether each picture waits for the screen's refresh. Off, only <see cref="Clock.FrameCap"/> limits the rate.</summary>
+    public static bool WaitsForVerticalSync
+    {
+        get => State.WaitsForVerticalSync;
+        set => State.WaitsForVerticalSync = value;
+    }
+
     private static AppState State => EngineService.Of<AppState>();
 
     /// <summary>Pretends to a screen with cutouts, since desktops report none. Null gives the whole area back.</summary>

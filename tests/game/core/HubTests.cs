@@ -131,5 +131,8 @@ public sealed class HubTests : IDisposable
         return holder.Add(new Chapter { ChapterIndex = index });
     }
 
-    private sealed class Chapter : MainQuestProgress;
+    private sealed class Chapter : MainQuestProgress
+    {
+        protected override void OnStepEntered(int step, bool initialCall) { }
+    }
 }

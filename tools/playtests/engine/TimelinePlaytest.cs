@@ -14,6 +14,8 @@ internal sealed class TimelinePlaytest : Playtest
 
     private static bool IsChiming => Find.First<SoundSource>() is SoundSource { IsPlaying: true };
 
+    private static LanternGlow Glow => Find.First<LanternGlow>(includeInactive: true)!;
+
     protected override void Play()
     {
         Open(TimelineStage.SceneName);
@@ -23,12 +25,14 @@ internal sealed class TimelinePlaytest : Playtest
 
         WatchOneLap();
         PauseByTimeScale();
+        GlowTurnsTeal();
         SeekAndHold();
 
         player.Ending = TimelineEnding.Stop;
         Step();
         Expect(!player.IsPlaying && player.Time == 0 && Camera.Main!.FieldOfView == 40f);
-        Expect(string.Join(", ", audience.Heard) == "Arrived, Waved, Arrived, Arrived, Stopped at 5");
+        Expect(string.Join(", ", audience.Heard) == "Arrived, Waved, Arrived, Waved, Arrived, Stopped at 5");
+        Expect(Glow.Shown == Palette.Lamplight.Linear * 0.35f, "the glow to be put out by the stop");
     }
 
     private void WatchOneLap()
@@ -36,8 +40,18 @@ internal sealed class TimelinePlaytest : Playtest
         Expect(Actor.Position.X < -2.8f && !IsLanternLit && !IsChiming);
         FilmStrip("greeting", seconds: 5f, pictures: 8);
         WaitUntil(() => player.Time < 1);
+        Glow.Heard.Clear();
         WaitUntil(() => player.Time > 2.5);
         Expect(Actor.Position.IsNear(Vector3.Zero) && IsLanternLit && IsChiming);
+        Expect(Glow.Shown.R > Glow.Shown.B, "amber before teal");
+    }
+
+    private void GlowTurnsTeal()
+    {
+        WaitUntil(() => player.Time > 3.6);
+        Expect(Glow.Shown.B > Glow.Shown.R, "teal after amber");
+        WaitUntil(() => player.Time > 4.2);
+        Expect(string.Join(", ", Glow.Heard) == "Amber on, Teal on, Amber off, Teal off", "each clip to act once");
     }
 
     private void PauseByTimeScale()
@@ -46,6 +60,7 @@ internal sealed class TimelinePlaytest : Playtest
         Clock.Scale = 0f;
         Run(1f);
         Expect(player.IsPlaying && player.Time == time && !IsChiming);
+        Expect(string.Join(", ", Glow.Heard) == "Amber on", "a pause by time scale to leave the clip playing");
         Clock.Scale = 1f;
         Step(2);
         Expect(IsChiming);

@@ -36,8 +36,9 @@ public static class CameraRig
             }
         );
         eye.Add<Listener>();
-        eye.Add(SkyFinish.Grading());
+        var grading = eye.Add(SkyFinish.Grading());
         eye.Add(new RadialBlurEffect { material = new Material("radial-blur"), strength = 0f });
+        CameraEffects.Dress(eye, grading);
         return rig.Add(
             new CamControl
             {

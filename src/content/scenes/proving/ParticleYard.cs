@@ -19,14 +19,8 @@ public sealed class ParticleYard : IContentModule
 
     private static void Build()
     {
-        Staging.Daylight().Owner.Add<CloseShadows>();
+        Solids.Yard(width: 24f);
         Staging.Camera(from: (0f, 4.5f, -14f), lookingAt: (0f, 2.6f, 0f)).Owner.Add<FlyingCamera>();
-        new MeshBuilder("Yard")
-            .Floor(Palette.Grass, Outlines.Ellipse(900f, 900f, 16), height: -0.3f)
-            .Box(Palette.Slate, (24f, 0.4f, 12f), at: (0f, -0.2f, 0f), bevel: 0.1f)
-            .Build()
-            .Show()
-            .Add(new BoxCollider { Center = Vector3.Down, Size = new Vector3(24f, 2f, 12f) });
         Campfire();
         Fountain();
         Rubble();

@@ -34,11 +34,18 @@ public sealed class DesktopHost : Host
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
-        SdlWindow.SetVerticalSync(true);
         var app = EngineService.Of<AppState>();
+        var syncs = app.WaitsForVerticalSync;
+        SdlWindow.SetVerticalSync(syncs);
         var lastStart = RealTime;
         while (!app.IsQuitRequested)
         {
+            if (syncs != app.WaitsForVerticalSync)
+            {
+                syncs = app.WaitsForVerticalSync;
+                SdlWindow.SetVerticalSync(syncs);
+            }
+
             var start = RealTime;
             events.Pump();
             RunFrame(start - lastStart, draw: !app.IsSuspended);

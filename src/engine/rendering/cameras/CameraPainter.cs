@@ -64,7 +64,8 @@ internal static class CameraPainter
     private static CameraView ViewOf(Camera camera, RenderTarget output)
     {
         var isOnScreen = camera.Target == null;
-        var scale = Effects.ResolutionScale * (isOnScreen ? RenderQuality.CurrentScale : 1f);
+        // An upscaler and a smaller render size don't multiply: the smaller of the two is drawn, and then enlarged.
+        var scale = MathF.Min(Effects.ResolutionScale, isOnScreen ? RenderQuality.CurrentScale : 1f);
         Vector2 size = Vector2.Max(Vector2.One, Vector2.Round(new Vector2(output.Width, output.Height) * scale));
         if (isOnScreen)
         {

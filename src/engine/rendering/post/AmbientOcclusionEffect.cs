@@ -14,6 +14,9 @@ public sealed class AmbientOcclusionEffect() : ShaderEffect("ambient-occlusion-e
     private static readonly ShaderProperty BlurStep = "_Step";
     private static readonly ShaderProperty Shade = "_Shade";
 
+    /// <summary>Whether this renderer can draw it. It needs only the depth that every camera keeps.</summary>
+    public static bool IsSupported => true;
+
     public float Intensity { get; set; } = 1f;
 
     /// <summary>Metres within which things shade each other, close to the camera. It widens with distance.</summary>

@@ -1,15 +1,34 @@
 namespace Brightmoor.Game;
 
-/// <summary>Receives an animated model's clip events: footsteps, dust and photo flashes.</summary>
+/// <summary>Takes the clip events of an animated model: footsteps, dust of falls and the flash of a photo.</summary>
 public sealed class GenericEventReceiver : Component
 {
-    /// <summary>Set while a pedestrian is lifted.</summary>
+    private const float PhotoFlashSeconds = 3f;
+
+    /// <summary>Pedestrians set it while they are lifted.</summary>
     public bool NoFootsteps;
 
-    // TODO: footsteps, smoke and photo flashes come with the people who walk the city.
-    public void Footstep(float pitch) { }
+    [ClipEventHandler]
+    public void Footstep(float pitch)
+    {
+        var step = NoFootsteps ? null : Vesk_SFX.Footsteps?.PlayAt(Owner.Position);
+        if (step != null)
+        {
+            step.Pitch = 1f + pitch;
+        }
+    }
 
-    public void Smoke() { }
+    [ClipEventHandler]
+    public void Smoke() => GoreManager.SmokeImpact(Owner.Position);
 
-    public void OnlyPed_Photo() { }
+    [ClipEventHandler]
+    public void OnlyPed_Photo()
+    {
+        var pedestrian = Owner.Parent != null ? Owner.Parent.Get<GenericPedestrian>() : null;
+        var prop = pedestrian != null && pedestrian.TempProp ? pedestrian.ActiveProp : null;
+        if (prop != null)
+        {
+            VeskPrefabs.PhotoClickVFX.SpawnSelector(prop.Position, prop.Rotation, PhotoFlashSeconds);
+        }
+    }
 }

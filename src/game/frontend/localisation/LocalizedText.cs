@@ -1,18 +1,25 @@
 namespace HALDENUtilities.Translator;
 
-// TODO: follow the player's language, once one can be chosen.
-/// <summary>Shows a <see cref="Translator.Sentence"/> on the label beside it.</summary>
+/// <summary>Shows a <see cref="Translator.Sentence"/> on the label beside it, and redraws it when the language changes.</summary>
 public abstract class LocalizedText : Component
 {
     public Sentence? Sentence;
 
+    /// <summary>The way in for every screen that puts a text on a label.</summary>
     public void SetSentence(Sentence? sentence)
     {
         Sentence = sentence;
         RefreshText(LanguageCode.EN);
     }
 
-    public abstract void RefreshText(LanguageCode code);
+    /// <summary>With <see cref="LanguageCode.EN"/>, which stands for the current language.</summary>
+    public virtual void RefreshText(LanguageCode code) { }
 
-    protected override void OnEnable() => RefreshText(LanguageCode.EN);
+    protected override void OnEnable()
+    {
+        LanguageManager.OnLanguageChanged += RefreshText;
+        RefreshText(LanguageCode.EN);
+    }
+
+    protected override void OnDisable() => LanguageManager.OnLanguageChanged -= RefreshText;
 }

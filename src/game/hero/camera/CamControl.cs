@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using HALDENUtilities;
 
 namespace Brightmoor.Game;
@@ -164,7 +165,10 @@ public sealed partial class CamControl : Component
         fovModifier.Update(Clock.Delta);
         return CamAnimPlayer.isPlayingAnimation
             ? CamAnimPlayer.CurrentFOV
-            : currentProperties.fov + currentProperties.fov_velocity_multiplier * velFOV + fovModifier.TotalFOVOffset;
+            : currentProperties.fov
+                + currentProperties.fov_velocity_multiplier * velFOV
+                + fovModifier.TotalFOVOffset
+                + GO_GameSettings.Get_FieldOfViewValue();
     }
 
     private void AdvancePulses()

@@ -1,3 +1,5 @@
+using HALDENGameOptions;
+
 namespace Brightmoor.Game;
 
 // Health, death, the one revive, and the Nullite state that wears him down.
@@ -30,7 +32,7 @@ public sealed partial class VeskState
             return;
         }
 
-        Health = Maths.Clamp(Health - damage, 0f, MaxHealth);
+        Health = Maths.Clamp(Health - damage * GO_GameSettings.Get_DamageTakenMultiplier(), 0f, MaxHealth);
         if (IsDead)
         {
             OnDead?.Invoke(true);

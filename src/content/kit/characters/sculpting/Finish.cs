@@ -15,6 +15,9 @@ public readonly record struct Finish(Color Color, float Gloss = 0f, float Metal 
     /// <summary>How brightly it burns while a beam is fired.</summary>
     public float Blaze { get; init; }
 
+    /// <summary>Which of the wearer's tints colours it, multiplying its own colour; none by default.</summary>
+    public Tint Tint { get; init; }
+
     public static Finish Cloth(uint color) => new(Color.Hex(color));
 
     public static Finish Leather(uint color) => new(Color.Hex(color), Gloss: 0.2f);
@@ -26,4 +29,6 @@ public readonly record struct Finish(Color Color, float Gloss = 0f, float Metal 
     public static Finish Skin(Color color) => new(color, Gloss: 0.08f) { Softness = 1f };
 
     public Finish Shaded(float brightness) => this with { Color = Color.Brightened(brightness) };
+
+    public Finish Tinted(Tint tint) => this with { Tint = tint };
 }

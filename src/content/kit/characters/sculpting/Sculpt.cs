@@ -78,7 +78,7 @@ internal sealed class Sculpt(Detail detail, float scale)
             .SetPositions([.. Positions])
             .SetNormals([.. Normals])
             .SetColors([.. vertices.Select(vertex => (Color32)(vertex.Finish.Color * vertex.Point.Tint))])
-            .SetUvs(0, finishes.Select(finish => new Vector2(finish.Blaze, 0f)).ToArray())
+            .SetUvs(0, finishes.Select(finish => new Vector2(finish.Blaze, (float)finish.Tint)).ToArray())
             .SetUvs(
                 1,
                 finishes

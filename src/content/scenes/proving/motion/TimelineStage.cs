@@ -1,6 +1,9 @@
 namespace Brightmoor.Content;
 
-/// <summary>A short scene with every kind of track: a mannequin walks in and waves, a lantern lights with a chime, the view closes in.</summary>
+/// <summary>
+/// A short scene with every kind of track: a mannequin walks in and waves, a lantern lights with a chime and turns from
+/// amber to teal, the view closes in.
+/// </summary>
 public sealed class TimelineStage : IContentModule
 {
     public const string SceneName = "TimelineStage";
@@ -26,6 +29,7 @@ public sealed class TimelineStage : IContentModule
             .Sphere(Palette.Lamplight, radius: 0.14f)
             .Build()
             .Show((-0.8f, 1.8f, 0f), new Material("unlit"), root);
+        lantern.Add<LanternGlow>();
 
         var timeline = new Timeline("Greeting") { FixedDuration = 5 };
         var acting = timeline.Add(new TrackGroup("Actor"));
@@ -41,6 +45,7 @@ public sealed class TimelineStage : IContentModule
             .Bind(acting.AddTrack(Greeting()), actor)
             .Bind(acting.AddTrack(Smile()), actor.Owner.GetBelow<SkinnedRenderer>())
             .Bind(timeline.Add(new ActivationTrack().During(2, 4)), lantern)
+            .Bind(timeline.Add(Glow()), lantern)
             .Bind(timeline.Add(new ValueTrack(Zoom).Play(Curve.EaseInOut(0f, 40f, 3f, 18f), at: 2)), camera);
         timeline.Add(new AudioTrack().Play(Chime(), at: 2));
         timeline
@@ -55,6 +60,11 @@ public sealed class TimelineStage : IContentModule
             );
         timeline.Markers.Add(new Marker { Name = "Waved", Time = 3 });
     }
+
+    private static GlowTrack Glow() =>
+        new GlowTrack()
+            .Glow("Amber", Palette.Apricot, at: 2, duration: 1.2, ease: 0.4)
+            .Glow("Teal", Palette.Teal, at: 2.8, duration: 1.2, ease: 0.4);
 
     private static AnimationTrack Entrance() =>
         new AnimationTrack()

@@ -32,11 +32,50 @@ public static class Solids
         return gate.Add(new BoxCollider { Size = size, IsTrigger = true }).Owner.Add<TouchDiary>();
     }
 
-    /// <summary>Daylight over a paved yard on a lawn.</summary>
+    /// <summary>Daylight over a paved yard on a lawn, ringed by trees.</summary>
     public static void Yard(float width)
     {
         Staging.Daylight().Owner.Add<CloseShadows>();
-        new MeshBuilder("Lawn").Floor(Palette.Grass, Outlines.Ellipse(900f, 900f, 16), height: -0.3f).Build().Show();
-        Box("Ground", Palette.Concrete, (width, 1f, width), at: (0f, -0.5f, 0f));
+        var grain = GroundTextures.Grain();
+        var half = width / 2f;
+        Ground("Lawn", "terrain", grain, new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        Ground("Paving", "paving", grain, new Rect(new Vector2(-half), new Vector2(width)), corner =>
+            Paving.Plaza.At(corner.AtHeight(0f), corner + new Vector2(half))
+        );
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
+            new BoxCollider { Size = new Vector3(width, 1f, width) }
+        );
+        PlantTrees(half, new Rng(3));
+    }
+
+    private static void Ground(string name, string shader, Texture grain, Rect area, Func<Vector2, GroundVertex> corner)
+    {
+        var tiles = new TileSet(area);
+        Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
+        tiles.Add(GroundSurface.Paving, [.. corners.Select(corner)]);
+        var material = new Material(shader).Set("_Grain", grain);
+        foreach (var tile in tiles.Build())
+        {
+            tile.Mesh.Show(material: material).Name = name;
+        }
+    }
+
+    private static void PlantTrees(float half, Rng random)
+    {
+        Mesh[] kinds = [ProvingModels.Pine(), ProvingModels.Oak(random), ProvingModels.Oak(random)];
+        var grove = new SceneObject("Grove");
+        for (var index = 0; index < 90; index++)
+        {
+            var heading = random.Range(0f, MathF.Tau);
+            var reach =
+                half
+                * random.Range(1.15f, 2.2f)
+                / MathF.Max(MathF.Abs(MathF.Sin(heading)), MathF.Abs(MathF.Cos(heading)));
+            var tree = random
+                .Pick(kinds)
+                .Show(at: (MathF.Sin(heading) * reach, 0f, MathF.Cos(heading) * reach), parent: grove);
+            tree.LocalEuler = Vector3.Up * random.Range(0f, 360f);
+            tree.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+        }
     }
 }

@@ -1,0 +1,38 @@
+using Brightmoor.Engine.Rendering;
+using Brightmoor.Game;
+using HALDENUtilities;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The main camera's image effects, all off until the options switch them on, and what drives them: the camera effects
+/// manager and the cutscenes' bloom and focus.
+/// </summary>
+public static class CameraEffects
+{
+    public static void Dress(SceneObject eye, HALDENGraphicsEnhancer grading)
+    {
+        eye.Add(new AntiAliasingEffect { Enabled = false });
+        eye.Add(new AmbientOcclusionEffect { Enabled = false });
+        eye.Add(new BloomEffect { Enabled = false, Intensity = 0.9f });
+        eye.Add(new MotionBlurEffect { Enabled = false });
+        eye.Add(new DepthOfFieldEffect { Enabled = false });
+        var upscaler = eye.Add(new UpscalerEffect { Sharpness = 0.35f });
+        var sharpen = eye.Add(new SharpenEffect { Enabled = false });
+        eye.Add(
+            new CameraEffectsManager
+            {
+                graphicsEnhancer = grading,
+                upscaler = upscaler,
+                sharpness = sharpen,
+
+                // Ranges in which the Default colour preset changes nothing.
+                BrightnessMinMax = new(-0.3f, 0.3f),
+                ContrastMinMax = new(-0.15f, 0.35f),
+                SaturationMinMax = new(-0.4f, 0.1f),
+            }
+        );
+        eye.Add<CamBloom>();
+        eye.Add<CamDOF>();
+    }
+}

@@ -1,0 +1,80 @@
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The first thing a player sees of the city: the skyline from the water, the hero streaking in over the bay, a close
+/// shot as he brakes with his cape flaring, and the camera settling behind him as he hangs over the quay. Its space has
+/// the quay's edge at the origin and the city towards +Z.
+/// </summary>
+public static class IntroCutscene
+{
+    public const string Key = "Intro";
+
+    /// <summary>Where his feet hang when he is handed over.</summary>
+    private static readonly Vector3 Hover = new(0f, 14.5f, 0f);
+
+    /// <summary>Low over the water, with the city ahead: he streaks past the camera's shoulder towards it.</summary>
+    private static readonly (Lens From, Lens To) Skyline = (
+        new((-7f, 2.2f, -110f), (0f, 30f, 80f), 46f),
+        new((-6.5f, 2.6f, -105f), (0f, 24f, 60f), 44f)
+    );
+
+    /// <summary>Above the quay, looking out over the bay as he comes at it.</summary>
+    private static readonly (Lens From, Lens To) Arrival = (
+        new((6f, 12f, 2f), (0f, 11f, -45f), 44f),
+        new((6.2f, 12.2f, 1.6f), (0f, 15.5f, -6f), 48f)
+    );
+
+    /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
+    private static readonly (Lens From, Lens To) Braking = (
+        new((2.2f, 14.6f, 4f), (0f, 15.5f, 0f), 34f),
+        new((2.6f, 14.5f, 3.4f), (0f, 15.6f, 0f), 36f)
+    );
+
+    /// <summary>Round behind him into the orbit camera's own pose, so that the hand-over doesn't jump.</summary>
+    private static readonly (Lens From, Lens To) Settling = (
+        new((3.5f, 15.8f, -1.5f), (0f, 15.3f, 1f), 44f),
+        new((0.5f, 16.2f, -4f), (0.5f, 15.9f, 6f), 60f)
+    );
+
+    public static Template Cutscene =>
+        field ??= Brightmoor
+            .Content.Cutscene.Named(Key, seconds: 8)
+            .Letterboxed()
+            .Shot(0, 3, Skyline.From, Skyline.To)
+            .Shot(3, 4.6, Arrival.From, Arrival.To)
+            .Shot(4.6, 6.4, Braking.From, Braking.To)
+            .Shot(6.4, 8, Settling.From, Settling.To)
+            .HeroPath(
+                (0.0, (1f, 3.5f, -118f), 0f),
+                (0.5, (-1f, 4.5f, -100f), 0f),
+                (3.0, (0f, 10f, -48f), 0f),
+                (4.0, (0f, 14.2f, -14f), 0f),
+                (4.6, (0f, 14.6f, -5f), 0f),
+                (5.5, (0f, Hover.Y, 0f), 0f)
+            )
+            .HeroFlies(at: 0, until: 4.5)
+            .HeroBrakes(at: 4.2, until: 5.8)
+            .HeroHovers(at: 5.4, until: 8)
+            .Cape(at: 0, until: 4.4, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
+            .Cape(at: 4.4, until: 6.6, wind: 16f, turbulence: 3.5f, fromAbove: -20f, ownMotion: 0.3f)
+            .Cape(at: 6.6, until: 8, wind: 4f, turbulence: 1f, ownMotion: 1f)
+            .Sound(IntroSounds.Wind(), at: 0, volume: 0.8f, fadeOut: 1.5)
+            .Sound(IntroSounds.Boom(), at: 0.6)
+            .Sound(IntroSounds.Sting(), at: 4.5, volume: 0.9f)
+            .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
+            .Build();
+
+    /// <summary>The statue stands inland of its quay, so its arrival comes in beside it.</summary>
+    private const float BesideTheStatue = 36f;
+
+    /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
+    public static Placement[] Places(CityPlan plan) =>
+        [Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f), Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue)];
+
+    /// <param name="aside">Metres to the right, as seen from the water.</param>
+    private static Placement Inland(Place place, float aside)
+    {
+        var facing = Quaternion.FromEuler(0f, place.Yaw + 180f, 0f);
+        return new(place.Position + facing * Vector3.Right * aside, facing);
+    }
+}

@@ -1,0 +1,156 @@
+using static Brightmoor.Content.EffectLooks;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Blood as a cartoon draws it: flat, bold, short-lived, in one deep red. Splashes come in three sizes, pools in two
+/// with three shapes each, and the smear of a dragged body lies along its way.
+/// </summary>
+public static class GoreEffects
+{
+    public const int Sizes = 3;
+    public const int PoolShapes = 3;
+
+    public static readonly Color Blood = Color.Hex(0xB0121C);
+    public static readonly Color DarkBlood = Color.Hex(0x6E0A12);
+    private static readonly Color Feather = Color.Hex(0xE9E6E0);
+    private static readonly Color Smoke = Color.Hex(0x8F877E);
+
+    /// <summary>Lies flat, glossy, just above what it lands on.</summary>
+    public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.3f);
+
+    /// <summary>A splash of size 0 (a spurt) to 2 (a body's worth): droplets, a red puff and a streak of spray.</summary>
+    public static SceneObject Splash(int size)
+    {
+        var scale = 0.6f + 0.55f * size;
+        return new SceneObject($"Blood Splash {size}")
+            .Layered(
+                "Drops",
+                new()
+                {
+                    Material = Streak,
+                    Shape = EmitterShape.Sphere(0.15f * scale),
+                    Bursts = [new(10 + 12 * size)],
+                    Lifetime = (0.45f, 0.9f),
+                    Speed = (2.5f * scale, 6f * scale),
+                    Drag = 1f,
+                    Gravity = 1.4f,
+                    Size = (0.07f * scale, 0.16f * scale),
+                    Color = Blood,
+                    SizeOverLife = Shrinking,
+                }
+            )
+            .Layered(
+                "Burst",
+                new()
+                {
+                    Material = Puff,
+                    Shape = EmitterShape.Sphere(0.1f * scale),
+                    Bursts = [new(4 + 3 * size)],
+                    Lifetime = (0.25f, 0.45f),
+                    Speed = (0.6f, 1.6f * scale),
+                    Drag = 4f,
+                    Size = (0.35f * scale, 0.6f * scale),
+                    HasRandomRotation = true,
+                    Color = Blood,
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Spray",
+                new()
+                {
+                    Material = Streak,
+                    Look = ParticleLook.Stretched,
+                    Shape = EmitterShape.Cone(35f, radius: 0.05f),
+                    Bursts = [new(6 + 6 * size)],
+                    Lifetime = (0.2f, 0.4f),
+                    Speed = (5f * scale, 9f * scale),
+                    Gravity = 1f,
+                    Size = (0.04f * scale, 0.07f * scale),
+                    Color = DarkBlood,
+                },
+                turn: (-90f, 0f, 0f)
+            );
+    }
+
+    /// <summary>A pool on the ground, shaped by a seed: a round blot with a few runs out of it.</summary>
+    public static SceneObject Pool(int shape, bool small) =>
+        Spilt($"Blood Pool {(small ? "Small" : "Large")} {shape}", Blot(shape, small ? 0.11f : 0.24f, stretch: 1f));
+
+    /// <summary>A smear, long along +Z, as if something were dragged through a pool.</summary>
+    public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.16f, stretch: 2.6f));
+
+    /// <summary>Feathers from a bird: a puff of down, and quills that flutter down.</summary>
+    public static SceneObject Feathers() =>
+        new SceneObject("Feathers").Layered(
+            "Quills",
+            new()
+            {
+                Material = Streak,
+                Look = ParticleLook.Stretched,
+                Shape = EmitterShape.Sphere(0.3f),
+                Bursts = [new(8)],
+                Lifetime = (1.6f, 2.6f),
+                Speed = (1.5f, 3.5f),
+                Drag = 3.5f,
+                Gravity = 0.08f,
+                Size = (0.09f, 0.15f),
+                HasRandomRotation = true,
+                Spin = 180f,
+                Color = Feather,
+                ColorOverLife = FadingOut,
+            }
+        );
+
+    /// <summary>A puff of grit where a body lands hard.</summary>
+    public static SceneObject ImpactSmoke() =>
+        new SceneObject("Impact Smoke").Layered(
+            "Puff",
+            new()
+            {
+                Material = Puff,
+                Shape = EmitterShape.Dome(0.3f),
+                Bursts = [new(6)],
+                Lifetime = (0.6f, 1f),
+                Speed = (0.6f, 1.6f),
+                Drag = 2.5f,
+                Gravity = -0.05f,
+                Size = (0.5f, 0.9f),
+                HasRandomRotation = true,
+                Spin = 20f,
+                Color = Smoke.WithAlpha(0.95f),
+                SizeOverLife = Billowing,
+                ColorOverLife = FadingOut,
+            }
+        );
+
+    private static SceneObject Spilt(string name, Mesh mesh)
+    {
+        var pool = new SceneObject(name);
+        pool.Add(new MeshRenderer { Mesh = mesh, Material = Spill });
+        return pool;
+    }
+
+    /// <summary>A flat blot in the XZ plane, lobed by a seed, with a darker rim.</summary>
+    private static Mesh Blot(int seed, float radius, float stretch)
+    {
+        const int points = 48;
+        var outline = Enumerable
+            .Range(0, points)
+            .Select(index =>
+            {
+                var angle = index * MathF.Tau / points;
+                var lobe = 0.82f + 0.22f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
+                var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 6f) * 0.22f;
+                var (sine, cosine) = MathF.SinCos(angle);
+                return new Vector2(cosine, sine * stretch) * radius * (lobe + run);
+            })
+            .ToList();
+        return new MeshBuilder($"Blot {seed}")
+            .Floor(DarkBlood, outline)
+            .Floor(Blood, [.. outline.Select(point => point * 0.84f)], height: 0.002f)
+            .Build();
+    }
+}

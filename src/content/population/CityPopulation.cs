@@ -1,0 +1,86 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Puts the city's people and birds in the gameplay scene: the walkways, the gore, the outfits zoned by district, and
+/// the population manager with its spawners. Road, air, water and space traffic have no templates yet, so their
+/// spawners are left without a range and make nothing.
+/// </summary>
+public static class CityPopulation
+{
+    /// <summary>Where the preset zones lie, so far below the city that nothing is ever spawned inside them.</summary>
+    private static readonly Vector3 OutOfTheWay = new(0f, -5000f, 0f);
+
+    /// <summary>Models everyone and bakes their moves, on the workers.</summary>
+    public static void Prepare() => Parallel.Invoke(PedestrianFigure.Prepare, () => _ = PedestrianMotion.Graph);
+
+    public static CityAliveManager Build(CityPlan plan, SceneObject parent)
+    {
+        var root = new SceneObject("Population", parent);
+        CityNavigation.Build(plan, root);
+        GoreService.Build(root);
+        var outfits = OutfitZones(plan, root);
+        return root.Add(
+            new CityAliveManager
+            {
+                PedestrianSpawner = Spawners.Pedestrians(),
+                Pedestrain_Controller = PedestrianTemplate.Template,
+                PedestrainZones = outfits,
+                PedestrainAlertRadius = new Vector2(20f, 400f),
+                FemaleOnly = Preset(outfits, "Female Only", Civilians(physique => physique.IsFemale)),
+                MaleOnly = Preset(outfits, "Male Only", Civilians(physique => !physique.IsFemale)),
+                SwatPreset = Preset(outfits, "Swat", Townsfolk.Officers),
+                ThugsPreset = Preset(outfits, "Thugs", Townsfolk.Thugs),
+                ResearchersPreset = Preset(outfits, "Researchers", Townsfolk.Researchers),
+                DoctorBPreset = Preset(outfits, "DoctorB", [Townsfolk.Doctor]),
+                BirdsSpawner = Spawners.Birds(),
+                BirdsZones = Flocks.Zone(plan, root),
+            }
+        );
+    }
+
+    /// <summary>The pool of every outfit, whose own draw is the civilians; each block of the city draws from its district's.</summary>
+    private static AISpawnerZone OutfitZones(CityPlan plan, SceneObject root)
+    {
+        var master = new SceneObject("Outfits", root).Add(
+            new AISpawnerZone { Presets = [.. Outfits.All], PresetIndices = [.. Townsfolk.Civilians] }
+        );
+        if (plan.Places.Any(place => place.Kind == PlaceKind.Beach))
+        {
+            var beach = plan.PlaceOf(PlaceKind.Beach);
+            Zone(master, "Beach", beach.Position, new Vector3(beach.Radius * 2f, 60f, beach.Radius * 2f), ByTheSea());
+        }
+
+        foreach (var block in plan.Blocks)
+        {
+            var size = new Vector3(block.Area.Width, 120f, block.Area.Height);
+            Zone(master, block.District.ToString(), block.Area.Center.AtHeight(0f), size, From(block.District));
+        }
+
+        return master;
+    }
+
+    private static AISpawnerZone Preset(AISpawnerZone master, string name, IEnumerable<int> indices) =>
+        Zone(master, name, OutOfTheWay, Vector3.One, [.. indices]);
+
+    private static AISpawnerZone Zone(AISpawnerZone master, string name, Vector3 center, Vector3 size, int[] indices)
+    {
+        var zone = new SceneObject(name, master.Owner) { LocalScale = size };
+        zone.Position = center;
+        return zone.Add(new AISpawnerZone { PresetIndices = indices });
+    }
+
+    private static int[] From(District district) =>
+        [.. Townsfolk.Civilians.Where(index => Townsfolk.All[index].Districts.Contains(district))];
+
+    private static int[] ByTheSea() =>
+        [
+            .. Townsfolk.Civilians.Where(index =>
+                Townsfolk.All[index].ByTheSea || Townsfolk.All[index].Person.Physique.Age < 30f
+            ),
+        ];
+
+    private static IEnumerable<int> Civilians(Func<Physique, bool> which) =>
+        Townsfolk.Civilians.Where(index => which(Townsfolk.All[index].Person.Physique));
+}

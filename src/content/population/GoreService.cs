@@ -1,0 +1,117 @@
+using Brightmoor.Game;
+using static Brightmoor.Content.EffectLooks;
+
+namespace Brightmoor.Content;
+
+/// <summary>The gameplay scene's gore: every template that the blood and the body parts are made from.</summary>
+public static class GoreService
+{
+    private const float SplashLifetime = 3f;
+
+    public static GoreManager Build(SceneObject parent) =>
+        new SceneObject("Gore", parent).Add(
+            new GoreManager
+            {
+                BloodPoolPrefab = [.. Shapes(small: false)],
+                BloodSmallPoolPrefab = [.. Shapes(small: true)],
+                DirectionalPoolPrefab = new Template(GoreEffects.Smear) { Name = "Directional Blood Pool" },
+                GorePrefab = new Template(Parts) { Name = "Gore Parts" },
+                GoreParticlePrefab = new Template(() => GoreEffects.Splash(1)) { Name = "Gore Splash" },
+                ImpactSmoke = new Template(GoreEffects.ImpactSmoke) { Name = "Impact Smoke" },
+                GoreParticleChunkPrefab = new Template(Chunk) { Name = "Gore Chunk" },
+                BloodSplash =
+                [
+                    .. Enumerable
+                        .Range(0, GoreEffects.Sizes)
+                        .Select(size => new Template(() => GoreEffects.Splash(size)) { Name = $"Blood Splash {size}" }),
+                ],
+                BloodTrail = new Template(Trail) { Name = "Blood Trail" },
+                BloodTrial_GroundScratch = new Template(Scratch) { Name = "Blood Scratch" },
+                LegsGoneMeat = new Template(() => Piece("Legs Gone", GoreParts.Stump)) { Name = "Legs Gone" },
+                HeadGore = new Template(() => Piece("Head Gore", GoreParts.HeadGore)) { Name = "Head Gore" },
+            }
+        );
+
+    private static IEnumerable<Template> Shapes(bool small) =>
+        Enumerable
+            .Range(0, GoreEffects.PoolShapes)
+            .Select(shape => new Template(() => GoreEffects.Pool(shape, small))
+            {
+                Name = $"Blood Pool {small} {shape}",
+            });
+
+    /// <summary>The parts fly and bounce: each has its own body and tells of its impacts.</summary>
+    private static SceneObject Parts()
+    {
+        var parts = GoreParts.Parts();
+        foreach (var part in parts.Children)
+        {
+            part.Layer = GameLayers.DestroyedProp;
+            part.Add(new SphereCollider { Radius = 0.07f, Center = Vector3.Up * 0.08f });
+            part.Add(
+                new PhysicsBody
+                {
+                    Mass = 2f,
+                    AngularDamping = 0.4f,
+                    MaxAngularSpeed = 30f,
+                }
+            );
+            part.Add(new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails, Threshold = 3f });
+        }
+
+        return parts;
+    }
+
+    /// <summary>A lump of red that flies at the screen.</summary>
+    private static SceneObject Chunk() => Piece("Gore Chunk", GoreParts.HeadGore);
+
+    private static SceneObject Piece(string name, Mesh mesh)
+    {
+        var piece = new SceneObject(name);
+        piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
+        return piece;
+    }
+
+    /// <summary>Drips left on the ground behind a body that drags itself along.</summary>
+    private static SceneObject Trail()
+    {
+        var trail = new SceneObject("Blood Trail");
+        var drips = trail.Add(
+            new ParticleEmitter
+            {
+                Material = Streak,
+                Look = ParticleLook.Flat,
+                Loops = true,
+                Rate = 7f,
+                Lifetime = (5f, 7f),
+                Size = (0.16f, 0.3f),
+                HasRandomRotation = true,
+                Color = GoreEffects.DarkBlood,
+                ColorOverLife = FadingOut,
+                Space = ParticleSpace.World,
+            }
+        );
+        trail.Add(new BloodTrailParticleEmitter { _particleSystem = drips, Layer = new LayerSelector("Ground") });
+        return trail;
+    }
+
+    /// <summary>Red grit thrown up where the hero drags a body along the ground.</summary>
+    private static SceneObject Scratch() =>
+        new SceneObject("Blood Scratch").Layered(
+            "Grit",
+            new()
+            {
+                Material = Puff,
+                Loops = true,
+                Rate = 18f,
+                Shape = EmitterShape.Cone(40f, radius: 0.2f).Upward(),
+                Lifetime = (0.3f, 0.6f),
+                Speed = (1f, 2.5f),
+                Gravity = 0.6f,
+                Size = (0.15f, 0.3f),
+                Color = GoreEffects.Blood,
+                ColorOverLife = FadingOut,
+                Space = ParticleSpace.World,
+            }
+        );
+}

@@ -1,0 +1,162 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// "Ragdoll_Ped", the limp body that takes a dead pedestrian's pose and skin: eleven bodies on the bones of a
+/// townsperson of typical height, joined with limits, each telling the ragdoll of its impacts. The gore of a blown
+/// head and back lies hidden on the neck and the chest.
+/// </summary>
+internal sealed class RagdollTemplate : IContentModule
+{
+    private const float Density = 1f;
+
+    /// <summary>A limb's body: on which bone, its capsule from the joint along the bone's way, and how far it swings.</summary>
+    private static readonly (
+        string Bone,
+        string? Parent,
+        float Radius,
+        Vector3 Reach,
+        float Mass,
+        float Swing
+    )[] Limbs =
+    [
+        ("Hips", null, 0.14f, new(0f, 0.16f, 0f), 12f, 0f),
+        ("Spine", "Hips", 0.15f, new(0f, 0.42f, 0f), 14f, 25f),
+        ("Head", "Spine", 0.1f, new(0f, 0.24f, 0.02f), 4.5f, 35f),
+        ("LeftUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, 70f),
+        ("LeftLeg", "LeftUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, 60f),
+        ("RightUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, 70f),
+        ("RightLeg", "RightUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, 60f),
+        ("LeftArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, 85f),
+        ("LeftForeArm", "LeftArm", 0.045f, new(0f, -0.36f, 0f), 2f, 70f),
+        ("RightArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, 85f),
+        ("RightForeArm", "RightArm", 0.045f, new(0f, -0.36f, 0f), 2f, 70f),
+    ];
+
+    /// <summary>The proportions whose bones the ragdoll has; a taller or shorter body keeps its own skin on them.</summary>
+    public static Physique Typical { get; } = new(PedestrianMoves.TypicalHeight);
+
+    public void Install() =>
+        Resources.Register(NPCUtils.RagdollTemplateName, () =>
+            new Template(Build) { Name = NPCUtils.RagdollTemplateName }
+        );
+
+    public static SceneObject Build()
+    {
+        var skeleton = HumanRig.For(Typical);
+        var root = new SceneObject(NPCUtils.RagdollTemplateName) { Layer = GameLayers.Ragdoll };
+        var bones = skeleton.Build(root);
+        root.Add(new Animator { Skeleton = skeleton });
+        root.Add(
+            new SoundSource
+            {
+                Spatial = 1f,
+                NearDistance = 2f,
+                FarDistance = 40f,
+            }
+        );
+        new SceneObject("Skin", root) { Layer = GameLayers.Ragdoll }.Add(
+            new SkinnedRenderer
+            {
+                Skin = PedestrianFigure.SkinOf(Townsfolk.All[0], Detail.Near),
+                Material = PedestrianFigure.Material,
+            }
+        );
+
+        var bodies = new Dictionary<string, PhysicsBody>();
+        foreach (var (bone, parent, radius, reach, mass, swing) in Limbs)
+        {
+            var node = BoneNamed(bone);
+            bodies[bone] = Limb(
+                node,
+                parent == null ? null : bodies[parent],
+                radius,
+                reach * Typical.Scale,
+                mass,
+                swing
+            );
+        }
+
+        root.Add(
+            new NPCRagdoll
+            {
+                Head = bodies["Head"],
+                Hips = bodies["Hips"],
+                Spine = bodies["Spine"],
+                LeftLeg = bodies["LeftUpLeg"],
+                RightLeg = bodies["RightUpLeg"],
+                LeftArm = bodies["LeftArm"],
+                RightArm = bodies["RightArm"],
+                FallTorque = new Vector3(1.2f, 0f, 0.6f),
+                HeadExplodeMesh = Gore(BoneNamed("Neck"), "Head Gore", GoreParts.HeadGore, at: new(0f, 0.04f, 0f)),
+                SpineExplodeMesh = Gore(
+                    BoneNamed("SpineChest"),
+                    "Spine Gore",
+                    GoreParts.SpineGore,
+                    at: new(0f, 0.06f, -0.04f)
+                ),
+                ImpactSFX = new AudioSelectorArray("Ped", "Ragdoll Impact"),
+            }
+        );
+        return root;
+
+        SceneObject BoneNamed(string name) => bones[skeleton.IndexOf(HumanRig.Prefix + name)];
+    }
+
+    private static PhysicsBody Limb(
+        SceneObject bone,
+        PhysicsBody? parent,
+        float radius,
+        Vector3 reach,
+        float mass,
+        float swing
+    )
+    {
+        bone.Tag = "Ragdoll";
+        bone.Layer = GameLayers.Ragdoll;
+        bone.Add(
+            new CapsuleCollider
+            {
+                Center = reach / 2f,
+                Radius = radius,
+                Height = MathF.Max(reach.Length(), radius * 2.2f),
+                Axis = Vector3.Normalize(reach),
+            }
+        );
+        var body = bone.Add(
+            new PhysicsBody
+            {
+                Mass = mass * Density,
+                AngularDamping = 0.6f,
+                MaxAngularSpeed = 40f,
+                IsContinuous = mass < 3f,
+            }
+        );
+        bone.Add(new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails });
+        if (parent != null)
+        {
+            bone.Add(
+                new PhysicsJoint
+                {
+                    ConnectedBody = parent,
+                    Axis = Vector3.Normalize(reach),
+                    SecondaryAxis = Vector3.Forward,
+                    SwingLimit = swing,
+                    TwistLimits = (-25f, 25f),
+                    Friction = 0.4f,
+                }
+            );
+        }
+
+        return body;
+    }
+
+    private static SceneObject Gore(SceneObject bone, string name, Mesh mesh, Vector3 at)
+    {
+        var gore = new SceneObject(name, bone) { LocalPosition = at, Layer = GameLayers.Ragdoll };
+        gore.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
+        gore.SetActive(false);
+        return gore;
+    }
+}

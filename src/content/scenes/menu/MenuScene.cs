@@ -1,0 +1,49 @@
+using Brightmoor.Game;
+using HALDENUtilities.Translator;
+
+namespace Brightmoor.Content;
+
+/// <summary>Scene 1: the hero over the city at dusk, the title, the menu, the chooser, and the way into play.</summary>
+public sealed class MenuScene : IContentModule
+{
+    public const string SceneName = "Menu";
+
+    public int Order => -2;
+
+    public void Install()
+    {
+        Registry.Sounds("Interface").Add("Generic", MenuSounds.Click, MenuSounds.BackClick);
+        Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
+        Scenes.Register(new SceneRecipe(SceneName, Languages, Screens));
+    }
+
+    private static void Languages() => new SceneObject("Languages").Add(new LanguageManager());
+
+    private static void Screens()
+    {
+        var camera = MenuBackdrop.Build();
+        var host = new SceneObject("Main menu");
+        var menu = host.Add(
+            new MainMenuManager
+            {
+                Camera = camera,
+                TapToStartCameraAnimation = MenuBackdrop.TitleShot,
+                MainMenuCameraAnimation = MenuBackdrop.MainShot,
+                TouchToStartMusic = Music(host, "Title music", MenuSounds.TitleLoop()),
+                MainMenuMusic = Music(host, "Main music", MenuSounds.MainLoop()),
+            }
+        );
+        MenuScreens.Build(menu);
+    }
+
+    private static SoundSource Music(SceneObject host, string name, Sound loop) =>
+        new SceneObject(name, host).Add(
+            new SoundSource
+            {
+                Sound = loop,
+                Loops = true,
+                Bus = SoundBus.Music,
+                Volume = 0.8f,
+            }
+        );
+}

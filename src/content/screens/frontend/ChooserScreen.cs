@@ -1,0 +1,120 @@
+using Brightmoor.Game;
+using static Brightmoor.Content.MenuStrings;
+
+namespace Brightmoor.Content;
+
+/// <summary>The play screen: the story and free roam side by side, the chosen one wide and in colour.</summary>
+internal static class ChooserScreen
+{
+    private const float CoverWidth = 1700f;
+    private const float CoverHeight = 956f;
+    private const float BarHeight = 96f;
+
+    public static SimpleScreen Build(Canvas screen, MainMenuManager menu)
+    {
+        var page = screen.Box("Play screen").Grouped(out var group).Focusing(out var focus);
+        MenuScreens.Shade(page);
+        var content = page.Box("Content");
+        var caption = content.Heading(ChooseMode).Centered().OnOneLine();
+        caption.Says(ChooseMode);
+        caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, 60f));
+
+        var row = content
+            .Row("Sides", Theme.WideGap)
+            .Filling(new Insets(Theme.ScreenMargin, 120f, Theme.ScreenMargin, 220f));
+        row.StretchesAcross = true;
+        var story = Side(row, "Story side", PlayScreenSide.Modes.Story, Covers.Dusk, Story, StoryText);
+        var free = Side(row, "Free roam side", PlayScreenSide.Modes.FreeMode, Covers.Night, FreeMode, FreeModeText);
+        var divider = content
+            .Rounded("Divider", Theme.Accent.WithAlpha(0.8f))
+            .At(Anchor.Center, y: -50f)
+            .Sized(4f, 620f);
+        divider.Owner.Get<UiRect>()!.AnchorMin = divider.Owner.Get<UiRect>()!.AnchorMax = new Vector2(0f, 0.5f);
+
+        var storyPlus = story.BottomBar!.Button(StoryPlus, Icons.Star, ButtonStyle.Floating);
+        story.ExtraButton = storyPlus;
+        var incidents = free.BottomBar!.Button(IncidentsOn, Icons.Warning, ButtonStyle.Floating);
+        free.ExtraButton = incidents;
+        (free.IncidentsLabel, free.IncidentsOnSentence, free.IncidentsOffSentence) = (
+            incidents.Owner.GetBelow<HALDENUtilities.Translator.LocalizedLettra>(),
+            IncidentsOn,
+            IncidentsOff
+        );
+        free.LockedPanel = Lock(free);
+
+        row.Owner.Add(
+            new PlayScreenSides
+            {
+                Sides = [story, free],
+                GrayscaleMaterial = new Material("grey-cover") { Name = "Grey cover" },
+                CenterLine = divider.Rect,
+                ChooseMode = caption.Owner.Get<UiRect>(),
+                UnselectedBarX = -600f,
+                ChooseModeUnselectedY = -80f,
+                ChooseModeSelectedY = -50f,
+            }
+        );
+
+        var back = page.Button(MenuStrings_Back, Icons.Back, ButtonStyle.Floating).Inside(Anchor.BottomLeft).Hugging();
+        back.OnClick(menu, static menu => menu.Back());
+        focus.FirstFocus = story.SelectButton;
+        return new SimpleScreen
+        {
+            Screen = Screens.PlayScreen,
+            CameraAnimation = MenuBackdrop.PlayShot,
+            Canvas = group,
+            Content = content,
+            TransitionSpeed = 8f,
+        };
+    }
+
+    private const string MenuStrings_Back = FrontEndStrings.Back;
+
+    private static PlayScreenSide Side(
+        StackLayout row,
+        string name,
+        PlayScreenSide.Modes mode,
+        Sprite cover,
+        string title,
+        string text
+    )
+    {
+        var frame = row.Frame(name, Theme.PanelRadius).Flexible(width: 1f, height: 1f);
+        frame.IsHitTarget = true;
+        frame.Shape("Cover", cover, Color.White).At(Anchor.Center).Sized(CoverWidth, CoverHeight);
+        frame.Shape("Dusk", Shapes.Glow, Theme.Shadow).At(Anchor.Bottom, y: -260f).Sized(CoverWidth * 1.2f, 760f);
+        var words = frame
+            .Column("Words", Theme.SmallGap)
+            .Along(Anchor.Bottom, 250f)
+            .Padded(new Insets(Theme.WideGap * 1.5f, BarHeight + Theme.Gap, Theme.WideGap, 0f));
+        words.Aligned(Anchor.BottomLeft);
+        words.Title(title).OnOneLine().Shrinking().Says(title);
+        words.Label(text, color: Theme.Ink).Says(text);
+        var bar = frame
+            .Row("Bottom bar", Theme.Gap)
+            .Along(Anchor.Bottom, BarHeight)
+            .Padded(new Insets(Theme.WideGap, Theme.Gap));
+        var button = ScreenKit.Dress(
+            frame.Owner.Add(new Button { Target = frame, Tints = Theme.CardTints }),
+            frame,
+            sinking: frame.Owner
+        );
+        return frame.Owner.Add(
+            new PlayScreenSide
+            {
+                Mode = mode,
+                SelectButton = button,
+                BottomBar = bar.Rect,
+            }
+        );
+    }
+
+    private static SceneObject Lock(PlayScreenSide side)
+    {
+        var veil = side.Owner.Get<UiRect>()!.Shape("Locked", null, Theme.Scrim);
+        var note = veil.Column("Note", Theme.Gap).At(Anchor.Center).Sized(width: 520f).Hugging().Aligned(Anchor.Center);
+        note.Badge(Icons.Lock, size: 96f);
+        note.Label(FreeModeLocked, Theme.BodyText).Centered().Says(FreeModeLocked);
+        return veil.Owner;
+    }
+}

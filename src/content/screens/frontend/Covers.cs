@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Pictures of Brightmoor for the chooser and the loading screen, painted in the city's own palette: its skyline at
+/// four hours, and the hero's star over it.
+/// </summary>
+public static class Covers
+{
+    private const int Width = 960;
+    private const int Height = 540;
+
+    public static Sprite Dusk =>
+        field ??= Paint("Dusk", Color.Hex(0x2A1E4A), Color.Hex(0xFF9A5C), Color.Hex(0x1A1230), 11);
+
+    public static Sprite Night =>
+        field ??= Paint("Night", Color.Hex(0x0B1030), Color.Hex(0x3A3A7A), Color.Hex(0x070812), 23);
+
+    public static Sprite Noon =>
+        field ??= Paint("Noon", Color.Hex(0x4C8FD6), Color.Hex(0xCFE6F5), Color.Hex(0x2F4660), 5);
+
+    public static Sprite Storm =>
+        field ??= Paint("Storm", Color.Hex(0x39414F), Color.Hex(0x8F9AA8), Color.Hex(0x1E232B), 17);
+
+    public static Sprite[] All => [Dusk, Night, Noon, Storm];
+
+    private static Sprite Paint(string name, Color top, Color horizon, Color towers, int seed)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            // A texture's rows run from the bottom up.
+            canvas.Translate(0f, Height);
+            canvas.Scale(1f, -1f);
+            Sky(canvas, top, horizon);
+            Sun(canvas, horizon);
+            var random = new Random(seed);
+            Row(
+                canvas,
+                random,
+                Blend(towers, horizon, 0.55f),
+                baseline: 0.78f,
+                tallest: 0.32f,
+                count: 34,
+                isLit: false
+            );
+            Row(canvas, random, Blend(towers, horizon, 0.25f), baseline: 0.86f, tallest: 0.46f, count: 22, isLit: true);
+            Row(canvas, random, towers, baseline: 0.97f, tallest: 0.3f, count: 14, isLit: true);
+            Hero(canvas, horizon);
+        }
+
+        var texture = new Texture(Width, Height, mipmaps: true) { Name = $"Cover, {name}" }.SetPixels<byte>(
+            bitmap.GetPixelSpan()
+        );
+        return new Sprite(texture, new Rect(0, 0, Width, Height)) { Name = name };
+    }
+
+    private static void Sky(SKCanvas canvas, Color top, Color horizon)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(0, Height * 0.85f),
+                [ToSkia(top), ToSkia(horizon)],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(0, 0, Width, Height, paint);
+    }
+
+    private static void Sun(SKCanvas canvas, Color horizon)
+    {
+        using var glow = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(Width * 0.68f, Height * 0.7f),
+                Height * 0.5f,
+                [ToSkia(Color.White.WithAlpha(0.55f)), ToSkia(horizon.WithAlpha(0f))],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(0, 0, Width, Height, glow);
+    }
+
+    private static void Row(
+        SKCanvas canvas,
+        Random random,
+        Color color,
+        float baseline,
+        float tallest,
+        int count,
+        bool isLit
+    )
+    {
+        using var paint = new SKPaint { Color = ToSkia(color), IsAntialias = true };
+        using var window = new SKPaint { Color = ToSkia(Color.Hex(0xFFD79A, 0.7f)) };
+        var x = -20f;
+        while (x < Width)
+        {
+            var width = Width / (float)count * (0.6f + random.NextSingle() * 0.9f);
+            var height = Height * tallest * (0.35f + random.NextSingle() * 0.65f);
+            var top = Height * baseline - height;
+            canvas.DrawRect(x, top, width - 3f, Height - top, paint);
+            if (random.NextSingle() < 0.3f)
+            {
+                canvas.DrawRect(x + width * 0.4f, top - height * 0.12f, width * 0.12f, height * 0.12f, paint);
+            }
+
+            for (var floor = top + 8f; isLit && floor < Height; floor += 11f)
+            {
+                for (var column = x + 5f; column < x + width - 8f; column += 9f)
+                {
+                    if (random.NextSingle() < 0.12f)
+                    {
+                        canvas.DrawRect(column, floor, 4f, 5f, window);
+                    }
+                }
+            }
+
+            x += width;
+        }
+    }
+
+    /// <summary>The hero, far off: a bright star with a trail, climbing over the towers.</summary>
+    private static void Hero(SKCanvas canvas, Color horizon)
+    {
+        using var trail = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = 5f,
+            IsStroke = true,
+            StrokeCap = SKStrokeCap.Round,
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(Width * 0.2f, Height * 0.62f),
+                new SKPoint(Width * 0.42f, Height * 0.28f),
+                [ToSkia(Color.White.WithAlpha(0f)), ToSkia(Color.Hex(0xFFE2B8))],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        using var path = SKPath.ParseSvgPathData(
+            FormattableString.Invariant(
+                $"M{Width * 0.2f} {Height * 0.62f}Q{Width * 0.34f} {Height * 0.52f} {Width * 0.42f} {Height * 0.28f}"
+            )
+        );
+        canvas.DrawPath(path, trail);
+        using var star = new SKPaint { IsAntialias = true, Color = ToSkia(Color.White) };
+        canvas.DrawCircle(Width * 0.42f, Height * 0.28f, 6f, star);
+        using var halo = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(Width * 0.42f, Height * 0.28f),
+                40f,
+                [ToSkia(Color.Hex(0xFFC890, 0.8f)), ToSkia(horizon.WithAlpha(0f))],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawCircle(Width * 0.42f, Height * 0.28f, 40f, halo);
+    }
+
+    private static Color Blend(Color from, Color to, float share) => Color.Lerp(from, to, share);
+
+    private static SKColor ToSkia(Color color) =>
+        new((byte)(color.R * 255f), (byte)(color.G * 255f), (byte)(color.B * 255f), (byte)(color.A * 255f));
+}

@@ -1,0 +1,44 @@
+using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
+using static Brightmoor.Content.FrontEndStrings;
+
+namespace Brightmoor.Content;
+
+/// <summary>The list of languages that the boot and the options open over everything else.</summary>
+public static class LanguageList
+{
+    private const float Width = 640f;
+    private const float Height = 720f;
+
+    public static Template Template { get; } = new(Build) { Name = "Language list" };
+
+    /// <summary>Where the options screen finds it.</summary>
+    public static PrefabSelector Selector => new(Category, Id, 0);
+
+    private const string Category = "Interface";
+    private const string Id = "LanguageList";
+
+    public static void Install() => Registry.Prefabs(Category).Add(Id, 1, _ => Template);
+
+    private static SceneObject Build()
+    {
+        var screen = ScreenKit.Screen("Language list", ScreenOrder.MessageBox);
+        var scrim = screen.Modal("Scrim", out var focus);
+        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(Width, Height);
+        panel.Title(Language).Centered().Says(Language);
+        var rows = panel.ScrollColumn("Languages");
+        var row = rows.Button("Row", ButtonStyle.Quiet);
+        row.Label("English", name: "Name");
+        var back = panel.Button(Back, Icons.Back);
+        var list = screen.Owner.Add(
+            new LanguageSelectorScreen
+            {
+                Template = row,
+                BackButton = back,
+                Container = rows.Content.Owner,
+            }
+        );
+        focus.BackPressed.Add(list, static list => list.Close());
+        return screen.Owner;
+    }
+}

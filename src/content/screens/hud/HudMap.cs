@@ -1,0 +1,59 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>The minimap in the top right corner, which opens the map, with the pause button beside it and the heat under it.</summary>
+internal static class HudMap
+{
+    private const float Size = 248f;
+    private const float Radius = 36f;
+    private const float PauseSize = 76f;
+
+    public static void Build(UiRect controls, GameplayHUD hud)
+    {
+        var corner = controls.Column("Map corner", Theme.Gap).Inside(Anchor.TopRight).Hugging();
+        var top = corner.Row("Map and pause", Theme.Gap).Aligned(Anchor.TopRight);
+        PauseButton(top);
+
+        var minimap = top.Box("Minimap").Sized(Size, Size).Grouped(out var group);
+        hud.MinimapHud = group;
+        var frame = minimap.Frame("Frame", Radius);
+        var picture = frame.Picture("Picture");
+        (picture.Material, picture.IsHitTarget) = (HudMaterials.Minimap(), true);
+        hud.GameplayMinimap = picture;
+        hud.MinimapNoiseMaterial = picture.Material;
+        picture.Owner.Add(new Button { Target = picture, Tints = Theme.CardTints });
+        minimap.Icon(Icons.Arrow, 34f, Theme.Accent);
+        var rim = minimap.Shape("Rim", Shapes.Outline(Theme.HairlineWidth * 1.5f, Radius), Theme.Hairline);
+        rim.BorderScale = Radius / Shapes.Radius;
+        hud.MinimapHud_NoSignal = [NoSignal(minimap).Owner];
+
+        HudVitals.HeatStars(corner, hud);
+    }
+
+    private static Button PauseButton(IUiElement parent)
+    {
+        var holder = parent.Column("Pause holder", Theme.SmallGap).Aligned(Anchor.Top);
+        var button = holder.IconButton("Pause", Icons.Pause, ButtonStyle.Floating, size: PauseSize);
+        button.Owner.Add(new ScreenButton { ButtonName = "Pause" });
+        HudKeys.Hint(holder, "Pause");
+        return button;
+    }
+
+    private static Plate NoSignal(IUiElement minimap)
+    {
+        var sign = minimap.Chip("No signal").At(Anchor.Center).Hugging();
+        var icon = sign.Icon(Icons.NoSignal, 28f, Theme.Danger);
+        icon.Owner.Add(
+            new ImageColorPingPong
+            {
+                colorA = Theme.Danger,
+                colorB = Theme.MutedInk,
+                speed = 0.8f,
+            }
+        );
+        sign.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = HudStrings.NoSignal;
+        sign.Owner.SetActive(false);
+        return sign;
+    }
+}

@@ -1,0 +1,75 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The HUD's marks on things in the world: the screen marker's template, the settings of its kinds, and the arrow of the
+/// off-screen indicator. The templates are anchored at the middle of the indicator panel, which fills the screen.
+/// </summary>
+public static class HudMarkers
+{
+    public const string Category = "HUD";
+    public const string MarkerId = "Screen marker";
+
+    private const float IconSize = 52f;
+    private const float ArrowSize = 30f;
+    private const float ArrowReach = 30f;
+
+    public static ScreenMarkerSettings Objective { get; } =
+        new()
+        {
+            Name = "Objective",
+            Marker2D = new PrefabSelector(Category, MarkerId, 0),
+            Marker = Icons.Target,
+            MarkerColor = Theme.Accent,
+            AeroColor = Theme.Accent,
+            ClampOffScreen = true,
+            Blinkable = true,
+            BlinkOnStart = true,
+        };
+
+    public static ScreenMarkerSettings Interaction { get; } =
+        new()
+        {
+            Name = "Interaction",
+            Marker2D = new PrefabSelector(Category, MarkerId, 0),
+            Marker = Icons.Interact,
+            MarkerColor = Theme.Ink,
+            AeroColor = Theme.Ink,
+            DisableOnScreen = false,
+        };
+
+    public static void Install() => Registry.Prefabs(Category).Add(MarkerId, ScreenMarkerTemplate);
+
+    /// <summary>A disc with a canvas group on the root; then the icon, the arrow that points up, and the ring that flashes.</summary>
+    public static SceneObject ScreenMarkerTemplate()
+    {
+        var root = UiRect.Create("Screen marker").At(Anchor.Center).Sized(IconSize, IconSize);
+        root.Owner.Add(new CanvasGroup { BlocksPointer = false, IsInteractable = false });
+        root.Owner.Add(
+            new Plate
+            {
+                Color = Theme.Panel.WithAlpha(0.72f),
+                Radius = Plate.FullyRound,
+                IsHitTarget = false,
+            }
+        );
+        root.Shape("Icon", Icons.Target, Color.White).Filling(IconSize * 0.18f);
+        var arrow = root.Box("Arrow").Sized(IconSize, IconSize).At(Anchor.Center);
+        arrow.Shape("Point", Icons.Up, Color.White).At(Anchor.Center, 0f, ArrowReach).Sized(ArrowSize, ArrowSize);
+        arrow.Owner.SetActive(false);
+        var ring = root.Shape("Ring", Shapes.ThinRing, Theme.Accent).At(Anchor.Center).Sized(0f, 0f);
+        ring.Owner.SetActive(false);
+        return root.Owner;
+    }
+
+    /// <summary>An arrow that points up, centred, for <see cref="HUDAeroIndicator"/>.</summary>
+    public static UiRect AeroIndicator(UiRect panel)
+    {
+        var indicator = panel.Box("Aero indicator").At(Anchor.Center).Sized(72f, 72f);
+        indicator.Rounded("Disc", Theme.Panel.WithAlpha(0.8f));
+        indicator.Icon(Icons.Up, 40f, Theme.Danger);
+        indicator.Owner.SetActive(false);
+        return indicator;
+    }
+}

@@ -1,0 +1,68 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>The screens that stop play: the dead screen, with its one revive, and the mission-failed screen.</summary>
+internal static class HudModals
+{
+    private const float Width = 720f;
+
+    public static void Build(GameplayHUD hud)
+    {
+        var canvas = ScreenKit.Screen("HUD screens", ScreenOrder.HudScreens);
+        hud.DeadScreen = Screen(
+            canvas,
+            "Dead screen",
+            Icons.Skull,
+            HudStrings.DeadTitle,
+            HudStrings.DeadText,
+            out var dead
+        );
+        hud.ReviveButton = Answer(dead, "Revive", Icons.Revert, HudStrings.Revive, ButtonStyle.Primary);
+        var deadLeave = Answer(dead, "Dead main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Normal);
+
+        hud.MissionFailedScreen = Screen(
+            canvas,
+            "Mission failed screen",
+            Icons.Warning,
+            HudStrings.FailedTitle,
+            HudStrings.FailedText,
+            out var failed
+        );
+        var failedLeave = Answer(failed, "Failed main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Primary);
+        hud.ToMainMenuButtons = [deadLeave, failedLeave];
+        Instructions.Build(canvas);
+    }
+
+    /// <summary>The screen's object, whose first child is the group that its intro fades and shrinks.</summary>
+    private static SceneObject Screen(
+        Canvas canvas,
+        string name,
+        Sprite icon,
+        Sentence title,
+        Sentence text,
+        out StackLayout answers
+    )
+    {
+        var screen = canvas.Box(name);
+        var scrim = screen.Modal("Scrim", out _).Grouped(out _);
+        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
+        panel.Badge(icon, size: 112f);
+        Localized(panel.Title("").Centered(), title);
+        Localized(panel.Label("", color: Theme.MutedInk, name: "Text").Centered(), text);
+        answers = panel.Row("Answers").Padded(new Insets(0f, Theme.SmallGap));
+        screen.Owner.SetActive(false);
+        return screen.Owner;
+    }
+
+    private static Button Answer(StackLayout row, string name, Sprite icon, Sentence text, ButtonStyle style)
+    {
+        var button = row.Button(name, style).Flexible(width: 1f);
+        button.Icon(icon);
+        Localized(button.Label(""), text);
+        return button;
+    }
+
+    private static void Localized(Penrow.Lettra label, Sentence sentence) =>
+        label.Owner.Add(new LocalizedLettra()).Sentence = sentence;
+}

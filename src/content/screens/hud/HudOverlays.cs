@@ -1,0 +1,32 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>What lies over the whole picture: the violet veil of a nullite stone, and the letterbox of a cutscene.</summary>
+internal static class HudOverlays
+{
+    private static readonly Color NulliteVeil = Color.Hex(0x5B24C8, 0.45f);
+
+    public static void Nullite(Canvas canvas, GameplayHUD hud)
+    {
+        canvas.Shape("Nullite", null, NulliteVeil).Filling().Grouped(out var group);
+        group.SetAlphaX(0f, interactable: false, blockRaycast: false);
+        hud.NulliteEffect = group;
+        hud.NulliteEffectCurve = Curve.EaseInOut(0f, 0f, 1f, 0.6f);
+        hud.NulliteQTE_Parent = canvas.Box("Quick time").At(Anchor.Center).Sized(420f, 420f);
+    }
+
+    /// <summary>Two black bars that stand off the screen until a cutscene calls them in.</summary>
+    public static void Letterbox(Canvas canvas, GameplayHUD hud)
+    {
+        hud.Letterboxes = [Bar(canvas, Anchor.Bottom, -1f), Bar(canvas, Anchor.Top, 1f)];
+    }
+
+    private static UiRect Bar(Canvas canvas, Vector2 edge, float outwards)
+    {
+        var bar = canvas.Shape(edge == Anchor.Top ? "Top bar" : "Bottom bar", null, Color.Black);
+        bar.Along(edge, GameplayHUD.LetterboxHeight);
+        bar.Rect.AnchoredPosition = new Vector2(0f, outwards * GameplayHUD.LetterboxHeight);
+        return bar.Rect;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Brightmoor.Content;
+
+/// <summary>The progression panel's two effects: sparks that rise off the bar while it fills, and a burst when it is full.</summary>
+internal static class HudSparks
+{
+    private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+
+    public static ParticleEmitter Rising(IUiElement track)
+    {
+        var sparks = track.Box("Rising sparks").Owner;
+        var emitter = sparks.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Loops = true,
+                Shape = new EmitterShape
+                {
+                    Kind = EmitterShapeKind.Box,
+                    Size = new Vector3(520f, 4f, 0f),
+                    Turn = Upward,
+                },
+                Rate = 60f,
+                Lifetime = (0.5f, 0.9f),
+                Speed = (60f, 160f),
+                Drag = 1.5f,
+                Size = (4f, 9f),
+                Color = Theme.Accent,
+                OtherColor = Theme.Ink,
+                ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
+            }
+        );
+        sparks.Add<CanvasParticles>();
+        return emitter;
+    }
+
+    public static ParticleEmitter Burst(IUiElement badge)
+    {
+        var burst = badge.Box("Burst").Owner;
+        var emitter = burst.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Duration = 0.2f,
+                Shape = EmitterShape.Sphere(12f),
+                Bursts = [new Burst(48)],
+                Lifetime = (0.6f, 1.1f),
+                Speed = (220f, 520f),
+                Drag = 2.2f,
+                Size = (6f, 14f),
+                HasRandomRotation = true,
+                Color = Theme.Accent,
+                OtherColor = Color.White,
+                ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
+            }
+        );
+        burst.Add<CanvasParticles>();
+        return emitter;
+    }
+}

@@ -1,0 +1,15 @@
+// A lit heat star: the star's own shape, with a warm glow that breathes round it.
+#include "ui.glsl"
+
+uniform vec4 _Glow = vec4(1.0, 0.55, 0.3, 1.0);
+
+#ifdef FRAGMENT
+void main() {
+    float shape = texture(_MainTex, uv0.xy).a;
+    float halo = texture(_MainTex, uv0.xy, 3.5).a;
+    float breath = 0.75 + 0.25 * sin(realTime * 5.0);
+    vec3 color = mix(_Glow.rgb, vec3(1.0, 0.93, 0.82), shape * 0.45);
+    float alpha = max(shape, halo * 0.8 * breath * _Glow.a);
+    fragmentColor = finish(vec4(color, alpha) * tint);
+}
+#endif

@@ -1,0 +1,248 @@
+using Brightmoor.Game;
+using HALDENGameOptions;
+using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The options screen: a list of five tabs, and for an open tab its rows beside a panel that says what the chosen row
+/// does. It starts hidden; the pause menu and the main menu show it and open its tabs.
+/// </summary>
+public static class OptionsScreen
+{
+    private const float PanelWidth = 1720f;
+    private const float PanelHeight = 940f;
+    private const float TabWidth = 620f;
+    private const float DescriptionWidth = 440f;
+
+    private static readonly Sprite[] TabIcons = [Icons.Options, Icons.Display, Icons.Sound, Icons.Eye, Icons.Pad];
+
+    /// <summary>Builds the screen on its own canvas, hidden, and returns its manager, whose object is the screen.</summary>
+    public static GameOptionsManager Build(SceneObject? parent = null)
+    {
+        var screen = ScreenKit.Screen("Options", ScreenOrder.Options, parent);
+        var panel = screen
+            .Modal("Scrim", out var focus)
+            .Panel("Panel")
+            .At(Anchor.Center)
+            .Sized(PanelWidth, PanelHeight);
+        var header = panel.Row("Header");
+        header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
+        header.Title(OptionStrings.Title).Flexible(width: 1f);
+        var manager = Fill(panel, screen.Owner, out var back);
+        back.OnClick(manager, static manager => Back(manager));
+        focus.FirstFocus = manager.GameSettings;
+        focus.BackPressed.Add(manager, static manager => Back(manager));
+        screen.Owner.SetActive(false);
+        return manager;
+    }
+
+    /// <summary>The options as a page of the pause menu, whose own header and back button stand above it.</summary>
+    public static StackLayout PausePage(StackLayout page)
+    {
+        var manager = Fill(page, page.Owner, out var back);
+        back.OnClick(manager, static manager => manager.CloseTab());
+        back.Owner.Parent!.Add(new BackWhileTabOpen { Manager = manager, Back = back.Owner });
+        return page;
+    }
+
+    /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
+    private static GameOptionsManager Fill(IUiElement column, SceneObject host, out Button back)
+    {
+        var manager = Manager();
+        var body = column.Box("Body").Flexible(width: 1f, height: 1f);
+        var list = body.Column("Tab list").Aligned(Anchor.Top);
+        var tabs = new Button[GameOptionsManager.TabCount];
+        for (var tab = 0; tab < tabs.Length; tab++)
+        {
+            tabs[tab] = TabButton(list, tab);
+        }
+
+        list.Spacer();
+        list.Caption(OptionStrings.Hint).Centered();
+
+        var opened = body.Row("Opened tab", Theme.WideGap);
+        var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
+        var description = Description(opened, out var descriptionText, out var preview, out var revert);
+        var footer = column.Row("Footer");
+        back = footer.Button("Back", ButtonStyle.Normal);
+        back.Icon(Icons.Back);
+        back.Label(OptionStrings.Back);
+        footer.Spacer();
+        var graphics = Pages(host, manager);
+        graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
+        graphics.ImportButton = FileButton(footer, Icons.Import, OptionStrings.Import);
+
+        (manager.OptionsContainer, manager.GameOptionsContainer) = (list.Owner, pages.Owner);
+        (
+            manager.GameSettings,
+            manager.DisplaySettings,
+            manager.AudioSettings,
+            manager.GraphicsSettings,
+            manager.ControlSettings
+        ) = (tabs[0], tabs[1], tabs[2], tabs[3], tabs[4]);
+        (manager.PreviewContainer, manager.DescriptionText, manager.PreviewImage) = (
+            description.Owner,
+            descriptionText,
+            preview
+        );
+        revert.OnClick(manager, static manager => Revert(manager));
+        return host.Add(manager);
+    }
+
+    /// <summary>Back from a tab to the list, and from the list out of the screen, saving all.</summary>
+    public static void Back(GameOptionsManager manager)
+    {
+        if (manager.isTabOpened)
+        {
+            manager.CloseTab();
+        }
+        else
+        {
+            manager.SaveAndClose();
+        }
+    }
+
+    /// <summary>The open tab's defaults, applied and saved.</summary>
+    public static void Revert(GameOptionsManager manager)
+    {
+        manager.RevertCurrentTabToDefault();
+        manager.SaveAll();
+    }
+
+    private static GO_GraphicsSettings Pages(SceneObject screen, GameOptionsManager manager)
+    {
+        var pages = new SceneObject("Settings pages", screen);
+        manager.GameSettingsPage = pages.Add(
+            new GO_GameSettings
+            {
+                Subtitles = Text("GAME", "SUBTITLES"),
+                SubtitleSize = Text("GAME", "SUBTITLE_SIZE"),
+                SubtitleLanguage = Text("GAME", "SUBTITLE_LANGUAGE"),
+                GameTextLanguage = Text("GAME", "TEXT_LANGUAGE"),
+                BloodGore = Text("GAME", "BLOOD_GORE"),
+                Difficulty = Text("GAME", "DIFFICULTY"),
+                FieldOfView = Text("GAME", "FOV"),
+            }
+        );
+        manager.DisplaySettingsPage = pages.Add(
+            new GO_DisplaySettings
+            {
+                Preset = Text("DISPLAY", "PRESET"),
+                Brightness = Text("DISPLAY", "BRIGHTNESS"),
+                Contrast = Text("DISPLAY", "CONTRAST"),
+                Saturation = Text("DISPLAY", "SATURATION"),
+                Sharpness = Text("DISPLAY", "SHARPNESS"),
+                Resolution = Text("DISPLAY", "RESOLUTION"),
+                Upscaler = Text("DISPLAY", "UPSCALER"),
+                FrameRate = Text("DISPLAY", "FRAME_RATE"),
+            }
+        );
+        manager.AudioSettingsPage = pages.Add(
+            new GO_AudioSettings
+            {
+                MasterVolume = Text("AUDIO", "MASTER_VOLUME"),
+                SpeakerMode = Text("AUDIO", "SPEAKER_MODE"),
+                SFXVolume = Text("AUDIO", "SFX_VOLUME"),
+                MusicVolume = Text("AUDIO", "MUSIC_VOLUME"),
+            }
+        );
+        manager.ControlSettingsPage = pages.Add(
+            new GO_ControlSettings
+            {
+                HudSize = Text("CONTROLS", "HUD_SIZE"),
+                ControlSize = Text("CONTROLS", "CONTROL_SIZE"),
+                ControlsOpacity = Text("CONTROLS", "CONTROLS_OPACITY"),
+                Sensitivity = Text("CONTROLS", "SENSITIVITY"),
+            }
+        );
+        return manager.GraphicsSettingsPage = pages.Add(
+            new GO_GraphicsSettings
+            {
+                PresetAsset = OptionPresets.Graphics,
+                Preset = Text("GRAPHICS", "PRESET"),
+                TextureQuality = Text("GRAPHICS", "TEXTURE_QUALITY"),
+                InteriorMapping = Text("GRAPHICS", "INTERIOR_MAPPING"),
+                Shadows = Text("GRAPHICS", "SHADOWS"),
+                ShadowResolution = Text("GRAPHICS", "SHADOW_RESOLUTION"),
+                ShadowDistance = Text("GRAPHICS", "SHADOW_DISTANCE"),
+                LevelOfDetail = Text("GRAPHICS", "LOD"),
+                LODUpdateRate = Text("GRAPHICS", "LOD_UPDATE_RATE"),
+                DrawDistance = Text("GRAPHICS", "DRAW_DISTANCE"),
+                AntiAliasing = Text("GRAPHICS", "ANTI_ALIASING"),
+                MotionBlur = Text("GRAPHICS", "MOTION_BLUR"),
+                AmbientOcclusion = Text("GRAPHICS", "AMBIENT_OCCLUSION"),
+                DepthOfField = Text("GRAPHICS", "DEPTH_OF_FIELD"),
+                Bloom = Text("GRAPHICS", "BLOOM"),
+                PopulationDensity = Text("GRAPHICS", "POPULATION_DENSITY"),
+                VehicleDensity = Text("GRAPHICS", "VEHICLE_DENSITY"),
+                InteriorPopulation = Text("GRAPHICS", "INTERIOR_POPULATION"),
+                DynamicCloud = Text("GRAPHICS", "DYNAMIC_CLOUD"),
+                WaterQuality = Text("GRAPHICS", "WATER_QUALITY"),
+                DestructionQuality = Text("GRAPHICS", "DESTRUCTION_QUALITY"),
+            }
+        );
+    }
+
+    private static GO_OptionText Text(string page, string key)
+    {
+        var (label, description) = OptionStrings.Rows[(page, key)];
+        return new GO_OptionText
+        {
+            Name = key,
+            Label = label,
+            Description = description,
+        };
+    }
+
+    private static GameOptionsManager Manager() =>
+        new()
+        {
+            Container_Template = new PrefabSelector(OptionRows.Category, OptionRows.Panel, 0),
+            Button_Template = new PrefabSelector(OptionRows.Category, OptionRows.Choice, 0),
+            Slider_Template = new PrefabSelector(OptionRows.Category, OptionRows.Slider, 0),
+            Separator_Template = new PrefabSelector(OptionRows.Category, OptionRows.Separator, 0),
+            AmbientOcclusion_NotSupport = Messages.NoAmbientOcclusion,
+            LanguageSelector = LanguageList.Selector,
+        };
+
+    private static Button TabButton(StackLayout list, int tab)
+    {
+        var button = list.Button(OptionStrings.Tabs[tab], ButtonStyle.Quiet)
+            .Sized(width: TabWidth)
+            .Aligned(Anchor.Left);
+        button.Icon(TabIcons[tab], color: Theme.Accent);
+        button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f);
+        button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
+        return button;
+    }
+
+    /// <summary>What the chosen row does, over the button that puts the page back to its defaults.</summary>
+    private static Plate Description(StackLayout row, out LocalizedLettra text, out Image preview, out Button revert)
+    {
+        var card = row.Card("Description")
+            .AsColumn(Theme.Gap)
+            .Padded(new Insets(Theme.WideGap, Theme.WideGap))
+            .Sized(width: DescriptionWidth)
+            .Flexible(height: 1f);
+        var heading = card.Row("Heading", Theme.SmallGap * 1.5f);
+        heading.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
+        heading.Caption(OptionStrings.About).Flexible(width: 1f);
+        text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
+        preview = card.Shape("Preview", null, Color.White);
+        card.Spacer();
+        revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
+        revert.Icon(Icons.Revert);
+        revert.Label(OptionStrings.Revert);
+        return card;
+    }
+
+    private static Button FileButton(StackLayout footer, Sprite icon, string text)
+    {
+        var button = footer.Button(text, ButtonStyle.Normal);
+        button.Icon(icon);
+        button.Label(text);
+        return button;
+    }
+}

@@ -1,0 +1,64 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>What the HUD, its boxes and its screens say.</summary>
+internal sealed class HudStrings : IContentModule
+{
+    public static readonly Sentence Completed = "Quest complete";
+    public static readonly Sentence Failed = "Quest failed";
+    public static readonly Sentence Credits = "credits";
+    public static readonly Sentence Reputation = "reputation";
+    public static readonly Sentence PursuitEnded = "The police have lost you";
+    public static readonly Sentence EscapePursuitToProceed = "Lose the police to go on";
+    public static readonly Sentence MapUnlocked = "The map is open to you";
+    public static readonly Sentence UseForceBlow = "Hold Attack to charge a blow";
+    public static readonly Sentence TraversalUnlock = "A new challenge is open";
+    public static readonly Sentence ChapterCompleted = "Chapter complete";
+    public static readonly Sentence ChapterProgress = "Chapter progress";
+
+    public static readonly Sentence DeadTitle = "You went down";
+    public static readonly Sentence DeadText =
+        "That was too much, even for you. The city will hold on while you gather yourself.";
+    public static readonly Sentence Revive = "Revive";
+    public static readonly Sentence FailedTitle = "Mission failed";
+    public static readonly Sentence FailedText = "That didn't go to plan. Head back to the menu and try again.";
+    public static readonly Sentence MainMenu = "Main menu";
+    public static readonly Sentence NoSignal = "No signal";
+    public static readonly Sentence Okay = "Got it";
+
+    public void Install() =>
+        Translations.Add(
+            (Completed.DefaultText, "Auftrag erfüllt", "اكتملت المهمة"),
+            (Failed.DefaultText, "Auftrag gescheitert", "فشلت المهمة"),
+            (Credits.DefaultText, "Credits", "رصيد"),
+            (Reputation.DefaultText, "Ansehen", "سمعة"),
+            (PursuitEnded.DefaultText, "Die Polizei hat dich verloren", "فقدت الشرطة أثرك"),
+            (EscapePursuitToProceed.DefaultText, "Hänge die Polizei ab, um weiterzumachen", "تخلّص من الشرطة لتتابع"),
+            (MapUnlocked.DefaultText, "Die Karte steht dir offen", "الخريطة متاحة لك الآن"),
+            (
+                UseForceBlow.DefaultText,
+                "Halte Angriff für einen aufgeladenen Schlag",
+                "اضغط مطوّلًا على الهجوم لضربة مشحونة"
+            ),
+            (TraversalUnlock.DefaultText, "Eine neue Herausforderung ist offen", "تحدٍّ جديد متاح"),
+            (ChapterCompleted.DefaultText, "Kapitel abgeschlossen", "اكتمل الفصل"),
+            (ChapterProgress.DefaultText, "Fortschritt im Kapitel", "التقدّم في الفصل"),
+            (DeadTitle.DefaultText, "Du bist gefallen", "لقد سقطت"),
+            (
+                DeadText.DefaultText,
+                "Das war zu viel, selbst für dich. Die Stadt hält durch, während du dich sammelst.",
+                "كان ذلك أكثر من طاقتك. ستصمد المدينة ريثما تستجمع قواك."
+            ),
+            (Revive.DefaultText, "Wiederbeleben", "إحياء"),
+            (FailedTitle.DefaultText, "Mission gescheitert", "فشلت المهمة"),
+            (
+                FailedText.DefaultText,
+                "Das lief nicht nach Plan. Geh zurück ins Menü und versuch es noch einmal.",
+                "لم تسر الأمور كما خُطط لها. عد إلى القائمة وحاول مجددًا."
+            ),
+            (MainMenu.DefaultText, "Hauptmenü", "القائمة الرئيسية"),
+            (NoSignal.DefaultText, "Kein Signal", "لا إشارة"),
+            (Okay.DefaultText, "Verstanden", "فهمت")
+        );
+}

@@ -1,0 +1,10 @@
+namespace Brightmoor.Game;
+
+/// <summary>One bloom on a <see cref="BloomTrack"/>.</summary>
+public sealed class BloomClip : TimelineClip
+{
+    public BloomBehaviour BloomValue = new();
+
+    protected override TimelineBehaviour NewBehaviour(TimelinePlayer player) =>
+        new BloomBehaviour { intensity = BloomValue.intensity, threshold = BloomValue.threshold };
+}

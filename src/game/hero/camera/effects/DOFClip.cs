@@ -1,0 +1,15 @@
+namespace Brightmoor.Game;
+
+/// <summary>One focus on a <see cref="DOFTrack"/>.</summary>
+public sealed class DOFClip : TimelineClip
+{
+    public DOFBehaviour DOFValue = new();
+
+    protected override TimelineBehaviour NewBehaviour(TimelinePlayer player) =>
+        new DOFBehaviour
+        {
+            focusDistance = DOFValue.focusDistance,
+            aperture = DOFValue.aperture,
+            focalLength = DOFValue.focalLength,
+        };
+}

@@ -1,4 +1,0 @@
-namespace Brightmoor.Game;
-
-// TODO: the minimap.
-public sealed class MinimapRenderer : Component;

@@ -1,0 +1,385 @@
+using HALDENGameOptions;
+using Penrow;
+
+namespace Brightmoor.Game;
+
+/// <summary>
+/// The one owner of pausing from the interface: it stops the game, blurs the picture, hides the HUD, and shows the pause
+/// screen or a page of the general menu. All that it animates runs on unscaled time.
+/// </summary>
+public sealed partial class PauseMenuManager : DispatchedComponent
+{
+    public const int MapTab = 0;
+    public const int SuitsTab = 1;
+    public const int SkillsTab = 2;
+    public const int OptionsTab = 3;
+
+    private const float SoundVolume = 0.4f;
+    private const float OpeningRate = 6f;
+    private const float LowerContentRise = 100f;
+    private const float CenterContentGrowth = 0.2f;
+    private const float TabShade = 0.9f;
+
+    private static PauseMenuManager? current;
+    private static bool _timeOfDayAvailable;
+
+    // TODO: the hero quick menu, the traversal menu, the suit, skill and tutorial pages and the character preview, as
+    // they come: each is closed or reset here when the pause changes or a page opens.
+    /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
+    public GameOptionsManager? gameOptions;
+
+    public CanvasGroup PauseMenuGroup = null!;
+    public UiRect? CenterContent;
+    public UiRect? LowerContent;
+    public SceneObject PauseMenu = null!;
+
+    /// <summary>Resume, then Options.</summary>
+    public Button[] PauseScreenButton = [];
+    public Button? MainMenuButton;
+    public UiRect? QuestInstruction;
+    public AudioSelector? OpenAudio;
+    public AudioSelector? CloseAudio;
+    public MessageSelector? LeaveMessage;
+    public FocusPanel? PauseFocus;
+
+    public SceneObject GeneralMenu = null!;
+    public LocalizedText? GeneralMenuHeader;
+
+    /// <summary>The header's horizontal position when hidden, then when shown.</summary>
+    public Vector2 GeneralMenuHeaderOffset;
+    public Button? BackButton;
+    public SceneObject? CreditsPanel;
+
+    /// <summary>One button, page, header and character view for each page; a missing page leaves a gap in its place.</summary>
+    public Button?[] Tabs = [];
+    public SceneObject?[] TabGroups = [];
+    public Sentence?[] TabHeaders = [];
+    public int[] TabCharacterSenario = [];
+    public SceneObject? CharacterPanel;
+    public MessageSelector? CutsceneTabMessage;
+
+    public Image? ReputationFill;
+    public LocalizedLettra? ReputationText;
+    public Image? ReputationPeople;
+    public Sprite? PeopleCheer;
+    public Sprite? PeopleAngry;
+
+    private CanvasGroup? headerGroup;
+    private UiRect? headerRect;
+
+    public static PauseMenuManager? Instance => current.OrNull();
+
+    public bool Pause { get; private set; }
+
+    public int CurrentTab { get; private set; } = -1;
+
+    public bool isInMapView => CurrentTab == MapTab;
+
+    public bool isInOptionView => CurrentTab == OptionsTab;
+
+    /// <summary>Whether the map page may show its time-of-day section, as in free mode. It outlives the scene.</summary>
+    public static void SetTimeOfDayAvailable(bool available)
+    {
+        _timeOfDayAvailable = available;
+        Instance.OrNull()?.EvaluateTimeOfDaySection();
+    }
+
+    public void TogglePause() => SetPause(!Pause);
+
+    /// <param name="instant">Shows the pause screen at once, where it would otherwise fade in.</param>
+    public void SetPause(bool pause, bool instant = false)
+    {
+        if (!pause && CurrentTab == OptionsTab && gameOptions != null && gameOptions.isTabOpened)
+        {
+            Log.Info("Closed Tab");
+            gameOptions.CloseTab(true);
+            return;
+        }
+
+        var wasPaused = Pause;
+        Pause = pause;
+        KALOTimeManager.SetPause(pause);
+        if (wasPaused != pause)
+        {
+            AudioUtils.PlayAudioUnpausable(pause ? OpenAudio : CloseAudio, SoundVolume);
+        }
+
+        GeneralMenu.SetActive(false);
+        HidePages();
+        PauseMenu.SetActive(pause);
+        GameOptionsManager.StopVideo();
+        if (GameManager.IsInitiated)
+        {
+            GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
+        }
+
+        PauseMenuGroup.SetVisibleX(pause);
+        if (pause)
+        {
+            PauseMenuGroup.Alpha = instant ? 1f : 0f;
+            UpdateLayouts();
+            GameManager.SetBlur(true);
+            GameplayHUD.HideGameplayUI(true);
+            RefreshReputation();
+            Utilities.RefreshAllLayouts(QuestInstruction);
+            Focus.Current = PauseScreenButton.FirstOrDefault();
+        }
+        else
+        {
+            GameManager.SetBlur(false);
+            GameplayHUD.HideGameplayUI(false);
+        }
+
+        SetTimeOfDayPanel(false, instant: true);
+        CurrentTab = -1;
+        EvaluateTimeOfDaySection();
+    }
+
+    /// <summary>Opens a page of the general menu. A page that the game doesn't have yet opens nothing.</summary>
+    public void SetTab(int tab)
+    {
+        if (tab == CurrentTab || tab < 0 || tab >= TabGroups.Length || TabGroups[tab] == null)
+        {
+            return;
+        }
+
+        if (tab == SuitsTab && VeskState.TryGetInstance(out var hero) && hero.cutsceneMode)
+        {
+            SetPause(true, instant: true);
+            MessageBoxInstance.CreateMessageBox(CutsceneTabMessage);
+            return;
+        }
+
+        CurrentTab = tab;
+        var page = TabGroups[tab]!;
+
+        // A page with a frame of its own, such as the options screen, stands without the general menu's.
+        GeneralMenu.SetActive(page.IsWithin(GeneralMenu));
+        PauseMenu.SetActive(false);
+        CloseOptionsTab();
+        GameOptionsManager.StopVideo();
+        PaintTabs(tab);
+        EvaluateTimeOfDaySection();
+        GeneralMenuHeader.OrNull()?.SetSentence(TabHeaders.ElementAtOrDefault(tab));
+        headerGroup.OrNull()?.Alpha = 0f;
+        CreditsPanel.OrNull()?.SetActive(tab is SuitsTab or SkillsTab);
+        var view = tab < TabCharacterSenario.Length ? TabCharacterSenario[tab] : -1;
+        CharacterPanel.OrNull()?.SetActive(view >= 0);
+        Focus.Current = Tabs.ElementAtOrDefault(tab);
+    }
+
+    public void OpenOutfitSection() => OpenFromPauseScreen(SuitsTab);
+
+    // TODO: select and scroll to the skill once the skill page exists.
+    public void OpenSkillSection(string? skillId = null) => OpenFromPauseScreen(SkillsTab);
+
+    /// <summary>A page button of the pause screen.</summary>
+    public void OpenFromPauseScreen(int tab)
+    {
+        SetPause(true, instant: true);
+        SetTab(tab);
+    }
+
+    public void OnMinimapClick()
+    {
+        SetPause(true, instant: true);
+        SetTab(MapTab);
+    }
+
+    public void OnOptionsClick()
+    {
+        AudioUtils.PlayAudioUnpausable(OpenAudio, SoundVolume);
+        SetPause(true, instant: true);
+        SetTab(OptionsTab);
+    }
+
+    /// <summary>Asks first, since the story's progress since its last step is lost.</summary>
+    public void OnMainMenuClick()
+    {
+        var box = MessageBoxInstance.CreateMessageBox(LeaveMessage);
+        box.OrNull()?.OnOkayClick.Add(this, static _ => LeaveToMainMenu());
+    }
+
+    protected override void OnCreate()
+    {
+        current = this;
+        GameSave.onReputationChange += OnReputationChanged;
+    }
+
+    protected override void OnStart()
+    {
+        LinkOptions();
+        SetPause(false, instant: true);
+        if (
+            GameplayHUD.Instance is { GameplayMinimap: { } minimap }
+            && minimap.Owner.Get<Button>().OrNull() is { } open
+        )
+        {
+            open.Clicked.Add(this, static menu => menu.OnMinimapClick());
+        }
+
+        for (var index = 0; index < Tabs.Length; index++)
+        {
+            var tab = index;
+            Tabs[index].OrNull()?.Clicked.Add(this, menu => menu.SetTab(tab));
+        }
+
+        CurrentTab = -1;
+        PauseMenu.SetActive(false);
+        GeneralMenu.SetActive(false);
+        BackButton.OrNull()?.Clicked.Add(this, static menu => menu.SetPause(false));
+        PauseScreenButton.ElementAtOrDefault(0).OrNull()?.Clicked.Add(this, static menu => menu.SetPause(false));
+        PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Clicked.Add(this, static menu => menu.OnOptionsClick());
+        MainMenuButton.OrNull()?.Clicked.Add(this, static menu => menu.OnMainMenuClick());
+        PauseFocus.OrNull()?.BackPressed.Add(this, static menu => menu.SetPause(false));
+        CharacterPanel.OrNull()?.SetActive(false);
+        headerGroup = GeneralMenuHeader.OrNull()?.Owner.GetOrAdd<CanvasGroup>();
+        headerRect = GeneralMenuHeader.OrNull()?.Owner.Get<UiRect>();
+        SetUpTimeOfDay();
+        RefreshReputation();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed("Pause") && !Focus.ConsumedBack && CanTogglePause())
+        {
+            SetPause(!Pause);
+        }
+
+        // TODO: the quick-menu button opens the hero quick menu, once there is one.
+        if (Pause)
+        {
+            ReturnFromClosedPage();
+            UpdateLayouts();
+        }
+
+        UpdateTimeOfDay();
+    }
+
+    protected override void OnDestroy()
+    {
+        GameSave.onReputationChange -= OnReputationChanged;
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    private void LinkOptions()
+    {
+        if (gameOptions == null)
+        {
+            gameOptions = GameOptionsManager.Resolve();
+        }
+
+        var hasOptions = gameOptions != null && OptionsTab < TabGroups.Length;
+        if (hasOptions && TabGroups[OptionsTab] == null)
+        {
+            TabGroups[OptionsTab] = gameOptions!.Owner;
+        }
+
+        PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Owner.SetActive(hasOptions);
+    }
+
+    private void CloseOptionsTab()
+    {
+        if (gameOptions != null && gameOptions.isTabOpened)
+        {
+            gameOptions.CloseTab(true);
+        }
+    }
+
+    private void HidePages()
+    {
+        CloseOptionsTab();
+        foreach (var page in TabGroups)
+        {
+            page.OrNull()?.SetActive(false);
+        }
+    }
+
+    /// <summary>A page that closes itself, as the options screen does with its own Back, leads back to the pause screen.</summary>
+    private void ReturnFromClosedPage()
+    {
+        if (CurrentTab >= 0 && TabGroups.ElementAtOrDefault(CurrentTab).OrNull() is { IsSwitchedOn: false })
+        {
+            SetPause(true, instant: true);
+        }
+    }
+
+    private static void LeaveToMainMenu()
+    {
+        if (GameManager.IsInitiated)
+        {
+            GameManager.Instance.FadeToMainMenu(1.5f);
+        }
+    }
+
+    /// <summary>
+    /// The key opens the pause screen only in play, and closes it only while it is the topmost panel: the dead and
+    /// failed screens, a message box or a tutorial keep it for themselves.
+    /// </summary>
+    private bool CanTogglePause()
+    {
+        var top = Focus.TopPanel;
+        return Pause ? top == null || top == PauseFocus : top == null && !KALOTimeManager.isInternalPaused;
+    }
+
+    private void PaintTabs(int chosen)
+    {
+        for (var index = 0; index < Tabs.Length; index++)
+        {
+            TabGroups.ElementAtOrDefault(index).OrNull()?.SetActive(index == chosen);
+            if (Tabs[index].OrNull() is { } tab)
+            {
+                var isChosen = index == chosen;
+                var plate = tab.Target;
+                plate.OrNull()?.Color = isChosen ? Color.White : Color.Black.WithAlpha(TabShade);
+                if (tab.Owner.Children is [var icon, ..] && icon.Get<Graphic>().OrNull() is { } graphic)
+                {
+                    graphic.Color = isChosen ? Color.Black.WithAlpha(TabShade) : Color.White;
+                }
+            }
+        }
+    }
+
+    private void UpdateLayouts()
+    {
+        var step = Maths.Saturate(OpeningRate * Clock.UnscaledDelta);
+        PauseMenuGroup.Alpha += step * (1f - PauseMenuGroup.Alpha);
+        var opened = Maths.Saturate(PauseMenuGroup.Alpha);
+        LowerContent.OrNull()?.AnchoredPosition = new Vector2(0f, -LowerContentRise + LowerContentRise * opened);
+        CenterContent
+            .OrNull()
+            ?.Owner.LocalScale = Vector3.One * (1f + CenterContentGrowth - CenterContentGrowth * opened);
+        if (headerGroup != null && headerRect != null)
+        {
+            headerGroup.Alpha += step * (1f - headerGroup.Alpha);
+            var (hidden, shown) = (GeneralMenuHeaderOffset.X, GeneralMenuHeaderOffset.Y);
+            headerRect.AnchoredPosition = headerRect.AnchoredPosition with
+            {
+                X = hidden + (shown - hidden) * Maths.Saturate(headerGroup.Alpha),
+            };
+        }
+    }
+
+    private void OnReputationChanged(int reputation) => RefreshReputation();
+
+    private void RefreshReputation()
+    {
+        var reputation = GameSave.Reputation;
+        if (ReputationFill != null)
+        {
+            ReputationFill.Fill = reputation < 0 ? ImageFill.FromRight : ImageFill.FromLeft;
+            ReputationFill.FillAmount = MathF.Abs(reputation) / (float)GameSave.MaxReputation;
+        }
+
+        if (ReputationText != null)
+        {
+            ReputationText.tail = $" <color=red>{reputation}</color>";
+            ReputationText.SetSentence(ReputationText.Sentence);
+        }
+
+        ReputationPeople.OrNull()?.Sprite = reputation < 0 ? PeopleAngry : PeopleCheer;
+    }
+}

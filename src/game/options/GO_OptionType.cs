@@ -1,0 +1,8 @@
+namespace HALDENGameOptions;
+
+public enum GO_OptionType
+{
+    Choice,
+    Slider,
+    Separator,
+}

@@ -1,0 +1,5 @@
+using HALDENUtilities.Translator;
+
+namespace HALDENGameOptions;
+
+public record struct GO_LabelEntry(GO_Label Label, Sentence? Sentence);

@@ -1,0 +1,65 @@
+namespace HALDENGameOptions;
+
+// The one preview player that the menus share. Clips are drawn by code, on unscaled time, so they run while paused.
+public sealed partial class GameOptionsManager
+{
+    private VideoPlayer? _videoPlayer;
+    private RawImage? _videoTarget;
+
+    public static void PlayVideo(VideoClip? clip, RawImage? widget, bool loop = true)
+    {
+        if (Instance == null)
+        {
+            Log.Error("[GameOptionsManager] You can't play video without a Instance in scene");
+            return;
+        }
+
+        if (clip == null || widget == null)
+        {
+            Log.Error("[GameOptionsManager] PlayVideo needs both a clip and a target image.");
+            return;
+        }
+
+        Instance.Play(clip, widget);
+    }
+
+    public static void StopVideo()
+    {
+        if (Instance != null)
+        {
+            Instance.StopPlayer();
+        }
+    }
+
+    private void Play(VideoClip clip, RawImage widget)
+    {
+        StopPlayer();
+        if (_videoPlayer == null)
+        {
+            _videoPlayer = new SceneObject("GameOptions_VideoPlayer", Owner).Add(
+                new VideoPlayer { PlaysOnEnable = false }
+            );
+        }
+
+        _videoTarget = widget;
+        _videoPlayer.Clip = clip;
+        widget.Texture = _videoPlayer.Texture;
+        _videoPlayer.Play();
+    }
+
+    private void StopPlayer()
+    {
+        if (_videoPlayer != null)
+        {
+            _videoPlayer.Stop();
+            _videoPlayer.Clip = null;
+        }
+
+        if (_videoTarget != null)
+        {
+            _videoTarget.Texture = null;
+        }
+
+        _videoTarget = null;
+    }
+}

@@ -1,0 +1,90 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Each blood splash in flight, each pool, the body parts and stumps, feathers and impact smoke.</summary>
+internal sealed class GoreSheet : GallerySheet
+{
+    private static readonly Int2 Cell = new(260, 260);
+
+    protected override void DrawSheets()
+    {
+        OpenStudio();
+        var sheet = new ContactSheet(columns: 6, Cell.X);
+        for (var size = 0; size < GoreEffects.Sizes; size++)
+        {
+            AddEffect(sheet, GoreEffects.Splash(size), $"splash {size}", span: 1.2f + size);
+        }
+
+        AddEffect(sheet, GoreEffects.Feathers(), "feathers", span: 2f);
+        AddEffect(sheet, GoreEffects.ImpactSmoke(), "impact smoke", span: 2f);
+        AddEffect(sheet, GoreEffects.Smear(), "smear", span: 1.1f, pitch: 60f);
+        for (var shape = 0; shape < GoreEffects.PoolShapes; shape++)
+        {
+            AddEffect(sheet, GoreEffects.Pool(shape, small: false), $"pool {shape}", span: 0.8f, pitch: 60f);
+            AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: 0.4f, pitch: 60f);
+        }
+
+        var parts = GoreParts.Parts();
+        foreach (var part in parts.Children.ToList())
+        {
+            part.SetActive(true);
+            part.SetParent(null);
+            AddEffect(sheet, part, part.Name, span: 0.8f);
+        }
+
+        parts.DestroyNow();
+        foreach (
+            var (name, mesh) in (ReadOnlySpan<(string, Mesh)>)
+                [("stump", GoreParts.Stump), ("head", GoreParts.HeadGore), ("spine", GoreParts.SpineGore)]
+        )
+        {
+            var piece = new SceneObject(name);
+            piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
+            AddEffect(sheet, piece, name, span: 0.6f);
+        }
+
+        Keep(sheet.Compose(), "gore");
+        DrawRagdoll();
+    }
+
+    /// <summary>A townsperson becomes a ragdoll, falls and comes to rest.</summary>
+    private void DrawRagdoll()
+    {
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
+            new BoxCollider { Size = new Vector3(40f, 1f, 40f) }
+        );
+        var person = Townsfolk.All[3];
+        var outfit = Outfits.Build(person);
+        var animator = outfit.Require<Animator>();
+        animator.Play("Walk", 0, 0.3f);
+        Run(0.1f);
+        var tints = PedestrianFigure.Tinted(person, 0);
+        var ragdoll = NPCUtils.CreateRagdoll(outfit.Children[1].Get<SkinnedRenderer>(), animator, tints)!;
+        outfit.DestroyNow();
+        ragdoll.Spine!.Push(new Vector3(0f, 1f, 4f), PushKind.VelocityChange);
+        var strip = new ContactSheet(columns: 5, Cell.X);
+        foreach (var seconds in (float[])[0f, 0.25f, 0.5f, 1f, 2.5f])
+        {
+            Run(seconds == 0f ? 0.02f : 0.25f);
+            var hips = ragdoll.Hips!.Position;
+            strip.Add(
+                Portrait(new Bounds(hips, Vector3.One * 2.2f), new Int2(Cell.X * 2, Cell.Y * 2), yaw: -60f, pitch: 20f),
+                $"{seconds} s"
+            );
+        }
+
+        Keep(strip.Compose(), "ragdoll");
+    }
+
+    private void AddEffect(ContactSheet sheet, SceneObject effect, string caption, float span, float pitch = 12f)
+    {
+        effect.Position = Vector3.Up * (pitch > 30f ? 0.01f : 1f);
+        effect.SetActive(true);
+        Run(0.18f);
+        var frame = new Bounds(effect.Position, Vector3.One * span);
+        sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch), caption);
+        effect.DestroyNow();
+    }
+}

@@ -1,0 +1,96 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.Translator;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// A player who chose German comes back: the first launch's questions are skipped and the choice holds. Escape while
+/// loading changes nothing, and leaving from the pause menu leads back to the menu and into flight again.
+/// </summary>
+internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
+{
+    protected override Action[] AfterRestarts => [ComeBack];
+
+    protected override void Play()
+    {
+        Open(BootScene.SceneName);
+        var splash = The<SplashScreenManager>();
+        WaitUntil(() => splash.LanguagePanel!.Alpha == 1f);
+        ClickOn(splash.LanguageButton!);
+        WaitUntil(() => Find.First<LanguageSelectorScreen>() != null);
+        var list = The<LanguageSelectorScreen>();
+        Expect(list.Rows.Count(row => row.Owner.IsActive) == 3);
+        Shot("language-list");
+        ClickOn(list.Rows[(int)LanguageCode.DE]);
+        WaitUntil(() =>
+            LanguageManager.CurrentLanguage == LanguageCode.DE && Find.First<LanguageSelectorScreen>() == null
+        );
+        Expect(splash.LanguageLabel!.Text == "Deutsch");
+        ClickOn(splash.LanguageNextButton!);
+        WaitUntil(() => splash.PrivacyPanel!.Alpha == 1f);
+        Shot("privacy-german");
+        ClickOn(splash.PrivacyPanel!.Owner.GetBelow<Button>()!);
+        WaitForMenu(Screens.InitialSetup);
+        var setup = The<InitialSetupManager>();
+        foreach (var page in setup.Pages)
+        {
+            ClickOn(page.Next!);
+            Run(0.3f);
+        }
+
+        WaitForMenu(Screens.TouchToStart);
+        Expect(InitialSetupManager.Completed);
+    }
+
+    private void ComeBack()
+    {
+        Open(BootScene.SceneName);
+        var splash = The<SplashScreenManager>();
+        WaitForMenu(Screens.TouchToStart, within: 15f);
+        Expect(!splash.LanguagePanel!.Owner.IsActive || splash.LanguagePanel.Alpha == 0f);
+        Expect(LanguageManager.CurrentLanguage == LanguageCode.DE);
+        Run(1f);
+        Tap(Key.Space);
+        WaitForMenu(Screens.MainMenu);
+        Run(2f);
+        Shot("main-menu-german");
+        IntoFlight(escapeWhileLoading: true);
+
+        Tap(Key.Escape);
+        Run(1f);
+        Shot("paused");
+        ClickOn(Named("Main menu").Require<Button>());
+        Run(0.5f);
+        ClickOn(The<MessageBoxInstance>().OkayButton!);
+        WaitForMenu(Screens.TouchToStart, within: 15f);
+        Run(1f);
+        Tap(Key.Space);
+        WaitForMenu(Screens.MainMenu);
+        IntoFlight(escapeWhileLoading: false);
+        Shot("flying-again");
+    }
+
+    private void IntoFlight(bool escapeWhileLoading)
+    {
+        Run(1.5f);
+        ClickOn(Named("Play").Require<Button>());
+        WaitForMenu(Screens.PlayScreen);
+        var story = Find.All<PlayScreenSide>().First(side => side.Mode == PlayScreenSide.Modes.Story);
+        ClickOn(story.SelectButton!);
+        Run(1f);
+        ClickOn(story.SelectButton!);
+        var loading = The<LoadingScreenManager>();
+        WaitUntil(() => loading.Progress > 0.2f, within: 8f);
+        if (escapeWhileLoading)
+        {
+            Tap(Key.Escape);
+            Run(0.5f);
+            Expect(Menu.CurrentScreen == Screens.LoadingScreen && loading.IsLoading);
+            Shot("loading-german");
+        }
+
+        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
+        TakeOff();
+    }
+}

@@ -1,0 +1,59 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Dying in the city: the dead screen stops the game, Revive gives back health and control once in a visit, and a
+/// second death offers only the way to the main menu.
+/// </summary>
+internal sealed class DeathPlaytest : HeroPlaytest
+{
+    private static GameplayHUD Hud => GameplayHUD.Instance!;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+
+        Die();
+        Expect(Hud.ReviveButton!.Owner.IsActive);
+        Shot("dead");
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(GameplayHUD.IsDeadScreenUp && !PauseMenuManager.Instance!.Pause);
+        Click(Hud.ReviveButton.Rect.ScreenArea.Center);
+        Run(0.2f);
+        Expect(!GameplayHUD.IsDeadScreenUp && !KALOTimeManager.isTimeFrozen);
+        WaitUntil(() => State.Health >= VeskState.MaxHealth && Hud.HealthFill!.FillAmount >= 1f, within: 5f);
+        Expect(!InputManager.Input.DisableInputs);
+        Shot("revived");
+        WalkAhead();
+
+        Die();
+        Expect(!Hud.ReviveButton.Owner.IsActive);
+        Shot("dead-again");
+        var (leave, before) = (Hud.ToMainMenuButtons[0], Hud);
+        Click(leave.Rect.ScreenArea.Center);
+
+        // Until the main menu has a scene of its own, the scene in its place loads.
+        WaitUntil(() => GameplayHUD.Instance != before, within: 8f);
+    }
+
+    private void Die()
+    {
+        State.TakeDamage(VeskState.MaxHealth);
+        WaitUntil(() => GameplayHUD.IsDeadScreenUp, within: 8f);
+        Run(1.2f);
+        Expect(KALOTimeManager.isInternalPaused);
+    }
+
+    /// <summary>He answers the keys again after his revive.</summary>
+    private void WalkAhead()
+    {
+        var from = Position;
+        Hold(Ahead, 1f);
+        Expect(Vector3.Distance(from, Position) > 1f);
+    }
+}

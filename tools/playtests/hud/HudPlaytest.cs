@@ -1,0 +1,172 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENGameOptions;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The HUD over the real city: the bars follow damage and turbo, the drained bars shake, the stars light, Attack gives
+/// way to Turbo in flight, boxes and the progression panel take turns, a marker clamps to the edge, and a line is shown.
+/// </summary>
+internal sealed class HudPlaytest : HeroPlaytest
+{
+    private static GameplayHUD Hud => GameplayHUD.Instance!;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        Expect(Hud.HealthFill!.FillAmount == 1f && Hud.EnergyBar!.FillAmount == 1f);
+        Shot("start");
+        Damage();
+        Heat();
+        Flight();
+        Turns();
+        Marker();
+        Subtitle();
+        Instruction();
+        Pause();
+    }
+
+    private void Damage()
+    {
+        State.TakeDamage(35f);
+        Run(0.1f);
+        ExpectNear(0.65f, Hud.HealthFill!.FillAmount, 0.001f);
+        GameplayHUD.HealthRestoreUpTo(90f, GameplayHUD.HEALTH_RESTORE_SPEED);
+        Run(0.15f);
+        Expect(Hud.HealthFakeFill!.Owner.IsActive && Hud.HealthFill.FillAmount < 0.9f);
+        Shot("restoring");
+        WaitUntil(() => !Hud.HealthFakeFill.Owner.IsActive, within: 4f);
+        ExpectNear(0.9f, Hud.HealthFill.FillAmount, 0.001f);
+    }
+
+    private void Heat()
+    {
+        Hud.SetHeatUI(2);
+        Run(0.1f);
+        Expect(Hud.HeatStars[1].Material != null && Hud.HeatStars[2].Material == null);
+        Shot("heat");
+        Hud.SetHeatUI(0);
+    }
+
+    private void Flight()
+    {
+        Expect(Hud.AttackButton!.IsActive && !Hud.TurboButton!.IsActive);
+        var ground = Feet.Y;
+        Tap("Hover");
+        Look(Rig.yaw, -80f, seconds: 0.8f);
+        Hold(Ahead, 1f);
+        Press("Boost");
+        WaitUntil(() => Feet.Y > ground + 120f);
+        Look(Rig.yaw + 60f, 8f, seconds: 1f);
+        Press(Ahead);
+        WaitUntil(() => IsFlying && State.isFlightClipAbs, within: 6f);
+        Run(0.2f);
+        Expect(!Hud.AttackButton.IsActive && Hud.TurboButton.IsActive);
+        Shot("flying");
+        Press("Turbo");
+        WaitUntil(() => State.Energy <= 0f, within: 6f);
+        Run(0.1f);
+        Expect(Hud.EnergyBar!.FillAmount == 0f);
+        Release("Turbo");
+        Run(0.1f);
+        Press("Turbo");
+        WaitUntil(() => Hud.BarContainer!.Owner.LocalEuler.Z != 0f, within: 2f);
+        Shot("drained");
+        Release("Turbo");
+        Release("Boost");
+        Release(Ahead);
+        WaitUntil(() => !IsFlying, within: 15f);
+        Run(1f);
+        Expect(Hud.AttackButton.IsActive && !Hud.TurboButton.IsActive);
+    }
+
+    private void Turns()
+    {
+        CelebrationBox.AddCredits("+250 ");
+        GameplayHUD.ShowProgression(40f);
+        Run(0.7f);
+        Expect(CelebrationBox.IsBusy && !GameplayHUD.IsProgressionBusy);
+        Shot("box");
+        WaitUntil(() => GameplayHUD.IsProgressionBusy, within: 6f);
+        Expect(!CelebrationBox.IsBusy);
+        Run(2.5f);
+        Shot("progression");
+        CelebrationBox.AddCompleted();
+        Run(1f);
+        Expect(CelebrationBox.IsBusy && Named("Celebration boxes").Children.Count == 1);
+        WaitUntil(() => !GameplayHUD.IsProgressionBusy, within: 10f);
+        WaitUntil(() => !CelebrationBox.IsBusy, within: 6f);
+    }
+
+    private void Marker()
+    {
+        var behind = Hero.Owner.Position - Rig.Owner.Forward * 40f;
+        var target = new SceneObject("Marked") { Position = behind };
+        var marker = new SceneObject("Marker").Add(new ScreenMarker { Settings = HudMarkers.Objective });
+        marker.SetTarget(target, Vector3.Zero);
+        Run(0.5f);
+        Expect(marker.IsOnScreen);
+        var arrow = Named("Screen marker").Children[1];
+        Expect(arrow.IsActive);
+        Shot("marker");
+        marker.Owner.Destroy();
+        target.Destroy();
+    }
+
+    private void Subtitle()
+    {
+        var line = new SubtitleData
+        {
+            Name = "Greeting",
+            audioClip = HudSounds.Success(),
+            subtitles = [new(0f, "Brightmoor, I'm here.")],
+        };
+        SubtitlePlayer.Instance!.Add(line);
+        Run(0.2f);
+        Expect(SubtitlePlayer.Instance.text!.Text == "Brightmoor, I'm here.");
+        Shot("subtitle");
+    }
+
+    /// <summary>A tutorial panel stops the game until it is closed, and Escape closes it without opening the pause menu.</summary>
+    private void Instruction()
+    {
+        InstructionPanelManager.Show("Flight");
+        Run(0.6f);
+        Expect(InstructionPanelManager.IsShowing && KALOTimeManager.isInternalPaused);
+        Shot("instruction");
+        Tap(Key.Escape);
+        Run(0.8f);
+        Expect(
+            !InstructionPanelManager.IsShowing && !KALOTimeManager.isTimeFrozen && !PauseMenuManager.Instance!.Pause
+        );
+    }
+
+    /// <summary>The options open over the pause screen, and their Back leads to it again.</summary>
+    private void OpenOptions()
+    {
+        var menu = PauseMenuManager.Instance!;
+        Click(menu.PauseScreenButton[1].Rect.ScreenArea.Center);
+        Run(0.4f);
+        Expect(menu.isInOptionView && GameOptionsManager.Resolve()!.Owner.IsActive && !menu.PauseMenu.IsActive);
+        Shot("options");
+        Tap(Key.Escape);
+        Run(0.4f);
+        Expect(menu.Pause && menu.CurrentTab == -1 && menu.PauseMenu.IsActive);
+    }
+
+    private void Pause()
+    {
+        Tap(Key.Escape);
+        Run(0.6f);
+        Expect(PauseMenuManager.Instance!.Pause && KALOTimeManager.isPaused);
+        Expect(Hud.GameplayGroup!.Alpha == 0f);
+        Shot("paused");
+        OpenOptions();
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!PauseMenuManager.Instance.Pause && Hud.GameplayGroup.Alpha == 1f);
+    }
+}

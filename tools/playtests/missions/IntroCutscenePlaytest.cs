@@ -1,0 +1,92 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.Sequencing;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Free mode opens on the hero's arrival, which a pause holds, and then hands him over hovering, in the player's control.</summary>
+internal sealed class IntroCutscenePlaytest : Playtest
+{
+    private static readonly (float At, string Title)[] Shots =
+    [
+        (1.1f, "skyline"),
+        (3.9f, "arrival"),
+        (5.6f, "braking"),
+        (7.4f, "settling"),
+    ];
+
+    protected override Action[] AfterRestarts => [PlayTheStory];
+
+    protected override void Play()
+    {
+        VariablePass.Current.FreeMode = true;
+        Open(GameplayScene.SceneName);
+        var intro = WaitForTheIntro();
+        var hud = The<GameplayHUD>();
+        Expect(VeskState.Instance.cutsceneMode && hud.Letterbox && hud.GameplayGroup!.Alpha == 0f);
+        var started = Clock.Now;
+        foreach (var (at, title) in Shots)
+        {
+            Run((float)(started + at - Clock.Now));
+            Shot(title);
+            if (title == "arrival")
+            {
+                ExpectAPauseHolds(intro);
+            }
+        }
+
+        WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 2f);
+        var handedOver = Shot("hand-over");
+        Run(2f);
+        Expect(
+            SequenceManager.Instance!.SequenceFader.Alpha == 0f
+                && The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f
+        );
+        Expect(!hud.Letterbox && hud.GameplayGroup!.Alpha > 0f);
+        ExpectHoveringInControl();
+        Expect(Shot("in control").DifferenceFrom(handedOver) > 1f);
+        Run(130f);
+    }
+
+    private void PlayTheStory()
+    {
+        Open(GameplayScene.SceneName);
+        WaitUntil(() => The<GameLoadManager>().State == GameLoadManager.LoadState.StoryComplete, within: 3f);
+        WaitUntil(() => SequenceManager.Instance!.SequenceFader.Alpha == 0f, within: 3f);
+        Expect(!VeskState.Instance.cutsceneMode && GameManager.Instance.VeskController.Animator.Owner.IsActive);
+        var hero = GameManager.Instance.VeskController.Owner;
+        var before = hero.Position;
+        Hold(Key.W, 1.5f);
+        Expect(Vector3.Distance(before, hero.Position) > 2f);
+        Shot("story");
+    }
+
+    private SequenceInstance WaitForTheIntro()
+    {
+        WaitUntil(() => Find.First<SequenceInstance>() is { IsRunning: true }, within: 4f);
+        return Find.First<SequenceInstance>()!;
+    }
+
+    private void ExpectAPauseHolds(SequenceInstance intro)
+    {
+        var player = intro.timelinePlayer!;
+        KALOTimeManager.SetPause(true);
+        Step();
+        var held = player.Time;
+        Run(1f);
+        Expect(player.Time == held && intro.IsRunning);
+        KALOTimeManager.SetPause(false);
+    }
+
+    private void ExpectHoveringInControl()
+    {
+        var hero = GameManager.Instance.VeskController;
+        Expect(VeskState.Instance.state == VeskState.State.Hover);
+        var before = hero.Owner.Position;
+        Hold(Key.W, 1f);
+        Expect(Vector3.Distance(before, hero.Owner.Position) > 3f);
+        var yaw = GameManager.Instance.CameraController.yaw;
+        MoveMouse(right: 300f, up: 0f, seconds: 0.3f);
+        Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) > 5f);
+    }
+}

@@ -1,0 +1,112 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using Penrow;
+using SideQuests = Brightmoor.Game.SideQuestManager.SideQuests;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Two practice chapters and a practice quest: a quest won by reaching its zone pays and hands over to the next chapter;
+/// after a restart that chapter resumes, a quest given up pays nothing, and one left to run out costs reputation and ends
+/// the story.
+/// </summary>
+internal sealed class MissionsPlaytest : Playtest
+{
+    private const int Pay = 250;
+    private const int Fame = 25;
+
+    protected override Action[] AfterRestarts => [ResumeGiveUpAndFail];
+
+    private static int Category => GameSave.CurrentCategory;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        var (run, _) = PracticeStage.Build();
+        var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
+        var quest = WaitForAQuest(run);
+        Shot("quest");
+
+        WalkInto(quest);
+        WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
+        Shot("won");
+        Expect(GameSave.Credits == credits + Pay && GameSave.Reputation == reputation + Fame);
+        Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: true) == 1);
+        Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Success"));
+        WaitUntil(() => run.State == MainQuestProgress.ChapterState.Completed, within: 25f);
+        Shot("chapter done");
+        Expect(Slot() == (2, 0, 0));
+
+        WaitUntil(() => GameLoadManager.Instance!.ActiveChapter.OrNull()?.ChapterIndex == 2, within: 5f);
+        Expect(Slot() == (2, 0, 0) && InAnalytics("Story:StoryMode:02-Practice fall:Step00"));
+    }
+
+    private void ResumeGiveUpAndFail()
+    {
+        Open(GameplayScene.SceneName);
+        var (_, fall) = PracticeStage.Build();
+        Expect(GameSave.Credits == GameSave.STARTING_CREDITS + Pay);
+        var quest = WaitForAQuest(fall);
+        Expect(fall.Entered.Count == 1 && fall.Entered[0] == (0, true));
+        var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
+
+        Press(Key.S);
+        WaitUntil(() => quest == null, within: 12f);
+        Release(Key.S);
+        Expect((GameSave.Credits, GameSave.Reputation) == (credits, reputation));
+        Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 0);
+        Expect(fall.IsProgressionRunning && !InAnalytics("Crime:Failed"));
+
+        Hold(Key.W, 2.5f);
+        var second = WaitForAQuest(fall);
+        Shot("second quest");
+        WaitUntil(() => second == null, within: 30f);
+        WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"-{Fame}")), within: 10f);
+        Shot("lost");
+        Expect(GameSave.Reputation == reputation - Fame && GameSave.Credits == credits);
+        Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 1);
+        Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Failed"));
+        WaitUntil(() => GameLoadManager.Instance!.State == GameLoadManager.LoadState.StoryComplete, within: 30f);
+        Expect(Slot() == (3, 0, 0));
+    }
+
+    private static (int, int, int) Slot()
+    {
+        var slot = GameSave.GetMainQuest();
+        return (slot.CurrentChapter, slot.SubSteps, slot.ProgressionSteps);
+    }
+
+    private static bool InAnalytics(string line)
+    {
+        var path = Path.Combine(App.DataFolder, AnalyticsLog.FileName);
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
+    }
+
+    private static IEnumerable<string> CelebrationTexts() =>
+        CelebrationBox.Instance == null
+            ? []
+            : CelebrationBox.Instance.ParentPanel.Owner.GetAllBelow<Lettra>().Select(label => label.Text);
+
+    private PracticeZoneQuest WaitForAQuest(PracticeChapter chapter)
+    {
+        WaitUntil(() => chapter.IsRunning && SideQuestManager.Instance!.isActiveQuest, within: 6f);
+        return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
+    }
+
+    private void WalkInto(PracticeZoneQuest quest)
+    {
+        var hero = GameManager.Instance.VeskController.Owner;
+        Hold(Key.W, 8f, eachFrame: () =>
+        {
+            if (quest == null)
+            {
+                Release(Key.W);
+            }
+        });
+        Expect(
+            quest == null
+                && Vector3.Distance(hero.Position.Flat, quest.OrNull()?.Owner.Position.Flat ?? hero.Position.Flat) < 10f
+        );
+    }
+}

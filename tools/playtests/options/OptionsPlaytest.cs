@@ -1,0 +1,244 @@
+using System.Globalization;
+using Brightmoor.Content;
+using Brightmoor.Engine.Rendering;
+using Brightmoor.Game;
+using HALDENGameOptions;
+using HALDENUtilities.Translator;
+using Penrow;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The options are opened from the pause menu, rows of every page are changed by the pointer, their effects are seen in the renderer, the mixer and the hero, and
+/// they are in force after a restart before the screen is opened. A preset, a hand change, export and import all work.
+/// </summary>
+internal sealed partial class OptionsPlaytest : Playtest
+{
+    private const int Game = 0;
+    private const int Display = 1;
+    private const int Audio = 2;
+    private const int Graphics = 3;
+    private const int Controls = 4;
+
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks];
+
+    private GameOptionsManager Manager => The<GameOptionsManager>();
+
+    protected override void Play()
+    {
+        OpenTheCity();
+        Tap(Key.Escape);
+        Run(0.3f);
+        Click(Centre(PauseMenuManager.Instance!.PauseScreenButton[1].Rect));
+        Run(0.3f);
+        Expect(Manager.Owner.IsActive && !Input.IsPointerCaptured);
+        Shot("tabs");
+
+        OpenTab(Game, "game");
+        Step(GO_GameSettings.DIFFICULTY);
+        Expect(GO_GameSettings.Get_DamageTakenMultiplier() > 1f);
+
+        OpenTab(Display, "display");
+        Slide(GO_DisplaySettings.RESOLUTION, to: 0.2f);
+        Expect(RenderQuality.RenderScale == 0.45f);
+        Slide(GO_DisplaySettings.CONTRAST, to: 0.3f);
+        Expect(Manager.DisplaySettingsPage!.PresetIndex == GO_DisplaySettings.PRESET_CUSTOM);
+
+        OpenTab(Audio, "audio");
+        Slide(GO_AudioSettings.MASTER_VOLUME, to: 0.5f);
+        Expect(MathF.Abs(Mixer.Volume - 0.5f) < 0.03f);
+
+        OpenTab(Controls, "controls");
+        Slide(GO_ControlSettings.SENSITIVITY, to: 0.8f);
+        Expect(InputManager.LookSensitivity > 2f);
+
+        OpenTab(Graphics, "graphics");
+        var page = Manager.GraphicsSettingsPage!;
+        Step(GO_GraphicsSettings.PRESET);
+        Expect(page.PresetIndex == 2 && RenderQuality.Shadows == ShadowMode.Soft);
+        Step(GO_GraphicsSettings.SHADOWS);
+        Expect(RenderQuality.Shadows == ShadowMode.Off && page.CustomPreset);
+        Shot("graphics custom");
+
+        ExportAndImport();
+        ChangeEveryRow();
+        OpenTab(Graphics, "graphics after every change");
+        Slide(GO_GraphicsSettings.MOTION_BLUR, to: 0.5f);
+        Expect(Manager.SaveQueued);
+        Click(Centre(Widget("Back")));
+        Expect(!Manager.isTabOpened && !Manager.SaveQueued);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
+        File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
+    }
+
+    private static string ExpectedValues => Path.Combine(App.DataFolder, "expected options.txt");
+
+    /// <summary>Each row of each page is pressed or dragged once, and its value moves.</summary>
+    private void ChangeEveryRow()
+    {
+        for (var tab = 0; tab < GameOptionsManager.TabCount; tab++)
+        {
+            OpenTab(tab, $"{OptionStrings.Tabs[tab]} before every change");
+            foreach (var row in Manager.Rows.Where(row => row.Option!.Page == Manager.Pages[tab]).ToList())
+            {
+                var option = row.Option!;
+                var before = option.Value;
+                if (option.isSlider)
+                {
+                    Slide(option.Key!, to: option.Normalized > 0.5f ? 0.2f : 0.8f);
+                }
+                else
+                {
+                    Step(option.Key!);
+                    PickALanguageIfAsked(option.Index == 0 ? "Deutsch" : "English");
+                }
+
+                Expect(option.Value != before, $"{option.Key} did not change");
+            }
+        }
+
+        Expect(LanguageManager.CurrentLanguage != LanguageCode.EN);
+        OpenTab(Game, "game in another language");
+        Step(GO_GameSettings.TEXT_LANGUAGE);
+        PickALanguageIfAsked("English");
+        Expect(LanguageManager.CurrentLanguage == LanguageCode.EN);
+    }
+
+    private void PickALanguageIfAsked(string name)
+    {
+        var list = Find.First<LanguageSelectorScreen>();
+        if (list == null)
+        {
+            return;
+        }
+
+        var label = list.Owner.GetAllBelow<Lettra>().First(label => label.Text == name);
+        list.Owner.GetBelow<ScrollView>()!.Reveal(label.Owner.GetAbove<Button>()!.Rect);
+        Run(0.3f);
+        Click(Centre(label.Owner.GetAbove<Button>()!.Rect));
+        Run(0.3f);
+    }
+
+    /// <summary>Before the screen is opened, every value is back, and so are their effects.</summary>
+    private void FindThemInForce()
+    {
+        OpenTheCity();
+        Expect(!Manager.Owner.IsActive);
+        foreach (var line in File.ReadAllLines(ExpectedValues))
+        {
+            var (key, value) = (
+                line[..line.LastIndexOf('=')],
+                float.Parse(line[(line.LastIndexOf('=') + 1)..], CultureInfo.InvariantCulture)
+            );
+            var option = Manager.Pages.SelectMany(page => page!.Options).First(option => option.SaveKey == key);
+            Expect(option.Value == value, $"{key} is {option.Value}, not {value}");
+        }
+
+        var (display, graphics, audio) = (
+            Manager.DisplaySettingsPage!,
+            Manager.GraphicsSettingsPage!,
+            Manager.AudioSettingsPage!
+        );
+        Expect(RenderQuality.RenderScale == display.ResolutionScale);
+        Expect(RenderQuality.Shadows == (ShadowMode)Math.Min(graphics.GetIndex(GO_GraphicsSettings.SHADOWS), 2));
+        Expect(Camera.Main!.Owner.Require<BloomEffect>().Enabled == graphics.BloomEnabled);
+        Expect(Camera.Main.FarPlane == graphics.DrawDistanceValue && Clock.FrameCap == display.TargetFrameRate);
+        Expect(InputManager.LookSensitivity == Manager.ControlSettingsPage!.SensitivityValue);
+        Expect(Mixer.IsMono == audio.isMono);
+        var hudSize = Manager.ControlSettingsPage!.HudSizeValue;
+        Expect(Vector2.Distance(The<GameplayHUD>().GameplayCanvas!.DesignSize * hudSize, Theme.DesignSize) < 0.5f);
+        WaitUntil(() => MathF.Abs(Mixer.Volume - audio.MasterVolumeValue) < 0.001f, within: 2f);
+    }
+
+    private void OpenTheCity()
+    {
+        Open(GameplayScene.SceneName);
+        WaitUntil(() => The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f, within: 3f);
+    }
+
+    private void OpenTab(int tab, string title)
+    {
+        if (Manager.isTabOpened)
+        {
+            Click(Centre(Widget("Back")));
+        }
+
+        Click(Centre(Widget(OptionStrings.Tabs[tab])));
+        Expect(Manager.CurrentTab == tab && Manager.isTabOpened);
+        Shot(title);
+    }
+
+    /// <summary>Presses a choice row's value.</summary>
+    private void Step(string key)
+    {
+        var row = Reveal(key);
+        Click(Centre(row.ValueButton!.Rect));
+        Run(0.1f);
+    }
+
+    /// <summary>Drags a slider row to a share of its track.</summary>
+    private void Slide(string key, float to)
+    {
+        var slider = Reveal(key).ValueSlider!;
+        var track = slider.Handle!.Parent!.ScreenArea;
+        Drag(slider.Handle.ScreenArea.Center, track.PointAt(new Vector2(to, 0.5f)));
+        Run(0.1f);
+    }
+
+    private GO_OptionRow Reveal(string key)
+    {
+        var row = RowOf(key);
+        row.Root!.GetAbove<ScrollView>().OrNull()?.Reveal(row.Root.Require<UiRect>());
+        Run(0.3f);
+        return row;
+    }
+
+    private void ExportAndImport()
+    {
+        var file = Path.Combine(App.DataFolder, GO_GraphicsPresetIO.FILE_NAME);
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Export")));
+        Run(0.3f);
+        Expect(File.ReadAllText(file).Contains("SHADOWS=0"));
+        Dismiss();
+
+        File.WriteAllText(file, File.ReadAllText(file).Replace("BLOOM=1", "BLOOM=0"));
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Expect(!Camera.Main!.Owner.Require<BloomEffect>().Enabled);
+        Shot("imported");
+        Dismiss();
+
+        var broken = Path.Combine(App.DataFolder, "broken.txt");
+        File.WriteAllBytes(broken, [0, 159, 146, 150, 0, 1]);
+        Host.Outside.FileAnswers.Enqueue(broken);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Expect(The<MessageBoxInstance>().Title!.Owner.Require<Penrow.Lettra>().Text == "Not a preset");
+        Shot("not a preset");
+        Dismiss();
+
+        File.WriteAllText(file, File.ReadAllText(file).Replace("BLOOM=0", "BLOOM=1"));
+        Host.Outside.FileAnswers.Enqueue(file);
+        Click(Centre(Widget("Import")));
+        Run(0.3f);
+        Dismiss();
+    }
+
+    private void Dismiss()
+    {
+        Click(Centre(The<MessageBoxInstance>().OkayButton!.Rect));
+        Run(0.5f);
+    }
+
+    private GO_OptionRow RowOf(string key) =>
+        Manager.Rows.First(row => row.Option!.Key == key && row.Option.Page == Manager.Pages[Manager.CurrentTab]);
+
+    private UiRect Widget(string name) =>
+        Manager.Owner.SelfAndDescendants().First(item => item.Name == name && item.IsActive).Require<UiRect>();
+
+    private static Vector2 Centre(UiRect rect) => rect.ScreenArea.Center;
+}

@@ -1,0 +1,224 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using static Brightmoor.Game.NPCUtils;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// People meet the hero: each reaction is seen under its sign of reputation and ends. A punch, shots to the head, the
+/// body and the legs, a freeze, a blow and fire each do what they should; the bodies settle and are cleared away. With
+/// gore off the same acts leave no blood and no body parts.
+/// </summary>
+internal sealed class ReactionsPlaytest : HeroPlaytest
+{
+    private const float Apart = 6f;
+    private const int MostMeetings = 120;
+
+    private static readonly (NPCAttitude Attitude, bool Positive, PedestrianReaction[] Allowed)[] Rules =
+    [
+        (NPCAttitude.Fanatic, true, [PedestrianReaction.Cheer]),
+        (NPCAttitude.Fanatic, false, [PedestrianReaction.Throw]),
+        (NPCAttitude.Timid, true, [PedestrianReaction.Stare, PedestrianReaction.Cheer]),
+        (NPCAttitude.Timid, false, [PedestrianReaction.Flee, PedestrianReaction.Scared]),
+        (NPCAttitude.Bold, true, [PedestrianReaction.Stare, PedestrianReaction.Photo, PedestrianReaction.Cheer]),
+        (
+            NPCAttitude.Bold,
+            false,
+            [PedestrianReaction.Stare, PedestrianReaction.Photo, PedestrianReaction.Throw, PedestrianReaction.Boo]
+        ),
+    ];
+
+    private static CityAliveManager City => CityAliveManager.Instance!;
+
+    private static int Ragdolls => Find.All<NPCRagdoll>().Count();
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        CityAliveManager.APPLY_POPULATION_Profile(new(0, 0));
+        ClearStreet();
+        EachReactionUnderItsSign();
+        Punch();
+        Shots();
+        BlowAndFire();
+        BodiesAreClearedAway();
+        GoreOff();
+    }
+
+    /// <summary>Nobody else about, so that each meeting is between the hero and one person.</summary>
+    private void ClearStreet()
+    {
+        foreach (var person in City.PedestrianSpawner.SpawnedNPCs.ToList())
+        {
+            person.Destroy();
+        }
+
+        Run(0.5f);
+    }
+
+    private AIPedestrianController Meet(NPCAttitude? attitude = null, float distance = Apart)
+    {
+        var place = Position + Hero.Owner.Forward.Flat.Normalized * distance + Vector3.Down * HeroTemplate.HipHeight;
+        var facing = Quaternion.Facing(-Hero.Owner.Forward.Flat.Normalized);
+        var person = (AIPedestrianController)City.ManualSpawnPedestrian(place, facing, null, false, 0)!;
+        Step(2);
+        if (attitude is { } chosen)
+        {
+            person.attitude = chosen;
+        }
+
+        return person;
+    }
+
+    /// <summary>A picture from beside the hero, since from behind him he hides what is ahead.</summary>
+    private void ShotFromAside(Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        var aside = Vector3.Cross(Vector3.Up, Hero.Owner.Forward.Flat.Normalized);
+        CityTour.CutTo(
+            CityTour.TakeCamera(),
+            subject + aside * 5f + Vector3.Up * 1.8f - Hero.Owner.Forward * 1.5f,
+            subject + Vector3.Up
+        );
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    private void EachReactionUnderItsSign()
+    {
+        var seen = new HashSet<PedestrianReaction>();
+        for (var meeting = 0; meeting < MostMeetings && seen.Count < 7; meeting++)
+        {
+            var (attitude, positive, allowed) = Rules[meeting % Rules.Length];
+            GameSave.ReputationOverrideValue(positive ? 100 : -100);
+            var person = Meet(attitude);
+            WaitUntil(() => person.activeReaction != PedestrianReaction.Automatic, within: 8f);
+            var reaction = person.activeReaction;
+            Expect(
+                allowed.Contains(reaction),
+                $"a {attitude} person under {(positive ? "good" : "bad")} fame to {string.Join(" or ", allowed)}, not {reaction}"
+            );
+            if (seen.Add(reaction))
+            {
+                Run(0.8f);
+                ShotFromAside(person.Owner.Position, $"reaction-{reaction}".ToLowerInvariant());
+            }
+
+            WaitUntil(() => person == null || !person.isReacting, within: 15f);
+            person.Owner.Destroy();
+            Run(0.2f);
+        }
+
+        Expect(seen.Count == 7, $"all seven reactions to the hero, not only {string.Join(", ", seen)}");
+        var scared = Meet();
+        CityAliveManager.Scare(scared.Owner.Position, 3f);
+        WaitUntil(() => scared.activeReaction == PedestrianReaction.Jerk, within: 2f);
+        WaitUntil(() => !scared.isReacting, within: 8f);
+        scared.Owner.Destroy();
+    }
+
+    private void Punch()
+    {
+        var victim = Meet(distance: 2.5f);
+        Tap("Attack");
+        WaitUntil(() => victim == null, within: 3f);
+        Expect(Ragdolls == 1, "one body where the punched person stood");
+        Run(0.3f);
+        ShotFromAside(Find.All<NPCRagdoll>().First().Hips!.Position, "punched");
+    }
+
+    private void Shots()
+    {
+        var head = Meet();
+        head.LaserImpact(head.GetHeadBone.Position + Vector3.Up * 0.05f, VeskState.LaserType.Normal);
+        var body = Meet(distance: 9f);
+        body.LaserImpact(body.Owner.Position + Vector3.Up * 1.1f, VeskState.LaserType.Normal);
+        Step(2);
+        Expect(head == null && body == null, "both shot dead");
+        Run(0.5f);
+        ShotFromAside(Position + Hero.Owner.Forward * Apart, "head-and-body");
+
+        var legs = Meet();
+        legs.LaserImpact(legs.Owner.Position + Vector3.Up * 0.3f, VeskState.LaserType.Normal);
+        Step(2);
+        Expect(legs != null && legs.HasNoLegs && legs.state == PedestrianState.Scared, "legless and fleeing");
+        Run(1f);
+        ShotFromAside(legs.Owner.Position, "legs");
+        legs.LaserImpact(legs.Owner.Position + Vector3.Up * 0.3f, VeskState.LaserType.Normal);
+        Step(2);
+        Expect(legs == null, "a second shot kills the legless");
+
+        var frozen = Meet();
+        frozen.LaserImpact(frozen.Owner.Position + Vector3.Up, VeskState.LaserType.Freeze);
+        Run(1.5f);
+        var ice = Find.All<NPCRagdoll>().FirstOrDefault(ragdoll => ragdoll.IS_FROZEN);
+        Expect(ice != null, "a frozen body");
+        ShotFromAside(ice!.Hips!.Position, "frozen");
+    }
+
+    private void BlowAndFire()
+    {
+        var blown = Meet();
+        var source = Position;
+        Run(0.5f, () => blown.OrNull()?.BlowImpact(source));
+        Expect(blown == null, "blown over within half a second at 6 m");
+        var burning = Find.All<NPCRagdoll>().Last();
+        burning.BodyFire();
+        Run(2f);
+        Expect(burning.IS_BURNING, "the body burns");
+        ShotFromAside(burning.Hips!.Position, "burning");
+    }
+
+    private void BodiesAreClearedAway()
+    {
+        Run(3f);
+        foreach (var ragdoll in Find.All<NPCRagdoll>())
+        {
+            Expect(ragdoll.Hips == null || ragdoll.Hips.Velocity.Length() < 0.5f, "the bodies have settled");
+        }
+
+        var bodies = Ragdolls;
+        Expect(bodies >= 4, $"the bodies lie about, {bodies} of them");
+        Hero.SetPositionForced(Position + new Vector3(0f, 300f, 0f));
+        Run(3f);
+        Expect(Ragdolls == 0, "the bodies are cleared once the camera is far");
+        Hero.SetPositionForced(Position - new Vector3(0f, 300f, 0f));
+        Run(3f);
+    }
+
+    private void GoreOff()
+    {
+        GoreManager.GORE = false;
+        try
+        {
+            var victim = Meet(distance: 2.5f);
+            Tap("Attack");
+            WaitUntil(() => victim == null, within: 3f);
+            var head = Meet();
+            head.LaserImpact(head.GetHeadBone.Position, VeskState.LaserType.Normal);
+            Run(1f);
+            var gore = GoreManager.Instance!.Owner;
+            var bloody = gore.GetAllBelow<ParticleEmitter>().Where(particles => particles.IsEmitting).ToList();
+            Expect(
+                bloody.Count == 0,
+                $"no blood with gore off, not {string.Join(", ", bloody.Select(emitter => emitter.Owner.Name))}"
+            );
+            Expect(
+                !gore.Children.Any(child => child.Name.Contains("Gore Parts") || child.Name.Contains("Pool")),
+                "no body parts or pools"
+            );
+            ShotFromAside(Position + Hero.Owner.Forward * Apart, "gore-off");
+        }
+        finally
+        {
+            GoreManager.GORE = true;
+        }
+    }
+}

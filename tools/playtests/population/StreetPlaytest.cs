@@ -1,0 +1,112 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENGameOptions;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The crowd in three districts: it grows to the cap of each density option, one district to each, keeps to the pavements while it walks,
+/// and is seen by day and by night, with faces close up.
+/// </summary>
+internal sealed class StreetPlaytest : HeroPlaytest
+{
+    private const float SecondsInEachDistrict = 100f;
+    private const float Checks = 2f;
+
+    /// <summary>How far a walker may be from the pavement: a step off the kerb while he passes another.</summary>
+    private const float PavementSlack = 1f;
+
+    private static readonly District[] Districts = [District.Downtown, District.OldTown, District.Housing];
+
+    private static CityAliveManager City => CityAliveManager.Instance!;
+
+    private static AISpawner Crowd => City.PedestrianSpawner;
+
+    private static IEnumerable<AIPedestrianController> People =>
+        Crowd
+            .SpawnedNPCs.Where(spawn => spawn != null)
+            .Select(spawn => spawn.Get<AIPedestrianController>())
+            .OfType<AIPedestrianController>();
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        Expect(CityAliveManager.Instance != null, "a population manager in the city");
+        for (var density = 0; density < Districts.Length; density++)
+        {
+            CityAliveManager.APPLY_POPULATION_Profile(GO_GraphicsSettings.POPULATION_Profile[density]);
+            StandIn(Districts[density]);
+            Watch(Districts[density]);
+        }
+
+        FillToTheHighestCap();
+        CloseUp("day");
+        KALOSkyControl.SetTimeOfDay(22f);
+        Run(2f);
+        CloseUp("night");
+    }
+
+    private void StandIn(District district)
+    {
+        var box = CityBuilder.Plan.DistrictBoxes[district];
+        var walk = CityBuilder
+            .Plan.Routes.Where(route => route.Kind == RouteKind.Pedestrian)
+            .SelectMany(route => route.Points)
+            .Where(point => box.Contains(point))
+            .OrderBy(point => Vector3.DistanceSquared(point, box.Center))
+            .First();
+        Hero.SetPositionForced(walk + Vector3.Up * HeroTemplate.HipHeight);
+        Rig.SuddenCenter();
+        Run(1f);
+    }
+
+    /// <summary>Everyone who walks keeps to the pavement, and the crowd reaches the cap.</summary>
+    private void Watch(District district)
+    {
+        var cap = Crowd.MaxSpawn;
+        var pavement = VeskAI.NavLayers.PavementMask;
+        var most = 0;
+        for (var elapsed = 0f; elapsed < SecondsInEachDistrict; elapsed += Checks)
+        {
+            Run(Checks);
+            most = Math.Max(most, Crowd.SpawnedCount);
+            foreach (var person in People.Where(person => person.state == NPCUtils.PedestrianState.Locomotion))
+            {
+                var feet = person.Owner.Position;
+                Expect(
+                    Routes.TryFindNearest(feet, PavementSlack, out _, pavement),
+                    $"{person.Owner.Name} on the pavement in {district}, not at {feet}"
+                );
+            }
+        }
+
+        Expect(most >= cap, $"{cap} people in {district}, not {most}");
+        Expect(Crowd.SpawnedCount <= cap + 1, $"no more than {cap} people in {district}");
+        Shot($"{district}".ToLowerInvariant());
+    }
+
+    private void FillToTheHighestCap()
+    {
+        var highest = GO_GraphicsSettings.POPULATION_Profile[^1];
+        CityAliveManager.APPLY_POPULATION_Profile(highest);
+        WaitUntil(() => Crowd.SpawnedCount >= highest.PED, within: 60f);
+        Run(10f);
+        Expect(Crowd.SpawnedCount <= highest.PED + 1, $"at most {highest.PED} people at the highest density");
+    }
+
+    private void CloseUp(string title)
+    {
+        var person = People.OrderBy(person => Vector3.DistanceSquared(person.Owner.Position, Position)).First();
+        var head = person.GetHeadBone.Position;
+        var eye = CityTour.TakeCamera();
+        CityTour.CutTo(eye, head + person.Owner.Forward * 1.6f + Vector3.Up * 0.1f, head);
+        Run(0.5f);
+        Shot($"face-{title}");
+        CityTour.CutTo(eye, head + new Vector3(8f, 4f, 8f), head);
+        Run(0.5f);
+        Shot($"crowd-{title}");
+        GameManager.Instance.CameraController.Enabled = true;
+    }
+}
