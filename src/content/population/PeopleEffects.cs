@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// The flashes, shots and jolts of the people: a rifle's muzzle flash and its smoke, a phone's camera flash, the crack
-/// of a shot, and the shakes of gore or a thrown thing hitting the screen and of a body smashed into the ground.
+/// of a shot, and the shake of a body smashed into the ground.
 /// </summary>
 internal sealed class PeopleEffects : IContentModule
 {
@@ -14,13 +14,6 @@ internal sealed class PeopleEffects : IContentModule
     {
         Registry.Prefabs("Effects").Add("Miscs", MuzzleFlash, GunSmoke, PhotoFlash);
         Registry.Sounds("Effects").Add("Shoot", PeopleSounds.HeavyShot, PeopleSounds.RifleShot);
-        Registry
-            .Shakes("Effects")
-            .Add(
-                "ScreenEffects",
-                () => Shakes.Jolt("Gore on the screen", degrees: 2.2f, frequency: 16f, seconds: 0.35f),
-                () => Shakes.Jolt("Thrown at the screen", degrees: 3f, frequency: 20f, seconds: 0.3f)
-            );
         Registry.Shakes("Gore").Add("Smash", () => Shakes.Jolt("Smash", degrees: 6f, frequency: 13f, seconds: 0.7f));
     }
 

@@ -24,6 +24,7 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
     {
         Open(GameplayScene.SceneName);
         Run(3f);
+        ClearTheStreets();
         foreach (var clouds in Find.All<KALOCloudControl>())
         {
             clouds.Enabled = false;
@@ -53,6 +54,20 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         Expect(WorldManager.Instance!.BuildingDestruction.RunningCount > 0, "a building still falling");
         Shot("mid-collapse");
         ResetAndCompare(state, objects, picture, still, "after-mid-collapse");
+    }
+
+    /// <summary>The people and birds come and go by themselves, and no reset restores them, so they are sent away.</summary>
+    private void ClearTheStreets()
+    {
+        new SceneObject("Empty streets").Add(
+            new AIRuntimeRadius
+            {
+                Global = true,
+                BlockedTypes = AISpawnType.Pedestrians | AISpawnType.Birds,
+                ClearOnStart = true,
+            }
+        );
+        Run(1f);
     }
 
     /// <summary>

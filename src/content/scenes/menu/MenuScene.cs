@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
@@ -12,9 +13,10 @@ public sealed class MenuScene : IContentModule
 
     public void Install()
     {
-        Registry.Sounds("Interface").Add("Generic", MenuSounds.Click, MenuSounds.BackClick);
         Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
-        Scenes.Register(new SceneRecipe(SceneName, Languages, Screens));
+        Scenes.Register(
+            new SceneRecipe(SceneName, Languages, Screens) { Started = GameOptionsManager.ApplySavedOptions }
+        );
     }
 
     private static void Languages() => new SceneObject("Languages").Add(new LanguageManager());

@@ -3,7 +3,7 @@ using static Brightmoor.Content.Synth;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The menu's music and the clicks of every screen. The title's loop is slow and open; the main menu's adds a pulse
+/// The menu's music and the loading screen's opening chord. The title's loop is slow and open; the main menu's adds a pulse
 /// and a tune over the same chords. Notes are semitones from the A of 440 Hz, and times are in beats.
 /// </summary>
 public static class MenuSounds
@@ -72,18 +72,6 @@ public static class MenuSounds
 
         return (score + Melody().Reverberating(1.4f, 0.4f) * 0.16f).ToBars("Menu", LoopSeconds, Loudness.Quiet);
     }
-
-    public static Sound Click() =>
-        (Bell(0.09f, Note(27f)) * 0.6f + Named("Click").Rush(0.03f, 5200f).Struck() * 0.3f).ToClip(
-            "Click",
-            Loudness.Quiet
-        );
-
-    public static Sound BackClick() =>
-        (Sine(0.12f, Sweep.Settling(Note(22f), Note(15f), 0.08f)).Struck(0.002f, 3f) * 0.7f).ToClip(
-            "Back",
-            Loudness.Quiet
-        );
 
     public static Sound LoadingStart() =>
         (Sine(1.2f, Sweep.Settling(Note(-9f), Note(3f), 0.9f)).Faded(0.3f, 0.6f) * 0.5f + Bells(3, 4) * 0.2f)

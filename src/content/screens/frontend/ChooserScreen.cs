@@ -15,7 +15,7 @@ internal static class ChooserScreen
         var page = screen.Box("Play screen").Grouped(out var group).Focusing(out var focus);
         MenuScreens.Shade(page);
         var content = page.Box("Content");
-        var caption = content.Heading(ChooseMode).Centered().OnOneLine();
+        var caption = content.Heading(ChooseMode).Centered().OnOneLine().Outlined();
         caption.Says(ChooseMode);
         caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, 60f));
 

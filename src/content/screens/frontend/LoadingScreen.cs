@@ -57,6 +57,7 @@ internal static class LoadingScreen
         return new SimpleScreen
         {
             Screen = Screens.LoadingScreen,
+            CameraAnimation = MenuBackdrop.LoadingShot,
             Canvas = group,
             TransitionSpeed = 0f,
         };

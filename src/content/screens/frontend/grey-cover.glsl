@@ -5,7 +5,7 @@ uniform float _Grayscale;
 
 #ifdef FRAGMENT
 const vec3 LUMA = vec3(0.2126, 0.7152, 0.0722);
-const float GREY_DIMMING = 0.55;
+const float GREY_DIMMING = 0.8;
 
 void main() {
 #ifdef HAS_MainTex

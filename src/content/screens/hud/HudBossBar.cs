@@ -25,7 +25,7 @@ public static class HudBossBar
         var reach = -Shapes.Margin * scale;
         var groove = root.Rounded("Groove", Theme.Groove).At(Anchor.Bottom, 0f, 8f).Sized(Width, BarHeight);
         groove.Rim = Theme.Hairline;
-        var skull = root.Icon(Icons.Skull, 30f, Theme.Danger).At(Anchor.BottomLeft, -40f, 4f);
+        var skull = root.Icon(Icons.Skull, 30f, Theme.Danger).At(Anchor.BottomLeft, -48f, 4f);
         skull.Owner.SiblingIndex = 2;
         var fill = root.Shape("Fill", Shapes.Rounded, Theme.Danger).At(Anchor.Bottom, 0f, 8f).Sized(Width, BarHeight);
         fill.Rect.SizeOffset -= new Vector2(reach * 2f);

@@ -8,11 +8,25 @@ public sealed class Sentence(string defaultText) : Asset
 {
     public string DefaultText { get; } = defaultText;
 
-    /// <summary>After loading, one entry for each language but English, empty where nothing was translated.</summary>
+    private List<LocalizationData> translations = [];
+    private bool isLoaded;
+
+    /// <summary>
+    /// After loading, one entry for each language but English, empty where nothing was translated. It is loaded from
+    /// the catalogue when first read, since content may make a sentence before the catalogue is filled.
+    /// </summary>
     public List<LocalizationData> Translations
     {
-        get => field ??= Synced([.. SentenceCatalogue.TranslationsOf(DefaultText)]);
-        set;
+        get
+        {
+            if (!isLoaded)
+            {
+                (translations, isLoaded) = (Synced([.. SentenceCatalogue.TranslationsOf(DefaultText)]), true);
+            }
+
+            return translations;
+        }
+        set => (translations, isLoaded) = (value, true);
     }
 
     public static implicit operator Sentence(string english) => new(english);

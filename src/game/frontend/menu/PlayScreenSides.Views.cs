@@ -69,7 +69,11 @@ public sealed partial class PlayScreenSides
         view.Material?.Set(GrayscaleProperty, Maths.Lerp(UnselectedGrayscale, SelectedGrayscale, share));
     }
 
-    /// <summary>Puts the divider in the gap between the first two sides, where their widths now stand.</summary>
+    /// <summary>
+    /// Puts the divider in the gap between the first two sides. Once they have been laid out the gap is read from where
+    /// they stand, since the layout also gives each side its least width; before that it is worked out from the widths
+    /// that their weights ask for.
+    /// </summary>
     private void PlaceDivider()
     {
         if (CenterLine == null || rowRect == null || views.Count < 2 || views[0] == null || views[1] == null)
@@ -77,26 +81,50 @@ public sealed partial class PlayScreenSides
             return;
         }
 
+        var anchored = LaidOutPlace(views[0]!.Side, views[1]!.Side, CenterLine) ?? WorkedOutPlace(CenterLine);
+        if (anchored is float x && !Maths.NearlyEqual(x, CenterLine.AnchoredPosition.X))
+        {
+            CenterLine.AnchoredPosition = CenterLine.AnchoredPosition with { X = x };
+        }
+    }
+
+    /// <summary>Moves the divider by as much as its middle stands off the gap's middle on the screen.</summary>
+    private float? LaidOutPlace(PlayScreenSide first, PlayScreenSide second, UiRect line)
+    {
+        var (row, left, right) = (rowRect!.ScreenArea, first.Owner.Get<UiRect>(), second.Owner.Get<UiRect>());
+        if (left == null || right == null || row.Width <= 0f || left.ScreenArea.Width <= 0f)
+        {
+            return null;
+        }
+
+        var (leftEdge, rightEdge) = layout is { IsReversed: true }
+            ? (right.ScreenArea.Max.X, left.ScreenArea.X)
+            : (left.ScreenArea.Max.X, right.ScreenArea.X);
+        var offScreen = (leftEdge + rightEdge) / 2f - line.ScreenArea.Center.X;
+        return line.AnchoredPosition.X + offScreen * rowRect.Area.Width / row.Width;
+    }
+
+    private float? WorkedOutPlace(UiRect line) =>
+        WorkedOutGap() is float gap
+            ? gap - (rowRect!.Area.X + rowRect.Area.Width * line.AnchorMin.X) - (0.5f - line.Pivot.X) * line.Area.Width
+            : null;
+
+    private float? WorkedOutGap()
+    {
         var padding = layout != null ? layout.Padding : default;
         var spacing = layout != null ? layout.Spacing : 0f;
-        var area = rowRect.Area;
+        var area = rowRect!.Area;
         var available = area.Width - padding.Left - padding.Right - spacing;
         var (first, second) = (WidthAt(views[0]!.Weight), WidthAt(views[1]!.Weight));
         if (available <= 0f || first + second <= 0f)
         {
-            return;
+            return null;
         }
 
         var firstWidth = available * first / (first + second);
-        var gap = layout is { IsReversed: true }
+        return layout is { IsReversed: true }
             ? area.Width + area.X - padding.Right - firstWidth - spacing / 2f
             : padding.Left + area.X + firstWidth + spacing / 2f;
-        var x =
-            gap - (area.X + area.Width * CenterLine.AnchorMin.X) - (0.5f - CenterLine.Pivot.X) * CenterLine.Area.Width;
-        if (!Maths.NearlyEqual(x, CenterLine.AnchoredPosition.X))
-        {
-            CenterLine.AnchoredPosition = CenterLine.AnchoredPosition with { X = x };
-        }
     }
 
     /// <summary>The mode-choice caption sits lower while a side is chosen.</summary>
