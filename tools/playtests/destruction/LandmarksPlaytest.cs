@@ -3,11 +3,14 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Two spans of the bridge are burnt down by the beam, one in the detailed look and one in the plain one.</summary>
+/// <summary>Two spans of the bridge and the Ferris wheel are burnt down by the beam, in the detailed look and in the plain one.</summary>
 internal sealed class LandmarksPlaytest : DestructionPlaytest
 {
     private const float BeamReach = 14f;
     private const float FallSeconds = 11f;
+
+    /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
+    private const float RimAboveHub = 20f;
 
     /// <summary>The reputation after each change.</summary>
     private readonly List<int> reputations = [];
@@ -26,7 +29,20 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         FellSpan(bridge, bridge.Parts[0], detailed: true);
         FellSpan(bridge, bridge.Parts[^1], detailed: false);
 
-        // TODO: the Ferris wheel, which the beam does not bring down yet.
+        var wheelSite = Plan.Sites.First(site => site.Kind == SiteKind.FerrisWheel).Position;
+        HoverFacing(wheelSite + Vector3.Up * 20f, 0f);
+        Run(1f);
+        var wheel = FerrisDestruction
+            .Active.OrderBy(candidate => Vector3.Distance(candidate.Owner.Position, wheelSite))
+            .First();
+        FellWheel(wheel, detailed: true);
+        WorldManager.ResetWorld();
+        Run(1f);
+        Expect(
+            !wheel.Destroyed && wheel.Mesh.Enabled && wheel.Collider.Enabled,
+            "the wheel standing again after the reset"
+        );
+        FellWheel(wheel, detailed: false);
     }
 
     private void FellSpan(BridgeDestruction bridge, BridgeDestruction.Part span, bool detailed)
@@ -40,6 +56,16 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
             "the span gone and the bridge in parts"
         );
         ExpectChange("BridgePart_Fall");
+    }
+
+    private void FellWheel(FerrisDestruction wheel, bool detailed)
+    {
+        var look = detailed ? "detailed" : "plain";
+        WorldManager.Instance!.DetailedDestruction = detailed;
+        var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
+        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}");
+        Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
+        ExpectChange("FerrisWheel_Fall");
     }
 
     private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title)
