@@ -1,0 +1,101 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>Two spans of the bridge and the Ferris wheel are burnt down by the beam, in the detailed look and in the plain one.</summary>
+internal sealed class LandmarksPlaytest : DestructionPlaytest
+{
+    private const float BeamReach = 14f;
+    private const float FallSeconds = 11f;
+
+    /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
+    private const float RimAboveHub = 20f;
+
+    /// <summary>The reputation after each change.</summary>
+    private readonly List<int> reputations = [];
+
+    protected override void Play()
+    {
+        OpenCity();
+        GameSave.onReputationChange += reputations.Add;
+        var bridgeSite = Plan.Sites.First(site => site.Kind == SiteKind.Bridge).Position;
+
+        HoverFacing(bridgeSite + Vector3.Up * 20f, 0f);
+        Run(1f);
+        var bridge = BridgeDestruction
+            .Active.OrderBy(candidate => Vector3.Distance(candidate.Owner.Position, bridgeSite))
+            .First();
+        FellSpan(bridge, bridge.Parts[0], detailed: true);
+        FellSpan(bridge, bridge.Parts[^1], detailed: false);
+
+        var wheelSite = Plan.Sites.First(site => site.Kind == SiteKind.FerrisWheel).Position;
+        HoverFacing(wheelSite + Vector3.Up * 20f, 0f);
+        Run(1f);
+        var wheel = FerrisDestruction
+            .Active.OrderBy(candidate => Vector3.Distance(candidate.Owner.Position, wheelSite))
+            .First();
+        FellWheel(wheel, detailed: true);
+        WorldManager.ResetWorld();
+        Run(1f);
+        Expect(
+            !wheel.Destroyed && wheel.Mesh.Enabled && wheel.Collider.Enabled,
+            "the wheel standing again after the reset"
+        );
+        FellWheel(wheel, detailed: false);
+    }
+
+    private void FellSpan(BridgeDestruction bridge, BridgeDestruction.Part span, bool detailed)
+    {
+        var look = detailed ? "detailed" : "plain";
+        WorldManager.Instance!.DetailedDestruction = detailed;
+        var target = span.PartDestruction.Owner.Get<Collider>()!.Bounds.Center;
+        Burn(target, bridge.Owner.Right, () => span.Destroyed, $"span-{look}");
+        Expect(
+            bridge.AtleastOneCollapsed && !span.PartDestruction.Owner.IsActive,
+            "the span gone and the bridge in parts"
+        );
+        ExpectChange("BridgePart_Fall");
+    }
+
+    private void FellWheel(FerrisDestruction wheel, bool detailed)
+    {
+        var look = detailed ? "detailed" : "plain";
+        WorldManager.Instance!.DetailedDestruction = detailed;
+        var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
+        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}");
+        Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
+        ExpectChange("FerrisWheel_Fall");
+    }
+
+    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title)
+    {
+        var from = target + side * BeamReach;
+        HoverFacing(from + Vector3.Down * HeroTemplate.HipHeight, HeadingAlong(-side));
+        WaitUntil(() => State.Energy == VeskState.MaxEnergy, within: 20f);
+        LookAt(target);
+        var changes = reputations.Count;
+        Press("Laser");
+        WaitUntil(isDown, within: 8f);
+        Release("Laser");
+        marks.Add(changes);
+        Watch(target + side * 120f + Vector3.Up * 40f, target, () =>
+        {
+            FilmStrip(title, seconds: 8f, pictures: 8);
+            Run(FallSeconds - 8f);
+        });
+    }
+
+    private readonly List<int> marks = [];
+
+    private void ExpectChange(string key)
+    {
+        var before = marks[^1] == 0 ? (int?)null : reputations[marks[^1] - 1];
+        var steps = reputations.Skip(marks[^1]).ToList();
+        Expect(steps.Count == 1, $"one change of reputation for {key}, not {steps.Count}");
+        if (before is { } previous)
+        {
+            Expect(steps[0] - previous == VeskResource.Data.ReputationLookup.GetInt(key), $"the change of {key}");
+        }
+    }
+}
