@@ -61,7 +61,7 @@ public static class IntroCutscene
             .Sound(IntroSounds.Wind(), at: 0, volume: 0.8f, fadeOut: 1.5)
             .Sound(IntroSounds.Boom(), at: 0.6)
             .Sound(IntroSounds.Sting(), at: 4.5, volume: 0.9f)
-            .WithTrack(SpokenLines.IntroGreeting)
+            .HeroSays(SpokenLines.IntroGreeting)
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 

@@ -177,31 +177,32 @@ public sealed partial class CityAliveManager
 
     public void OnAirTrafficDestroy(SceneObject spawned) => spawned.Destroy(); // TODO: vehicles fade out.
 
-    /// <summary>A look index outside the pool logs why, and makes nothing.</summary>
-    private bool IsOutfitIndexValid(int npcIndex)
+    /// <summary>A template of a zone: one drawn for the place, or the pool's entry; a bad entry logs why and gives none.</summary>
+    public static Template? GetSpawnPreset(AISpawnerZone zone, Vector3 position, int npcIndex)
     {
-        if (npcIndex < 0 || PedestrainZones == null)
+        if (npcIndex < 0)
         {
-            return true;
+            return zone.GetPreset(position);
         }
 
-        var pool = PedestrainZones.Presets;
-        if (npcIndex >= pool.Length)
+        if (npcIndex >= zone.Presets.Length)
         {
-            Log.Error(
-                $"[City Alive] NPC index {npcIndex} is outside the preset range for {PedestrainZones.Owner.Name}."
-            );
-            return false;
+            Log.Error($"[City Alive] NPC index {npcIndex} is outside the preset range for {zone.Owner.Name}.");
+            return null;
         }
 
-        if (pool[npcIndex] == null)
+        var preset = zone.Presets[npcIndex];
+        if (preset == null)
         {
-            Log.Error($"[City Alive] NPC preset {npcIndex} is not assigned on {PedestrainZones.Owner.Name}.");
-            return false;
+            Log.Error($"[City Alive] NPC preset {npcIndex} is not assigned on {zone.Owner.Name}.");
         }
 
-        return true;
+        return preset;
     }
+
+    /// <summary>A look index outside the pool logs why, and makes nothing.</summary>
+    private bool IsOutfitIndexValid(int npcIndex) =>
+        npcIndex < 0 || PedestrainZones == null || GetSpawnPreset(PedestrainZones, Vector3.Zero, npcIndex) != null;
 
     private SceneObject? OnPedestrianSpawned(Vector3 position, Vector3 direction, KaloWaypoint? waypoint)
     {

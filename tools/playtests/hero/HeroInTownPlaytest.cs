@@ -11,6 +11,11 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Open(GameplayScene.SceneName);
         Run(3f);
         WaitUntil(() => !State.cutsceneMode, within: 20f);
+
+        // Wherever an opening left him, the outing starts from the city's own place for him.
+        var start = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart);
+        Put(start.Position, start.Yaw);
+        Step();
         if (IsHovering)
         {
             Tap("Hover");

@@ -24,6 +24,8 @@ internal sealed class IntroCutscenePlaytest : Playtest
         var intro = WaitForTheIntro();
         var hud = The<GameplayHUD>();
         Expect(VeskState.Instance.cutsceneMode && hud.Letterbox && hud.GameplayGroup!.Alpha == 0f);
+        var lines = intro.timelinePlayer!.Timeline!.Tracks.OfType<SubtitleTrack>().Single();
+        Expect(intro.timelinePlayer.BindingOf(lines) == GameManager.Instance.VeskController.MouthSync);
         var started = Clock.Now;
         foreach (var (at, title) in Shots)
         {

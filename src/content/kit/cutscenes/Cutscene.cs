@@ -77,6 +77,13 @@ public sealed class Cutscene
     public Cutscene HeroHovers(double at, double until, float rise = 0f) =>
         HeroPlays(VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise, lean: 0f), at, until);
 
+    /// <summary>His spoken lines, in his own voice, with his mouth moving to them.</summary>
+    public Cutscene HeroSays(SubtitleTrack lines)
+    {
+        Bound(lines, SequenceInstance.BindType.Player);
+        return this;
+    }
+
     /// <summary>An object in his hand, or on another bone, for a stretch of the cutscene.</summary>
     public Cutscene HeroHolds(Template prop, double at, double until, HumanBone bone = HumanBone.RightHand)
     {

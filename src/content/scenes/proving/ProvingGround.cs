@@ -20,7 +20,8 @@ public sealed class ProvingGround : IContentModule
         Staging.Daylight(hazeDistance: 900f);
         var outline = new IsletOutline(ShoreRadius, steadyRadius: PlazaRadius + 4f);
         ProvingModels.Sea().Show(material: ProvingModels.SeaMaterial(outline));
-        ProvingModels.Islet(outline, PlazaRadius, LawnHeight).Show();
+        ProvingModels.Land(outline, PlazaRadius, LawnHeight).Show(material: Terrain);
+        ProvingModels.Plaza(PlazaRadius, LawnHeight).Show();
         ProvingModels.ShoreRocks(outline, new Rng(11)).Show();
         ProvingModels.Lighthouse().Show(at: (0f, LawnHeight, 0f));
         ProvingModels.LampRoom().Show(at: (0f, LawnHeight, 0f), material: Glass(Palette.Glass));
@@ -28,6 +29,8 @@ public sealed class ProvingGround : IContentModule
         FloatLanterns();
         return Staging.Camera(from: (-10f, 9f, -52f), lookingAt: (0f, 11f, 0f));
     }
+
+    private static Material Terrain => new Material("terrain").Set("_Grain", GroundTextures.Grain());
 
     private static Material Glass(Color tint) =>
         new Material("lit").Set("_Color", tint.WithAlpha(0.45f)).Set("_Gloss", 0.95f).Set("_Rim", 1.2f).Blended();

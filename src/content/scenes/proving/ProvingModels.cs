@@ -3,6 +3,8 @@ namespace Brightmoor.Content;
 /// <summary>The models of the proving ground.</summary>
 public static class ProvingModels
 {
+    private static readonly Color WetSand = Color.Hex(0xBFA478);
+
     public static Mesh Sea() => new MeshBuilder("Sea").Floor(Palette.Sea, Outlines.Ellipse(3000f, 3000f, 24)).Build();
 
     /// <summary>The sea of the city, with waves and surf, around an islet of the given outline.</summary>
@@ -18,16 +20,26 @@ public static class ProvingModels
             .SetKeyword("FINE_WAVES");
     }
 
-    /// <summary>A round islet whose shore wanders in and out; the lawn and the plaza stay round.</summary>
-    internal static Mesh Islet(IsletOutline outline, float plaza, float height)
+    /// <summary>
+    /// The sand and grass of a round islet whose shore wanders in and out, for the terrain shader: wet sand in the surf,
+    /// dry sand above it, then the lawn, which stays round about the plaza.
+    /// </summary>
+    internal static Mesh Land(IsletOutline outline, float plaza, float height)
     {
         var shore = outline.Radius;
-        return new MeshBuilder("Islet") { Sides = 160 }
+        var (wet, dry, lawn) = (WetSand.WithAlpha(0f), Palette.Sand.WithAlpha(0f), Palette.Grass.WithAlpha(0f));
+        return new MeshBuilder("Land") { Sides = 160 }
             .Warped(outline.Wander, land =>
-                land.Lathe(Palette.Sand, (shore + 9f, -1.2f), (shore + 4f, 0.15f), (shore + 1f, height * 0.45f))
-                    .Lathe(Palette.Sand, (shore + 1f, height * 0.45f), (shore - 5f, height - 0.15f))
-                    .Lathe(Palette.Grass, (shore - 4f, height - 0.45f), (shore - 7f, height), (plaza, height))
+                land.Lathe(wet, (shore + 9f, -1.2f), (shore + 4f, 0.15f))
+                    .Lathe(dry, (shore + 4f, 0.15f), (shore + 1f, height * 0.45f), (shore - 5f, height - 0.15f))
+                    .Lathe(lawn, (shore - 4f, height - 0.45f), (shore - 7f, height), (plaza, height))
             )
+            .Build();
+    }
+
+    /// <summary>The paved plaza in the middle of the islet, with its path and bollards.</summary>
+    public static Mesh Plaza(float plaza, float height) =>
+        new MeshBuilder("Plaza") { Sides = 64 }
             .Cylinder(Palette.Concrete, plaza + 0.6f, length: 0.3f, at: (0f, height, 0f))
             .Cylinder(Palette.Sandstone, plaza, length: 0.5f, at: (0f, height, 0f))
             .Row(16, step: (0f, 0f, 2.5f), path =>
@@ -35,7 +47,6 @@ public static class ProvingModels
             )
             .Around(12, rim => rim.At((plaza - 1.5f, height + 0.25f, 0f), Bollard))
             .Build();
-    }
 
     /// <summary>Boulders half sunk in the surf, in clusters along the shore.</summary>
     internal static Mesh ShoreRocks(IsletOutline outline, Rng random)
@@ -49,7 +60,7 @@ public static class ProvingModels
                 var angle = heading + random.Range(-0.06f, 0.06f);
                 var reach = outline.RadiusAt(angle) + random.Range(1f, 7f);
                 var size = new Vector3(random.Range(0.9f, 2.2f), random.Range(0.6f, 1.4f), random.Range(0.8f, 1.8f));
-                var shade = Palette.Concrete.Brightened(random.Range(0.6f, 0.9f));
+                var shade = Palette.Concrete.Brightened(random.Range(0.42f, 0.68f));
                 rocks.Painted(
                     (color, position, normal) => color.Brightened(0.8f + 0.3f * Maths.Saturate(normal.Y)),
                     boulder =>
@@ -75,7 +86,7 @@ public static class ProvingModels
             .Sphere(Palette.Lamplight, radius: 0.9f, at: (0f, 20.2f, 0f))
             .Lathe(Palette.Teal, (0f, 21.8f), (2.6f, 21.8f), (1.9f, 22.8f), (0.9f, 23.5f), (0.15f, 23.8f), (0f, 25.5f))
             .Block(Palette.Ivory, (2.4f, 3.3f, 1f), on: (0f, 1.3f, -3.8f), bevel: 0.1f)
-            .Block(Palette.Plum, (1.5f, 2.6f, 1f), on: (0f, 1.3f, -3.86f))
+            .Block(Palette.Teal, (1.5f, 2.6f, 1f), on: (0f, 1.3f, -3.86f))
             .Row(3, step: (0f, 3.9f, 0.35f), wall =>
                 wall.Box(Palette.Ink, (0.7f, 1.1f, 0.3f), at: (0f, 11.9f, -2.95f), bevel: 0.06f)
             )

@@ -19,7 +19,7 @@ public sealed partial class SequenceInstance
             return;
         }
 
-        // TODO: shape-key and subtitle tracks are bound to the face's mediator and the mouth once those track types exist.
+        // TODO: shape-key tracks are bound to the face's mediator once that track type exists.
         var bindable = timeline.Tracks.Where(track => track is not TrackGroup).ToList();
         foreach (var bind in autoBinds)
         {
@@ -45,6 +45,17 @@ public sealed partial class SequenceInstance
 
     private void Bind(TimelinePlayer player, Track track, AutoBind bind)
     {
+        if (track is SubtitleTrack)
+        {
+            var mouth = MouthOf(bind);
+            if (mouth != null)
+            {
+                player.Bind(track, mouth);
+            }
+
+            return;
+        }
+
         var placeholder = player.BindingOf(track);
         var placeholderNode = NodeOf(placeholder);
         var newParent = placeholderNode != null ? placeholderNode.Parent : player.Owner;
@@ -111,6 +122,36 @@ public sealed partial class SequenceInstance
 
                 return hero.Animator;
             default:
+                return null;
+        }
+    }
+
+    /// <summary>The lip sync that a subtitle track speaks through.</summary>
+    private MouthSync? MouthOf(AutoBind bind)
+    {
+        switch (bind.bindType)
+        {
+            case BindType.Player:
+                return GameManager.IsInitiated ? GameManager.Instance.VeskController.OrNull()?.MouthSync : null;
+            case BindType.Pedestrian:
+                var pedestrian = GetOrSpawnPedestrian(bind);
+                if (pedestrian == null)
+                {
+                    return null;
+                }
+
+                pedestrian.InitiateForTimeline();
+                if (pedestrian.MouthSync == null)
+                {
+                    Log.Warning("The spawned GenericPedestrian has no MouthSync assigned.", pedestrian);
+                }
+
+                return pedestrian.MouthSync;
+            default:
+                Log.Warning(
+                    $"A Subtitle track cannot be bound to {bind.bindType}, it needs a Player or a Pedestrian.",
+                    this
+                );
                 return null;
         }
     }
