@@ -36,7 +36,7 @@ internal sealed class SoakScript : Script
         for (var visit = 0; Clock.UnscaledNow < seconds; visit++)
         {
             player.LetGo();
-            Open(GameContent.FirstScene);
+            Open(GameplayScene.SceneName);
             ExpectNoGrowth(visit);
             ExpectThePlayerCanMove();
             PlayUntil(player, MathF.Min(Clock.UnscaledNow + SecondsPerVisit, seconds));
