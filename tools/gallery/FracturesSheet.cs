@@ -2,7 +2,7 @@ using Brightmoor.Content;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Each baked fracture as a film strip, from the first frame to the last.</summary>
+/// <summary>The baked falls of buildings, of a span of the bridge and of the Ferris wheel, as film strips.</summary>
 internal sealed class FracturesSheet : CitySheet
 {
     private const int Frames = 8;
@@ -28,7 +28,22 @@ internal sealed class FracturesSheet : CitySheet
             Strip(sheet, fallen, bake, view, variation.Name);
         }
 
+        Landmark(sheet, LandmarkFalls.Bakes[2].Name);
+        Landmark(sheet, LandmarkFalls.Bakes[^1].Name);
         return sheet.Compose();
+    }
+
+    /// <summary>Lifted to where it stands over the water or the beach, below which its pieces sink away.</summary>
+    private static void Landmark(ContactSheet sheet, string name)
+    {
+        var bake = LandmarkFalls.Bakes.First(fall => fall.Name == name).Bake();
+        var (standing, lift) = LandmarkFalls.StandOf(name);
+        var shown = bake.Mesh.Show(Vector3.Up * lift, DebrisLooks.Pieces);
+        var view = new Bounds(
+            standing.Center + Vector3.Up * (lift * 0.5f),
+            standing.Size + new Vector3(20f, lift, 20f)
+        );
+        Strip(sheet, shown, bake, view, name);
     }
 
     private static void Strip(ContactSheet sheet, SceneObject shown, FractureBake bake, Bounds view, string name)

@@ -4,7 +4,7 @@ using HALDENUtilities.Sequencing;
 
 namespace Brightmoor.Tools;
 
-/// <summary>The intro that opens free mode, as a film strip from its first frame to the hand-over.</summary>
+/// <summary>The intro that opens free mode, as a film strip from its first frame to the hand-over, at each of its places.</summary>
 internal sealed class IntroSheet : GallerySheet
 {
     private const int Pictures = 16;
@@ -12,9 +12,16 @@ internal sealed class IntroSheet : GallerySheet
     protected override void DrawSheets()
     {
         VariablePass.Current.FreeMode = true;
-        Open(GameplayScene.SceneName);
-        WaitUntil(() => Find.First<SequenceInstance>() is { IsRunning: true }, within: 4f);
-        var seconds = (float)Find.First<SequenceInstance>()!.timelinePlayer!.Duration;
-        FilmStrip("intro", seconds + 1f, Pictures);
+        var places = IntroCutscene.Places(CityBuilder.Plan).Length;
+        for (var place = 0; place < places; place++)
+        {
+            Open(GameplayScene.SceneName);
+            var flow = The<GameLoadManager>();
+            var intro = flow.StartUpIntros[0];
+            flow.StartUpIntros = [intro with { Positions = [intro.Positions[place]] }];
+            WaitUntil(() => Find.First<SequenceInstance>() is { IsRunning: true }, within: 4f);
+            var seconds = (float)Find.First<SequenceInstance>()!.timelinePlayer!.Duration;
+            FilmStrip($"intro at place {place}", seconds + 1f, Pictures);
+        }
     }
 }

@@ -39,7 +39,7 @@ public static class CityBuilder
         landmarks.ForEach(AddDetailSwitch);
         var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
         CityServices.Build(Plan, ground.Value, landmarks, poles, city);
-        CityDestruction.Build(city, renderers);
+        CityDestruction.Build(city, renderers, Plan);
         return city;
     }
 

@@ -38,7 +38,7 @@ internal static class CityStreaming
                 [
                     .. PropModels.Kinds.Select(kind => new CityRenderers.StaticRendererSlot(
                         kind,
-                        new SceneObject(kind.ToString(), renderers).Add(ForProps(PropModels.Of(kind)))
+                        new SceneObject(kind.ToString(), renderers).Add(ForProps(kind, PropModels.Of(kind)))
                     )),
                 ],
             }
@@ -62,7 +62,7 @@ internal static class CityStreaming
             LOD2Material = FacadeMaterials.Box,
         };
 
-    private static StaticGenericRenderer ForProps(PropModel model) =>
+    private static StaticGenericRenderer ForProps(StaticEntityType kind, PropModel model) =>
         new()
         {
             Levels =
@@ -85,6 +85,7 @@ internal static class CityStreaming
             {
                 var solid = new SceneObject(model.Name) { Tag = Tags.PropCollider, Layer = GameLayers.Prop };
                 model.AddCollider(solid);
+                PropDebris.MakeBreakable(solid, kind);
                 return solid;
             }),
         };

@@ -45,8 +45,8 @@ public static class IntroCutscene
             .Shot(4.6, 6.4, Braking.From, Braking.To)
             .Shot(6.4, 8, Settling.From, Settling.To)
             .HeroPath(
-                (0.0, (1f, 3.5f, -118f), 0f),
-                (0.5, (-1f, 4.5f, -100f), 0f),
+                (0.0, (-3f, 3f, -135f), 0f),
+                (1.3, (-4.5f, 3.6f, -100f), 0f),
                 (3.0, (0f, 10f, -48f), 0f),
                 (4.0, (0f, 14.2f, -14f), 0f),
                 (4.6, (0f, 14.6f, -5f), 0f),
@@ -61,6 +61,7 @@ public static class IntroCutscene
             .Sound(IntroSounds.Wind(), at: 0, volume: 0.8f, fadeOut: 1.5)
             .Sound(IntroSounds.Boom(), at: 0.6)
             .Sound(IntroSounds.Sting(), at: 4.5, volume: 0.9f)
+            .WithTrack(SpokenLines.IntroGreeting)
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 
@@ -69,7 +70,11 @@ public static class IntroCutscene
 
     /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
     public static Placement[] Places(CityPlan plan) =>
-        [Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f), Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue)];
+        [
+            Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f),
+            Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue),
+            Inland(plan.PlaceOf(PlaceKind.Beach), aside: 0f),
+        ];
 
     /// <param name="aside">Metres to the right, as seen from the water.</param>
     private static Placement Inland(Place place, float aside)

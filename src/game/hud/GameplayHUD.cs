@@ -101,12 +101,24 @@ public sealed partial class GameplayHUD : DispatchedComponent
         set => HealthFill.OrNull()?.FillAmount = Maths.Saturate(value);
     }
 
-    /// <summary>Raises the hero's health to a level, with the bar easing up to it. It never lowers it.</summary>
+    /// <summary>
+    /// Raises the hero's health to a level, with the bar easing up to it. It never lowers it. Without a HUD or its bar,
+    /// as in the practice yard, the health is raised all the same, so that a revive there still brings him back.
+    /// </summary>
     public static void HealthRestoreUpTo(float health, float speed)
     {
-        if (Instance.OrNull() is { } hud && VeskState.TryGetInstance(out var hero) && health > hero.Health)
+        if (!VeskState.TryGetInstance(out var hero) || health <= hero.Health)
+        {
+            return;
+        }
+
+        if (Instance.OrNull() is { HealthFill: not null } hud)
         {
             hud.HealthRestore(health, speed);
+        }
+        else
+        {
+            hero.Health = Maths.Clamp(health, 0f, VeskState.MaxHealth);
         }
     }
 

@@ -68,122 +68,136 @@ public sealed partial class AISpawner
         return chunk;
     }
 
-    private Steps TrySpawnRoutine()
+    /// <summary>
+    /// One routine for the spawner's life, since starting one costs an allocation. It waits while no search is wanted;
+    /// a search ends, as the spec of a single routine would have it, at the cap or after too many failing passes.
+    /// </summary>
+    private Steps PathSearches()
     {
-        _isSpawning = true;
-        var (failures, checks) = (0, 0);
-        while (!StopSpawning && !ReachedMaxCount)
+        while (true)
         {
-            var succeeded = false;
-            var chunk = GetBestRandomChunk();
-            var paths = chunk != null ? EntitySelector!(chunk) : null;
-            if (paths != null && paths.Count > 0)
+            if (!_isSpawning)
             {
-                var pick = Rng.Shared.Range(0, paths.Count);
-                var (waypoint, slice) = (paths.Waypoints[pick], paths.GetPathGroup(pick).points);
-                var count = slice.Length;
-                var (start, stride) = ScanOrder(count);
-                for (var step = 0; step < count; step++)
+                yield return Wait.Until(isPathSearchWanted!);
+            }
+
+            var (failures, checks) = (0, 0);
+            while (!StopSpawning && !ReachedMaxCount && failures <= MostFailingPasses)
+            {
+                var succeeded = false;
+                var chunk = GetBestRandomChunk();
+                var paths = chunk != null ? EntitySelector!(chunk) : null;
+                if (paths != null && paths.Count > 0)
                 {
-                    var at = (start + step * stride) % count;
-                    var candidate = slice[at];
-                    var next = slice[(at + 1) % count];
-                    if (IsOnCorner(slice[(at - 1 + count) % count], candidate, next) || !IsInRing(candidate))
+                    var pick = Rng.Shared.Range(0, paths.Count);
+                    var (waypoint, slice) = (paths.Waypoints[pick], paths.GetPathGroup(pick).points);
+                    var count = slice.Length;
+                    var (start, stride) = ScanOrder(count);
+                    for (var step = 0; step < count; step++)
                     {
-                        continue;
-                    }
-
-                    if (CheckOtherSpawnOverlap && IsPositionOverlapping(candidate))
-                    {
-                        continue;
-                    }
-
-                    var position = ValidatePosition(candidate);
-                    if (position == Vector3.Zero)
-                    {
-                        if (++checks >= ChecksPerFrame)
+                        var at = (start + step * stride) % count;
+                        var candidate = slice[at];
+                        var next = slice[(at + 1) % count];
+                        if (IsOnCorner(slice[(at - 1 + count) % count], candidate, next) || !IsInRing(candidate))
                         {
-                            yield return Wait.Frame;
-                            checks = 0;
+                            continue;
                         }
 
-                        continue;
-                    }
+                        if (CheckOtherSpawnOverlap && IsPositionOverlapping(candidate))
+                        {
+                            continue;
+                        }
 
-                    checks++;
-                    SpawnNPC(position, (next - position).Normalized, waypoint);
-                    succeeded = true;
-                    break;
+                        var position = ValidatePosition(candidate);
+                        if (position == Vector3.Zero)
+                        {
+                            if (++checks >= ChecksPerFrame)
+                            {
+                                yield return Wait.Frame;
+                                checks = 0;
+                            }
+
+                            continue;
+                        }
+
+                        checks++;
+                        SpawnNPC(position, (next - position).Normalized, waypoint);
+                        succeeded = true;
+                        break;
+                    }
+                }
+
+                failures = succeeded ? 0 : failures + 1;
+                if (failures <= MostFailingPasses)
+                {
+                    yield return Wait.Frame;
                 }
             }
 
-            failures = succeeded ? 0 : failures + 1;
-            if (failures > MostFailingPasses)
-            {
-                break;
-            }
-
-            yield return Wait.Frame;
+            _isSpawning = false;
         }
-
-        _isSpawning = false;
     }
 
-    private Steps TrySpawnRoutineSimple()
+    private Steps PointSearches()
     {
-        _isSpawningPoints = true;
-        var (failures, checks) = (0, 0);
-        while (!StopSpawning && !ReachedMaxCount)
+        while (true)
         {
-            var succeeded = false;
-            var chunk = GetBestRandomChunk();
-            var points = chunk != null ? PointEntitySelector!(chunk) : null;
-            if (points != null && points.Count > 0)
+            if (!_isSpawningPoints)
             {
-                var count = points.Count;
-                var (start, stride) = ScanOrder(count);
-                for (var step = 0; step < count; step++)
+                yield return Wait.Until(isPointSearchWanted!);
+            }
+
+            var (failures, checks) = (0, 0);
+            while (!StopSpawning && !ReachedMaxCount && failures <= MostFailingPasses)
+            {
+                var succeeded = false;
+                var chunk = GetBestRandomChunk();
+                var points = chunk != null ? PointEntitySelector!(chunk) : null;
+                if (points != null && points.Count > 0)
                 {
-                    var (position, rotation) = points.Point[(start + step * stride) % count];
-                    if (!IsInFrontOfCamera(position) || !IsInRing(position))
+                    var count = points.Count;
+                    var (start, stride) = ScanOrder(count);
+                    for (var step = 0; step < count; step++)
                     {
-                        continue;
-                    }
-
-                    if (AlsoCheckPointSpawnOverlap && IsPositionOverlapping(position))
-                    {
-                        continue;
-                    }
-
-                    var valid = ValidatePosition(position);
-                    if (valid == Vector3.Zero)
-                    {
-                        if (++checks >= ChecksPerFrame)
+                        var (position, rotation) = points.Point[(start + step * stride) % count];
+                        if (!IsInFrontOfCamera(position) || !IsInRing(position))
                         {
-                            yield return Wait.Frame;
-                            checks = 0;
+                            continue;
                         }
 
-                        continue;
-                    }
+                        if (AlsoCheckPointSpawnOverlap && IsPositionOverlapping(position))
+                        {
+                            continue;
+                        }
 
-                    checks++;
-                    SpawnNPC(valid, Vector3.Transform(Vector3.Forward, rotation), null);
-                    succeeded = true;
-                    break;
+                        var valid = ValidatePosition(position);
+                        if (valid == Vector3.Zero)
+                        {
+                            if (++checks >= ChecksPerFrame)
+                            {
+                                yield return Wait.Frame;
+                                checks = 0;
+                            }
+
+                            continue;
+                        }
+
+                        checks++;
+                        SpawnNPC(valid, Vector3.Transform(Vector3.Forward, rotation), null);
+                        succeeded = true;
+                        break;
+                    }
+                }
+
+                failures = succeeded ? 0 : failures + 1;
+                if (failures <= MostFailingPasses)
+                {
+                    yield return Wait.Frame;
                 }
             }
 
-            failures = succeeded ? 0 : failures + 1;
-            if (failures > MostFailingPasses)
-            {
-                break;
-            }
-
-            yield return Wait.Frame;
+            _isSpawningPoints = false;
         }
-
-        _isSpawningPoints = false;
     }
 
     private static (int Start, int Stride) ScanOrder(int count) =>

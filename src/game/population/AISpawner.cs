@@ -67,6 +67,8 @@ public sealed partial class AISpawner
     private Camera? mainCamera;
     private float sqrOverlapRadius;
     private bool _isSubscribed;
+    private Func<bool>? isPathSearchWanted;
+    private Func<bool>? isPointSearchWanted;
 
     private static Int2 NoGridIndex => new(-9999, -9999);
 
@@ -91,6 +93,8 @@ public sealed partial class AISpawner
         AlsoCheckPointSpawnOverlap &= CheckOtherSpawnOverlap;
         _calculateSimplePoints = pointSelector != null;
         PrepareNearestList();
+        isPathSearchWanted ??= () => _isSpawning;
+        isPointSearchWanted ??= () => _isSpawningPoints;
         if (!_isSubscribed)
         {
             KaloLODManager.OnLODRecalculate += RefreshFadeDistance;
@@ -146,12 +150,20 @@ public sealed partial class AISpawner
 
         if (!_isSpawning && !ReachedMaxCount)
         {
-            _spawnCoroutine = _runner.StartRoutine(TrySpawnRoutine());
+            _isSpawning = true;
+            if (_spawnCoroutine == null || _spawnCoroutine.IsDone)
+            {
+                _spawnCoroutine = _runner.StartRoutine(PathSearches());
+            }
         }
 
         if (_calculateSimplePoints && !_isSpawningPoints && !ReachedMaxCount)
         {
-            _spawnPointCoroutine = _runner.StartRoutine(TrySpawnRoutineSimple());
+            _isSpawningPoints = true;
+            if (_spawnPointCoroutine == null || _spawnPointCoroutine.IsDone)
+            {
+                _spawnPointCoroutine = _runner.StartRoutine(PointSearches());
+            }
         }
     }
 

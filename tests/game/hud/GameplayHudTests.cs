@@ -69,6 +69,14 @@ public sealed class GameplayHudTests : IDisposable
     }
 
     [Fact]
+    public void WithoutItsBarARestoreStillRaisesHealth()
+    {
+        (Hero.Health, hud.HealthFill) = (0f, null);
+        GameplayHUD.HealthRestoreUpTo(VeskState.MaxHealth, GameplayHUD.HEALTH_RESTORE_SPEED);
+        Assert.Equal(VeskState.MaxHealth, Hero.Health);
+    }
+
+    [Fact]
     public void ARestoreAtNoSpeedOrDownwardsPaintsAtOnce()
     {
         Hero.Health = 30f;

@@ -37,4 +37,17 @@ internal abstract class DestructionPlaytest : HeroPlaytest
         point + normal * distance + Vector3.Down * HeroTemplate.HipHeight;
 
     protected static float HeadingAlong(Vector3 direction) => direction.XZ.Heading;
+
+    /// <summary>Lends the game's camera to a fixed view while something happens, and gives it back to the hero.</summary>
+    protected void Watch(Vector3 from, Vector3 subject, Action during)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, position, rotation) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), from, subject);
+        during();
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(position, rotation);
+        Rig.Enabled = true;
+        Rig.SuddenCenter();
+    }
 }

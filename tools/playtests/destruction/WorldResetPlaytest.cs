@@ -14,8 +14,11 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
     private const float EffectsEnd = 16f;
     private const int Margin = 2;
 
-    /// <summary>Of the still pixels, at most one in this many may differ: the edge of a swaying leaf.</summary>
-    private const int ChangedShare = 20000;
+    /// <summary>
+    /// Of the still pixels, at most one in this many may differ: edges of leaves and lights that move on their own
+    /// clock. A fallen tower changes some forty times as many.
+    /// </summary>
+    private const int ChangedShare = 4000;
 
     protected override void Play()
     {
@@ -25,6 +28,8 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         {
             clouds.Enabled = false;
         }
+
+        EmptyTheStreets();
 
         var hero = Position;
         var buildings = Wrecking.BuildingsNear(hero, rings: 2);
@@ -85,6 +90,32 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
                 }
             }
         }
+    }
+
+    /// <summary>Nobody comes and goes, so that what the reset leaves can be counted.</summary>
+    private void EmptyTheStreets()
+    {
+        if (CityAliveManager.Instance.OrNull() is not { } city)
+        {
+            return;
+        }
+
+        AISpawner[] spawners =
+        [
+            city.PedestrianSpawner,
+            city.TrafficSpawner,
+            city.AirTrafficSpawner,
+            city.WaterTrafficSpawner,
+            city.SpaceTrafficSpawner,
+            city.BirdsSpawner,
+        ];
+        foreach (var spawner in spawners)
+        {
+            spawner.StopSpawning = true;
+            spawner.SpawnedNPCs.ToList().ForEach(spawned => spawned.Destroy());
+        }
+
+        Run(0.5f);
     }
 
     /// <summary>Three holes, a collapse and eight props, on buildings from the first given.</summary>

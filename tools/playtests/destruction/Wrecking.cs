@@ -22,6 +22,9 @@ internal static class Wrecking
 
     private const float CorridorHalfWidth = 4f;
 
+    /// <summary>Metres: the plan gives no landmark a height, so each is taken to be as tall as the tallest.</summary>
+    private const float LandmarkHeight = 300f;
+
     private static readonly Vector3[] Sides = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
 
     /// <summary>A point on the building's front wall, in the middle of a cell of the first floor above the street.</summary>
@@ -47,13 +50,15 @@ internal static class Wrecking
         SingleBuilding building,
         CityPlan plan,
         float approach,
-        float exit
+        float exit,
+        int column = 1,
+        int floor = 1
     )
     {
         var others = plan.Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f);
         foreach (var side in Sides)
         {
-            var (point, normal) = Wall(building, side, column: 1, floor: 1);
+            var (point, normal) = Wall(building, side, column, floor);
             var beyond = point - normal * building.GetDistanceThroughBox(point, normal);
             var before = Corridor(point, point + normal * approach);
             var after = Corridor(beyond, beyond - normal * exit);
@@ -64,6 +69,66 @@ internal static class Wrecking
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A place from which the whole building is in sight, so that its fall can be filmed. The plan's boxes are asked,
+    /// since far buildings have no colliders.
+    /// </summary>
+    public static Vector3 ClearView(SingleBuilding building, CityPlan plan)
+    {
+        var box = building.localBounds;
+        var height = box.Size.Y;
+        var centre = building.Owner.PointToWorld(box.Center);
+        var others = plan
+            .Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f)
+            .Select(lot => new Bounds(
+                lot.Position + Vector3.Up * lot.Height * 0.5f,
+                lot.Footprint.Size.AtHeight(lot.Height)
+            ))
+            .ToList();
+        for (var distance = 0.6f; distance <= 3f; distance += 0.4f)
+        {
+            for (var turn = 0; turn < 16; turn++)
+            {
+                var around = Quaternion.AboutAxis(Vector3.Up, turn * 22.5f + 11.25f) * Vector3.Forward;
+                var from = centre + around * (height * distance + 30f) + Vector3.Up * (height * 0.9f + 60f);
+                if (SeesWhole(building, from, others))
+                {
+                    return from;
+                }
+            }
+        }
+
+        return centre + Vector3.Up * (height + 150f) + Vector3.Back * 60f;
+    }
+
+    private static bool SeesWhole(SingleBuilding building, Vector3 from, List<Bounds> others)
+    {
+        var box = building.localBounds;
+        var facing = building.Owner.DirectionToLocal(from - building.Owner.PointToWorld(box.Center)) with { Y = 0f };
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.Up, facing)) * MathF.Min(box.HalfSize.X, box.HalfSize.Z);
+        ReadOnlySpan<(float Height, float Side)> points =
+        [
+            (0.05f, 0f),
+            (0.5f, 0f),
+            (0.95f, 0f),
+            (0.3f, -1f),
+            (0.3f, 1f),
+        ];
+        foreach (var (share, side) in points)
+        {
+            var local = box.Center with { Y = box.Min.Y + box.Size.Y * share };
+            var target = building.Owner.PointToWorld(local + across * side);
+            var sight = new Ray(from, Vector3.Normalize(target - from));
+            var length = Vector3.Distance(from, target) - 2f;
+            if (others.Any(other => other.IsHitBy(sight, out var distance) && distance < length))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Rect Corridor(Vector3 from, Vector3 to) =>
@@ -90,7 +155,7 @@ internal static class Wrecking
         ];
     }
 
-    private static IEnumerable<(Matrix4x4 Pose, StaticEntityType Kind)> StandingProps(
+    public static IEnumerable<(Matrix4x4 Pose, StaticEntityType Kind)> StandingProps(
         SingleChunk chunk,
         StaticEntityType kind
     )

@@ -34,11 +34,8 @@ internal sealed class DeathPlaytest : HeroPlaytest
         Die();
         Expect(!Hud.ReviveButton.Owner.IsActive);
         Shot("dead-again");
-        var (leave, before) = (Hud.ToMainMenuButtons[0], Hud);
-        Click(leave.Rect.ScreenArea.Center);
-
-        // Until the main menu has a scene of its own, the scene in its place loads.
-        WaitUntil(() => GameplayHUD.Instance != before, within: 8f);
+        Click(Hud.ToMainMenuButtons[0].Rect.ScreenArea.Center);
+        WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within: 8f);
     }
 
     private void Die()

@@ -14,9 +14,16 @@ internal sealed class HudPlaytest : HeroPlaytest
 
     protected override void Play()
     {
+        // Free mode opens with the intro, in which the hero says a line.
+        VariablePass.Current.FreeMode = true;
         Open(GameplayScene.SceneName);
-        Run(3f);
+        WaitUntil(
+            () => SubtitlePlayer.Instance!.text!.Text.StartsWith("Morning", StringComparison.Ordinal),
+            within: 20f
+        );
+        Shot("intro-line");
         WaitUntil(() => !State.cutsceneMode, within: 20f);
+        Run(1f);
         Expect(Hud.HealthFill!.FillAmount == 1f && Hud.EnergyBar!.FillAmount == 1f);
         Shot("start");
         Damage();
@@ -144,17 +151,31 @@ internal sealed class HudPlaytest : HeroPlaytest
         );
     }
 
-    /// <summary>The options open over the pause screen, and their Back leads to it again.</summary>
+    /// <summary>
+    /// The options open as a page of the pause menu. Escape goes back one step at a time: from an open tab to the list,
+    /// from the list to the pause screen, and from there into play.
+    /// </summary>
     private void OpenOptions()
     {
         var menu = PauseMenuManager.Instance!;
         Click(menu.PauseScreenButton[1].Rect.ScreenArea.Center);
         Run(0.4f);
-        Expect(menu.isInOptionView && GameOptionsManager.Resolve()!.Owner.IsActive && !menu.PauseMenu.IsActive);
+        var options = menu.gameOptions!;
+        Expect(menu.isInOptionView && menu.GeneralMenu.IsActive && !menu.PauseMenu.IsActive);
         Shot("options");
+        Click(options.AudioSettings!.Rect.ScreenArea.Center);
+        Run(0.3f);
+        Expect(options.isTabOpened);
+        Shot("options-audio");
         Tap(Key.Escape);
-        Run(0.4f);
+        Run(0.3f);
+        Expect(!options.isTabOpened && menu.Pause && menu.isInOptionView);
+        Tap(Key.Escape);
+        Run(0.3f);
         Expect(menu.Pause && menu.CurrentTab == -1 && menu.PauseMenu.IsActive);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!menu.Pause && !KALOTimeManager.isPaused);
     }
 
     private void Pause()
@@ -164,9 +185,11 @@ internal sealed class HudPlaytest : HeroPlaytest
         Expect(PauseMenuManager.Instance!.Pause && KALOTimeManager.isPaused);
         Expect(Hud.GameplayGroup!.Alpha == 0f);
         Shot("paused");
-        OpenOptions();
         Tap(Key.Escape);
         Run(0.3f);
         Expect(!PauseMenuManager.Instance.Pause && Hud.GameplayGroup.Alpha == 1f);
+        Tap(Key.Escape);
+        Run(0.4f);
+        OpenOptions();
     }
 }

@@ -94,19 +94,11 @@ internal sealed class MissionsPlaytest : Playtest
         return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
     }
 
+    /// <summary>The zone stands to his right.</summary>
     private void WalkInto(PracticeZoneQuest quest)
     {
-        var hero = GameManager.Instance.VeskController.Owner;
-        Hold(Key.W, 8f, eachFrame: () =>
-        {
-            if (quest == null)
-            {
-                Release(Key.W);
-            }
-        });
-        Expect(
-            quest == null
-                && Vector3.Distance(hero.Position.Flat, quest.OrNull()?.Owner.Position.Flat ?? hero.Position.Flat) < 10f
-        );
+        Press(Key.D);
+        WaitUntil(() => quest == null, within: 9f);
+        Release(Key.D);
     }
 }

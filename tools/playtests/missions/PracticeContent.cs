@@ -89,7 +89,7 @@ internal static class PracticeStage
     {
         PracticeZoneQuest.File();
         var hero = GameManager.Instance.VeskController.Owner;
-        var zone = new SceneObject("Practice point") { Position = hero.Position + hero.Forward.Flat.Normalized * 18f };
+        var zone = new SceneObject("Practice point") { Position = hero.Position + hero.Right.Flat.Normalized * 16f };
         new SceneObject("Side quests").Add(
             new SideQuestManager
             {

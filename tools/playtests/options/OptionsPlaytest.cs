@@ -69,7 +69,10 @@ internal sealed partial class OptionsPlaytest : Playtest
         Expect(!Manager.isTabOpened && !Manager.SaveQueued);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(!KALOTimeManager.isPaused && !Manager.Owner.IsActive);
+        Expect(KALOTimeManager.isPaused && !Manager.Owner.IsActive && PauseMenuManager.Instance!.PauseMenu.IsActive);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(!KALOTimeManager.isPaused);
         File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
     }
 

@@ -3,13 +3,16 @@ using HALDENUtilities.LOD;
 
 namespace Brightmoor.Content;
 
-/// <summary>Gives the standing city what it needs to break: the holes' manager and the bakery of falls.</summary>
+/// <summary>Gives the standing city what it needs to break: the holes' manager, the bakery of falls and the minimap.</summary>
 internal static class CityDestruction
 {
-    public static void Build(SceneObject parent, CityRenderers renderers)
+    public static void Build(SceneObject parent, CityRenderers renderers, CityPlan plan)
     {
         var root = new SceneObject("Destruction", parent);
+        MinimapBuildings.Build(root, plan);
         root.Add(new FractureBakery { Buildings = renderers.BuildingRenderer });
+        var screens = renderers.staticRenderers.First(slot => slot.type == BillboardBreaking.Holed).renderer;
+        root.Add(BillboardBreaking.Owner(screens));
         root.Add(
             new BuildingHoleManager
             {

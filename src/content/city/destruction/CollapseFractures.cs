@@ -20,11 +20,15 @@ public static class CollapseFractures
 
     private static readonly Color Concrete = new(0.46f, 0.44f, 0.41f);
 
-    /// <summary>The facade, moved by the cells, for every variation: each face carries its own row of the looks.</summary>
+    /// <summary>
+    /// The facade, moved by the cells, for every variation: each face carries its own row of the looks. It is the
+    /// simplified facade, without blockwork or shop displays, since a fall is watched from afar and costs enough.
+    /// </summary>
     public static Material Material =>
         field ??= new Material("facade") { Name = "Facade, fallen" }
             .Set("_Looks", FacadeLooks.Table)
-            .SetKeyword("FRACTURED");
+            .SetKeyword("FRACTURED")
+            .SetKeyword("INSTANCED");
 
     public static int CellsFor(BuildingVariation variation) =>
         Math.Clamp(variation.Wide * variation.Deep * variation.High, FewestCells, MostCells);

@@ -27,15 +27,5 @@ public static class CollapseTemplates
         });
 
     public static FractureCellVATAsset AssetOf(FractureBake bake, Material material) =>
-        new()
-        {
-            Name = bake.Mesh.Name,
-            mesh = bake.Mesh,
-            material = material,
-            animationTexture = bake.Motion,
-            cellCount = bake.CellCount,
-            frameCount = bake.FrameCount,
-            fps = bake.FramesPerSecond,
-            duration = bake.Duration,
-        };
+        FractureAssets.From(bake, material);
 }

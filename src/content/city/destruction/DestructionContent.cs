@@ -3,7 +3,7 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>The registry's entries for breaking things: the hole's parts, the shakes and the landmarks' sounds.</summary>
-internal sealed class DestructionContent : IContentModule
+public sealed class DestructionContent : IContentModule
 {
     public const string Category = "Effects";
     public const string WallCover = "Wall Hole Cover";
@@ -27,8 +27,12 @@ internal sealed class DestructionContent : IContentModule
             .Add(WallCover, HoleParts.WallCover)
             .Add(OutsideBurst, () => HoleParts.Burst(0))
             .Add(SmallRoomBurst, () => HoleParts.Burst(1))
-            .Add(LargeRoomBurst, () => HoleParts.Burst(2));
-        Registry.Shakes(Category).Add("Destruction", () => PropBreak, () => WallBreak, () => RoomBreak);
+            .Add(LargeRoomBurst, () => HoleParts.Burst(2))
+            .Add(BillboardBreaking.HoleEffect, BillboardBreaking.Hole);
+        Registry
+            .Shakes(Category)
+            .Add("Destruction", () => PropBreak, () => WallBreak, () => RoomBreak)
+            .Add("Collapse", () => CollapseShake);
         Registry
             .Sounds(Category)
             .Add("Bridge", DestructionSounds.BridgeCollapse)

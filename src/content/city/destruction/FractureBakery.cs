@@ -4,8 +4,9 @@ using HALDENUtilities.LOD;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// Bakes the falls of the building variations one at a time on the idle worker, once the city is up: those of holed
-/// buildings first, since they are the likeliest to come down, then the rest in turn. Each bake becomes its variation's
+/// Bakes fractures one at a time on the idle worker, once the city is up: the small bursts of walls and props first,
+/// then the bridge's spans and the Ferris wheel, then the falls of the building variations, those of holed buildings first, since they are the likeliest to come
+/// down, then the rest in turn. Each bake becomes its variation's
 /// collapse template as soon as it is ready, and is kept for the rest of the run.
 /// </summary>
 public sealed class FractureBakery : Component
@@ -18,6 +19,8 @@ public sealed class FractureBakery : Component
     public BuildingRenderer Buildings = null!;
 
     private static FractureBake[]? bursts;
+    private static readonly Dictionary<StaticEntityType, FractureBake?> Debris = [];
+    private static readonly Dictionary<string, FractureBake?> Landmarks = [];
 
     private BackgroundWork? running;
     private Action? finish;
@@ -37,6 +40,22 @@ public sealed class FractureBakery : Component
         if (bursts != null)
         {
             HoleParts.Install(bursts);
+        }
+
+        foreach (var (kind, bake) in Debris)
+        {
+            if (bake != null)
+            {
+                PropDebris.Install(kind, bake);
+            }
+        }
+
+        foreach (var (name, bake) in Landmarks)
+        {
+            if (bake != null)
+            {
+                LandmarkFalls.Install(name, bake);
+            }
         }
     }
 
@@ -70,6 +89,20 @@ public sealed class FractureBakery : Component
         {
             BakeBursts();
         }
+        else if (
+            PropDebris.Recipes.Keys.FirstOrDefault(kind => !Debris.ContainsKey(kind), StaticEntityType.Count)
+                is var kind
+            && kind != StaticEntityType.Count
+        )
+        {
+            BakeDebris(kind);
+        }
+        else if (
+            LandmarkFalls.Bakes.FirstOrDefault(fall => !Landmarks.ContainsKey(fall.Name)) is { Name: not null } landmark
+        )
+        {
+            BakeLandmark(landmark.Name, landmark.Bake);
+        }
         else if (NextVariation() is >= 0 and var next)
         {
             BakeFall(next);
@@ -84,6 +117,30 @@ public sealed class FractureBakery : Component
         {
             bursts = baked;
             HoleParts.Install(baked!);
+        };
+    }
+
+    private void BakeDebris(StaticEntityType kind)
+    {
+        FractureBake? baked = null;
+        Debris[kind] = null;
+        running = Jobs.WhenIdle(() => baked = PropDebris.Bake(kind));
+        finish = () =>
+        {
+            Debris[kind] = baked;
+            PropDebris.Install(kind, baked!);
+        };
+    }
+
+    private void BakeLandmark(string name, Func<FractureBake> bake)
+    {
+        FractureBake? baked = null;
+        Landmarks[name] = null;
+        running = Jobs.WhenIdle(() => baked = bake());
+        finish = () =>
+        {
+            Landmarks[name] = baked;
+            LandmarkFalls.Install(name, baked!);
         };
     }
 

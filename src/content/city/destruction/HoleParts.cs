@@ -10,19 +10,23 @@ public static class HoleParts
 {
     /// <summary>Metres: the holes that the facade and room shaders cut reach from 2.5 to 3.6 m out.</summary>
     private const float RimInside = 2.3f;
-    private const float RimOutside = 3.9f;
-    private const float RimDepth = 0.35f;
+    private const float RimOutside = 3.7f;
+    private const float RimDepth = 0.3f;
     private const int RimSides = 30;
 
+    /// <summary>Metres: the wall that bursts is a jagged disc about as wide as the hole.</summary>
+    private const float BurstRadius = 2.6f;
+
     private static readonly Color Plaster = Color.Hex(0xCFC8BC);
+    private static readonly Color Soot = Color.Hex(0x2E2C2A);
     private static readonly Color Rust = Color.Hex(0x6B4A36);
 
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
     public static FractureCellVATAsset[] Bursts { get; } =
     [
-        new() { Name = "Wall burst, outside" },
-        new() { Name = "Wall burst, small room" },
-        new() { Name = "Wall burst, large room" },
+        FractureAssets.Unbaked("Wall burst, outside"),
+        FractureAssets.Unbaked("Wall burst, small room"),
+        FractureAssets.Unbaked("Wall burst, large room"),
     ];
 
     public static Template Hole => field ??= new Template(BuildHole);
@@ -71,15 +75,22 @@ public static class HoleParts
                 .Range(0, Bursts.Length)
                 .Select(kind =>
                 {
-                    var slab = new Bounds(Vector3.Zero, new Vector3(6.4f, 6.4f, 0.5f));
-                    var seeds = FractureCutter.GridSeeds(slab, kind == 2 ? 48 : 36, new Rng(40 + kind), jitter: 0.45f);
+                    var slab = new Bounds(Vector3.Zero, new Vector3(9f, 9f, 0.5f));
+                    var random = new Rng(40 + kind);
+                    var inside = kind == 2 ? 40 : 30;
+                    var seeds = Enumerable
+                        .Range(0, inside)
+                        .Select(_ => new Vector3(random.InCircle() * BurstRadius, 0f))
+                        .Concat(Enumerable.Range(0, 14).Select(ring => OnRing(ring, 14, BurstRadius + 1.6f)))
+                        .ToArray();
                     var mesh = new MeshBuilder("Wall").Box(Plaster, slab.Size).Build();
                     var cut = FractureCutter.Cut(
                         Bursts[kind].Name,
                         mesh,
                         slab,
                         seeds,
-                        new FractureFinish(Palette.Concrete, Roughness: 0.12f)
+                        new FractureFinish(Palette.Concrete, Roughness: 0.12f),
+                        keep: seed => seed < inside
                     );
                     var motion = new BurstMotion(new Vector3(0f, 0f, -1.2f), Vector3.Forward, kind == 2 ? 13f : 10f)
                     {
@@ -90,19 +101,18 @@ public static class HoleParts
                 }),
         ];
 
+    private static Vector3 OnRing(int index, int count, float radius)
+    {
+        var (sine, cosine) = MathF.SinCos(MathF.Tau * index / count);
+        return new Vector3(cosine * radius, sine * radius, 0f);
+    }
+
     /// <summary>Fills the bursts in, on the main thread, once they are baked.</summary>
     public static void Install(FractureBake[] bakes)
     {
         for (var kind = 0; kind < bakes.Length; kind++)
         {
-            var (fall, bake) = (Bursts[kind], bakes[kind]);
-            (fall.mesh, fall.material, fall.animationTexture) = (bake.Mesh, DebrisLooks.Fracture, bake.Motion);
-            (fall.cellCount, fall.frameCount, fall.fps, fall.duration) = (
-                bake.CellCount,
-                bake.FrameCount,
-                bake.FramesPerSecond,
-                bake.Duration
-            );
+            FractureAssets.Fill(Bursts[kind], bakes[kind], DebrisLooks.Fracture);
         }
     }
 
@@ -165,22 +175,40 @@ public static class HoleParts
             outer[side] = direction * RimOutside;
         }
 
+        for (var side = 0; side < RimSides; side++)
+        {
+            outer[side] *= random.Range(0.9f, 1.12f);
+        }
+
         foreach (var face in (float[])[-1f, 1f])
         {
             for (var side = 0; side < RimSides; side++)
             {
                 var next = (side + 1) % RimSides;
                 var depth = new Vector3(0f, 0f, face * RimDepth);
-                var jut = new Vector3(0f, 0f, face * random.Range(0f, 0.12f));
+                var jut = new Vector3(0f, 0f, face * random.Range(0f, 0.1f));
+                var (lip, lipNext) = (
+                    Vector3.Lerp(inner[side], outer[side], 0.35f),
+                    Vector3.Lerp(inner[next], outer[next], 0.35f)
+                );
+                var facing = face < 0f ? Vector3.Back : Vector3.Forward;
                 Quad(
                     mesh,
-                    Plaster,
+                    Palette.Concrete * 0.8f,
                     new Vector2(0.5f, 0f),
-                    face < 0f ? Vector3.Back : Vector3.Forward,
+                    facing,
                     inner[side] + depth + jut,
                     inner[next] + depth + jut,
-                    outer[next] + depth,
-                    outer[side] + depth
+                    lipNext + depth,
+                    lip + depth
+                );
+                Fade(
+                    mesh,
+                    facing,
+                    lip + depth,
+                    lipNext + depth,
+                    outer[next] + depth * 0.2f,
+                    outer[side] + depth * 0.2f
                 );
             }
         }
@@ -217,6 +245,34 @@ public static class HoleParts
         }
 
         return mesh.Build();
+    }
+
+    /// <summary>A band that goes from soot at the lip to the wall's own plane at the outside, where it meets the facade.</summary>
+    private static void Fade(
+        MeshBuilder mesh,
+        Vector3 facing,
+        Vector3 lip,
+        Vector3 lipNext,
+        Vector3 edgeNext,
+        Vector3 edge
+    )
+    {
+        Vector3[] corners = [lip, lipNext, edgeNext, edge];
+        Color[] tones = [Soot, Soot, Soot * 0.8f, Soot * 0.8f];
+        if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
+        {
+            Array.Reverse(corners);
+            Array.Reverse(tones);
+        }
+
+        var first = mesh.VertexCount;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            mesh.Vertex(corners[corner], facing, tones[corner], new Vector2(0.5f, 0f));
+        }
+
+        mesh.Join(first, first + 1, first + 2);
+        mesh.Join(first, first + 2, first + 3);
     }
 
     private static void Quad(

@@ -5,7 +5,7 @@ namespace Brightmoor.Content;
 /// <summary>A deck hung from two red arches, modelled span by span so that each can fall by itself.</summary>
 internal static class Bridge
 {
-    private const int Spans = 5;
+    public const int Spans = 5;
     private const float SpanLength = CityMeasures.BridgeLength / Spans;
     private const float Rise = 22f;
     private const float ArchOffset = 9f;
@@ -23,13 +23,17 @@ internal static class Bridge
         }
     }
 
-    /// <summary>Each part has its colliders, and a model of its own that stays hidden while the bridge is whole.</summary>
-    public static void AddParts(SceneObject bridge)
+    /// <summary>
+    /// Each part has its colliders, and beside them a model of its own that stays hidden while the bridge is whole.
+    /// The whole bridge itself has no collider.
+    /// </summary>
+    public static void AddParts(SceneObject bridge, SceneObject whole)
     {
+        var spans = new List<(SceneObject, SceneObject)>();
         for (var span = 0; span < Spans; span++)
         {
             var middle = MiddleOf(span);
-            var part = new SceneObject($"Span {span}", bridge) { Tag = Tags.Bridge, Layer = GameLayers.Ground };
+            var part = new SceneObject($"Span {span}", bridge) { Tag = Tags.PropCollider, Layer = GameLayers.Ground };
             part.Add(
                 new BoxCollider
                 {
@@ -43,9 +47,16 @@ internal static class Bridge
                 AddArchCollider(part, side, middle);
             }
 
-            Landmarks.Show(SpanMeshes[span], part).SetActive(false);
+            var model = Landmarks.Show(SpanMeshes[span], bridge);
+            model.Name = $"Span {span} model";
+            model.SetActive(false);
+            spans.Add((part, model));
         }
+
+        LandmarkFalls.MakeBridgeBreakable(bridge, whole, spans);
     }
+
+    public static Mesh SpanMesh(int span) => SpanMeshes[span];
 
     private static void AddArchCollider(SceneObject part, float side, float middle)
     {
@@ -56,7 +67,7 @@ internal static class Bridge
         rib.Add(new BoxCollider { Size = new(1.2f, 1.8f, Vector3.Distance(from, to)) });
     }
 
-    private static float MiddleOf(int span) => (span - (Spans - 1) / 2f) * SpanLength;
+    public static float MiddleOf(int span) => (span - (Spans - 1) / 2f) * SpanLength;
 
     private static Vector3 OnArch(float along)
     {

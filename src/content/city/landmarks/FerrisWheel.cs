@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 internal static class FerrisWheel
 {
     private const float Radius = 26f;
-    private const float HubHeight = 31f;
+    public const float HubHeight = 31f;
     private const int Cabins = 16;
     private const float DegreesPerSecond = 2.5f;
 
@@ -34,11 +34,11 @@ internal static class FerrisWheel
     {
         var hub = new SceneObject("Hub", site)
         {
-            Tag = Tags.SpecialBuilding,
+            Tag = Tags.PropCollider,
             Layer = GameLayers.Building,
             LocalPosition = Vector3.Up * HubHeight,
         };
-        hub.Add(
+        var solid = hub.Add(
             new MeshCollider
             {
                 Mesh = new MeshBuilder("Wheel outline")
@@ -46,8 +46,12 @@ internal static class FerrisWheel
                     .Build(),
             }
         );
-        Landmarks.Show(Wheel, hub).Add(new Spinner { DegreesPerSecond = Vector3.Forward * DegreesPerSecond });
+        var wheel = Landmarks.Show(Wheel, hub);
+        wheel.Add(new Spinner { DegreesPerSecond = Vector3.Forward * DegreesPerSecond });
+        LandmarkFalls.MakeWheelBreakable(hub, wheel.Require<MeshRenderer>(), solid);
     }
+
+    public static Mesh WheelMesh => Wheel;
 
     private static Mesh BuildWheel()
     {

@@ -23,7 +23,9 @@ public static class Landmarks
         };
         root.SetPose(site.Position, site.Rotation);
         var meshes = LandmarkModels.Of(site.Kind);
-        SceneObject[] levels = [.. meshes.Select(mesh => Show(mesh, root))];
+        // The bridge's levels stand in one object, which it hides as a whole once it comes apart.
+        var holder = site.Kind == SiteKind.Bridge ? new SceneObject("Whole bridge", root) : root;
+        SceneObject[] levels = [.. meshes.Select(mesh => Show(mesh, holder))];
         foreach (var level in levels[1..])
         {
             level.SetActive(false);
@@ -31,7 +33,7 @@ public static class Landmarks
 
         if (site.Kind == SiteKind.Bridge)
         {
-            Bridge.AddParts(root);
+            Bridge.AddParts(root, holder);
         }
         else
         {

@@ -20,6 +20,21 @@ public sealed class CameraTrack : Track
         return this;
     }
 
+    /// <summary>The lens of the latest shot that has begun, so that the last holds to the end; none before the first.</summary>
+    public Lens? LensAt(double time)
+    {
+        ShotClip? current = null;
+        foreach (var clip in Clips)
+        {
+            if (clip is ShotClip shot && (shot.Start <= time || current == null))
+            {
+                current = shot;
+            }
+        }
+
+        return current?.At(time - current.Start);
+    }
+
     protected override TrackMixer NewMixer(TimelinePlayer player) => new Mixer();
 
     private sealed class ShotClip(Lens from, Lens to) : TimelineClip
@@ -35,13 +50,11 @@ public sealed class CameraTrack : Track
         protected override void OnFrame(in TimelineFrame frame)
         {
             var rig = frame.Bound<SceneObject>();
-            var shot = Current(frame.Time);
-            if (rig == null || shot == null)
+            if (rig == null || ((CameraTrack)frame.Track).LensAt(frame.Time) is not { } lens)
             {
                 return;
             }
 
-            var lens = shot.At(frame.Time - shot.Start);
             var look = (Vector3)lens.LookingAt - lens.Position;
             rig.SetLocalPose(lens.Position, Quaternion.Facing(look.Normalized));
             var camera = rig.GetBelow<Camera>(includeInactive: true);
@@ -49,21 +62,6 @@ public sealed class CameraTrack : Track
             {
                 camera.FieldOfView = lens.FieldOfView;
             }
-        }
-
-        /// <summary>The latest shot that has begun, so that the last holds to the end.</summary>
-        private ShotClip? Current(double time)
-        {
-            ShotClip? current = null;
-            foreach (var input in Inputs)
-            {
-                if (input.Clip is ShotClip shot && (shot.Start <= time || current == null))
-                {
-                    current = shot;
-                }
-            }
-
-            return current;
         }
     }
 }

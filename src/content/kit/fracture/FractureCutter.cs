@@ -12,24 +12,30 @@ namespace Brightmoor.Content;
 /// </remarks>
 public static class FractureCutter
 {
+    /// <param name="keep">Which cells to keep, by their seed's index; the others are cut away with all they hold.</param>
     public static FracturedMesh Cut(
         string name,
         Mesh source,
         Bounds solid,
         IReadOnlyList<Vector3> seeds,
-        FractureFinish finish
+        FractureFinish finish,
+        Func<int, bool>? keep = null
     )
     {
         var triangles = SourceTriangle.All(source);
         var cells = new ConvexCell[seeds.Count];
-        Parallel.For(0, seeds.Count, seed => cells[seed] = CellOf(seed, seeds, solid));
+        for (var seed = 0; seed < seeds.Count; seed++)
+        {
+            cells[seed] = CellOf(seed, seeds, solid);
+        }
+
         var onShell = cells.Select(cell => cell.Faces.Exists(face => face.Across == ConvexCell.Shell)).ToArray();
         var output = new CellMeshWriter(name, finish);
         var shapes = new List<FractureCellShape>(seeds.Count);
         for (var seed = 0; seed < seeds.Count; seed++)
         {
             var cell = cells[seed];
-            if (cell.IsEmpty)
+            if (cell.IsEmpty || keep?.Invoke(seed) == false)
             {
                 continue;
             }
@@ -45,9 +51,10 @@ public static class FractureCutter
                 output.Outer(triangle, triangle.ClippedTo(planes));
             }
 
-            foreach (var face in cell.Faces)
+            foreach (var face in finish.IsHollow ? [] : cell.Faces)
             {
-                if (face.Across != ConvexCell.Shell && (onShell[seed] || onShell[face.Across]))
+                var opens = keep == null || !keep(face.Across) || onShell[seed] || onShell[face.Across];
+                if (face.Across != ConvexCell.Shell && opens)
                 {
                     output.Broken(face, towards: seed < face.Across ? face.Normal : -face.Normal);
                 }

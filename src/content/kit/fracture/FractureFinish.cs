@@ -8,10 +8,15 @@ namespace Brightmoor.Content;
 /// Puts the first texture coordinate's u below 1 on the faces that were already there and above 1 on broken ones.
 /// </param>
 /// <param name="CapsUnderside">Closes the bottom of the solid, which a model standing on the ground leaves open.</param>
+/// <param name="IsHollow">
+/// Opens no broken faces, for a model that is not a box: its pieces are shells of its own surface, to be drawn from
+/// both sides.
+/// </param>
 public sealed record FractureFinish(
     Color Inner,
     Vector4 InnerExtra = default,
     float Roughness = 0.25f,
     bool MarksFaces = true,
-    bool CapsUnderside = true
+    bool CapsUnderside = true,
+    bool IsHollow = false
 );

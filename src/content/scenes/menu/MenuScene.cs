@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
@@ -13,7 +14,9 @@ public sealed class MenuScene : IContentModule
     public void Install()
     {
         Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
-        Scenes.Register(new SceneRecipe(SceneName, Languages, Screens));
+        Scenes.Register(
+            new SceneRecipe(SceneName, Languages, Screens) { Started = GameOptionsManager.ApplySavedOptions }
+        );
     }
 
     private static void Languages() => new SceneObject("Languages").Add(new LanguageManager());

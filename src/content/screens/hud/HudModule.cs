@@ -9,7 +9,7 @@ public sealed class HudModule : IContentModule
     {
         Registry
             .Sounds("Interface")
-            .Add("Generic", HudSounds.Click, HudSounds.Back)
+            .Add(GenericUIComponent.SfxId, HudSounds.Click, HudSounds.Back)
             .Add(
                 CelebrationBox.AUDIO_ID,
                 HudSounds.Credits,

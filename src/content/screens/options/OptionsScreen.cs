@@ -38,12 +38,17 @@ public static class OptionsScreen
         return manager;
     }
 
-    /// <summary>The options as a page of the pause menu, whose own header and back button stand above it.</summary>
+    /// <summary>
+    /// The options as a page of the pause menu, under its header. Back leaves a tab for the list, and the list for the
+    /// pause screen, which follows the page when it closes.
+    /// </summary>
     public static StackLayout PausePage(StackLayout page)
     {
+        page.Focusing(out var focus);
         var manager = Fill(page, page.Owner, out var back);
-        back.OnClick(manager, static manager => manager.CloseTab());
-        back.Owner.Parent!.Add(new BackWhileTabOpen { Manager = manager, Back = back.Owner });
+        back.OnClick(manager, static manager => Back(manager));
+        focus.FirstFocus = manager.GameSettings;
+        focus.BackPressed.Add(manager, static manager => Back(manager));
         return page;
     }
 

@@ -269,7 +269,12 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     {
         if (gameOptions == null)
         {
-            gameOptions = GameOptionsManager.Resolve();
+            var page = TabGroups.ElementAtOrDefault(OptionsTab).OrNull();
+            gameOptions = page != null ? page.GetBelow<GameOptionsManager>(includeInactive: true) : null;
+            if (gameOptions == null)
+            {
+                gameOptions = GameOptionsManager.Resolve();
+            }
         }
 
         var hasOptions = gameOptions != null && OptionsTab < TabGroups.Length;
@@ -335,9 +340,14 @@ public sealed partial class PauseMenuManager : DispatchedComponent
                 var isChosen = index == chosen;
                 var plate = tab.Target;
                 plate.OrNull()?.Color = isChosen ? Color.White : Color.Black.WithAlpha(TabShade);
-                if (tab.Owner.Children is [var icon, ..] && icon.Get<Graphic>().OrNull() is { } graphic)
+                // The icon is the first child; a label beside it takes the same ink.
+                foreach (var graphic in tab.Owner.GetAllBelow<Graphic>())
                 {
-                    graphic.Color = isChosen ? Color.Black.WithAlpha(TabShade) : Color.White;
+                    var isRing = tab.FocusMark != null && graphic.Owner.IsWithin(tab.FocusMark);
+                    if (graphic != plate && !isRing)
+                    {
+                        graphic.Color = isChosen ? Color.Black.WithAlpha(TabShade) : Color.White;
+                    }
                 }
             }
         }

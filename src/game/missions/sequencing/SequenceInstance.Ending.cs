@@ -116,7 +116,7 @@ public sealed partial class SequenceInstance
     private bool StartConnected(SequenceInstance connected)
     {
         var isFaded = ConnectedSequenceFade && SequenceManager.Instance != null;
-        connected.Start(isFaded);
+        connected.Begin(isFaded);
         return isFaded;
     }
 

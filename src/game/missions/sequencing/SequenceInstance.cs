@@ -118,7 +118,7 @@ public sealed partial class SequenceInstance : Component
         var sequence = SequenceHolder.Spawn(key, startAsleep: true);
         if (sequence != null)
         {
-            sequence.Start(fade);
+            sequence.Begin(fade);
         }
 
         return sequence;
@@ -214,7 +214,8 @@ public sealed partial class SequenceInstance : Component
 
     protected override void OnLateFrame() => FollowSyncGPUCull();
 
-    private void Start(bool fade)
+    /// <summary>Fades into it, or wakes it and plays it at once.</summary>
+    private void Begin(bool fade)
     {
         if (fade && SequenceManager.Instance != null)
         {

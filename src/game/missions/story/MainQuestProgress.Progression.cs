@@ -140,10 +140,7 @@ public abstract partial class MainQuestProgress
         RaiseProgress(Progression.Length > 0 ? sum / Progression.Length : 1f);
         if (!announce)
         {
-            if (ShowProgressionOnHUD)
-            {
-                GameplayHUD.SetProgression(Progress01 * 100f);
-            }
+            SeedProgressionPanel();
 
             // A restored total that meets every goal completes too, or the chapter would wait on its goal step for good.
             if (allMet)
@@ -155,11 +152,7 @@ public abstract partial class MainQuestProgress
             return;
         }
 
-        if (ShowProgressionOnHUD)
-        {
-            GameplayHUD.ShowProgression(Progress01 * 100f, ProgressionIconUnrevealed, ProgressionIconRevealed);
-        }
-
+        ShowProgressionPanel();
         if (IsRunning)
         {
             WriteSlot(ChapterIndex, CurrentStep, ProgressionCount);
@@ -184,6 +177,24 @@ public abstract partial class MainQuestProgress
         Progress01 = Maths.Saturate(value);
         ApplyProgressionToHUD();
         OnProgressionUpdate?.Invoke(Progress01);
+    }
+
+    /// <summary>Animates the HUD's panel to the new share, with the chapter's icons where it has them.</summary>
+    private void ShowProgressionPanel()
+    {
+        if (ShowProgressionOnHUD)
+        {
+            GameplayHUD.ShowProgression(Progress01 * 100f, ProgressionIconUnrevealed, ProgressionIconRevealed);
+        }
+    }
+
+    /// <summary>Sets the HUD's panel without showing it, as a restored total does.</summary>
+    private void SeedProgressionPanel()
+    {
+        if (ShowProgressionOnHUD)
+        {
+            GameplayHUD.SetProgression(Progress01 * 100f);
+        }
     }
 
     /// <summary>The quest banner's fill bar shows the goals while they run.</summary>

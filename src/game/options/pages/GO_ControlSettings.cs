@@ -44,7 +44,18 @@ public sealed class GO_ControlSettings : GO_SettingsPage
 
     protected override void BuildOptions()
     {
-        Slider(HUD_SIZE, HudSize, 0.3f, 1.5f, 1f, step: 0.05f, textMultiplier: 100f, suffix: "%", numberFormat: "0");
+        Slider(
+            HUD_SIZE,
+            HudSize,
+            0.3f,
+            1.5f,
+            1f,
+            _ => GameplayHUD.ApplyHudSize(),
+            step: 0.05f,
+            textMultiplier: 100f,
+            suffix: "%",
+            numberFormat: "0"
+        );
         Slider(
             CONTROL_SIZE,
             ControlSize,

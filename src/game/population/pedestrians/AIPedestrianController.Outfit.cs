@@ -45,6 +45,10 @@ public sealed partial class AIPedestrianController
         {
             audioSource = face.source;
         }
+        else if (face != null)
+        {
+            face.source = audioSource;
+        }
 
         Equip(model.Name);
         gender = GetGender(model.Name);

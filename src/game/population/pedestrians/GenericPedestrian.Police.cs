@@ -112,7 +112,7 @@ public abstract partial class GenericPedestrian
         }
 
         HoldDespawn();
-        var marker = Owner.SpawnChildSelector(VeskPrefabs.SWAT_AlertMarker);
+        var marker = NPCUtils.HasMarkers ? Owner.SpawnChildSelector(VeskPrefabs.SWAT_AlertMarker) : null;
         var screenMarker = marker != null ? marker.GetBelow<ScreenMarker>() : null;
         screenMarker.OrNull()?.SetTarget(Owner, Vector3.Up);
         for (var elapsed = 0f; elapsed < CallSeconds; elapsed += Clock.Delta)

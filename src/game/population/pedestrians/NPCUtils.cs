@@ -37,6 +37,10 @@ public static partial class NPCUtils
 
     public static BehaviorTracker BEHAVIOR_TRACKER { get; } = new();
 
+    /// <summary>Markers over callers and gunmen come with the HUD's; until they are filed, people go unmarked.</summary>
+    public static bool HasMarkers =>
+        Resources.Has(AssetManager.PathOf(typeof(PrefabHolder), VeskPrefabs.SWAT_AlertMarker.category));
+
     public static string RandomThrowProp => Rng.Shared.Pick(GenericThrowProps);
 
     /// <summary>Never the attitude that the last pedestrian drew.</summary>

@@ -44,7 +44,10 @@ public sealed class ShooterPedestrianAddon : Component
         _curseCounter = 1;
         SetLayer(VeskAnim.Pedestrian.Layers.UpperLayer);
         SetLayer(VeskAnim.Pedestrian.Layers.Additive);
-        VeskPrefabs.GenericEnemyMarker.SpawnSelector(Owner.Position, Owner.Rotation, animator.Owner);
+        if (NPCUtils.HasMarkers)
+        {
+            VeskPrefabs.GenericEnemyMarker.SpawnSelector(Owner.Position, Owner.Rotation, animator.Owner);
+        }
     }
 
     /// <summary>Starts a burst, unless one runs, the gun cools down, or there is no muzzle.</summary>

@@ -86,7 +86,11 @@ public static class PauseScreen
         menu.GeneralMenu = general.Owner;
         var head = general.Row("Head");
         menu.BackButton = head.IconButton("Back", Icons.Back, ButtonStyle.Normal);
-        var header = head.Title("", "Header").OnOneLine();
+        var header = head.Box("Header holder")
+            .Flexible(width: 1f)
+            .Sized(height: Theme.ControlHeight)
+            .Title("", "Header")
+            .OnOneLine();
         menu.GeneralMenuHeader = header.Owner.Add(new LocalizedLettra());
         menu.GeneralMenuHeaderOffset = new Vector2(-40f, 0f);
         focus.BackPressed.Add(menu, static pause => pause.SetPause(false));
@@ -112,7 +116,8 @@ public static class PauseScreen
             menu.TabCharacterSenario[entry.Tab] = entry.CharacterView;
         }
 
-        tabs.Owner.SetActive(PausePages.Present.Any());
+        // One page needs no tabs: the header names it.
+        tabs.Owner.SetActive(PausePages.Present.Count() > 1);
         general.Owner.SetActive(false);
     }
 

@@ -1,0 +1,140 @@
+namespace Brightmoor.Content;
+
+/// <summary>The particles that go with a prop's pieces, fitted to the prop's size.</summary>
+internal static class DebrisEffects
+{
+    public static void Add(SceneObject debris, DebrisKind kind, Bounds model)
+    {
+        var reach = Math.Max(model.Size.X, model.Size.Z);
+        debris.Layered("Dust", Puff(Color.Hex(0xC9C2B4), reach, count: 6), at: (0f, 0.3f, 0f), turn: (-90f, 0f, 0f));
+        switch (kind)
+        {
+            case DebrisKind.Leaves:
+                debris.Layered(
+                    "Leaves",
+                    Bits(Palette.Leaf, Palette.Grass, size: 0.18f, count: 40, speed: 3f),
+                    at: model.Center,
+                    turn: (-90f, 0f, 0f)
+                );
+                break;
+            case DebrisKind.Sparks:
+                debris.Layered("Sparks", Sparks(), at: (0f, model.Max.Y, 0f));
+                break;
+            case DebrisKind.Gush:
+                debris.Layered("Jet", Jet(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f));
+                break;
+            case DebrisKind.Litter:
+                debris.Layered(
+                    "Litter",
+                    Bits(Palette.Ivory, Palette.SignalYellow, size: 0.14f, count: 30, speed: 2.5f),
+                    at: model.Center,
+                    turn: (-90f, 0f, 0f)
+                );
+                break;
+            case DebrisKind.Glass:
+                debris.Layered(
+                    "Glass",
+                    Bits(Color.Hex(0xDDEBF2), Color.Hex(0x9FB8C8), size: 0.12f, count: 60, speed: 2f, isGlass: true),
+                    at: model.Center,
+                    turn: (90f, 0f, 0f)
+                );
+                break;
+            case DebrisKind.Splinters:
+                debris.Layered(
+                    "Splinters",
+                    Bits(Palette.Timber, Palette.Sandstone, size: 0.16f, count: 24, speed: 4f),
+                    at: model.Center,
+                    turn: (-90f, 0f, 0f)
+                );
+                break;
+        }
+    }
+
+    private static ParticleEmitter Puff(Color color, float reach, int count) =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(count)],
+            Duration = 2f,
+            Lifetime = (1f, 1.8f),
+            Speed = (0.8f, 2f),
+            Drag = 1.2f,
+            Size = (reach * 0.6f + 0.6f, reach + 1f),
+            Color = color,
+            HasRandomRotation = true,
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+            Shape = EmitterShape.Cone(angle: 70f, radius: reach * 0.4f),
+        };
+
+    private static ParticleEmitter Bits(
+        Color color,
+        Color other,
+        float size,
+        int count,
+        float speed,
+        bool isGlass = false
+    ) =>
+        new()
+        {
+            Material = isGlass ? EffectLooks.Streak : Staging.Matt,
+            Look = isGlass ? ParticleLook.Stretched : ParticleLook.Mesh,
+            Mesh = isGlass ? null : EffectLooks.Chip,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(count)],
+            Duration = 3f,
+            Lifetime = (1.2f, 2.4f),
+            Speed = (speed * 0.4f, speed),
+            Gravity = isGlass ? 1f : 0.35f,
+            Drag = isGlass ? 0.1f : 1.4f,
+            Turbulence = isGlass ? 0f : 1.2f,
+            Size = (size * 0.6f, size),
+            HasRandomRotation = true,
+            Spin = (60f, 400f),
+            Color = color,
+            OtherColor = other,
+            SizeOverLife = EffectLooks.Shrinking,
+            Shape = EmitterShape.Cone(angle: 60f, radius: 0.5f),
+        };
+
+    private static ParticleEmitter Sparks() =>
+        new()
+        {
+            Material = EffectLooks.Glow,
+            Look = ParticleLook.Stretched,
+            StretchSeconds = 0.03f,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(35), new Burst(20, 0.4f), new Burst(15, 1.1f)],
+            Duration = 2f,
+            Lifetime = (0.4f, 0.9f),
+            Speed = (3f, 8f),
+            Gravity = 1f,
+            Size = (0.04f, 0.08f),
+            Color = Color.Hex(0xFFD27A).Brightened(3f),
+            OtherColor = Color.Hex(0xFF9A3C).Brightened(2f),
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Sphere(0.2f),
+        };
+
+    /// <summary>Water shooting up from a broken main, for a few seconds.</summary>
+    private static ParticleEmitter Jet() =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Rate = 45f,
+            Duration = 4f,
+            MaxParticles = 200,
+            Lifetime = (1f, 1.6f),
+            Speed = (9f, 12f),
+            Gravity = 1f,
+            Drag = 0.3f,
+            Size = (0.35f, 0.7f),
+            Color = Color.Hex(0xE4F1F6),
+            OtherColor = Color.Hex(0xB8D8E4),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Cone(angle: 8f, radius: 0.12f),
+        };
+}

@@ -1,0 +1,228 @@
+using System.Globalization;
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// How the landmarks that break are wired and how they fall: each span of the bridge is a prop of its own, linked to
+/// the bridge, that drops into the water in pieces with spray; the Ferris wheel is one prop that goes over on its face.
+/// </summary>
+public static class LandmarkFalls
+{
+    /// <summary>Hits that a span or the wheel takes before it goes.</summary>
+    public const float LandmarkHealth = 30f;
+
+    public const float SpanSeconds = 10f;
+    public const float WheelSeconds = 8f;
+
+    private static readonly Dictionary<string, FractureCellVATAsset> Assets = [];
+
+    /// <summary>The fractures that the bakery makes after the small ones: each span, then the wheel.</summary>
+    public static IReadOnlyList<(string Name, Func<FractureBake> Bake)> Bakes =>
+        field ??= [.. Spans(), ("Ferris wheel", BakeWheel)];
+
+    /// <summary>What a landmark's fall starts from, and how high that stands above where its pieces go.</summary>
+    public static (Bounds Standing, float Height) StandOf(string name) =>
+        name.StartsWith("Span", StringComparison.Ordinal)
+            ? (Bridge.SpanMesh(int.Parse(name[5..], CultureInfo.InvariantCulture)).Bounds, 30f)
+            : (FerrisWheel.WheelMesh.Bounds, FerrisWheel.HubHeight);
+
+    public static FractureCellVATAsset AssetOf(string name)
+    {
+        lock (Assets)
+        {
+            if (!Assets.TryGetValue(name, out var asset))
+            {
+                Assets[name] = asset = FractureAssets.Unbaked($"{name}, falling");
+            }
+
+            return asset;
+        }
+    }
+
+    /// <summary>Fills the fall in and gives it to the landmark, which until now fell in the plain look.</summary>
+    public static void Install(string name, FractureBake bake)
+    {
+        FractureAssets.Fill(AssetOf(name), bake, DebrisLooks.Pieces);
+        foreach (var bridge in BridgeDestruction.Active)
+        {
+            var aboveWater = bridge.Owner.Position.Y - WaterManager.WATER_LEVEL;
+            foreach (var (index, part) in bridge.Parts.Index())
+            {
+                if (name == $"Span {index}")
+                {
+                    part.Destruction = new Template(() => SpanFall(index, aboveWater));
+                }
+            }
+        }
+
+        foreach (var wheel in name == "Ferris wheel" ? FerrisDestruction.Active : [])
+        {
+            var link = wheel.Owner.Get<FerrisLink>();
+            if (link != null)
+            {
+                link.Destruction = new Template(WheelFall);
+            }
+        }
+    }
+
+    /// <summary>The bridge's breaking: its spans become linked props, each with its own model.</summary>
+    /// <remarks>Each part's fracture comes once it is baked (see <see cref="Install"/>).</remarks>
+    public static void MakeBridgeBreakable(
+        SceneObject bridge,
+        SceneObject whole,
+        IReadOnlyList<(SceneObject Solid, SceneObject Model)> spans
+    )
+    {
+        var breaking = bridge.Add(
+            new BridgeDestruction { FullBridge = whole, CollapseShake = new(DestructionContent.Category, "Collapse") }
+        );
+        breaking.Parts =
+        [
+            .. spans.Select(span =>
+            {
+                var prop = span.Solid.Add(
+                    new PropDestruction
+                    {
+                        Health = LandmarkHealth,
+                        DestructionLinkSource = breaking,
+                        CameraShake = new(DestructionContent.Category, "Destruction", 1),
+                        CameraShakeRadius = 150f,
+                    }
+                );
+                return new BridgeDestruction.Part { PartDestruction = prop, PartSwap = span.Model };
+            }),
+        ];
+    }
+
+    /// <summary>The wheel's breaking, on its hub: one prop, linked so that the wheel can be stood up again.</summary>
+    public static void MakeWheelBreakable(SceneObject hub, MeshRenderer wheel, Collider solid)
+    {
+        var breaking = hub.Add(new FerrisDestruction { Mesh = wheel, Collider = solid });
+        var link = hub.Add(new FerrisLink { Wheel = breaking });
+        breaking.PropDestruction = hub.Add(
+            new PropDestruction
+            {
+                Health = LandmarkHealth,
+                DestructionLinkSource = link,
+                CameraShake = new(DestructionContent.Category, "Destruction", 1),
+                CameraShakeRadius = 200f,
+            }
+        );
+    }
+
+    private static IEnumerable<(string, Func<FractureBake>)> Spans() =>
+        Enumerable.Range(0, Bridge.Spans).Select(span => ($"Span {span}", (Func<FractureBake>)(() => BakeSpan(span))));
+
+    private static FractureBake BakeSpan(int span)
+    {
+        var mesh = Bridge.SpanMesh(span);
+        var solid = mesh.Bounds.Padded(0.05f);
+        var seeds = FractureCutter.GridSeeds(solid, 48, new Rng(600 + span), squash: 2.5f);
+        var cut = FractureCutter.Cut(
+            $"Span {span}",
+            mesh,
+            solid,
+            seeds,
+            new FractureFinish(Palette.Concrete, IsHollow: true)
+        );
+        var motion = new BurstMotion(solid.Center + Vector3.Up * 6f, Vector3.Down, 5f)
+        {
+            Duration = SpanSeconds,
+            Ground = -60f,
+            Drag = 0.4f,
+            Scatter = 0.3f,
+        };
+        return FractureBaker.Bake(cut, motion, seed: 610 + span);
+    }
+
+    private static FractureBake BakeWheel()
+    {
+        var mesh = FerrisWheel.WheelMesh;
+        var solid = mesh.Bounds.Padded(0.05f);
+        var seeds = FractureCutter.GridSeeds(solid, 64, new Rng(700), squash: 1f);
+        var cut = FractureCutter.Cut(
+            "Ferris wheel",
+            mesh,
+            solid,
+            seeds,
+            new FractureFinish(Palette.Steel, IsHollow: true)
+        );
+        var motion = new ToppleMotion(solid.Size.Y, FallSeconds: 3.2f)
+        {
+            Duration = WheelSeconds,
+            Ground = -FerrisWheel.HubHeight,
+            Bounce = 0.1f,
+        };
+        return FractureBaker.Bake(cut, motion, seed: 710);
+    }
+
+    private static SceneObject SpanFall(int span, float aboveWater)
+    {
+        var fall = Played($"Span {span}");
+        return fall.Layered("Spray", Spray(), at: (0f, -aboveWater, Bridge.MiddleOf(span)), turn: (-90f, 0f, 0f));
+    }
+
+    private static SceneObject WheelFall()
+    {
+        var fall = Played("Ferris wheel");
+        fall.Layered("Dust", Dust(), at: (0f, -FerrisWheel.HubHeight + 1f, 20f), turn: (-90f, 0f, 0f));
+        return fall;
+    }
+
+    private static SceneObject Played(string name)
+    {
+        var asset = AssetOf(name);
+        var fall = new SceneObject(asset.Name) { Layer = GameLayers.Building };
+        var renderer = fall.Add(new MeshRenderer { Mesh = asset.mesh, Material = DebrisLooks.Pieces });
+        fall.Add(
+            new FractureCellVATPlayer
+            {
+                asset = asset,
+                meshFilter = renderer,
+                targetRenderer = renderer,
+                loop = false,
+            }
+        );
+        return fall;
+    }
+
+    /// <summary>Water thrown up where the pieces go in, from about two seconds into the fall.</summary>
+    private static ParticleEmitter Spray() =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Delay = 2f,
+            Rate = 30f,
+            Duration = 5f,
+            MaxParticles = 150,
+            Lifetime = (1.5f, 2.5f),
+            Speed = (8f, 16f),
+            Gravity = 1f,
+            Drag = 0.3f,
+            Size = (3f, 6f),
+            Color = Color.Hex(0xE8F2F4),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Box(new Vector3(18f, CityMeasures.BridgeLength / Bridge.Spans, 1f)),
+        };
+
+    private static ParticleEmitter Dust() =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Delay = 2.8f,
+            Bursts = [new Burst(40)],
+            Duration = 4f,
+            Lifetime = (2.5f, 3.5f),
+            Speed = (4f, 9f),
+            Drag = 1f,
+            Size = (6f, 10f),
+            Color = Palette.Sand,
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+            Shape = EmitterShape.Box(new Vector3(50f, 10f, 1f)),
+        };
+}

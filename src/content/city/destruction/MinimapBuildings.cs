@@ -1,0 +1,83 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The minimap's city: every building as a block seen from above, shaded by its height, and nothing else, since a
+/// fallen building is erased by taking out every triangle inside its box and ground in the mesh would go with it.
+/// </summary>
+public static class MinimapBuildings
+{
+    /// <summary>Metres that each block keeps inside its building's walls, so that it lies wholly in that one's box.</summary>
+    private const float Inset = 0.4f;
+
+    private static readonly Color Low = Color.Hex(0x8E9AAE);
+    private static readonly Color High = Color.Hex(0xF0F2F6);
+
+    public static void Build(SceneObject parent, CityPlan plan)
+    {
+        var map = new SceneObject("Minimap buildings", parent) { Layer = GameLayers.Minimap };
+        map.Add(
+            new MeshRenderer
+            {
+                Mesh = MeshOf(plan),
+                Material = Material,
+                Shadows = ShadowCasting.Off,
+            }
+        );
+        map.Add(new MiniMapDestroyer { FracturedCube = new Template(FracturedCube) });
+    }
+
+    public static Mesh MeshOf(CityPlan plan)
+    {
+        var mesh = new MeshBuilder("Minimap buildings");
+        foreach (var lot in plan.Lots)
+        {
+            var size = lot.Variation.Size - new Vector3(2f * Inset, Inset, 2f * Inset);
+            var shade = Color.Lerp(Low, High, Maths.Saturate(lot.Height / 160f));
+            mesh.Placed(Matrix4x4.FromPose(lot.Position, lot.Rotation, Vector3.One), block => block.Block(shade, size));
+        }
+
+        return mesh.Build();
+    }
+
+    public static Material Material => field ??= new Material("unlit") { Name = "Minimap" };
+
+    /// <summary>2 m on a side with its origin at its foot: scaled to half a building's box, it covers that building.</summary>
+    private static SceneObject FracturedCube()
+    {
+        var cube = new SceneObject("Fractured cube") { Layer = GameLayers.Minimap };
+        var random = new Rng(13);
+        var pieces = new MeshBuilder("Fractured cube");
+        for (var x = 0; x < 3; x++)
+        {
+            for (var y = 0; y < 3; y++)
+            {
+                for (var z = 0; z < 3; z++)
+                {
+                    var at =
+                        new Vector3(x - 1f, y + 0.5f, z - 1f) * (2f / 3f)
+                        + new Vector3(0f, 1f / 3f - 0.5f * 2f / 3f, 0f);
+                    var size = new Vector3(random.Range(0.45f, 0.62f));
+                    var tone = random.Range(0.8f, 1.1f);
+                    pieces.Box(
+                        Palette.SignalRed * tone,
+                        size,
+                        at: at,
+                        turn: (random.Range(-15f, 15f), random.Range(-15f, 15f), 0f)
+                    );
+                }
+            }
+        }
+
+        cube.Add(
+            new MeshRenderer
+            {
+                Mesh = pieces.Build(),
+                Material = new Material("unlit") { Name = "Fallen on the minimap" },
+                Shadows = ShadowCasting.Off,
+            }
+        );
+        return cube;
+    }
+}

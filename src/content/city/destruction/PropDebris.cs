@@ -1,0 +1,194 @@
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The debris of each breakable kind of prop: its own nearest model cut into pieces, which topple, burst or spill as
+/// that kind does, with the dust, sparks, water or leaves and the sound of it. Each fades out by itself.
+/// </summary>
+public static class PropDebris
+{
+    public const string Category = "Debris";
+
+    private static readonly Dictionary<StaticEntityType, FractureCellVATAsset> Assets = [];
+
+    /// <summary>The kinds that break, with how much it takes: small things go at a touch.</summary>
+    public static IReadOnlyDictionary<StaticEntityType, DebrisRecipe> Recipes { get; } =
+        new Dictionary<StaticEntityType, DebrisRecipe>
+        {
+            [StaticEntityType.Tree] = DebrisRecipe.Topple(5f, 1.7f, DebrisKind.Leaves, health: 5f),
+            [StaticEntityType.PalmTree] = DebrisRecipe.Topple(6f, 1.9f, DebrisKind.Leaves, health: 5f),
+            [StaticEntityType.Bush] = DebrisRecipe.Burst(4f, DebrisKind.Leaves, cells: 10),
+            [StaticEntityType.Hedge] = DebrisRecipe.Burst(4f, DebrisKind.Leaves, cells: 14, health: 5f),
+            [StaticEntityType.Pole] = DebrisRecipe.Topple(4f, 1.3f, DebrisKind.Sparks, cells: 8),
+            [StaticEntityType.Antenna] = DebrisRecipe.Topple(3f, 1.1f, DebrisKind.Sparks, cells: 8),
+            [StaticEntityType.FireHydrant] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 8),
+            [StaticEntityType.WaterTank] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 22, health: 5f),
+            [StaticEntityType.TrashBin] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 10),
+            [StaticEntityType.GarbageBag] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 8),
+            [StaticEntityType.Dumpster] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 16, health: 5f),
+            [StaticEntityType.MailBox] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 8),
+            [StaticEntityType.SkyLight] = DebrisRecipe.Burst(3f, DebrisKind.Glass, cells: 16),
+            [StaticEntityType.Bench] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
+            [StaticEntityType.Fence] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
+            [StaticEntityType.DeckChair] = DebrisRecipe.Burst(4f, DebrisKind.Splinters, cells: 8),
+            [StaticEntityType.Umbrella] = DebrisRecipe.Burst(4f, DebrisKind.Splinters, cells: 8),
+            [StaticEntityType.RoofVent] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 10),
+            [StaticEntityType.RooftopAccess] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
+            [StaticEntityType.AnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
+            [StaticEntityType.CornerAnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
+        };
+
+    /// <summary>The baked pieces of a kind, filled in once the bakery has made them.</summary>
+    public static FractureCellVATAsset AssetOf(StaticEntityType kind)
+    {
+        lock (Assets)
+        {
+            if (!Assets.TryGetValue(kind, out var asset))
+            {
+                Assets[kind] = asset = FractureAssets.Unbaked($"{kind} debris");
+            }
+
+            return asset;
+        }
+    }
+
+    public static FractureBake Bake(StaticEntityType kind)
+    {
+        var model = PropModels.Of(kind);
+        var mesh = model.Levels[0].Mesh;
+        var solid = mesh.Bounds.Padded(0.01f);
+        var recipe = Recipes[kind];
+        var seeds = FractureCutter.GridSeeds(solid, recipe.Cells, new Rng((int)kind * 31 + 5), jitter: 0.45f);
+        var cut = FractureCutter.Cut(
+            $"{model.Name} debris",
+            mesh,
+            solid,
+            seeds,
+            new FractureFinish(Palette.Concrete, IsHollow: true)
+        );
+        var motion = recipe.IsTopple
+            ? new ToppleMotion(solid.Size.Y, recipe.Strength / 3f) { Duration = DebrisRecipe.Seconds }
+            : (FractureMotion)
+                new BurstMotion(
+                    solid.Center - Vector3.Forward * 0.3f + Vector3.Down * solid.Size.Y * 0.3f,
+                    Vector3.Forward,
+                    recipe.Strength
+                )
+                {
+                    Duration = DebrisRecipe.Seconds,
+                };
+        return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
+    }
+
+    public static void Install(StaticEntityType kind, FractureBake bake) =>
+        FractureAssets.Fill(AssetOf(kind), bake, MaterialOf(kind));
+
+    /// <summary>The debris template: the pieces, played once, faded out by <see cref="PropFadeout"/>, with its effect and sound.</summary>
+    public static SceneObject Debris(StaticEntityType kind)
+    {
+        var asset = AssetOf(kind);
+        var debris = new SceneObject($"{kind} debris") { Layer = GameLayers.DestroyedProp };
+        var renderer = debris.Add(new MeshRenderer { Mesh = asset.mesh, Material = MaterialOf(kind) });
+        debris.Add(
+            new FractureCellVATPlayer
+            {
+                asset = asset,
+                meshFilter = renderer,
+                targetRenderer = renderer,
+                loop = false,
+            }
+        );
+        debris.Add(
+            new PropFadeout
+            {
+                LifeDuration = 8f,
+                FadeDistance = 100f,
+                FadeDuration = 1f,
+            }
+        );
+        debris.Add(
+            new SoundSource
+            {
+                Sound = SoundOf(Recipes[kind].Kind)(),
+                PlaysOnEnable = true,
+                Spatial = 1f,
+                NearDistance = 12f,
+            }
+        );
+        DebrisEffects.Add(debris, Recipes[kind].Kind, PropModels.Of(kind).Levels[0].Mesh.Bounds);
+        return debris;
+    }
+
+    /// <summary>The collider template's breaking: at the pooled collider, it breaks the drawn instance.</summary>
+    public static void MakeBreakable(SceneObject collider, StaticEntityType kind)
+    {
+        if (!Recipes.TryGetValue(kind, out var recipe))
+        {
+            return;
+        }
+
+        collider.Add(
+            new PropDestruction
+            {
+                GenericMode = false,
+                staticEntityType = kind,
+                DestructionPrefab = new(Category, kind.ToString()),
+                CameraShake = new(DestructionContent.Category, "Destruction", 0),
+                CameraShakeRadius = 30f,
+                Health = recipe.Health,
+                HitDamage = 1f,
+                TouchDestruction = recipe.Health <= 1f,
+                ApplyInstancePositionProperty = true,
+            }
+        );
+        if (kind == BillboardBreaking.Holed)
+        {
+            BillboardBreaking.MakeHoleable(collider);
+        }
+
+        if (recipe.Kind == DebrisKind.Leaves)
+        {
+            AddLeafTrigger(collider, PropModels.Of(kind).Levels[0].Mesh.Bounds);
+        }
+    }
+
+    /// <summary>Leaves burst about the hero as he goes through the crown; rays pass through it.</summary>
+    private static void AddLeafTrigger(SceneObject collider, Bounds crown)
+    {
+        var leaves = new SceneObject("Leaves", collider) { Layer = GameLayers.IgnoredByRays };
+        leaves.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = crown.Center,
+                Size = crown.Size * 0.9f,
+            }
+        );
+        var trigger = leaves.Add(new PhysicsTriggerEvent { OnlyPlayer = true });
+        trigger.OnTriggerEnterEvent.Add(trigger, static (target, _) => target.LeavesOnPlayer());
+    }
+
+    private static Material MaterialOf(StaticEntityType kind)
+    {
+        var model = PropModels.Of(kind);
+        var material = DebrisLooks.Pieces.Copy();
+        material.Name = $"{model.Name} debris";
+        return model.PaletteTexture == null
+            ? material
+            : material.Set("_ColorPalette", model.PaletteTexture).Set("_ColorPaletteSize", model.Palette.Length);
+    }
+
+    private static Func<Sound> SoundOf(DebrisKind kind) =>
+        kind switch
+        {
+            DebrisKind.Leaves or DebrisKind.Splinters => DestructionSounds.WoodSnap,
+            DebrisKind.Gush => DestructionSounds.WaterGush,
+            DebrisKind.Glass => DestructionSounds.GlassShatter,
+            DebrisKind.Dust => DestructionSounds.WallBreak,
+            _ => DestructionSounds.MetalClang,
+        };
+}

@@ -1,0 +1,94 @@
+using System.Text;
+
+namespace Brightmoor.Game;
+
+/// <summary>
+/// Each frame of a cutscene, tells the subtitle player which text its track shows, and keeps the line's voice in step
+/// with the timeline: paused with it, and sought back to it when the two drift apart.
+/// </summary>
+public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
+{
+    public const double TIME_EPSILON = 1e-5;
+
+    private static int lastTrackId;
+
+    private readonly StringBuilder joined = new();
+    private double lastTime = -1;
+
+    /// <summary>The key of this run of the track in the subtitle player.</summary>
+    public int trackId { get; } = Interlocked.Increment(ref lastTrackId);
+
+    public SubtitleTrack Track => track;
+
+    // TODO: the face's lip sync follows the voice once MouthSync takes timeline data.
+    public MouthSync? boundMouthSync;
+
+    protected override void OnFrame(in TimelineFrame frame) => ProcessFrame(frame);
+
+    protected override void OnPause(in TimelineFrame frame)
+    {
+        if (SubtitlePlayer.Instance.OrNull() is { } player)
+        {
+            player.SetTimelineText(trackId, "");
+            player.PauseTimelineAudio(trackId);
+        }
+
+        lastTime = -1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SubtitlePlayer.Instance.OrNull() is { } player)
+        {
+            player.SetTimelineText(trackId, "");
+            player.StopTimelineAudio(trackId);
+        }
+
+        boundMouthSync = null;
+    }
+
+    public void ProcessFrame(in TimelineFrame frame)
+    {
+        boundMouthSync = frame.Bound<MouthSync>();
+        var playing = frame.Player.IsPlaying && frame.Time > lastTime + TIME_EPSILON;
+        lastTime = frame.Time;
+        var player = SubtitlePlayer.Instance.OrNull() ?? Find.First<SubtitlePlayer>();
+        if (player == null)
+        {
+            return;
+        }
+
+        var (weight, voice, voiceTime) = (0f, (SoundClip?)null, 0f);
+        joined.Clear();
+        foreach (var input in Inputs)
+        {
+            if (input.Weight <= 0f || input.Behaviour is not SubtitleBehaviour { subtitleData: { } line })
+            {
+                continue;
+            }
+
+            weight += input.Weight;
+            var text = line.GetSubtitleUsingTime((float)input.LocalTime, player.language);
+            if (text.Length > 0)
+            {
+                joined.Append(joined.Length > 0 ? "\n" : "").Append(text);
+            }
+
+            if (voice == null && line.audioClip != null)
+            {
+                (voice, voiceTime) = (line.audioClip, (float)input.LocalTime);
+            }
+        }
+
+        if (weight > 0.001f)
+        {
+            player.SetTimelineText(trackId, joined.ToString());
+            player.SyncTimelineAudio(trackId, voice, voiceTime, playing);
+        }
+        else
+        {
+            player.SetTimelineText(trackId, "");
+            player.StopTimelineAudio(trackId);
+        }
+    }
+}

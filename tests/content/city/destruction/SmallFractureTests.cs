@@ -1,0 +1,61 @@
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content.Tests;
+
+public sealed class SmallFractureTests
+{
+    /// <summary>The most that one fracture may carry, so that several can play at once within a frame.</summary>
+    private const int MostCells = 300;
+    private const int LongestTexture = 2048;
+
+    public static TheoryData<string> Fractures =>
+        [
+            .. PropDebris.Recipes.Keys.Select(kind => $"debris {kind}"),
+            .. LandmarkFalls.Bakes.Select(fall => fall.Name),
+            "bursts",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Fractures))]
+    public void EveryFractureStartsAtRestWithinItsBudgetAndAgreesWithItsTexture(string name)
+    {
+        foreach (var bake in BakesOf(name))
+        {
+            var texels = bake.Motion.Pixels<Vector4>().ToArray();
+            Assert.InRange(bake.CellCount, 1, MostCells);
+            Assert.Equal(bake.CellCount * 2, bake.Motion.Width);
+            Assert.Equal(bake.FrameCount, bake.Motion.Height);
+            Assert.InRange(bake.Motion.Width, 1, LongestTexture);
+            Assert.Equal((bake.FrameCount - 1) / bake.FramesPerSecond, bake.Duration, 0.001f);
+            Assert.All(Enumerable.Range(0, bake.CellCount), cell =>
+                Assert.Equal(new Vector4(0f, 0f, 0f, 1f), texels[cell * 2 + 1])
+            );
+            Assert.All(Enumerable.Range(0, texels.Length).Where(index => index % 2 == 0), index =>
+                Assert.True(bake.Mesh.Bounds.Padded(0.01f).Contains(texels[index].XYZ))
+            );
+        }
+    }
+
+    [Fact]
+    public void AnUnbakedFractureDrawsNothingAndStillAgreesWithItsTexture()
+    {
+        var unbaked = FractureAssets.Unbaked("Unbaked");
+
+        Assert.Null(unbaked.mesh);
+        Assert.Equal(1, unbaked.cellCount);
+        Assert.Equal(1, unbaked.frameCount);
+        Assert.Equal(2, unbaked.animationTexture!.Width * unbaked.animationTexture.Height);
+        Assert.Equal(0f, unbaked.duration);
+    }
+
+    private static IEnumerable<FractureBake> BakesOf(string name) =>
+        name switch
+        {
+            "bursts" => HoleParts.BakeBursts(),
+            _ when name.StartsWith("debris ", StringComparison.Ordinal) =>
+            [
+                PropDebris.Bake(Enum.Parse<StaticEntityType>(name[7..])),
+            ],
+            _ => [LandmarkFalls.Bakes.First(fall => fall.Name == name).Bake()],
+        };
+}

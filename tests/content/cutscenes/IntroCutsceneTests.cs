@@ -1,0 +1,80 @@
+using HALDENUtilities.Sequencing;
+
+namespace Brightmoor.Content.Tests;
+
+public sealed class IntroCutsceneTests
+{
+    /// <summary>Metres that the hero's body and the camera keep from every wall and roof.</summary>
+    private const float Clearance = 2f;
+
+    /// <summary>Landmarks have no height in the plan, so each counts as a tower.</summary>
+    private const float LandmarkHeight = 60f;
+
+    private const double Step = 0.05;
+
+    private static readonly CityPlan Plan = CityPlan.Generate();
+
+    [Fact]
+    public void EveryPlaceKeepsTheHeroAndTheCameraClearOfTheBuildings()
+    {
+        using var host = new HeadlessHost();
+        var timeline = IntroCutscene.Cutscene.Root.GetBelow<TimelinePlayer>()!.Timeline!;
+        var path = timeline.Tracks.OfType<PathTrack>().Single();
+        var camera = timeline.Tracks.OfType<CameraTrack>().Single();
+        var places = IntroCutscene.Places(Plan);
+        var tower = Plan.Lots.MaxBy(lot => lot.Height);
+        Assert.True(IsWithin(tower.Position + Vector3.Up * tower.Height / 2f, tower.Footprint, tower.Height));
+        Assert.True(places.Length >= 2);
+        foreach (var place in places)
+        {
+            for (var time = 0.0; time <= timeline.Duration; time += Step)
+            {
+                var feet = place.Position + place.Rotation * path.At(time).Position;
+                AssertClear(feet + Vector3.Up, $"the hero at {time:0.00} s");
+                AssertClear(
+                    place.Position + place.Rotation * camera.LensAt(time)!.Value.Position,
+                    $"the camera at {time:0.00} s"
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void ItIsFiledAndHandsTheHeroOverHovering()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        var intro = SequenceHolder.GetSequence(IntroCutscene.Key)!;
+
+        Assert.True(intro.LetterboxStart && intro.usePlayerEndAnimationTransition);
+        Assert.Equal(SequenceInstance.EndType.Hover, intro.EndAnimationType);
+        Assert.True(intro.PlayerEndAnimationTransition > 0f && intro.CameraEndTransition > 0f);
+        Assert.Equal(intro.autoBinds.Length, intro.autoBinds.Select(bind => bind.bindLayer).Distinct().Count());
+    }
+
+    private static void AssertClear(Vector3 point, string what)
+    {
+        foreach (var lot in Plan.Lots)
+        {
+            Assert.False(
+                IsWithin(point, lot.Footprint, lot.Position.Y + lot.Height),
+                $"{what} is inside a building at {lot.Position}"
+            );
+        }
+
+        foreach (var site in Plan.Sites)
+        {
+            Assert.False(
+                IsWithin(point, site.Footprint, site.Position.Y + LandmarkHeight),
+                $"{what} is inside the {site.Kind}"
+            );
+        }
+    }
+
+    private static bool IsWithin(Vector3 point, Rect footprint, float top) =>
+        point.Y < top + Clearance
+        && point.X > footprint.X - Clearance
+        && point.X < footprint.Max.X + Clearance
+        && point.Z > footprint.Y - Clearance
+        && point.Z < footprint.Max.Y + Clearance;
+}

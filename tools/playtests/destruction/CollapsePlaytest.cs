@@ -1,0 +1,142 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Four tunnels bring a tower down once the hero is out, in the detailed look and in the plain one. He then flies
+/// through where it stood: rubble lies there, its roof props are gone, and only the fall has cost reputation.
+/// </summary>
+internal sealed class CollapsePlaytest : DestructionPlaytest
+{
+    private const float RunUp = 30f;
+    private const float ClearExit = 12f;
+    private const float BakeWait = 30f;
+    private const float FallSeconds = 12f;
+
+    private static readonly (int Column, int Floor)[] Tunnels = [(0, 1), (1, 1), (0, 2), (1, 2)];
+
+    /// <summary>The reputation after each change.</summary>
+    private readonly List<int> reputations = [];
+
+    protected override void Play()
+    {
+        OpenCity();
+        GameSave.onReputationChange += reputations.Add;
+        var towers = Wrecking
+            .BuildingsNear(HeroStart, rings: 3)
+            .Where(tower =>
+                tower.widthCount >= 2 && tower.heightCount >= 3 && Tunnels.All(cell => WallOf(tower, cell) != null)
+            )
+            .Where(tower => RoofProps(tower) > 0)
+            .Take(2)
+            .ToList();
+        Expect(towers.Count == 2, "two towers to fell, with props on their roofs");
+
+        Fell(towers[0], detailed: true);
+        Fell(towers[1], detailed: false);
+    }
+
+    private void Fell(SingleBuilding tower, bool detailed)
+    {
+        var look = detailed ? "detailed" : "plain";
+        WorldManager.Instance!.DetailedDestruction = detailed;
+        if (detailed)
+        {
+            var variation = CityRenderers.Instance!.BuildingRenderer.GetBuildingIndex(tower.Owner);
+            WaitUntil(
+                () => CityRenderers.Instance.BuildingRenderer.buildingInstances[variation].DESTRUCTION != null,
+                within: BakeWait
+            );
+        }
+
+        var (credits, changes, reputation) = (GameSave.Credits, reputations.Count, GameSave.Reputation);
+        var vantage = Vector3.Zero;
+        foreach (var cell in Tunnels)
+        {
+            Expect(!tower.isDestroyed, "standing until the fourth tunnel");
+            if (cell == Tunnels[^1])
+            {
+                vantage = Wrecking.ClearView(tower, Plan);
+            }
+
+            PassThrough(tower, cell);
+        }
+
+        Expect(tower.isDestroyed && tower.Health == 0, "down after four tunnels");
+        Expect(WorldManager.Instance.BuildingDestruction.RunningCount == 1, "falling, now that he is out");
+        var height = tower.localBounds.Size.Y;
+        Watch(vantage, tower.Owner.Position + Vector3.Up * (height * 0.35f), () =>
+        {
+            FilmStrip($"fall-{look}", seconds: detailed ? 8f : tower.heightCount, pictures: 12);
+            Run(FallSeconds);
+            Shot($"rubble-{look}");
+        });
+
+        var steps = reputations.Skip(changes).Prepend(reputation).ToList();
+        var deltas = steps.Zip(steps.Skip(1), (before, after) => after - before).ToList();
+        Expect(
+            deltas.SequenceEqual([Reputation("Building_Fall")]),
+            $"one change of reputation, for the fall, not {string.Join(", ", deltas)}"
+        );
+        Expect(GameSave.Credits == credits, "no credits for a fall");
+        Expect(RoofProps(tower) == 0, "its roof props gone with it");
+        Expect(RubbleOver(tower) > 0, "rubble where it stood");
+        Expect(!tower.Owner.IsActive, "the tower hidden");
+        FlyThrough(tower, look);
+    }
+
+    private void PassThrough(SingleBuilding tower, (int Column, int Floor) cell)
+    {
+        var (wall, normal) = WallOf(tower, cell)!.Value;
+        HoverFacing(FeetBefore(wall, normal, RunUp), HeadingAlong(-normal));
+        Press("Boost");
+        WaitUntil(() => State.isInsideBuilding && State.InsideBuildingOf == tower, within: 3f);
+        ReleaseAll();
+        Press(Ahead);
+        WaitUntil(
+            () => !State.isInsideBuilding && !tower.localBounds.Padded(1f).Contains(tower.Owner.PointToLocal(Position)),
+            within: 6f
+        );
+        ReleaseAll();
+    }
+
+    /// <summary>Across the tower's foot, a floor above the street, where the building stood.</summary>
+    private void FlyThrough(SingleBuilding tower, string look)
+    {
+        var across = tower.Owner.Right;
+        var start = tower.Owner.Position - across * (tower.localBounds.HalfSize.X + 30f) + Vector3.Up * 12f;
+        HoverFacing(start, HeadingAlong(across));
+        Press("Boost");
+        WaitUntil(
+            () => Vector3.Dot(Position - tower.Owner.Position, across) > tower.localBounds.HalfSize.X,
+            within: 3f
+        );
+        Shot($"after-{look}");
+        ReleaseAll();
+        Expect(IsFlying && !State.isWallHitClipAbs, "no wall where the tower stood");
+    }
+
+    private static (Vector3 Point, Vector3 Normal)? WallOf(SingleBuilding tower, (int Column, int Floor) cell) =>
+        Wrecking.WallInTheClear(tower, Plan, RunUp + 10f, ClearExit, cell.Column, cell.Floor);
+
+    private static int RoofProps(SingleBuilding tower) =>
+        VeskConstants.RooftopProps.Sum(kind =>
+            Wrecking
+                .StandingProps(tower.FetchRelativeChunk()!, kind)
+                .Count(prop => tower.CheckInsideRooftop(prop.Pose.Translation))
+        );
+
+    private static int RubbleOver(SingleBuilding tower)
+    {
+        var rubble = tower.FetchRelativeChunk()!.Debrie;
+        var box = tower.localBounds.Padded(2f);
+        var footprint = new Bounds(box.Center with { Y = 0f }, box.Size with { Y = 4f });
+        return Enumerable
+            .Range(0, rubble.count)
+            .Count(index => footprint.Contains(tower.Owner.PointToLocal(rubble.points[index].Translation)));
+    }
+
+    private static int Reputation(string key) => VeskResource.Data.ReputationLookup.GetInt(key);
+}
