@@ -65,6 +65,7 @@ public sealed class GameplayScene : IContentModule
 
     private static void Screens()
     {
+        new SceneObject("Languages").Add(new HALDENUtilities.Translator.LanguageManager());
         ScreenEffects.Build();
         SubtitleScreen.Build(HudScreen.Build());
         SequenceFader.Build();

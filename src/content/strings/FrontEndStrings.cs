@@ -49,6 +49,8 @@ internal sealed class FrontEndStrings : IContentModule
             (OfflineText, "Dein Computer ist mit keinem Netzwerk verbunden.", "حاسوبك غير متصل بأي شبكة."),
             (CheckFailed, "Die Verbindungsprüfung kam nicht durch.", "لم ينجح فحص الاتصال."),
             (Retry, "Erneut versuchen", "أعد المحاولة"),
-            (Back, "Zurück", "رجوع")
+            (Back, "Zurück", "رجوع"),
+            ("OK", "OK", "حسنًا"),
+            ("Cancel", "Abbrechen", "إلغاء")
         );
 }

@@ -17,6 +17,7 @@ internal sealed class SharedResource : IContentModule
             Name = VeskResource.ResourceName,
 
             MessageBoxTemplate = MessageBox.Template,
+            LoaderCanvas = LoaderOverlay.Template,
             InteriorMappedMaterials = new(OptionsContent.MaterialCategory, OptionsContent.InteriorMaterials),
             PurchaseConfirmMessage = Messages.ConfirmPurchase,
             NotEnoughCreditsMessage = Messages.TooFewCredits,

@@ -28,13 +28,11 @@ internal static class SetupScreen
     private static InitialSetupManager.Page Languages(UiRect pages, InitialSetupManager setup, int number)
     {
         var (page, column) = Page(pages, "Languages");
-        setup.Language = LanguageRow(column, TextLanguage, Option("[OPTIONS] GAME/TEXT_LANGUAGE", TextLanguageChanged));
+        setup.Language = LanguageRow(column, TextLanguage, Option("TEXT_LANGUAGE", TextLanguageChanged));
         setup.SubtitleLanguage = LanguageRow(
             column,
             SubtitleLanguage,
-            Option("[OPTIONS] GAME/SUBTITLE_LANGUAGE", option =>
-                SubtitlePlayer.SaveLanguage((LanguageCode)option.Index)
-            )
+            Option("SUBTITLE_LANGUAGE", option => SubtitlePlayer.SaveLanguage((LanguageCode)option.Index))
         );
         column.Spacer();
         return Footer(page, column, number, hasBack: false);
@@ -43,17 +41,12 @@ internal static class SetupScreen
     private static InitialSetupManager.Page SubtitlesPage(UiRect pages, InitialSetupManager setup, int number)
     {
         var (page, column) = Page(pages, "Subtitles");
-        setup.Subtitles = ValueRow(
-            column,
-            Subtitles,
-            Icons.Subtitles,
-            Choices("[OPTIONS] GAME/SUBTITLES", 3, SubtitleModes)
-        );
+        setup.Subtitles = ValueRow(column, Subtitles, Icons.Subtitles, Choices("GAME", "SUBTITLES", 3, SubtitleModes));
         setup.SubtitleSize = ValueRow(
             column,
             SubtitleSize,
             Icons.Sliders,
-            Choices("[OPTIONS] GAME/SUBTITLE_SIZE", 1, SubtitleSizes)
+            Choices("GAME", "SUBTITLE_SIZE", 1, SubtitleSizes)
         );
         var preview = column.Box("Preview").Sized(height: 110f);
         preview.Rounded("Scene", Theme.Groove, Theme.ControlRadius);
@@ -73,14 +66,14 @@ internal static class SetupScreen
         setup.GraphicsPreset = Group(
             column,
             "Graphics presets",
-            Choices("[OPTIONS] GRAPHICS/PRESET", 1, GraphicsPresets),
+            Choices("GRAPHICS", "PRESET", 1, GraphicsPresets),
             GraphicsPresets
         );
         column.Heading(Colours).Says(Colours);
         setup.ColorPreset = Group(
             column,
             "Colour presets",
-            Choices("[OPTIONS] DISPLAY/PRESET", 0, ColourPresets),
+            Choices("DISPLAY", "PRESET", 0, ColourPresets),
             ColourPresets
         );
         column.Spacer();
@@ -191,10 +184,10 @@ internal static class SetupScreen
     }
 
     private static SetupOption Option(string key, Action<SetupOption> applied) =>
-        new(key, 0, [.. LanguageDefinitions.NativeNames.Select(name => (Sentence)name)]) { Applied = applied };
+        new("GAME", key, 0, [.. LanguageDefinitions.NativeNames.Select(name => (Sentence)name)]) { Applied = applied };
 
-    private static SetupOption Choices(string key, int defaultIndex, string[] names) =>
-        new(key, defaultIndex, [.. names.Select(name => (Sentence)name)]);
+    private static SetupOption Choices(string page, string key, int defaultIndex, string[] names) =>
+        new(page, key, defaultIndex, [.. names.Select(name => (Sentence)name)]);
 
     private static void TextLanguageChanged(SetupOption option)
     {

@@ -1,3 +1,4 @@
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 using Penrow;
 
@@ -21,6 +22,9 @@ public sealed partial class InitialSetupManager
 
     /// <summary>The language list, which the language rows open.</summary>
     public Template? LanguageSelector;
+
+    /// <summary>The options screen whose pages the rows write through; the first one found when unset.</summary>
+    public GameOptionsManager? Options;
 
     private bool _wired;
     private bool? _previewShown;
@@ -69,6 +73,22 @@ public sealed partial class InitialSetupManager
             }
         }
 
+        if (Options == null)
+        {
+            Options = Find.First<GameOptionsManager>(includeInactive: true);
+        }
+
+        if (Options == null)
+        {
+            Log.Warning(
+                "[InitialSetupManager] No GameOptionsManager in the scene, the setup screen has nothing to write to."
+            );
+        }
+        else
+        {
+            Options.ResolvePages();
+        }
+
         Bind(Language, PickLanguage);
         Bind(SubtitleLanguage, PickLanguage);
         Bind(Subtitles, Step);
@@ -109,10 +129,34 @@ public sealed partial class InitialSetupManager
             return;
         }
 
+        BindOption(group.Option);
+
         for (var index = 0; index < group.Buttons.Length; index++)
         {
             var choice = index;
             group.Buttons[index].OrNull()?.Clicked.Raised += () => Pick(group, choice);
+        }
+    }
+
+    /// <summary>Finds the options page's own option of that key, so that the row writes and applies through it.</summary>
+    private void BindOption(SetupOption option)
+    {
+        var page = Options.OrNull()?.Pages.FirstOrDefault(page => page != null && page.PageKey == option.PageKey);
+        if (Options == null)
+        {
+            return;
+        }
+
+        if (page == null)
+        {
+            Log.Warning($"[InitialSetupManager] The page holding {option.Key} is missing, that row is left dead.");
+            return;
+        }
+
+        option.Bound = page.Find(option.Key);
+        if (option.Bound == null)
+        {
+            Log.Warning($"[InitialSetupManager] {option.PageKey} has no {option.Key} option, that row is left dead.");
         }
     }
 
