@@ -56,7 +56,12 @@ public sealed partial class SubtitlePlayer : Component
         }
     }
 
-    public static LanguageCode LoadLanguage() => (LanguageCode)Preferences.GetInt(LANG_KEY, 0);
+    /// <summary>The stored subtitle language; English where what is stored names none.</summary>
+    public static LanguageCode LoadLanguage()
+    {
+        var stored = (LanguageCode)Preferences.GetInt(LANG_KEY, 0);
+        return Enum.IsDefined(stored) ? stored : LanguageCode.EN;
+    }
 
     public static void SaveLanguage(LanguageCode code)
     {
