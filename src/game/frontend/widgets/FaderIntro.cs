@@ -12,6 +12,9 @@ public sealed class FaderIntro : Component
     private CanvasGroup panel = null!;
     private Routine? reveal;
 
+    /// <summary>Whether the scene shows through it at all.</summary>
+    public bool IsClear => panel == null || panel.Alpha <= 0f;
+
     public void FadeOut()
     {
         Block();

@@ -1,4 +1,5 @@
 using HALDENGameOptions;
+using HALDENUtilities.Sequencing;
 using Penrow;
 
 namespace Brightmoor.Game;
@@ -322,12 +323,22 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
     /// <summary>
     /// The key opens the pause screen only in play, and closes it only while it is the topmost panel: the dead and
-    /// failed screens, a message box or a tutorial keep it for themselves.
+    /// failed screens, a message box or a tutorial keep it for themselves. Nor does it open while a black fader is
+    /// still lifting, since the faders run on game time and a pause would hold the screen black.
     /// </summary>
     private bool CanTogglePause()
     {
         var top = Focus.TopPanel;
-        return Pause ? top == null || top == PauseFocus : top == null && !KALOTimeManager.isInternalPaused;
+        return Pause
+            ? top == null || top == PauseFocus
+            : top == null && !KALOTimeManager.isInternalPaused && AreFadersClear();
+    }
+
+    private static bool AreFadersClear()
+    {
+        var intro = Find.First<FaderIntro>();
+        var sequences = SequenceManager.Instance;
+        return (intro == null || intro.IsClear) && (sequences == null || sequences.IsFaderClear);
     }
 
     private void PaintTabs(int chosen)

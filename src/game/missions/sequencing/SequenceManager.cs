@@ -32,6 +32,9 @@ public sealed partial class SequenceManager : Component
 
     public void FadeOut() => StartRoutine(Reveal());
 
+    /// <summary>Whether its black fader lets the picture through.</summary>
+    public bool IsFaderClear => SequenceFader == null || SequenceFader.Alpha <= 0f;
+
     public void FadeToSequenceInstanced(SequenceInstance sequence) => StartRoutine(FadeInToSequence(sequence));
 
     /// <summary>A zero position or an all-zero rotation stands for the template's own.</summary>
