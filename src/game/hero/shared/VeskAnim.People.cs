@@ -23,6 +23,9 @@ public static partial class VeskAnim
         public static readonly MotionId LayerMode = nameof(LayerMode);
         public static readonly MotionId RunMode = nameof(RunMode);
         public static readonly MotionId WalkMode = nameof(WalkMode);
+
+        /// <summary>The metres a second that the body really moves, so that the gait keeps pace with the ground.</summary>
+        public static readonly MotionId Speed = nameof(Speed);
         public static readonly MotionId Reaction = nameof(Reaction);
         public static readonly MotionId LegsGone_Front = nameof(LegsGone_Front);
         public static readonly MotionId LegsGone_Back = nameof(LegsGone_Back);

@@ -143,6 +143,11 @@ public sealed partial class AIPedestrianController : GenericPedestrian, IInterac
         {
             shooter.UpdateAimOffset();
         }
+
+        if (Animator != null && IsAgentLive)
+        {
+            Animator.SetFloat(VeskAnim.Pedestrian.Speed, Agent!.Velocity.XZ.Length());
+        }
     }
 
     protected override void OnPhysicsStep()
