@@ -24,7 +24,7 @@ public sealed partial class BuildingHole : Component, ITriggerListener
 
     public SingleBuilding AssociatedBuilding { get; private set; } = null!;
 
-    public BuildingHoleManager.HoleBuilding HoleBuilding { get; set; } = null!;
+    public BuildingHoleManager.HoleBuilding HoleBuilding { get; internal set; } = null!;
 
     /// <summary>The guide points of the tunnel for the hero.</summary>
     public Vector3 A { get; private set; }

@@ -25,9 +25,9 @@ public sealed partial class BuildingRoom : Component, ITriggerListener
     public GenericPedestrian? ped { get; private set; }
     private bool _destroyed;
 
-    public BuildingHole BuildingHole { get; set; } = null!;
+    public BuildingHole BuildingHole { get; internal set; } = null!;
 
-    public bool isLastRoom { get; set; }
+    public bool isLastRoom { get; internal set; }
 
     public bool IsDestroyed => _destroyed;
 }
