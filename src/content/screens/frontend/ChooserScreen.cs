@@ -42,6 +42,9 @@ internal static class ChooserScreen
         );
         free.LockedPanel = Lock(free);
 
+        // Free mode has no side quests yet, so there are no incidents to switch.
+        incidents.Owner.SetActive(false);
+
         row.Owner.Add(
             new PlayScreenSides
             {
