@@ -6,6 +6,9 @@ namespace Brightmoor.Tools;
 /// <summary>A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs and a landing.</summary>
 internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
+    private const int DiveTries = 4;
+    private const float DiveSeconds = 3f;
+
     protected override void Play()
     {
         Open(GameplayScene.SceneName);
@@ -59,8 +62,17 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
 
     private void Dive()
     {
-        Look(Rig.yaw, 75f, seconds: 0.3f);
-        WaitUntil(() => State.isHeroLanding, within: 12f);
+        // Between towers a steep dive can meet a wall, which holds him; a player would turn away and dive again.
+        for (var turn = 0; turn < DiveTries && !State.isHeroLanding; turn++)
+        {
+            Look(Rig.yaw + turn * 120f, 75f, seconds: 0.3f);
+            for (var frame = 0; frame < DiveSeconds * Host.FrameRate && !State.isHeroLanding; frame++)
+            {
+                Step();
+            }
+        }
+
+        Expect(State.isHeroLanding, "a landing from the dive");
         Release("Boost");
         Run(0.5f);
         Shot("landed");
