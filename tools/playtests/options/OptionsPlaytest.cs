@@ -3,6 +3,7 @@ using Brightmoor.Content;
 using Brightmoor.Engine.Rendering;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.Sequencing;
 using HALDENUtilities.Translator;
 using Penrow;
 
@@ -158,7 +159,7 @@ internal sealed partial class OptionsPlaytest : Playtest
     private void OpenTheCity()
     {
         Open(GameplayScene.SceneName);
-        WaitUntil(() => The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f, within: 3f);
+        WaitUntil(() => The<FaderIntro>().IsClear && SequenceManager.Instance!.IsFaderClear, within: 3f);
     }
 
     private void OpenTab(int tab, string title)
