@@ -105,9 +105,7 @@ public static partial class NPCUtils
     /// <summary>Counts a kill by the hero in the save's counters and in the analytics tally.</summary>
     public static void RecordVeskKill(Gender gender)
     {
-        // TODO: through the kill tracker of the missions once it exists.
-        GameSave.RecordKill(gender);
-        VeskAnalytics.RecordKill(gender);
+        KillTracker.RecordKill(gender);
     }
 
     public static void MakePedestrianAlerted(Vector3 from, float sqRadius)

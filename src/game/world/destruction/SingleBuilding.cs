@@ -78,7 +78,10 @@ public sealed partial class SingleBuilding : Component
 
         _destroyed = true;
         DestroyAllRooftopProps();
-        // TODO: the birds take flight once the flocks exist.
+        if (CityAliveManager.Instance != null)
+        {
+            CityAliveManager.Instance.FleeAllBirds();
+        }
     }
 
     public void DestroyAllRooftopProps()
