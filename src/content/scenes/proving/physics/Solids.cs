@@ -5,23 +5,43 @@ public static class Solids
 {
     public static SceneObject Box(string name, Color color, Xyz size, Xyz at, Xyz turn = default)
     {
-        var box = new MeshBuilder(name).Box(color, size, bevel: 0.025f).Build().Show(at);
+        var box = new MeshBuilder(name).Box(color, size, bevel: BevelFor(size)).Build().Show(at);
         box.LocalEuler = turn;
         return box.Add(new BoxCollider { Size = size }).Owner;
     }
 
-    /// <summary>A flight that climbs along Z from a point on the ground.</summary>
+    /// <summary>Rounds a box's edges by as much as it can take, so that they catch the light.</summary>
+    private static float BevelFor(Vector3 size) =>
+        MathF.Min(0.06f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
+
+    /// <summary>
+    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a pale tread whose nose
+    /// overhangs the riser below and throws a line of shadow on it.
+    /// </summary>
     public static void Stairs(Vector3 foot, int steps, float rise, float run, float width)
     {
+        const float Tread = 0.07f;
+        const float Nose = 0.04f;
+        var treads = new MeshBuilder("Treads");
         for (var step = 1; step <= steps; step++)
         {
-            Box(
-                "Step",
-                step % 2 == 0 ? Palette.Sandstone : Palette.Ivory,
-                (width, rise * step, run),
-                foot + new Vector3(0f, rise * step / 2f, run * (step - 0.5f))
+            var top = rise * step;
+            var block = new Vector3(width, top - Tread, run);
+            var middle = foot + new Vector3(0f, top / 2f, run * (step - 0.5f));
+            new MeshBuilder("Step")
+                .Box(Palette.Sandstone, block, at: Vector3.Down * Tread / 2f, bevel: 0.03f)
+                .Build()
+                .Show(middle)
+                .Add(new BoxCollider { Size = new Vector3(width, top, run) });
+            treads.Box(
+                Palette.Ivory,
+                (width + 2f * Nose, Tread, run + Nose),
+                at: foot + new Vector3(0f, top - Tread / 2f, run * (step - 0.5f) - Nose / 2f),
+                bevel: 0.025f
             );
         }
+
+        treads.Build().Show();
     }
 
     /// <summary>A trigger, shown as tinted glass.</summary>
@@ -46,6 +66,28 @@ public static class Solids
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
         PlantTrees(half, new Rng(3));
+        RaiseHills(half, new Rng(5));
+    }
+
+    /// <summary>A ring of low green hills behind the trees, which hides the end of the lawn.</summary>
+    private static void RaiseHills(float half, Rng random)
+    {
+        var hills = new MeshBuilder("Hills") { Sides = 24 };
+        var meadows = new[] { Color.Hex(0x6E9A50), Color.Hex(0x7FA65A), Color.Hex(0x5F8C4C) };
+        for (var index = 0; index < 36; index++)
+        {
+            var heading = MathF.Tau * (index + random.Range(-0.3f, 0.3f)) / 36f;
+            var reach = half * 2.6f + random.Range(0f, 220f);
+            var spread = random.Range(90f, 170f);
+            hills.Ellipsoid(
+                random.Pick(meadows),
+                (spread, random.Range(12f, 30f) * reach / 400f, spread * random.Range(0.6f, 0.9f)),
+                at: (MathF.Sin(heading) * reach, -4f, MathF.Cos(heading) * reach),
+                turn: (0f, heading * 180f / MathF.PI, 0f)
+            );
+        }
+
+        hills.Build().Show();
     }
 
     private static void Ground(string name, string shader, Texture grain, Rect area, Func<Vector2, GroundVertex> corner)
