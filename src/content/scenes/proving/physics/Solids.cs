@@ -56,15 +56,20 @@ public static class Solids
     public static void Yard(float width)
     {
         Staging.Daylight().Owner.Add<CloseShadows>();
-        var grain = GroundTextures.Grain();
         var half = width / 2f;
-        Ground("Lawn", "terrain", grain, new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
-        Ground("Paving", "paving", grain, new Rect(new Vector2(-half), new Vector2(width)), corner =>
+        Countryside(half);
+        Ground("Paving", "paving", new Rect(new Vector2(-half), new Vector2(width)), corner =>
             Paving.Plaza.At(corner.AtHeight(0f), corner + new Vector2(half))
         );
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
+    }
+
+    /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
+    public static void Countryside(float half)
+    {
+        Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
         PlantTrees(half, new Rng(3));
         RaiseHills(half, new Rng(5));
     }
@@ -90,17 +95,19 @@ public static class Solids
         hills.Build().Show();
     }
 
-    private static void Ground(string name, string shader, Texture grain, Rect area, Func<Vector2, GroundVertex> corner)
+    private static void Ground(string name, string shader, Rect area, Func<Vector2, GroundVertex> corner)
     {
         var tiles = new TileSet(area);
         Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
         tiles.Add(GroundSurface.Paving, [.. corners.Select(corner)]);
-        var material = new Material(shader).Set("_Grain", grain);
+        var material = new Material(shader).Set("_Grain", Grain);
         foreach (var tile in tiles.Build())
         {
             tile.Mesh.Show(material: material).Name = name;
         }
     }
+
+    private static Texture Grain => field ??= GroundTextures.Grain();
 
     private static void PlantTrees(float half, Rng random)
     {
