@@ -52,12 +52,12 @@ public static class Solids
         return gate.Add(new BoxCollider { Size = size, IsTrigger = true }).Owner.Add<TouchDiary>();
     }
 
-    /// <summary>Daylight over a paved yard on a lawn, ringed by trees.</summary>
-    public static void Yard(float width)
+    /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
+    public static void Yard(float width, float? clearing = null)
     {
         Staging.Daylight().Owner.Add<CloseShadows>();
         var half = width / 2f;
-        Countryside(half);
+        Countryside(clearing ?? half);
         Ground("Paving", "paving", new Rect(new Vector2(-half), new Vector2(width)), corner =>
             Paving.Plaza.At(corner.AtHeight(0f), corner + new Vector2(half))
         );
@@ -74,7 +74,7 @@ public static class Solids
         RaiseHills(half, new Rng(5));
     }
 
-    /// <summary>A ring of low green hills behind the trees, which hides the end of the lawn.</summary>
+    /// <summary>A ring of low green hills behind the trees, clear of them, which hides the end of the lawn.</summary>
     private static void RaiseHills(float half, Rng random)
     {
         var hills = new MeshBuilder("Hills") { Sides = 24 };
@@ -82,11 +82,11 @@ public static class Solids
         for (var index = 0; index < 36; index++)
         {
             var heading = MathF.Tau * (index + random.Range(-0.3f, 0.3f)) / 36f;
-            var reach = half * 2.6f + random.Range(0f, 220f);
-            var spread = random.Range(90f, 170f);
+            var (along, across) = (random.Range(90f, 170f), random.Range(50f, 120f));
+            var reach = half * 3.2f + across + random.Range(10f, 200f);
             hills.Ellipsoid(
                 random.Pick(meadows),
-                (spread, random.Range(12f, 30f) * reach / 400f, spread * random.Range(0.6f, 0.9f)),
+                (along, random.Range(10f, 24f) * (1f + reach / 500f), across),
                 at: (MathF.Sin(heading) * reach, -4f, MathF.Cos(heading) * reach),
                 turn: (0f, heading * 180f / MathF.PI, 0f)
             );
