@@ -113,7 +113,12 @@ public sealed class LensAvenue : IContentModule
     private static Mesh Glider() =>
         new MeshBuilder("Glider")
             .Ellipsoid(Palette.SignalRed, radii: (0.3f, 0.28f, 1f))
+            .Ellipsoid(Color.Hex(0x2D4A5C), radii: (0.2f, 0.17f, 0.45f), at: (0f, 0.17f, 0.28f))
+            .Sphere(Palette.Ivory, radius: 0.08f, at: (0f, 0f, 0.96f))
             .Box(Palette.Ivory, size: (0.04f, 0.5f, 0.35f), at: (0f, 0.4f, -0.7f))
+            .Mirrored(side =>
+                side.Box(Palette.SignalRed, size: (0.5f, 0.04f, 0.24f), at: (0.27f, 0.1f, -0.82f), turn: (0f, 8f, 4f))
+            )
             .Mirrored(side =>
                 side.Box(Palette.SignalRed, size: (1.3f, 0.06f, 0.6f), at: (0.8f, 0.12f, 0.1f), turn: (-12f, 0f, 9f))
                     .Box(Palette.Ivory, size: (0.15f, 0.08f, 0.62f), at: (1.1f, 0.17f, 0.1f), turn: (-12f, 0f, 9f))
