@@ -48,7 +48,7 @@ public sealed class PhysicsYard : IContentModule
                     1f
                 );
                 Solids
-                    .Box("Crate", row % 2 == 0 ? Palette.Copper : Palette.Timber, new Vector3(CrateSize), place)
+                    .Crate(row % 2 == 0 ? Palette.Copper : Palette.Sandstone, CrateSize, place)
                     .Add<PhysicsBody>()
                     .Owner.SetParent(stack);
             }

@@ -3,6 +3,9 @@ namespace Brightmoor.Content;
 /// <summary>Boxes that can be seen and bumped into.</summary>
 public static class Solids
 {
+    /// <summary>Each colour and size of crate is modelled once.</summary>
+    private static readonly Dictionary<(Color, float), Mesh> Crates = [];
+
     public static SceneObject Box(string name, Color color, Xyz size, Xyz at, Xyz turn = default)
     {
         var box = new MeshBuilder(name).Box(color, size, bevel: BevelFor(size)).Build().Show(at);
@@ -44,12 +47,49 @@ public static class Solids
         treads.Build().Show();
     }
 
-    /// <summary>A trigger, shown as tinted glass.</summary>
+    /// <summary>A trigger, shown as a pane of tinted glass in a copper frame.</summary>
     public static TouchDiary Gate(string name, Xyz size, Xyz at)
     {
-        var glass = new Material("lit").Set("_Color", Palette.Teal.WithAlpha(0.3f)).Blended();
+        var glass = new Material("lit")
+            .Set("_Color", Palette.Glass.WithAlpha(0.35f))
+            .Set("_Gloss", 0.95f)
+            .Set("_Rim", 1.2f)
+            .Blended();
         var gate = new MeshBuilder(name).Box(Color.White, size).Build().Show(at, glass);
+        new MeshBuilder("Frame").Edges(Palette.Copper, size, thickness: 0.06f).Build().Show(parent: gate);
         return gate.Add(new BoxCollider { Size = size, IsTrigger = true }).Owner.Add<TouchDiary>();
+    }
+
+    /// <summary>A wooden crate: grooved boards inside a frame of darker battens along its edges.</summary>
+    public static SceneObject Crate(Color boards, float size, Xyz at)
+    {
+        if (!Crates.TryGetValue((boards, size), out var crate))
+        {
+            Crates[(boards, size)] = crate = new MeshBuilder("Crate")
+                .Box(boards, new Vector3(size * 0.97f), bevel: 0.01f)
+                .Row(3, (0f, size / 4f, 0f), groove =>
+                    groove.Box(boards.Brightened(0.75f), (size * 0.98f, 0.012f, size * 0.98f), at: (0f, -size / 4f, 0f))
+                )
+                .Edges(Palette.Timber.Brightened(0.7f), new Vector3(size), thickness: size * 0.14f)
+                .Build();
+        }
+
+        return crate.Show(at).Add(new BoxCollider { Size = new Vector3(size) }).Owner;
+    }
+
+    /// <summary>Square battens along the twelve edges of a box centred on the origin.</summary>
+    private static MeshBuilder Edges(this MeshBuilder mesh, Color color, Vector3 size, float thickness)
+    {
+        var inset = size / 2f - new Vector3(thickness / 2f);
+        (float, float)[] corners = [(-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)];
+        foreach (var (a, b) in corners)
+        {
+            mesh.Box(color, (size.X, thickness, thickness), at: (0f, a * inset.Y, b * inset.Z), bevel: thickness / 4f)
+                .Box(color, (thickness, size.Y, thickness), at: (a * inset.X, 0f, b * inset.Z), bevel: thickness / 4f)
+                .Box(color, (thickness, thickness, size.Z), at: (a * inset.X, b * inset.Y, 0f), bevel: thickness / 4f);
+        }
+
+        return mesh;
     }
 
     /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
