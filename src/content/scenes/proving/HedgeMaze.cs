@@ -40,9 +40,9 @@ public sealed class HedgeMaze : IContentModule
     private static void Build()
     {
         NavAreas.Define(MudArea, "Mud", cost: 12f);
-        Staging.Daylight();
+        Staging.Daylight(hazeDistance: 1000f);
         Solids.Countryside(half: 50f);
-        Staging.Camera(from: (0f, 30f, -44f), lookingAt: (0f, 0f, 1f)).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 21f, -45f), lookingAt: (0f, 0f, 7f)).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
