@@ -23,6 +23,31 @@ public static class Staging
         return holder.Add(new Camera { FieldOfView = fieldOfView });
     }
 
+    /// <summary>
+    /// A townsperson standing on the parent's origin and facing along its Z, with the animator that all townsfolk share.
+    /// The draw picks their clothes' colours; a far level of detail suits a crowd.
+    /// </summary>
+    public static Animator Townsperson(int index, int draw, SceneObject? parent = null, Detail detail = Detail.Near)
+    {
+        var person = Townsfolk.All[index % Townsfolk.All.Count];
+        var rig = new SceneObject(person.Name, parent);
+        var levels = PedestrianFigure.Build(rig, person);
+        foreach (var (level, renderer) in levels.Index())
+        {
+            renderer.SetOverrides(PedestrianFigure.Tinted(person, draw));
+            renderer.Owner.SetActive(PedestrianFigure.Levels[level] == detail);
+        }
+
+        return rig.Add(
+            new Animator
+            {
+                Skeleton = PedestrianFigure.SkeletonOf(person),
+                Graph = PedestrianMotion.Graph,
+                Speed = PedestrianMotion.PaceFor(person.Person.Physique),
+            }
+        );
+    }
+
     /// <summary>An object that shows a mesh.</summary>
     public static SceneObject Show(
         this Mesh mesh,

@@ -78,7 +78,8 @@ internal sealed class TimelinePlaytest : Playtest
         player.Ending = TimelineEnding.Hold;
         Run(3f);
         Expect(player.IsPlaying && player.Time == 5 && Camera.Main!.FieldOfView == 18f);
-        Expect(The<SkinnedRenderer>().GetShapeWeight(0) == 100f);
+        var face = The<SkinnedRenderer>();
+        Expect(face.GetShapeWeight(face.IndexOfShape(Mannequin.SmileShape)) == 100f);
         Shot("held");
     }
 

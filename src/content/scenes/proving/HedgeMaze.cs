@@ -1,6 +1,6 @@
 namespace Brightmoor.Content;
 
-/// <summary>Sixty pawns who cross a hedge maze, or the bridge above it, and keep out of the mud where they can.</summary>
+/// <summary>Sixty townsfolk who cross a hedge maze, or the bridge above it, and keep out of the mud where they can.</summary>
 public sealed class HedgeMaze : IContentModule
 {
     public const string SceneName = "HedgeMaze";
@@ -8,7 +8,7 @@ public sealed class HedgeMaze : IContentModule
 
     private const int MudArea = 31;
     private const float Tile = 3f;
-    private const int PawnsInARow = 10;
+    private const int WalkersInARow = 10;
 
     /// <summary>From north to south: hedges, mud, and the bridge's ramps.</summary>
     private static readonly string[] Plan =
@@ -40,25 +40,27 @@ public sealed class HedgeMaze : IContentModule
     private static void Build()
     {
         NavAreas.Define(MudArea, "Mud", cost: 12f);
-        Staging.Daylight();
-        Staging.Camera(from: (0f, 34f, -40f), lookingAt: (0f, 0f, -2f)).Owner.Add<FlyingCamera>();
-        var model = new MeshBuilder("Maze").Floor(Palette.Grass, Outlines.Ellipse(900f, 900f, 16), height: -0.2f);
+        Staging.Daylight(hazeDistance: 1000f);
+        Solids.Countryside(half: 50f);
+        Staging.Camera(from: (0f, 21f, -45f), lookingAt: (0f, 0f, 7f)).Owner.Add<FlyingCamera>();
+        var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
 
+        var walker = 0;
         foreach (var side in (float[])[-1f, 1f])
         {
-            for (var index = 0; index < PawnsInARow * 2; index++)
+            for (var index = 0; index < WalkersInARow * 2; index++)
             {
-                Pawn(
-                    side < 0f ? Palette.Apricot : Palette.Plum,
-                    new((index % PawnsInARow - 4.5f) * 4f + side, 0f, side * (13f + index / PawnsInARow * 2f))
+                Walker(
+                    walker++,
+                    new((index % WalkersInARow - 4.5f) * 4f + side, 0f, side * (13f + index / WalkersInARow * 2f))
                 );
             }
 
-            for (var index = 0; index < PawnsInARow; index++)
+            for (var index = 0; index < WalkersInARow; index++)
             {
-                Pawn(Palette.Cobalt, new(side * (HalfWidth + 9.8f + index / 2 * 1.1f), 0f, (index % 2 - 0.5f) * 1.6f));
+                Walker(walker++, new(side * (HalfWidth + 9.8f + index / 2 * 1.1f), 0f, (index % 2 - 0.5f) * 1.6f));
             }
         }
     }
@@ -75,7 +77,7 @@ public sealed class HedgeMaze : IContentModule
                 var center = new Vector3((column + 0.5f) * Tile - HalfWidth, 0f, (Plan.Length / 2 - row) * Tile);
                 if (tile is '#' or 'R')
                 {
-                    model.Block(Palette.Leaf, (Tile, 1.3f, Tile), center + Vector3.Down * 0.2f, bevel: 0.2f);
+                    Hedge(model, center, column * 31 + row);
                     continue;
                 }
 
@@ -91,6 +93,24 @@ public sealed class HedgeMaze : IContentModule
                     tile == '~' ? MudArea : NavAreas.Walkable
                 );
             }
+        }
+    }
+
+    /// <summary>A clipped block of hedge, its top tufted in a few greens, on a low trunk of darker leaves.</summary>
+    private static void Hedge(MeshBuilder model, Vector3 center, int seed)
+    {
+        Color[] leaves = [Palette.Leaf, Color.Hex(0x5A9E55), Color.Hex(0x468546)];
+        model.Block(Color.Hex(0x3D7440), (Tile, 0.4f, Tile), center + Vector3.Down * 0.2f, bevel: 0.1f);
+        model.Block(leaves[seed % 3], (Tile - 0.1f, 0.9f, Tile - 0.1f), center + Vector3.Up * 0.15f, bevel: 0.25f);
+        var random = new Rng(seed);
+        for (var tuft = 0; tuft < 4; tuft++)
+        {
+            var place = new Vector3(random.Range(-0.9f, 0.9f), 1.05f, random.Range(-0.9f, 0.9f));
+            model.Ellipsoid(
+                random.Pick(leaves),
+                (random.Range(0.5f, 0.8f), 0.25f, random.Range(0.5f, 0.8f)),
+                center + place
+            );
         }
     }
 
@@ -129,11 +149,29 @@ public sealed class HedgeMaze : IContentModule
         );
     }
 
-    private static void Pawn(Color color, Vector3 at) =>
-        new MeshBuilder("Pawn") { Sides = 10 }
-            .Lathe(color, (0.35f, 0f), (0.33f, 0.2f), (0.14f, 1.1f), (0.26f, 1.2f), (0f, 1.3f))
-            .Sphere(Palette.Ivory, radius: 0.26f, at: (0f, 1.5f, 0f))
-            .Build()
-            .Show(at)
-            .Add(new NavAgent { Speed = 3f, StoppingDistance = 0.6f });
+    /// <summary>A townsperson, drawn at their lowest detail, on an agent that faces the way it goes.</summary>
+    private static void Walker(int number, Vector3 at)
+    {
+        var walker = new SceneObject("Walker") { Position = at, Euler = Vector3.Up * (at.Z > 0f ? 180f : 0f) };
+        Staging.Townsperson(
+            index: number * 5 % Townsfolk.FirstOfficer,
+            draw: number,
+            parent: walker,
+            detail: Detail.Far
+        );
+        walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.6f });
+        walker.Add<Striding>();
+    }
+
+    /// <summary>Matches a walker's gait to their agent's speed.</summary>
+    private sealed class Striding : Component
+    {
+        protected override void OnFrame()
+        {
+            var speed = Owner.Require<NavAgent>().Velocity.Length();
+            var animator = Owner.Children[0].Require<Animator>();
+            animator.SetInt("State", speed < 0.15f ? 0 : 1);
+            animator.SetFloat("Speed", speed);
+        }
+    }
 }

@@ -68,7 +68,7 @@ public sealed class LensAvenue : IContentModule
             .Mirrored(side =>
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
                     .Block(Palette.Brick, size: (2f, 5f, BayLength), on: (11f, 0f, 0f))
-                    .Block(Palette.Teal, size: (0.2f, 2.8f, 2f), on: (10f, 0.3f, 4f))
+                    .At((10f, 0.3f, 0f), ShopFront)
                     .Block(Palette.Ivory, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
                     .Block(Palette.Ivory, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
                     .Cylinder(Palette.Ivory, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
@@ -78,6 +78,33 @@ public sealed class LensAvenue : IContentModule
             )
             .Build();
 
+    /// <summary>
+    /// A shop's front on the wall behind the arcade, which faces -X from the wall's face: a stone plinth, a framed door
+    /// under a fanlight, a window of small panes over a sill, a fascia, and a row of windows above it.
+    /// </summary>
+    private static void ShopFront(MeshBuilder wall)
+    {
+        var (frame, glass, stone) = (Palette.Ivory, Color.Hex(0x2D4A5C), Palette.Sandstone);
+        wall.Block(stone, size: (0.12f, 0.45f, BayLength), on: (-0.06f, 0f, 0f), bevel: 0.03f)
+            .Block(frame, size: (0.1f, 3.1f, 2.1f), on: (-0.05f, 0f, 4f), bevel: 0.02f)
+            .Block(Palette.Cobalt, size: (0.14f, 2.5f, 1.6f), on: (-0.07f, 0f, 4f), bevel: 0.03f)
+            .Block(glass, size: (0.14f, 0.4f, 1.6f), on: (-0.07f, 2.6f, 4f))
+            .Sphere(Palette.Copper, radius: 0.05f, at: (-0.17f, 1.2f, 4.55f))
+            .Block(frame, size: (0.1f, 2.3f, 3.9f), on: (-0.05f, 0.45f, -0.9f), bevel: 0.02f)
+            .Block(glass, size: (0.14f, 2.1f, 3.7f), on: (-0.07f, 0.55f, -0.9f))
+            .Row(3, (0f, 0f, 1.23f), bar => bar.Block(frame, (0.18f, 2.1f, 0.06f), on: (-0.09f, 0.55f, -2.13f)))
+            .Block(frame, size: (0.18f, 0.06f, 3.7f), on: (-0.09f, 1.6f, -0.9f))
+            .Block(stone, size: (0.3f, 0.12f, 4.1f), on: (-0.15f, 0.45f, -0.9f), bevel: 0.03f)
+            .Block(Palette.Ink, size: (0.18f, 0.55f, 7.4f), on: (-0.09f, 3.05f, 0.4f), bevel: 0.04f)
+            .Block(Palette.Lamplight, size: (0.22f, 0.3f, 3f), on: (-0.11f, 3.17f, -0.6f))
+            .Row(3, (0f, 0f, 2.6f), window =>
+                window
+                    .Block(stone, size: (0.1f, 1f, 1f), on: (-0.05f, 3.85f, -2.6f), bevel: 0.02f)
+                    .Block(glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f))
+                    .Block(stone, size: (0.22f, 0.08f, 1.1f), on: (-0.11f, 3.8f, -2.6f), bevel: 0.02f)
+            );
+    }
+
     private static Mesh Lamps() =>
         new MeshBuilder("Lamps")
             .Mirrored(side => side.Sphere(Palette.Lamplight, radius: 0.2f, at: (4.4f, 3.9f, 2f)))
@@ -86,7 +113,12 @@ public sealed class LensAvenue : IContentModule
     private static Mesh Glider() =>
         new MeshBuilder("Glider")
             .Ellipsoid(Palette.SignalRed, radii: (0.3f, 0.28f, 1f))
+            .Ellipsoid(Color.Hex(0x2D4A5C), radii: (0.2f, 0.17f, 0.45f), at: (0f, 0.17f, 0.28f))
+            .Sphere(Palette.Ivory, radius: 0.08f, at: (0f, 0f, 0.96f))
             .Box(Palette.Ivory, size: (0.04f, 0.5f, 0.35f), at: (0f, 0.4f, -0.7f))
+            .Mirrored(side =>
+                side.Box(Palette.SignalRed, size: (0.5f, 0.04f, 0.24f), at: (0.27f, 0.1f, -0.82f), turn: (0f, 8f, 4f))
+            )
             .Mirrored(side =>
                 side.Box(Palette.SignalRed, size: (1.3f, 0.06f, 0.6f), at: (0.8f, 0.12f, 0.1f), turn: (-12f, 0f, 9f))
                     .Box(Palette.Ivory, size: (0.15f, 0.08f, 0.62f), at: (1.1f, 0.17f, 0.1f), turn: (-12f, 0f, 9f))

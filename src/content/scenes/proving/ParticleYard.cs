@@ -11,7 +11,18 @@ public sealed class ParticleYard : IContentModule
         (1f, Color.White.WithAlpha(0f))
     );
 
+    /// <summary>Smoke leaves the fire sooty and thins as it pales.</summary>
+    private static readonly Gradient Billowing = new(
+        (0f, Color.Hex(0x5E5A56).WithAlpha(0f)),
+        (0.12f, Color.Hex(0x7C7772)),
+        (0.5f, Color.White.WithAlpha(0.7f)),
+        (1f, Color.White.WithAlpha(0f))
+    );
+
     private static Material Glow => field ??= new Material("particle").Set("_Glow", 3f).Blended(BlendMode.Additive);
+
+    /// <summary>The comet's tether, which is only a cord.</summary>
+    private static Material Cord => field ??= new Material("particle").Set("_Glow", 1f).SetKeyword("BAND");
 
     private static Material GlowingBand => field ??= new Material("particle").Set("_Glow", 2.5f).SetKeyword("BAND");
 
@@ -38,18 +49,19 @@ public sealed class ParticleYard : IContentModule
             new ParticleEmitter
             {
                 Material = new Material("particle").Set("_Softness", 0.8f).SetKeyword("LIT"),
-                Shape = EmitterShape.Cone(angle: 10f, radius: 0.3f).Upward(),
+                Shape = EmitterShape.Cone(angle: 16f, radius: 0.3f).Upward(),
                 Loops = true,
                 Prewarms = true,
                 Rate = 14f,
-                Lifetime = (3f, 4f),
-                Speed = (1.3f, 1.8f),
-                Size = (1.1f, 1.5f),
-                Color = Palette.Steel,
-                Wind = new Vector3(0.25f, 0f, 0f),
-                Turbulence = 0.6f,
-                SizeOverLife = Curve.Linear((0f, 0.7f), (1f, 2.6f)),
-                ColorOverLife = FadeInAndOut,
+                Lifetime = (2.6f, 4.4f),
+                Speed = (1.1f, 1.9f),
+                Size = (0.8f, 1.6f),
+                Color = Color.Hex(0xD6D0C6),
+                OtherColor = Color.Hex(0x9A948C),
+                Wind = new Vector3(0.8f, 0f, 0.2f),
+                Turbulence = 1f,
+                SizeOverLife = Curve.Linear((0f, 0.6f), (1f, 3f)),
+                ColorOverLife = Billowing,
             }
         );
         var logs = new MeshBuilder("Logs") { Sides = 8 }
@@ -158,10 +170,18 @@ public sealed class ParticleYard : IContentModule
             new Line
             {
                 Points = [Vector3.Zero, Vector3.Right * 4f],
-                Material = GlowingBand,
-                Color = Palette.Plum,
+                Material = Cord,
+                Color = Palette.Steel,
+                StartWidth = 0.035f,
+                EndWidth = 0.035f,
             }
         );
+        new MeshBuilder("Mast") { Sides = 12 }
+            .Tube(Palette.Steel, 0.07f, (0f, 0f, 0f), (0f, 6f, 0f))
+            .Cylinder(Palette.Slate, radius: 0.3f, length: 0.16f, at: (0f, 0.08f, 0f))
+            .Sphere(Palette.Copper, radius: 0.14f, at: (0f, 6f, 0f))
+            .Build()
+            .Show();
         var comet = new MeshBuilder("Comet").Sphere(Palette.Ivory, 0.25f).Build().Show(at: (4f, 0f, 0f), parent: orbit);
         comet.Add(
             new Trail

@@ -9,7 +9,7 @@ public sealed class ClothStage : IContentModule
 
     private static void Build()
     {
-        Mannequin.BuildStage();
+        Mannequin.BuildStage(clearing: 420f);
         var traveller = new SceneObject("Traveller");
         MannequinCape.Dress(Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: traveller));
         traveller.Add(

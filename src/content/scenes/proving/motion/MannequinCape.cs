@@ -27,7 +27,11 @@ public static class MannequinCape
                 [
                     new(LeftUpperArm, RightUpperArm, 0.08f, 0.08f),
                     new(Hips, Chest, 0.11f, 0.125f) { ToOffset = Vector3.Up * 0.11f },
-                    new(Head, Head, 0.1f, 0.1f) { FromOffset = Vector3.Up * 0.08f, ToOffset = Vector3.Up * 0.09f },
+                    new(Head, Head, 0.1f, 0.1f)
+                    {
+                        FromOffset = new(0f, 0.08f, 0.035f),
+                        ToOffset = new(0f, 0.09f, 0.035f),
+                    },
                     .. Side(-1f, LeftUpperLeg, LeftLowerLeg, LeftFoot, LeftUpperArm, LeftLowerArm, LeftHand),
                     .. Side(1f, RightUpperLeg, RightLowerLeg, RightFoot, RightUpperArm, RightLowerArm, RightHand),
                 ],

@@ -44,20 +44,18 @@ public sealed class MoverCourse : IContentModule
         Solids.Gate("Gate", (3f, 3f, 0.1f), at: (Dash, 1.5f, 17f));
         Solids.Box("Thin wall", Palette.Brick, (4f, 4f, 0.25f), at: (Dash, 2f, ThinWallZ));
 
-        var walker = new MeshBuilder("Walker")
-            .Capsule(Palette.Plum, radius: 0.4f, height: 1.9f)
-            .Build()
-            .Show(at: (Stairs, 1f, 0f));
-        walker
-            .Add(
-                new Mover
-                {
-                    Radius = 0.4f,
-                    Height = 1.9f,
-                    StepHeight = 0.4f,
-                }
-            )
-            .Owner.Add<Walking>();
+        var walker = new SceneObject("Walker") { Position = new Vector3(Stairs, 1f, 0f) };
+        walker.Add(
+            new Mover
+            {
+                Radius = 0.4f,
+                Height = 1.9f,
+                StepHeight = 0.4f,
+            }
+        );
+        walker.Add<Walking>();
+        var rider = new SceneObject("Rider", walker) { LocalPosition = Vector3.Down * (0.95f + Mover.Skin) };
+        Staging.Townsperson(index: 3, draw: 1, parent: rider);
         Staging
             .Camera(from: walker.Position + new Vector3(4f, 3.5f, -7f), lookingAt: walker.Position + Vector3.Forward)
             .Owner.SetParent(walker);
@@ -68,6 +66,7 @@ public sealed class MoverCourse : IContentModule
         private const float WalkSpeed = 4f;
         private const float DashSpeed = 300f;
         private const float Gravity = 20f;
+        private const float RunSpeed = 6f;
 
         private float fallSpeed;
 
@@ -78,6 +77,28 @@ public sealed class MoverCourse : IContentModule
             fallSpeed = (mover.IsGrounded ? WalkSpeed : fallSpeed) + Gravity * Clock.Delta;
             mover.Move(heading * (Input.IsHeld("Boost") ? DashSpeed : WalkSpeed) * Clock.Delta);
             mover.Move(Vector3.Down * fallSpeed * Clock.Delta);
+            Pace(mover.Velocity.XZ.AtHeight(0f));
+        }
+
+        /// <summary>Turns the rider to the way he goes, and lets his gait follow his speed.</summary>
+        private void Pace(Vector3 velocity)
+        {
+            var rider = Owner.Children[0];
+            var speed = velocity.Length();
+            if (speed > 0.2f)
+            {
+                var heading = float.Atan2(velocity.X, velocity.Z) * 180f / MathF.PI;
+                rider.LocalEuler = Vector3.Up * heading;
+            }
+
+            var animator = rider.Children[0].Require<Animator>();
+            animator.SetInt(
+                "State",
+                speed < 0.2f ? 0
+                    : speed < RunSpeed ? 1
+                    : 2
+            );
+            animator.SetFloat("Speed", MathF.Min(speed, RunSpeed * 2f));
         }
     }
 

@@ -48,40 +48,49 @@ public sealed class PhysicsYard : IContentModule
                     1f
                 );
                 Solids
-                    .Box("Crate", row % 2 == 0 ? Palette.Copper : Palette.Timber, new Vector3(CrateSize), place)
+                    .Crate(row % 2 == 0 ? Palette.Copper : Palette.Sandstone, CrateSize, place)
                     .Add<PhysicsBody>()
                     .Owner.SetParent(stack);
             }
         }
     }
 
+    /// <summary>A rag doll in a jumper and trousers, with bare forearms, shoes and a cap of hair.</summary>
     private static void RagDoll(Vector3 feet)
     {
+        var (jumper, trousers, skin) = (Palette.Teal, Palette.Slate, Color.Hex(0xE8B48F));
         var doll = new SceneObject("Doll") { Position = feet };
-        var hips = Limb(doll, null, top: new(0f, 1.2f, 0f), length: 0.36f, radius: 0.16f);
-        var chest = Limb(doll, hips, top: new(0f, 1.58f, 0f), length: 0.42f, radius: 0.18f, swing: 25f, hangs: false);
-        Limb(doll, chest, top: new(0f, 1.86f, 0f), length: 0.28f, radius: 0.12f, swing: 35f, hangs: false);
+        var hips = Limb(doll, null, top: new(0f, 1.2f, 0f), length: 0.36f, radius: 0.16f, trousers);
+        var chest = Limb(doll, hips, top: new(0f, 1.58f, 0f), length: 0.42f, radius: 0.18f, jumper, 25f, hangs: false);
+        Limb(doll, chest, top: new(0f, 1.86f, 0f), length: 0.28f, radius: 0.12f, skin, 35f, hangs: false, Head);
         foreach (var side in (float[])[-1f, 1f])
         {
             Limb(
                 doll,
-                Limb(doll, chest, top: new(0.27f * side, 1.52f, 0f), length: 0.32f, radius: 0.06f, swing: 80f),
+                Limb(doll, chest, top: new(0.27f * side, 1.52f, 0f), length: 0.32f, radius: 0.06f, jumper, 80f),
                 top: new(0.27f * side, 1.2f, 0f),
                 length: 0.34f,
                 radius: 0.05f,
+                skin,
                 swing: 60f
             );
             Limb(
                 doll,
-                Limb(doll, hips, top: new(0.1f * side, 0.9f, 0f), length: 0.45f, radius: 0.08f, swing: 60f),
+                Limb(doll, hips, top: new(0.1f * side, 0.9f, 0f), length: 0.45f, radius: 0.08f, trousers, 60f),
                 top: new(0.1f * side, 0.45f, 0f),
                 length: 0.45f,
                 radius: 0.065f,
-                swing: 60f
+                trousers,
+                swing: 60f,
+                extras: shin => shin.Ellipsoid(Palette.Ink, (0.07f, 0.06f, 0.13f), at: (0f, -0.27f, 0.05f))
             );
         }
 
         chest.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
+
+        static void Head(MeshBuilder head) =>
+            head.Ellipsoid(Palette.Timber.Brightened(0.6f), (0.128f, 0.11f, 0.13f), at: (0f, 0.1f, -0.015f))
+                .Mirrored(side => side.Sphere(Palette.Ink, radius: 0.016f, at: (0.045f, 0.02f, 0.112f)));
     }
 
     /// <param name="hangs">Whether it is joined at its top, like a leg, or at its bottom, like a head.</param>
@@ -91,14 +100,15 @@ public sealed class PhysicsYard : IContentModule
         Vector3 top,
         float length,
         float radius,
+        Color color,
         float swing = 0f,
-        bool hangs = true
+        bool hangs = true,
+        Action<MeshBuilder>? extras = null
     )
     {
-        var limb = new MeshBuilder("Limb")
-            .Capsule(radius > 0.15f ? Palette.Plum : Palette.Apricot, radius, length + radius)
-            .Build()
-            .Show(top + Vector3.Down * length / 2f, parent: doll);
+        var mesh = new MeshBuilder("Limb").Capsule(color, radius, length + radius);
+        extras?.Invoke(mesh);
+        var limb = mesh.Build().Show(top + Vector3.Down * length / 2f, parent: doll);
         limb.Add(new CapsuleCollider { Radius = radius, Height = length });
         var body = limb.Add(new PhysicsBody { Mass = radius * 60f, AngularDamping = 0.5f });
         if (joinedTo != null)

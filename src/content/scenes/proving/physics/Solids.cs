@@ -3,62 +3,151 @@ namespace Brightmoor.Content;
 /// <summary>Boxes that can be seen and bumped into.</summary>
 public static class Solids
 {
+    /// <summary>Each colour and size of crate is modelled once.</summary>
+    private static readonly Dictionary<(Color, float), Mesh> Crates = [];
+
     public static SceneObject Box(string name, Color color, Xyz size, Xyz at, Xyz turn = default)
     {
-        var box = new MeshBuilder(name).Box(color, size, bevel: 0.025f).Build().Show(at);
+        var box = new MeshBuilder(name).Box(color, size, bevel: BevelFor(size)).Build().Show(at);
         box.LocalEuler = turn;
         return box.Add(new BoxCollider { Size = size }).Owner;
     }
 
-    /// <summary>A flight that climbs along Z from a point on the ground.</summary>
+    /// <summary>Rounds a box's edges by as much as it can take, so that they catch the light.</summary>
+    private static float BevelFor(Vector3 size) =>
+        MathF.Min(0.06f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
+
+    /// <summary>
+    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a pale tread whose nose
+    /// overhangs the riser below and throws a line of shadow on it.
+    /// </summary>
     public static void Stairs(Vector3 foot, int steps, float rise, float run, float width)
     {
+        const float Tread = 0.07f;
+        const float Nose = 0.04f;
+        var treads = new MeshBuilder("Treads");
         for (var step = 1; step <= steps; step++)
         {
-            Box(
-                "Step",
-                step % 2 == 0 ? Palette.Sandstone : Palette.Ivory,
-                (width, rise * step, run),
-                foot + new Vector3(0f, rise * step / 2f, run * (step - 0.5f))
+            var top = rise * step;
+            var block = new Vector3(width, top - Tread, run);
+            var middle = foot + new Vector3(0f, top / 2f, run * (step - 0.5f));
+            new MeshBuilder("Step")
+                .Box(Palette.Sandstone, block, at: Vector3.Down * Tread / 2f, bevel: 0.03f)
+                .Build()
+                .Show(middle)
+                .Add(new BoxCollider { Size = new Vector3(width, top, run) });
+            treads.Box(
+                Palette.Ivory,
+                (width + 2f * Nose, Tread, run + Nose),
+                at: foot + new Vector3(0f, top - Tread / 2f, run * (step - 0.5f) - Nose / 2f),
+                bevel: 0.025f
             );
         }
+
+        treads.Build().Show();
     }
 
-    /// <summary>A trigger, shown as tinted glass.</summary>
+    /// <summary>A trigger, shown as a pane of tinted glass in a copper frame.</summary>
     public static TouchDiary Gate(string name, Xyz size, Xyz at)
     {
-        var glass = new Material("lit").Set("_Color", Palette.Teal.WithAlpha(0.3f)).Blended();
+        var glass = new Material("lit")
+            .Set("_Color", Palette.Glass.WithAlpha(0.35f))
+            .Set("_Gloss", 0.95f)
+            .Set("_Rim", 1.2f)
+            .Blended();
         var gate = new MeshBuilder(name).Box(Color.White, size).Build().Show(at, glass);
+        new MeshBuilder("Frame").Edges(Palette.Copper, size, thickness: 0.06f).Build().Show(parent: gate);
         return gate.Add(new BoxCollider { Size = size, IsTrigger = true }).Owner.Add<TouchDiary>();
     }
 
-    /// <summary>Daylight over a paved yard on a lawn, ringed by trees.</summary>
-    public static void Yard(float width)
+    /// <summary>A wooden crate: grooved boards inside a frame of darker battens along its edges.</summary>
+    public static SceneObject Crate(Color boards, float size, Xyz at)
+    {
+        if (!Crates.TryGetValue((boards, size), out var crate))
+        {
+            Crates[(boards, size)] = crate = new MeshBuilder("Crate")
+                .Box(boards, new Vector3(size * 0.97f), bevel: 0.01f)
+                .Row(3, (0f, size / 4f, 0f), groove =>
+                    groove.Box(boards.Brightened(0.75f), (size * 0.98f, 0.012f, size * 0.98f), at: (0f, -size / 4f, 0f))
+                )
+                .Edges(Palette.Timber.Brightened(0.7f), new Vector3(size), thickness: size * 0.14f)
+                .Build();
+        }
+
+        return crate.Show(at).Add(new BoxCollider { Size = new Vector3(size) }).Owner;
+    }
+
+    /// <summary>Square battens along the twelve edges of a box centred on the origin.</summary>
+    private static MeshBuilder Edges(this MeshBuilder mesh, Color color, Vector3 size, float thickness)
+    {
+        var inset = size / 2f - new Vector3(thickness / 2f);
+        (float, float)[] corners = [(-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)];
+        foreach (var (a, b) in corners)
+        {
+            mesh.Box(color, (size.X, thickness, thickness), at: (0f, a * inset.Y, b * inset.Z), bevel: thickness / 4f)
+                .Box(color, (thickness, size.Y, thickness), at: (a * inset.X, 0f, b * inset.Z), bevel: thickness / 4f)
+                .Box(color, (thickness, thickness, size.Z), at: (a * inset.X, b * inset.Y, 0f), bevel: thickness / 4f);
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
+    public static void Yard(float width, float? clearing = null)
     {
         Staging.Daylight().Owner.Add<CloseShadows>();
-        var grain = GroundTextures.Grain();
         var half = width / 2f;
-        Ground("Lawn", "terrain", grain, new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
-        Ground("Paving", "paving", grain, new Rect(new Vector2(-half), new Vector2(width)), corner =>
+        Countryside(clearing ?? half);
+        Ground("Paving", "paving", new Rect(new Vector2(-half), new Vector2(width)), corner =>
             Paving.Plaza.At(corner.AtHeight(0f), corner + new Vector2(half))
         );
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
-        PlantTrees(half, new Rng(3));
     }
 
-    private static void Ground(string name, string shader, Texture grain, Rect area, Func<Vector2, GroundVertex> corner)
+    /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
+    public static void Countryside(float half)
+    {
+        Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        PlantTrees(half, new Rng(3));
+        RaiseHills(half, new Rng(5));
+    }
+
+    /// <summary>A ring of low green hills behind the trees, clear of them, which hides the end of the lawn.</summary>
+    private static void RaiseHills(float half, Rng random)
+    {
+        var hills = new MeshBuilder("Hills") { Sides = 24 };
+        var meadows = new[] { Color.Hex(0x6E9A50), Color.Hex(0x7FA65A), Color.Hex(0x5F8C4C) };
+        for (var index = 0; index < 36; index++)
+        {
+            var heading = MathF.Tau * (index + random.Range(-0.3f, 0.3f)) / 36f;
+            var (along, across) = (random.Range(90f, 170f), random.Range(50f, 120f));
+            var reach = half * 3.2f + across + random.Range(10f, 200f);
+            hills.Ellipsoid(
+                random.Pick(meadows),
+                (along, random.Range(10f, 24f) * (1f + reach / 500f), across),
+                at: (MathF.Sin(heading) * reach, -4f, MathF.Cos(heading) * reach),
+                turn: (0f, heading * 180f / MathF.PI, 0f)
+            );
+        }
+
+        hills.Build().Show();
+    }
+
+    private static void Ground(string name, string shader, Rect area, Func<Vector2, GroundVertex> corner)
     {
         var tiles = new TileSet(area);
         Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
         tiles.Add(GroundSurface.Paving, [.. corners.Select(corner)]);
-        var material = new Material(shader).Set("_Grain", grain);
+        var material = new Material(shader).Set("_Grain", Grain);
         foreach (var tile in tiles.Build())
         {
             tile.Mesh.Show(material: material).Name = name;
         }
     }
+
+    private static Texture Grain => field ??= GroundTextures.Grain();
 
     private static void PlantTrees(float half, Rng random)
     {
