@@ -70,7 +70,7 @@ public sealed partial class AISpawner
 
     /// <summary>
     /// One routine for the spawner's life, since starting one costs an allocation. It waits while no search is wanted;
-    /// a search ends, as the spec of a single routine would have it, at the cap or after too many failing passes.
+    /// a search ends, just as a routine of its own would, at the cap or after too many failing passes.
     /// </summary>
     private Steps PathSearches()
     {
