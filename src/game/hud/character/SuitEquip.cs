@@ -9,6 +9,9 @@ public sealed class SuitEquip : Component
 {
     private const string StagingName = "[Suit Staging]";
 
+    /// <summary>After the controller and the animator bridge, which the suit is handed to.</summary>
+    private const int StartsAfterBody = 100;
+
     public Animator? Animator;
     public Vesk_Animator? VeskAnimator;
     public MouthSync? MouthSync;
@@ -29,6 +32,8 @@ public sealed class SuitEquip : Component
     private SceneObject? _staging;
     private bool _cached;
     private SkinnedRenderer[] skinnedMeshRenderers = [];
+
+    public SuitEquip() => CallOrder = StartsAfterBody;
 
     public SuitData? EquippedSuit { get; private set; }
 
