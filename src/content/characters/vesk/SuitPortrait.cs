@@ -36,7 +36,7 @@ internal static class SuitPortrait
         // Drawn twice as large and then halved, since triangles have no smooth edges of their own.
         using var large = new SKBitmap(new SKImageInfo(Size * 2, Size * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(large))
-        using (var paint = new SKPaint())
+        using (var paint = new SKPaint { Color = SKColors.White })
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(2f);

@@ -271,6 +271,11 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
             _camera.Enabled = draws;
         }
 
+        if (draws)
+        {
+            FitViewport();
+        }
+
         if (_enable && DragArea != null && currentSenario == SuitsView)
         {
             FollowDrag();
@@ -327,6 +332,22 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         _imageMaterialInstance = null;
         _texture?.Release();
         _texture = null;
+    }
+
+    /// <summary>
+    /// The picture is as large as the screen, and the image shows the part of it that lies behind the image, so that he
+    /// keeps his proportions in any window, and is centred in the image when he is centred in the picture.
+    /// </summary>
+    private void FitViewport()
+    {
+        var area = Viewport!.Rect.ScreenArea;
+        var width = Maths.Saturate(area.Width / Math.Max(1, Display.Width));
+        var height = Maths.Saturate(area.Height / Math.Max(1, Display.Height));
+        var shown = new Rect(0.5f - width / 2f, 0.5f - height / 2f, width, height);
+        if (Viewport.Uv != shown)
+        {
+            Viewport.Uv = shown;
+        }
     }
 
     private void ShowRig(bool shown)
