@@ -24,7 +24,10 @@ public static class ShopSounds
             .ToClip("Purchase", Loudness.Normal);
 
     public static SoundClip Equip() =>
-        (Named("Equip swish").Whoosh(0.32f, 700f, 3200f) * 0.6f + Chord(0.03f, 0.55f, FSharp, A, HighD).After(0.12f) * 0.7f)
+        (
+            Named("Equip swish").Whoosh(0.32f, 700f, 3200f) * 0.6f
+            + Chord(0.03f, 0.55f, FSharp, A, HighD).After(0.12f) * 0.7f
+        )
             .LowPass(6000f)
             .ToClip("Equip", Loudness.Quiet);
 

@@ -86,7 +86,9 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Click(Centre(PageButton("Suits")));
         Run(0.8f);
         Expect(Menu.CurrentTab == PauseMenuManager.SuitsTab && Preview.currentSenario == SuitCustomRenderer.SuitsView);
-        Expect(Outfits.SelectedSuitIndex == 0 && Outfits.EquipButton!.Owner.IsActive && !Outfits.EquipButton.IsInteractable);
+        Expect(
+            Outfits.SelectedSuitIndex == 0 && Outfits.EquipButton!.Owner.IsActive && !Outfits.EquipButton.IsInteractable
+        );
         Shot("suits");
 
         Click(Centre(Entry(Courier)));
@@ -153,7 +155,9 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Click(Centre(Menu.Tabs[PauseMenuManager.SkillsTab]!.Rect));
         Run(0.6f);
         Expect(Skills.SelectedSkill!.unique_id == VeskState.EnergyConsumption.FLIGHT_SKILL_ID);
-        Expect(Preview.currentSenario == SuitCustomRenderer.SkillsView && Preview.LoadedSuit == SuitEquip.AllSuits[Courier]);
+        Expect(
+            Preview.currentSenario == SuitCustomRenderer.SkillsView && Preview.LoadedSuit == SuitEquip.AllSuits[Courier]
+        );
         Shot("skills");
         Click(Centre(Skills.UnlockButton!.Rect));
         Run(0.4f);

@@ -98,8 +98,7 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         }
     }
 
-    public float Dissolve =>
-        _imageMaterialInstance == null ? 0f : _imageMaterialInstance.GetFloat(DissolveID);
+    public float Dissolve => _imageMaterialInstance == null ? 0f : _imageMaterialInstance.GetFloat(DissolveID);
 
     public void SwitchView(int index) => SwitchView(index, false);
 
@@ -291,7 +290,11 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
 
         var delta = Clock.UnscaledDelta;
         var ease = Maths.Saturate(EaseRate * delta);
-        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Quaternion.FromEuler(_yawPitch.X, _yawPitch.Y, 0f), EaseRate * delta);
+        Owner.Rotation = Quaternion.Slerp(
+            Owner.Rotation,
+            Quaternion.FromEuler(_yawPitch.X, _yawPitch.Y, 0f),
+            EaseRate * delta
+        );
         if (_camera != null)
         {
             _camera.OrthographicSize += (_orthoSize - _camera.OrthographicSize) * ease;
@@ -401,7 +404,8 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         }
 
         _teethGrinCurrent = _teethGrinForced
-            ? _teethGrinCurrent + (BlendShape.FullWeight - _teethGrinCurrent) * Maths.Saturate(TeethGrinLerpSpeed * delta)
+            ? _teethGrinCurrent
+                + (BlendShape.FullWeight - _teethGrinCurrent) * Maths.Saturate(TeethGrinLerpSpeed * delta)
             : _senarios[currentSenario]._teethGrin;
         face.SetShapeWeight(_teethGrinKey, _teethGrinCurrent);
     }

@@ -152,7 +152,10 @@ public sealed class SkillMenuManager : Component
         {
             for (var index = 0; index < _groups[group].Skills.Count; index++)
             {
-                changed |= Paint(_groups[group].Skills[index], group == SelectedGroupIndex && index == SelectedSkillIndex);
+                changed |= Paint(
+                    _groups[group].Skills[index],
+                    group == SelectedGroupIndex && index == SelectedSkillIndex
+                );
             }
         }
 
@@ -577,5 +580,11 @@ public sealed class SkillMenuManager : Component
     }
 
     /// <summary>One skill's entry: its background, the fill of its progress and its icon, each of which may be missing.</summary>
-    public sealed record SkillView(SkillData Skill, SceneObject Instance, Graphic? Background, Image? Fill, Image? Icon);
+    public sealed record SkillView(
+        SkillData Skill,
+        SceneObject Instance,
+        Graphic? Background,
+        Image? Fill,
+        Image? Icon
+    );
 }

@@ -86,11 +86,15 @@ internal sealed class CharacterPages : IContentModule
             return;
         }
 
-        var panel = pages.Rounded("Character panel", Theme.Card, Theme.PanelRadius)
+        var panel = pages
+            .Rounded("Character panel", Theme.Card, Theme.PanelRadius)
             .Along(Anchor.Left, PreviewWidth)
             .OutsideLayout();
         panel.Owner.SiblingIndex = 0;
-        var stage = panel.Shape("Stage glow", Shapes.Disc, Theme.AccentWash).At(Anchor.Bottom, 0f, 36f).Sized(300f, 70f);
+        var stage = panel
+            .Shape("Stage glow", Shapes.Disc, Theme.AccentWash)
+            .At(Anchor.Bottom, 0f, 36f)
+            .Sized(300f, 70f);
         stage.Color = Theme.Accent.WithAlpha(0.22f);
         var picture = panel.Picture("Preview").Filling(new Insets(8f, 8f));
         var drag = panel.Part("Drag area", new HitArea()).Filling().Rect;
@@ -206,7 +210,15 @@ internal sealed class CharacterPages : IContentModule
     {
         var tile = Detached(holder =>
             holder
-                .Part("Suit entry", new Image { Sprite = Shapes.Rounded, Color = Color.White, BorderScale = TileCorners })
+                .Part(
+                    "Suit entry",
+                    new Image
+                    {
+                        Sprite = Shapes.Rounded,
+                        Color = Color.White,
+                        BorderScale = TileCorners,
+                    }
+                )
                 .Sized(SuitCell, SuitCell)
                 .Rect
         );
@@ -246,9 +258,12 @@ internal sealed class CharacterPages : IContentModule
         var fill = plate.Shape("Fill", Shapes.Rounded, Theme.Accent.WithAlpha(0.55f)).OutsideLayout();
         (fill.Fill, fill.KeepsEnds) = (ImageFill.FromLeft, true);
         plate.Icon(Icons.Star, 44f, Theme.InkOnAccent);
-        plate.Label("", Theme.BodyText, Theme.InkOnAccent, "Name").Strong().OnOneLine().Flexible(width: 1f).Owner.Add(
-            new LocalizedLettra()
-        );
+        plate
+            .Label("", Theme.BodyText, Theme.InkOnAccent, "Name")
+            .Strong()
+            .OnOneLine()
+            .Flexible(width: 1f)
+            .Owner.Add(new LocalizedLettra());
         var button = row.Add(new Button { Target = plate, Tints = Theme.GlassTints });
         ScreenKit.Dress(button, plate.Rounded("Ring", Color.Clear, Theme.ControlRadius).OutsideLayout(), sinking: row);
         return row;
