@@ -5,8 +5,8 @@ using HALDENUtilities.LOD;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// Street props break by the hero's touch, punch, beam and flight, and then every other kind that breaks. Only the prop that was hit vanishes, it is still
-/// gone after he has flown away and back, and its debris clears itself away.
+/// Street props break by the hero's touch, punch, beam and flight, and then every other kind that breaks. Only the prop
+/// that was hit vanishes, it is still gone after he has flown away and back, and its debris clears itself away.
 /// </summary>
 internal sealed class PropsPlaytest : DestructionPlaytest
 {
