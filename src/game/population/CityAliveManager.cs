@@ -29,6 +29,9 @@ public sealed partial class CityAliveManager : Component
     public AISpawnerZone? DoctorBPreset;
     public AISpawner TrafficSpawner = new();
     public AISpawnerZone? VehicleZones;
+
+    /// <summary>The crashes that a road vehicle sounds once it has lost control.</summary>
+    public CollideSFXData? GenericVehicleCollideSFX;
     public AISpawner AirTrafficSpawner = new();
     public AISpawnerZone? AirVehicleZones;
     public AISpawnerZone? AirPlanePreset;
@@ -204,11 +207,7 @@ public sealed partial class CityAliveManager : Component
         BirdsSpawner.OnSpawned = OnBirdsSpawned;
         BirdsSpawner.OnDestroyInstance = OnBirdsDestroy;
 
-        // TODO: road, air, water and space traffic search for places only once there are vehicles to make there.
-        TrafficSpawner.OnDestroyInstance = OnTrafficDestroy;
-        AirTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        WaterTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        SpaceTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
+        InitializeTrafficSpawners(camera);
     }
 
     /// <summary>The caps of pedestrians and birds for one density option.</summary>
