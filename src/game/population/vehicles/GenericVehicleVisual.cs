@@ -79,16 +79,13 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
     /// <summary>Paints a freshly made vehicle and lights it for the hour.</summary>
     public void SetMaterialProperty()
     {
-        var block = MPB;
-        var color =
-            ColorPalette != null && ColorPalette.Palettes.Length > 0 ? ColorPalette.Palettes[0].GetNext() : null;
         if (ColorPalette == null)
         {
             Log.Error(MissingPaletteMessage, Owner);
         }
-        else if (color is { } paint)
+        else if (ColorPalette.palettes.Length > 0)
         {
-            block.Set(VeskShader._BodyColor, paint);
+            MPB.Set(VeskShader._BodyColor, ColorPalette.palettes[0].GetShuffledColor());
         }
 
         SetLights(CityLights.LIGHT_STATUS);
