@@ -15,11 +15,12 @@ internal sealed class VehiclesSheet : CitySheet
         {
             var model = VehicleModels.Of(name);
             var paint = new PropertyBlock().Set(BodyColor, model.Colors[0]);
-            var parts = VehicleAssembly.Assemble(model, new SceneObject(name));
+            var lift = Vector3.Up * MathF.Max(-model.Bounds.Min.Y, 0f);
+            var parts = VehicleAssembly.Assemble(model, new SceneObject(name) { Position = lift });
             Paint(parts.Root, paint);
             parts.Lights.SetActive(isNight);
             parts.Siren.SetActive(isNight);
-            var bounds = model.Bounds;
+            var bounds = new Bounds(model.Bounds.Center + lift, model.Bounds.Size);
             sheet.Add(Portrait(bounds, Cell, yaw: -140f, pitch: 14f), $"{name}, {TrianglesOf(model.Near.Body)}");
             parts.Near.SetActive(false);
             parts.Far.SetActive(true);
@@ -31,7 +32,7 @@ internal sealed class VehiclesSheet : CitySheet
             sheet.Add(Portrait(bounds, Cell, yaw: 40f, pitch: 14f), $"far, {TrianglesOf(model.Far.Body)}");
             parts.Root.DestroyNow();
 
-            var wreck = VehicleWrecks.Hull(model).Show(material: VehicleMaterials.Wreck);
+            var wreck = VehicleWrecks.Hull(model).Show(at: lift, material: model.Material);
             Paint(wreck, paint);
             sheet.Add(Portrait(bounds, Cell, yaw: -60f, pitch: 20f), "wreck");
             wreck.DestroyNow();

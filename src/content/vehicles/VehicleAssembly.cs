@@ -14,24 +14,22 @@ public static class VehicleAssembly
         IReadOnlyList<SceneObject> FrontWheels,
         SceneObject? RearWheels,
         MeshRenderer? AllTyres,
-        IReadOnlyList<SceneObject> Spinners
+        IReadOnlyList<(SceneObject Holder, SpinningPart Part)> Spinners
     );
 
     public static Parts Assemble(VehicleModel model, SceneObject root, Material? livery = null)
     {
-        var body = livery ?? VehicleMaterials.Body;
-        var near = Level(model.Near, "LOD0", root, body, out var nearBody, out var spinners);
-        var far = Level(model.Far, "LOD1", root, body, out _, out var farSpinners);
+        var body = livery ?? model.Material;
+        var near = Level(model.Near, "LOD0", root, body, out var nearBody, out var spinners, out var siren);
+        var far = Level(model.Far, "LOD1", root, body, out _, out var farSpinners, out _);
         spinners = [.. spinners, .. farSpinners];
         far.SetActive(false);
 
         var lights = Shown(new SceneObject("Lights", root), model.Near.Lit, VehicleMaterials.Lamps);
         lights.SetActive(false);
-        var siren = Shown(new SceneObject("Siren", near), model.Near.Siren, VehicleMaterials.Lamps);
-        siren.SetActive(false);
 
         var wheels = model.Near.Wheels;
-        var front = wheels.Where(wheel => wheel.Steers).Select(wheel => Wheel(root, wheel)).ToList();
+        var front = wheels.Where(wheel => wheel.Steers).Select(wheel => Wheel(root, wheel, body)).ToList();
         var rearSpots = wheels.Where(wheel => !wheel.Steers).ToList();
         SceneObject? rear = null;
         MeshRenderer? allTyres = null;
@@ -45,14 +43,14 @@ public static class VehicleAssembly
                 mesh.At(spot.Hub - axle, part => VehicleDraft.Wheel(part, spot.Radius, spot.Width));
             }
 
-            Shown(rear, mesh.Build(), VehicleMaterials.Body);
+            Shown(rear, mesh.Build(), body);
             var tyres = new MeshBuilder($"{model.Name} tyres") { Sides = 12 };
             foreach (var spot in wheels)
             {
                 tyres.At(spot.Hub, part => VehicleDraft.Wheel(part, spot.Radius, spot.Width));
             }
 
-            var all = Shown(new SceneObject("Tyres", root), tyres.Build(), VehicleMaterials.Body);
+            var all = Shown(new SceneObject("Tyres", root), tyres.Build(), body);
             allTyres = all.Require<MeshRenderer>();
             all.SetActive(false);
         }
@@ -66,21 +64,26 @@ public static class VehicleAssembly
         SceneObject root,
         Material material,
         out MeshRenderer body,
-        out List<SceneObject> spinners
+        out List<(SceneObject Holder, SpinningPart Part)> spinners,
+        out SceneObject siren
     )
     {
         var holder = new SceneObject(name, root);
         body = Shown(holder, level.Body, material).Require<MeshRenderer>();
+        siren = Shown(new SceneObject("Siren", holder), level.Siren, VehicleMaterials.Lamps);
+        siren.SetActive(false);
         spinners = [];
         foreach (var part in level.Spinners)
         {
-            spinners.Add(Shown(new SceneObject(part.Name, holder) { LocalPosition = part.Pivot }, part.Mesh, material));
+            spinners.Add(
+                (Shown(new SceneObject(part.Name, holder) { LocalPosition = part.Pivot }, part.Mesh, material), part)
+            );
         }
 
         return holder;
     }
 
-    private static SceneObject Wheel(SceneObject root, WheelSpot spot)
+    private static SceneObject Wheel(SceneObject root, WheelSpot spot, Material material)
     {
         var mesh = new MeshBuilder("Wheel") { Sides = 16 };
         VehicleDraft.Wheel(mesh, spot.Radius, spot.Width);

@@ -8,9 +8,6 @@ public static class VehicleMaterials
     /// <summary>For the lamps as they shine, and for siren lamps.</summary>
     public static Material Lamps => field ??= Body.Copy().Set("_LampGlow", 1f);
 
-    /// <summary>Charred, with the paint left in patches.</summary>
-    public static Material Wreck => field ??= new Material("vehicle") { Name = "Vehicle wreck" }.SetKeyword("WRECK");
-
     /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>
     public static Material Livery(string name, Color color) =>
         new Material("vehicle") { Name = $"Livery {name}" }.Set("_LiveryColor", color);

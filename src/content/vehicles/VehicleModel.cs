@@ -53,6 +53,12 @@ public sealed class VehicleModel
     /// <summary>Liveries, for the aircraft that take one at random.</summary>
     public IReadOnlyList<Material> Liveries { get; init; } = [];
 
+    /// <summary>The colour of the parts painted in the livery, when there is no choice of liveries.</summary>
+    public Color LiveryColor { get; init; } = Palette.Cobalt;
+
+    /// <summary>The body's material, with its livery's colour.</summary>
+    public Material Material => field ??= Liveries.Count > 0 ? Liveries[0] : VehicleMaterials.Livery(Name, LiveryColor);
+
     private VehicleLevel Draft(int level)
     {
         var draft = new VehicleDraft(Name, level);

@@ -1,6 +1,7 @@
 // Vehicles. Each vertex says what it is made of: painted parts take the vehicle's body colour, or its livery's; glass
 // mirrors the sky; lamps glow, and siren lamps flash in turn. The hero's beams leave a hot spot and a coat of ice, and
-// the whole thins out at its draw distance. WRECK chars it, leaving the paint in patches.
+// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred, with the paint left in
+// patches, so that it chars whatever livery is put on it.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 
@@ -60,18 +61,19 @@ void paint(inout Surface surface) {
     surface.rim = 0.18;
     float glow = flash(finish.z) * _LampGlow;
 
-#ifdef WRECK
-    // Soot everywhere, and the paint left in scorched patches high on the body, where the fire reached last.
-    vec3 cell = meshPlace * 1.7;
-    float patches = 0.5 + 0.25 * (sin(cell.x * 2.3 + sin(cell.z * 1.3)) + sin(cell.z * 1.1 + sin(cell.y * 2.7 + cell.x)));
-    float paintLeft = smoothstep(0.55, 0.75, patches) * smoothstep(0.3, 1.4, meshPlace.y);
-    surface.albedo = mix(CHAR, surface.albedo * 0.45, paintLeft * 0.8);
-    surface.gloss *= 0.1;
-    surface.metal *= 0.2;
-    glow = 0.0;
-    float smoulder = saturate(1.0 - meshPlace.y * 1.2) * (0.5 + 0.5 * sin(gameTime * 3.0 + cell.x * 4.0 + cell.z * 3.0));
-    surface.emission = EMBER * 0.08 * smoulder * (1.0 - paintLeft);
-#endif
+    if (surface.alpha < 0.5) {
+        // Soot everywhere, and the paint left in scorched patches high on the body, where the fire reached last.
+        vec3 cell = meshPlace * 1.7;
+        float patches = 0.5 + 0.25 * (sin(cell.x * 2.3 + sin(cell.z * 1.3)) + sin(cell.z * 1.1 + sin(cell.y * 2.7 + cell.x)));
+        float paintLeft = smoothstep(0.55, 0.75, patches) * smoothstep(0.3, 1.4, meshPlace.y);
+        surface.albedo = mix(CHAR, surface.albedo * 0.45, paintLeft * 0.8);
+        surface.gloss *= 0.1;
+        surface.metal *= 0.2;
+        glow = 0.0;
+        float smoulder = saturate(1.0 - meshPlace.y * 1.2) * (0.5 + 0.5 * sin(gameTime * 3.0 + cell.x * 4.0 + cell.z * 3.0));
+        surface.emission = EMBER * 0.08 * smoulder * (1.0 - paintLeft);
+    }
+    surface.alpha = 1.0;
 
     surface.albedo = mix(surface.albedo, ICE, _Freeze * 0.8);
     surface.gloss = mix(surface.gloss, 0.9, _Freeze);
