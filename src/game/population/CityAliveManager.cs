@@ -159,6 +159,7 @@ public sealed partial class CityAliveManager : Component
 
     protected override void OnPhysicsStep()
     {
+        UpdateRunwayPlanes();
         if (vesk == null || Camera_T == null)
         {
             return;
@@ -173,7 +174,6 @@ public sealed partial class CityAliveManager : Component
         WaterTrafficSpawner.Update(center, look, step);
         SpaceTrafficSpawner.Update(center, look, step);
         BirdsSpawner.Update(center, look, step);
-        UpdateRunwayPlanes();
         if (Routes.TryFindNearest(vesk.Owner.Position, NavPointReach, out var nearest))
         {
             _lastVeskNav = nearest.Position;
