@@ -109,10 +109,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         HidePages();
         PauseMenu.SetActive(pause);
         GameOptionsManager.StopVideo();
-        if (GameManager.IsInitiated)
-        {
-            GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
-        }
+        MinimapRenderer.SwitchMiniMode(!pause);
 
         PauseMenuGroup.SetVisibleX(pause);
         if (pause)
