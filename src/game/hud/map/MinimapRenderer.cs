@@ -232,6 +232,7 @@ public sealed partial class MinimapRenderer : DispatchedComponent
         {
             // The full map is sized for the screen, so a resized window wants a new one.
             ResizeTexture();
+            FitViewport();
         }
 
         var hero = _hero != null ? _hero.Position : Vector3.Zero;
@@ -333,6 +334,30 @@ public sealed partial class MinimapRenderer : DispatchedComponent
         }
 
         MinimapViewport.OrNull()?.Texture = _minimapTexture;
+    }
+
+    /// <summary>Shows the middle of the texture at the image's own shape, so that the map is never stretched.</summary>
+    private void FitViewport()
+    {
+        if (
+            MinimapViewport == null
+            || _minimapTexture == null
+            || MinimapViewport.Owner.Get<UiRect>().OrNull() is not { } rect
+        )
+        {
+            return;
+        }
+
+        var (width, height) = (rect.Area.Width, rect.Area.Height);
+        if (width <= 0f || height <= 0f)
+        {
+            return;
+        }
+
+        var shown = width / height;
+        var drawn = _minimapTexture.Width / (float)_minimapTexture.Height;
+        var size = shown > drawn ? new Vector2(1f, drawn / shown) : new Vector2(shown / drawn, 1f);
+        MinimapViewport.Uv = new Rect((Vector2.One - size) / 2f, size);
     }
 
     private static (int Width, int Height) FullSize() =>

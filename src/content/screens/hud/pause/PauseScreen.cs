@@ -111,7 +111,9 @@ public static class PauseScreen
             tab.Icon(entry.Icon);
             tab.Label("").Owner.Add(new LocalizedLettra()).Sentence = entry.Header;
             menu.Tabs[entry.Tab] = tab;
-            menu.TabGroups[entry.Tab] = entry.Build(pages.Column(entry.Name)).Owner;
+            var built = entry.Build(pages.Column(entry.Name));
+            menu.TabGroups[entry.Tab] = built.Owner;
+            entry.Wire?.Invoke(menu, built);
             menu.TabHeaders[entry.Tab] = entry.Header;
             menu.TabCharacterSenario[entry.Tab] = entry.CharacterView;
         }
