@@ -7,6 +7,8 @@ internal sealed class MapContent : IContentModule
 {
     public const string WaypointSound = "Waypoint";
     public const string MarkerClickSound = "Marker click";
+    public const string TutorialSound = "Tutorial";
+    public const string EquipSound = "Equip";
 
     public void Install()
     {
@@ -14,11 +16,14 @@ internal sealed class MapContent : IContentModule
         Registry
             .Sounds("Interface")
             .Add(WaypointSound, MapSounds.WaypointPlaced)
-            .Add(MarkerClickSound, MapSounds.MarkerClick);
+            .Add(MarkerClickSound, MapSounds.MarkerClick)
+            .Add(TutorialSound, MapSounds.Tutorial)
+            .Add(EquipSound, MapSounds.Equip);
 
         // The police draw their heat circle through these.
         Registry.Materials("VurevAzez").AddSet("Minimap", () => [MapLook.Ground, MinimapBuildings.Material]);
         PausePages.Add(MapPage.Page);
+        PausePages.Add(TutorialsPage.Page);
     }
 
     /// <summary>The map renderer of play, set for the whole city.</summary>

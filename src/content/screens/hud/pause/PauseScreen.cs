@@ -26,7 +26,9 @@ public static class PauseScreen
         };
         PauseMenuPage(root, menu);
         GeneralMenu(root, menu);
-        return canvas.Owner.Add(menu);
+        canvas.Owner.Add(menu);
+        QuickMenuScreen.Build(root, menu);
+        return menu;
     }
 
     private static void PauseMenuPage(UiRect root, PauseMenuManager menu)
