@@ -23,6 +23,8 @@ internal sealed class SharedResource : IContentModule
             NotEnoughCreditsMessage = Messages.TooFewCredits,
 
             Projectiles = Beams.All(),
+            AllSuits = Suits.All(),
+            AllSkillGroups = HeroSkills.All(),
             PedProps = PedestrianProps.Registry(),
 
             DamageLookup = TuningTables.Damage(),

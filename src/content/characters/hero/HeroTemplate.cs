@@ -106,6 +106,7 @@ public static class HeroTemplate
         body.Add<VeskFaceLife>();
         body.Add<MouthSync>();
         body.Add<ShapeKeyAnimatorMediator>();
+        body.Add(new SuitEquip { DefaultBody = suit.Body });
         return animator;
     }
 

@@ -25,8 +25,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private static PauseMenuManager? current;
     private static bool _timeOfDayAvailable;
 
-    // TODO: the traversal menu, the suit and skill pages and the character preview, as they come: each is closed or
-    // reset here when the pause changes or a page opens.
+    // TODO: the traversal menu, as it comes: it is closed here when the pause changes or a page opens.
     /// <summary>The hero quick menu, which opens over the paused game.</summary>
     public VeskMenuManager? veskMenuManager;
 
@@ -35,6 +34,9 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
     /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
     public GameOptionsManager? gameOptions;
+    public SkillMenuManager? skillMenu;
+    public OutfitMenuManager? outfitMenu;
+    public SuitCustomRenderer? suitCustomRenderer;
 
     public CanvasGroup PauseMenuGroup = null!;
     public UiRect? CenterContent;
@@ -165,6 +167,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CloseOptionsTab();
         tutorialMenu.OrNull()?.ResetSelectionAndScroll();
         GameOptionsManager.StopVideo();
+        ResetCharacterPages();
         CloseQuickMenu();
         PaintTabs(tab);
         EvaluateTimeOfDaySection();
@@ -173,13 +176,18 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CreditsPanel.OrNull()?.SetActive(tab is SuitsTab or SkillsTab);
         var view = tab < TabCharacterSenario.Length ? TabCharacterSenario[tab] : -1;
         CharacterPanel.OrNull()?.SetActive(view >= 0);
+        ShowCharacter(view);
+        outfitMenu.OrNull()?.SelectSuit(SuitEquip.EquippedIndex, true);
         Focus.Current = Tabs.ElementAtOrDefault(tab);
     }
 
     public void OpenOutfitSection() => OpenFromPauseScreen(SuitsTab);
 
-    // TODO: select and scroll to the skill once the skill page exists.
-    public void OpenSkillSection(string? skillId = null) => OpenFromPauseScreen(SkillsTab);
+    public void OpenSkillSection(string? skillId = null)
+    {
+        OpenFromPauseScreen(SkillsTab);
+        skillMenu.OrNull()?.SelectAndScrollTo(skillId);
+    }
 
     /// <summary>A page button of the pause screen.</summary>
     public void OpenFromPauseScreen(int tab)
@@ -241,6 +249,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         MainMenuButton.OrNull()?.Clicked.Add(this, static menu => menu.OnMainMenuClick());
         PauseFocus.OrNull()?.BackPressed.Add(this, static menu => menu.SetPause(false));
         CharacterPanel.OrNull()?.SetActive(false);
+        ShowCharacter(-1);
         headerGroup = GeneralMenuHeader.OrNull()?.Owner.GetOrAdd<CanvasGroup>();
         headerRect = GeneralMenuHeader.OrNull()?.Owner.Get<UiRect>();
         SetUpTimeOfDay();
@@ -266,6 +275,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         UpdateTimeOfDay();
+        outfitMenu.OrNull()?.TickSuitTrial();
     }
 
     protected override void OnDestroy()
@@ -320,6 +330,31 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Owner.SetActive(hasOptions);
+    }
+
+    /// <summary>Every page that opens finds the skills at the first and the top.</summary>
+    private void ResetCharacterPages()
+    {
+        if (skillMenu != null)
+        {
+            skillMenu.SelectSkill(0, 0, true);
+            skillMenu.ScrollToTop();
+        }
+    }
+
+    /// <summary>The character preview in a view, or off for a page without him.</summary>
+    private void ShowCharacter(int view)
+    {
+        if (suitCustomRenderer == null)
+        {
+            return;
+        }
+
+        suitCustomRenderer.Enable = view >= 0;
+        if (view >= 0)
+        {
+            suitCustomRenderer.SwitchView(view);
+        }
     }
 
     private void CloseOptionsTab()

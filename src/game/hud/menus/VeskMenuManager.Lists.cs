@@ -246,6 +246,20 @@ public sealed partial class VeskMenuManager
         }
     }
 
+    /// <summary>A level bought or lost may lock or unlock what the lists show.</summary>
+    private void OnSkillChanged(SkillData? skill)
+    {
+        PublishInteractionIcon();
+        if (RandomInteractionButton == null)
+        {
+            return;
+        }
+
+        RepaintInteractions();
+        UpdateActionButtons();
+        RefreshLayout();
+    }
+
     /// <summary>The side's stored choice, or its first entry when nothing of the side is unlocked.</summary>
     private static int PreviewIndexOf(bool good)
     {

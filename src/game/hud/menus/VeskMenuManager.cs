@@ -315,6 +315,7 @@ public sealed partial class VeskMenuManager : DispatchedComponent
     {
         _instance = this;
         VeskState.OnGoodModeChanged += OnSideChanged;
+        SkillUtils.OnSkillChanged += OnSkillChanged;
     }
 
     protected override void OnDisable()
@@ -325,6 +326,7 @@ public sealed partial class VeskMenuManager : DispatchedComponent
         }
 
         VeskState.OnGoodModeChanged -= OnSideChanged;
+        SkillUtils.OnSkillChanged -= OnSkillChanged;
         StopPreviewVideo();
     }
 
