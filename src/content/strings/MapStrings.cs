@@ -32,6 +32,7 @@ internal sealed class MapStrings : IContentModule
     public static readonly Sentence Close = "Close";
     public static readonly Sentence Side = "Side";
     public static readonly Sentence Random = "Surprise me";
+    public static readonly Sentence PickPower = "Choose your beam or your finisher.";
     public static readonly Sentence RandomText =
         "Each time you lift someone, one of the finishers that you have unlocked is drawn at random.";
 
@@ -62,6 +63,7 @@ internal sealed class MapStrings : IContentModule
             (Close.DefaultText, "Schließen", "إغلاق"),
             (Side.DefaultText, "Seite", "الجانب"),
             (Random.DefaultText, "Überrasch mich", "فاجئني"),
+            (PickPower.DefaultText, "Wähle deinen Strahl oder deinen Finisher.", "اختر شعاعك أو ضربتك القاضية."),
             (
                 RandomText.DefaultText,
                 "Bei jedem Anheben wird einer deiner freigeschalteten Finisher zufällig gezogen.",

@@ -51,6 +51,12 @@ internal static class MapPage
         }
 
         menu.TimeOfDaySection = section;
+        menu.TimeOfDayClearGraphics =
+        [
+            page.Owner.FindDescendant("Map frame").OrNull()?.Get<Graphic>(),
+            menu.GeneralMenu.Get<Graphic>(),
+            menu.PauseMenuGroup.Owner.Get<Graphic>(),
+        ];
         menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
         menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
         menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();

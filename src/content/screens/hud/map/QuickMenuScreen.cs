@@ -14,6 +14,7 @@ internal static class QuickMenuScreen
     private const float EntrySize = 112f;
     private const float ListButtonHeight = 132f;
     private const float PreviewHeight = 300f;
+    private const float IdleIconSize = 120f;
 
     public static VeskMenuManager Build(UiRect root, PauseMenuManager pause)
     {
@@ -67,7 +68,7 @@ internal static class QuickMenuScreen
         menu.InteractionButton = ListButton(power, MapStrings.Finishers, Icons.Lift);
         power.Spacer();
 
-        var toggle = power.Card("Side").AsColumn(Theme.SmallGap).Hugging();
+        var toggle = power.Card("Side").AsColumn(Theme.SmallGap).Flexible(width: 1f);
         toggle.Padded(new Insets(Theme.WideGap, Theme.Gap));
         toggle.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Side;
         var both = toggle.Row("Both", Theme.WideGap).Aligned(Anchor.Center);
@@ -89,7 +90,7 @@ internal static class QuickMenuScreen
 
     private static Image SideButton(IUiElement parent, string name, Sprite icon)
     {
-        var button = parent.IconButton(name, icon, ButtonStyle.Quiet, size: Theme.ControlHeight * 1.2f);
+        var button = parent.IconButton(name, icon, ButtonStyle.Quiet, size: Theme.ControlHeight * 1.4f);
         var image = button.Owner.Children[0].Require<Image>();
         image.Color = Color.White;
         return image;
@@ -140,10 +141,19 @@ internal static class QuickMenuScreen
         return button;
     }
 
+    /// <summary>
+    /// The right side: a hint while no list is open, and over it the preview, which fades and rises in on a plate of its
+    /// own so that the layout never fights its motion.
+    /// </summary>
     private static void Preview(StackLayout body, VeskMenuManager menu)
     {
-        var preview = body.Card("Preview").Flexible(width: 1f, height: 1f).AsColumn(Theme.Gap).Grouped(out var group);
-        preview.Padded(new Insets(Theme.WideGap, Theme.WideGap));
+        var holder = body.Card("Right").Flexible(width: 1f, height: 1f);
+        var idle = holder.Column("Idle", Theme.Gap).Filling().Aligned(Anchor.Center);
+        idle.Icon(Icons.Spark, IdleIconSize, Theme.Accent.WithAlpha(0.4f));
+        idle.Caption("").Centered().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.PickPower;
+
+        var preview = holder.Rounded("Preview", Theme.Raised, Theme.ControlRadius).Filling().Grouped(out var group);
+        preview.AsColumn(Theme.Gap).Padded(new Insets(Theme.WideGap, Theme.WideGap));
         (menu.RightPanel, menu.PreviewContainer) = (group, preview.Owner);
         var frame = preview.Frame("Video frame").Flexible(width: 1f).Sized(height: PreviewHeight);
         frame.Color = Theme.Groove;

@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 /// The pause menu's tutorial page: the instructions in a list on the left, and the chosen one's preview, its words and
 /// the button that shows it again on the right.
 /// </summary>
-internal static class TutorialsPage
+public static class TutorialsPage
 {
     public const int Tab = 4;
 
