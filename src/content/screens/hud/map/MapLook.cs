@@ -3,7 +3,7 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The map's icons and rings, which lie flat on the map's layer at about a metre across, and its materials. The map
+/// The map's icons and rings, which lie flat on the map's layer at a metre or two across, and its materials. The map
 /// renderer and each marker scale them with their distance from the map camera.
 /// </summary>
 public static class MapLook
@@ -103,13 +103,13 @@ public static class MapLook
         return icon;
     }
 
-    /// <summary>An arrowhead that points along Z, dark-rimmed on a pale disc, so that it reads on any ground.</summary>
+    /// <summary>An arrowhead that points along Z, dark-rimmed on a white disc, so that it reads on any ground.</summary>
     private static Mesh HeroArrow()
     {
-        Vector2[] head = [new(0f, 0.62f), new(0.46f, -0.44f), new(0f, -0.2f), new(-0.46f, -0.44f)];
+        Vector2[] head = [new(0f, 1f), new(0.74f, -0.7f), new(0f, -0.32f), new(-0.74f, -0.7f)];
         return new MeshBuilder("Hero arrow")
-            .Floor(Outline.WithAlpha(0.55f), Outlines.Ellipse(0.62f, 0.62f, 32))
-            .Floor(Outline, Grown(head, 0.1f), 0.01f)
+            .Floor(Color.White.WithAlpha(0.9f), Outlines.Ellipse(1f, 1f, 40))
+            .Floor(Outline, Grown(head, 0.16f), 0.01f)
             .Floor(Theme.Accent, head, 0.02f)
             .Build();
     }

@@ -148,11 +148,15 @@ internal static class QuickMenuScreen
     private static void Preview(StackLayout body, VeskMenuManager menu)
     {
         var holder = body.Card("Right").Flexible(width: 1f, height: 1f);
-        var idle = holder.Column("Idle", Theme.Gap).Filling().Aligned(Anchor.Center);
+        var idle = holder.Column("Idle", Theme.Gap).OutsideLayout().Filling().Aligned(Anchor.Center);
         idle.Icon(Icons.Spark, IdleIconSize, Theme.Accent.WithAlpha(0.4f));
         idle.Caption("").Centered().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.PickPower;
 
-        var preview = holder.Rounded("Preview", Theme.Raised, Theme.ControlRadius).Filling().Grouped(out var group);
+        var preview = holder
+            .Rounded("Preview", Theme.Raised, Theme.ControlRadius)
+            .OutsideLayout()
+            .Filling()
+            .Grouped(out var group);
         preview.AsColumn(Theme.Gap).Padded(new Insets(Theme.WideGap, Theme.WideGap));
         (menu.RightPanel, menu.PreviewContainer) = (group, preview.Owner);
         var frame = preview.Frame("Video frame").Flexible(width: 1f).Sized(height: PreviewHeight);

@@ -30,7 +30,7 @@ public static class TutorialsPage
         var video = frame.Picture("Video").Filling();
         var description = preview.Label("", Theme.BodyText, Theme.Ink, "Description").Flexible(width: 1f);
         preview.Spacer();
-        var view = preview.Button(MapStrings.View, Icons.Play, ButtonStyle.Primary).Aligned(Anchor.Right);
+        var view = preview.Button(MapStrings.View, Icons.Play, ButtonStyle.Primary).Aligned(Anchor.Right).Hugging();
 
         page.Owner.Add(
             new TutorialMenuManager

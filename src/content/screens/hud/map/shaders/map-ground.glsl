@@ -1,4 +1,4 @@
-// The map, as printed: flat colours, a faint grid every 100 m, and the heat circle of the police (_CircleParams: x, z,
+// The map, as printed: flat colours with shaded walls, a faint grid every 100 m, and the heat circle of the police (_CircleParams: x, z,
 // radius, 0) as a red wash inside a dashed rim that breathes. Nothing here is lit or hazed.
 #include "vertex.glsl"
 
@@ -27,7 +27,11 @@ float lineAt(float distanceToLine, float pixelsWide, float metresPerPixel) {
 }
 
 void main() {
-    vec3 color = tint.rgb;
+    // Roofs keep their ink; walls, seen as the map tilts, are darker on the side away from the light, as drawn relief.
+    vec3 facing = normalize(cross(dFdx(world), dFdy(world)));
+    float wall = 1.0 - smoothstep(0.7, 0.95, abs(facing.y));
+    float shade = mix(0.8, 0.62, 0.5 + 0.5 * dot(normalize(facing.xz + vec2(1e-4)), vec2(0.6, -0.8)));
+    vec3 color = tint.rgb * mix(1.0, shade, wall);
     float metresPerPixel = max(fwidth(world.x) + fwidth(world.z), 1e-4);
 
     vec2 cell = abs(fract(world.xz / GRID + 0.5) - 0.5) * GRID;
