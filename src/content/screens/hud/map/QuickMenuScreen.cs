@@ -29,6 +29,7 @@ internal static class QuickMenuScreen
                 NoInteractionIcon = Icons.None,
                 RandomInteractionName = MapStrings.Random,
                 RandomInteractionDescription = MapStrings.RandomText,
+                GoodShufflePreview = TutorialPreviews.For(Icons.Shuffle),
             }
         );
         pause.veskMenuManager = menu;
