@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>The one table through which keys, pad and on-screen buttons reach the game.</summary>
@@ -31,5 +33,7 @@ internal sealed class Controls : IContentModule
                 .Button("Interaction", Key.F, Key.PadNorth)
                 .Button("VeskMenu", Key.Tab, Key.PadLeftShoulder)
                 .Button("Pause", Key.Escape, Key.PadStart)
+                .Axis(MinimapRenderer.ZoomAxis, (Key.Equals, Key.Minus), (Key.PadRightTrigger, Key.PadLeftTrigger))
+                .Button(MinimapRenderer.PlaceButton, Key.Space, Key.PadNorth)
         );
 }

@@ -23,7 +23,6 @@ internal static class HudMap
         hud.GameplayMinimap = picture;
         hud.MinimapNoiseMaterial = picture.Material;
         picture.Owner.Add(new Button { Target = picture, Tints = Theme.CardTints });
-        minimap.Icon(Icons.Arrow, 34f, Theme.Accent);
         var rim = minimap.Shape("Rim", Shapes.Outline(Theme.HairlineWidth * 1.5f, Radius), Theme.Hairline);
         rim.BorderScale = Radius / Shapes.Radius;
         hud.MinimapHud_NoSignal = [NoSignal(minimap).Owner];

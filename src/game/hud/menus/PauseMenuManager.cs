@@ -20,12 +20,18 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private const float LowerContentRise = 100f;
     private const float CenterContentGrowth = 0.2f;
     private const float TabShade = 0.9f;
+    private const string VeskMenuButton = "VeskMenu";
 
     private static PauseMenuManager? current;
     private static bool _timeOfDayAvailable;
 
-    // TODO: the hero quick menu, the traversal menu and the tutorial page, as they come: each is closed or reset here
-    // when the pause changes or a page opens.
+    // TODO: the traversal menu, as it comes: it is closed here when the pause changes or a page opens.
+    /// <summary>The hero quick menu, which opens over the paused game.</summary>
+    public VeskMenuManager? veskMenuManager;
+
+    /// <summary>The tutorial page, where the scene has one.</summary>
+    public TutorialMenuManager? tutorialMenu;
+
     /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
     public GameOptionsManager? gameOptions;
     public SkillMenuManager? skillMenu;
@@ -112,10 +118,8 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         HidePages();
         PauseMenu.SetActive(pause);
         GameOptionsManager.StopVideo();
-        if (GameManager.IsInitiated)
-        {
-            GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
-        }
+        CloseQuickMenu();
+        MinimapRenderer.SwitchMiniMode(!pause);
 
         PauseMenuGroup.SetVisibleX(pause);
         if (pause)
@@ -161,8 +165,10 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         GeneralMenu.SetActive(page.IsWithin(GeneralMenu));
         PauseMenu.SetActive(false);
         CloseOptionsTab();
+        tutorialMenu.OrNull()?.ResetSelectionAndScroll();
         GameOptionsManager.StopVideo();
         ResetCharacterPages();
+        CloseQuickMenu();
         PaintTabs(tab);
         EvaluateTimeOfDaySection();
         GeneralMenuHeader.OrNull()?.SetSentence(TabHeaders.ElementAtOrDefault(tab));
@@ -257,7 +263,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             SetPause(!Pause);
         }
 
-        // TODO: the quick-menu button opens the hero quick menu, once there is one.
+        if (veskMenuManager != null && Input.WasPressed(VeskMenuButton))
+        {
+            ToggleQuickMenu(veskMenuManager);
+        }
+
         if (Pause)
         {
             ReturnFromClosedPage();
@@ -274,6 +284,30 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         if (current == this)
         {
             current = null;
+        }
+    }
+
+    /// <summary>
+    /// The quick-menu button closes the quick menu, and opens it only in play with nothing else on top: never over a
+    /// page of the pause menu, a box or a tutorial, nor in a cutscene.
+    /// </summary>
+    private void ToggleQuickMenu(VeskMenuManager quick)
+    {
+        if (quick.isActive)
+        {
+            quick.ToggleVeskMenu(false);
+        }
+        else if (!Pause && CanTogglePause() && !(VeskState.TryGetInstance(out var hero) && hero.cutsceneMode))
+        {
+            quick.ToggleVeskMenu(true);
+        }
+    }
+
+    private void CloseQuickMenu()
+    {
+        if (veskMenuManager != null && veskMenuManager.isActive)
+        {
+            veskMenuManager.CloseFromPauseMenu();
         }
     }
 

@@ -36,9 +36,9 @@ public sealed partial class GameOptionsManager
         StopPlayer();
         if (_videoPlayer == null)
         {
-            _videoPlayer = new SceneObject("GameOptions_VideoPlayer", Owner).Add(
-                new VideoPlayer { PlaysOnEnable = false }
-            );
+            // Beside the manager rather than under it: the options page that holds the manager is hidden while other
+            // pages play their previews, and a hidden player draws nothing.
+            _videoPlayer = new SceneObject("GameOptions_VideoPlayer").Add(new VideoPlayer { PlaysOnEnable = false });
         }
 
         _videoTarget = widget;
