@@ -69,7 +69,16 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
     private void LockedBeamOpensItsSkill()
     {
         Expect(!VeskResource.Data.Projectiles[3].isUnlocked);
-        Menu.OpenSkillSection(Frost);
+        var quick = Menu.veskMenuManager!;
+        Tap("VeskMenu");
+        Run(0.5f);
+        Click(Centre(quick.VeskBeamButton!.Rect));
+        Run(0.4f);
+        Click(Centre(quick.ProjectileButtons[3].Rect));
+        Run(0.4f);
+        Expect(quick.UnlockButton!.Owner.IsActive);
+        Shot("locked beam");
+        Click(Centre(quick.UnlockButton.Rect));
         Run(0.5f);
         Expect(Menu.CurrentTab == PauseMenuManager.SkillsTab && Skills.SelectedSkill!.unique_id == Frost);
         Expect(Preview.Enable && Preview.currentSenario == SuitCustomRenderer.SkillsView);

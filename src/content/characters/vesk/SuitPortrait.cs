@@ -14,7 +14,7 @@ internal static class SuitPortrait
     private const float Turn = 28f;
 
     /// <summary>The share of his height, from the top of his head down, that the icon frames: head, chest and hands.</summary>
-    private const float Framed = 0.62f;
+    private const float Framed = 0.52f;
 
     /// <summary>Room above his hair, as a share of what is framed.</summary>
     private const float Headroom = 0.05f;

@@ -6,9 +6,11 @@ public sealed partial class GameOptionsManager
     private VideoPlayer? _videoPlayer;
     private RawImage? _videoTarget;
 
+    /// <summary>The manager may stand on a page that hasn't been shown yet, which has not made it its own instance.</summary>
     public static void PlayVideo(VideoClip? clip, RawImage? widget, bool loop = true)
     {
-        if (Instance == null)
+        var manager = Resolve();
+        if (manager == null)
         {
             Log.Error("[GameOptionsManager] You can't play video without a Instance in scene");
             return;
@@ -20,14 +22,15 @@ public sealed partial class GameOptionsManager
             return;
         }
 
-        Instance.Play(clip, widget);
+        manager.Play(clip, widget);
     }
 
     public static void StopVideo()
     {
-        if (Instance != null)
+        var manager = Resolve();
+        if (manager != null)
         {
-            Instance.StopPlayer();
+            manager.StopPlayer();
         }
     }
 
