@@ -149,7 +149,7 @@ internal sealed class CharacterPages : IContentModule
             }
         );
         menu.TryNowLabel = menu.TryNowButton!.Owner.GetBelow<LocalizedLettra>();
-        priceRow.Owner.SetActive(true);
+        page.Owner.Add(new SuitPriceTag { Menu = menu, Tag = priceRow.Owner });
         return page;
     }
 
@@ -159,11 +159,11 @@ internal sealed class CharacterPages : IContentModule
         row.Box("Preview room").Sized(width: PreviewWidth);
         var list = row.ScrollColumn("Skills", spacing: Theme.WideGap);
         var details = row.Panel("Details").Sized(width: DetailsWidth).Flexible(height: 1f);
-        var title = details.Title("", "Title").OnOneLine().Shrinking().Owner.Add(new LocalizedLettra());
+        var title = details.Heading("", "Title").OnOneLine().Shrinking().Owner.Add(new LocalizedLettra());
         var levelRow = details.Row("Level", Theme.SmallGap);
         levelRow.Caption(Level.DefaultText).OnOneLine().Says(Level);
         var level = levelRow.Label("0/0", Theme.BodyText, Theme.Accent, "Reached").Strong().OnOneLine();
-        var picture = details.Picture("Preview video").Sized(height: 200f);
+        var picture = details.Picture("Preview video").Sized(height: 150f);
         var text = details
             .Label("", name: "Description")
             .WithFullMarkup()
@@ -226,6 +226,9 @@ internal sealed class CharacterPages : IContentModule
         var frame = plate.Shape("Frame", Shapes.Outline(3f, TileRadius), Color.White);
         frame.BorderScale = TileCorners;
         plate.Shape("Icon", null, Color.White).Filling(new Insets(12f, 12f));
+        var badge = plate.Rounded("Lock", Theme.Groove).At(Anchor.TopRight, -12f, -12f).Sized(40f, 40f);
+        badge.Icon(Icons.Lock, 22f, Theme.Ink);
+        tile.Add(new SuitTileBadge { Lock = badge.Owner });
         var ring = plate.Rounded("Ring", Color.Clear, TileRadius).OutsideLayout();
         var button = tile.Add(new Button { Target = plate, Tints = Theme.GlassTints });
         ScreenKit.Dress(button, ring, sinking: tile);
