@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENUtilities.Sequencing;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
 
@@ -55,6 +56,28 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Run(0.6f);
         Expect(Outfits.SelectedSuitIndex == Courier && Preview.LoadedSuit == SuitEquip.AllSuits[Courier]);
         Shot("suits after restart");
+        InEachLanguage();
+    }
+
+    /// <summary>Both pages redraw in German and Arabic while they are open.</summary>
+    private void InEachLanguage()
+    {
+        foreach (
+            var (code, word) in (ReadOnlySpan<(LanguageCode, string)>)
+                [(LanguageCode.DE, "Anziehen"), (LanguageCode.AR, "ارتدِ")]
+        )
+        {
+            LanguageManager.SaveLanguage(code);
+            Click(Centre(Menu.Tabs[PauseMenuManager.SuitsTab]!.Rect));
+            Run(0.4f);
+            Expect(Outfits.EquipButton!.Owner.GetBelow<Penrow.Lettra>()!.Text == word);
+            Shot($"suits {code}");
+            Click(Centre(Menu.Tabs[PauseMenuManager.SkillsTab]!.Rect));
+            Run(0.4f);
+            Shot($"skills {code}");
+        }
+
+        LanguageManager.SaveLanguage(LanguageCode.EN);
     }
 
     private void OpenTheCity()

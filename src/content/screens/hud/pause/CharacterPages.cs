@@ -159,11 +159,11 @@ internal sealed class CharacterPages : IContentModule
         row.Box("Preview room").Sized(width: PreviewWidth);
         var list = row.ScrollColumn("Skills", spacing: Theme.WideGap);
         var details = row.Panel("Details").Sized(width: DetailsWidth).Flexible(height: 1f);
-        var title = details.Heading("", "Title").OnOneLine().Shrinking().Owner.Add(new LocalizedLettra());
-        var levelRow = details.Row("Level", Theme.SmallGap);
-        levelRow.Caption(Level.DefaultText).OnOneLine().Says(Level);
-        var level = levelRow.Label("0/0", Theme.BodyText, Theme.Accent, "Reached").Strong().OnOneLine();
-        var picture = details.Picture("Preview video").Sized(height: 150f);
+        var head = details.Row("Head", Theme.SmallGap);
+        var title = head.Heading("", "Title").OnOneLine().Flexible(width: 1f).Owner.Add(new LocalizedLettra());
+        head.Caption(Level.DefaultText).OnOneLine().Says(Level);
+        var level = head.Label("0/0", Theme.BodyText, Theme.Accent, "Reached").Strong().OnOneLine();
+        var picture = details.Picture("Preview video").Sized(height: 140f);
         var text = details
             .Label("", name: "Description")
             .WithFullMarkup()
