@@ -36,6 +36,7 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         LockedBeamOpensItsSkill();
         BuySuit();
         RefusedWhenShort();
+        ChooseByKeys();
         TurnThePreview();
         BuySkill();
         Tap(Key.Escape);
@@ -167,6 +168,24 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Shot("aurora");
         Click(Centre(Box().OkayButton!.Rect));
         Run(0.4f);
+    }
+
+    /// <summary>The arrows move the focus along the tiles, and Enter picks the one in focus.</summary>
+    private void ChooseByKeys()
+    {
+        Focus.Current = Entry(Courier).Owner.Get<Button>();
+
+        // After the mouse, the first key only shows where the focus is.
+        Tap(Key.Right);
+        Run(0.1f);
+        Expect(Focus.IsVisible && Focus.Current == Entry(Courier).Owner.Get<Button>());
+        Tap(Key.Right);
+        Run(0.2f);
+        Expect(Focus.Current == Entry(Harbour).Owner.Get<Button>(), "Right moves to the next tile");
+        Tap(Key.Enter);
+        Run(0.3f);
+        Expect(Outfits.SelectedSuitIndex == Harbour && Preview.LoadedSuit == SuitEquip.AllSuits[Harbour]);
+        Shot("chosen by keys");
     }
 
     private void TurnThePreview()

@@ -107,6 +107,9 @@ internal static class CharacterPreview
                 _suit = rig.Require<SuitEquip>(),
                 WindRelativeTransform = stand,
                 DragArea = dragArea,
+
+                // Only while the game is paused, so the edges of his cape may as well be sharp.
+                _resolutionScale = 1f,
                 AmbientColor = new Color(0.62f, 0.58f, 0.68f, 1f),
             }
         );
