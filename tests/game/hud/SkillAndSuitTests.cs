@@ -127,6 +127,32 @@ public sealed class SkillAndSuitTests : IDisposable
         Assert.True(face == null);
     }
 
+    [Fact]
+    public void ATrialThatRunsOutInACutsceneEndsFiveSecondsAfterItAndPutsTheSavedSuitBack()
+    {
+        Install(Suit("Dawn", isFree: true), Suit("Ember"));
+        SuitEquip.AllSuits[1].TryUsingAds = true;
+        var rig = Rig(out _);
+        var menu = new SceneObject("Suits page").Add(new OutfitMenuManager { PlayerSuit = rig });
+        host.Step();
+        menu.SelectSuit(1, true);
+        menu.CompleteTryNow();
+        Assert.Equal((true, 1, 0), (menu.SuitTrialActive, menu.WornIndex, GameSave.SelectedSuit));
+        Assert.Same(SuitEquip.AllSuits[1], rig.EquippedSuit);
+
+        VariablePass.GrantSuitTrial(1f);
+        VeskState.Instance.cutsceneMode = true;
+        RunTicks(menu, 3f);
+        Assert.True(menu.SuitTrialActive);
+        VeskState.Instance.cutsceneMode = false;
+        RunTicks(menu, 4.5f);
+        Assert.True(menu.SuitTrialActive);
+        RunTicks(menu, 1f);
+        Assert.False(menu.SuitTrialActive);
+        Assert.Same(SuitEquip.AllSuits[0], rig.EquippedSuit);
+        Assert.Equal(0, GameSave.SelectedSuit);
+    }
+
     [Theory]
     [InlineData(20f, 0f, 359f, 0.35f)]
     [InlineData(0f, 1000f, 0f, 1f)]
@@ -145,6 +171,16 @@ public sealed class SkillAndSuitTests : IDisposable
     [InlineData(0, "00:00")]
     public void TheTrialCountsDownInMinutesAndSeconds(int seconds, string shown) =>
         Assert.Equal(shown, OutfitMenuManager.TrialClock(seconds));
+
+    /// <summary>The pause menu ticks the trial every frame; here there is none, so the test does.</summary>
+    private void RunTicks(OutfitMenuManager menu, float seconds)
+    {
+        for (var time = 0f; time < seconds; time += 0.1f)
+        {
+            host.Run(0.1f);
+            menu.TickSuitTrial();
+        }
+    }
 
     private static SkillData Skill(string id, params int[] prices) =>
         new()
