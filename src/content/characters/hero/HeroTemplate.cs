@@ -62,6 +62,7 @@ public static class HeroTemplate
                     FlightHitMask = new(HeroLayers.Walls),
                 },
                 Interaction = new() { FlightCheckMask = new(HeroLayers.Obstacles) },
+                Lifting = HeroLifting.Module(),
                 Laser = new() { _LayerMask = new(HeroLayers.BeamTargets), LaserShake = Shakes.Beam },
                 Combat = new()
                 {
