@@ -52,6 +52,11 @@ internal sealed class LiftPlaytest : HeroPlaytest
     {
         var ahead = Hero.Owner.Forward.Flat.Normalized;
         var place = Position + ahead * distance + Vector3.Down * HeroTemplate.HipHeight;
+        if (distance == 0f)
+        {
+            place = Position + Vector3.Up * 5f;
+        }
+
         var person = (AIPedestrianController)
             City.ManualSpawnPedestrian(place, Quaternion.Facing(-ahead), null, false, 0)!;
         person.SetCustomState(true);
@@ -166,29 +171,32 @@ internal sealed class LiftPlaytest : HeroPlaytest
         ExpectFreeToLiftAgain();
     }
 
+    /// <summary>Someone falls past him as he sets off; he flies into them and catches them.</summary>
     private void GrabbedInFlight()
     {
         State.GoodMode = true;
-        var person = Meet(distance: 6f);
-        person.Owner.Position += Vector3.Up * 6f;
-        person.FallState(true);
         Tap("Hover");
         Run(0.3f);
-        Hero.SetPositionForced(person.Owner.Position + Vector3.Up - Hero.Owner.Forward.Flat.Normalized * 2.5f);
+        Hero.SetPositionForced(Position + Vector3.Up * 20f);
         Look(Rig.yaw, 0f);
-        Hold(Ahead, 1f, () =>
-        {
-            if (State.isFlyGrab)
-            {
-                Release(Ahead);
-            }
-        });
-        WaitUntil(() => State.isFlyGrab, within: 1f);
+        Run(0.5f);
+        var ahead = Rig.Owner.Forward.Flat.Normalized;
+        var person = Meet(distance: 0f);
+        person.Owner.SetPose(Position + ahead * 6f + Vector3.Up * 3.2f, Quaternion.Facing(-ahead));
+        person.FallState(true);
+        Press("Boost");
+        WaitUntil(() => State.isFlyGrab, within: 1.5f);
+        Release("Boost");
         Expect(Lift.CurrentLiftingPed == person, "the falling person caught");
         FilmStrip("grabbed-in-flight", 1.5f, pictures: 8);
-        WaitUntil(() => IsHolding && Lift.isGoodLifting, within: 3f);
+        WaitUntil(() => IsHolding && Lift.isGoodLifting, within: 4f);
         Shot("caught-and-carried");
-        Tap("Hover");
+        WaitUntil(() => State.isGrounded || IsHovering, within: 4f);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
         WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
         Tap("Lift");
         WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);

@@ -25,7 +25,7 @@ internal static class HeroLifting
             followerBoneType = HumanBone.Neck,
             targetBoneType = HumanBone.RightHand,
             positionOffset = new Vector3(0f, 0f, 0.08f),
-            rotationOffset = new Vector3(0f, 180f, 0f),
+            rotationOffset = new Vector3(110f, 180f, 0f),
             height = 0.8f,
             speed = 2f,
             curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
