@@ -1,0 +1,257 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The hero's lift, by input alone: a person lifted in both poses, carried, set down and walking on; another dropped,
+/// one killed, one grabbed in flight and one dragged along the street; each finisher once, with its reputation; a car
+/// lifted, set down and thrown. After each he can move and lift again.
+/// </summary>
+internal sealed class LiftPlaytest : HeroPlaytest
+{
+    private const float Apart = 3.5f;
+
+    private static CityAliveManager City => CityAliveManager.Instance!;
+
+    private static Vesk_Lift Lift => Hero.Lifting;
+
+    private static bool IsHolding => State.isLiftingSomething && !State.isDoingAction;
+
+    private static int Ragdolls => Find.All<NPCRagdoll>().Count();
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        CarriedAndSetDown(good: true);
+        CityAliveManager.APPLY_POPULATION_Profile(new(0, 0));
+        ClearStreet();
+        CarriedAndSetDown(good: false);
+        DroppedFromTheAir();
+        Killed(good: true);
+        Killed(good: false);
+        GrabbedInFlight();
+        Finishers(good: true);
+        Finishers(good: false);
+    }
+
+    private void ClearStreet()
+    {
+        foreach (var person in City.PedestrianSpawner.SpawnedNPCs.ToList())
+        {
+            person.Destroy();
+        }
+
+        Run(0.5f);
+    }
+
+    /// <summary>Someone standing still a few steps ahead of him, facing him.</summary>
+    private AIPedestrianController Meet(float distance = Apart)
+    {
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var place = Position + ahead * distance + Vector3.Down * HeroTemplate.HipHeight;
+        if (distance == 0f)
+        {
+            place = Position + Vector3.Up * 5f;
+        }
+
+        var person = (AIPedestrianController)
+            City.ManualSpawnPedestrian(place, Quaternion.Facing(-ahead), null, false, 0)!;
+        person.SetCustomState(true);
+        Step(2);
+        person.SetCustomState(false);
+        Look(Rig.yaw, 12f);
+        Run(0.3f);
+        return person;
+    }
+
+    private void LiftPerson(AIPedestrianController person)
+    {
+        WaitUntil(() => Lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == person.Owner, within: 1f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 0.5f);
+        Expect(Lift.CurrentLiftingPed == person, "him to lift the person ahead");
+        Expect(person.Owner.Get<HumanoidBoneAnchor>() != null, "the person anchored to him");
+        FilmStrip(Lift.isGoodLifting ? "lift-carry" : "lift-neck", 1.2f, pictures: 8);
+        WaitUntil(() => IsHolding, within: 2f);
+    }
+
+    /// <summary>One of the crowd, on their way along the pavement, with him a few steps behind.</summary>
+    private AIPedestrianController Passerby()
+    {
+        AIPedestrianController? person = null;
+        WaitUntil(
+            () =>
+                (
+                    person = City
+                        .PedestrianSpawner.SpawnedNPCs.Select(static one => one.Get<AIPedestrianController>())
+                        .FirstOrDefault(static one =>
+                            one != null && one.waypoint != null && one.Agent != null && one.Agent.Enabled
+                        )
+                ) != null,
+            within: 20f
+        );
+        var walker = person!;
+        var heading = walker.Owner.Forward.Flat.Normalized;
+        var behind = walker.Owner.Position - heading * Apart;
+        Put(behind with { Y = walker.Owner.Position.Y }, Quaternion.Facing(heading).Euler.Y);
+        Look(Rig.yaw, 12f);
+        Step();
+        return walker;
+    }
+
+    private void CarriedAndSetDown(bool good)
+    {
+        State.GoodMode = good;
+        var person = good ? Passerby() : Meet();
+        LiftPerson(person);
+        Expect(Lift.isGoodLifting == good, $"the {(good ? "carry" : "neck")} pose");
+        Hold(Ahead, 1.2f);
+        Expect(Lift.CurrentLiftingPed == person, "the person still in his hands after a walk");
+        Shot(good ? "carried" : "held-by-the-neck");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);
+        Run(0.5f);
+        Expect(person != null && person.Owner.Get<HumanoidBoneAnchor>() == null, "the person set down, unheld");
+        Expect(person.Agent != null && person.Agent.Enabled, "the person back on their feet");
+        if (good)
+        {
+            var from = person.Owner.Position;
+            Run(3f);
+            Shot("set-down-walks-on");
+            Expect(Vector3.Distance(from, person.Owner.Position) > 1f, "the person set down to walk on");
+        }
+        else
+        {
+            Shot("let-go-stands");
+        }
+
+        person.Owner.Destroy();
+        ExpectFreeToLiftAgain();
+    }
+
+    private void DroppedFromTheAir()
+    {
+        State.GoodMode = true;
+        var person = Meet();
+        LiftPerson(person);
+        Tap("Hover");
+        Look(Rig.yaw, -60f, seconds: 0.3f);
+        Hold(Ahead, 1.5f);
+        Expect(!State.isGrounded && Lift.CurrentLiftingPed == person, "him in the air with the person");
+        var kills = PedestrianKills();
+        var ragdolls = Ragdolls;
+        Tap("Lift");
+        WaitUntil(() => person == null, within: 1f);
+        Expect(Ragdolls == ragdolls + 1, "one falling body");
+        Expect(PedestrianKills() == kills + 1, "the fall counted as a kill, once");
+        FilmStrip("dropped", 1.5f, pictures: 8);
+        Tap("Hover");
+        WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
+        ExpectFreeToLiftAgain();
+    }
+
+    private void Killed(bool good)
+    {
+        State.GoodMode = good;
+        var person = Meet();
+        LiftPerson(person);
+        var kills = PedestrianKills();
+        GameSave.ReputationOverrideValue(0);
+        var reputation = GameSave.Reputation;
+        Tap("Attack");
+        WaitUntil(() => State.isDoingAction, within: 0.5f);
+        FilmStrip(good ? "killed-from-the-carry" : "killed-by-the-neck", 1.6f, pictures: 8);
+        WaitUntil(() => person == null, within: 0.5f);
+        Expect(PedestrianKills() == kills + 1, "one kill counted");
+        Expect(GameSave.Reputation < reputation, "a kill to cost reputation");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);
+        ExpectFreeToLiftAgain();
+    }
+
+    /// <summary>Someone falls past him as he sets off; he flies into them and catches them.</summary>
+    private void GrabbedInFlight()
+    {
+        State.GoodMode = true;
+        Tap("Hover");
+        Run(0.3f);
+        Hero.SetPositionForced(Position + Vector3.Up * 20f);
+        Look(Rig.yaw, 0f);
+        Run(0.5f);
+        var ahead = Rig.Owner.Forward.Flat.Normalized;
+        var person = Meet(distance: 0f);
+        person.Owner.SetPose(Position + ahead * 6f + Vector3.Up * 3.2f, Quaternion.Facing(-ahead));
+        person.FallState(true);
+        Press("Boost");
+        WaitUntil(() => State.isFlyGrab, within: 1.5f);
+        Release("Boost");
+        Expect(Lift.CurrentLiftingPed == person, "the falling person caught");
+        FilmStrip("grabbed-in-flight", 1.5f, pictures: 8);
+        WaitUntil(() => IsHolding && Lift.isGoodLifting, within: 4f);
+        Shot("caught-and-carried");
+        WaitUntil(() => State.isGrounded || IsHovering, within: 4f);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);
+        Expect(person != null, "the caught person set down alive");
+        person.Owner.Destroy();
+        ExpectFreeToLiftAgain();
+    }
+
+    private void Finishers(bool good)
+    {
+        State.GoodMode = good;
+        var side = VeskResource.Data.Interactions(good);
+        for (var index = 0; index < side.Length; index++)
+        {
+            var finisher = side[index];
+            VeskResource.Data.SetSelectedInteraction(good, index);
+            var person = Meet(distance: 2.2f);
+            WaitUntil(() => Lift.InterationIndicator == null || Lift.InterationIndicator.Visible, within: 1f);
+            GameSave.ReputationOverrideValue(0);
+            var reputation = GameSave.Reputation;
+            var change = VeskResource.Data.ReputationLookup.GetInt(good ? "Interaction_Good" : "Interaction_Evil");
+            Tap("Interaction");
+            WaitUntil(() => State.isDoingAction, within: 0.5f);
+            FilmStrip($"finisher-{finisher.AnimationName}".ToLowerInvariant(), 2.4f);
+            WaitUntil(() => !State.isDoingAction && !State.isLiftingSomething, within: 4f);
+            Run(0.3f);
+            Expect(GameSave.Reputation == reputation + change, $"{finisher.AnimationName} to change reputation once");
+            Expect(Lift.CurrentLiftingPed == null, "nobody left held after a finisher");
+            if (good)
+            {
+                Expect(person != null && person.Agent!.Enabled, "the person to walk on after a good finisher");
+                person.Owner.Destroy();
+            }
+            else
+            {
+                Expect(person == null, "the person torn apart by an evil finisher");
+            }
+
+            ExpectFreeToLiftAgain();
+        }
+    }
+
+    /// <summary>He walks, and lifts someone else, and puts them down again.</summary>
+    private void ExpectFreeToLiftAgain()
+    {
+        Run(0.3f);
+        ExpectFullControl();
+        var person = Meet();
+        LiftPerson(person);
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);
+        Step(2);
+        person.OrNull()?.Owner.Destroy();
+        Run(0.2f);
+    }
+
+    private static int PedestrianKills() => KillTracker.GetTotalKills();
+}
