@@ -16,9 +16,23 @@ internal sealed class PairedClipsSheet : FigureSheet
     /// <summary>The compass angle of the camera; by default it sees the hero's right side, with the person ahead of him.</summary>
     private static readonly Dictionary<string, float> Views = new() { ["Photo_G3"] = 160f, ["Hug_G1"] = -110f };
 
+    /// <summary>His own moves of the lift, each by its layer, with an arm clip held under the one-shots that go with it.</summary>
+    private static readonly (string State, int Layer, string? Under)[] Solos =
+    [
+        ("CarLift", VeskAnim.Layers.BothArms, null),
+        ("CarLift_Impact", VeskAnim.Layers.OneShotAdditive, "CarLift"),
+        ("CarLift_End", VeskAnim.Layers.BothArms, null),
+        ("CarUnlift", VeskAnim.Layers.BothArms, null),
+        ("SmashNPCGround", VeskAnim.Layers.OneShotAdditive, "Lift_NPC_E"),
+        ("Turn_InPlace", VeskAnim.Layers.Base, null),
+        ("CarryAdd", VeskAnim.Layers.BothArms + 1, "Lift_NPC_G"),
+        ("GrabAdd", VeskAnim.Layers.BothArms + 1, "Lift_NPC_E"),
+    ];
+
     protected override void DrawSheets()
     {
         OpenStudio();
+        DrawSolos();
         foreach (var (page, pairs) in PairedClips.All.Chunk(StripsToAPage).Index())
         {
             var sheet = new ContactSheet(Frames, Cell.X);
@@ -74,6 +88,50 @@ internal sealed class PairedClipsSheet : FigureSheet
 
         heroRig.DestroyNow();
         victimRig.DestroyNow();
+    }
+
+    private void DrawSolos()
+    {
+        foreach (var (page, solos) in Solos.Chunk(StripsToAPage).Index())
+        {
+            var sheet = new ContactSheet(Frames, Cell.X);
+            foreach (var (state, layer, under) in solos)
+            {
+                var rig = new SceneObject("Vesk");
+                VeskFigure.Build(rig, SuitDesigns.Dawn);
+                var hero = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+                hero.Enabled = false;
+                var seconds = LengthOf(hero, layer, state);
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    var time = frame / (Frames - 1f) * seconds * 0.999f;
+                    if (under != null)
+                    {
+                        var armLayer = state == "CarLift_Impact" ? VeskAnim.Layers.BothArms : VeskAnim.Layers.RightArm;
+                        armLayer = under == "Lift_NPC_G" ? VeskAnim.Layers.BothArms : armLayer;
+                        hero.Play(under, armLayer, 0.999f);
+                    }
+
+                    hero.Play(state, layer, time / seconds);
+                    if (state is "CarLift" or "CarLift_End")
+                    {
+                        // The game plays these on the one-shot layer too, at half weight, for the body's share.
+                        hero.Layer(VeskAnim.Layers.OneShotAdditive).Weight = 0.5f;
+                        hero.Play(state, VeskAnim.Layers.OneShotAdditive, time / seconds);
+                    }
+
+                    hero.Step(0f);
+                    Run(0.05f);
+                    var caption = frame == 0 ? $"{state} ({seconds:0.0} s)" : $"{time:0.00} s";
+                    var stage = new Bounds(new Vector3(0f, 1.2f, 0.3f), new(2.4f, 2.8f, 2.4f));
+                    sheet.Add(Portrait(stage, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -70f, pitch: 8f), caption);
+                }
+
+                rig.DestroyNow();
+            }
+
+            Keep(sheet.Compose(), $"his own {page + 1}");
+        }
     }
 
     private static float LengthOf(Animator animator, int layer, string state) =>
