@@ -168,17 +168,17 @@ internal static class HeroFinishers
             LaserTime = one.LaserTime,
         };
 
-    /// <summary>A slow half circle round the pair, a little closer than play.</summary>
+    /// <summary>A slow swing in from the side, where both are seen in profile.</summary>
     private static CameraAnimationData Orbit(string name, float seconds) =>
         new()
         {
             Name = name,
             duration = seconds,
-            yawCurve = Curve.EaseInOut(0f, 35f, 1f, 75f),
-            pitchCurve = Curve.EaseInOut(0f, 12f, 1f, 8f),
-            distanceCurve = Curve.EaseInOut(0f, 4.2f, 1f, 3.6f),
-            xOffsetCurve = Curve.Constant(0.3f),
-            yOffsetCurve = Curve.Constant(0.4f),
+            yawCurve = Curve.EaseInOut(0f, 110f, 1f, 80f),
+            pitchCurve = Curve.EaseInOut(0f, 10f, 1f, 6f),
+            distanceCurve = Curve.EaseInOut(0f, 4.6f, 1f, 4f),
+            xOffsetCurve = Curve.Constant(-0.4f),
+            yOffsetCurve = Curve.Constant(0.2f),
             fovCurve = Curve.EaseInOut(0f, 52f, 1f, 46f),
         };
 
