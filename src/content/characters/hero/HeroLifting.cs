@@ -5,44 +5,44 @@ namespace Brightmoor.Content;
 /// <summary>How the hero holds people: carried in his arms, by the neck, and caught in flight.</summary>
 internal static class HeroLifting
 {
+    /// <summary>Lying across his forearms, the hips just above his hands, facing his right.</summary>
     public static HumanoidBoneAnchorPreset Carry { get; } =
-        new()
-        {
-            Name = "Carry",
-            followerBoneType = HumanBone.Hips,
-            targetBoneType = HumanBone.UpperChest,
-            positionOffset = new Vector3(0f, -0.3f, 0.42f),
-            rotationOffset = new Vector3(0f, 90f, 0f),
-            height = 0.6f,
-            speed = 2f,
-            curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
-        };
+        Grips.Hold(
+            "Carry",
+            VeskLiftMoves.Carrying,
+            HumanBone.UpperChest,
+            HumanBone.Hips,
+            at: Grips.BetweenHands(VeskLiftMoves.Carrying) + new Vector3(0f, 0.08f, 0.02f),
+            turn: (0f, 90f, 0f),
+            height: 0.6f
+        );
 
+    /// <summary>Facing him, the throat in his right hand.</summary>
     public static HumanoidBoneAnchorPreset NeckGrab { get; } =
-        new()
-        {
-            Name = "Neck grab",
-            followerBoneType = HumanBone.Neck,
-            targetBoneType = HumanBone.RightHand,
-            positionOffset = new Vector3(0f, 0f, 0.08f),
-            rotationOffset = new Vector3(110f, 180f, 0f),
-            height = 0.8f,
-            speed = 2f,
-            curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
-        };
+        Grips.Hold(
+            "Neck grab",
+            VeskLiftMoves.NeckHold,
+            HumanBone.RightHand,
+            HumanBone.Neck,
+            at: Grips.InHand(VeskLiftMoves.NeckHold, HumanBone.RightHand) + new Vector3(0f, -0.02f, 0.07f),
+            turn: (0f, 180f, 0f),
+            height: 0.8f
+        );
 
+    /// <summary>As by the neck, from a hover, which is the pose he catches them in.</summary>
     public static HumanoidBoneAnchorPreset FlyGrab { get; } =
-        new()
-        {
-            Name = "Fly grab",
-            followerBoneType = HumanBone.Neck,
-            targetBoneType = HumanBone.RightHand,
-            positionOffset = new Vector3(0f, 0f, 0.08f),
-            rotationOffset = new Vector3(0f, 180f, 0f),
-            speed = 2f,
-            curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
-            shake = Shakes.BigHit,
-        };
+        Grips.Hold(
+            "Fly grab",
+            FlyingHold,
+            HumanBone.RightHand,
+            HumanBone.Neck,
+            at: Grips.InHand(FlyingHold, HumanBone.RightHand) + new Vector3(0f, -0.02f, 0.07f),
+            turn: (0f, 180f, 0f),
+            height: 0f,
+            shake: Shakes.BigHit
+        );
+
+    private static Pose FlyingHold => VeskPoses.Hover with { RightArm = VeskLiftMoves.NeckHold.RightArm };
 
     /// <summary>A vehicle rises slowly, then snaps into his hands.</summary>
     public static Curve VehicleLift { get; } = Curve.Through((0f, 0f), (0.6f, 0.45f), (1f, 1f));
