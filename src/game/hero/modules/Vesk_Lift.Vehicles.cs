@@ -50,7 +50,7 @@ public sealed partial class Vesk_Lift
         car.LiftUnlift(false);
         _camDistance_value?.SetValue(car.LiftCameraDistance);
         State.isDoingAction = true;
-        var anchor = car.Setup_LiftBoneAnchor(Vesk.UpperChest);
+        var anchor = car.Setup_LiftBoneAnchor(Vesk.UpperChest.OrNull() ?? Root);
         Animator.CrossFade(VeskAnim.CarLift, 0.1f, VeskAnim.Layers.BothArms);
         Vesk.PlayOneShotAdditive(VeskAnim.CarLift, weight: 0.5f, overwrite: true, crossfade: 0.1f);
         var (grabSound, progress) = (false, 0f);
@@ -117,7 +117,7 @@ public sealed partial class Vesk_Lift
         if (body.Owner.TryGet<GenericVehicleVisual>(out var car))
         {
             car.LiftUnlift(true);
-            car.ThrowThisCar_FromPlayer(safe: !attack);
+            car.ThrowThisCar_FromPlayer(safeThrow: !attack);
         }
 
         _camDistance_value?.SetValue(0f);
