@@ -47,6 +47,26 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Run(0.5f);
     }
 
+    /// <summary>Back on foot in the open square where he starts, clear of walls that would push the camera in.</summary>
+    private void Home()
+    {
+        var start = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart);
+        Put(start.Position, start.Yaw);
+        Step();
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => IsStanding, within: 5f);
+        foreach (var body in Find.All<NPCRagdoll>().ToList())
+        {
+            body.Owner.Destroy();
+        }
+
+        Step();
+    }
+
     /// <summary>Someone standing still a few steps ahead of him, facing him.</summary>
     private AIPedestrianController Meet(float distance = Apart)
     {
@@ -105,6 +125,11 @@ internal sealed class LiftPlaytest : HeroPlaytest
     private void CarriedAndSetDown(bool good)
     {
         State.GoodMode = good;
+        if (!good)
+        {
+            Home();
+        }
+
         var person = good ? Passerby() : Meet();
         LiftPerson(person);
         Expect(Lift.isGoodLifting == good, $"the {(good ? "carry" : "neck")} pose");
@@ -134,6 +159,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
 
     private void DroppedFromTheAir()
     {
+        Home();
         State.GoodMode = true;
         var person = Meet();
         LiftPerson(person);
@@ -155,6 +181,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
 
     private void Killed(bool good)
     {
+        Home();
         State.GoodMode = good;
         var person = Meet();
         LiftPerson(person);
@@ -174,10 +201,12 @@ internal sealed class LiftPlaytest : HeroPlaytest
     /// <summary>Someone falls past him as he sets off; he flies into them and catches them.</summary>
     private void GrabbedInFlight()
     {
+        Home();
         State.GoodMode = true;
         Tap("Hover");
         Run(0.3f);
-        Hero.SetPositionForced(Position + Vector3.Up * 20f);
+        // High, and away from the hall that faces the square, over its open side.
+        Put(Feet + Vector3.Up * 20f, Hero.Owner.Rotation.Euler.Y + 180f);
         Look(Rig.yaw, 0f);
         Run(0.5f);
         var ahead = Rig.Owner.Forward.Flat.Normalized;
@@ -212,6 +241,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         for (var index = 0; index < side.Length; index++)
         {
             var finisher = side[index];
+            Home();
             VeskResource.Data.SetSelectedInteraction(good, index);
             var person = Meet(distance: 2.2f);
             WaitUntil(() => Lift.InterationIndicator == null || Lift.InterationIndicator.Visible, within: 1f);

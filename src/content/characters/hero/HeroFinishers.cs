@@ -405,10 +405,10 @@ internal static class HeroFinishers
             Name = name,
             duration = seconds,
             yawCurve = Curve.EaseInOut(0f, fromYaw, 1f, toYaw),
-            pitchCurve = Curve.EaseInOut(0f, 12f, 1f, 8f),
+            pitchCurve = Curve.EaseInOut(0f, 10f, 1f, 6f),
             distanceCurve = Curve.EaseInOut(0f, distance, 1f, distance * 0.85f),
-            xOffsetCurve = Curve.Constant(0.3f),
-            yOffsetCurve = Curve.Constant(0.4f),
+            xOffsetCurve = Curve.Constant(-0.4f),
+            yOffsetCurve = Curve.Constant(0.2f),
             fovCurve = Curve.EaseInOut(0f, 52f, 1f, 46f),
         };
 

@@ -47,17 +47,10 @@ public sealed partial class Vesk_Lift
             yield break;
         }
 
-        var chest = Vesk.UpperChest;
-        if (chest == null)
-        {
-            ReturnToNormalState(NormalResetTime);
-            yield break;
-        }
-
         car.LiftUnlift(false);
         _camDistance_value?.SetValue(car.LiftCameraDistance);
         State.isDoingAction = true;
-        var anchor = car.Setup_LiftBoneAnchor(chest);
+        var anchor = car.Setup_LiftBoneAnchor(Vesk.UpperChest.OrNull() ?? Root);
         Animator.CrossFade(VeskAnim.CarLift, 0.1f, VeskAnim.Layers.BothArms);
         Vesk.PlayOneShotAdditive(VeskAnim.CarLift, weight: 0.5f, overwrite: true, crossfade: 0.1f);
         var (grabSound, progress) = (false, 0f);
