@@ -29,9 +29,26 @@ internal sealed class PairedClipsSheet : FigureSheet
         ("GrabAdd", VeskAnim.Layers.BothArms + 1, "Lift_NPC_E"),
     ];
 
+    /// <summary>The moment of each pair at which his hands are on the person, to be seen up close.</summary>
+    private static readonly Dictionary<string, float> Contacts = new()
+    {
+        ["Lift_NPC_G"] = 1.2f,
+        ["Lift_NPC_G_Kill"] = 0.95f,
+        ["Lift_NPC_E"] = 1.2f,
+        ["Lift_NPC_E_Kill"] = 1.2f,
+        ["Lift_NPC_Grab"] = 0.8f,
+        ["Hug_G1"] = 1.3f,
+        ["HighFive_G2"] = 0.75f,
+        ["Photo_G3"] = 1.3f,
+        ["NPC_Smash"] = 0.8f,
+        ["Beam_E2"] = 1.2f,
+        ["HeadSqueeze_E3"] = 1.0f,
+    };
+
     protected override void DrawSheets()
     {
         OpenStudio();
+        DrawContacts();
         DrawSolos();
         foreach (var (page, pairs) in PairedClips.All.Chunk(StripsToAPage).Index())
         {
@@ -88,6 +105,64 @@ internal sealed class PairedClipsSheet : FigureSheet
 
         heroRig.DestroyNow();
         victimRig.DestroyNow();
+    }
+
+    /// <summary>Each pair at its moment of contact, large, from the side and from in front.</summary>
+    private void DrawContacts()
+    {
+        var sheet = new ContactSheet(columns: 4, Cell.X * 2);
+        foreach (var pair in PairedClips.All)
+        {
+            var (heroRig, hero, victimRig) = Stage(pair, Townsfolk.All[1]);
+            var time = Contacts.GetValueOrDefault(pair.State, 0.5f);
+            Pose(hero, pair, time / LengthOf(hero, pair.HeroLayer, pair.State));
+            var victim = victimRig.Require<Animator>();
+            victim.Layer(PairedClips.VictimLayer).Weight = 1f;
+            victim.Play(
+                pair.State,
+                PairedClips.VictimLayer,
+                MathF.Min(time / LengthOf(victim, PairedClips.VictimLayer, pair.State), 0.999f)
+            );
+            victim.Step(0f);
+            Run(0.05f);
+            var stage = new Bounds(heroRig.Position + new Vector3(0f, 1.2f, 0.45f), new(1.8f, 1.9f, 1.8f));
+            foreach (var yaw in (float[])[-70f, 150f])
+            {
+                sheet.Add(
+                    Portrait(stage, new Int2(Cell.X * 4, Cell.X * 4), yaw, pitch: 10f),
+                    $"{pair.State} at {time:0.00} s"
+                );
+            }
+
+            heroRig.DestroyNow();
+            victimRig.DestroyNow();
+        }
+
+        Keep(sheet.Compose(), "contacts");
+    }
+
+    /// <summary>Both actors, the person held whole by the pair's grip.</summary>
+    private static (SceneObject HeroRig, Animator Hero, SceneObject VictimRig) Stage(
+        PairedClip pair,
+        Townsperson person
+    )
+    {
+        var heroRig = new SceneObject("Vesk");
+        VeskFigure.Build(heroRig, SuitDesigns.Dawn);
+        var hero = heroRig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        hero.Enabled = false;
+        heroRig.Position = Vector3.Up * (pair.InTheAir ? 1.5f : 0f);
+        var victimRig = Outfits.Build(person);
+        foreach (var renderer in victimRig.GetAllBelow<SkinnedRenderer>())
+        {
+            renderer.SetOverrides(PedestrianFigure.Tinted(person, 2));
+        }
+
+        var victim = victimRig.Require<Animator>();
+        victim.Enabled = false;
+        victimRig.SetPose(new Vector3(0f, 0f, 1.2f), Quaternion.FromEuler(0f, 180f, 0f));
+        victimRig.Add<HumanoidBoneAnchor>().ApplyAnchor(victim, hero, pair.Hold);
+        return (heroRig, hero, victimRig);
     }
 
     private void DrawSolos()

@@ -67,7 +67,7 @@ internal static class PedestrianVictimMoves
     /// <summary>Played once, returning to the empty state.</summary>
     public static IEnumerable<Move> OneShots()
     {
-        var flailing = Cradled.Plus(body: (30f, 0f, 0f), head: (-30f, -30f, 0f)) with
+        var flailing = Cradled.Plus(body: (8f, 0f, 0f), head: (-30f, -30f, 0f)) with
         {
             Arms = new(Swing: 120f, Spread: 60f, Elbow: 30f, Fist: 0f),
             LeftLeg = new(Swing: 50f, Knee: 30f, Point: 30f, Spread: 10f),
