@@ -33,6 +33,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Killed(good: true);
         Killed(good: false);
         GrabbedInFlight();
+        DraggedAlongTheStreet();
         Finishers(good: true);
         Finishers(good: false);
         CarLiftedSetDownAndThrown();
@@ -232,6 +233,36 @@ internal sealed class LiftPlaytest : HeroPlaytest
         WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 1f);
         Expect(person != null, "the caught person set down alive");
         person.Owner.Destroy();
+        ExpectFreeToLiftAgain();
+    }
+
+    /// <summary>Held by the neck, someone is dragged along the street as he flies low, and then torn apart.</summary>
+    private void DraggedAlongTheStreet()
+    {
+        Home();
+        State.GoodMode = false;
+        Put(Feet, Hero.Owner.Rotation.Euler.Y + 180f);
+        var person = Meet();
+        LiftPerson(person);
+        Tap("Hover");
+        Run(0.4f);
+        Look(Rig.yaw, 4f);
+        var kills = PedestrianKills();
+        Press("Boost");
+        WaitUntil(() => State.isGroundSmash, within: 3f);
+        FilmStrip("dragged", 2f);
+        WaitUntil(() => person == null || !State.isGroundSmash, within: 4f);
+        Release("Boost");
+        Expect(person == null, "the dragged person torn apart at the end of the drag");
+        Expect(PedestrianKills() == kills + 1, "the drag counted as one kill");
+        WaitUntil(() => !State.isLiftingSomething && !State.isGroundSmash, within: 1f);
+        WaitUntil(() => IsHovering || IsOnFoot, within: 4f);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
         ExpectFreeToLiftAgain();
     }
 
