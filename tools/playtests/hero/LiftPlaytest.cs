@@ -36,6 +36,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         DraggedAlongTheStreet();
         Finishers(good: true);
         Finishers(good: false);
+        FinisherCutShortByACutscene();
         CarLiftedSetDownAndThrown();
     }
 
@@ -362,6 +363,30 @@ internal sealed class LiftPlaytest : HeroPlaytest
         var car = City.ManualSpawnVehicle(at, facing, null, autoDestroy: false, npcIndex: 0);
         Expect(car != null, "a car made by hand");
         return car;
+    }
+
+    /// <summary>A cutscene that starts during a finisher takes the person away and ends it, with no reputation.</summary>
+    private void FinisherCutShortByACutscene()
+    {
+        Home();
+        State.GoodMode = true;
+        var person = Meet(distance: 2.2f);
+        GameSave.ReputationOverrideValue(0);
+        Tap("Interaction");
+        WaitUntil(() => State.isDoingAction, within: 0.5f);
+        Run(0.8f);
+        Hero.CutsceneMode(true);
+        Step(2);
+        Expect(person == null, "the person taken away by the cutscene");
+        Expect(
+            !State.isDoingAction && !State.isLiftingSomething && Lift.CurrentLiftingPed == null,
+            "the finisher ended"
+        );
+        Run(3f);
+        Hero.CutsceneMode(false);
+        Run(0.5f);
+        Expect(GameSave.Reputation == 0, "no reputation for a finisher cut short");
+        ExpectFreeToLiftAgain();
     }
 
     /// <summary>He walks, and lifts someone else, and puts them down again.</summary>
