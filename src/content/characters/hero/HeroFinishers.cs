@@ -62,6 +62,7 @@ internal static class HeroFinishers
             "A warm embrace for someone who needs one.",
             Skill: "",
             Icons.Hug,
+            new Shot(100f, 130f, 4.4f),
             Hug(),
             HugBack(),
             Grips.Hold(
@@ -81,6 +82,7 @@ internal static class HeroFinishers
             "Palm meets palm, and the street cheers.",
             Skill: "_finisher_high_five",
             Icons.HighFive,
+            new Shot(95f, 120f, 4.6f),
             HighFive(),
             HighFive().Mirrored(),
             Facing("High five", 2f * Grips.Of(Slapping, HumanBone.RightHand).Position.Z)
@@ -92,6 +94,7 @@ internal static class HeroFinishers
             "A picture with the hero, arm in arm.",
             Skill: "_finisher_photo",
             Icons.Photo,
+            new Shot(160f, 195f, 4.2f),
             Photo(),
             PhotoTaken(),
             Grips.Hold(
@@ -111,6 +114,7 @@ internal static class HeroFinishers
             "Up by the neck, and down through the pavement.",
             Skill: "",
             Icons.Smash,
+            new Shot(70f, 110f, 5.2f),
             Smash(),
             Smashed(),
             ByTheThroat("Smash", Throttling),
@@ -125,6 +129,7 @@ internal static class HeroFinishers
             "A long look that ends with a ray.",
             Skill: "_finisher_beam",
             Icons.Glare,
+            new Shot(100f, 80f, 5.2f),
             Glare(),
             Glared(),
             Facing("Glare", 1.6f),
@@ -139,6 +144,7 @@ internal static class HeroFinishers
             "One hand, one head, one squeeze.",
             Skill: "_finisher_head_squeeze",
             Icons.Squeeze,
+            new Shot(110f, 135f, 4.6f),
             Squeeze(),
             Squeezed(),
             Grips.Hold(
@@ -375,7 +381,13 @@ internal static class HeroFinishers
             SkillID = one.Skill,
             UnlockByDefault = one.Skill.Length == 0,
             AnimationName = one.State,
-            CameraAnimation = Orbit(one.State, one.Good ? GoodSeconds : EvilSeconds),
+            CameraAnimation = Orbit(
+                one.State,
+                one.Good ? GoodSeconds : EvilSeconds,
+                one.Shot.FromYaw,
+                one.Shot.ToYaw,
+                one.Shot.Distance
+            ),
             BoneAnchorPreset = one.Anchor,
             GroundCrack = one.GroundCrack,
             UseGore = !one.Good,
@@ -386,15 +398,15 @@ internal static class HeroFinishers
             LaserTime = one.LaserTime,
         };
 
-    /// <summary>A slow swing in from the side, where both are seen in profile.</summary>
-    private static CameraAnimationData Orbit(string name, float seconds) =>
+    /// <summary>A slow arc past the pair, from degrees off his heading to others, drawing in a little.</summary>
+    private static CameraAnimationData Orbit(string name, float seconds, float fromYaw, float toYaw, float distance) =>
         new()
         {
             Name = name,
             duration = seconds,
-            yawCurve = Curve.EaseInOut(0f, 110f, 1f, 80f),
+            yawCurve = Curve.EaseInOut(0f, fromYaw, 1f, toYaw),
             pitchCurve = Curve.EaseInOut(0f, 10f, 1f, 6f),
-            distanceCurve = Curve.EaseInOut(0f, 4.6f, 1f, 4f),
+            distanceCurve = Curve.EaseInOut(0f, distance, 1f, distance * 0.85f),
             xOffsetCurve = Curve.Constant(-0.4f),
             yOffsetCurve = Curve.Constant(0.2f),
             fovCurve = Curve.EaseInOut(0f, 52f, 1f, 46f),
@@ -407,6 +419,7 @@ internal static class HeroFinishers
         string Text,
         string Skill,
         Sprite Icon,
+        Shot Shot,
         Move Hero,
         Move Victim,
         HumanoidBoneAnchorPreset Anchor,
@@ -415,4 +428,7 @@ internal static class HeroFinishers
         bool GroundCrack = false,
         VeskInteractionData.RipType Rip = VeskInteractionData.RipType.Head
     );
+
+    /// <summary>The camera's arc, in degrees from his heading, and its distance in metres: side on for a pair face to face.</summary>
+    private sealed record Shot(float FromYaw, float ToYaw, float Distance);
 }

@@ -61,7 +61,12 @@ public sealed class MouthSync : Component
     private float queuedDeltaTime;
     private bool hasQueuedTimelineData;
 
+    private int lastSpokenFrame = int.MinValue;
+
     public ReadOnlySpan<float> VisemeValues => visemeValues;
+
+    /// <summary>Whether it moved the mouth in this frame or the one before, so that other faces' helpers leave it be.</summary>
+    public bool IsSpeaking => Clock.Frame - lastSpokenFrame <= 1;
 
     /// <summary>Moves the mouth by a cutscene's voice in the next late step. A delta of -1 means the timeline stands.</summary>
     public void QueueTimelineData(SoundClip? clip, float time, float deltaTime)
@@ -81,6 +86,7 @@ public sealed class MouthSync : Component
         }
 
         time = Maths.Clamp(time, 0f, clip.Length);
+        lastSpokenFrame = Clock.Frame;
         if (advancedMode)
         {
             ProcessAdvanced(clip, time, deltaTime);
@@ -116,6 +122,7 @@ public sealed class MouthSync : Component
         (mouthValue, headValue, analysisLoudness) = (0f, 0f, 0f);
         hasQueuedTimelineData = false;
         lastAnalysisTime = float.NegativeInfinity;
+        lastSpokenFrame = int.MinValue;
     }
 
     protected override void OnEnable()

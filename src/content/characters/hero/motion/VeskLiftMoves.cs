@@ -168,12 +168,15 @@ internal static class VeskLiftMoves
             .To(0.35f, Hailing with { Arms = Hailing.LeftArm with { Swing = 70f, Elbow = 30f } })
             .To(0.65f, Proud);
 
-    /// <summary>Over a flight, a dive towards the ground with the held arm reaching down to drag.</summary>
+    /// <summary>
+    /// Over a flight, a dive towards the ground with the held arm pressed down to drag. It adds to the arm that holds, so
+    /// its arm is a change from his stance: far back, which brings the raised arm down.
+    /// </summary>
     public static Move SmashGround()
     {
         var dragging = Proud.Plus(body: (28f, 0f, 0f), back: (10f, 0f, 0f), head: (-20f, 0f, 0f)) with
         {
-            RightArm = new(Swing: 40f, Spread: 14f, Elbow: 10f, Fist: 1f),
+            RightArm = Proud.RightArm with { Swing = -75f, Elbow = 10f, Fist = 1f },
         };
         return new Move("SmashNPCGround", Proud)
             .To(0.15f, Proud.Plus(body: (-10f, 0f, 0f), back: (-8f, 0f, 0f)))

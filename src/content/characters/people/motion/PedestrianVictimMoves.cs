@@ -27,7 +27,7 @@ internal static class PedestrianVictimMoves
         Body = (-6f, 0f, 0f),
         Back = (6f, 0f, 0f),
         Head = (-22f, 0f, 0f),
-        Arms = new(Swing: 148f, Spread: -4f, Elbow: 64f, Fist: 0.7f, Twist: 40f),
+        Arms = new(Swing: 112f, Spread: -10f, Elbow: 116f, Fist: 0.6f, Twist: 50f),
         LeftLeg = new(Swing: 14f, Knee: 30f, Point: 46f, Spread: 6f),
         RightLeg = new(Swing: -4f, Knee: 14f, Point: 40f, Spread: 4f),
     };
@@ -67,7 +67,7 @@ internal static class PedestrianVictimMoves
     /// <summary>Played once, returning to the empty state.</summary>
     public static IEnumerable<Move> OneShots()
     {
-        var flailing = Cradled.Plus(body: (30f, 0f, 0f), head: (-30f, -30f, 0f)) with
+        var flailing = Cradled.Plus(body: (8f, 0f, 0f), head: (-30f, -30f, 0f)) with
         {
             Arms = new(Swing: 120f, Spread: 60f, Elbow: 30f, Fist: 0f),
             LeftLeg = new(Swing: 50f, Knee: 30f, Point: 30f, Spread: 10f),
@@ -144,5 +144,5 @@ internal static class PedestrianVictimMoves
                     RightLeg = new(Swing: 36f, Knee: 66f, Point: 30f, Spread: 6f),
                 }
             )
-            .To(grabbed + 0.8f, Dangling);
+            .To(MathF.Max(grabbed + 0.8f, VeskLiftMoves.LiftSeconds), Dangling);
 }
