@@ -45,11 +45,32 @@ public static class CityPopulation
                 WaterVehicleZones = Pool(root, "Boats", Fleet.Water, []),
                 SpaceTrafficSpawner = Spawners.Space(),
                 SpaceTrafficZones = Pool(root, "Spacecraft", Fleet.Space, []),
-                AeroplaneRunwayTemplate = Fleet.RunwayPlane(root),
+                AeroplaneRunwayTemplate = RunwayPlane(plan, root),
                 BirdsSpawner = Spawners.Birds(),
                 BirdsZones = Flocks.Zone(plan, root),
             }
         );
+    }
+
+    /// <summary>The runway's aeroplane, standing at the runway's western end and facing along it.</summary>
+    private static SceneObject? RunwayPlane(CityPlan plan, SceneObject root)
+    {
+        var runway = plan.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
+        var plane = runway != null ? Fleet.RunwayPlane(root) : null;
+        if (plane == null || runway == null)
+        {
+            return plane;
+        }
+
+        var (start, end) = (runway.Points[0], runway.Points[^1]);
+        if (start.X > end.X)
+        {
+            (start, end) = (end, start);
+        }
+
+        plane.Position = start.AtHeight(plan.Relief.HeightAt(start));
+        plane.Rotation = Quaternion.Facing((end - start).AtHeight(0f));
+        return plane;
     }
 
     /// <summary>The crashes of a vehicle that has lost control, from a knock to a smash.</summary>
