@@ -52,7 +52,7 @@ public static class CityPopulation
         );
     }
 
-    /// <summary>The runway's aeroplane, standing at the runway's western end and facing along it.</summary>
+    /// <summary>The runway's aeroplane, standing at the end of the runway nearer the edge of the map, so it climbs over the city.</summary>
     private static SceneObject? RunwayPlane(CityPlan plan, SceneObject root)
     {
         var runway = plan.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
@@ -63,7 +63,7 @@ public static class CityPopulation
         }
 
         var (start, end) = (runway.Points[0], runway.Points[^1]);
-        if (start.X > end.X)
+        if (start.Length() < end.Length())
         {
             (start, end) = (end, start);
         }

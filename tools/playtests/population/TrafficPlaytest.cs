@@ -94,7 +94,7 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         WaitUntil(() => !plane.IsAlive || plane.Watched.Position.Y > ground + AirborneHeight, within: 60f);
         Expect(plane.IsAlive, "a runway aeroplane still flying as it climbs");
         var eye = CityTour.TakeCamera();
-        var side = plane.Instance.Position + plane.Instance.Right * -120f + Vector3.Up * 8f;
+        var side = (plane.Watched.Position + plane.Instance.Right * -110f).Flat + Vector3.Up * (ground + 4f);
         CityTour.CutTo(eye, side, plane.Watched.Position);
         Run(0.3f);
         CityTour.CutTo(eye, side, plane.Watched.Position);
