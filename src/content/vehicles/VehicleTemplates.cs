@@ -288,7 +288,7 @@ internal static class VehicleTemplates
                 MaxAngularSpeed = 20f,
             }
         );
-        root.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
+        root.Add(Solid(bounds, model));
         root.Add(new LODComponent { lodProfile = profile });
         var target = root.Add(
             new VeskCombatTarget
@@ -314,6 +314,26 @@ internal static class VehicleTemplates
         );
         target.OnHit.Add(root, static (vehicle, damage) => Hurt(vehicle, damage));
         return (root, parts);
+    }
+
+    /// <summary>
+    /// The box that makes a vehicle solid. A road vehicle's stops short of the road by most of a wheel, since its springs
+    /// hold it up and a box that touched the ground would drag it.
+    /// </summary>
+    private static BoxCollider Solid(Bounds bounds, VehicleModel model)
+    {
+        var wheels = model.Near.Wheels;
+        var bottom =
+            model.Kind == VehicleKind.Road && wheels.Count > 0
+                ? wheels.Min(wheel => wheel.Radius) * 1.1f
+                : bounds.Min.Y;
+        bottom = MathF.Max(bottom, bounds.Min.Y);
+        var top = bounds.Max.Y;
+        return new BoxCollider
+        {
+            Center = new Vector3(bounds.Center.X, (bottom + top) / 2f, bounds.Center.Z),
+            Size = new Vector3(bounds.Size.X, top - bottom, bounds.Size.Z),
+        };
     }
 
     private static void Hurt(SceneObject vehicle, float damage)
@@ -358,7 +378,9 @@ internal static class VehicleTemplates
                 MaxAngularSpeed = 20f,
             }
         );
-        trailer.Add(new BoxCollider { Center = bounds.Center + Vector3.Down * hitch.Y, Size = bounds.Size });
+        var solid = Solid(bounds, model);
+        solid.Center += Vector3.Down * hitch.Y;
+        trailer.Add(solid);
         trailer.Add(
             new PhysicsJoint
             {
