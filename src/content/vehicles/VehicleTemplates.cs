@@ -22,6 +22,9 @@ internal static class VehicleTemplates
     private const float BikeTurnSpeed = 8f;
     private const float SuspensionTravel = 0.5f;
 
+    /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>
+    private const float LongVehicle = 7f;
+
     /// <summary>Each sound is made once, and all the templates that play it share it.</summary>
     private static readonly ConcurrentDictionary<string, Sound> Sounds = [];
 
@@ -101,8 +104,11 @@ internal static class VehicleTemplates
                 brakeSound = Sounding(new SceneObject("Brakes", root), VehicleSounds.Brake, near: 5f, far: 80f),
                 isTwoWheeler = isBike,
                 engineForce = EngineForce,
-                maxSpeed = TopSpeed,
-                turnSpeed = isBike ? BikeTurnSpeed : CarTurnSpeed,
+                maxSpeed = size.Z > LongVehicle ? TopSpeed * 0.65f : TopSpeed,
+                arrivalDistance = size.Z > LongVehicle ? 2f : 3f,
+                turnSpeed = isBike ? BikeTurnSpeed
+                    : size.Z > LongVehicle ? CarTurnSpeed * 1.5f
+                    : CarTurnSpeed,
                 obstacleLayers = LayerMask.Of(GameLayers.Vehicle, GameLayers.NPC, GameLayers.Player),
                 boxSize = new Vector3(size.X * 0.9f, 1f, size.Z),
                 boxHeight = 0.9f,
