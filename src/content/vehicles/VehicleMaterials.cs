@@ -10,7 +10,9 @@ public static class VehicleMaterials
 
     /// <summary>The shafts of light ahead of headlamps.</summary>
     public static Material Beams =>
-        field ??= new Material("light-cone") { Name = "Headlamp beams" }.Set("_Color", Palette.Lamplight.WithAlpha(0.35f)).Set("_Reach", 90f);
+        field ??= new Material("light-cone") { Name = "Headlamp beams" }
+            .Set("_Color", Palette.Lamplight.WithAlpha(0.35f))
+            .Set("_Reach", 90f);
 
     /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>
     public static Material Livery(string name, Color color) =>

@@ -106,7 +106,8 @@ internal static class VehicleTemplates
                 engineForce = EngineForce,
                 maxSpeed = size.Z > LongVehicle ? TopSpeed * 0.65f : TopSpeed,
                 arrivalDistance = size.Z > LongVehicle ? 2f : 3f,
-                turnSpeed = isBike ? BikeTurnSpeed
+                turnSpeed =
+                    isBike ? BikeTurnSpeed
                     : size.Z > LongVehicle ? CarTurnSpeed * 1.5f
                     : CarTurnSpeed,
                 obstacleLayers = LayerMask.Of(GameLayers.Vehicle, GameLayers.NPC, GameLayers.Player),

@@ -92,7 +92,10 @@ public sealed class VehicleDraft(string name, int level)
         return this;
 
         static void Shaft(MeshBuilder mesh, Vector3 from, Vector3 to, float reach) =>
-            mesh.Tube(Color.Hex(0xFFF1D0), [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]);
+            mesh.Tube(
+                Color.Hex(0xFFF1D0),
+                [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]
+            );
     }
 
     /// <summary>A siren lamp that flashes red or blue in turn.</summary>
