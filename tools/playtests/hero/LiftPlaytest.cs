@@ -33,8 +33,11 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Killed(good: true);
         Killed(good: false);
         GrabbedInFlight();
+        DraggedAlongTheStreet();
         Finishers(good: true);
         Finishers(good: false);
+        FinisherCutShortByACutscene();
+        CarLiftedSetDownAndThrown();
     }
 
     private void ClearStreet()
@@ -143,10 +146,10 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Expect(person.Agent != null && person.Agent.Enabled, "the person back on their feet");
         if (good)
         {
+            // A reaction to the hero may come first: a stare, a cheer or a photo.
             var from = person.Owner.Position;
-            Run(3f);
+            WaitUntil(() => Vector3.Distance(from, person.Owner.Position) > 2f, within: 12f);
             Shot("set-down-walks-on");
-            Expect(Vector3.Distance(from, person.Owner.Position) > 1f, "the person set down to walk on");
         }
         else
         {
@@ -234,6 +237,36 @@ internal sealed class LiftPlaytest : HeroPlaytest
         ExpectFreeToLiftAgain();
     }
 
+    /// <summary>Held by the neck, someone is dragged along the street as he flies low, and then torn apart.</summary>
+    private void DraggedAlongTheStreet()
+    {
+        Home();
+        State.GoodMode = false;
+        Put(Feet, Hero.Owner.Rotation.Euler.Y + 180f);
+        var person = Meet();
+        LiftPerson(person);
+        Tap("Hover");
+        Run(0.4f);
+        Look(Rig.yaw, 4f);
+        var kills = PedestrianKills();
+        Press("Boost");
+        WaitUntil(() => State.isGroundSmash, within: 3f);
+        FilmStrip("dragged", 2f);
+        WaitUntil(() => person == null || !State.isGroundSmash, within: 4f);
+        Release("Boost");
+        Expect(person == null, "the dragged person torn apart at the end of the drag");
+        Expect(PedestrianKills() == kills + 1, "the drag counted as one kill");
+        WaitUntil(() => !State.isLiftingSomething && !State.isGroundSmash, within: 1f);
+        WaitUntil(() => IsHovering || IsOnFoot, within: 4f);
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
+        ExpectFreeToLiftAgain();
+    }
+
     private void Finishers(bool good)
     {
         State.GoodMode = good;
@@ -267,6 +300,93 @@ internal sealed class LiftPlaytest : HeroPlaytest
 
             ExpectFreeToLiftAgain();
         }
+    }
+
+    /// <summary>Two cars stand in the square; he lifts one, sets it down, lifts it again and throws it at the other.</summary>
+    private void CarLiftedSetDownAndThrown()
+    {
+        Home();
+        CityAliveManager.APPLY_VEHICLE_Profile(new(0, 0, 0, 0, 0));
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        var car = ParkedCar(Feet + ahead * 6f, side);
+        var neighbour = ParkedCar(Feet + ahead * 22f + side * 2.5f, side);
+        Run(1f);
+        Look(Rig.yaw, 15f);
+        Run(0.3f);
+        WaitUntil(() => Lift.NearestSpawns[Vesk_Lift.LiftVehicle] == car.Owner, within: 1f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 0.5f);
+        Expect(
+            Lift.CurrentLiftingVehicle != null && Lift.CurrentLiftingVehicle.Owner == car.Owner,
+            "him to lift the car"
+        );
+        FilmStrip("car-lift", 1f, pictures: 8);
+        WaitUntil(() => IsHolding, within: 1f);
+        Hold(Ahead, 0.8f);
+        Shot("car-carried");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
+        Run(1.5f);
+        Shot("car-set-down");
+        Expect(
+            !car._dead && car._rigidbody != null && !car._rigidbody.IsKinematic,
+            "the car set down whole, in the world"
+        );
+        ExpectFullControl();
+
+        // Set down at his feet, it lies too close to pick out, so he steps back from it.
+        LookAt(car.Owner.Position);
+        Hold(Key.S, 0.7f);
+        Run(0.5f);
+        LookAt(car.Owner.Position);
+        WaitUntil(() => Lift.NearestSpawns[Vesk_Lift.LiftVehicle] == car.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => IsHolding, within: 2f);
+        LookAt(neighbour.Owner.Position);
+        Hold(Ahead, 0.4f);
+        LookAt(neighbour.Owner.Position);
+        Tap("Attack");
+        WaitUntil(() => State.isDoingAction, within: 0.5f);
+        FilmStrip("car-thrown", 2f);
+        WaitUntil(() => car == null || car._dead, within: 4f);
+        Run(0.5f);
+        Shot("car-wrecked");
+        Expect(neighbour.IsBurning || neighbour.AfterBurn > 0f, "the neighbour set alight by the blast");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
+        ExpectFullControl();
+        ExpectFreeToLiftAgain();
+    }
+
+    private static GenericVehicleVisual ParkedCar(Vector3 at, Vector3 facing)
+    {
+        var car = City.ManualSpawnVehicle(at, facing, null, autoDestroy: false, npcIndex: 0);
+        Expect(car != null, "a car made by hand");
+        return car;
+    }
+
+    /// <summary>A cutscene that starts during a finisher takes the person away and ends it, with no reputation.</summary>
+    private void FinisherCutShortByACutscene()
+    {
+        Home();
+        State.GoodMode = true;
+        var person = Meet(distance: 2.2f);
+        GameSave.ReputationOverrideValue(0);
+        Tap("Interaction");
+        WaitUntil(() => State.isDoingAction, within: 0.5f);
+        Run(0.8f);
+        Hero.CutsceneMode(true);
+        Step(2);
+        Expect(person == null, "the person taken away by the cutscene");
+        Expect(
+            !State.isDoingAction && !State.isLiftingSomething && Lift.CurrentLiftingPed == null,
+            "the finisher ended"
+        );
+        Run(3f);
+        Hero.CutsceneMode(false);
+        Run(0.5f);
+        Expect(GameSave.Reputation == 0, "no reputation for a finisher cut short");
+        ExpectFreeToLiftAgain();
     }
 
     /// <summary>He walks, and lifts someone else, and puts them down again.</summary>

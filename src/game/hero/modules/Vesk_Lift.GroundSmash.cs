@@ -6,6 +6,12 @@ public sealed partial class Vesk_Lift
     /// <summary>Metres above the ground under which a low flight starts a smash.</summary>
     private const float GroundSmashHeight = 3f;
 
+    /// <summary>
+    /// Metres of the probe's height that his body keeps while it drops, so that whom he drags, and not he, meets the
+    /// ground: the probe starts above his hips.
+    /// </summary>
+    private const float DragClearance = 1.2f;
+
     private const float LoweringSeconds = 0.3f;
     private const float DragSeconds = 3f;
     private const int ImpactReached = 1;
@@ -40,7 +46,7 @@ public sealed partial class Vesk_Lift
         Vesk.PlayOneShotAdditive(VeskAnim.SmashNPCGround, weight: 1f, overwrite: true, crossfade: 0.15f);
         GameManager.FOVModifier(-40f, 0.5f, "Ground Smash");
         yield return Wait.Seconds(LoweringSeconds);
-        RootOffsetModifier?.SetValue(-Vesk.GroundCheck.height);
+        RootOffsetModifier?.SetValue(DragDrop());
         yield return Wait.Seconds(LoweringSeconds);
         _npcGroundSmashState = ImpactReached;
         GameManager.CameraShake(VeskPrefabs.Shake.GroundSmash_Impact.Asset);
@@ -48,6 +54,9 @@ public sealed partial class Vesk_Lift
         _groundSmashRoutine = null;
         _npcGroundSmashState = DragOver;
     }
+
+    /// <summary>How far his body drops towards the ground under him.</summary>
+    private float DragDrop() => -MathF.Max(Vesk.GroundCheck.height - DragClearance, 0f);
 
     private void StopGroundSmashRoutine()
     {
@@ -60,7 +69,7 @@ public sealed partial class Vesk_Lift
     {
         var gore = GoreManager.GORE;
         var ground = Vesk.GroundCheck;
-        RootOffsetModifier?.SetValue(-ground.height);
+        RootOffsetModifier?.SetValue(DragDrop());
         var point = ground._hitPoint;
         var rotation = Quaternion.Facing(-ground._hitNormal);
         if (_currentScratchBloodTrail == null)

@@ -65,19 +65,42 @@ public sealed partial class Vesk_Lift
         NearestSpawns[LiftVehicle] = city.TrafficSpawner.GetNearestCenterSpawn;
     }
 
-    /// <summary>The slot that lies most along the camera's look, above the least score; the pedestrian wins a tie.</summary>
     private int BestCandidate()
     {
-        var (winner, best) = (-1, LeastScore);
-        for (var slot = 0; slot < NearestSpawns.Length; slot++)
+        Span<Vector3?> places = stackalloc Vector3?[NearestSpawns.Length];
+        for (var slot = 0; slot < places.Length; slot++)
         {
             var candidate = NearestSpawns[slot];
-            if (candidate == null || !IsWithinLiftReach(candidate.Position))
+            places[slot] = candidate != null ? candidate.Position : null;
+        }
+
+        return BestCandidate(places, Root.Position, View.Position, View.Forward, Lift_Radius.Y);
+    }
+
+    /// <summary>
+    /// The slot that lies most along the camera's look, above the least score, within the squared reach of the hero;
+    /// a later slot wins only with a greater score, so the pedestrian wins a tie. -1 when none does.
+    /// </summary>
+    public static int BestCandidate(
+        ReadOnlySpan<Vector3?> places,
+        Vector3 hero,
+        Vector3 eye,
+        Vector3 eyeForward,
+        float squaredReach
+    )
+    {
+        var (winner, best) = (-1, LeastScore);
+        for (var slot = 0; slot < places.Length; slot++)
+        {
+            if (places[slot] is not { } place)
             {
                 continue;
             }
 
-            var score = ViewScore(candidate.Position);
+            var isWithinReach =
+                Vector3.DistanceSquared(hero, place) < squaredReach
+                && Vector3.DistanceSquared(eye, place) > float.Epsilon;
+            var score = isWithinReach ? ViewScore(eye, eyeForward, place) : float.NegativeInfinity;
             if (score > best)
             {
                 (winner, best) = (slot, score);
@@ -87,18 +110,16 @@ public sealed partial class Vesk_Lift
         return winner;
     }
 
-    private bool IsWithinLiftReach(Vector3 position) =>
-        Vector3.DistanceSquared(Root.Position, position) < Lift_Radius.Y
-        && Vector3.DistanceSquared(View.Position, position) > float.Epsilon;
-
     /// <summary>1 straight ahead of the camera, 0 at its side.</summary>
-    private float ViewScore(Vector3 position)
+    private static float ViewScore(Vector3 eye, Vector3 eyeForward, Vector3 position)
     {
-        var offset = position - View.Position;
+        var offset = position - eye;
         var length = offset.Length();
         var direction = length > LeastDistance ? offset / length : Vector3.Zero;
-        return Vector3.Dot(View.Forward, direction);
+        return Vector3.Dot(eyeForward, direction);
     }
+
+    private float ViewScore(Vector3 position) => ViewScore(View.Position, View.Forward, position);
 
     private void OfferInteraction()
     {
