@@ -83,10 +83,14 @@ internal sealed class Suits : IContentModule
         {
             var root = new SceneObject(design.Name);
             var parts = VeskFigure.Dress(root, design);
+
+            // On the face's own object, so that it goes onto the rig with the face.
+            var mediator = parts.Face.Owner.Add(FaceRig.Mediator(parts.Face, FaceRig.HeroSlots));
             root.Add(
                 new SuitTemplate
                 {
                     Face = parts.Face,
+                    Mediator = mediator,
                     Parts = [parts.Body],
                     Cape = parts.Cape,
                     TeethGrinKey = (int)FaceShape.Grin,
