@@ -12,8 +12,6 @@ public sealed class EnemyManager : Component
     private const int ShieldCount = 8;
     private const float PooledSeconds = 2f;
 
-    public SceneObject EnemyParent = null!;
-    public SceneObject VFXParent = null!;
     public PrefabSelector BulletTrail = new();
     public Template? ShieldPreset;
 
@@ -24,6 +22,11 @@ public sealed class EnemyManager : Component
     private ObjectPool<ShieldShaderControl>? ShieldPool;
 
     public static EnemyManager? Instance => current.OrNull();
+
+    public SceneObject EnemyParent { get; private set; } = null!;
+
+    /// <summary>Holds both pools.</summary>
+    public SceneObject VFXParent { get; private set; } = null!;
 
     private static EnemyManager? current;
 

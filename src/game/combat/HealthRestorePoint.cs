@@ -68,6 +68,7 @@ public sealed class HealthRestorePoint : DispatchedComponent, ITriggerListener
         }
 
         GameplayHUD.HealthRestoreUpTo(RestoreHealth, RestoreSpeed);
+        Owner.Get<SoundSource>().OrNull()?.Play();
     }
 
     public void Clear() => _openBox = null;
