@@ -272,15 +272,32 @@ public sealed partial class CityAliveManager
         HeatNPCs.Clear();
     }
 
-    // TODO: switch on the sirens of the road traffic once vehicle bodies have them.
-    private void EnableSirens() { }
+    /// <summary>Every road vehicle about switches its siren on; a police car's starts the pursuit at once.</summary>
+    private void EnableSirens()
+    {
+        foreach (var vehicle in TrafficSpawner.SpawnedNPCs.ToArray())
+        {
+            if (vehicle != null && vehicle.TryGet<GenericVehicleVisual>(out var body))
+            {
+                body.EnableSiren();
+            }
+        }
+    }
 
-    // TODO: fade a vehicle body out once vehicle bodies can fade.
     private static void FadeOutVehicle(SceneObject vehicle, bool destroy)
     {
+        if (!vehicle.TryGet<GenericVehicleVisual>(out var body))
+        {
+            return;
+        }
+
         if (destroy)
         {
-            vehicle.Destroy();
+            body.Destroy();
+        }
+        else
+        {
+            body.StartFade(fadeIn: false);
         }
     }
 }
