@@ -13,7 +13,21 @@ internal sealed class CombatServices : IContentModule
 
     private const int HealthPoints = 4;
     private const float HealthPointRadius = 3f;
-    private const float BesideHospital = 14f;
+
+    /// <summary>How far from the middle of its place a point stands, at most, in metres.</summary>
+    private const float BesidePlace = 9f;
+
+    /// <summary>Between a park's fountain, its cross paths and the walk round it.</summary>
+    private static readonly Vector2 OnTheLawn = new(0.3f, 0.3f);
+
+    private static readonly PlaceKind[] HealthPlaceKinds =
+    [
+        PlaceKind.HospitalDropOff,
+        PlaceKind.HeroStart,
+        PlaceKind.Waterside,
+        PlaceKind.Monument,
+        PlaceKind.Statue,
+    ];
 
     private static readonly Color Cross = Color.Hex(0xF2FFFB);
     private static readonly Color Mint = Color.Hex(0x4FE3B5);
@@ -65,10 +79,10 @@ internal sealed class CombatServices : IContentModule
         var park = ParkNearStart(plan);
         if (park != null)
         {
-            var center = park.Area.Center;
+            var lawn = park.Area.PointAt(OnTheLawn);
             var stone = NulliteContent.Stone();
             stone.SetParent(root, keepWorldPose: false);
-            stone.Position = center.AtHeight(plan.Relief.HeightAt(center));
+            stone.Position = lawn.AtHeight(plan.Relief.HeightAt(lawn));
         }
 
         foreach (var (place, index) in HealthPlaces(plan).Take(HealthPoints).Select((place, index) => (place, index)))
@@ -122,25 +136,17 @@ internal sealed class CombatServices : IContentModule
             .FirstOrDefault();
     }
 
-    /// <summary>Beside the hospital's drop-off first, then by a few other landmarks of the city.</summary>
+    /// <summary>Inside the clear ground of the hospital's drop-off first, then of a few other places of the city.</summary>
     private static IEnumerable<Vector3> HealthPlaces(CityPlan plan)
     {
-        var hospital = plan.PlaceOf(PlaceKind.HospitalDropOff);
-        var aside = new Vector3(
-            MathF.Sin(hospital.Yaw * Maths.DegreesToRadians),
-            0f,
-            MathF.Cos(hospital.Yaw * Maths.DegreesToRadians)
-        );
-        yield return hospital.Position + aside * (hospital.Radius + BesideHospital);
-        foreach (
-            var kind in (PlaceKind[])[PlaceKind.HeroStart, PlaceKind.Waterside, PlaceKind.Monument, PlaceKind.Statue]
-        )
+        foreach (var kind in HealthPlaceKinds)
         {
             var place = plan.Places.FirstOrDefault(candidate => candidate.Kind == kind);
-            if (place.Kind == kind && place.Position != Vector3.Zero)
+            if (place.Kind == kind && place.Radius > 0f)
             {
-                var away = kind == PlaceKind.HeroStart ? Vector3.Right * 25f : Vector3.Zero;
-                yield return place.Position + away + Vector3.Forward * (place.Radius + 6f);
+                var yaw = (place.Yaw + 90f) * Maths.DegreesToRadians;
+                var aside = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+                yield return place.Position + aside * MathF.Min(place.Radius * 0.6f, BesidePlace);
             }
         }
     }

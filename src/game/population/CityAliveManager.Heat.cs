@@ -1,4 +1,5 @@
 using HALDENUtilities;
+using HALDENUtilities.Assets;
 
 namespace Brightmoor.Game;
 
@@ -203,17 +204,28 @@ public sealed partial class CityAliveManager
             NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE = 0;
         }
 
-        var circle = new Vector4(position.X, position.Z, HeatRadius(HeatLevel), 0f);
-        foreach (var material in VeskPrefabs.MinimapMaterials.Assets ?? [])
-        {
-            material?.Set(CircleParams, circle);
-        }
+        DrawMapCircle(new Vector4(position.X, position.Z, HeatRadius(HeatLevel), 0f));
 
         GameplayHUD.Instance.OrNull()?.SetHeatUI(HeatLevel);
         if (HeatLevel > 0 != _flyLimitFromHeat)
         {
             _flyLimitFromHeat = HeatLevel > 0;
             WorldManager.SetFlyHeightLimit(_flyLimitFromHeat);
+        }
+    }
+
+    /// <summary>The minimap's circle round the zone, once the minimap has filed its materials.</summary>
+    private static void DrawMapCircle(Vector4 circle)
+    {
+        var minimap = AssetManager.PathOf(typeof(MaterialHolder), VeskPrefabs.MinimapMaterials.category);
+        if (!Resources.Has(minimap))
+        {
+            return;
+        }
+
+        foreach (var material in VeskPrefabs.MinimapMaterials.Assets ?? [])
+        {
+            material?.Set(CircleParams, circle);
         }
     }
 

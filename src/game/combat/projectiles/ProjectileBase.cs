@@ -96,7 +96,7 @@ public abstract class ProjectileBase : DispatchedComponent
         if (Target != null && Vector3.DistanceSquared(Owner.Position, Target.Position) > HomingDeadZone)
         {
             var goal = Quaternion.Facing(Target.Position - Owner.Position, Vector3.Up);
-            Owner.Rotation = TurnTowards(Owner.Rotation, goal, AngularSpeed * delta);
+            Owner.Rotation = Maths.TurnTowards(Owner.Rotation, goal, AngularSpeed * delta);
         }
 
         Owner.Position += Owner.Forward * (Speed * delta);
@@ -121,13 +121,6 @@ public abstract class ProjectileBase : DispatchedComponent
     {
         _isQuitting = App.IsQuitting;
         _hasDestroyed = true;
-    }
-
-    /// <summary>Turns by at most so many degrees; a smaller turn lands on the goal.</summary>
-    public static Quaternion TurnTowards(Quaternion from, Quaternion goal, float degrees)
-    {
-        var angle = from.AngleTo(goal);
-        return angle <= degrees || angle <= 0f ? goal : Maths.Slerp(from, goal, degrees / angle);
     }
 
     /// <summary>Hands the hero a heavy hit from where it burst, if it met him.</summary>
