@@ -18,18 +18,15 @@ internal sealed class MapStrings : IContentModule
     public static readonly Sentence Auto = "Clock runs";
     public static readonly Sentence Manual = "Clock stopped";
     public static readonly Sentence Rain = "Rain";
-    public static readonly Sentence Hour = "Hour";
 
     public static readonly Sentence Tutorials = "Tutorials";
     public static readonly Sentence View = "Show";
-    public static readonly Sentence NoTutorials = "No tutorials yet.";
 
     public static readonly Sentence Powers = "Powers";
     public static readonly Sentence Beams = "Beams";
     public static readonly Sentence Finishers = "Finishers";
     public static readonly Sentence Equip = "Equip";
     public static readonly Sentence Unlock = "Unlock";
-    public static readonly Sentence Close = "Close";
     public static readonly Sentence Side = "Side";
     public static readonly Sentence Random = "Surprise me";
     public static readonly Sentence PickPower = "Choose your beam or your finisher.";
@@ -47,20 +44,17 @@ internal sealed class MapStrings : IContentModule
             (Place.DefaultText, "Klicken für einen Wegpunkt", "انقر لوضع نقطة طريق"),
             (KeysMove.DefaultText, "Bewegen", "تحريك"),
             (KeysZoom.DefaultText, "Zoom", "تكبير"),
-            (Hour.DefaultText, "Uhrzeit", "الساعة"),
             (TimeOfDay.DefaultText, "Tageszeit", "وقت اليوم"),
             (Auto.DefaultText, "Uhr läuft", "الساعة تعمل"),
             (Manual.DefaultText, "Uhr steht", "الساعة متوقفة"),
             (Rain.DefaultText, "Regen", "المطر"),
             (Tutorials.DefaultText, "Anleitungen", "الدروس"),
             (View.DefaultText, "Zeigen", "عرض"),
-            (NoTutorials.DefaultText, "Noch keine Anleitungen.", "لا توجد دروس بعد."),
             (Powers.DefaultText, "Kräfte", "القوى"),
             (Beams.DefaultText, "Strahlen", "الأشعة"),
             (Finishers.DefaultText, "Finisher", "الضربات القاضية"),
             (Equip.DefaultText, "Ausrüsten", "تجهيز"),
             (Unlock.DefaultText, "Freischalten", "فتح"),
-            (Close.DefaultText, "Schließen", "إغلاق"),
             (Side.DefaultText, "Seite", "الجانب"),
             (Random.DefaultText, "Überrasch mich", "فاجئني"),
             (PickPower.DefaultText, "Wähle deinen Strahl oder deinen Finisher.", "اختر شعاعك أو ضربتك القاضية."),

@@ -33,6 +33,8 @@ internal sealed class Controls : IContentModule
                 .Button("Interaction", Key.F, Key.PadNorth)
                 .Button("VeskMenu", Key.Tab, Key.PadLeftShoulder)
                 .Button("Pause", Key.Escape, Key.PadStart)
+                .Axis(MinimapRenderer.PanXAxis, (Key.A, Key.D), (Key.PadRightStickLeft, Key.PadRightStickRight))
+                .Axis(MinimapRenderer.PanYAxis, (Key.S, Key.W), (Key.PadRightStickDown, Key.PadRightStickUp))
                 .Axis(MinimapRenderer.ZoomAxis, (Key.Equals, Key.Minus), (Key.PadRightTrigger, Key.PadLeftTrigger))
                 .Button(MinimapRenderer.PlaceButton, Key.Space, Key.PadNorth)
         );

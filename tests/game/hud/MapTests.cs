@@ -129,6 +129,21 @@ public sealed class MapTests : IDisposable
         Assert.Equal(new Vector3(10f, 0f, 100f), map.ViewCentreOnGround(), new Vector3Near(0.01f));
     }
 
+    [Fact]
+    public void WithNoSignalTheMinimapTakesNoTapAndTheFullMapNoTouch()
+    {
+        var map = Renderer();
+        var picture = new SceneObject("Minimap").Add(new RawImage());
+        var open = picture.Owner.Add(new Button());
+        var hud = new SceneObject("HUD").Add(new GameplayHUD { GameplayMinimap = picture });
+        host.Step();
+
+        hud.SetMinimapNoise(true);
+        Assert.False(open.IsInteractable || map.Interactable);
+        hud.SetMinimapNoise(false);
+        Assert.True(open.IsInteractable && map.Interactable);
+    }
+
     private static MinimapRenderer Renderer() => new SceneObject("Map").Add(new MinimapRenderer());
 
     private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>

@@ -157,6 +157,11 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         var (pan, zoom) = (Map._pan, Map._zoomOut);
         Hold(Key.W, 0.4f);
         Expect(Map._pan.Z > pan.Z + 1f, $"W pans north, pan {Map._pan}");
+        Hands.TiltRightStick(new Vector2(1f, 0f));
+        Run(0.3f);
+        Hands.TiltRightStick(Vector2.Zero);
+        Step();
+        Expect(Map._pan.X > pan.X + 1f, $"the right stick pans east, pan {Map._pan}");
         Hold(Key.Equals, 0.3f);
         Expect(Map._zoomOut < zoom - 0.1f, $"= zooms in, zoom {Map._zoomOut}");
         Hands.SetStrength(Key.PadLeftTrigger, 1f);

@@ -6,8 +6,9 @@ namespace Brightmoor.Game;
 // the pad pan, zoom and place a waypoint at the middle of the view.
 public sealed partial class MinimapRenderer
 {
-    public const string PanXAxis = "Horizontal";
-    public const string PanYAxis = "Vertical";
+    /// <summary>The keys and the right stick; the left stick moves the focus among the page's buttons.</summary>
+    public const string PanXAxis = "MapPanX";
+    public const string PanYAxis = "MapPanY";
     public const string ZoomAxis = "MapZoom";
     public const string PlaceButton = "MapWaypoint";
 

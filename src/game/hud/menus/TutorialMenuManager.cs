@@ -17,6 +17,11 @@ public sealed class TutorialMenuManager : DispatchedComponent
     public LocalizedLettra? DescriptionText;
     public Button? ViewButton;
 
+    /// <summary>Played as an instruction is shown again.</summary>
+    public AudioSelector? ViewAudio;
+
+    private const float ViewVolume = 0.6f;
+
     private readonly List<TutorialEntry> _entries = [];
     private bool _built;
     private int _selected = -1;
@@ -97,6 +102,7 @@ public sealed class TutorialMenuManager : DispatchedComponent
         }
 
         StopPreview();
+        AudioUtils.PlayAudioUnpausable(ViewAudio, ViewVolume);
         InstructionPanelManager.Show(data);
     }
 

@@ -315,7 +315,8 @@ public sealed partial class VeskMenuManager
 
     private void UpdatePreviewVideo()
     {
-        if (PreviewVideo == null)
+        // A hidden menu, as at the start, plays nothing into its hidden image.
+        if (PreviewVideo == null || !PreviewVideo.Owner.IsActive)
         {
             return;
         }

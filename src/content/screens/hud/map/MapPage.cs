@@ -15,6 +15,9 @@ internal static class MapPage
     private const float CrossSize = 40f;
     private const string PictureName = "Full map";
 
+    /// <summary>A chip's height at the caption size, with its padding.</summary>
+    private const float ChipHeight = 46f;
+
     public static PausePage Page => new(PauseMenuManager.MapTab, "Map", Icons.Map, MapStrings.Map, Build, Wire: Wire);
 
     private static StackLayout Build(StackLayout page)
@@ -86,14 +89,16 @@ internal static class MapPage
     /// <summary>The mouse's ways, then the keys', which name the bindings.</summary>
     private static void Hints(UiRect overlay)
     {
+        // One above the other, so that longer words in another language never run into each other.
         var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         foreach (var text in (Sentence[])[MapStrings.Drag, MapStrings.Zoom, MapStrings.Place])
         {
             hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
         }
 
-        var keys = overlay.Chip("Keys").Inside(Anchor.BottomRight, Theme.Gap).Hugging();
         Cap(keys, "W A S D");
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysMove;
         Cap(keys, "= −");

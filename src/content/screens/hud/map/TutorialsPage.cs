@@ -42,6 +42,7 @@ public static class TutorialsPage
                 PreviewVideoImage = video,
                 DescriptionText = description.Owner.Add(new LocalizedLettra()),
                 ViewButton = view,
+                ViewAudio = new AudioSelector("Interface", MapContent.TutorialSound, 0),
             }
         );
         return page;

@@ -6,8 +6,12 @@ varying vec4 tint;
 varying vec3 world;
 
 #ifdef VERTEX
+// Buildings stand at a share of their height, so that the tilted map shows their streets rather than their walls.
+const float RELIEF = 0.4;
+
 void main() {
     world = toWorld(meshPosition);
+    world.y = min(world.y, world.y * RELIEF);
     tint = vertexColor();
     gl_Position = toClip(world);
 }
