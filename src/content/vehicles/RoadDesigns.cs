@@ -250,7 +250,7 @@ internal static class RoadDesigns
                 screen.Hull(
                     Tinted,
                     HullShape.Boxy,
-                    (2.6f, 1.95f, 2.85f, 2.46f, 0.93f),
+                    (2.05f, 1.95f, 2.85f, 2.46f, 0.93f),
                     (3.18f, 1.95f, 2.85f, 2.42f, 0.92f)
                 )
             )
@@ -270,7 +270,8 @@ internal static class RoadDesigns
             .Lamps(Indicator, (0.14f, 0.08f, 0.08f), (0.6f, 3.14f, 3.0f))
             .Grille(3.22f, 1.5f, 0.7f, 1.45f)
             .Bumper(3.25f, 2.4f, 0.78f, 0.2f)
-            .Mirrors(2.44f, 2.3f, 2.9f);
+            .Paint(posts => posts.Mirrored(side => side.Box(White, (0.06f, 0.95f, 0.12f), (1.225f, 2.4f, 2.62f))))
+            .Mirrors(2.6f, 2.0f, 3.1f);
 
     /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
     public static void Trailer(VehicleDraft car) =>
