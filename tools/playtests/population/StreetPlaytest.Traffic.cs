@@ -57,7 +57,12 @@ internal sealed partial class StreetPlaytest
                 Expect(stray < LaneSlack, $"{name} in its lane in {district}, not {stray:0.0} m off");
                 var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
                 standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
-                Expect(standing[body] < LongestStand, $"{name} standing for {standing[body]:0} s in {district}");
+                Expect(
+                    standing[body] < LongestStand,
+                    standing[body] < LongestStand
+                        ? ""
+                        : $"{name} standing for {standing[body]:0} s: {Why(body, driver)}"
+                );
             }
 
             for (var first = 0; first < cars.Count; first++)
@@ -75,6 +80,17 @@ internal sealed partial class StreetPlaytest
             var cap = Traffic.MaxSpawn;
             Expect(most >= cap, $"{cap} vehicles in {district}, not {most}");
             Expect(Traffic.SpawnedCount <= cap + 1, $"no more than {cap} vehicles in {district}");
+        }
+
+        private static string Why(GenericVehicleVisual body, AIVehicleController driver)
+        {
+            var met = driver.LastHit.Collider != null ? driver.LastHit.Object.Name : "nothing";
+            var target = driver.path!.GetPath(driver.CurrentPointIndex);
+            var box = body.Owner.Get<BoxCollider>();
+            var bottom = box != null ? box.Center.Y - box.Size.Y / 2f : float.NaN;
+            var springs = body is FourWheeler car ? $"springs {car.Front} {car.Back} reach {car.TargetHeight}" : "";
+            return $"box bottom {bottom}, {springs}, at {body.Owner.Position}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
+                + $"reversing {driver.IsReversing}, heading {body.Owner.Forward}, next point {target}";
         }
 
         private static bool HeroNear(GenericVehicleVisual body) =>
