@@ -197,7 +197,7 @@ internal static class RoadDesigns
                 body.Hull(
                     White,
                     HullShape.Boxy,
-                    (-5.6f, 0.4f, 3.0f, 2.4f, 0.95f),
+                    (-5.6f, 0.4f, 3.0f, 2.46f, 0.95f),
                     (5.3f, 0.4f, 3.02f, 2.5f, 0.95f),
                     (5.6f, 0.42f, 2.9f, 2.44f, 0.94f)
                 )
@@ -206,7 +206,7 @@ internal static class RoadDesigns
                 band.Hull(
                     Tinted,
                     HullShape.Boxy,
-                    (-5.55f, 1.35f, 2.55f, 2.44f),
+                    (-5.55f, 1.35f, 2.55f, 2.48f),
                     (5.25f, 1.35f, 2.55f, 2.52f),
                     (5.58f, 0.95f, 2.7f, 2.46f)
                 )
@@ -216,7 +216,7 @@ internal static class RoadDesigns
             )
             .Paint(pillars =>
                 pillars.Mirrored(side =>
-                    side.Row(8, (0f, 0f, 1.3f), post => post.Box(White, (0.04f, 1.2f, 0.12f), (1.255f, 1.95f, -0.3f)))
+                    side.Row(8, (0f, 0f, 1.3f), post => post.Box(White, (0.04f, 1.2f, 0.12f), (1.25f, 1.95f, -0.3f)))
                 )
             )
             .Trim(roof => roof.Box(Palette.Concrete, (1.6f, 0.22f, 2.6f), (0f, 3.1f, -3.6f), bevel: 0.06f))
