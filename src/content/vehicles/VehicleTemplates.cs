@@ -19,6 +19,7 @@ internal static class VehicleTemplates
     /// <summary>Metres a second; the brake sheds only some 17 m/s over its probe.</summary>
     private const float TopSpeed = 12f;
     private const float CarTurnSpeed = 2.5f;
+
     /// <summary>
     /// A motorbike's righting takes half of every spin away each step, its yaw too, so it needs far more than a car's to
     /// take a street corner at speed; at 8 it runs wide of the tight right turns and circles back.
