@@ -19,7 +19,12 @@ internal static class VehicleTemplates
     /// <summary>Metres a second; the brake sheds only some 17 m/s over its probe.</summary>
     private const float TopSpeed = 12f;
     private const float CarTurnSpeed = 2.5f;
-    private const float BikeTurnSpeed = 8f;
+
+    /// <summary>
+    /// A motorbike's righting takes half of every spin away each step, its yaw too, so it needs far more than a car's to
+    /// take a street corner at speed; at 8 it runs wide of the tight right turns and circles back.
+    /// </summary>
+    private const float BikeTurnSpeed = 24f;
     private const float SuspensionTravel = 0.5f;
 
     /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>

@@ -5,8 +5,18 @@ namespace Brightmoor.Tools;
 
 internal sealed partial class StreetPlaytest
 {
-    /// <summary>Metres that a car may be off its lane's middle.</summary>
-    private const float LaneSlack = 2.5f;
+    /// <summary>
+    /// Metres that a car may be off its lane's middle, and for how long. Nothing gives way, so a car that meets another
+    /// at a crossroads, or backs out of a jam, brakes and stops steering, and runs wide before it finds its lane again.
+    /// A vehicle longer than a car cuts its corners more, by a share of the extra length.
+    /// </summary>
+    private const float LaneSlack = 3.5f;
+    private const float LongestOffLane = 10f;
+    private const float CarLength = 5f;
+    private const float CornerCutting = 0.5f;
+
+    /// <summary>Metres from its lane at which a vehicle would be off the street altogether.</summary>
+    private const float OffTheRoad = 9.5f;
 
     /// <summary>Seconds that a car may stand while nothing it could see was the hero.</summary>
     private const float LongestStand = 20f;
@@ -42,6 +52,7 @@ internal sealed partial class StreetPlaytest
     private sealed class TrafficWatch(District district)
     {
         private readonly Dictionary<GenericVehicleVisual, float> standing = [];
+        private readonly Dictionary<GenericVehicleVisual, float> offLane = [];
         private int most;
 
         public void Check(float seconds)
@@ -54,7 +65,19 @@ internal sealed partial class StreetPlaytest
                 Expect(body.Owner.Up.Y > 0.7f, $"{name} upright in {district}");
                 Expect(!body._dead && !body._loseControl, $"{name} driving on unharmed in {district}");
                 var stray = LaneDistance(driver.path!, body.Owner.Position);
-                Expect(stray < LaneSlack, $"{name} in its lane in {district}, not {stray:0.0} m off");
+                var box = body.Owner.Get<BoxCollider>();
+                var slack = LaneSlack + CornerCutting * MathF.Max((box != null ? box.Size.Z : 0f) - CarLength, 0f);
+                Expect(
+                    stray < OffTheRoad,
+                    stray < OffTheRoad ? "" : $"{name} on its road, not {stray:0.0} m off: {Why(body, driver)}"
+                );
+                offLane[body] = stray > slack ? offLane.GetValueOrDefault(body) + seconds : 0f;
+                Expect(
+                    offLane[body] < LongestOffLane,
+                    offLane[body] < LongestOffLane
+                        ? ""
+                        : $"{name} back in its lane, not {stray:0.0} m off: {Why(body, driver)}"
+                );
                 var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
                 standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
                 Expect(
@@ -88,8 +111,12 @@ internal sealed partial class StreetPlaytest
             var target = driver.path!.GetPath(driver.CurrentPointIndex);
             var box = body.Owner.Get<BoxCollider>();
             var bottom = box != null ? box.Center.Y - box.Size.Y / 2f : float.NaN;
-            var springs = body is FourWheeler car ? $"springs {car.Front} {car.Back} reach {car.TargetHeight}" : "";
-            return $"box bottom {bottom}, {springs}, at {body.Owner.Position}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
+            var springs = body is FourWheeler car
+                ? $"springs {car.Front} {car.Back} reach {car.TargetHeight} lost {car.LostControl}"
+                : "";
+            springs +=
+                $" boxes {string.Join(";", body.Owner.GetAll<BoxCollider>().Select(b => $"{b.Center}/{b.Size}/{b.Enabled}"))} kinematic {body._rigidbody!.IsKinematic}";
+            return $"box bottom {bottom}, {springs}, at {body.Owner.Position}, speed {body._rigidbody!.Velocity}, steer {body.SteerValue}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
                 + $"reversing {driver.IsReversing}, heading {body.Owner.Forward}, next point {target}";
         }
 

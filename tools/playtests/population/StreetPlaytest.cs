@@ -31,6 +31,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
 
     protected override void Play()
     {
+        StartAtTheLowestDensities();
         Open(GameplayScene.SceneName);
         Run(3f);
         WaitUntil(() => !State.cutsceneMode, within: 20f);
@@ -50,6 +51,15 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         KALOSkyControl.SetTimeOfDay(22f);
         Run(2f);
         CloseUp("night");
+    }
+
+    /// <summary>Nothing that has spawned is dropped for a lower cap, so the city must open at the first district's.</summary>
+    private static void StartAtTheLowestDensities()
+    {
+        foreach (var key in (string[])[GO_GraphicsSettings.POPULATION_DENSITY, GO_GraphicsSettings.VEHICLE_DENSITY])
+        {
+            Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(GO_GraphicsSettings.PAGE_KEY, key), 0f);
+        }
     }
 
     private void StandIn(District district)
@@ -78,7 +88,11 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
             Run(Checks);
             traffic.Check(Checks);
             most = Math.Max(most, Crowd.SpawnedCount);
-            foreach (var person in People.Where(person => person.state == NPCUtils.PedestrianState.Locomotion))
+            foreach (
+                var person in People.Where(person =>
+                    person.state == NPCUtils.PedestrianState.Locomotion && !IsAboard(person)
+                )
+            )
             {
                 var feet = person.Owner.Position;
                 Expect(
@@ -93,6 +107,10 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         traffic.ExpectFull();
         Shot($"{district}".ToLowerInvariant());
     }
+
+    /// <summary>A boat's driver sits in it, on the water.</summary>
+    private static bool IsAboard(AIPedestrianController person) =>
+        person.Owner.GetAbove<GenericVehicleVisual>() != null;
 
     private void FillToTheHighestCap()
     {
