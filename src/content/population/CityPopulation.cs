@@ -45,33 +45,11 @@ public static class CityPopulation
                 WaterVehicleZones = Pool(root, "Boats", Fleet.Water, []),
                 SpaceTrafficSpawner = Spawners.Space(),
                 SpaceTrafficZones = Pool(root, "Spacecraft", Fleet.Space, []),
-                AeroplaneRunwayTemplate = RunwayPlane(plan, root),
+                AeroplaneRunwayTemplate = Fleet.RunwayPlane(root, plan),
                 BirdsSpawner = Spawners.Birds(),
                 BirdsZones = Flocks.Zone(plan, root),
             }
         );
-    }
-
-    /// <summary>The runway's aeroplane, standing at the end of the runway nearer the edge of the map, so it climbs over the city.</summary>
-    private static SceneObject? RunwayPlane(CityPlan plan, SceneObject root)
-    {
-        var runway = plan.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
-        var plane =
-            runway != null ? Fleet.RunwayPlane(root, Vector2.Distance(runway.Points[0], runway.Points[^1])) : null;
-        if (plane == null || runway == null)
-        {
-            return plane;
-        }
-
-        var (start, end) = (runway.Points[0], runway.Points[^1]);
-        if (start.Length() < end.Length())
-        {
-            (start, end) = (end, start);
-        }
-
-        plane.Position = start.AtHeight(plan.Relief.HeightAt(start));
-        plane.Rotation = Quaternion.Facing((end - start).AtHeight(0f));
-        return plane;
     }
 
     /// <summary>The crashes of a vehicle that has lost control, from a knock to a smash.</summary>

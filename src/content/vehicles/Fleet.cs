@@ -60,19 +60,29 @@ public static class Fleet
     public static Template TrainCar { get; } = Made("TrainCar", VehicleTemplates.TrainCar);
 
     /// <summary>
-    /// An aeroplane whose child 0 taxis, takes off and is gone, made under the parent, facing along its forward axis.
-    /// Given the runway's length, it lifts off a little past the runway's middle.
+    /// An aeroplane whose child 0 taxis, takes off and is gone, made under the parent. Given the plan, it stands at the end
+    /// of the runway nearer the edge of the map, so that it climbs over the city, and lifts off a little past the middle.
     /// </summary>
-    public static SceneObject? RunwayPlane(SceneObject parent, float runwayLength = 0f)
+    public static SceneObject? RunwayPlane(SceneObject parent, CityPlan? plan = null)
     {
         var holder = VehicleTemplates.RunwayPlane();
         holder.SetParent(parent, keepWorldPose: false);
-        if (runwayLength > 0f)
+        var runway = plan?.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
+        if (plan == null || runway == null)
         {
-            var takeoff = holder.Children[0].Require<RunwayTakeoff>();
-            takeoff.RollSeconds = MathF.Sqrt(2f * runwayLength * RunwayShareRolled / takeoff.Acceleration);
+            return holder;
         }
 
+        var (start, end) = (runway.Points[0], runway.Points[^1]);
+        if (start.Length() < end.Length())
+        {
+            (start, end) = (end, start);
+        }
+
+        holder.Position = start.AtHeight(plan.Relief.HeightAt(start));
+        holder.Rotation = Quaternion.Facing((end - start).AtHeight(0f));
+        var takeoff = holder.Children[0].Require<RunwayTakeoff>();
+        takeoff.RollSeconds = MathF.Sqrt(2f * Vector2.Distance(start, end) * RunwayShareRolled / takeoff.Acceleration);
         return holder;
     }
 
