@@ -219,7 +219,9 @@ public sealed partial class AIVehicleController : DispatchedComponent
             }
         }
 
-        if (velocity.Length() < StandingSpeed && (!isBraking || obstacleDetected))
+        // A car that stands with its target square beside it brakes for the corner and can't steer without speed;
+        // counting that as stuck too lets it back out and try again, where it would otherwise stand for ever.
+        if (velocity.Length() < StandingSpeed && !body.ManualBreak)
         {
             stuckTimer += Clock.PhysicsStep;
         }

@@ -178,4 +178,21 @@ public sealed class RoadTrafficTests : IDisposable
         Assert.InRange(fastestBack, 0.1f, 0.3f * driver.maxSpeed + 0.5f);
         Assert.True(MathF.Abs(body.Owner.Position.X) < 6f, $"backed {body.Owner.Position.X} m aside");
     }
+
+    [Fact]
+    public void ACarStandingWithItsTargetSquareBesideItBacksOutAndDrivesOn()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [new Vector3(5f, 0f, 0f), .. Enumerable.Range(1, 20).Select(step => new Vector3(5f, 0f, step * 8f))]
+        );
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 0);
+        host.Run(15f);
+        Assert.True(
+            driver.CurrentPointIndex >= 2,
+            $"still at point {driver.CurrentPointIndex}, at {body.Owner.Position}"
+        );
+    }
 }
