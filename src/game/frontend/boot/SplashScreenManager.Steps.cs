@@ -1,3 +1,4 @@
+using HALDENUtilities.MaterialCollector;
 using System.Globalization;
 using HALDENUtilities.Translator;
 
@@ -90,7 +91,8 @@ public sealed partial class SplashScreenManager
         yield return Wait.For(
             TextureBundle.EnsureLoadedAsync(
                 progress => SetFill(AssetLoadingProgressFill, progress),
-                SetStatus,
+                // The names and phases are English, so they show only to developers.
+                App.IsDebugging ? SetStatus : null,
                 TextureFrameBudgetMs,
                 TextureConcurrency
             )
