@@ -1,5 +1,5 @@
-using HALDENUtilities.MaterialCollector;
 using System.Globalization;
+using HALDENUtilities.MaterialCollector;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Game;
@@ -92,7 +92,9 @@ public sealed partial class SplashScreenManager
             TextureBundle.EnsureLoadedAsync(
                 progress => SetFill(AssetLoadingProgressFill, progress),
                 // The names and phases are English, so they show only to developers.
-                App.IsDebugging ? SetStatus : null,
+                App.IsDebugging
+                    ? SetStatus
+                    : null,
                 TextureFrameBudgetMs,
                 TextureConcurrency
             )
