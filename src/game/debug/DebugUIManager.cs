@@ -14,20 +14,25 @@ public sealed class DebugUIManager : Component
     /// <summary>How far past the left edge the closed panel lies, in canvas units.</summary>
     private const float ClosedMargin = 2f;
 
-    private static DebugUIManager? _instance;
-
     public Button toggleButton = null!;
     public UiRect debugPanel = null!;
     public UiRect buttonContainer = null!;
-    public Template ButtonTemplate = null!;
-    public Template TitleTemplate = null!;
+
+    /// <summary>Copied for each button; it carries a <see cref="PlainLabel"/> among its children, and is hidden.</summary>
+    public Button ButtonTemplate = null!;
+
+    /// <summary>Copied for each title; the same.</summary>
+    public UiRect TitleTemplate = null!;
+
+    /// <summary>Keys and pad work the panel while it is open, and the game stops hearing them.</summary>
+    public FocusPanel? focus;
 
     /// <summary>Whether the panel is open.</summary>
     public bool toggled;
 
     private readonly List<DebugUIButton> buttons = [];
 
-    public static DebugUIManager? Instance => _instance.OrNull();
+    public static DebugUIManager? Instance => EngineService.Of<Slot>().Panel.OrNull();
 
     /// <summary>Every button added so far, in order.</summary>
     public IReadOnlyList<DebugUIButton> Buttons => buttons;
@@ -44,7 +49,7 @@ public sealed class DebugUIManager : Component
     /// <summary>A button whose first option is named <paramref name="buttonText"/> and runs <paramref name="onClick"/>.</summary>
     public DebugUIButton AddSimpleButton(string buttonText, Action? onClick, string prefix = "")
     {
-        var copy = ButtonTemplate.Instantiate(buttonContainer.Owner);
+        var copy = ButtonTemplate.Owner.Instantiate(buttonContainer.Owner);
         copy.SetActive(true);
         var button = new DebugUIButton();
         button.Initialize(copy.Require<Button>(), buttonText, prefix);
@@ -71,7 +76,7 @@ public sealed class DebugUIManager : Component
 
     public void AddTitle(string title)
     {
-        var copy = TitleTemplate.Instantiate(buttonContainer.Owner);
+        var copy = TitleTemplate.Owner.Instantiate(buttonContainer.Owner);
         copy.SetActive(true);
         var label = copy.GetBelow<PlainLabel>(includeInactive: true);
         if (label != null)
@@ -91,9 +96,15 @@ public sealed class DebugUIManager : Component
             return;
         }
 
-        _instance = this;
+        EngineService.Of<Slot>().Panel = this;
+        ButtonTemplate.Owner.SetActive(false);
+        TitleTemplate.Owner.SetActive(false);
         toggleButton.Clicked.Raised += ToggleDebugMenu;
         debugPanel.AnchoredPosition = ClosedPosition;
+        if (focus != null)
+        {
+            focus.Enabled = false;
+        }
     }
 
     protected override void OnFrame()
@@ -103,6 +114,11 @@ public sealed class DebugUIManager : Component
             toggled = !toggled;
         }
 
+        if (focus != null)
+        {
+            focus.Enabled = toggled;
+        }
+
         var target = toggled ? Vector2.Zero : ClosedPosition;
         var step = Maths.Saturate(SlideRate * Clock.UnscaledDelta);
         debugPanel.AnchoredPosition += (target - debugPanel.AnchoredPosition) * step;
@@ -110,12 +126,18 @@ public sealed class DebugUIManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (EngineService.Of<Slot>().Panel == this)
         {
-            _instance = null;
+            EngineService.Of<Slot>().Panel = null;
             buttons.ForEach(button => button.Cleanup());
         }
     }
 
     private Vector2 ClosedPosition => new(-(debugPanel.SizeOffset.X + ClosedMargin), 0f);
+
+    /// <summary>The panel of this host.</summary>
+    private sealed class Slot : EngineService
+    {
+        public DebugUIManager? Panel;
+    }
 }
