@@ -20,6 +20,8 @@ internal sealed class LintVerb : Script, IVerb
 
     private static void Check(List<string> faults)
     {
+        // The scenes are built as --debug builds them, so that the debug panel is checked too.
+        App.IsDebugging = true;
         var content = ContentSurvey.OfInstalledContent();
         faults.AddRange(Discovery.All<ILintRule>().SelectMany(rule => rule.Check(content)).Distinct());
         faults.ForEach(Console.WriteLine);
