@@ -22,9 +22,12 @@ internal static partial class TranslationCheck
             yield return $"{name} of \"{english}\" doesn't keep its markup: \"{translation}\"";
         }
 
+        // An acronym such as "FXAA" is kept in every language.
         var letters = Prose(translation).Where(char.IsLetter).ToList();
+        var isAcronym = translation == english && !letters.Any(char.IsLower);
         if (
-            !LanguageDefinitions.UsesLatinScript(language)
+            !isAcronym
+            && !LanguageDefinitions.UsesLatinScript(language)
             && letters.Count > 0
             && !letters.Any(letter => LanguageDefinitions.IsNativeScript(language, letter))
         )
