@@ -3,9 +3,8 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// Puts the city's people and birds in the gameplay scene: the walkways, the gore, the outfits zoned by district, and
-/// the population manager with its spawners. Road, air, water and space traffic have no templates yet, so their
-/// spawners are left without a range and make nothing.
+/// Puts the city's people, traffic and birds in the gameplay scene: the walkways, the gore, the outfits zoned by
+/// district, the fleet's pools, and the population manager with its spawners.
 /// </summary>
 public static class CityPopulation
 {
@@ -21,6 +20,7 @@ public static class CityPopulation
         CityNavigation.Build(plan, root);
         GoreService.Build(root);
         var outfits = OutfitZones(plan, root);
+        var air = Pool(root, "Air Vehicles", Fleet.Air, [Fleet.PoliceHelicopter]);
         return root.Add(
             new CityAliveManager
             {
@@ -34,11 +34,48 @@ public static class CityPopulation
                 ThugsPreset = Preset(outfits, "Thugs", Townsfolk.Thugs),
                 ResearchersPreset = Preset(outfits, "Researchers", Townsfolk.Researchers),
                 DoctorBPreset = Preset(outfits, "DoctorB", [Townsfolk.Doctor]),
+                TrafficSpawner = Spawners.Road(),
+                VehicleZones = Pool(root, "Road Vehicles", Fleet.Road, []),
+                GenericVehicleCollideSFX = CrashSounds,
+                AirTrafficSpawner = Spawners.Air(),
+                AirVehicleZones = air,
+                AirPlanePreset = Preset(air, "Aeroplanes", Fleet.Aeroplanes),
+                SwatCopterPreset = Preset(air, "Police Helicopter", [Fleet.PoliceHelicopter]),
+                WaterTrafficSpawner = Spawners.Water(),
+                WaterVehicleZones = Pool(root, "Boats", Fleet.Water, []),
+                SpaceTrafficSpawner = Spawners.Space(),
+                SpaceTrafficZones = Pool(root, "Spacecraft", Fleet.Space, []),
+                AeroplaneRunwayTemplate = Fleet.RunwayPlane(root),
                 BirdsSpawner = Spawners.Birds(),
                 BirdsZones = Flocks.Zone(plan, root),
             }
         );
     }
+
+    /// <summary>The crashes of a vehicle that has lost control, from a knock to a smash.</summary>
+    private static CollideSFXData CrashSounds { get; } =
+        new()
+        {
+            Volume = 0.8f,
+            Impacts =
+            [
+                new(new AudioSelector("Vehicle", "Crash", 0), 2f),
+                new(new AudioSelector("Vehicle", "Crash", 1), 6f),
+                new(new AudioSelector("Vehicle", "Crash", 2), 12f),
+            ],
+            SpacialDistance = (3f, 80f),
+            Cooldown = 0.25f,
+        };
+
+    /// <summary>A master zone of templates that draws from all but the named exceptions.</summary>
+    private static AISpawnerZone Pool(SceneObject root, string name, IReadOnlyList<Template> templates, int[] apart) =>
+        new SceneObject(name, root).Add(
+            new AISpawnerZone
+            {
+                Presets = [.. templates],
+                PresetIndices = [.. Enumerable.Range(0, templates.Count).Except(apart)],
+            }
+        );
 
     /// <summary>The pool of every outfit, whose own draw is the civilians; each block of the city draws from its district's.</summary>
     private static AISpawnerZone OutfitZones(CityPlan plan, SceneObject root)

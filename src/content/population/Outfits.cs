@@ -28,7 +28,7 @@ public static class Outfits
             }
         );
         root.Add(
-            new ApplyColorPalette { Tints = [person.Tints.Top[0], person.Tints.Bottom[0], person.Tints.Accent[0]] }
+            new ApplyColorPalette { Type = ApplyColorPalette.ApplyType.Pedestrian, ColorPalette = PaletteOf(person) }
         );
         root.Add<GenericEventReceiver>();
         root.Add<MouthSync>();
@@ -49,6 +49,19 @@ public static class Outfits
             );
         return root;
     }
+
+    /// <summary>The colours that a person's clothes are dealt, as top, legs and accent.</summary>
+    public static ColorHolder PaletteOf(Townsperson person) =>
+        new()
+        {
+            Name = $"{person.Name} colours",
+            palettes =
+            [
+                new() { Name = "Top", Colors = [.. person.Tints.Top] },
+                new() { Name = "Legs", Colors = [.. person.Tints.Bottom] },
+                new() { Name = "Accent", Colors = [.. person.Tints.Accent] },
+            ],
+        };
 
     /// <summary>A voice's lines as the game's asset, made once for each voice.</summary>
     public static PedestrianVoice VoiceOf(VoiceCast voice) => VoiceAssets.GetOrAdd(voice, cast => new PedestrianVoice

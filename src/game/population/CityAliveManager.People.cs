@@ -155,28 +155,6 @@ public sealed partial class CityAliveManager
 
     public void OnPedestrianDestroyed(SceneObject spawned) => spawned.Destroy();
 
-    public GenericVehicleVisual? ManualSpawnVehicle(
-        Vector3 position,
-        Vector3 direction,
-        KaloWaypoint? waypoint,
-        bool autoDestroy,
-        int npcIndex = -1,
-        bool skipNearFilter = false
-    ) => null; // TODO: road vehicles come with the traffic.
-
-    public GenericVehicleVisual? ManualSpawnAirVehicle(
-        Vector3 position,
-        Vector3 direction,
-        KaloWaypoint? waypoint,
-        bool autoDestroy,
-        int npcIndex = -1,
-        bool skipNearFilter = false
-    ) => null; // TODO: air vehicles come with the traffic.
-
-    public void OnTrafficDestroy(SceneObject spawned) => spawned.Destroy(); // TODO: vehicles fade out.
-
-    public void OnAirTrafficDestroy(SceneObject spawned) => spawned.Destroy(); // TODO: vehicles fade out.
-
     /// <summary>A template of a zone: one drawn for the place, or the pool's entry; a bad entry logs why and gives none.</summary>
     public static Template? GetSpawnPreset(AISpawnerZone zone, Vector3 position, int npcIndex)
     {

@@ -29,6 +29,9 @@ public sealed partial class CityAliveManager : Component
     public AISpawnerZone? DoctorBPreset;
     public AISpawner TrafficSpawner = new();
     public AISpawnerZone? VehicleZones;
+
+    /// <summary>The crashes that a road vehicle sounds once it has lost control.</summary>
+    public CollideSFXData? GenericVehicleCollideSFX;
     public AISpawner AirTrafficSpawner = new();
     public AISpawnerZone? AirVehicleZones;
     public AISpawnerZone? AirPlanePreset;
@@ -125,7 +128,8 @@ public sealed partial class CityAliveManager : Component
         AirTrafficSpawner.StopSpawning = inSpace;
         WaterTrafficSpawner.StopSpawning = inSpace;
         BirdsSpawner.StopSpawning = inSpace;
-        // TODO: the runway aeroplanes and the minimap's noise follow this once they exist.
+        _runwayPlanesStopped = inSpace;
+        // TODO: the minimap's noise follows this once the minimap exists.
     }
 
     protected override void OnCreate()
@@ -144,6 +148,7 @@ public sealed partial class CityAliveManager : Component
         var camera = GameManager.IsInitiated ? GameManager.Instance.MainCamera : Camera.Main;
         Camera_T = camera != null ? camera.Owner : null;
         InitializeSpawners(camera);
+        SetupRunwayPlanes();
         HeatVehicles = [];
         HeatNPCs = [];
         KALOSkyControl.OnSpaceStateChanged -= SetSpaceState;
@@ -154,6 +159,7 @@ public sealed partial class CityAliveManager : Component
 
     protected override void OnPhysicsStep()
     {
+        UpdateRunwayPlanes();
         if (vesk == null || Camera_T == null)
         {
             return;
@@ -200,15 +206,10 @@ public sealed partial class CityAliveManager : Component
         PedestrianSpawner.Initialize(this, camera, static chunk => chunk.PedestrianPaths);
         PedestrianSpawner.OnSpawned = OnPedestrianSpawned;
         PedestrianSpawner.OnDestroyInstance = OnPedestrianDestroyed;
+        InitializeTrafficSpawners(camera);
         BirdsSpawner.Initialize(this, camera, static chunk => chunk.BirdPaths, static chunk => chunk.BirdsPoints);
         BirdsSpawner.OnSpawned = OnBirdsSpawned;
         BirdsSpawner.OnDestroyInstance = OnBirdsDestroy;
-
-        // TODO: road, air, water and space traffic search for places only once there are vehicles to make there.
-        TrafficSpawner.OnDestroyInstance = OnTrafficDestroy;
-        AirTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        WaterTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
-        SpaceTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;
     }
 
     /// <summary>The caps of pedestrians and birds for one density option.</summary>

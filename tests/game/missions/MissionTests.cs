@@ -49,6 +49,23 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void AStoredTotalThatMeetsEveryGoalCompletesOnlyOnceItsStepIsEntered()
+    {
+        GameSave.SetMainQuest(chapter: 3, subStep: 2, progression: 3);
+        var chapter = Chapter(
+            3,
+            new MainQuestProgress.ProgressionGoal { QuestType = SideQuests.Crime, RequiredCount = 3 }
+        );
+        var enteredWhenCompleted = new List<(int, bool)>();
+        chapter.OnProgressionComplete += () => enteredWhenCompleted.AddRange(chapter.Entered);
+        chapter.StartChapter();
+
+        Assert.Equal([(2, true)], enteredWhenCompleted);
+        Assert.False(chapter.IsProgressionRunning);
+        Assert.Equal((3, 2, 3), Slot());
+    }
+
+    [Fact]
     public void AStepThatCompletesTheChapterPointsTheSlotAtTheNext()
     {
         var chapter = Chapter(4);

@@ -35,9 +35,14 @@ public sealed class CamCollider
     /// <summary>From the camera to a corner of its near plane.</summary>
     public static float GetFrustumSphereRadius(Camera camera) => NearPlaneCorner(camera).Length();
 
-    /// <summary>The place nearest to the wanted one, on the way from the pivot, where a sphere round the near plane fits.</summary>
+    /// <summary>
+    /// The place nearest to the wanted one, on the way from the pivot, where a sphere round the near plane fits. The sea
+    /// raises the wanted place before the sweep, so that a camera lifted out of the water never rises into a low deck.
+    /// </summary>
     public Vector3 CheckCollisionFast(Camera camera, Vector3 from, Vector3 to)
     {
+        var isLifted = TryGetWaterFloor(from, out var floor) && to.Y < floor;
+        to = isLifted ? to with { Y = floor } : to;
         var length = Vector3.Distance(from, to);
         if (length < ShortestArm)
         {
@@ -50,9 +55,8 @@ public sealed class CamCollider
         var reach = FreeReach(from, direction, length, radius);
         var position = from + direction * MathF.Max(reach, 0f);
         var wasPushed = Depenetrate(ref position, radius);
-        var isLifted = TryGetWaterFloor(from, out var floor) && position.Y < floor;
         Colliding = reach < length || wasPushed || isLifted;
-        return isLifted ? position.SetY(floor) : position;
+        return position;
     }
 
     /// <summary>The same by a fan of rays to the near plane's rim, with no push-out and no water.</summary>

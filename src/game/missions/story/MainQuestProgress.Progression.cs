@@ -142,11 +142,10 @@ public abstract partial class MainQuestProgress
         {
             SeedProgressionPanel();
 
-            // A restored total that meets every goal completes too, or the chapter would wait on its goal step for good.
-            if (allMet)
+            // A chapter that is still starting completes once it stands on its restored step.
+            if (_hasEnteredStep)
             {
-                StopProgression();
-                RaiseProgressionComplete();
+                CompleteRestoredProgression();
             }
 
             return;
@@ -169,6 +168,16 @@ public abstract partial class MainQuestProgress
             {
                 RaiseProgressionComplete();
             }
+        }
+    }
+
+    /// <summary>A restored total that meets every goal completes too, or the chapter would wait on its goal step for good.</summary>
+    private void CompleteRestoredProgression()
+    {
+        if (IsProgressionRunning && Progression.All(goal => goal.IsMet))
+        {
+            StopProgression();
+            RaiseProgressionComplete();
         }
     }
 

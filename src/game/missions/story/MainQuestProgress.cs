@@ -97,6 +97,8 @@ public abstract partial class MainQuestProgress : DispatchedComponent
         {
             GoToStep(0);
         }
+
+        CompleteRestoredProgression();
     }
 
     public void CompleteChapter()

@@ -1,0 +1,62 @@
+namespace Brightmoor.Game;
+
+/// <summary>
+/// Gives an outfit its three tints from a <see cref="ColorHolder"/>, through the property block that all its renderers
+/// share, and then leaves the outfit: it runs once for each.
+/// </summary>
+public sealed class ApplyColorPalette : Component
+{
+    public enum ApplyType
+    {
+        None = 0,
+        Pedestrian = 1,
+    }
+
+    public PropertyBlock? _MPB;
+    public ApplyType Type = ApplyType.Pedestrian;
+    public ColorHolder? ColorPalette;
+    public bool AutoApply;
+
+    /// <summary>Writes the tints into the caller's block, sets it on every renderer below, and removes itself.</summary>
+    public void ApplyColorPallete(PropertyBlock MPB)
+    {
+        if (Type == ApplyType.Pedestrian && ColorPalette != null && ColorPalette.palettes.Length >= 3)
+        {
+            var (top, legs, accent) = DealTints(ColorPalette);
+            MPB.Set(VeskShader.Pedestrian._ColorTL, top);
+            MPB.Set(VeskShader.Pedestrian._ColorTR, legs);
+            MPB.Set(VeskShader.Pedestrian._ColorBL, accent);
+            foreach (var renderer in Owner.GetAllBelow<Renderer>(includeInactive: true))
+            {
+                renderer.SetOverrides(MPB);
+            }
+        }
+
+        this.Destroy();
+    }
+
+    /// <summary>The top, legs and accent, drawn in that order.</summary>
+    public static (Color Top, Color Legs, Color Accent) DealTints(ColorHolder holder)
+    {
+        var (first, second, third) = (holder.palettes[0], holder.palettes[1], holder.palettes[2]);
+        if (!holder.OrderedIndexMatch)
+        {
+            return (first.GetShuffledColor(), second.GetShuffledColor(), third.GetShuffledColor());
+        }
+
+        var index = third.GetShuffledIndex();
+        return (first.GetShuffledColor(), At(second, index), At(third, index));
+
+        static Color At(ColorHolder.Palette palette, int index) =>
+            palette.Colors.Length == 0 ? default : palette.Colors[index % palette.Colors.Length];
+    }
+
+    protected override void OnStart()
+    {
+        if (AutoApply)
+        {
+            _MPB ??= new PropertyBlock();
+            ApplyColorPallete(_MPB);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+namespace Brightmoor.Game.Tests;
+
+public sealed class RoadTrafficTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void ACarKeepsToItsLoopUprightAndWithinItsSpeed()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Oval(length: 120f, radius: 25f);
+        var (body, driver) = TrafficRig.Car(path.GetPath(0), Quaternion.Identity);
+        driver.SetWaypoint(path, 1);
+        host.Step(2);
+        var passed = 0;
+        var last = driver.CurrentPointIndex;
+        var fastest = 0f;
+        var farthest = 0f;
+        for (var second = 0; second < 40; second++)
+        {
+            host.Run(1f);
+            passed += (driver.CurrentPointIndex - last + path.TotalWaypoints) % path.TotalWaypoints;
+            last = driver.CurrentPointIndex;
+            fastest = MathF.Max(fastest, body._rigidbody!.Velocity.Length());
+            farthest = MathF.Max(farthest, TrafficRig.FlatDistanceToLoop(path, body.Owner.Position));
+            Assert.True(body.Owner.Up.Y > 0.9f, $"tipped at {second} s: up {body.Owner.Up}");
+        }
+
+        Assert.True(passed > 40, $"passed only {passed} points");
+        Assert.InRange(fastest, 6f, 13f);
+        Assert.True(farthest < 3f, $"strayed {farthest} m from the lane");
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void ACarStopsShortOfWhatStandsInItsLaneAndHonks()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [.. Enumerable.Range(0, 30).Select(step => new Vector3(0f, 0f, step * 8f))]
+        );
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 1);
+        var (blocker, _) = TrafficRig.Car(new Vector3(0f, 0f, 60f), Quaternion.Identity);
+        host.Step(2);
+        var nearest = float.MaxValue;
+        for (var step = 0; step < 15 * 50; step++)
+        {
+            host.Step();
+            nearest = MathF.Min(nearest, blocker.Owner.Position.Z - body.Owner.Position.Z);
+        }
+
+        Assert.True(body.Owner.Position.Z > 30f, $"only reached {body.Owner.Position.Z}");
+        Assert.True(nearest > 4.5f, $"came within {nearest} m, less than a car's length");
+        Assert.True(driver.ObstacleDetected || driver.IsReversing);
+    }
+
+    [Fact]
+    public void AFrozenCarBrakesAndABurningMotorbikeBurnsDown()
+    {
+        TrafficRig.Ground();
+        var (body, _) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        host.Step(2);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            body.LaserDamage(body.Owner.Position, Vector3.Forward, VeskState.LaserType.Freeze);
+            host.Step();
+        }
+
+        Assert.True(body.ManualBreak);
+        var bike = new SceneObject("Bike").Add(new TwoWheeler());
+        host.Step();
+        bike.LaserDamage(bike.Owner.Position, Vector3.Forward, VeskState.LaserType.Fire);
+        host.Run(2f);
+        Assert.InRange(bike.Health, 88f, 92f);
+        host.Run(4f);
+        Assert.False(bike.IsBurning);
+    }
+
+    [Theory]
+    [InlineData(15f, 1f, 7.5f)]
+    [InlineData(0f, 1f, 10f)]
+    [InlineData(45f, 2f, 10f)]
+    public void AnExplosionLeavesAnAfterBurnThatFallsWithDistance(float distance, float speed, float burn)
+    {
+        var body = new SceneObject("Car").Add(new FourWheeler { EngineExplodeSpeed = speed });
+        body.ExplosionDamage(Vector3.Right * distance, 10f, skipExplosionForce: true);
+        Assert.Equal(burn, body.AfterBurn, 3);
+        Assert.True(body._loseControl);
+    }
+
+    [Fact]
+    public void AWreckTakesNoMoreDamageAndACarWithoutAWreckSaysSo()
+    {
+        var wreck = new SceneObject("Car");
+        wreck.Add(new PropDestruction { AutoRegisterLaserTarget = false });
+        var body = wreck.Add(new FourWheeler());
+        var bare = new SceneObject("Bare").Add(new FourWheeler());
+        host.Step(2);
+        body.TakeDamage(150f, Vector3.Zero, 0f, false);
+        body.TakeDamage(9999f, Vector3.Zero, 0f, false);
+        Assert.True(body._dead);
+        Assert.Equal(-50f, body.Health);
+        bare.TakeDamage(150f, Vector3.Zero, 0f, false);
+        bare.TakeDamage(1f, Vector3.Zero, 0f, false);
+        Assert.False(bare._dead);
+        Assert.Equal(2, log.Errors.Count(error => error == GenericVehicleVisual.MissingDestructionMessage));
+    }
+
+    [Fact]
+    public void ACarThatLostControlNeverLightsUpAgain()
+    {
+        var car = new SceneObject("Car");
+        var lamps = new SceneObject("Lamps", car);
+        var body = car.Add(new FourWheeler { VehicleLight = lamps });
+        host.Step();
+        body.SetLights(true);
+        Assert.True(lamps.IsActive);
+        body.DisableAIControls();
+        body.SetLights(true);
+        Assert.False(lamps.IsActive);
+        Assert.Contains(FourWheeler.NoTyreMeshMessage, log.Errors);
+    }
+}

@@ -1,0 +1,204 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The camera in the city: orbited against a wall, under a bridge and over the sea, and carried at turbo, its near plane
+/// never enters a wall or the water. The same mouse travel turns it alike at any frame rate, and not at all while paused.
+/// </summary>
+internal sealed class CameraPlaytest : HeroPlaytest
+{
+    private const float OrbitSeconds = 2.4f;
+    private const float MouseTravel = 600f;
+    private const float SameTurn = 0.5f;
+
+    /// <summary>A sphere a little inside the near plane's corners, so that a camera resting on a wall still counts as clear.</summary>
+    private const float NearPlaneShare = 0.9f;
+
+    private readonly List<Collider> overlaps = [];
+
+    private static CityPlan Plan => CityBuilder.Plan;
+
+    private static Camera View => GameManager.Instance.MainCamera;
+
+    private static Vector3 Lens => View.Owner.Position;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+
+        AgainstAWall();
+        UnderABridge();
+        OverTheSea();
+        AtTurbo();
+        ExpectOneTurnAtAnyFrameRate();
+        NoTurnWhilePaused();
+    }
+
+    /// <summary>He walks into a building's wall, and the camera swings all round him, from low and from high.</summary>
+    private void AgainstAWall()
+    {
+        StandAtStart();
+        var wall = NearestWall(Position);
+        Look(Quaternion.Facing(wall - Position).Euler.Y, 10f);
+        Hold(Ahead, 3f);
+        Shot("at a wall");
+        Orbit("round him at a wall", pitch: -20f);
+        Orbit("round him at a wall, from above", pitch: 35f);
+    }
+
+    /// <summary>Under the elevated railway, in the street that it spans.</summary>
+    private void UnderABridge()
+    {
+        var track = Plan.Railway[Plan.Railway.Count / 2];
+        Expect(
+            Casts.Ray(track + Vector3.Down * 2f, Vector3.Down, out var street, 40f, hitTriggers: false),
+            "a street under the railway"
+        );
+        HoverAt(street.Point + Vector3.Up * 2f, 90f);
+        Run(1f);
+        Expect(
+            Casts.Ray(street.Point + Vector3.Up * 0.5f, Vector3.Up, out var deck, 40f, hitTriggers: false),
+            "a deck over the street"
+        );
+        HoverAt(street.Point with { Y = (street.Point.Y + deck.Point.Y) / 2f - 1f }, 90f);
+        Shot("under the railway");
+        Orbit("under the railway, from below", pitch: -60f);
+        Orbit("under the railway, from above", pitch: 40f);
+    }
+
+    private void OverTheSea()
+    {
+        var water = Plan.PlaceOf(PlaceKind.WaterRescue).Position;
+        HoverAt(water + Vector3.Up * 1.2f);
+        Orbit("over the sea, from below", pitch: -70f, aboveWater: true);
+    }
+
+    private void AtTurbo()
+    {
+        var start = Plan.PlaceOf(PlaceKind.HeroStart);
+        HoverAt(start.Position + Vector3.Up * 12f, start.Yaw);
+        Look(start.Yaw, 0f);
+        Press("Boost");
+        WaitUntil(() => IsFlying, within: 1f);
+        Press("Turbo");
+        for (var frame = 0; frame < 3f * Host.FrameRate; frame++)
+        {
+            Step();
+            ExpectClear("at turbo");
+        }
+
+        Expect(State.isFlightBoostAbs, "turbo");
+        Shot("at turbo");
+        ReleaseAll();
+        Release("Turbo");
+    }
+
+    /// <summary>Turns the camera once round at a pitch, checking the near plane at every frame.</summary>
+    private void Orbit(string title, float pitch, bool aboveWater = false)
+    {
+        Look(Rig.yaw, pitch, seconds: 0.3f);
+        var counts = 360f / (0.12f * InputManager.LookSensitivity);
+        var frames = Maths.RoundToInt(OrbitSeconds * Host.FrameRate);
+        MoveMouse(counts, 0f, OrbitSeconds);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+            ExpectClear(title);
+            if (aboveWater)
+            {
+                Expect(Lens.Y > CityMeasures.SeaLevel, $"the camera above the water {title}");
+            }
+
+            if (frame == frames / 3)
+            {
+                Shot(title);
+            }
+        }
+    }
+
+    private void ExpectClear(string where)
+    {
+        var radius = CamCollider.GetFrustumSphereRadius(View) * NearPlaneShare;
+        var inside = Volume.Sphere(Lens, radius).AllOverlaps(overlaps, Rig.collision.mask, hitTriggers: false);
+        Expect(
+            inside.Count == 0,
+            $"the near plane out of every wall {where}, at {Lens}, not in {string.Join(", ", inside.Select(collider => collider.Owner.Path))}"
+        );
+    }
+
+    /// <summary>The camera's yaw after a fixed travel of the mouse, spread over half a second.</summary>
+    private float TurnFromMouse()
+    {
+        Run(0.3f);
+        var before = Rig.yaw;
+        MoveMouse(MouseTravel, 0f, seconds: 0.5f);
+        Run(0.8f);
+        return Maths.ShortestTurn(before, Rig.yaw);
+    }
+
+    private void ExpectOneTurnAtAnyFrameRate()
+    {
+        StandAtStart();
+        Host.FrameRate = 30f;
+        var slow = TurnFromMouse();
+        Host.FrameRate = 60f;
+        var fast = TurnFromMouse();
+        Expect(MathF.Abs(slow) > 30f, $"the mouse turns the camera, by {slow:0.#}°");
+        Expect(
+            MathF.Abs(slow - fast) < SameTurn,
+            $"one turn at 30 and 60 frames a second: {slow:0.##}° and {fast:0.##}°"
+        );
+    }
+
+    private void NoTurnWhilePaused()
+    {
+        Tap(Key.Escape);
+        Run(0.6f);
+        Expect(PauseMenuManager.Instance!.Pause && KALOTimeManager.isPaused, "the pause menu");
+        var before = Rig.yaw;
+        MoveMouse(MouseTravel, 0f, seconds: 0.5f);
+        Run(0.5f);
+        ExpectNear(before, Rig.yaw, 0.01f, "no turn while paused");
+        Tap(Key.Escape);
+        Run(0.5f);
+        Expect(!PauseMenuManager.Instance.Pause, "play again");
+        ExpectNear(before, Rig.yaw, 0.01f, "no turn saved up for the resume");
+    }
+
+    private void StandAtStart()
+    {
+        ReleaseAll();
+        var start = Plan.PlaceOf(PlaceKind.HeroStart);
+        Put(start.Position, start.Yaw);
+        Step();
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => IsStanding, within: 5f);
+    }
+
+    /// <summary>The nearest point of the nearest building's collider, in the horizontal plane of his chest.</summary>
+    private static Vector3 NearestWall(Vector3 from)
+    {
+        var best = (Distance: float.MaxValue, Point: from + Vector3.Forward);
+        for (var heading = 0f; heading < 360f; heading += 10f)
+        {
+            var direction = Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward;
+            if (
+                Casts.Ray(from, direction, out var hit, 60f, Rig.collision.mask, hitTriggers: false)
+                && hit.Distance < best.Distance
+            )
+            {
+                best = (hit.Distance, hit.Point);
+            }
+        }
+
+        return best.Point;
+    }
+}
