@@ -27,6 +27,5 @@ public sealed class ButtonLintTests
         Assert.Contains(faults, fault => fault.Contains("Screen/Sounding "));
     }
 
-    private static Button Button(SceneObject parent, string name) =>
-        new SceneObject(name, parent).Add(new Button());
+    private static Button Button(SceneObject parent, string name) => new SceneObject(name, parent).Add(new Button());
 }
