@@ -310,7 +310,7 @@ internal sealed class OptionTranslations : IContentModule
         Translations.Add(
             (OptionStrings.Title, "Optionen", "الخيارات"),
             (OptionStrings.Back, "Zurück", "رجوع"),
-            (OptionStrings.Revert, "Standard wiederherstellen", "استعادة الافتراضي"),
+            (OptionStrings.Revert, "Zurücksetzen", "استعادة الافتراضي"),
             (OptionStrings.About, "Über diese Einstellung", "عن هذا الإعداد"),
             (OptionStrings.Hint, "Änderungen wirken sofort und bleiben erhalten.", "تسري التغييرات فورًا وتُحفظ.")
         );
