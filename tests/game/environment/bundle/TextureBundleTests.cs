@@ -103,6 +103,39 @@ public sealed class TextureBundleTests : IDisposable
         Assert.NotNull(TextureBundle.Find("Cover, Test"));
     }
 
+    [Fact]
+    public void ABundleAtAnAddressIsCopiedOnceForEachBuildStamp()
+    {
+        var bytes = File.ReadAllBytes(Pack());
+        var beside = Path.Combine(AppContext.BaseDirectory, TextureBundleBindings.FileName);
+        File.Copy(Path.Combine(folder, TextureBundleBindings.FileName), beside, overwrite: true);
+        try
+        {
+            Settings.Override(TextureBundle.FolderSetting, "http://127.0.0.1:9/bundles");
+            host.Outside.WebAnswer = _ => new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent(bytes),
+            };
+            Load();
+            Assert.Equal(TextureBundleState.Ready, TextureBundle.State);
+            Assert.StartsWith(App.DataFolder, TextureBundle.BundlePath);
+            Assert.Single(host.Outside.Requests);
+
+            Load();
+            Assert.Equal(TextureBundleState.Ready, TextureBundle.State);
+            Assert.Single(host.Outside.Requests);
+
+            File.WriteAllText(TextureBundle.BundlePath + ".stamp", "1 ");
+            Load();
+            Assert.Equal(2, host.Outside.Requests.Count);
+            Assert.NotNull(TextureBundle.Find("Cover, Test"));
+        }
+        finally
+        {
+            File.Delete(beside);
+        }
+    }
+
     private string Pack() =>
         TextureBundleWriter.Write(folder, [("Cover, Test", painted)], TextureBundleWriter.KeyFromSettings(out _)!, "1");
 
