@@ -51,11 +51,33 @@ internal sealed class LanguagesPlaytest : Playtest
         LookAtEachSize("ar");
         LeaveOptions();
         LookAtEachSize("ar-pause");
-        OpenOptions();
 
-        OpenTab(GameTab);
-        Switch("English", LanguageCode.EN);
-        Expect(TitleOfOptions.Text == "Subtitles", "the options to read English again");
+        Tap(Key.Escape);
+        Run(0.3f);
+        InstructionPanelManager.Show("Hover");
+        Run(1f);
+        var key = Input.KeyFor("Hover").ToString();
+        var tutorial = Find.All<Lettra>()
+            .First(label =>
+                label.Owner.IsActive && label.CleanText.Contains(key) && label.CleanText.Length > key.Length * 3
+            );
+        ExpectWordInOrder(tutorial, key);
+        ExpectFromTheRight(tutorial);
+        LookAtEachSize("ar-tutorial");
+    }
+
+    /// <summary>A key's name keeps its letters left to right inside the Arabic sentence.</summary>
+    private static void ExpectWordInOrder(Lettra label, string word)
+    {
+        var (text, glyphs) = (label.CleanText, label.ResultGlyphs.ToArray());
+        var start = text.IndexOf(word, StringComparison.Ordinal);
+        var places = Enumerable
+            .Range(start, word.Length)
+            .Select(index => glyphs.First(glyph => glyph.cluster == index).x);
+        Expect(
+            places.Zip(places.Skip(1)).All(pair => pair.First < pair.Second),
+            $"\"{word}\" to read left to right in \"{text}\""
+        );
     }
 
     /// <summary>The title of the open tab's first row.</summary>
