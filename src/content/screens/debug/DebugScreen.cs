@@ -18,6 +18,7 @@ internal sealed class DebugScreen : IContentModule
     private const float TitleHeight = 44f;
     private const float LabelSize = 24f;
     private const float StatisticsWidth = 280f;
+    private const float PanelOpacity = 0.985f;
 
     public static readonly Sentence Heading = "Developer tools";
 
@@ -33,6 +34,9 @@ internal sealed class DebugScreen : IContentModule
         var host = new SceneObject("Debug");
         var screen = ScreenKit.Screen("Debug panel", ScreenOrder.Debug, host);
         var panel = screen.Panel("Panel").Along(Anchor.Left, PanelWidth).Focusing(out var focus);
+
+        // Nearly opaque, since it lies over screens whose words would show through.
+        panel.Color = Theme.Panel.WithAlpha(PanelOpacity);
 
         var tab = panel.IconButton("Tab", Icons.Options, ButtonStyle.Normal, TabSize).OutsideLayout();
         tab.Rect.Pin(Anchor.TopRight, new Vector2(TabSize + Theme.SmallGap, -Theme.ScreenMargin), new Vector2(TabSize));

@@ -115,10 +115,18 @@ public sealed class TextureArchive
         }
 
         var pixels = new byte[entry.Length];
-        lock (gate)
+        try
         {
-            stream.Seek(entry.Offset, SeekOrigin.Begin);
-            stream.ReadExactly(pixels);
+            lock (gate)
+            {
+                stream.Seek(entry.Offset, SeekOrigin.Begin);
+                stream.ReadExactly(pixels);
+            }
+        }
+        catch (EndOfStreamException)
+        {
+            Log.Warning($"[TextureBundle] The bundle ends inside the pixels of {entry.Name}, so it is cut short.");
+            return null;
         }
 
         return new Texture(entry.Width, entry.Height, mipmaps: entry.HasMipmaps) { Name = entry.Name }.SetPixels<byte>(

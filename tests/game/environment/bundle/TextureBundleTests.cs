@@ -50,6 +50,7 @@ public sealed class TextureBundleTests : IDisposable
 
     [Theory]
     [InlineData("truncated", "shorter than its own header")]
+    [InlineData("cut in its directory", "is not a texture archive")]
     [InlineData("damaged", "is not a texture archive")]
     [InlineData("wrong key", "a different password")]
     [InlineData("missing", "is missing from the data folder")]
@@ -64,6 +65,9 @@ public sealed class TextureBundleTests : IDisposable
         {
             case "truncated":
                 File.WriteAllBytes(path, bytes[..50]);
+                break;
+            case "cut in its directory":
+                File.WriteAllBytes(path, bytes[..(TextureBundleCipher.HeaderSize + 20)]);
                 break;
             case "damaged":
                 bytes[TextureBundleCipher.HeaderSize + 2] ^= 0x55;
@@ -88,6 +92,19 @@ public sealed class TextureBundleTests : IDisposable
         Assert.Contains(log.Errors, message => message.StartsWith("[TextureBundle] ") && message.Contains(reason));
         Assert.Null(TextureBundle.Find("Cover, Test"));
         Assert.StartsWith("Textures: FAILED - ", TextureBundle.StatusLine);
+    }
+
+    [Fact]
+    public void ABundleCutInsideItsPixelsLoadsWhatItHoldsAndSaysWhy()
+    {
+        var path = Pack();
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^16]);
+        using var log = new LogCapture();
+        Load();
+        Assert.Equal(TextureBundleState.Ready, TextureBundle.State);
+        Assert.Null(TextureBundle.Find("Cover, Test"));
+        Assert.Contains(log.Warnings, message => message.Contains("cut short"));
+        Assert.Contains(log.Warnings, message => message.Contains("is not in the bundle"));
     }
 
     [Fact]
