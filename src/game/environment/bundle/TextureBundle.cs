@@ -76,6 +76,9 @@ public static partial class TextureBundle
     public static void StartUp()
     {
         EngineService.Of<BundleState>().Reset();
+
+        // A developer's build names each texture as it arrives.
+        Verbose = App.IsDebugging;
         TextureBundleRunner.Run(StartUpSteps());
     }
 
