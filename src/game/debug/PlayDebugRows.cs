@@ -73,6 +73,7 @@ public sealed class PlayDebugRows : IDebugRows
             ("Right Notch", () => SimulateCutout(left: false)),
             ("None", () => Display.SimulateCutouts(null))
         );
+        AddScreenEffects(panel);
         panel.AddSimpleButton(
             "Reload",
             () => TextureBundle.Reload(() => Log.Info($"[Debug] {TextureBundle.StatusLine}")),
@@ -96,6 +97,22 @@ public sealed class PlayDebugRows : IDebugRows
         {
             panel.AddSimpleButton(key, () => PlayCutscene(key), "Play : ");
         }
+    }
+
+    /// <summary>Each kind of mark on the screen, one of its looks in the middle, and the police's flash.</summary>
+    private static void AddScreenEffects(DebugUIManager panel)
+    {
+        var effects = UIScreenEffectsManager.Instance;
+        var kinds = effects == null ? [] : effects.effectCategoryAssets.Where(kind => kind != null).ToList();
+        panel.AddCycle(
+            "Screen Effect : ",
+            [
+                .. kinds.Select(kind =>
+                    (kind!.categoryID, (Action)(() => effects!.AddEffect_Viewport(kind.categoryID, -1, 0.5f, 0.5f)))
+                ),
+                ("Heat", UIScreenEffectsManager.TriggerHeatEffect),
+            ]
+        );
     }
 
     private static void ShowBossBar()

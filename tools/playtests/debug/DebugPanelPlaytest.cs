@@ -64,6 +64,14 @@ internal sealed class DebugPanelPlaytest : HeroPlaytest
         );
         ShotsAtEachSize("play");
 
+        var credits = Panel.Buttons.First(button => button.Label.StartsWith("Credits : "));
+        Panel.buttonContainer.Owner.GetAbove<ScrollView>()!.Reveal(credits.Button!.Rect);
+        Run(0.3f);
+        var before = GameSave.Credits;
+        Click(Centre(credits));
+        Expect(GameSave.Credits == before + 1000, "the credits row to add 1000");
+        Shot("scrolled");
+
         Tap(Key.Escape);
         Run(0.5f);
         Expect(!IsOpen && !PauseMenuManager.Instance!.Pause, "Escape to close the panel alone");
