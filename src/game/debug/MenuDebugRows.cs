@@ -3,11 +3,15 @@ using HALDENUtilities.Translator;
 
 namespace HALDENUtilities.Debugging;
 
-/// <summary>The main menu's section: the story slot, the setup, the popups, the loading overlay, the language and the web address.</summary>
+/// <summary>
+/// The main menu's section: the story slot, the setup, the popups, the loading overlay, the language, the web address,
+/// and the scenes that only developers open, such as the text gallery and the practice yard.
+/// </summary>
 public sealed class MenuDebugRows : IDebugRows
 {
     private const int Slot = 0;
     private const string NoticePath = "/request/api/fetch_notice.php";
+    private const int GameScenes = 3;
 
     public DebugPlace Place => DebugPlace.Menu;
 
@@ -38,6 +42,13 @@ public sealed class MenuDebugRows : IDebugRows
             () => Log.Info($"[Debug] {ZAROZEDUV.ApiUri(NoticePath)}"),
             "Log ApiUri : "
         );
+
+        // The first three scenes are the game's own way, from the boot to the city.
+        panel.AddTitle("Scenes");
+        foreach (var scene in Scenes.Recipes.Skip(GameScenes).Select(recipe => recipe.Name))
+        {
+            panel.AddSimpleButton(scene, () => Scenes.Load(scene), "Open : ");
+        }
     }
 
     private static void RedoSetup()
