@@ -26,6 +26,11 @@ public static class VehicleAssembly
         far.SetActive(false);
 
         var lights = Shown(new SceneObject("Lights", root), model.Near.Lit, VehicleMaterials.Lamps);
+        if (model.Near.Lit.SubMeshCount > 1)
+        {
+            lights.Require<MeshRenderer>().Materials = [VehicleMaterials.Lamps, VehicleMaterials.Beams];
+        }
+
         lights.SetActive(false);
 
         var wheels = model.Near.Wheels;

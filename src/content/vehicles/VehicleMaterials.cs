@@ -8,6 +8,12 @@ public static class VehicleMaterials
     /// <summary>For the lamps as they shine, and for siren lamps.</summary>
     public static Material Lamps => field ??= Body.Copy().Set("_LampGlow", 1f);
 
+    /// <summary>The shafts of light ahead of headlamps.</summary>
+    public static Material Beams =>
+        field ??= new Material("light-cone") { Name = "Headlamp beams" }
+            .Set("_Color", Palette.Lamplight.WithAlpha(0.7f))
+            .Set("_Reach", 90f);
+
     /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>
     public static Material Livery(string name, Color color) =>
         new Material("vehicle") { Name = $"Livery {name}" }.Set("_LiveryColor", color);

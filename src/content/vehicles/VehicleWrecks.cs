@@ -17,7 +17,10 @@ public static class VehicleWrecks
         {
             var bounds = model.Far.Body.Bounds;
             return new MeshBuilder($"{model.Name} wreck")
-                .Warped(point => Crumpled(point, bounds), mesh => mesh.Append(model.Far.Body))
+                .Painted(
+                    (color, _, _) => color.WithAlpha(0f),
+                    charred => charred.Warped(point => Crumpled(point, bounds), mesh => mesh.Append(model.Far.Body))
+                )
                 .Build();
         });
 

@@ -65,6 +65,39 @@ public sealed class VehicleDraft(string name, int level)
         return this;
     }
 
+    /// <summary>
+    /// Shafts of light thrown ahead from a pair of headlamps, dipped towards the road; they fade along their reach. They
+    /// go in the second sub-mesh of the lit lamps, for a material of light.
+    /// </summary>
+    public VehicleDraft Beams(Xyz lamp, float reach, bool isPair = true)
+    {
+        var from = lamp.Value;
+        var to = from + new Vector3(from.X * 0.4f, -from.Y * 0.85f, reach);
+        Lit.InSubMesh(1)
+            .Painted(
+                (color, at, _) => color.WithAlpha(Maths.Saturate(1f - (at.Z - from.Z) / reach)),
+                beam =>
+                {
+                    if (isPair)
+                    {
+                        beam.Mirrored(side => Shaft(side, from, to, reach));
+                    }
+                    else
+                    {
+                        Shaft(beam, from, to, reach);
+                    }
+                }
+            )
+            .InSubMesh(0);
+        return this;
+
+        static void Shaft(MeshBuilder mesh, Vector3 from, Vector3 to, float reach) =>
+            mesh.Tube(
+                Color.Hex(0xFFF1D0),
+                [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]
+            );
+    }
+
     /// <summary>A siren lamp that flashes red or blue in turn.</summary>
     public VehicleDraft SirenLamp(bool isRed, Xyz size, Xyz at)
     {

@@ -70,8 +70,10 @@ void paint(inout Surface surface) {
         surface.gloss *= 0.1;
         surface.metal *= 0.2;
         glow = 0.0;
-        float smoulder = saturate(1.0 - meshPlace.y * 1.2) * (0.5 + 0.5 * sin(gameTime * 3.0 + cell.x * 4.0 + cell.z * 3.0));
-        surface.emission = EMBER * 0.08 * smoulder * (1.0 - paintLeft);
+        // Embers glow low down, where the fire burnt longest, and breathe slowly.
+        float low = saturate(1.0 - abs(meshPlace.y - 0.25) * 1.8);
+        float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
+        surface.emission = EMBER * 0.05 * smoulder * (1.0 - paintLeft);
     }
     surface.alpha = 1.0;
 
