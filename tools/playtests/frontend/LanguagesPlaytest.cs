@@ -9,8 +9,8 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// The text language is switched from the options while the pause menu and the options are open: both redraw at once,
-/// German fits everywhere, and Arabic is shaped, set from the right edge with its numbers in reading order. No glyph is
-/// missing. Pictures at three window sizes in each language.
+/// German and Arabic fit every row and description, and Arabic is shaped and set from the right edge, with its numbers
+/// and key names in reading order. No glyph is missing. Pictures at three window sizes in each language.
 /// </summary>
 internal sealed class LanguagesPlaytest : Playtest
 {
@@ -32,6 +32,7 @@ internal sealed class LanguagesPlaytest : Playtest
         Switch("Deutsch", LanguageCode.DE);
         Expect(TitleOfOptions.Text == "Untertitel", $"the open options to redraw, not read \"{TitleOfOptions.Text}\"");
         LookAtEachSize("de");
+        ReadEveryRow("de");
         LeaveOptions();
         Expect(Shown("Weiter"), "the pause screen to read German");
         LookAtEachSize("de-pause");
@@ -49,6 +50,7 @@ internal sealed class LanguagesPlaytest : Playtest
         Run(0.3f);
         ExpectNumbersInOrder(Description, "30", "45", "60");
         LookAtEachSize("ar");
+        ReadEveryRow("ar");
         LeaveOptions();
         LookAtEachSize("ar-pause");
 
@@ -98,6 +100,30 @@ internal sealed class LanguagesPlaytest : Playtest
         Expect(LanguageManager.CurrentLanguage == code, $"{name} to be chosen");
     }
 
+    /// <summary>In the smallest window, each row of each tab is chosen, so that its description shows, and all must fit.</summary>
+    private void ReadEveryRow(string language)
+    {
+        Host.Resize(Sizes[0].X, Sizes[0].Y);
+        Run(0.3f);
+        for (var tab = 0; tab < GameOptionsManager.TabCount; tab++)
+        {
+            OpenTab(tab);
+            foreach (var row in Manager.Rows.Where(row => row.Option!.Page == Manager.Pages[tab] && row.Root!.IsActive))
+            {
+                row.Root!.GetAbove<ScrollView>()!.Reveal(row.Root.Require<UiRect>());
+                Run(0.2f);
+                Click(Centre(row.LabelButton!.Rect));
+                Run(0.2f);
+                var faults = TextFit.Faults($"{language}, {row.Option!.Key}");
+                Expect(faults.Count == 0, string.Join(" ", faults));
+            }
+        }
+
+        OpenTab(GameTab);
+        Host.Resize(Options.WindowSize.X, Options.WindowSize.Y);
+        Run(0.3f);
+    }
+
     private void OpenOptions()
     {
         Click(Centre(PauseMenuManager.Instance!.PauseScreenButton[1].Rect));
@@ -119,6 +145,7 @@ internal sealed class LanguagesPlaytest : Playtest
         if (Manager.isTabOpened)
         {
             Click(Centre(Widget("Back")));
+            Run(0.2f);
         }
 
         Click(Centre(Widget(OptionStrings.Tabs[tab])));
