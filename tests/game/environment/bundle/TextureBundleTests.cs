@@ -107,6 +107,34 @@ public sealed class TextureBundleTests : IDisposable
         Assert.Contains(log.Warnings, message => message.Contains("is not in the bundle"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartUpLoadIsWaitedForAndAnEmptyMapNeedsNoFile(bool hasAddresses)
+    {
+        var path = Pack();
+        var bindingsPath = Path.Combine(folder, TextureBundleBindings.FileName);
+        var bindings = JsonNode.Parse(File.ReadAllText(bindingsPath))!;
+        bindings["LoadOnStartup"] = true;
+        if (!hasAddresses)
+        {
+            bindings["Addresses"] = new JsonArray();
+            File.Delete(path);
+        }
+
+        File.WriteAllText(bindingsPath, bindings.ToJsonString());
+        var loads = 0;
+        TextureBundle.ProgressChanged += progress => loads += progress.TextureName == "reading the texture map" ? 1 : 0;
+        TextureBundle.StartUp();
+        host.Step();
+        Assert.True(TextureBundle.IsBusy == hasAddresses);
+        var progress = 0f;
+        Run(TextureBundle.EnsureLoadedAsync(value => progress = value));
+
+        Assert.Equal(TextureBundleState.Ready, TextureBundle.State);
+        Assert.Equal((1f, 1, hasAddresses ? 1 : 0), (progress, loads, TextureBundle.LoadedCount));
+    }
+
     [Fact]
     public void UnloadingForgetsTheTexturesAndReloadingBringsThemBack()
     {
