@@ -49,7 +49,9 @@ internal sealed class StringsVerb : Script, IVerb
     /// <summary>The prompts of the languages that the game lists but doesn't yet translate into.</summary>
     private static void PrintPrompts()
     {
-        foreach (var language in LanguageDefinitions.AllCodes.Where(code => code != LanguageCode.EN))
+        foreach (
+            var language in LanguageDefinitions.AllCodes.Where(code => !SentenceCatalogue.Languages.Contains(code))
+        )
         {
             Console.WriteLine();
             Console.WriteLine($"== {LanguageDefinitions.ToLanguageNameWithCode(language)}");
