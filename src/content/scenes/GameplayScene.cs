@@ -27,6 +27,7 @@ public sealed class GameplayScene : IContentModule
     {
         GameOptionsManager.ApplySavedOptions();
         _ = GameManager.Instance;
+        DebugScreen.ReachSceneParts();
     }
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
@@ -71,5 +72,6 @@ public sealed class GameplayScene : IContentModule
         SequenceFader.Build();
         PauseScreen.Build();
         SceneFader.Build();
+        DebugScreen.Build(HALDENUtilities.Debugging.DebugPlace.Play);
     }
 }
