@@ -2,7 +2,6 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Content;
 
-// TODO: the vehicle templates. Until they come the city's roads, sky, water and space stay empty.
 /// <summary>
 /// The vehicle templates of the city, by kind. Their order is the order of the population's pools, so a manual spawn's
 /// index names one of them; see "Vehicles" in docs/content.md for what each template carries.
@@ -10,20 +9,63 @@ namespace Brightmoor.Content;
 public static class Fleet
 {
     /// <summary>Cars, vans, buses, trucks and motorbikes; the police car among them.</summary>
-    public static IReadOnlyList<Template> Road { get; } = [];
+    public static IReadOnlyList<Template> Road { get; } =
+    [
+        Made("Hatchback", () => VehicleTemplates.Road("Hatchback", 1100f, VehicleSounds.CarEngineLoop)),
+        Made("Saloon", () => VehicleTemplates.Road("Saloon", 1400f, VehicleSounds.CarEngineLoop)),
+        Made("Taxi", () => VehicleTemplates.Road("Taxi", 1400f, VehicleSounds.CarEngineLoop)),
+        Made("SportsCar", () => VehicleTemplates.Road("SportsCar", 1300f, VehicleSounds.SportsEngineLoop)),
+        Made("Pickup", () => VehicleTemplates.Road("Pickup", 1900f, VehicleSounds.DieselEngineLoop)),
+        Made("Van", () => VehicleTemplates.Road("Van", 2200f, VehicleSounds.DieselEngineLoop)),
+        Made("Bus", () => VehicleTemplates.Road("Bus", 9000f, VehicleSounds.DieselEngineLoop, canPark: false)),
+        Made("Truck", () => VehicleTemplates.Road("Truck", 7000f, VehicleSounds.DieselEngineLoop, canPark: false)),
+        Made("Motorbike", () => VehicleTemplates.Road("Motorbike", 250f, VehicleSounds.BikeEngineLoop, canPark: false)),
+        Made("PoliceCar", () => VehicleTemplates.Road("PoliceCar", 1500f, VehicleSounds.SportsEngineLoop)),
+    ];
 
     /// <summary>0 the airliner, 1 the biplane, then the civil helicopter, the airship and the police helicopter.</summary>
-    public static IReadOnlyList<Template> Air { get; } = [];
+    public static IReadOnlyList<Template> Air { get; } =
+    [
+        Made("Airliner", () => VehicleTemplates.Air("Airliner", 60000f, VehicleSounds.JetEngineLoop)),
+        Made("Biplane", () => VehicleTemplates.Air("Biplane", 700f, VehicleSounds.PropellerLoop)),
+        Made("Helicopter", () => VehicleTemplates.Air("Helicopter", 1500f, VehicleSounds.RotorLoop)),
+        Made("Airship", () => VehicleTemplates.Air("Airship", 9000f, VehicleSounds.AirshipLoop)),
+        Made("PoliceHelicopter", () =>
+            VehicleTemplates.Air("PoliceHelicopter", 1800f, VehicleSounds.RotorLoop, health: 150f)
+        ),
+    ];
 
     /// <summary>Where the aeroplanes and the police helicopter stand in <see cref="Air"/>.</summary>
     public static int[] Aeroplanes { get; } = [0];
 
     public static int PoliceHelicopter { get; } = 4;
 
-    public static IReadOnlyList<Template> Water { get; } = [];
+    public static IReadOnlyList<Template> Water { get; } =
+    [
+        Made("JetSki", () => VehicleTemplates.Water("JetSki", 300f, VehicleSounds.BoatEngineLoop, floatHeight: 0f)),
+        Made("Speedboat", () =>
+            VehicleTemplates.Water("Speedboat", 1500f, VehicleSounds.BoatEngineLoop, floatHeight: 0f)
+        ),
+        Made("Ferry", () => VehicleTemplates.Water("Ferry", 40000f, VehicleSounds.FerryEngineLoop, floatHeight: 0f)),
+    ];
 
-    public static IReadOnlyList<Template> Space { get; } = [];
+    public static IReadOnlyList<Template> Space { get; } =
+    [
+        Made("Shuttle", () => VehicleTemplates.Space("Shuttle")),
+        Made("Freighter", () => VehicleTemplates.Space("Freighter")),
+        Made("Saucer", () => VehicleTemplates.Space("Saucer")),
+    ];
+
+    /// <summary>One car of a train, as the railway copies it for its engine and each wagon.</summary>
+    public static Template TrainCar { get; } = Made("TrainCar", VehicleTemplates.TrainCar);
 
     /// <summary>An aeroplane whose child 0 taxis, takes off and is gone, made under the parent at the runway's start.</summary>
-    public static SceneObject? RunwayPlane(SceneObject parent) => null;
+    public static SceneObject? RunwayPlane(SceneObject parent)
+    {
+        var holder = VehicleTemplates.RunwayPlane();
+        holder.SetParent(parent, keepWorldPose: false);
+        return holder;
+    }
+
+    private static Template Made(string name, Func<SceneObject> build) => new(build) { Name = name };
 }

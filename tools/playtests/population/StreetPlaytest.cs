@@ -5,10 +5,11 @@ using HALDENGameOptions;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// The crowd in three districts: it grows to the cap of each density option, one district to each, keeps to the pavements while it walks,
-/// and is seen by day and by night, with faces close up.
+/// The crowd and the traffic in three districts: each grows to the cap of a density option, one district to each;
+/// people keep to the pavements while they walk, and cars to their lanes, without overlapping, overturning, crashing or
+/// standing for long. A car stops for the hero. All is seen by day and by night, with faces close up.
 /// </summary>
-internal sealed class StreetPlaytest : HeroPlaytest
+internal sealed partial class StreetPlaytest : HeroPlaytest
 {
     private const float SecondsInEachDistrict = 100f;
     private const float Checks = 2f;
@@ -37,9 +38,12 @@ internal sealed class StreetPlaytest : HeroPlaytest
         for (var density = 0; density < Districts.Length; density++)
         {
             CityAliveManager.APPLY_POPULATION_Profile(GO_GraphicsSettings.POPULATION_Profile[density]);
+            CityAliveManager.APPLY_VEHICLE_Profile(GO_GraphicsSettings.VEHICLE_Profile[density]);
             StandIn(Districts[density]);
             Watch(Districts[density]);
         }
+
+        StopForTheHero();
 
         FillToTheHighestCap();
         CloseUp("day");
@@ -68,9 +72,11 @@ internal sealed class StreetPlaytest : HeroPlaytest
         var cap = Crowd.MaxSpawn;
         var pavement = VeskAI.NavLayers.PavementMask;
         var most = 0;
+        var traffic = new TrafficWatch(district);
         for (var elapsed = 0f; elapsed < SecondsInEachDistrict; elapsed += Checks)
         {
             Run(Checks);
+            traffic.Check(Checks);
             most = Math.Max(most, Crowd.SpawnedCount);
             foreach (var person in People.Where(person => person.state == NPCUtils.PedestrianState.Locomotion))
             {
@@ -84,6 +90,7 @@ internal sealed class StreetPlaytest : HeroPlaytest
 
         Expect(most >= cap, $"{cap} people in {district}, not {most}");
         Expect(Crowd.SpawnedCount <= cap + 1, $"no more than {cap} people in {district}");
+        traffic.ExpectFull();
         Shot($"{district}".ToLowerInvariant());
     }
 

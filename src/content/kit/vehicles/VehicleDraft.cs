@@ -1,0 +1,220 @@
+namespace Brightmoor.Content;
+
+/// <summary>
+/// One level of detail of a vehicle, as it is being modelled; level 0 is the nearest. A design is one method that is run
+/// for each level: it paints the body, sets the wheels and lamps, and names the points that the game needs.
+/// </summary>
+public sealed class VehicleDraft(string name, int level)
+{
+    private static readonly int[] SidesByLevel = [16, 8];
+
+    private readonly List<WheelSpot> wheels = [];
+    private readonly List<(string Name, Vector3 Pivot, MeshBuilder Mesh, Vector3 Spin)> spinners = [];
+    private readonly Dictionary<string, Mount> points = [];
+
+    public string Name => name;
+
+    public int Level => level;
+
+    public bool IsNear => level == 0;
+
+    /// <summary>All that sways with the body: paint, glass, trim and the lamps unlit.</summary>
+    public MeshBuilder Body { get; } = new($"{name} {level}") { Sides = SidesByLevel[level] };
+
+    /// <summary>The lamps as they shine, laid just over the unlit ones.</summary>
+    public MeshBuilder Lit { get; } = new($"{name} {level} lamps") { Sides = SidesByLevel[level] };
+
+    /// <summary>The lamps of a siren, which flash while it is on.</summary>
+    public MeshBuilder Siren { get; } = new($"{name} {level} siren") { Sides = SidesByLevel[level] };
+
+    public IReadOnlyList<WheelSpot> Wheels => wheels;
+
+    public IReadOnlyDictionary<string, Mount> Points => points;
+
+    public IEnumerable<SpinningPart> Spinners =>
+        spinners.Select(part => new SpinningPart(part.Name, part.Pivot, part.Mesh.Build(), part.Spin));
+
+    public VehicleDraft Paint(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Paint, shapes);
+
+    public VehicleDraft Livery(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Livery, shapes);
+
+    public VehicleDraft Enamel(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Enamel, shapes);
+
+    public VehicleDraft Glass(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Glass, shapes);
+
+    public VehicleDraft Trim(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Trim, shapes);
+
+    public VehicleDraft Chrome(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Chrome, shapes);
+
+    /// <summary>Details that only the near level has.</summary>
+    public VehicleDraft Near(Action<VehicleDraft> details)
+    {
+        if (IsNear)
+        {
+            details(this);
+        }
+
+        return this;
+    }
+
+    /// <summary>A pair of lamps, mirrored across the middle, that shine when the lights are on.</summary>
+    public VehicleDraft Lamps(Color color, Xyz size, Xyz at, bool isPair = true)
+    {
+        Lamp(Body, color, size, at, isPair, Vector3.Zero);
+        Lamp(Lit, color, size, at, isPair, Vector3.One * 0.012f);
+        return this;
+    }
+
+    /// <summary>
+    /// Shafts of light thrown ahead from a pair of headlamps, dipped towards the road; they fade along their reach. They
+    /// go in the second sub-mesh of the lit lamps, for a material of light.
+    /// </summary>
+    public VehicleDraft Beams(Xyz lamp, float reach, bool isPair = true)
+    {
+        var from = lamp.Value;
+        var to = from + new Vector3(from.X * 0.4f, -from.Y * 0.85f, reach);
+        Lit.InSubMesh(1)
+            .Painted(
+                (color, at, _) => color.WithAlpha(Maths.Saturate(1f - (at.Z - from.Z) / reach)),
+                beam =>
+                {
+                    if (isPair)
+                    {
+                        beam.Mirrored(side => Shaft(side, from, to, reach));
+                    }
+                    else
+                    {
+                        Shaft(beam, from, to, reach);
+                    }
+                }
+            )
+            .InSubMesh(0);
+        return this;
+
+        static void Shaft(MeshBuilder mesh, Vector3 from, Vector3 to, float reach) =>
+            mesh.Tube(
+                Color.Hex(0xFFF1D0),
+                [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]
+            );
+    }
+
+    /// <summary>A siren lamp that flashes red or blue in turn.</summary>
+    public VehicleDraft SirenLamp(bool isRed, Xyz size, Xyz at)
+    {
+        var finish = isRed ? VehicleFinish.RedFlash : VehicleFinish.BlueFlash;
+        var color = isRed ? Color.Hex(0xFF3B30) : Color.Hex(0x2F7BFF);
+        In(Siren, finish, mesh => mesh.Ellipsoid(color, size.Value / 2f, at));
+        return this;
+    }
+
+    /// <summary>
+    /// Wheels on both sides at each place along the length: separate at the near level, so that they turn, and part of the
+    /// body at the far one. The front ones steer.
+    /// </summary>
+    public VehicleDraft Axles(float track, float radius, float width, float front, params ReadOnlySpan<float> others)
+    {
+        Axle(front, steers: true);
+        foreach (var z in others)
+        {
+            Axle(z, steers: false);
+        }
+
+        return this;
+
+        void Axle(float z, bool steers)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                Wheel(new WheelSpot(new Vector3(side * track / 2f, radius, z), radius, width, steers));
+            }
+        }
+    }
+
+    /// <summary>One wheel, as a motorbike's or a landing gear's, separate at the near level and part of the body at the far one.</summary>
+    public VehicleDraft Wheel(WheelSpot spot)
+    {
+        wheels.Add(spot);
+        if (!IsNear)
+        {
+            Body.At(spot.Hub, mesh => Wheel(mesh, spot.Radius, spot.Width, hasSpokes: false));
+        }
+
+        return this;
+    }
+
+    /// <summary>One wheel, centred on its hub, turning about X: a tyre, a rim with spokes that show it turning, and a cap.</summary>
+    public static void Wheel(MeshBuilder mesh, float radius, float width, bool hasSpokes = true)
+    {
+        var rim = radius * 0.62f;
+        var tyre = Palette.Ink;
+        mesh.WithExtra(VehicleFinish.Rubber)
+            .At(
+                default,
+                turned =>
+                    turned.Lathe(
+                        tyre,
+                        (rim, -width / 2f),
+                        (radius * 0.93f, -width / 2f),
+                        (radius, -width * 0.3f),
+                        (radius, width * 0.3f),
+                        (radius * 0.93f, width / 2f),
+                        (rim, width / 2f),
+                        (rim * 0.98f, width * 0.3f)
+                    ),
+                turn: (0f, 0f, 90f)
+            )
+            .WithExtra(VehicleFinish.Chrome)
+            .Cylinder(Palette.Steel, rim, width * 0.62f, turn: (0f, 0f, 90f))
+            .WithExtra(VehicleFinish.Trim);
+        foreach (var side in hasSpokes ? (ReadOnlySpan<float>)[-1f, 1f] : [])
+        {
+            mesh.At(
+                (side * width * 0.32f, 0f, 0f),
+                face =>
+                    face.Around(5, spoke =>
+                        spoke.Box(Palette.Slate, (0.02f, rim * 0.32f, rim * 0.9f), (0f, 0f, rim * 0.5f))
+                    ),
+                turn: (0f, 0f, 90f)
+            );
+        }
+
+        mesh.WithExtra(Vector4.Zero);
+    }
+
+    /// <summary>A part that turns, such as a rotor, modelled about its own pivot.</summary>
+    public VehicleDraft Spinning(string part, Xyz pivot, Xyz spin, Action<MeshBuilder> shapes)
+    {
+        var mesh = new MeshBuilder($"{name} {level} {part}") { Sides = Body.Sides };
+        In(mesh, VehicleFinish.Trim, shapes);
+        spinners.Add((part, pivot, mesh, spin));
+        return this;
+    }
+
+    /// <summary>Names a place on the vehicle, such as a seat, a door or a muzzle.</summary>
+    public VehicleDraft Point(string point, Xyz at, Xyz turn = default)
+    {
+        points[point] = new Mount(at, turn);
+        return this;
+    }
+
+    private VehicleDraft In(MeshBuilder mesh, Vector4 finish, Action<MeshBuilder> shapes)
+    {
+        mesh.WithExtra(finish);
+        shapes(mesh);
+        mesh.WithExtra(Vector4.Zero);
+        return this;
+    }
+
+    private void Lamp(MeshBuilder mesh, Color color, Xyz size, Xyz at, bool isPair, Vector3 grow) =>
+        In(mesh, VehicleFinish.Lamp, lamp =>
+        {
+            if (isPair)
+            {
+                lamp.Mirrored(side => side.Box(color, size.Value + grow, at, bevel: 0.015f));
+            }
+            else
+            {
+                lamp.Box(color, size.Value + grow, at, bevel: 0.015f);
+            }
+        });
+}

@@ -1,0 +1,92 @@
+// Vehicles. Each vertex says what it is made of: painted parts take the vehicle's body colour, or its livery's; glass
+// mirrors the sky; lamps glow, and siren lamps flash in turn. The hero's beams leave a hot spot and a coat of ice, and
+// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred, with the paint left in
+// patches, so that it chars whatever livery is put on it.
+#define CUSTOM_SHAPE
+#include "city-surface.glsl"
+
+varying vec4 finish; // paint (1 the body colour, 2 the livery's), gloss, glow (2 and 3 flash), metal
+varying vec3 meshPlace;
+
+#ifdef VERTEX
+void shape(inout Vertex vertex) {
+    finish = meshUv1;
+    meshPlace = meshPosition;
+}
+#endif
+
+#ifdef FRAGMENT
+uniform vec3 _BodyColor = vec3(0.8, 0.8, 0.8);
+uniform vec3 _LiveryColor = vec3(0.2, 0.4, 0.8);
+uniform float _FadeDistance = 100000.0; // metres
+uniform vec4 _HeatSphere = vec4(0.0); // where the beam struck, and how hot it is there
+uniform float _Freeze = 0.0;
+uniform float _LampGlow = 0.0; // how brightly its lamps shine
+
+const vec3 ICE = vec3(0.66, 0.88, 1.0);
+const vec3 HOT = vec3(5.0, 1.6, 0.35);
+const vec3 CHAR = vec3(0.045, 0.04, 0.038);
+const vec3 EMBER = vec3(1.6, 0.35, 0.05);
+const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
+const float FADE_BAND = 12.0;
+
+// A fixed screen pattern, so that a fading vehicle thins out evenly rather than flickering.
+float dither() {
+    vec2 cell = mod(floor(gl_FragCoord.xy), 4.0);
+    return (mod(cell.x * 2.0 + cell.y * 3.0, 4.0) * 4.0 + mod(cell.x + cell.y * 2.0, 4.0)) / 16.0;
+}
+
+vec3 tintOf(float paint) {
+    return paint < 0.5 ? vec3(1.0) : paint < 1.5 ? _BodyColor : _LiveryColor;
+}
+
+// Siren lamps take turns, two quick flashes each.
+float flash(float lamp) {
+    if (lamp < 1.5) {
+        return lamp;
+    }
+    float beat = fract(gameTime * 1.6 + (lamp < 2.5 ? 0.0 : 0.5));
+    return beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.6 : 0.0;
+}
+
+void paint(inout Surface surface) {
+    float faded = saturate((surface.cameraDistance - (_FadeDistance - FADE_BAND)) / FADE_BAND);
+    if (faded > dither() + 0.001) {
+        discard;
+    }
+
+    surface.albedo *= tintOf(finish.x);
+    surface.gloss = finish.y;
+    surface.metal = finish.w;
+    surface.rim = 0.18;
+    float glow = flash(finish.z) * _LampGlow;
+
+    if (surface.alpha < 0.5) {
+        // Soot everywhere, and the paint left in scorched patches high on the body, where the fire reached last.
+        vec3 cell = meshPlace * 1.7;
+        float patches = 0.5 + 0.25 * (sin(cell.x * 2.3 + sin(cell.z * 1.3)) + sin(cell.z * 1.1 + sin(cell.y * 2.7 + cell.x)));
+        float paintLeft = smoothstep(0.55, 0.75, patches) * smoothstep(0.3, 1.4, meshPlace.y);
+        surface.albedo = mix(CHAR, surface.albedo * 0.45, paintLeft * 0.8);
+        surface.gloss *= 0.1;
+        surface.metal *= 0.2;
+        glow = 0.0;
+        // Embers glow low down, where the fire burnt longest, and breathe slowly.
+        float low = saturate(1.0 - abs(meshPlace.y - 0.25) * 1.8);
+        float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
+        surface.emission = EMBER * 0.05 * smoulder * (1.0 - paintLeft);
+    }
+    surface.alpha = 1.0;
+
+    surface.albedo = mix(surface.albedo, ICE, _Freeze * 0.8);
+    surface.gloss = mix(surface.gloss, 0.9, _Freeze);
+    surface.rim += _Freeze * 0.5;
+
+    float heat = _HeatSphere.w > 0.0
+        ? saturate(1.0 - distance(surface.position, _HeatSphere.xyz) / (0.5 + 0.35 * min(_HeatSphere.w, 4.0)))
+        : 0.0;
+    float facing = saturate(dot(surface.normal, normalize(surface.toCamera + vec3(0.0, 0.6, 0.0))));
+    surface.emission += surface.albedo * (glow * 4.0 + NIGHT_FILL * (0.3 + facing))
+        + surface.albedo * streetGlow(surface.position.y)
+        + HOT * heat * heat * min(_HeatSphere.w, 2.0);
+}
+#endif

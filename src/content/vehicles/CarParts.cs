@@ -1,0 +1,161 @@
+namespace Brightmoor.Content;
+
+/// <summary>The parts that most road vehicles share, each described by a few measures, in metres.</summary>
+internal static class CarParts
+{
+    public static readonly Color White = Color.Hex(0xFFFFFF);
+    public static readonly Color Headlamp = Color.Hex(0xFFF4DA);
+    public static readonly Color Taillamp = Color.Hex(0xE0262A);
+    public static readonly Color Indicator = Color.Hex(0xFFA030);
+    public static readonly Color Tinted = Color.Hex(0x1B2838);
+
+    /// <summary>
+    /// The glasshouse: glass from the back of the roof to the foot of the windscreen, a painted roof over it, and
+    /// pillars at its corners and at each place given.
+    /// </summary>
+    public static VehicleDraft Cabin(
+        this VehicleDraft car,
+        float belt,
+        float roof,
+        float width,
+        (float Tail, float Back, float Front, float Screen) length,
+        float taper = 0.82f,
+        params float[] pillars
+    )
+    {
+        var (tail, back, front, screen) = length;
+        var rear = belt + (roof - belt) * 0.8f;
+        car.Glass(glass =>
+            glass.Hull(
+                Tinted,
+                HullShape.Cabin,
+                new(tail, belt, rear, width, taper),
+                new(back, belt, roof, width, taper),
+                new(front, belt, roof, width, taper),
+                new(screen, belt, belt + 0.04f, width, taper)
+            )
+        );
+        var top = width * taper + 0.05f;
+        car.Paint(paint =>
+            paint.Hull(
+                White,
+                HullShape.Car,
+                new(back + 0.02f, roof - 0.05f, roof + 0.012f, top - 0.06f),
+                new(back + 0.12f, roof - 0.05f, roof + 0.02f, top),
+                new(front - 0.1f, roof - 0.05f, roof + 0.02f, top),
+                new(front - 0.02f, roof - 0.05f, roof + 0.008f, top - 0.06f)
+            )
+        );
+        var (low, high) = (width / 2f + 0.008f, width * taper / 2f + 0.012f);
+        return car.Paint(paint =>
+            paint.Mirrored(side =>
+            {
+                side.Beam(White, (low, belt, screen), (high, roof - 0.02f, front - 0.06f), 0.075f);
+                side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.11f);
+                foreach (var pillar in pillars)
+                {
+                    side.Beam(White, (low, belt, pillar), (high, roof - 0.02f, pillar - 0.04f), 0.07f);
+                }
+            })
+        );
+    }
+
+    /// <summary>Dark wells over the wheels, on both sides of a body of this width, down to its sill.</summary>
+    public static VehicleDraft Arches(this VehicleDraft car, float width, float sill)
+    {
+        foreach (var wheel in car.Wheels.Where(wheel => wheel.Hub.X > 0f))
+        {
+            var radius = wheel.Radius * 1.14f;
+            var corners = new List<Vector3>();
+            var lowest = MathF.Asin(Math.Clamp((sill - wheel.Hub.Y) / radius, -1f, 1f)) * Maths.RadiansToDegrees;
+            for (var step = 0; step <= 12; step++)
+            {
+                var angle = Maths.Lerp(180f - lowest, lowest, step / 12f) * Maths.DegreesToRadians;
+                corners.Add(
+                    new Vector3(
+                        width / 2f + 0.004f,
+                        wheel.Hub.Y + MathF.Sin(angle) * radius,
+                        wheel.Hub.Z + MathF.Cos(angle) * radius
+                    )
+                );
+            }
+
+            car.Trim(trim => trim.Mirrored(side => side.Face(Palette.Ink, [.. corners])));
+        }
+
+        return car;
+    }
+
+    /// <summary>A bumper across the whole width, at a place along the length.</summary>
+    public static VehicleDraft Bumper(this VehicleDraft car, float z, float width, float height, float depth = 0.16f) =>
+        car.Trim(trim => trim.Box(Palette.Asphalt, (width, 0.14f, depth), (0f, height, z), bevel: 0.05f));
+
+    /// <summary>Mirrors that stand out from the foot of the windscreen.</summary>
+    public static VehicleDraft Mirrors(this VehicleDraft car, float width, float height, float z) =>
+        car.Near(near =>
+            near.Paint(paint =>
+                paint.Mirrored(side => side.Ellipsoid(White, (0.09f, 0.06f, 0.05f), (width / 2f + 0.06f, height, z)))
+            )
+        );
+
+    /// <summary>A grille: dark slats in a frame, on a front at this place.</summary>
+    public static VehicleDraft Grille(this VehicleDraft car, float z, float width, float height, float at) =>
+        car.Trim(trim =>
+        {
+            trim.Box(Palette.Ink, (width, height, 0.04f), (0f, at, z), bevel: 0.015f);
+            if (car.IsNear)
+            {
+                trim.Row(3, (0f, height / 3.2f, 0f), slat =>
+                    slat.Box(Palette.Slate, (width * 0.92f, 0.025f, 0.05f), (0f, at, z + 0.005f))
+                );
+            }
+        });
+
+    /// <summary>A plate, blank, front or back.</summary>
+    public static VehicleDraft Plate(this VehicleDraft car, float z, float height) =>
+        car.Near(near =>
+            near.Enamel(plate => plate.Box(Palette.Ivory, (0.46f, 0.11f, 0.02f), (0f, height, z), bevel: 0.008f))
+        );
+
+    /// <summary>A rider leaning over a motorbike's bars, helmeted in the bike's own colour.</summary>
+    public static VehicleDraft Rider(this VehicleDraft bike)
+    {
+        var jacket = Color.Hex(0x2E3442);
+        var denim = Color.Hex(0x3C4F72);
+        return bike.Trim(rider =>
+            {
+                rider.Tube(
+                    jacket,
+                    [
+                        (new Vector3(0f, 0.98f, -0.32f), 0.15f),
+                        (new Vector3(0f, 1.18f, -0.2f), 0.18f),
+                        (new Vector3(0f, 1.36f, -0.04f), 0.19f),
+                        (new Vector3(0f, 1.46f, 0.04f), 0.12f),
+                    ]
+                );
+                rider.Mirrored(side =>
+                {
+                    side.Tube(
+                        jacket,
+                        [
+                            (new Vector3(0.17f, 1.38f, -0.02f), 0.065f),
+                            (new Vector3(0.28f, 1.2f, 0.22f), 0.055f),
+                            (new Vector3(0.33f, 1.04f, 0.42f), 0.045f),
+                        ]
+                    );
+                    side.Sphere(Palette.Ink, 0.05f, (0.34f, 1.03f, 0.44f));
+                    side.Tube(
+                        denim,
+                        [
+                            (new Vector3(0.12f, 0.98f, -0.3f), 0.085f),
+                            (new Vector3(0.2f, 0.92f, 0.1f), 0.07f),
+                            (new Vector3(0.2f, 0.55f, 0.0f), 0.06f),
+                        ]
+                    );
+                    side.Ellipsoid(Palette.Ink, (0.06f, 0.06f, 0.12f), (0.2f, 0.5f, 0.06f));
+                });
+            })
+            .Paint(helmet => helmet.Ellipsoid(White, (0.14f, 0.15f, 0.16f), (0f, 1.6f, 0.08f)))
+            .Glass(visor => visor.Ellipsoid(Tinted, (0.12f, 0.06f, 0.08f), (0f, 1.6f, 0.18f)));
+    }
+}

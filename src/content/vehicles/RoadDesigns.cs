@@ -1,0 +1,331 @@
+namespace Brightmoor.Content;
+
+using static CarParts;
+
+/// <summary>The cars, vans, buses and trucks of the streets, and the motorbike, each modelled for both levels.</summary>
+internal static class RoadDesigns
+{
+    public static void Hatchback(VehicleDraft car) =>
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Car,
+                    (-1.95f, 0.34f, 0.86f, 1.52f),
+                    (-1.9f, 0.25f, 0.94f, 1.68f),
+                    (-1.55f, 0.22f, 0.97f, 1.72f),
+                    (0.9f, 0.22f, 0.95f, 1.72f),
+                    (1.55f, 0.24f, 0.84f, 1.7f),
+                    (1.88f, 0.28f, 0.72f, 1.62f),
+                    (1.97f, 0.36f, 0.6f, 1.44f)
+                )
+            )
+            .Cabin(0.92f, 1.48f, 1.6f, (Tail: -1.84f, Back: -1.62f, Front: 0.05f, Screen: 0.95f), pillars: -0.55f)
+            .Axles(track: 1.5f, radius: 0.31f, width: 0.2f, front: 1.25f, -1.22f)
+            .Arches(width: 1.72f, sill: 0.22f)
+            .Lamps(Headlamp, (0.32f, 0.13f, 0.1f), (0.56f, 0.7f, 1.88f))
+            .Beams((0.56f, 0.7f, 1.95f), reach: 9f)
+            .Lamps(Taillamp, (0.22f, 0.2f, 0.08f), (0.66f, 0.8f, -1.9f))
+            .Grille(1.95f, 0.7f, 0.14f, 0.5f)
+            .Bumper(1.96f, 1.62f, 0.36f)
+            .Bumper(-1.96f, 1.6f, 0.38f)
+            .Plate(-1.99f, 0.56f)
+            .Mirrors(1.6f, 1.02f, 0.86f);
+
+    public static void Saloon(VehicleDraft car) =>
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Car,
+                    (-2.38f, 0.4f, 0.86f, 1.6f),
+                    (-2.3f, 0.28f, 0.95f, 1.76f),
+                    (-1.9f, 0.24f, 0.98f, 1.8f),
+                    (1.1f, 0.24f, 0.94f, 1.8f),
+                    (1.9f, 0.26f, 0.84f, 1.78f),
+                    (2.28f, 0.3f, 0.72f, 1.7f),
+                    (2.38f, 0.38f, 0.6f, 1.5f)
+                )
+            )
+            .Cabin(0.94f, 1.45f, 1.64f, (Tail: -1.7f, Back: -1.05f, Front: 0.35f, Screen: 1.15f), pillars: -0.25f)
+            .Axles(track: 1.56f, radius: 0.33f, width: 0.22f, front: 1.45f, -1.4f)
+            .Arches(width: 1.8f, sill: 0.24f)
+            .Lamps(Headlamp, (0.4f, 0.12f, 0.1f), (0.58f, 0.72f, 2.28f))
+            .Beams((0.58f, 0.72f, 2.35f), reach: 9f)
+            .Lamps(Taillamp, (0.38f, 0.12f, 0.08f), (0.6f, 0.84f, -2.34f))
+            .Grille(2.36f, 0.74f, 0.14f, 0.5f)
+            .Bumper(2.37f, 1.7f, 0.38f)
+            .Bumper(-2.37f, 1.68f, 0.4f)
+            .Plate(-2.4f, 0.58f)
+            .Mirrors(1.64f, 1.04f, 1.08f);
+
+    public static void Taxi(VehicleDraft car)
+    {
+        Saloon(car);
+        car.Lamps(Color.Hex(0xFFE9A8), (0.56f, 0.16f, 0.2f), (0f, 1.55f, -0.3f), isPair: false)
+            .Enamel(sign => sign.Box(Palette.Ink, (0.6f, 0.05f, 0.24f), (0f, 1.47f, -0.3f), bevel: 0.01f))
+            .Enamel(chequer =>
+                chequer.Mirrored(side =>
+                    side.Row(6, (0f, 0f, 0.3f), square =>
+                        square.Box(Palette.Ink, (0.02f, 0.08f, 0.15f), (0.905f, 0.86f, 0.05f))
+                    )
+                )
+            );
+    }
+
+    public static void Police(VehicleDraft car)
+    {
+        Saloon(car);
+        car.Enamel(doors =>
+                doors.Mirrored(side =>
+                    side.Box(Palette.Ivory, (0.03f, 0.34f, 2.1f), (0.89f, 0.62f, -0.3f), bevel: 0.01f)
+                )
+            )
+            .Enamel(stripe =>
+                stripe.Mirrored(side => side.Box(Palette.SignalYellow, (0.03f, 0.06f, 4.2f), (0.9f, 0.44f, 0f)))
+            )
+            .Trim(bar => bar.Box(Palette.Ink, (1.1f, 0.08f, 0.3f), (0f, 1.49f, -0.35f), bevel: 0.02f))
+            .SirenLamp(isRed: true, (0.5f, 0.14f, 0.26f), (-0.27f, 1.58f, -0.35f))
+            .SirenLamp(isRed: false, (0.5f, 0.14f, 0.26f), (0.27f, 1.58f, -0.35f))
+            .Enamel(bar => bar.Box(Color.Hex(0x7A2020), (0.5f, 0.12f, 0.24f), (-0.27f, 1.575f, -0.35f), bevel: 0.04f))
+            .Enamel(bar => bar.Box(Color.Hex(0x203A7A), (0.5f, 0.12f, 0.24f), (0.27f, 1.575f, -0.35f), bevel: 0.04f));
+    }
+
+    public static void SportsCar(VehicleDraft car) =>
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Car,
+                    (-2.2f, 0.34f, 0.78f, 1.76f),
+                    (-2.12f, 0.24f, 0.86f, 1.9f),
+                    (-1.5f, 0.2f, 0.88f, 1.94f),
+                    (-0.6f, 0.2f, 0.8f, 1.86f),
+                    (0.9f, 0.2f, 0.72f, 1.9f),
+                    (1.8f, 0.22f, 0.6f, 1.88f),
+                    (2.18f, 0.26f, 0.46f, 1.72f),
+                    (2.24f, 0.3f, 0.38f, 1.5f)
+                )
+            )
+            .Cabin(0.8f, 1.18f, 1.5f, (Tail: -1.9f, Back: -0.75f, Front: -0.1f, Screen: 0.85f), taper: 0.72f)
+            .Axles(track: 1.64f, radius: 0.34f, width: 0.26f, front: 1.38f, -1.32f)
+            .Arches(width: 1.94f, sill: 0.2f)
+            .Lamps(Headlamp, (0.44f, 0.07f, 0.16f), (0.62f, 0.55f, 2.05f))
+            .Beams((0.62f, 0.55f, 2.15f), reach: 9f)
+            .Lamps(Taillamp, (0.5f, 0.07f, 0.06f), (0.58f, 0.8f, -2.18f))
+            .Grille(2.24f, 0.9f, 0.1f, 0.34f)
+            .Trim(wing => wing.Box(Palette.Ink, (1.6f, 0.04f, 0.3f), (0f, 1.02f, -1.95f), bevel: 0.015f))
+            .Trim(wing => wing.Mirrored(post => post.Box(Palette.Ink, (0.04f, 0.16f, 0.08f), (0.55f, 0.92f, -1.95f))))
+            .Plate(-2.21f, 0.5f)
+            .Mirrors(1.5f, 0.88f, 0.75f);
+
+    public static void Pickup(VehicleDraft car) =>
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Boxy,
+                    (-0.45f, 0.5f, 1.12f, 1.86f),
+                    (1.6f, 0.5f, 1.12f, 1.9f),
+                    (2.35f, 0.5f, 1.04f, 1.88f),
+                    (2.58f, 0.52f, 0.94f, 1.8f)
+                )
+            )
+            .Cabin(1.1f, 1.85f, 1.78f, (Tail: -0.42f, Back: -0.38f, Front: 0.6f, Screen: 1.35f), taper: 0.9f)
+            .Paint(bed =>
+            {
+                bed.Box(White, (1.9f, 0.12f, 2.1f), (0f, 0.56f, -1.5f), bevel: 0.03f);
+                bed.Mirrored(side => side.Box(White, (0.08f, 0.56f, 2.1f), (0.91f, 0.9f, -1.5f), bevel: 0.03f));
+                bed.Box(White, (1.9f, 0.56f, 0.08f), (0f, 0.9f, -2.52f), bevel: 0.03f);
+            })
+            .Trim(well => well.Box(Palette.Asphalt, (1.76f, 0.04f, 2.0f), (0f, 0.63f, -1.5f)))
+            .Axles(track: 1.62f, radius: 0.4f, width: 0.28f, front: 1.75f, -1.55f)
+            .Arches(width: 1.9f, sill: 0.5f)
+            .Lamps(Headlamp, (0.36f, 0.16f, 0.1f), (0.64f, 0.9f, 2.55f))
+            .Beams((0.64f, 0.9f, 2.62f), reach: 10f)
+            .Lamps(Taillamp, (0.12f, 0.3f, 0.06f), (0.86f, 0.96f, -2.56f))
+            .Grille(2.6f, 0.9f, 0.26f, 0.78f)
+            .Bumper(2.62f, 1.86f, 0.52f, 0.2f)
+            .Bumper(-2.58f, 1.86f, 0.54f, 0.18f)
+            .Trim(chassis => chassis.Box(Palette.Ink, (1.4f, 0.2f, 4.8f), (0f, 0.42f, 0f)))
+            .Plate(-2.6f, 0.7f)
+            .Mirrors(1.8f, 1.25f, 1.3f);
+
+    public static void Van(VehicleDraft car) =>
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Boxy,
+                    (-2.5f, 0.34f, 2.28f, 1.9f, 0.94f),
+                    (1.0f, 0.34f, 2.3f, 1.96f, 0.94f),
+                    (1.55f, 0.34f, 2.2f, 1.96f, 0.92f),
+                    (2.2f, 0.34f, 1.1f, 1.94f),
+                    (2.5f, 0.36f, 0.9f, 1.84f)
+                )
+            )
+            .Glass(screen =>
+                screen.Hull(
+                    Tinted,
+                    HullShape.Cabin,
+                    (0.9f, 1.12f, 1.95f, 1.98f, 0.93f),
+                    (1.55f, 1.12f, 2.06f, 1.98f, 0.93f),
+                    (2.22f, 1.12f, 1.16f, 1.98f, 0.93f)
+                )
+            )
+            .Paint(pillars =>
+                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 2.2f), (0.92f, 2.08f, 1.5f), 0.08f))
+            )
+            .Paint(pillars =>
+                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 0.95f), (0.92f, 2.04f, 0.95f), 0.1f))
+            )
+            .Axles(track: 1.68f, radius: 0.36f, width: 0.24f, front: 1.75f, -1.65f)
+            .Arches(width: 1.96f, sill: 0.34f)
+            .Lamps(Headlamp, (0.34f, 0.16f, 0.1f), (0.64f, 0.82f, 2.46f))
+            .Beams((0.64f, 0.82f, 2.53f), reach: 10f)
+            .Lamps(Taillamp, (0.14f, 0.4f, 0.06f), (0.86f, 0.9f, -2.5f))
+            .Grille(2.52f, 0.9f, 0.2f, 0.62f)
+            .Bumper(2.53f, 1.9f, 0.42f)
+            .Bumper(-2.52f, 1.9f, 0.42f)
+            .Near(near =>
+                near.Trim(door =>
+                    door.Mirrored(side => side.Box(Palette.Slate, (0.02f, 1.5f, 0.03f), (0.985f, 1.22f, -0.4f)))
+                )
+            )
+            .Trim(door => door.Box(Palette.Slate, (0.03f, 1.8f, 0.02f), (0f, 1.3f, -2.51f)))
+            .Plate(-2.53f, 0.62f)
+            .Mirrors(1.96f, 1.5f, 1.9f);
+
+    public static void Bus(VehicleDraft car)
+    {
+        car.Paint(body =>
+                body.Hull(
+                    White,
+                    HullShape.Boxy,
+                    (-5.6f, 0.4f, 3.0f, 2.4f, 0.95f),
+                    (5.3f, 0.4f, 3.02f, 2.5f, 0.95f),
+                    (5.6f, 0.42f, 2.9f, 2.44f, 0.94f)
+                )
+            )
+            .Glass(band =>
+                band.Hull(
+                    Tinted,
+                    HullShape.Boxy,
+                    (-5.55f, 1.35f, 2.55f, 2.44f),
+                    (5.25f, 1.35f, 2.55f, 2.52f),
+                    (5.58f, 0.95f, 2.7f, 2.46f)
+                )
+            )
+            .Livery(stripe =>
+                stripe.Hull(White, HullShape.Boxy, (-5.62f, 1.05f, 1.22f, 2.44f), (5.62f, 1.05f, 1.22f, 2.46f))
+            )
+            .Paint(pillars =>
+                pillars.Mirrored(side =>
+                    side.Row(8, (0f, 0f, 1.3f), post => post.Box(White, (0.04f, 1.2f, 0.12f), (1.255f, 1.95f, -0.3f)))
+                )
+            )
+            .Trim(roof => roof.Box(Palette.Concrete, (1.6f, 0.22f, 2.6f), (0f, 3.1f, -3.6f), bevel: 0.06f))
+            .Axles(track: 2.06f, radius: 0.5f, width: 0.32f, front: 3.7f, -2.9f)
+            .Arches(width: 2.5f, sill: 0.4f)
+            .Lamps(Headlamp, (0.34f, 0.18f, 0.1f), (0.86f, 0.75f, 5.58f))
+            .Beams((0.86f, 0.75f, 5.65f), reach: 11f)
+            .Lamps(Taillamp, (0.18f, 0.4f, 0.08f), (1.05f, 0.9f, -5.6f))
+            .Lamps(Color.Hex(0xFFD45A), (1.6f, 0.2f, 0.05f), (0f, 2.82f, 5.52f), isPair: false)
+            .Bumper(5.62f, 2.44f, 0.5f, 0.12f)
+            .Bumper(-5.62f, 2.4f, 0.5f, 0.12f)
+            .Near(near =>
+                near.Trim(door =>
+                    door.Mirrored(side => side.Box(Palette.Slate, (0.02f, 2.1f, 0.04f), (1.26f, 1.42f, 4.2f)))
+                )
+            )
+            .Mirrors(2.5f, 2.2f, 5.5f);
+    }
+
+    public static void Truck(VehicleDraft car) =>
+        car.Paint(cab =>
+                cab.Hull(
+                    White,
+                    HullShape.Boxy,
+                    (1.2f, 0.8f, 3.1f, 2.36f, 0.94f),
+                    (2.9f, 0.8f, 3.1f, 2.44f, 0.94f),
+                    (3.2f, 0.82f, 2.96f, 2.4f, 0.92f)
+                )
+            )
+            .Glass(screen =>
+                screen.Hull(
+                    Tinted,
+                    HullShape.Boxy,
+                    (2.6f, 1.95f, 2.85f, 2.46f, 0.93f),
+                    (3.18f, 1.95f, 2.85f, 2.42f, 0.92f)
+                )
+            )
+            .Trim(chassis => chassis.Box(Palette.Ink, (1.2f, 0.3f, 6.4f), (0f, 0.78f, 0f)))
+            .Trim(hitch => hitch.Block(Palette.Slate, (1.2f, 0.12f, 1.3f), (0f, 0.93f, -1.9f)))
+            .Chrome(tank =>
+                tank.Mirrored(side =>
+                    side.Cylinder(Palette.Steel, 0.3f, 1.1f, (0.9f, 0.75f, 0.5f), turn: (90f, 0f, 0f))
+                )
+            )
+            .Chrome(stack => stack.Mirrored(side => side.Cylinder(Palette.Steel, 0.07f, 1.6f, (1.12f, 3.2f, 1.1f))))
+            .Axles(track: 2.0f, radius: 0.52f, width: 0.34f, front: 2.3f, -2.2f)
+            .Arches(width: 2.44f, sill: 0.8f)
+            .Lamps(Headlamp, (0.34f, 0.18f, 0.1f), (0.9f, 1.0f, 3.19f))
+            .Beams((0.9f, 1.0f, 3.26f), reach: 11f)
+            .Lamps(Taillamp, (0.2f, 0.14f, 0.06f), (0.7f, 0.8f, -3.2f))
+            .Lamps(Indicator, (0.14f, 0.08f, 0.08f), (0.6f, 3.14f, 3.0f))
+            .Grille(3.22f, 1.5f, 0.7f, 1.45f)
+            .Bumper(3.25f, 2.4f, 0.78f, 0.2f)
+            .Mirrors(2.44f, 2.3f, 2.9f);
+
+    /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
+    public static void Trailer(VehicleDraft car) =>
+        car.Paint(box => box.Hull(White, HullShape.Boxy, (-4.6f, 1.25f, 3.9f, 2.46f), (4.6f, 1.25f, 3.9f, 2.46f)))
+            .Livery(stripe =>
+                stripe.Hull(White, HullShape.Boxy, (-4.62f, 2.3f, 2.7f, 2.48f), (4.62f, 2.3f, 2.7f, 2.48f))
+            )
+            .Trim(chassis => chassis.Box(Palette.Ink, (1.2f, 0.3f, 9f), (0f, 1.1f, 0f)))
+            .Trim(legs => legs.Mirrored(side => side.Box(Palette.Slate, (0.1f, 0.9f, 0.1f), (0.8f, 0.75f, 2.6f))))
+            .Near(near =>
+                near.Trim(ribs =>
+                    ribs.Mirrored(side =>
+                        side.Row(10, (0f, 0f, 0.9f), rib =>
+                            rib.Box(Palette.Concrete, (0.03f, 2.6f, 0.06f), (1.245f, 2.58f, 0f))
+                        )
+                    )
+                )
+            )
+            .Lamps(Taillamp, (0.26f, 0.14f, 0.06f), (1.0f, 1.1f, -4.62f))
+            .Bumper(-4.63f, 2.3f, 0.95f, 0.1f);
+
+    public static void Motorbike(VehicleDraft bike) =>
+        bike.Wheel(new WheelSpot(new Vector3(0f, 0.32f, 0.72f), 0.32f, 0.12f, Steers: true))
+            .Wheel(new WheelSpot(new Vector3(0f, 0.32f, -0.68f), 0.32f, 0.15f, Steers: false))
+            .Paint(tank => tank.Ellipsoid(White, (0.17f, 0.13f, 0.3f), (0f, 0.86f, 0.18f), turn: (-8f, 0f, 0f)))
+            .Paint(tail =>
+                tail.Hull(
+                    White,
+                    HullShape.Car,
+                    (-0.82f, 0.78f, 0.88f, 0.12f),
+                    (-0.45f, 0.68f, 0.86f, 0.26f),
+                    (-0.1f, 0.7f, 0.86f, 0.22f)
+                )
+            )
+            .Paint(fairing => fairing.Ellipsoid(White, (0.2f, 0.22f, 0.16f), (0f, 0.88f, 0.62f), turn: (-20f, 0f, 0f)))
+            .Glass(screen =>
+                screen.Box(
+                    CarParts.Tinted,
+                    (0.3f, 0.22f, 0.02f),
+                    (0f, 1.1f, 0.66f),
+                    turn: (-30f, 0f, 0f),
+                    bevel: 0.008f
+                )
+            )
+            .Trim(seat => seat.Ellipsoid(Palette.Ink, (0.15f, 0.06f, 0.3f), (0f, 0.9f, -0.28f)))
+            .Chrome(frame =>
+            {
+                frame.Tube(Palette.Steel, 0.035f, (0f, 0.32f, 0.72f), (0f, 0.86f, 0.56f), (0f, 1.0f, 0.52f));
+                frame.Tube(Palette.Slate, 0.05f, (0f, 0.42f, 0.35f), (0f, 0.55f, -0.1f), (0f, 0.32f, -0.68f));
+                frame.Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.06f, 1.0f, 0.5f), (0.34f, 1.02f, 0.44f)));
+                frame.Mirrored(side => side.Tube(Palette.Steel, 0.04f, (0.14f, 0.42f, -0.1f), (0.18f, 0.5f, -0.72f)));
+            })
+            .Trim(engine => engine.Box(Palette.Slate, (0.3f, 0.3f, 0.42f), (0f, 0.5f, 0.12f), bevel: 0.05f))
+            .Lamps(Headlamp, (0.12f, 0.1f, 0.06f), (0f, 0.94f, 0.78f), isPair: false)
+            .Beams((0f, 0.94f, 0.84f), reach: 8f, isPair: false)
+            .Lamps(Taillamp, (0.14f, 0.06f, 0.05f), (0f, 0.86f, -0.84f), isPair: false)
+            .Rider();
+}

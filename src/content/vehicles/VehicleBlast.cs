@@ -1,0 +1,145 @@
+using Brightmoor.Game;
+using static Brightmoor.Content.EffectLooks;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// What is left when a vehicle blows up: its charred hull, which keeps the vehicle's paint and falls where it was, in a
+/// flash and a fireball, with parts flung out and smoke rising from it, until it fades away.
+/// </summary>
+public static class VehicleBlast
+{
+    public const string Category = "Vehicle Wrecks";
+
+    /// <summary>Seconds that a wreck lies before it fades.</summary>
+    private const float WreckLife = 14f;
+
+    private static readonly Color Flame = Color.Hex(0xFFB347);
+    private static readonly Color Ember = Color.Hex(0xFF5A1F);
+    private static readonly Color Soot = Color.Hex(0x3A3634);
+
+    public static SceneObject Wreck(VehicleModel model)
+    {
+        var hull = VehicleWrecks.Hull(model);
+        var bounds = hull.Bounds;
+        var scale = MathF.Max(bounds.Size.Length() / 5f, 0.5f);
+        var wreck = new SceneObject($"{model.Name} wreck") { Layer = GameLayers.DestroyedProp };
+        wreck.Add(new MeshRenderer { Mesh = hull, Material = model.Material });
+        if (model.Kind != VehicleKind.Space)
+        {
+            wreck.Add(new PhysicsBody { Mass = 900f * scale, AngularDamping = 1f });
+            wreck.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size * 0.9f });
+        }
+
+        wreck.Add(
+            new PropFadeout
+            {
+                LifeDuration = WreckLife,
+                FadeDistance = 100f,
+                FadeDuration = 1.5f,
+            }
+        );
+        wreck.Add(
+            new SoundSource
+            {
+                Sound = VehicleSounds.Explosion(),
+                PlaysOnEnable = true,
+                Spatial = 1f,
+                NearDistance = 15f,
+                FarDistance = 300f,
+            }
+        );
+        var centre = bounds.Center;
+        return wreck
+            .Layered("Flash", Flash(scale), at: centre)
+            .Layered("Fireball", Fireball(scale), at: centre)
+            .Layered("Parts", Parts(scale), at: centre)
+            .Layered("Sparks", Sparks(scale), at: centre)
+            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f, turn: (-90f, 0f, 0f));
+    }
+
+    private static ParticleEmitter Flash(float scale) =>
+        new()
+        {
+            Material = Glow,
+            Bursts = [new(2)],
+            Lifetime = (0.12f, 0.2f),
+            Size = (5f * scale, 7f * scale),
+            Color = Color.Hex(0xFFF1C8),
+            ColorOverLife = FadingOut,
+        };
+
+    private static ParticleEmitter Fireball(float scale) =>
+        new()
+        {
+            Material = Glow,
+            Shape = EmitterShape.Sphere(0.8f * scale),
+            Bursts = [new(16)],
+            Lifetime = (0.55f, 1.1f),
+            Speed = (1.5f * scale, 4.5f * scale),
+            Drag = 3f,
+            Gravity = -0.25f,
+            Size = (1.8f * scale, 3.2f * scale),
+            HasRandomRotation = true,
+            Color = Flame,
+            OtherColor = Ember,
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>Panels and wheels flung up and out, tumbling as they fall.</summary>
+    private static ParticleEmitter Parts(float scale) =>
+        new()
+        {
+            Look = ParticleLook.Mesh,
+            Mesh = Chip,
+            Material = Staging.Matt,
+            Shape = EmitterShape.Dome(0.6f * scale),
+            Bursts = [new(14)],
+            Lifetime = (1.4f, 2.2f),
+            Speed = (5f, 11f),
+            Gravity = 1f,
+            Size = (0.25f * scale, 0.6f * scale),
+            HasRandomRotation = true,
+            Spin = 420f,
+            Color = Soot,
+            OtherColor = Palette.Slate,
+            ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
+        };
+
+    private static ParticleEmitter Sparks(float scale) =>
+        new()
+        {
+            Material = Streak,
+            Look = ParticleLook.Stretched,
+            Shape = EmitterShape.Sphere(0.5f * scale),
+            Bursts = [new(30)],
+            Lifetime = (0.4f, 0.9f),
+            Speed = (6f, 14f),
+            Gravity = 0.8f,
+            Size = (0.04f, 0.08f),
+            Color = Color.Hex(0xFFD27A),
+        };
+
+    /// <summary>A dark column that keeps rising while the wreck smoulders.</summary>
+    private static ParticleEmitter Smoke(float scale) =>
+        new()
+        {
+            Material = Puff,
+            Shape = EmitterShape.Cone(12f, radius: 0.6f * scale),
+            Duration = WreckLife - 4f,
+            Rate = 7f,
+            Bursts = [new(10)],
+            Lifetime = (2.2f, 3.6f),
+            Speed = (1.5f, 3f),
+            Drag = 0.6f,
+            Gravity = -0.06f,
+            Turbulence = 0.4f,
+            Size = (1.4f * scale, 2.4f * scale),
+            HasRandomRotation = true,
+            Spin = 25f,
+            Color = Soot.WithAlpha(0.85f),
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingInAndOut,
+        };
+}

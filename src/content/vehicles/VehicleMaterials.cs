@@ -1,0 +1,20 @@
+namespace Brightmoor.Content;
+
+/// <summary>The materials of the vehicles, all of the one vehicle shader.</summary>
+public static class VehicleMaterials
+{
+    public static Material Body => field ??= new Material("vehicle") { Name = "Vehicle" };
+
+    /// <summary>For the lamps as they shine, and for siren lamps.</summary>
+    public static Material Lamps => field ??= Body.Copy().Set("_LampGlow", 1f);
+
+    /// <summary>The shafts of light ahead of headlamps.</summary>
+    public static Material Beams =>
+        field ??= new Material("light-cone") { Name = "Headlamp beams" }
+            .Set("_Color", Palette.Lamplight.WithAlpha(0.35f))
+            .Set("_Reach", 90f);
+
+    /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>
+    public static Material Livery(string name, Color color) =>
+        new Material("vehicle") { Name = $"Livery {name}" }.Set("_LiveryColor", color);
+}

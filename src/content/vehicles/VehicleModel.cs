@@ -1,0 +1,75 @@
+namespace Brightmoor.Content;
+
+/// <summary>Where a vehicle goes, which decides the parts that its template carries.</summary>
+public enum VehicleKind
+{
+    Road,
+    Air,
+    Water,
+    Space,
+    Rail,
+}
+
+/// <summary>One level of a vehicle's model: its body, its lamps lit, its siren, its wheels and its turning parts.</summary>
+public sealed record VehicleLevel(
+    Mesh Body,
+    Mesh Lit,
+    Mesh Siren,
+    IReadOnlyList<WheelSpot> Wheels,
+    IReadOnlyList<SpinningPart> Spinners,
+    IReadOnlyDictionary<string, Mount> Points
+);
+
+/// <summary>
+/// A vehicle as modelled: a design run for both levels of detail, the colours that its body is dealt and, for aircraft,
+/// its liveries.
+/// </summary>
+public sealed class VehicleModel
+{
+    private readonly Action<VehicleDraft> design;
+
+    public VehicleModel(string name, VehicleKind kind, Action<VehicleDraft> design, params uint[] colors)
+    {
+        (Name, Kind, this.design) = (name, kind, design);
+        Colors = [.. colors.Select(color => Color.Hex(color))];
+        Levels = [Draft(0), Draft(1)];
+    }
+
+    public string Name { get; }
+
+    public VehicleKind Kind { get; }
+
+    /// <summary>The body colours, one drawn for each vehicle in turn.</summary>
+    public Color[] Colors { get; }
+
+    public IReadOnlyList<VehicleLevel> Levels { get; }
+
+    public VehicleLevel Near => Levels[0];
+
+    public VehicleLevel Far => Levels[1];
+
+    public Bounds Bounds => Near.Body.Bounds;
+
+    /// <summary>Liveries, for the aircraft that take one at random.</summary>
+    public IReadOnlyList<Material> Liveries { get; init; } = [];
+
+    /// <summary>The colour of the parts painted in the livery, when there is no choice of liveries.</summary>
+    public Color LiveryColor { get; init; } = Palette.Cobalt;
+
+    /// <summary>The body's material, with its livery's colour.</summary>
+    public Material Material => field ??= Liveries.Count > 0 ? Liveries[0] : VehicleMaterials.Livery(Name, LiveryColor);
+
+    private VehicleLevel Draft(int level)
+    {
+        var draft = new VehicleDraft(Name, level);
+        design(draft);
+        return new VehicleLevel(
+            draft.Body.Build(),
+            draft.Lit.Build(),
+            draft.Siren.Build(),
+            draft.Wheels,
+            [.. draft.Spinners],
+            draft.Points
+        );
+    }
+}

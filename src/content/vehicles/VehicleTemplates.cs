@@ -1,0 +1,450 @@
+using System.Collections.Concurrent;
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Makes each vehicle model a template that the population spawns: the body, the controller, the level of detail, the
+/// target that the hero's fists find, and the wreck it leaves. See "Vehicles" in docs/content.md.
+/// </summary>
+internal static class VehicleTemplates
+{
+    /// <summary>Below a pedestrian's −1, so that the hero's aim prefers people.</summary>
+    private const int TargetPriority = -2;
+
+    /// <summary>An acceleration, as the controller takes it; the default would be 24 m/s in one step.</summary>
+    private const float EngineForce = 12f;
+
+    /// <summary>Metres a second; the brake sheds only some 17 m/s over its probe.</summary>
+    private const float TopSpeed = 12f;
+    private const float CarTurnSpeed = 2.5f;
+    private const float BikeTurnSpeed = 8f;
+    private const float SuspensionTravel = 0.5f;
+
+    /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>
+    private const float LongVehicle = 7f;
+
+    /// <summary>Each sound is made once, and all the templates that play it share it.</summary>
+    private static readonly ConcurrentDictionary<string, Sound> Sounds = [];
+
+    public static SceneObject Road(string name, float mass, Func<Sound> engine, bool canPark = true)
+    {
+        var model = VehicleModels.Of(name);
+        var (root, parts) = Frame(model, Spawners.Profiles.Road, mass);
+        var front = model.Near.Wheels.First(wheel => wheel.Steers);
+        var rear = model.Near.Wheels.Last(wheel => !wheel.Steers);
+        var rideHeight = front.Radius + SuspensionTravel / 2f;
+        var ground = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Building, GameLayers.Prop);
+        var isBike = parts.FrontWheels.Count == 1;
+        GenericVehicleVisual body;
+        if (isBike)
+        {
+            body = root.Add(
+                new TwoWheeler
+                {
+                    com = new Vector3(0f, 0.45f, 0f),
+                    Front = new Vector3(0f, rideHeight, front.Hub.Z),
+                    Back = new Vector3(0f, rideHeight, rear.Hub.Z),
+                    layerMask = ground,
+                    wheelReference = parts.FrontWheels[0].Require<MeshRenderer>(),
+                    suspensionTravel = SuspensionTravel,
+                    frontWheel = parts.FrontWheels[0],
+                    rearWheel = parts.RearWheels,
+                    VehicleBody = parts.Near,
+                }
+            );
+        }
+        else
+        {
+            var tyres = new List<MeshRenderer> { parts.AllTyres!, parts.RearWheels!.Require<MeshRenderer>() };
+            tyres.AddRange(parts.FrontWheels.Select(wheel => wheel.Require<MeshRenderer>()));
+            body = root.Add(
+                new FourWheeler
+                {
+                    TyreMeshes = [.. tyres],
+                    TyreMaterials = [model.Material],
+                    LOD0 = parts.Near,
+                    LOD1 = parts.Far,
+                    com = new Vector3(0f, front.Radius * 0.9f, 0f),
+                    Front = new Vector3(0f, rideHeight, front.Hub.Z),
+                    Back = new Vector3(0f, rideHeight, rear.Hub.Z),
+                    layerMask = ground,
+                    wheelRadius = front.Radius,
+                    suspensionLimit = new Vector2(front.Radius - 0.15f, front.Radius + 0.12f),
+                    suspensionTravel = SuspensionTravel,
+                    frontLeftWheel = parts.FrontWheels.First(wheel => wheel.LocalPosition.X < 0f),
+                    frontRightWheel = parts.FrontWheels.First(wheel => wheel.LocalPosition.X > 0f),
+                    rearWheelsMesh = parts.RearWheels,
+                    VehicleBody = parts.Near,
+                }
+            );
+        }
+
+        Dress(body, model, parts);
+        body.CanPark = canPark && !isBike;
+        body.PursuitVehicle = parts.Siren.TryGet<MeshRenderer>(out _);
+        if (body.PursuitVehicle)
+        {
+            Sounding(parts.Siren, VehicleSounds.SirenLoop, near: 15f, far: 250f, loops: true, plays: true);
+        }
+
+        var size = model.Bounds.Size;
+        root.Add(
+            new AIVehicleController
+            {
+                NPCVoiceSource = Sounding(
+                    new SceneObject("Driver", root) { LocalPosition = Vector3.Up * 1.2f },
+                    null,
+                    3f,
+                    40f
+                ),
+                voiceData = Outfits.VoiceOf(Voices.All[(name.Length + (int)mass) % 2]),
+                engineSound = Sounding(new SceneObject("Engine", root), engine, near: 4f, far: 70f, loops: true),
+                brakeSound = Sounding(new SceneObject("Brakes", root), VehicleSounds.Brake, near: 5f, far: 80f),
+                isTwoWheeler = isBike,
+                engineForce = EngineForce,
+                maxSpeed = size.Z > LongVehicle ? TopSpeed * 0.65f : TopSpeed,
+                arrivalDistance = size.Z > LongVehicle ? 2f : 3f,
+                turnSpeed =
+                    isBike ? BikeTurnSpeed
+                    : size.Z > LongVehicle ? CarTurnSpeed * 1.5f
+                    : CarTurnSpeed,
+                obstacleLayers = LayerMask.Of(GameLayers.Vehicle, GameLayers.NPC, GameLayers.Player),
+                boxSize = new Vector3(size.X * 0.9f, 1f, size.Z),
+                boxHeight = 0.9f,
+            }
+        );
+        if (name == "Truck")
+        {
+            Couple(root, (FourWheeler)body, rear);
+        }
+
+        return root;
+    }
+
+    public static SceneObject Air(string name, float mass, Func<Sound> engine, float health = 100f)
+    {
+        var model = VehicleModels.Of(name);
+        var (root, parts) = Frame(model, Spawners.Profiles.Air, mass, health);
+        var turned = parts.Spinners.Count > 0 ? parts.Spinners[0] : default;
+        var body = root.Add(
+            new AirWheeler
+            {
+                LOD0 = parts.Near,
+                LOD1 = parts.Far,
+                UseRandomMaterial = model.Liveries.Count > 0,
+                RandomMaterials = [.. model.Liveries],
+                Propeller = turned.Holder,
+                PropellerRotation = turned.Part?.Spin ?? Vector3.Zero,
+            }
+        );
+        Dress(body, model, parts);
+        foreach (var (holder, part) in parts.Spinners.Skip(1))
+        {
+            holder.Add(new Spinner { DegreesPerSecond = part.Spin });
+        }
+
+        root.Require<PhysicsBody>().HasGravity = false;
+        root.Add(
+            new AIAirController
+            {
+                COM = model.Bounds.Center,
+                forwardForce = 20f,
+                maxSpeed = mass > 20000f ? 40f : 25f,
+            }
+        );
+        Sounding(new SceneObject("Engine", root), engine, near: 20f, far: 450f, loops: true, plays: true);
+        foreach (var (point, mount) in model.Near.Points)
+        {
+            new SceneObject(point, root) { LocalPosition = mount.Position, LocalEuler = mount.Euler };
+        }
+
+        return root;
+    }
+
+    /// <summary>The aeroplane that the runway sends off: child 0 of its holder, which dresses itself.</summary>
+    public static SceneObject RunwayPlane()
+    {
+        var holder = new SceneObject("Runway Aeroplane");
+        var plane = Air("Airliner", 60000f, VehicleSounds.JetEngineLoop);
+        plane.SetParent(holder);
+        plane.Require<AirWheeler>().AutoSetupMaterialProperty = true;
+        plane.Add<RunwayTakeoff>();
+        return holder;
+    }
+
+    public static SceneObject Water(string name, float mass, Func<Sound> engine, float floatHeight)
+    {
+        var model = VehicleModels.Of(name);
+        var (root, parts) = Frame(model, Spawners.Profiles.Water, mass);
+        root.Tag = "Boat";
+        var wake = new SceneObject("Wake", root) { LocalPosition = model.Near.Points["Wake"].Position };
+        wake.Add(Wake(model.Bounds.Size.X));
+        var seat = model.Near.Points.FirstOrDefault(point => point.Key != "Wake");
+        var body = root.Add(
+            new WaterWheeler
+            {
+                LOD0 = parts.Near,
+                LOD1 = parts.Far,
+                WaterWake = wake,
+                PedPoint =
+                    seat.Key == null
+                        ? null
+                        : new SceneObject(seat.Key, root)
+                        {
+                            LocalPosition = seat.Value.Position,
+                            LocalEuler = seat.Value.Euler,
+                        },
+            }
+        );
+        Dress(body, model, parts);
+        body.NPC_RagdollOnCollide = false;
+        body.CanPark = false;
+        root.Require<PhysicsBody>().HasGravity = false;
+        var size = model.Bounds.Size;
+        root.Add(
+            new AIBoatController
+            {
+                COM = new Vector3(0f, -0.2f, 0f),
+                obstacleLayers = LayerMask.Of(
+                    GameLayers.Vehicle,
+                    GameLayers.Building,
+                    GameLayers.Prop,
+                    GameLayers.Player
+                ),
+                boxSize = new Vector3(size.X, 2f, MathF.Min(size.Z, 8f)),
+                EngineSource = Sounding(new SceneObject("Engine", root), engine, near: 6f, far: 200f, loops: true),
+                yOffset = floatHeight,
+            }
+        );
+        if (name == "Ferry")
+        {
+            root.Add<MovablePlatform>();
+        }
+
+        return root;
+    }
+
+    public static SceneObject Space(string name)
+    {
+        var model = VehicleModels.Of(name);
+        var root = new SceneObject(name) { Layer = GameLayers.Vehicle };
+        var parts = VehicleAssembly.Assemble(model, root);
+        parts.Lights.SetActive(true);
+        parts.Lights.SetParent(parts.Near);
+        parts.Near.SetActive(true);
+        root.Add(new LODComponent { lodProfile = Spawners.Profiles.Space });
+        root.Add(new SpaceWheeler());
+        Sounding(
+            new SceneObject("Engine", root),
+            VehicleSounds.SpacecraftLoop,
+            near: 20f,
+            far: 300f,
+            loops: true,
+            plays: true
+        );
+        return root;
+    }
+
+    /// <summary>
+    /// One car of a train: its platform, its rolling and falling sounds, and the engine's nose, hidden, for the railway to
+    /// show on the engine alone. The railway's body and driver go on its root.
+    /// </summary>
+    public static SceneObject TrainCar()
+    {
+        var model = VehicleModels.Of("TrainCar");
+        var (root, parts) = Frame(model, RailProfile, mass: 12000f);
+        root.Require<PhysicsBody>().IsKinematic = true;
+        root.Require<PhysicsBody>().HasGravity = false;
+        var head = VehicleAssembly.Assemble(VehicleModels.Of("TrainHead"), new SceneObject("HeadExtension", root));
+        head.Root.SetActive(false);
+        Sounding(new SceneObject("Rolling", root), VehicleSounds.TrainRollLoop, near: 8f, far: 160f, loops: true);
+        Sounding(new SceneObject("Falling", root), VehicleSounds.TrainFall, near: 10f, far: 220f);
+        root.Add<MovablePlatform>();
+        parts.Lights.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A train is seen from across the city, so it is drawn farther than the road's traffic.</summary>
+    private static LODProfile RailProfile { get; } =
+        new()
+        {
+            Name = "Trains",
+            MaxDistance = 320f,
+            lodDistances = new Vector4(0.2f, 0.35f, 0.45f, 0f),
+            biasOffset = 0.3f,
+            Radius = new Vector2(5f, 25f),
+        };
+
+    private static (SceneObject Root, VehicleAssembly.Parts Parts) Frame(
+        VehicleModel model,
+        LODProfile profile,
+        float mass,
+        float health = 100f
+    )
+    {
+        var root = new SceneObject(model.Name) { Layer = GameLayers.Vehicle };
+        var parts = VehicleAssembly.Assemble(model, root);
+        var bounds = model.Far.Body.Bounds;
+        root.Add(
+            new PhysicsBody
+            {
+                Mass = mass,
+                AngularDamping = 3f,
+                MaxAngularSpeed = 20f,
+            }
+        );
+        root.Add(Solid(bounds, model));
+        root.Add(new LODComponent { lodProfile = profile });
+        var target = root.Add(
+            new VeskCombatTarget
+            {
+                Priority = TargetPriority,
+                Health = health,
+                SnapRadiusOffset = new Vector2(bounds.Size.X / 2f, bounds.Center.Y),
+            }
+        );
+        root.Add(
+            new PropDestruction
+            {
+                GenericMode = true,
+                Health = 1f,
+                DestructionPrefab = new(VehicleBlast.Category, model.Name),
+                AutoRegisterLaserTarget = false,
+                ApplyInternalMPB = true,
+                useDestroyNearby = true,
+                DestroyNearbyRadius = 10f,
+                CameraShake = new(DestructionContent.Category, "Destruction", 0),
+                CameraShakeRadius = 60f,
+            }
+        );
+        target.OnHit.Add(root, static (vehicle, damage) => Hurt(vehicle, damage));
+        return (root, parts);
+    }
+
+    /// <summary>
+    /// The box that makes a vehicle solid. A road vehicle's stops short of the road by most of a wheel, since its springs
+    /// hold it up and a box that touched the ground would drag it.
+    /// </summary>
+    private static BoxCollider Solid(Bounds bounds, VehicleModel model)
+    {
+        var wheels = model.Near.Wheels;
+        var bottom =
+            model.Kind == VehicleKind.Road && wheels.Count > 0
+                ? wheels.Min(wheel => wheel.Radius) * 1.1f
+                : bounds.Min.Y;
+        bottom = MathF.Max(bottom, bounds.Min.Y);
+        var top = bounds.Max.Y;
+        return new BoxCollider
+        {
+            Center = new Vector3(bounds.Center.X, (bottom + top) / 2f, bounds.Center.Z),
+            Size = new Vector3(bounds.Size.X, top - bottom, bounds.Size.Z),
+        };
+    }
+
+    private static void Hurt(SceneObject vehicle, float damage)
+    {
+        if (vehicle.TryGet<GenericVehicleVisual>(out var body))
+        {
+            body.TakeDamage(damage, Vector3.Zero, 0f, true);
+        }
+    }
+
+    private static void Dress(GenericVehicleVisual body, VehicleModel model, VehicleAssembly.Parts parts)
+    {
+        body.ColorPalette = PaletteOf(model);
+        body.VehicleLight = parts.Lights;
+        body.VehicleBodyForFire = parts.NearBody;
+        body.FireScale = MathF.Max(model.Bounds.Size.Z / 2.2f, 1.5f);
+        body.LiftCameraDistance = Math.Clamp(model.Bounds.Size.Z * 0.9f, 2f, 8f);
+        body.LiftOffset = model.Bounds.Size.Y * 0.4f;
+    }
+
+    private static ColorHolder PaletteOf(VehicleModel model) =>
+        new() { Name = $"{model.Name} colours", palettes = [new() { Name = "Body", Colors = model.Colors }] };
+
+    /// <summary>The truck's trailer, jointed at the coupling over the truck's rear axle.</summary>
+    private static void Couple(SceneObject truck, FourWheeler cab, WheelSpot axle)
+    {
+        var model = VehicleModels.Of("Trailer");
+        var hitch = new Vector3(0f, 1.05f, axle.Hub.Z + 0.3f);
+        var trailer = new SceneObject("Trailer", truck)
+        {
+            Layer = GameLayers.Vehicle,
+            LocalPosition = hitch - Vector3.Forward * 4.3f,
+        };
+        var parts = VehicleAssembly.Assemble(model, trailer);
+        parts.Near.LocalPosition = parts.Far.LocalPosition = parts.Lights.LocalPosition = Vector3.Down * hitch.Y;
+        var bounds = model.Far.Body.Bounds;
+        var body = trailer.Add(
+            new PhysicsBody
+            {
+                Mass = 3000f,
+                AngularDamping = 3f,
+                MaxAngularSpeed = 20f,
+            }
+        );
+        var solid = Solid(bounds, model);
+        solid.Center += Vector3.Down * hitch.Y;
+        trailer.Add(solid);
+        trailer.Add(
+            new PhysicsJoint
+            {
+                ConnectedBody = truck.Require<PhysicsBody>(),
+                Anchor = Vector3.Forward * 4.3f,
+                Axis = Vector3.Up,
+                SecondaryAxis = Vector3.Forward,
+                SwingLimit = 12f,
+                TwistLimits = (-70f, 70f),
+            }
+        );
+        trailer.Add(
+            new TruckTrailerController
+            {
+                joint = body,
+                WheelPoint = new Vector3(0f, cab.wheelRadius + SuspensionTravel / 2f - hitch.Y, -3.4f),
+                fourWheeler = cab,
+            }
+        );
+    }
+
+    /// <summary>Foam that trails from the stern and lies on the water.</summary>
+    private static ParticleEmitter Wake(float width) =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Look = ParticleLook.Flat,
+            Loops = true,
+            RatePerMetre = 1.2f,
+            Shape = EmitterShape.Sphere(width * 0.3f),
+            Lifetime = (2.5f, 4f),
+            Speed = (0.2f, 0.6f),
+            Drag = 1f,
+            Size = (width * 0.9f, width * 1.6f),
+            HasRandomRotation = true,
+            Color = Palette.Ivory.WithAlpha(0.8f),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingOut,
+        };
+
+    private static SoundSource Sounding(
+        SceneObject holder,
+        Func<Sound>? sound,
+        float near,
+        float far,
+        bool loops = false,
+        bool plays = false
+    ) =>
+        holder.Add(
+            new SoundSource
+            {
+                Sound = sound == null ? null : Sounds.GetOrAdd(sound.Method.Name, _ => sound()),
+                Loops = loops,
+                PlaysOnEnable = plays,
+                Spatial = 1f,
+                NearDistance = near,
+                FarDistance = far,
+            }
+        );
+}

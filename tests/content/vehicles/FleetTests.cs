@@ -1,0 +1,143 @@
+using Brightmoor.Game;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content.Tests;
+
+public sealed class FleetTests
+{
+    private static readonly string[] SeatStates = ["Jetski", "Drive", "Sit"];
+
+    [Fact]
+    public void EveryVehicleIsDamageableAndLeavesAWreckInItsOwnPaint()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        foreach (var template in Fleet.Road.Concat(Fleet.Air).Concat(Fleet.Water).Append(Fleet.TrainCar))
+        {
+            var root = template.Root;
+            var destruction = root.Get<PropDestruction>()!;
+            Assert.False(destruction.AutoRegisterLaserTarget, root.Name);
+            Assert.True(destruction.ApplyInternalMPB, root.Name);
+            Assert.NotNull(Registry.Prefabs(VehicleBlast.Category).GetAsset(root.Name, 0));
+            Assert.Equal(-2, root.Get<VeskCombatTarget>()!.Priority);
+            Assert.True(root.Get<VeskCombatTarget>()!.OnHit.IsConnected, root.Name);
+            Assert.NotNull(root.Get<LODComponent>()!.lodProfile);
+            Assert.NotNull(root.Get<PhysicsBody>());
+            if (root.TryGet<GenericVehicleVisual>(out var body))
+            {
+                Assert.NotEmpty(body.ColorPalette!.palettes[0].Colors);
+                Assert.NotNull(body.VehicleLight);
+                Assert.NotNull(body.VehicleBodyForFire);
+            }
+        }
+    }
+
+    [Fact]
+    public void ARoadVehicleFloatsOnItsSpringsWithItsTyresReadyForACrash()
+    {
+        using var host = new HeadlessHost();
+        foreach (var template in Fleet.Road)
+        {
+            var root = template.Root;
+            if (root.TryGet<FourWheeler>(out var car))
+            {
+                var rideHeight = car.wheelRadius + car.suspensionTravel / 2f;
+                Assert.Equal(rideHeight, car.Front.Y, 3);
+                Assert.Equal(rideHeight, car.Back.Y, 3);
+                Assert.True(car.Front.Z > 0f && car.Back.Z < 0f, root.Name);
+                Assert.False(car.TyreMeshes[0].Owner.IsSwitchedOn, root.Name);
+                Assert.Equal(Vector3.Zero, car.TyreMeshes[0].Owner.LocalPosition);
+                Assert.Equal(car.rearWheelsMesh, car.TyreMeshes[1].Owner);
+                Assert.NotEmpty(car.TyreMaterials);
+            }
+            else
+            {
+                Assert.NotNull(root.Get<TwoWheeler>());
+            }
+
+            var driver = root.Get<AIVehicleController>()!;
+            Assert.InRange(driver.engineForce, 5f, 30f);
+            Assert.False(driver.obstacleLayers.Contains(GameLayers.Ground));
+            Assert.InRange(root.Get<GenericVehicleVisual>()!.LiftCameraDistance, 2f, 8f);
+        }
+
+        Assert.All(new[] { "Bus", "Truck", "Motorbike" }, name => Assert.False(Body(name).CanPark));
+        var police = Body("PoliceCar");
+        var siren = police.VehicleBodyForFire!.Owner.Children[0];
+        Assert.True(police.PursuitVehicle);
+        Assert.False(siren.IsSwitchedOn);
+        Assert.NotNull(siren.Get<SoundSource>());
+        Assert.NotNull(
+            Fleet
+                .Road.Single(template => template.Name == "Truck")
+                .Root.GetAllBelow<TruckTrailerController>(true)
+                .Single()
+                .fourWheeler
+        );
+
+        static GenericVehicleVisual Body(string name) =>
+            Fleet.Road.Single(template => template.Name == name).Root.Get<GenericVehicleVisual>()!;
+    }
+
+    [Fact]
+    public void AircraftBoatsAndSpacecraftCarryWhatTheirKindNeeds()
+    {
+        using var host = new HeadlessHost();
+        var airliner = Fleet.Air[0].Root.Get<AirWheeler>()!;
+        Assert.True(airliner.UseRandomMaterial);
+        Assert.Equal(3, airliner.RandomMaterials.Length);
+        var police = Fleet.Air[Fleet.PoliceHelicopter].Root;
+        Assert.Equal(150f, police.Get<VeskCombatTarget>()!.Health);
+        Assert.All(new[] { "Door", "Muzzle" }, point => Assert.Contains(police.Children, child => child.Name == point));
+        Assert.All(Fleet.Air, template => Assert.False(template.Root.Get<PhysicsBody>()!.HasGravity));
+        Assert.True(
+            Fleet.RunwayPlane(new SceneObject("Runway"))!.Children[0].Get<AirWheeler>()!.AutoSetupMaterialProperty
+        );
+
+        foreach (var boat in Fleet.Water.Select(template => template.Root))
+        {
+            var body = boat.Get<WaterWheeler>()!;
+            Assert.Equal("Boat", boat.Tag);
+            Assert.False(body.NPC_RagdollOnCollide);
+            Assert.NotNull(body.WaterWake);
+            Assert.Contains(body.PedPoint!.Name, SeatStates);
+        }
+
+        foreach (var craft in Fleet.Space.Select(template => template.Root))
+        {
+            Assert.Null(craft.Get<PhysicsBody>());
+            Assert.Equal(["LOD0", "LOD1"], craft.Children.ToArray()[..2].Select(child => child.Name));
+            Assert.NotNull(craft.Get<SpaceWheeler>());
+        }
+
+        var train = Fleet.TrainCar.Root;
+        Assert.False(train.Children.Single(child => child.Name == "HeadExtension").IsSwitchedOn);
+        Assert.NotNull(train.Get<MovablePlatform>());
+    }
+
+    [Fact]
+    public void AModelIsSimplerFarAwayAndItsWreckIsCharredThroughout()
+    {
+        foreach (var model in VehicleModels.Names.Select(VehicleModels.Of))
+        {
+            var near = model.Near.Body.VertexCount + model.Near.Wheels.Count * WheelVertices;
+            Assert.True(model.Far.Body.VertexCount < near, model.Name);
+            Assert.All(VehicleWrecks.Hull(model).Colors.ToArray(), color => Assert.Equal(0, color.A));
+            if (model.Kind == VehicleKind.Road && model.Near.Wheels.Count > 0)
+            {
+                Assert.All(model.Near.Wheels, wheel => Assert.Equal(wheel.Radius, wheel.Hub.Y, 3));
+                Assert.True(model.Near.Lit.VertexCount > 0, model.Name);
+            }
+        }
+    }
+
+    private static int WheelVertices
+    {
+        get
+        {
+            var wheel = new MeshBuilder();
+            VehicleDraft.Wheel(wheel, 0.3f, 0.2f);
+            return wheel.VertexCount;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+internal sealed partial class StreetPlaytest
+{
+    /// <summary>Metres that a car may be off its lane's middle.</summary>
+    private const float LaneSlack = 2.5f;
+
+    /// <summary>Seconds that a car may stand while nothing it could see was the hero.</summary>
+    private const float LongestStand = 20f;
+    private const float StandingSpeed = 0.3f;
+
+    /// <summary>Metres of overlap between two cars' boxes that is still a graze, not a collision.</summary>
+    private const float Graze = 0.15f;
+
+    private static AISpawner Traffic => City.TrafficSpawner;
+
+    private static IEnumerable<(GenericVehicleVisual Body, AIVehicleController Driver)> Cars =>
+        Traffic
+            .SpawnedNPCs.Where(spawn => spawn != null)
+            .Select(spawn => (Body: spawn.Get<GenericVehicleVisual>(), Driver: spawn.Get<AIVehicleController>()))
+            .Where(car => car.Body != null && car.Driver != null && car.Driver.path != null)
+            .Select(car => (car.Body!, car.Driver!));
+
+    /// <summary>The hero stands in a lane ahead of a car, which stops short of him.</summary>
+    private void StopForTheHero()
+    {
+        var (body, driver) = Cars.First(car => !car.Body._loseControl && car.Driver.ObstacleDetected == false);
+        var ahead = driver.path!.GetPath((driver.CurrentPointIndex + 3) % driver.path.TotalWaypoints);
+        Hero.SetPositionForced(ahead + Vector3.Up * HeroTemplate.HipHeight);
+        Run(8f);
+        Expect(body != null && !body._loseControl, "the car that met the hero still drives");
+        var gap = Vector3.Distance(body.Owner.Position.Flat, Position.Flat);
+        Expect(gap > 2f, $"a car stopped short of the hero, not {gap:0.0} m from him");
+        Expect(body._rigidbody!.Velocity.Length() < 1f, "and stands while he is in its way");
+        Shot("car-stops-for-hero");
+    }
+
+    /// <summary>Keeps an eye on the cars in one district.</summary>
+    private sealed class TrafficWatch(District district)
+    {
+        private readonly Dictionary<GenericVehicleVisual, float> standing = [];
+        private int most;
+
+        public void Check(float seconds)
+        {
+            var cars = Cars.ToList();
+            most = Math.Max(most, Traffic.SpawnedCount);
+            foreach (var (body, driver) in cars)
+            {
+                var name = body.Owner.Name;
+                Expect(body.Owner.Up.Y > 0.7f, $"{name} upright in {district}");
+                Expect(!body._dead && !body._loseControl, $"{name} driving on unharmed in {district}");
+                var stray = LaneDistance(driver.path!, body.Owner.Position);
+                Expect(stray < LaneSlack, $"{name} in its lane in {district}, not {stray:0.0} m off");
+                var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
+                standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
+                Expect(standing[body] < LongestStand, $"{name} standing for {standing[body]:0} s in {district}");
+            }
+
+            for (var first = 0; first < cars.Count; first++)
+            {
+                for (var second = first + 1; second < cars.Count; second++)
+                {
+                    var overlap = Overlap(cars[first].Body, cars[second].Body);
+                    Expect(overlap < Graze, $"{cars[first].Body.Owner.Name} apart from {cars[second].Body.Owner.Name}");
+                }
+            }
+        }
+
+        public void ExpectFull()
+        {
+            var cap = Traffic.MaxSpawn;
+            Expect(most >= cap, $"{cap} vehicles in {district}, not {most}");
+            Expect(Traffic.SpawnedCount <= cap + 1, $"no more than {cap} vehicles in {district}");
+        }
+
+        private static bool HeroNear(GenericVehicleVisual body) =>
+            Vector3.Distance(body.Owner.Position, Position) < 25f;
+
+        /// <summary>How deep two cars' boxes run into each other on the flat, in metres: the least overlap on the four axes.</summary>
+        private static float Overlap(GenericVehicleVisual first, GenericVehicleVisual second)
+        {
+            if (!first.Owner.TryGet<BoxCollider>(out var one) || !second.Owner.TryGet<BoxCollider>(out var other))
+            {
+                return 0f;
+            }
+
+            var (a, b) = (Footprint(first.Owner, one), Footprint(second.Owner, other));
+            ReadOnlySpan<Vector3> axes =
+            [
+                first.Owner.Right,
+                first.Owner.Forward,
+                second.Owner.Right,
+                second.Owner.Forward,
+            ];
+            var least = float.MaxValue;
+            foreach (var axis in axes)
+            {
+                var flat = axis.Flat.Normalized;
+                var (lowA, highA) = Project(a, flat);
+                var (lowB, highB) = Project(b, flat);
+                least = MathF.Min(least, MathF.Min(highA, highB) - MathF.Max(lowA, lowB));
+            }
+
+            return least;
+        }
+
+        private static Vector3[] Footprint(SceneObject car, BoxCollider box)
+        {
+            var (x, z) = (box.Size.X / 2f, box.Size.Z / 2f);
+            return
+            [
+                .. new[] { (-x, -z), (x, -z), (x, z), (-x, z) }.Select(corner =>
+                    car.PointToWorld(box.Center + new Vector3(corner.Item1, 0f, corner.Item2)).Flat
+                ),
+            ];
+        }
+
+        private static (float Low, float High) Project(Vector3[] corners, Vector3 axis)
+        {
+            var (low, high) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+            {
+                var along = Vector3.Dot(corner, axis);
+                (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
+            }
+
+            return (low, high);
+        }
+
+        private static float LaneDistance(KaloWaypoint path, Vector3 point)
+        {
+            var least = float.MaxValue;
+            for (var index = 0; index < path.TotalWaypoints; index++)
+            {
+                var (from, to) = (path.GetPath(index).Flat, path.GetPath((index + 1) % path.TotalWaypoints).Flat);
+                var span = to - from;
+                var share = Maths.Saturate(
+                    Vector3.Dot(point.Flat - from, span) / MathF.Max(span.LengthSquared(), 1e-6f)
+                );
+                least = MathF.Min(least, Vector3.Distance(point.Flat, from + span * share));
+            }
+
+            return least;
+        }
+    }
+}

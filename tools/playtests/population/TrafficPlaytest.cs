@@ -1,0 +1,190 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENGameOptions;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// What flies, sails and cruises in space: aircraft and boats keep to their ways unharmed, an aeroplane takes off from
+/// the runway, spacecraft fill space, a frozen aircraft falls and is wrecked, and a boat drifts once its driver is gone.
+/// </summary>
+internal sealed class TrafficPlaytest : HeroPlaytest
+{
+    private const float Watching = 40f;
+
+    /// <summary>Metres that an aircraft may stray from its airway while it rounds a corner or gives way.</summary>
+    private const float AirwaySlack = 60f;
+    private const float WaterwaySlack = 30f;
+
+    /// <summary>Metres above the runway that a taking-off aeroplane must reach.</summary>
+    private const float AirborneHeight = 25f;
+
+    private static CityAliveManager City => CityAliveManager.Instance!;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        CityAliveManager.APPLY_VEHICLE_Profile(GO_GraphicsSettings.VEHICLE_Profile[^1]);
+        Aircraft();
+        Runway();
+        Boats();
+        Space();
+    }
+
+    private void Aircraft()
+    {
+        StandNear(CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position);
+        WaitUntil(() => Flying().Count() >= 2, within: 60f);
+        var watched = Flying().ToList();
+        Run(Watching);
+        foreach (var (body, pilot) in watched.Where(craft => craft.Body != null))
+        {
+            Expect(!body._dead && body.Health >= 100f, $"{body.Owner.Name} unharmed");
+            var stray = DistanceToPath(pilot.path!, body.Owner.Position);
+            Expect(stray < AirwaySlack, $"{body.Owner.Name} on its airway, not {stray:0} m off");
+        }
+
+        ShowFrom(watched.First(craft => craft.Body != null).Body.Owner, new Vector3(-40f, 15f, -40f), "aircraft");
+        var (frozen, _) = Flying().First();
+        var height = frozen.Owner.Position.Y;
+        Run(1f, () => Freeze(frozen));
+        Expect(frozen != null && frozen.IsGoingDown, "a frozen aircraft going down");
+        ShowFrom(frozen.Owner, new Vector3(-50f, 10f, -50f), "aircraft-frozen");
+        WaitUntil(() => frozen == null || frozen._dead || frozen.Owner.Position.Y < height - 60f, within: 20f);
+        Expect(frozen == null || frozen._dead || frozen.Owner.Position.Y < height - 60f, "a frozen aircraft falls");
+        Run(0.5f);
+        Shot("aircraft-falling");
+        WaitUntil(() => frozen == null || frozen._dead, within: 40f);
+    }
+
+    private void Runway()
+    {
+        if (City.AeroplaneRunwayTemplate == null)
+        {
+            Expect(false, "a runway aeroplane template");
+            return;
+        }
+
+        var runway = CityBuilder.Plan.PlaceOf(PlaceKind.Airfield).Position;
+        StandNear(runway);
+        WaitUntil(() => City.RunwayPlanes.Count > 0, within: 2f * City.RunwayPlaneSpawnInterval);
+        var plane = City.RunwayPlanes[0];
+        var ground = plane.Watched.Position.Y;
+        ShowFrom(plane.Watched, new Vector3(60f, 12f, -60f), "runway-taxi");
+        WaitUntil(() => !plane.IsAlive || plane.Watched.Position.Y > ground + AirborneHeight, within: 60f);
+        Expect(plane.IsAlive, "a runway aeroplane still flying as it climbs");
+        ShowFrom(plane.Watched, new Vector3(60f, 10f, -60f), "runway-takeoff");
+    }
+
+    private void Boats()
+    {
+        var bay = CityBuilder.Plan.Routes.First(route => route.Kind == RouteKind.Waterway).Points[0];
+        StandNear(bay);
+        WaitUntil(() => Sailing().Count() >= 2, within: 60f);
+        var watched = Sailing().ToList();
+        Run(Watching);
+        foreach (var (body, skipper) in watched.Where(boat => boat.Body != null))
+        {
+            Expect(!body._dead && body.Health >= 100f, $"{body.Owner.Name} unharmed");
+            var stray = DistanceToPath(skipper.path!, body.Owner.Position);
+            Expect(stray < WaterwaySlack, $"{body.Owner.Name} on its waterway, not {stray:0} m off");
+            Expect(
+                MathF.Abs(body.Owner.Position.Y - WaterManager.WATER_LEVEL) < 3f,
+                $"{body.Owner.Name} afloat at {body.Owner.Position.Y:0.0}"
+            );
+        }
+
+        var (boat, driven) = Sailing().First(boat => boat.Body.SpawnedPed != null);
+        ShowFrom(boat.Owner, new Vector3(-14f, 6f, -14f), "boat");
+        var driver = boat.SpawnedPed!;
+        // The lift's own call when the hero takes the driver up; it is staged until the hero can lift.
+        driver.SetLift(true);
+        Expect(boat.NoController && !driven.IsSteered, "a boat without its driver has nobody steering");
+        driver.UnRegisterDestroy();
+        var speed = boat._rigidbody!.Velocity.Flat.Length();
+        Run(12f);
+        Expect(
+            boat != null && boat._rigidbody!.Velocity.Flat.Length() < MathF.Max(1f, speed * 0.3f),
+            "the boat drifts to a stop"
+        );
+        Expect(boat != null && MathF.Abs(boat.Owner.Position.Y - WaterManager.WATER_LEVEL) < 3f, "and stays afloat");
+        ShowFrom(boat.Owner, new Vector3(-14f, 6f, -14f), "boat-drifting");
+    }
+
+    private void Space()
+    {
+        var eye = CityTour.TakeCamera();
+        var lane = CityBuilder.Plan.Routes.First(route => route.Kind == RouteKind.Space).Points[0];
+        Hero.SetPositionForced(lane + Vector3.Down * 30f);
+        CityTour.CutTo(eye, lane + new Vector3(0f, -20f, -80f), lane);
+        WaitUntil(() => KALOSkyControl.InSpace, within: 10f);
+        WaitUntil(() => City.SpaceTrafficSpawner.SpawnedCount >= 3, within: 40f);
+        var craft = City.SpaceTrafficSpawner.SpawnedNPCs.First(spawn => spawn != null).Get<SpaceWheeler>()!;
+        var start = craft.Owner.Position;
+        Run(4f);
+        Expect(Vector3.Distance(start, craft.Owner.Position) > 40f, "a spacecraft cruising");
+        Expect(City.PedestrianSpawner.StopSpawning && City.TrafficSpawner.StopSpawning, "the city at rest in space");
+        CityTour.CutTo(eye, craft.Owner.Position + new Vector3(-30f, 8f, -30f), craft.Owner.Position);
+        Run(0.5f);
+        Shot("space");
+        GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    /// <summary>The freeze beam's own call, made frame by frame as the beam would.</summary>
+    private static void Freeze(AirWheeler body)
+    {
+        if (body != null)
+        {
+            body.LaserDamage(body.Owner.Position, Vector3.Forward, VeskState.LaserType.Freeze);
+        }
+    }
+
+    private void StandNear(Vector3 point)
+    {
+        Hero.SetPositionForced(point.Flat + Vector3.Up * (point.Y + HeroTemplate.HipHeight));
+        Rig.SuddenCenter();
+        Run(1f);
+    }
+
+    private void ShowFrom(SceneObject subject, Vector3 offset, string title)
+    {
+        var eye = CityTour.TakeCamera();
+        CityTour.CutTo(eye, subject.Position + offset, subject.Position);
+        Run(0.3f);
+        CityTour.CutTo(eye, subject.Position + offset, subject.Position);
+        Step();
+        Shot(title);
+        GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    private static IEnumerable<(AirWheeler Body, AIAirController Pilot)> Flying() =>
+        Live(City.AirTrafficSpawner)
+            .Select(spawn => (Body: spawn.Get<AirWheeler>(), Pilot: spawn.Get<AIAirController>()))
+            .Where(craft => craft.Body != null && craft.Pilot != null && craft.Pilot.path != null)
+            .Select(craft => (craft.Body!, craft.Pilot!));
+
+    private static IEnumerable<(WaterWheeler Body, AIBoatController Skipper)> Sailing() =>
+        Live(City.WaterTrafficSpawner)
+            .Select(spawn => (Body: spawn.Get<WaterWheeler>(), Skipper: spawn.Get<AIBoatController>()))
+            .Where(boat => boat.Body != null && boat.Skipper != null && boat.Skipper.path != null)
+            .Select(boat => (boat.Body!, boat.Skipper!));
+
+    private static IEnumerable<SceneObject> Live(AISpawner spawner) =>
+        spawner.SpawnedNPCs.Where(spawn => spawn != null);
+
+    private static float DistanceToPath(KaloWaypoint path, Vector3 point)
+    {
+        var least = float.MaxValue;
+        for (var index = 0; index < path.TotalWaypoints; index++)
+        {
+            var (from, to) = (path.GetPath(index), path.GetPath((index + 1) % path.TotalWaypoints));
+            var span = to - from;
+            var share = Maths.Saturate(Vector3.Dot(point - from, span) / MathF.Max(span.LengthSquared(), 1e-6f));
+            least = MathF.Min(least, Vector3.Distance(point, from + span * share));
+        }
+
+        return least;
+    }
+}
