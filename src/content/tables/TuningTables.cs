@@ -24,7 +24,8 @@ public static class TuningTables
             "Damage",
             Kind.Float,
             [
-                ("Default_SmallHit", 0.5f),
+                // Twenty officers land some seven bullets a second on a hero who stands still: he lasts a minute.
+                ("Default_SmallHit", 0.22f),
                 ("Default_BigHit", 12f),
                 ("Default_Projectile", 8f),
                 ("Default_Nullite", 3f),
