@@ -176,7 +176,12 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var officer = copter.CurrentOfficer!;
         Run(1.2f);
         Expect(officer != null && copter.IsLanding, "the officer is on the rope");
-        ShotOf(officer!.Animator!.Owner.Position + Vector3.Down * 10f, "an officer ropes down");
+        var rope = officer!.Animator!.Owner.Position;
+        ShotFrom(
+            rope + (Position - rope).Flat.Normalized * 28f + Vector3.Down * 6f,
+            rope + Vector3.Up * 4f,
+            "an officer ropes down"
+        );
         WaitUntil(() => !copter.IsLanding, within: 10f);
         Expect(officer != null, "the officer has landed");
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
@@ -216,6 +221,20 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Shot("and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePosition, Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
     }
 
     /// <summary>A picture from the hero's side, looking at a point.</summary>
