@@ -24,8 +24,9 @@ public static class TuningTables
             "Damage",
             Kind.Float,
             [
-                // Twenty officers land some seven bullets a second on a hero who stands still: he lasts a minute.
-                ("Default_SmallHit", 0.22f),
+                // At the top of a pursuit some twenty officers land seven bullets a second on a hero who stands still,
+                // and the helicopters' missiles about as much again: he lasts a minute.
+                ("Default_SmallHit", 0.14f),
                 ("Default_BigHit", 12f),
                 ("Default_Projectile", 8f),
                 ("Default_Nullite", 3f),

@@ -11,6 +11,9 @@ public static class PoliceCopter
     /// <summary>Degrees below the nose at which missiles leave, so that they start towards a hero on the ground.</summary>
     private const float MuzzleDip = 25f;
 
+    /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
+    private static readonly Vector2 MissileSeconds = new(10f, 16f);
+
     private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 0.8f).SetKeyword("BAND");
 
     public static SceneObject Dress(SceneObject copter)
@@ -39,6 +42,7 @@ public static class PoliceCopter
                 spawnPoint = door,
                 MuzzlePoint = muzzle,
                 Rope = rope,
+                MissileCooldown = MissileSeconds,
             }
         );
         return copter;
