@@ -46,7 +46,7 @@ public static class CityPopulation
                 WaterVehicleZones = Pool(root, "Boats", Fleet.Water, []),
                 SpaceTrafficSpawner = Spawners.Space(),
                 SpaceTrafficZones = Pool(root, "Spacecraft", Fleet.Space, []),
-                AeroplaneRunwayTemplate = Fleet.RunwayPlane(root),
+                AeroplaneRunwayTemplate = Fleet.RunwayPlane(root, plan),
                 BirdsSpawner = Spawners.Birds(),
                 BirdsZones = Flocks.Zone(plan, root),
                 HeatZone = HeatZone(root),

@@ -20,6 +20,9 @@ internal sealed class LayerTable : IContentModule
 
         PassThroughEverything(UI, Minimap, MinimapWaypoint);
         PhysicsRules.SetLayersCollide(Player, DestroyedProp, collide: false);
+
+        // A wreck appears where its vehicle still stands until the frame ends, and traffic sees no wreck to stop for.
+        PhysicsRules.SetLayersCollide(Vehicle, DestroyedProp, collide: false);
     }
 
     private static void PassThroughEverything(params ReadOnlySpan<int> layers)

@@ -59,13 +59,33 @@ public static class Fleet
     /// <summary>One car of a train, as the railway copies it for its engine and each wagon.</summary>
     public static Template TrainCar { get; } = Made("TrainCar", VehicleTemplates.TrainCar);
 
-    /// <summary>An aeroplane whose child 0 taxis, takes off and is gone, made under the parent at the runway's start.</summary>
-    public static SceneObject? RunwayPlane(SceneObject parent)
+    /// <summary>
+    /// An aeroplane whose child 0 taxis, takes off and is gone, made under the parent. Given the plan, it stands at the
+    /// start of the runway, facing along it, and lifts off a little past its middle.
+    /// </summary>
+    public static SceneObject? RunwayPlane(SceneObject parent, CityPlan? plan = null)
     {
         var holder = VehicleTemplates.RunwayPlane();
         holder.SetParent(parent, keepWorldPose: false);
+        var runway = plan?.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
+        if (runway != null)
+        {
+            var (start, end) = (runway.Points[0], runway.Points[^1]);
+            var along = (end - start).Normalized;
+            holder.SetPose((start + along * RunwayLeadIn).AtHeight(0f), Quaternion.Facing(along.AtHeight(0f)));
+            var takeoff = holder.Children[0].Require<RunwayTakeoff>();
+            var roll = (end - start).Length() * RunwayShareRolled;
+            takeoff.RollSeconds = MathF.Sqrt(2f * roll / takeoff.Acceleration);
+        }
+
         return holder;
     }
+
+    /// <summary>Metres in from the runway's end where an aeroplane starts its roll.</summary>
+    private const float RunwayLeadIn = 40f;
+
+    /// <summary>The share of the runway that an aeroplane rolls along before it lifts off.</summary>
+    private const float RunwayShareRolled = 0.55f;
 
     private static Template Made(string name, Func<SceneObject> build) => new(build) { Name = name };
 }

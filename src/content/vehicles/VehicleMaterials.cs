@@ -11,7 +11,7 @@ public static class VehicleMaterials
     /// <summary>The shafts of light ahead of headlamps.</summary>
     public static Material Beams =>
         field ??= new Material("light-cone") { Name = "Headlamp beams" }
-            .Set("_Color", Palette.Lamplight.WithAlpha(0.35f))
+            .Set("_Color", Palette.Lamplight.WithAlpha(0.7f))
             .Set("_Reach", 90f);
 
     /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>

@@ -19,11 +19,19 @@ internal static class VehicleTemplates
     /// <summary>Metres a second; the brake sheds only some 17 m/s over its probe.</summary>
     private const float TopSpeed = 12f;
     private const float CarTurnSpeed = 2.5f;
-    private const float BikeTurnSpeed = 8f;
+
+    /// <summary>
+    /// A motorbike's righting takes half of every spin away each step, its yaw too, so it needs far more than a car's to
+    /// take a street corner at speed; at 8 it runs wide of the tight right turns and circles back.
+    /// </summary>
+    private const float BikeTurnSpeed = 24f;
     private const float SuspensionTravel = 0.5f;
 
     /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>
     private const float LongVehicle = 7f;
+
+    /// <summary>Metres of a trailer's box that reach forward of its coupling, over the truck's back.</summary>
+    private const float TrailerOverhang = 0.3f;
 
     /// <summary>Each sound is made once, and all the templates that play it share it.</summary>
     private static readonly ConcurrentDictionary<string, Sound> Sounds = [];
@@ -369,14 +377,13 @@ internal static class VehicleTemplates
     {
         var model = VehicleModels.Of("Trailer");
         var hitch = new Vector3(0f, 1.05f, axle.Hub.Z + 0.3f);
+        var reach = model.Bounds.Max.Z - TrailerOverhang;
         var trailer = new SceneObject("Trailer", truck)
         {
             Layer = GameLayers.Vehicle,
-            LocalPosition = hitch - Vector3.Forward * 4.3f,
+            LocalPosition = new Vector3(0f, 0f, hitch.Z - reach),
         };
-        var parts = VehicleAssembly.Assemble(model, trailer);
-        parts.Near.LocalPosition = parts.Far.LocalPosition = parts.Lights.LocalPosition = Vector3.Down * hitch.Y;
-        var bounds = model.Far.Body.Bounds;
+        VehicleAssembly.Assemble(model, trailer);
         var body = trailer.Add(
             new PhysicsBody
             {
@@ -385,14 +392,12 @@ internal static class VehicleTemplates
                 MaxAngularSpeed = 20f,
             }
         );
-        var solid = Solid(bounds, model);
-        solid.Center += Vector3.Down * hitch.Y;
-        trailer.Add(solid);
+        trailer.Add(Solid(model.Far.Body.Bounds, model));
         trailer.Add(
             new PhysicsJoint
             {
                 ConnectedBody = truck.Require<PhysicsBody>(),
-                Anchor = Vector3.Forward * 4.3f,
+                Anchor = new Vector3(0f, hitch.Y, reach),
                 Axis = Vector3.Up,
                 SecondaryAxis = Vector3.Forward,
                 SwingLimit = 12f,
@@ -403,27 +408,30 @@ internal static class VehicleTemplates
             new TruckTrailerController
             {
                 joint = body,
-                WheelPoint = new Vector3(0f, cab.wheelRadius + SuspensionTravel / 2f - hitch.Y, -3.4f),
+                WheelPoint = new Vector3(0f, cab.wheelRadius + SuspensionTravel / 2f, model.Bounds.Min.Z + 1.2f),
                 fourWheeler = cab,
             }
         );
     }
 
-    /// <summary>Foam that trails from the stern and lies on the water.</summary>
+    /// <summary>
+    /// Foam that trails from the stern, low puffs that spread and fade where the boat has been. The boat lays its wake
+    /// on its side, so the puffs face the camera rather than lying flat.
+    /// </summary>
     private static ParticleEmitter Wake(float width) =>
         new()
         {
             Material = EffectLooks.Puff,
-            Look = ParticleLook.Flat,
+            Space = ParticleSpace.World,
             Loops = true,
-            RatePerMetre = 1.2f,
-            Shape = EmitterShape.Sphere(width * 0.3f),
-            Lifetime = (2.5f, 4f),
-            Speed = (0.2f, 0.6f),
+            RatePerMetre = 2.5f,
+            Shape = EmitterShape.Sphere(width * 0.25f),
+            Lifetime = (2f, 3.4f),
+            Speed = (0.1f, 0.4f),
             Drag = 1f,
-            Size = (width * 0.9f, width * 1.6f),
+            Size = (width * 0.3f, width * 0.55f),
             HasRandomRotation = true,
-            Color = Palette.Ivory.WithAlpha(0.8f),
+            Color = Palette.Ivory.WithAlpha(0.55f),
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingOut,
         };

@@ -5,8 +5,16 @@ namespace Brightmoor.Tools;
 
 internal sealed partial class StreetPlaytest
 {
-    /// <summary>Metres that a car may be off its lane's middle.</summary>
-    private const float LaneSlack = 2.5f;
+    /// <summary>
+    /// Metres that a car may be off its lane's middle: less than the 3.3 m to the next lane's. A long one cuts its corners
+    /// more, by a share of its length.
+    /// </summary>
+    private const float LaneSlack = 3f;
+    private const float CornerCutting = 0.5f;
+
+    /// <summary>Metres that a car which has just backed out of a jam may be off its lane, for a while after.</summary>
+    private const float BackingOutSlack = 4.5f;
+    private const float BackingOutSeconds = 8f;
 
     /// <summary>Seconds that a car may stand while nothing it could see was the hero.</summary>
     private const float LongestStand = 20f;
@@ -42,6 +50,7 @@ internal sealed partial class StreetPlaytest
     private sealed class TrafficWatch(District district)
     {
         private readonly Dictionary<GenericVehicleVisual, float> standing = [];
+        private readonly Dictionary<GenericVehicleVisual, float> backedOut = [];
         private int most;
 
         public void Check(float seconds)
@@ -54,10 +63,30 @@ internal sealed partial class StreetPlaytest
                 Expect(body.Owner.Up.Y > 0.7f, $"{name} upright in {district}");
                 Expect(!body._dead && !body._loseControl, $"{name} driving on unharmed in {district}");
                 var stray = LaneDistance(driver.path!, body.Owner.Position);
-                Expect(stray < LaneSlack, $"{name} in its lane in {district}, not {stray:0.0} m off");
+                var box = body.Owner.Get<BoxCollider>();
+                if (driver.IsReversing)
+                {
+                    backedOut[body] = Clock.Now;
+                }
+
+                var backing = Clock.Now - backedOut.GetValueOrDefault(body, float.MinValue) < BackingOutSeconds;
+                var slack = MathF.Max(
+                    backing ? BackingOutSlack : LaneSlack,
+                    CornerCutting * (box != null ? box.Size.Z : 0f)
+                );
+                Expect(
+                    stray < slack,
+                    stray < slack ? "" : $"{name} in its lane, not {stray:0.0} m off: {Why(body, driver)}"
+                );
+                Expect(stray < slack, $"{name} in its lane in {district}, not {stray:0.0} m off");
                 var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
                 standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
-                Expect(standing[body] < LongestStand, $"{name} standing for {standing[body]:0} s in {district}");
+                Expect(
+                    standing[body] < LongestStand,
+                    standing[body] < LongestStand
+                        ? ""
+                        : $"{name} standing for {standing[body]:0} s: {Why(body, driver)}"
+                );
             }
 
             for (var first = 0; first < cars.Count; first++)
@@ -75,6 +104,21 @@ internal sealed partial class StreetPlaytest
             var cap = Traffic.MaxSpawn;
             Expect(most >= cap, $"{cap} vehicles in {district}, not {most}");
             Expect(Traffic.SpawnedCount <= cap + 1, $"no more than {cap} vehicles in {district}");
+        }
+
+        private static string Why(GenericVehicleVisual body, AIVehicleController driver)
+        {
+            var met = driver.LastHit.Collider != null ? driver.LastHit.Object.Name : "nothing";
+            var target = driver.path!.GetPath(driver.CurrentPointIndex);
+            var box = body.Owner.Get<BoxCollider>();
+            var bottom = box != null ? box.Center.Y - box.Size.Y / 2f : float.NaN;
+            var springs = body is FourWheeler car
+                ? $"springs {car.Front} {car.Back} reach {car.TargetHeight} lost {car.LostControl}"
+                : "";
+            springs +=
+                $" boxes {string.Join(";", body.Owner.GetAll<BoxCollider>().Select(b => $"{b.Center}/{b.Size}/{b.Enabled}"))} kinematic {body._rigidbody!.IsKinematic}";
+            return $"box bottom {bottom}, {springs}, at {body.Owner.Position}, speed {body._rigidbody!.Velocity}, steer {body.SteerValue}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
+                + $"reversing {driver.IsReversing}, heading {body.Owner.Forward}, next point {target}";
         }
 
         private static bool HeroNear(GenericVehicleVisual body) =>

@@ -31,6 +31,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
 
     protected override void Play()
     {
+        StartAtTheLowestDensities();
         Open(GameplayScene.SceneName);
         Run(3f);
         WaitUntil(() => !State.cutsceneMode, within: 20f);
@@ -50,6 +51,15 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         KALOSkyControl.SetTimeOfDay(22f);
         Run(2f);
         CloseUp("night");
+    }
+
+    /// <summary>Nothing that has spawned is dropped for a lower cap, so the city must open at the first district's.</summary>
+    private static void StartAtTheLowestDensities()
+    {
+        foreach (var key in (string[])[GO_GraphicsSettings.POPULATION_DENSITY, GO_GraphicsSettings.VEHICLE_DENSITY])
+        {
+            Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(GO_GraphicsSettings.PAGE_KEY, key), 0f);
+        }
     }
 
     private void StandIn(District district)

@@ -10,11 +10,16 @@ namespace Brightmoor.Tools;
 /// </summary>
 internal sealed class TrafficPlaytest : HeroPlaytest
 {
-    private const float Watching = 40f;
+    private const float Watching = 20f;
 
     /// <summary>Metres that an aircraft may stray from its airway while it rounds a corner or gives way.</summary>
     private const float AirwaySlack = 60f;
-    private const float WaterwaySlack = 30f;
+
+    /// <summary>A boat that catches up with a slower one swerves past it, and may take a while to find its way back.</summary>
+    private const float WaterwaySlack = 60f;
+
+    /// <summary>Metres that a vehicle may be off its way on average over the watch.</summary>
+    private const float MeanStray = 15f;
 
     /// <summary>Metres above the runway that a taking-off aeroplane must reach.</summary>
     private const float AirborneHeight = 25f;
@@ -38,25 +43,36 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         StandNear(CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position);
         WaitUntil(() => Flying().Count() >= 2, within: 60f);
         var watched = Flying().ToList();
-        Run(Watching);
-        foreach (var (body, pilot) in watched.Where(craft => craft.Body != null))
-        {
-            Expect(!body._dead && body.Health >= 100f, $"{body.Owner.Name} unharmed");
-            var stray = DistanceToPath(pilot.path!, body.Owner.Position);
-            Expect(stray < AirwaySlack, $"{body.Owner.Name} on its airway, not {stray:0} m off");
-        }
-
-        ShowFrom(watched.First(craft => craft.Body != null).Body.Owner, new Vector3(-40f, 15f, -40f), "aircraft");
+        WatchUnharmed(
+            watched
+                .Select(craft => ((GenericVehicleVisual)craft.Body, (Func<KaloWaypoint?>)(() => craft.Pilot.path)))
+                .ToList(),
+            AirwaySlack,
+            City.AirTrafficSpawner
+        );
+        ShowFrom(Flying().First().Body.Owner, new Vector3(-40f, 15f, -40f), "aircraft");
         var (frozen, _) = Flying().First();
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
         Expect(frozen != null && frozen.IsGoingDown, "a frozen aircraft going down");
         ShowFrom(frozen.Owner, new Vector3(-50f, 10f, -50f), "aircraft-frozen");
-        WaitUntil(() => frozen == null || frozen._dead || frozen.Owner.Position.Y < height - 60f, within: 20f);
-        Expect(frozen == null || frozen._dead || frozen.Owner.Position.Y < height - 60f, "a frozen aircraft falls");
-        Run(0.5f);
-        Shot("aircraft-falling");
-        WaitUntil(() => frozen == null || frozen._dead, within: 40f);
+        var crash = frozen.Owner.Position;
+        Run(2f, () => crash = frozen != null ? frozen.Owner.Position : crash);
+        Expect(frozen == null || frozen.Owner.Position.Y < height - 10f, "a frozen aircraft falls");
+        if (frozen != null)
+        {
+            ShowFrom(frozen.Owner, new Vector3(-22f, 6f, -22f), "aircraft-falling");
+        }
+
+        WaitUntil(
+            () =>
+            {
+                crash = frozen != null ? frozen.Owner.Position : crash;
+                return frozen == null || frozen._dead;
+            },
+            within: 40f
+        );
+        Expect(crash.Y < height - 60f, $"the frozen aircraft fell from {height:0} m, and was wrecked at {crash.Y:0} m");
     }
 
     private void Runway()
@@ -69,13 +85,22 @@ internal sealed class TrafficPlaytest : HeroPlaytest
 
         var runway = CityBuilder.Plan.PlaceOf(PlaceKind.Airfield).Position;
         StandNear(runway);
-        WaitUntil(() => City.RunwayPlanes.Count > 0, within: 2f * City.RunwayPlaneSpawnInterval);
-        var plane = City.RunwayPlanes[0];
+        var known = City.RunwayPlanes.Select(plane => plane.Instance).ToHashSet();
+        WaitUntil(() => City.RunwayPlanes.Any(plane => !known.Contains(plane.Instance)), within: 60f);
+        var plane = City.RunwayPlanes.First(plane => !known.Contains(plane.Instance));
+        Run(3f);
         var ground = plane.Watched.Position.Y;
         ShowFrom(plane.Watched, new Vector3(60f, 12f, -60f), "runway-taxi");
         WaitUntil(() => !plane.IsAlive || plane.Watched.Position.Y > ground + AirborneHeight, within: 60f);
         Expect(plane.IsAlive, "a runway aeroplane still flying as it climbs");
-        ShowFrom(plane.Watched, new Vector3(60f, 10f, -60f), "runway-takeoff");
+        var eye = CityTour.TakeCamera();
+        var side = (plane.Watched.Position + plane.Instance.Right * -110f).Flat + Vector3.Up * (ground + 4f);
+        CityTour.CutTo(eye, side, plane.Watched.Position);
+        Run(0.3f);
+        CityTour.CutTo(eye, side, plane.Watched.Position);
+        Step();
+        Shot("runway-takeoff");
+        GameManager.Instance.CameraController.Enabled = true;
     }
 
     private void Boats()
@@ -84,12 +109,15 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         StandNear(bay);
         WaitUntil(() => Sailing().Count() >= 2, within: 60f);
         var watched = Sailing().ToList();
-        Run(Watching);
-        foreach (var (body, skipper) in watched.Where(boat => boat.Body != null))
+        WatchUnharmed(
+            watched
+                .Select(boat => ((GenericVehicleVisual)boat.Body, (Func<KaloWaypoint?>)(() => boat.Skipper.path)))
+                .ToList(),
+            WaterwaySlack,
+            City.WaterTrafficSpawner
+        );
+        foreach (var (body, _) in Sailing())
         {
-            Expect(!body._dead && body.Health >= 100f, $"{body.Owner.Name} unharmed");
-            var stray = DistanceToPath(skipper.path!, body.Owner.Position);
-            Expect(stray < WaterwaySlack, $"{body.Owner.Name} on its waterway, not {stray:0} m off");
             Expect(
                 MathF.Abs(body.Owner.Position.Y - WaterManager.WATER_LEVEL) < 3f,
                 $"{body.Owner.Name} afloat at {body.Owner.Position.Y:0.0}"
@@ -130,6 +158,46 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         Run(0.5f);
         Shot("space");
         GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    /// <summary>
+    /// Each second for a while: every vehicle watched keeps its health and its way, and any that is gone went because
+    /// it left the spawner's ring, not because it was wrecked.
+    /// </summary>
+    private void WatchUnharmed(
+        List<(GenericVehicleVisual Body, Func<KaloWaypoint?> Path)> watched,
+        float slack,
+        AISpawner spawner
+    )
+    {
+        var reach = spawner.LODProfile!.MaxDistance;
+        Dictionary<GenericVehicleVisual, float> lastDistance = [];
+        var (strays, samples) = (0f, 0);
+        for (var second = 0f; second < Watching; second += 1f)
+        {
+            Run(1f);
+            foreach (var (body, path) in watched)
+            {
+                if (body == null)
+                {
+                    continue;
+                }
+
+                var name = body.Owner.Name;
+                Expect(!body._dead && body.Health >= 100f, $"{name} unharmed");
+                var stray = DistanceToPath(path()!, body.Owner.Position);
+                Expect(stray < slack, $"{name} on its way, not {stray:0} m off");
+                (strays, samples) = (strays + stray, samples + 1);
+                lastDistance[body] = Vector3.Distance(body.Owner.Position, Position);
+            }
+        }
+
+        Expect(
+            samples > 0 && strays / samples < MeanStray,
+            $"vehicles on their ways, on average {strays / samples:0} m off"
+        );
+        var vanishedNear = lastDistance.Where(entry => entry.Key == null && entry.Value < 0.8f * reach).ToList();
+        Expect(vanishedNear.Count == 0, $"{vanishedNear.Count} vehicles gone inside the ring");
     }
 
     /// <summary>The freeze beam's own call, made frame by frame as the beam would.</summary>

@@ -72,6 +72,9 @@ public sealed partial class AIVehicleController : DispatchedComponent
 
     public bool ObstacleDetected => obstacleDetected;
 
+    /// <summary>What the last probe met, if anything.</summary>
+    public CastHit LastHit => hit;
+
     public bool IsReversing => isReversing;
 
     public bool LostControl => loseControl;

@@ -129,4 +129,27 @@ public sealed class RoadTrafficTests : IDisposable
         Assert.False(lamps.IsActive);
         Assert.Contains(FourWheeler.NoTyreMeshMessage, log.Errors);
     }
+
+    [Fact]
+    public void ALiftedCarHangsOnTheBoneWithoutCollidingAndFallsFreeWhenLetGo()
+    {
+        TrafficRig.Ground();
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        var bone = new SceneObject("UpperChest") { Position = new Vector3(0f, 6f, 3f) };
+        host.Step(2);
+        body.LiftUnlift(false);
+        var anchor = body.Setup_LiftBoneAnchor(bone);
+        Assert.True(body._rigidbody!.IsKinematic && body._loseControl && driver.LostControl);
+        Assert.False(body.Owner.Get<BoxCollider>()!.Enabled);
+        anchor.weight = 1f;
+        host.Step();
+        Assert.True(Vector3.Distance(body.Owner.Position, bone.Position) < 0.01f);
+        body.LiftUnlift(true);
+        host.Step();
+        Assert.False(body.Owner.TryGet<TransformBoneAnchor>(out _));
+        Assert.False(body._rigidbody.IsKinematic);
+        Assert.True(body.Owner.Get<BoxCollider>()!.Enabled);
+        host.Run(2f);
+        Assert.True(body.Owner.Position.Y < 2f, "a released car stays up");
+    }
 }
