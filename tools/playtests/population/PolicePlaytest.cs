@@ -50,6 +50,24 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     private void ACallStartsThePursuit()
     {
+        var caller = AwaitACaller();
+        LiftingACallerStopsTheCall(caller);
+        caller = AwaitACaller();
+        Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
+        LookAt(caller.Owner.Position + Vector3.Up);
+        Run(2f);
+        Shot("a passer-by calls the police");
+        WaitUntil(() => City.HeatLevel == 1, within: 12f);
+        Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
+        Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
+        Run(1.2f);
+        Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
+        Shot("heat 1");
+    }
+
+    /// <summary>Knocks down passers-by before an audience until one of the frightened calls the police.</summary>
+    private GenericPedestrian AwaitACaller()
+    {
         for (var index = 0; index < 6; index++)
         {
             Bystander(7f + index % 3, index * 1.5f - 4f);
@@ -64,16 +82,30 @@ internal sealed class PolicePlaytest : HeroPlaytest
         }
 
         Expect(caller != null, "a frightened passer-by calls the police");
-        Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
-        LookAt(caller!.Owner.Position + Vector3.Up);
-        Run(2f);
-        Shot("a passer-by calls the police");
-        WaitUntil(() => City.HeatLevel == 1, within: 12f);
-        Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
-        Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
-        Run(1.2f);
-        Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
-        Shot("heat 1");
+        return caller!;
+    }
+
+    private void LiftingACallerStopsTheCall(GenericPedestrian caller)
+    {
+        var lift = Hero.Lifting;
+        var ahead = caller.Owner.Forward.Flat.Normalized;
+        Put(caller.Owner.Position + ahead * 2.5f, MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees);
+        Look(Rig.yaw, 12f);
+        WaitUntil(() => lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 1f);
+        Expect(!caller._isCallingSWAT, "lifting the caller stops the call");
+        Run(1f);
+        Shot("the caller lifted");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething, within: 4f);
+        foreach (var other in Callers().ToList())
+        {
+            other.CancelSWATCall(countAsInterrupt: false);
+        }
+
+        Run(10f);
+        Expect(City.HeatLevel == 0, "no pursuit from a call that was stopped");
     }
 
     /// <summary>Punches and beams, on civilians, until the level rises.</summary>
@@ -134,8 +166,8 @@ internal sealed class PolicePlaytest : HeroPlaytest
             Run(0.5f);
         }
 
-        var open = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 90f;
-        Put(open + Vector3.Down * 30f, MathF.Atan2(-offset.X, -offset.Z) * Maths.RadiansToDegrees);
+        var open = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 45f;
+        Put(open + Vector3.Down * 12f, MathF.Atan2(-offset.X, -offset.Z) * Maths.RadiansToDegrees);
         Run(0.2f);
         WaitUntil(() => Find.All<MissileTrail>().Count > 0, within: 20f);
         var missile = Find.First<MissileTrail>()!;
