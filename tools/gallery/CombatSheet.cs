@@ -39,6 +39,8 @@ internal sealed class CombatSheet : GallerySheet
         VeskState.Instance.Health = VeskState.MaxHealth / 2f;
         var point = CombatServices.HealthPoint(new SceneObject("Health points"), 0, Vector3.Zero);
         AddEffect(sheet, point.Owner, "health point", span: 8f, after: 0.2f, pitch: 25f);
+        AddEffect(sheet, PoliceMarkers.EnemyMarker(), "enemy marker", span: 1.2f, after: 0.1f, lift: 2.45f);
+        AddEffect(sheet, PoliceMarkers.CallerMarker(), "caller marker", span: 1.2f, after: 0.1f, lift: 2.45f);
         Keep(sheet.Compose(), "combat");
     }
 
@@ -49,14 +51,15 @@ internal sealed class CombatSheet : GallerySheet
         float span,
         float after,
         float pitch = 12f,
-        Xyz turn = default
+        Xyz turn = default,
+        float? lift = null
     )
     {
         effect.Position = Vector3.Up * 0.01f;
         effect.Euler = turn;
         effect.SetActive(true);
         Run(after);
-        var frame = new Bounds(effect.Position + Vector3.Up * span * 0.4f, Vector3.One * span);
+        var frame = new Bounds(effect.Position + Vector3.Up * (lift ?? span * 0.4f), Vector3.One * span);
         sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch), caption);
         effect.DestroyNow();
     }

@@ -53,7 +53,7 @@ public sealed class ProjectileEffects : IContentModule
         ball.Add(
             new SoundSource
             {
-                Sound = CombatSounds.FireballRoar(),
+                Sound = CombatSounds.FireballRoarLoop(),
                 Loops = true,
                 PlaysOnEnable = true,
                 Spatial = 1f,
@@ -136,7 +136,7 @@ public sealed class ProjectileEffects : IContentModule
         missile.Add(
             new SoundSource
             {
-                Sound = CombatSounds.MissileMotor(),
+                Sound = CombatSounds.MissileMotorLoop(),
                 Loops = true,
                 PlaysOnEnable = true,
                 Spatial = 1f,

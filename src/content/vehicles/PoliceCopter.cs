@@ -14,7 +14,7 @@ public static class PoliceCopter
     /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
     private static readonly Vector2 MissileSeconds = new(10f, 16f);
 
-    private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 0.8f).SetKeyword("BAND");
+    private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 1f);
 
     public static SceneObject Dress(SceneObject copter)
     {
@@ -30,8 +30,8 @@ public static class PoliceCopter
             {
                 Material = RopeLook,
                 Color = Color.Hex(0x2E2A26),
-                StartWidth = 0.05f,
-                EndWidth = 0.05f,
+                StartWidth = 0.09f,
+                EndWidth = 0.09f,
                 IsInWorld = true,
                 Enabled = false,
             }
