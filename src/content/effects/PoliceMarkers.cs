@@ -17,8 +17,9 @@ public sealed class PoliceMarkers : IContentModule
     private static Material Glowing =>
         field ??= new Material("unlit") { Cull = CullMode.Off }.Set("_Color", Color.White.Brightened(1.3f));
 
-    /// <summary>An index past the last gives the last, so the caller's stands at 4 with nothing between.</summary>
-    public void Install() => Registry.Prefabs("Marker").Add("Marker", EnemyMarker, CallerMarker);
+    /// <summary>The enemy's is 0 and the caller's 4; the places between, for the HUD's other kinds, show an enemy's for now.</summary>
+    public void Install() =>
+        Registry.Prefabs("Marker").Add("Marker", EnemyMarker, EnemyMarker, EnemyMarker, EnemyMarker, CallerMarker);
 
     public static SceneObject EnemyMarker()
     {
