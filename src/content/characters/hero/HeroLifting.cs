@@ -12,7 +12,7 @@ internal static class HeroLifting
             VeskLiftMoves.Carrying,
             HumanBone.UpperChest,
             HumanBone.Hips,
-            at: Grips.BetweenHands(VeskLiftMoves.Carrying) + new Vector3(0f, 0.08f, 0.02f),
+            at: Grips.BetweenHands(VeskLiftMoves.Carrying) + new Vector3(0f, 0.06f, 0.04f),
             turn: (0f, 90f, 0f),
             height: 0.6f
         );

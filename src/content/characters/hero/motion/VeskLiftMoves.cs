@@ -29,8 +29,8 @@ internal static class VeskLiftMoves
     /// <summary>Both forearms out, palms up, as under someone lying across them.</summary>
     public static readonly Pose Carrying = Proud with
     {
-        LeftArm = new(Swing: 52f, Spread: 22f, Elbow: 62f, Fist: 0.25f, Twist: -10f, Wrist: 10f),
-        RightArm = new(Swing: 46f, Spread: 18f, Elbow: 70f, Fist: 0.3f, Twist: -18f, Wrist: 10f),
+        LeftArm = new(Swing: 14f, Spread: 14f, Elbow: 86f, Fist: 0.25f, Twist: -14f, Wrist: 10f),
+        RightArm = new(Swing: 8f, Spread: 12f, Elbow: 92f, Fist: 0.3f, Twist: -20f, Wrist: 10f),
     };
 
     /// <summary>The right arm up and out, the hand closed round a throat.</summary>
