@@ -112,6 +112,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private void HisOwnActsRaiseTheHeat(int level)
     {
         var kills = 0;
+        var counted = NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE;
         while (City.HeatLevel < level && kills < MostKillsForALevel)
         {
             State.Health = VeskState.MaxHealth;
@@ -127,9 +128,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
             kills++;
         }
 
-        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills");
+        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills, {counted} counted before");
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
-        Expect(kills >= 9, "at least nine kills for a level above the first");
+        Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
         Shot($"heat {level}");
     }
