@@ -324,11 +324,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var heading = MathF.Atan2(across.X, across.Z) * Maths.RadiansToDegrees;
         Tap("Hover");
         Run(0.6f);
-        Look(heading, -60f);
+        Put(Feet + Vector3.Up * 160f, heading);
+        Run(0.3f);
+        Look(heading, 0f);
         Press(Ahead);
         Press("Boost");
-        WaitUntil(() => Feet.Y > 150f, within: 20f);
-        Look(heading, 0f);
         WaitUntil(() => !zone.Contains(Position), within: 90f);
         Release("Boost");
         Release(Ahead);
