@@ -14,7 +14,7 @@ public static class PoliceCopter
     /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
     private static readonly Vector2 MissileSeconds = new(10f, 16f);
 
-    private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 1f);
+    private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 1f).SetKeyword("BAND");
 
     public static SceneObject Dress(SceneObject copter)
     {

@@ -211,8 +211,8 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Expect(officer != null && copter.IsLanding, "the officer is on the rope");
         var rope = officer!.Animator!.Owner.Position;
         ShotFrom(
-            rope + (Position - rope).Flat.Normalized * 28f + Vector3.Down * 6f,
-            rope + Vector3.Up * 4f,
+            rope + (Position - rope).Flat.Normalized * 12f + Vector3.Down * 1.5f,
+            rope + Vector3.Up * 2.5f,
             "an officer ropes down"
         );
         WaitUntil(() => !copter.IsLanding, within: 10f);
