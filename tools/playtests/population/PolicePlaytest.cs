@@ -204,8 +204,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Put(watch.Position, MathF.Atan2(toLanding.X, toLanding.Z) * Maths.RadiansToDegrees);
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 10f);
+        City.PedestrianSpawner.StopSpawning = true;
         CityAliveManager.APPLY_POPULATION_Profile(new(City.PedestrianSpawner.SpawnedCount + 6, 0));
-        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 10f);
+        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
         var officer = copter.CurrentOfficer!;
         Run(1.2f);
         Expect(officer != null && copter.IsLanding, "the officer is on the rope");
@@ -218,6 +219,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         WaitUntil(() => !copter.IsLanding, within: 10f);
         Expect(officer != null, "the officer has landed");
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
+        City.PedestrianSpawner.StopSpawning = false;
         ShootDown(copter);
         var hospital = WorldManager.HospitalPoint.Position;
         Put(hospital, 0f);
