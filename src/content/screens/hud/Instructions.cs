@@ -174,6 +174,7 @@ public static class Instructions
             Title = lines.Title.English,
             Description = description,
             Icon = icon,
+            PreviewVideo = TutorialPreviews.For(icon),
         };
         return new InstructionHolder.Entry(key, data);
     }
