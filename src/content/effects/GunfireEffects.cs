@@ -8,7 +8,7 @@ namespace Brightmoor.Content;
 /// What gunfire looks like: the drawn bullet with its streak, the tracer that crumbles away, a spark where a bullet
 /// strikes the hero and a puff of grit where it strikes anything else, and the bubble of a shield.
 /// </summary>
-internal sealed class GunfireEffects : IContentModule
+public sealed class GunfireEffects : IContentModule
 {
     public const string BulletId = "Bullet";
     public const string ImpactId = "BulletImpact";
@@ -113,8 +113,8 @@ internal sealed class GunfireEffects : IContentModule
                 {
                     Material = Glow,
                     Bursts = [new(1)],
-                    Lifetime = 0.07f,
-                    Size = (0.5f, 0.7f),
+                    Lifetime = 0.06f,
+                    Size = (0.25f, 0.35f),
                     Color = Color.White,
                     OtherColor = Hot,
                     ColorOverLife = FadingOut,
@@ -127,8 +127,8 @@ internal sealed class GunfireEffects : IContentModule
                     Material = Glow,
                     Look = ParticleLook.Stretched,
                     Shape = EmitterShape.Cone(70f),
-                    Bursts = [new(10)],
-                    Lifetime = (0.12f, 0.3f),
+                    Bursts = [new(16)],
+                    Lifetime = (0.15f, 0.35f),
                     Speed = (6f, 14f),
                     Gravity = 1f,
                     Drag = 2f,

@@ -8,7 +8,7 @@ namespace Brightmoor.Content;
 /// The nullite stone: a cluster of dark violet crystals, under six metres, that rises grinding out of the ground, marks
 /// its field with a faint ring, and shatters into glowing shards when the hero breaks it.
 /// </summary>
-internal sealed class NulliteContent : IContentModule
+public sealed class NulliteContent : IContentModule
 {
     public const string ShardsId = "NulliteShards";
 

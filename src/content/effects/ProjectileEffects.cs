@@ -8,7 +8,7 @@ namespace Brightmoor.Content;
 /// The slow shots that can be seen coming: a fireball and a homing missile, each with the blast that it ends in. A blast
 /// is a flash, a ball of fire, smoke, flying debris and a ring across the screen.
 /// </summary>
-internal sealed class ProjectileEffects : IContentModule
+public sealed class ProjectileEffects : IContentModule
 {
     public const string BlastId = "Blast";
 
@@ -53,7 +53,7 @@ internal sealed class ProjectileEffects : IContentModule
         ball.Add(
             new SoundSource
             {
-                Sound = CombatSounds.FireballRoar(),
+                Sound = CombatSounds.FireballRoarLoop(),
                 Loops = true,
                 PlaysOnEnable = true,
                 Spatial = 1f,
@@ -136,7 +136,7 @@ internal sealed class ProjectileEffects : IContentModule
         missile.Add(
             new SoundSource
             {
-                Sound = CombatSounds.MissileMotor(),
+                Sound = CombatSounds.MissileMotorLoop(),
                 Loops = true,
                 PlaysOnEnable = true,
                 Spatial = 1f,
@@ -195,9 +195,9 @@ internal sealed class ProjectileEffects : IContentModule
                     Speed = (0.2f, 0.6f),
                     Drag = 1f,
                     Gravity = -0.05f,
-                    Size = (0.5f, 0.9f),
+                    Size = (0.9f, 1.5f),
                     HasRandomRotation = true,
-                    Color = Smoke with { A = 0.5f },
+                    Color = Color.Hex(0xD9D5CF, 0.55f),
                     SizeOverLife = Billowing,
                     ColorOverLife = FadingOut,
                 }
@@ -244,12 +244,12 @@ internal sealed class ProjectileEffects : IContentModule
                 new()
                 {
                     Material = Puff,
-                    Shape = EmitterShape.Sphere(0.6f * scale),
-                    Bursts = [new(14)],
-                    Lifetime = (0.35f, 0.6f),
-                    Speed = (3f * scale, 7f * scale),
-                    Drag = 5f,
-                    Size = (2f * scale, 3.2f * scale),
+                    Shape = EmitterShape.Sphere(0.8f * scale),
+                    Bursts = [new(20)],
+                    Lifetime = (0.45f, 0.8f),
+                    Speed = (5f * scale, 10f * scale),
+                    Drag = 4f,
+                    Size = (3f * scale, 4.6f * scale),
                     HasRandomRotation = true,
                     Spin = 60f,
                     Color = Flame,
@@ -286,13 +286,12 @@ internal sealed class ProjectileEffects : IContentModule
                 {
                     Material = Puff,
                     Shape = EmitterShape.Sphere(1f),
-                    Bursts = [new(10)],
-                    Delay = 0.08f,
+                    Bursts = [new(12)],
                     Lifetime = (1.6f, 2.4f),
-                    Speed = (1f, 3f),
+                    Speed = (2f, 5f),
                     Drag = 1.5f,
                     Gravity = -0.08f,
-                    Size = (2.4f, 3.6f),
+                    Size = (3.4f, 5f),
                     HasRandomRotation = true,
                     Spin = 20f,
                     Color = Smoke,

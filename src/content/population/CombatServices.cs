@@ -7,7 +7,7 @@ namespace Brightmoor.Content;
 /// The gameplay scene's fighting services: the enemy manager with its bullets and shields, the nullite manager and a
 /// stone in the park nearest the hero's start, and the health points, one beside the hospital.
 /// </summary>
-internal sealed class CombatServices : IContentModule
+public sealed class CombatServices : IContentModule
 {
     public const string HealthPointName = "Health Point";
 
@@ -104,9 +104,8 @@ internal sealed class CombatServices : IContentModule
             .Build();
         column.Show(material: MarkerGlow, parent: visual).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
         var cross = new MeshBuilder("Health cross")
-            .Box(Cross, (0.5f, 1.5f, 0.2f), bevel: 0.06f)
-            .Box(Cross, (1.5f, 0.5f, 0.2f), bevel: 0.06f)
-            .Box(Mint, (1.8f, 1.8f, 0.1f), at: (0f, 0f, 0.02f), bevel: 0.3f)
+            .Box(Cross, (0.55f, 1.6f, 0.4f), bevel: 0.08f)
+            .Box(Cross, (1.6f, 0.55f, 0.4f), bevel: 0.08f)
             .Build()
             .Show(at: (0f, 2.6f, 0f), material: Staging.Glossy, parent: visual);
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });

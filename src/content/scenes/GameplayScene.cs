@@ -27,6 +27,7 @@ public sealed class GameplayScene : IContentModule
     {
         GameOptionsManager.ApplySavedOptions();
         _ = GameManager.Instance;
+        DebugScreen.ReachSceneParts();
     }
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
@@ -72,5 +73,6 @@ public sealed class GameplayScene : IContentModule
         SequenceFader.Build();
         MapPage.Connect(hud, PauseScreen.Build());
         SceneFader.Build();
+        DebugScreen.Build(HALDENUtilities.Debugging.DebugPlace.Play);
     }
 }

@@ -13,4 +13,5 @@ public static class ScreenOrder
     public const int Options = 35;
     public const int MessageBox = 40;
     public const int SceneFader = 50;
+    public const int Debug = 60;
 }

@@ -36,7 +36,7 @@ public static class CombatSounds
         );
 
     /// <summary>A missile's rocket: a roaring hiss over a low rumble, seamless.</summary>
-    public static SoundClip MissileMotor() =>
+    public static SoundClip MissileMotorLoop() =>
         (
             Named("Missile motor").Rush(2f, 1400f, 0.8f).Gusting(11f, 0.3f) * 0.6f
             + Named("Missile rumble").Rumble(2f, 220f) * 0.5f
@@ -57,7 +57,7 @@ public static class CombatSounds
         );
 
     /// <summary>A ball of fire going by: a breathy roar that flutters.</summary>
-    public static SoundClip FireballRoar() =>
+    public static SoundClip FireballRoarLoop() =>
         Named("Fireball roar")
             .Rumble(2f, 700f)
             .Gusting(7f, 0.45f)

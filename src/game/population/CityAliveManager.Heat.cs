@@ -108,7 +108,11 @@ public sealed partial class CityAliveManager
     /// <summary>The police give up: a flash, the announcement, and a sound.</summary>
     public void EscapeHeat()
     {
-        GameManager.BrightnessModifier(EscapePulse, EscapePulseSeconds, VeskConstants.SmoothUCurve, "Heat Reset");
+        if (GameManager.IsInitiated && GameManager.Instance.CameraController != null)
+        {
+            GameManager.BrightnessModifier(EscapePulse, EscapePulseSeconds, VeskConstants.SmoothUCurve, "Heat Reset");
+        }
+
         CelebrationBox.PursuitEnded();
         SetHeatzone(vesk != null ? vesk.Owner.Position : LastTryIncreasingHeat, 0);
         AudioUtils.PlayAudio("Effects", "ScreenEffects", 2, EscapeSoundVolume, 1f);

@@ -15,6 +15,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const int MostKillsForALevel = 16;
     private const float EyesAboveHips = 0.75f;
 
+    /// <summary>A loss of health this large in one frame comes from a missile, not from bullets.</summary>
+    private const float BigHitAtLeast = 5f;
+
     private static CityAliveManager City => CityAliveManager.Instance!;
 
     protected override void Play()
@@ -28,6 +31,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         HeBuysHisHealthBack();
         AStoneHoldsHimDown();
         HisOwnActsRaiseTheHeat(2);
+        HelicoptersCome();
         HisOwnActsRaiseTheHeat(3);
         StandingStillAtTheTop();
         LeavingTheZoneEndsIt();
@@ -46,6 +50,24 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     private void ACallStartsThePursuit()
     {
+        var caller = AwaitACaller();
+        LiftingACallerStopsTheCall(caller);
+        caller = AwaitACaller();
+        Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
+        LookAt(caller.Owner.Position + Vector3.Up);
+        Run(2f);
+        Shot("a passer-by calls the police");
+        WaitUntil(() => City.HeatLevel == 1, within: 12f);
+        Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
+        Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
+        Run(1.2f);
+        Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
+        Shot("heat 1");
+    }
+
+    /// <summary>Knocks down passers-by before an audience until one of the frightened calls the police.</summary>
+    private GenericPedestrian AwaitACaller()
+    {
         for (var index = 0; index < 6; index++)
         {
             Bystander(7f + index % 3, index * 1.5f - 4f);
@@ -60,22 +82,37 @@ internal sealed class PolicePlaytest : HeroPlaytest
         }
 
         Expect(caller != null, "a frightened passer-by calls the police");
-        Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
-        LookAt(caller!.Owner.Position + Vector3.Up);
-        Run(2f);
-        Shot("a passer-by calls the police");
-        WaitUntil(() => City.HeatLevel == 1, within: 12f);
-        Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
-        Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
-        Run(1.2f);
-        Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
-        Shot("heat 1");
+        return caller!;
+    }
+
+    private void LiftingACallerStopsTheCall(GenericPedestrian caller)
+    {
+        var lift = Hero.Lifting;
+        var ahead = caller.Owner.Forward.Flat.Normalized;
+        Put(caller.Owner.Position + ahead * 2.5f, MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees);
+        Look(Rig.yaw, 12f);
+        WaitUntil(() => lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 1f);
+        Expect(!caller._isCallingSWAT, "lifting the caller stops the call");
+        Run(1f);
+        Shot("the caller lifted");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething, within: 4f);
+        foreach (var other in Callers().ToList())
+        {
+            other.CancelSWATCall(countAsInterrupt: false);
+        }
+
+        Run(10f);
+        Expect(City.HeatLevel == 0, "no pursuit from a call that was stopped");
     }
 
     /// <summary>Punches and beams, on civilians, until the level rises.</summary>
     private void HisOwnActsRaiseTheHeat(int level)
     {
         var kills = 0;
+        var counted = NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE;
         while (City.HeatLevel < level && kills < MostKillsForALevel)
         {
             State.Health = VeskState.MaxHealth;
@@ -91,9 +128,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
             kills++;
         }
 
-        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills");
+        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills, {counted} counted before");
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
-        Expect(kills >= 9, "at least nine kills for a level above the first");
+        Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
         Shot($"heat {level}");
     }
@@ -115,25 +152,186 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Shot("an officer fires");
     }
 
+    /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
+    private void HelicoptersCome()
+    {
+        WaitUntil(() => City.HeatVehicles.Count > 0, within: 5f);
+        var copter = City.HeatVehicles[0].Require<SwatCopter>();
+        var offset = copter.Owner.Position - Position;
+        Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
+        State.Health = VeskState.MaxHealth;
+        WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            Run(0.5f);
+        }
+
+        var open = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 45f;
+        Put(open + Vector3.Down * 12f, MathF.Atan2(-offset.X, -offset.Z) * Maths.RadiansToDegrees);
+        Run(0.2f);
+        WaitUntil(() => Find.All<MissileTrail>().Count > 0, within: 20f);
+        var missile = Find.First<MissileTrail>()!;
+        Run(0.3f);
+        if (missile != null)
+        {
+            ShotOf(missile.Owner.Position, "a missile comes");
+        }
+
+        var health = State.Health;
+        var last = missile!.Owner.Position;
+        WaitUntil(
+            () =>
+            {
+                if (missile != null)
+                {
+                    last = missile.Owner.Position;
+                }
+
+                return missile == null;
+            },
+            within: 15f
+        );
+        Run(0.2f);
+        Console.WriteLine($"police: the missile took {health - State.Health:0.0} health");
+        Expect(State.Health <= health - 5f, "the missile hurts him");
+        Shot("the missile strikes");
+        var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
+        Expect(Routes.TryFindNearest(door, 200f, out var landing), "ground under the helicopter");
+        var away = (Position - landing.Position).Flat.Normalized;
+        Expect(Routes.TryFindNearest(landing.Position + away * 45f, 30f, out var watch), "ground to watch from");
+        var toLanding = (landing.Position - watch.Position).Flat;
+        Put(watch.Position, MathF.Atan2(toLanding.X, toLanding.Z) * Maths.RadiansToDegrees);
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 10f);
+        City.PedestrianSpawner.StopSpawning = true;
+        CityAliveManager.APPLY_POPULATION_Profile(new(City.PedestrianSpawner.SpawnedCount + 6, 0));
+        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
+        var officer = copter.CurrentOfficer!;
+        Run(1.2f);
+        Expect(officer != null && copter.IsLanding, "the officer is on the rope");
+        var rope = officer!.Animator!.Owner.Position;
+        ShotFrom(
+            rope + (Position - rope).Flat.Normalized * 12f + Vector3.Down * 1.5f,
+            rope + Vector3.Up * 2.5f,
+            "an officer ropes down"
+        );
+        WaitUntil(() => !copter.IsLanding, within: 10f);
+        Expect(officer != null, "the officer has landed");
+        Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
+        City.PedestrianSpawner.StopSpawning = false;
+        ShootDown(copter);
+        var hospital = WorldManager.HospitalPoint.Position;
+        Put(hospital, 0f);
+        Run(0.5f);
+    }
+
+    private void ShootDown(SwatCopter copter)
+    {
+        var body = copter.Owner.Require<AirWheeler>();
+        State.Health = VeskState.MaxHealth;
+        Tap("Hover");
+        Run(0.5f);
+        var near = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 25f;
+        Put(near + Vector3.Down * 8f, 0f);
+        Run(0.3f);
+        AimAt(copter.Owner.Position);
+        Press("Laser");
+        WaitUntil(
+            () =>
+            {
+                if (copter != null)
+                {
+                    AimAt(copter.Owner.Position);
+                }
+
+                return body == null || body._dead || body.IsGoingDown;
+            },
+            within: 12f
+        );
+        Release("Laser");
+        Run(0.6f);
+        Shot("the helicopter is shot down");
+        Run(2.5f);
+        Shot("and falls");
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePosition, Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A picture from the hero's side, looking at a point.</summary>
+    private void ShotOf(Vector3 point, string title)
+    {
+        LookAt(point);
+        Run(0.1f);
+        Shot(title);
+    }
+
     private void StandingStillAtTheTop()
     {
         State.Health = VeskState.MaxHealth;
         var start = Clock.Now;
-        WaitUntil(() => State.Health < VeskState.MaxHealth * 0.5f, within: 45f);
-        Console.WriteLine($"police: half his health gone in {Clock.Now - start:0.0} s at heat 3");
-        Shot("under fire at heat 3");
+        var missiles = new HashSet<MissileTrail>();
+        var shotAt = false;
+        var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
+        WaitUntil(
+            () =>
+            {
+                var lost = before - State.Health;
+                before = State.Health;
+                if (lost >= BigHitAtLeast)
+                {
+                    fromMissiles += lost;
+                }
+                else if (lost > 0f)
+                {
+                    fromBullets += lost;
+                }
+
+                missiles.UnionWith(Find.All<MissileTrail>());
+                if (!shotAt && Clock.Now - start > 8f)
+                {
+                    shotAt = true;
+                    Shot("under fire at heat 3");
+                }
+
+                return State.Health < VeskState.MaxHealth * 0.1f;
+            },
+            within: 150f
+        );
+        var officers = City.HeatNPCs.Count(officer => officer != null);
+        Console.WriteLine(
+            $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
+        );
     }
 
     private void LeavingTheZoneEndsIt()
     {
         State.Health = VeskState.MaxHealth;
         var zone = City.HeatZone!;
+        var across = -zone.Owner.Position.Flat;
+        var heading = MathF.Atan2(across.X, across.Z) * Maths.RadiansToDegrees;
         Tap("Hover");
         Run(0.6f);
-        Look(Rig.yaw, 0f);
+        Put(Feet + Vector3.Up * 160f, heading);
+        Run(0.3f);
+        Look(heading, 0f);
         Press(Ahead);
         Press("Boost");
-        WaitUntil(() => !zone.Contains(Position), within: 60f);
+        WaitUntil(() => !zone.Contains(Position), within: 90f);
         Release("Boost");
         Release(Ahead);
         Console.WriteLine(

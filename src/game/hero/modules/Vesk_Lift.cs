@@ -170,6 +170,8 @@ public sealed partial class Vesk_Lift : VeskModule
 
                 break;
             case LiftVehicle:
+                // Whom a finisher left anchored is forgotten, or the throw would go to them.
+                CurrentLiftingPed = null;
                 CurrentLiftingVehicle = NearestSpawns[LiftVehicle].OrNull()?.Get<PhysicsBody>();
                 if (CurrentLiftingVehicle != null)
                 {
@@ -266,7 +268,13 @@ public sealed partial class Vesk_Lift : VeskModule
         }
     }
 
-    public void SetInteractionIcon(Sprite icon) => InterationIndicator.OrNull()?.SwitchIcon(icon);
+    public void SetInteractionIcon(Sprite? icon)
+    {
+        if (icon != null)
+        {
+            InterationIndicator.OrNull()?.SwitchIcon(icon);
+        }
+    }
 
     private static GenericPedestrian? PedestrianIn(SceneObject? candidate) =>
         candidate != null ? candidate.Get<GenericPedestrian>() : null;
