@@ -153,9 +153,13 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         _suit.Equip(suit);
         LoadedSuit = suit;
         _teethGrinKey = suit.Template.TeethGrinKey;
-        if (suit.Template.Mediator != null)
+
+        // The relay that came onto the rig with the face, not the template's, which every later copy would take after.
+        var face = _suit.EquippedFace;
+        var mediator = face == null ? null : face.Owner.Get<ShapeKeyAnimatorMediator>().OrNull();
+        if (mediator != null)
         {
-            suit.Template.Mediator.Enabled = false;
+            mediator.Enabled = false;
         }
 
         MoveToPreviewLayer();
