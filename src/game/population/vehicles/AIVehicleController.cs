@@ -18,6 +18,15 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private const float EngineFadeRate = 2f;
 
     /// <summary>
+    /// Radians a second squared of the rear's swing while backing out. It is the steering's default rate, not the
+    /// template's: a car tuned to take corners would otherwise swing its nose into the parked cars beside its lane.
+    /// </summary>
+    private const float ReverseSwing = 1f;
+
+    /// <summary>How many arrival distances behind it a car still counts a point as just passed.</summary>
+    private const float OvershootReach = 2.5f;
+
+    /// <summary>
     /// The share of the top speed beyond which reversing pushes no more. A backing run that follows another would
     /// otherwise add to its speed each time, and fling a jammed car backwards off the street.
     /// </summary>
@@ -154,7 +163,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
         var position = Owner.Position;
         currentPointIndex = Math.Clamp(currentPointIndex, 0, waypoint.TotalWaypoints - 1);
         var target = waypoint.GetPath(currentPointIndex);
-        if (Vector3.Distance(position, target) < arrivalDistance)
+        if (Vector3.Distance(position, target) < arrivalDistance || HasJustPassed(target))
         {
             currentPointIndex = (currentPointIndex + 1) % waypoint.TotalWaypoints;
             target = waypoint.GetPath(currentPointIndex);
@@ -234,6 +243,16 @@ public sealed partial class AIVehicleController : DispatchedComponent
         {
             SetReverse(true);
         }
+    }
+
+    /// <summary>
+    /// A point that the car has run past by a little, as when it braked in mid-turn for something in its way. Turning
+    /// back for it would take the car across the street and the traffic, so it is counted as reached.
+    /// </summary>
+    private bool HasJustPassed(Vector3 target)
+    {
+        var local = Owner.PointToLocal(target);
+        return local.Z < 0f && local.Length() < OvershootReach * arrivalDistance;
     }
 
     private void ReactToObstacle()
@@ -360,7 +379,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
             body_rb.Push(-forward * engineForce * 0.5f, PushKind.Acceleration);
         }
 
-        body_rb.Twist(Owner.Up * ((_reverseToggle ? -1f : 1f) * turnSpeed), PushKind.Acceleration);
+        body_rb.Twist(Owner.Up * ((_reverseToggle ? -1f : 1f) * ReverseSwing), PushKind.Acceleration);
     }
 
     private void SetReverse(bool reverse)
