@@ -62,6 +62,7 @@ public static class IntroCutscene
             .Sound(IntroSounds.Boom(), at: 0.6)
             .Sound(IntroSounds.Sting(), at: 4.5, volume: 0.9f)
             .HeroSays(SpokenLines.IntroGreeting)
+            .HeroShows((4.2, 5.4, FaceShape.Anger, 0.6f), (5.2, 8, FaceShape.Smile, 0.8f))
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 

@@ -31,8 +31,8 @@ public static class Outfits
             new ApplyColorPalette { Type = ApplyColorPalette.ApplyType.Pedestrian, ColorPalette = PaletteOf(person) }
         );
         root.Add<GenericEventReceiver>();
-        root.Add<MouthSync>();
-        root.Add<ShapeKeyAnimatorMediator>();
+        root.Add(FaceRig.Mouth(root, levels[0], onlyInCutscenes: true));
+        root.Add(FaceRig.Mediator(levels[0], FaceRig.PedestrianSlots));
         levels[0]
             .Owner.Add(
                 new PedestrianFace

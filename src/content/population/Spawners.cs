@@ -50,9 +50,16 @@ internal static class Spawners
             UseNearFilter = false,
         };
 
-    /// <summary>Cars keep 15 m apart when they appear, parked ones too.</summary>
+    /// <summary>Cars keep 15 m apart when they appear, parked ones too. The hero's lift picks its car from their nearest.</summary>
     public static AISpawner Road() =>
-        Traffic(Profiles.Road, dontSpawnRadius: 50f, overlapRadius: 15f, checkRadius: 2.5f, alsoPoints: true);
+        Traffic(
+            Profiles.Road,
+            dontSpawnRadius: 50f,
+            overlapRadius: 15f,
+            checkRadius: 2.5f,
+            alsoPoints: true,
+            liftable: true
+        );
 
     /// <summary>A pursuit's helicopters, some 200 m off, must fall inside the air ring.</summary>
     public static AISpawner Air() => Traffic(Profiles.Air, dontSpawnRadius: 150f, overlapRadius: 60f, checkRadius: 12f);
@@ -70,7 +77,8 @@ internal static class Spawners
         float overlapRadius,
         float checkRadius,
         bool alsoPoints = false,
-        bool collide = true
+        bool collide = true,
+        bool liftable = false
     ) =>
         new()
         {
@@ -84,7 +92,7 @@ internal static class Spawners
             CheckOtherSpawnOverlap = true,
             AlsoCheckPointSpawnOverlap = alsoPoints,
             OverlapRadius = overlapRadius,
-            UseNearFilter = false,
+            UseNearFilter = liftable,
         };
 
     /// <summary>The draw distances of the vehicles, which are also the spawners' reach; each radius is squared.</summary>

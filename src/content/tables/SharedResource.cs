@@ -23,6 +23,8 @@ internal sealed class SharedResource : IContentModule
             NotEnoughCreditsMessage = Messages.TooFewCredits,
 
             Projectiles = Beams.All(),
+            GoodInteraction = HeroFinishers.Good,
+            EvilInteraction = HeroFinishers.Evil,
             PedProps = PedestrianProps.Registry(),
 
             DamageLookup = TuningTables.Damage(),

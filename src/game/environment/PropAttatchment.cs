@@ -20,21 +20,21 @@ public sealed class PropAttatchment : Asset
     {
         if (animator == null || PropPrefab == null)
         {
-            Log.Error($"[PropAttatchment] {Name} needs an animator and a template.");
+            Log.Error($"PropAttachment on {Name}: Animator or Prefab is missing.");
             return null;
         }
 
         var bone = animator.Bone(AttachBone);
         if (bone == null)
         {
-            Log.Error($"[PropAttatchment] {animator.Owner.Name} has no bone {AttachBone}.");
+            Log.Error($"PropAttachment: Bone {AttachBone} not found on {animator.Owner.Name}. Is the rig Humanoid?");
             return null;
         }
 
         var (position, rotation) = (PositionOffset, RotationOffset);
         foreach (var keyword in KeywordOffsets)
         {
-            if (animator.Owner.Name.Contains(keyword.Key, StringComparison.OrdinalIgnoreCase))
+            if (keyword.Key.Length > 0 && animator.Owner.Name.Contains(keyword.Key, StringComparison.OrdinalIgnoreCase))
             {
                 (position, rotation) = (keyword.PositionOffset, keyword.RotationOffset);
                 break;

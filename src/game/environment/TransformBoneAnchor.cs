@@ -1,47 +1,50 @@
 namespace Brightmoor.Game;
 
-/// <summary>
-/// Carries its object towards a bone as its weight rises: along an arc of <see cref="height"/> from where it stood,
-/// until at weight 1 it sits on the bone with the offsets.
-/// </summary>
-public sealed class TransformBoneAnchor : Component
+/// <summary>Moves its object's origin onto a bone, late in the frame, blending from where it was along an arc.</summary>
+public sealed class TransformBoneAnchor : DispatchedComponent
 {
-    public float height = 2f;
+    public SceneObject? targetBone;
+
+    /// <summary>From 0, the start pose, to 1, on the bone.</summary>
+    public float weight;
+    public float height;
+
+    /// <summary>In the bone's space.</summary>
     public Vector3 positionOffset;
 
-    /// <summary>Degrees, on top of the bone's own rotation.</summary>
+    /// <summary>Degrees, after the bone's rotation.</summary>
     public Vector3 rotationOffset;
 
-    public float weight;
-
-    private SceneObject? _target;
     private Vector3 _startPosition;
     private Quaternion _startRotation = Quaternion.Identity;
+    private bool _isInitialized;
 
-    public SceneObject? Target => _target;
-
-    public void SetNewTarget(SceneObject? bone, float newWeight)
+    /// <summary>Takes the current pose as the start of a new blend.</summary>
+    public void SetNewTarget(SceneObject? newTarget, float initialWeight = 0f)
     {
-        _target = bone;
-        weight = newWeight;
-        _startPosition = Owner.Position;
-        _startRotation = Owner.Rotation;
+        targetBone = newTarget;
+        (_startPosition, _startRotation) = (Owner.Position, Owner.Rotation);
+        weight = initialWeight;
+        _isInitialized = newTarget != null;
+    }
+
+    protected override void OnStart()
+    {
+        _isInitialized = targetBone != null;
+        (_startPosition, _startRotation) = (Owner.Position, Owner.Rotation);
     }
 
     protected override void OnLateFrame()
     {
-        if (_target == null)
+        if (!_isInitialized || weight <= 0f || targetBone == null)
         {
             return;
         }
 
-        var amount = Maths.Saturate(weight);
-        var goal = _target.PointToWorld(positionOffset);
-        var arc = 4f * amount * (1f - amount) * height;
-        var rotation = _target.Rotation * Quaternion.FromEuler(rotationOffset);
-        Owner.SetPose(
-            Vector3.Lerp(_startPosition, goal, amount) + Vector3.Up * arc,
-            Maths.Slerp(_startRotation, rotation, amount)
-        );
+        var desired = targetBone.Rotation * Quaternion.FromEuler(rotationOffset);
+        var goal = targetBone.PointToWorld(positionOffset);
+        var blend = Maths.Saturate(weight);
+        Owner.Position = Utilities.ParabolaLerp(_startPosition, goal, height, blend);
+        Owner.Rotation = Maths.Slerp(_startRotation, desired, blend);
     }
 }

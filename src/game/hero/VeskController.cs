@@ -78,6 +78,11 @@ public sealed partial class VeskController : Component
                 this
             );
         }
+        else
+        {
+            // Only cutscenes move his face through it; in play his own helpers blink and grin.
+            ShapeKeyMediator.Enabled = _cutsceneApplied;
+        }
 
         Head = animator.Bone(HumanBone.Head);
         UpperChest = animator.Bone(HumanBone.UpperChest);

@@ -134,37 +134,36 @@ public abstract class GO_SettingsPage : Component
         GO_Label[] choices,
         int defaultIndex,
         Action<int>? apply = null
-    ) =>
-        Append(
-            new GO_Option
-            {
-                Key = key,
-                Text = text,
-                Choices = choices,
-                DefaultValue = defaultIndex,
-                Value = defaultIndex,
-                OnApply = apply == null ? null : option => apply(option.Index),
-            }
-        );
+    )
+    {
+        var option = ChoiceOption(key, text, defaultIndex, apply);
+        option.Choices = choices;
+        return Append(option);
+    }
 
+    /// <summary>A choice whose labels are shown as they stand, such as resolutions.</summary>
     protected GO_Option RawChoice(
         string key,
         GO_OptionText? text,
         string[] choices,
         int defaultIndex,
         Action<int>? apply = null
-    ) =>
-        Append(
-            new GO_Option
-            {
-                Key = key,
-                Text = text,
-                RawChoices = choices,
-                DefaultValue = defaultIndex,
-                Value = defaultIndex,
-                OnApply = apply == null ? null : option => apply(option.Index),
-            }
-        );
+    )
+    {
+        var option = ChoiceOption(key, text, defaultIndex, apply);
+        option.RawChoices = choices;
+        return Append(option);
+    }
+
+    private static GO_Option ChoiceOption(string key, GO_OptionText? text, int defaultIndex, Action<int>? apply) =>
+        new()
+        {
+            Key = key,
+            Text = text,
+            DefaultValue = defaultIndex,
+            Value = defaultIndex,
+            OnApply = apply == null ? null : option => apply(option.Index),
+        };
 
     protected GO_Option Slider(
         string key,

@@ -42,6 +42,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     {
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
+        Expect(MapTrianglesOver(tower) > 0, "the standing tower on the minimap");
         if (detailed)
         {
             var variation = CityRenderers.Instance!.BuildingRenderer.GetBuildingIndex(tower.Owner);
@@ -84,7 +85,35 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         Expect(RoofProps(tower) == 0, "its roof props gone with it");
         Expect(RubbleOver(tower) > 0, "rubble where it stood");
         Expect(!tower.Owner.IsActive, "the tower hidden");
+        WaitUntil(() => !MiniMapDestroyer.Instance!.IsProcessing, within: 5f);
+        Expect(MapTrianglesOver(tower) == 0, "its footprint gone from the minimap");
         FlyThrough(tower, look);
+    }
+
+    /// <summary>The minimap's triangles whose middles lie on the tower's footprint; an erased one is three zeroes.</summary>
+    private static int MapTrianglesOver(SingleBuilding tower)
+    {
+        var map = MiniMapDestroyer.Instance!;
+        var positions = map.Owner.Get<MeshRenderer>()!.Mesh!.Positions;
+        var footprint = tower.localBounds;
+        var count = 0;
+        foreach (var triangles in map.Triangles)
+        {
+            for (var corner = 0; corner + 2 < triangles.Length; corner += 3)
+            {
+                var (a, b, c) = (triangles[corner], triangles[corner + 1], triangles[corner + 2]);
+                if (a == b && b == c)
+                {
+                    continue;
+                }
+
+                var middle = map.Owner.PointToWorld((positions[a] + positions[b] + positions[c]) / 3f);
+                var local = tower.Owner.PointToLocal(middle);
+                count += footprint.Contains(local with { Y = footprint.Center.Y }) ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     private void PassThrough(SingleBuilding tower, (int Column, int Floor) cell)

@@ -1,12 +1,19 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Two spans of the bridge and the Ferris wheel are burnt down by the beam, in the detailed look and in the plain one.</summary>
+/// <summary>
+/// A screen on a wall takes two holes that let the hero through into the building behind, and breaks at the third; two
+/// spans of the bridge and the Ferris wheel are burnt down by the beam, in the detailed look and in the plain one.
+/// </summary>
 internal sealed class LandmarksPlaytest : DestructionPlaytest
 {
     private const float BeamReach = 14f;
+
+    /// <summary>Metres before a screen from which he takes off.</summary>
+    private const float ScreenRunUp = 25f;
     private const float FallSeconds = 11f;
 
     /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
@@ -19,6 +26,7 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
     {
         OpenCity();
         GameSave.onReputationChange += reputations.Add;
+        HoleScreen();
         var bridgeSite = Plan.Sites.First(site => site.Kind == SiteKind.Bridge).Position;
 
         HoverFacing(bridgeSite + Vector3.Up * 20f, 0f);
@@ -43,6 +51,62 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
             "the wheel standing again after the reset"
         );
         FellWheel(wheel, detailed: false);
+    }
+
+    /// <summary>He flies into the nearest screen on a wall three times: at its left, its right and what is left of it.</summary>
+    private void HoleScreen()
+    {
+        var placement = Plan
+            .Props.Where(prop => prop.Kind == PropKind.AnimatedBillboard)
+            .MinBy(prop => Vector3.DistanceSquared(prop.Position, HeroStart));
+        var normal = Quaternion.FromEuler(0f, placement.Yaw, 0f) * Vector3.Forward;
+        HoverFacing(placement.Position + normal * ScreenRunUp, HeadingAlong(-normal));
+        Run(1f);
+        var screen = Volume
+            .Sphere(placement.Position + Vector3.Up * 3f, 8f)
+            .AllOverlaps([], hitTriggers: false)
+            .Select(collider => collider.Owner.Get<BillboardDestruction>())
+            .First(billboard => billboard != null)!;
+        var middle = screen.Owner.Get<BoxCollider>()!.Bounds.Center;
+        var across = Vector3.Cross(Vector3.Up, normal).Normalized;
+        var chunk = KaloChunksGlobal.GetChunkAt(placement.Position)!;
+        bool IsBroken() =>
+            Wrecking
+                .StandingProps(chunk, StaticEntityType.AnimatedBillboard)
+                .All(prop => Vector3.Distance(prop.Pose.Translation.Flat, placement.Position.Flat) > 1f);
+
+        var holes = BillboardDestruction.GetWorldHoleCount();
+        foreach (var (aside, title) in (ReadOnlySpan<(float, string)>)[(-3.5f, "first"), (3.5f, "second")])
+        {
+            FlyAt(middle + across * aside, normal);
+            WaitUntil(() => State.isInsideBuilding, within: 3f);
+            Expect(BillboardDestruction.GetWorldHoleCount() == ++holes, $"the {title} hole in the screen");
+            Expect(!IsBroken(), $"the screen whole after its {title} hole");
+            Shot($"screen-{title}-hole");
+            Press(Ahead);
+            WaitUntil(() => !State.isInsideBuilding, within: 8f);
+            ReleaseAll();
+        }
+
+        // A hole in a screen follows the building's behind, so the third is aimed at the widest part still standing.
+        HoverFacing(middle + normal * ScreenRunUp, HeadingAlong(-normal));
+        Run(1f);
+        var whole = screen.Pieces.MaxBy(piece => piece.Bounds.Size.Y * (piece.Bounds.Size.X + piece.Bounds.Size.Z))!;
+        FlyAt(whole.Bounds.Center, normal);
+        WaitUntil(IsBroken, within: 3f);
+        ReleaseAll();
+        Shot("screen-broken");
+        Run(1f);
+        Press(Ahead);
+        WaitUntil(() => !State.isInsideBuilding, within: 8f);
+        ReleaseAll();
+    }
+
+    private void FlyAt(Vector3 point, Vector3 normal)
+    {
+        HoverFacing(point + normal * ScreenRunUp + Vector3.Down * HeroTemplate.HipHeight, HeadingAlong(-normal));
+        Run(1f);
+        Press("Boost");
     }
 
     private void FellSpan(BridgeDestruction bridge, BridgeDestruction.Part span, bool detailed)

@@ -2,16 +2,27 @@ using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENUtilities;
 using HALDENUtilities.LOD;
+using HALDENUtilities.Sequencing;
 
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// Some of every kind that the reset restores is wrecked, and the reset puts the city back exactly: its state, its
-/// count of active objects and its picture. It is done twice, the second time while a building is still falling.
+/// Some of every kind that the reset restores is wrecked, and a cutscene that begins with a fade to black resets the
+/// city exactly: its state, its count of active objects and its picture. It is done twice, the second time while a
+/// building is still falling.
 /// </summary>
 internal sealed class WorldResetPlaytest : HeroPlaytest
 {
     private const float EffectsEnd = 16f;
+    private const string CutsceneKey = "World reset";
+
+    private static readonly Lens Aside = new((3f, 2f, 6f), (0f, 1f, 0f), 45f);
+
+    /// <summary>Where the game's camera hangs on the hero's rig, to be given back to it for the cutscenes.</summary>
+    private (SceneObject Parent, Vector3 Position, Quaternion Rotation) rig;
+
+    /// <summary>The tour's view of the wrecked streets, the same for every picture.</summary>
+    private (Vector3 From, Vector3 Subject, float FieldOfView) view;
     private const int Margin = 2;
 
     /// <summary>
@@ -24,6 +35,7 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
     {
         Open(GameplayScene.SceneName);
         Run(3f);
+        FileTheCutscene();
         ClearTheStreets();
         foreach (var clouds in Find.All<KALOCloudControl>())
         {
@@ -34,11 +46,15 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
 
         var hero = Position;
         var buildings = Wrecking.BuildingsNear(hero, rings: 2);
-        var eye = CityTour.TakeCamera();
+        var eye = Camera.Main!.Owner;
+        rig = (eye.Parent!, eye.LocalPosition, eye.LocalRotation);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         var subject = buildings[3].Owner.Position;
-        CityTour.CutTo(eye, subject + new Vector3(0f, 260f, -90f), subject);
-        Run(2f);
+        view = (subject + new Vector3(0f, 260f, -90f), subject, Camera.Main.FieldOfView);
+        CityTour.CutTo(CityTour.TakeCamera(), view.From, view.Subject);
+
+        // The exposure adapts to the view, and has to settle before the first picture as after every cutscene.
+        Run(EffectsEnd);
         var (state, objects, picture) = (CityState.Parts(), CityState.ActiveObjects(), Shot("before"));
 
         Run(EffectsEnd);
@@ -54,6 +70,38 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         Expect(WorldManager.Instance!.BuildingDestruction.RunningCount > 0, "a building still falling");
         Shot("mid-collapse");
         ResetAndCompare(state, objects, picture, still, "after-mid-collapse");
+    }
+
+    /// <summary>A short one in which he hovers where he is, and ends as it began.</summary>
+    private static void FileTheCutscene()
+    {
+        var cutscene = Cutscene
+            .Named(CutsceneKey, seconds: 2)
+            .Shot(0, 2, Aside)
+            .HeroPath((0.0, (0f, 0f, 0f), 0f), (2.0, (0f, 0f, 0f), 0f))
+            .HeroHovers(at: 0, until: 2)
+            .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
+            .Build();
+        Cutscenes.File(CutsceneKey, cutscene, "Practice");
+        SequenceHolder.Instance!.RebuildCache();
+    }
+
+    /// <summary>The fade to black before a cutscene is where the world is reset; the tour's camera is given back after.</summary>
+    private void PlayFadedCutscene()
+    {
+        var eye = Camera.Main!.Owner;
+        eye.SetParent(rig.Parent, keepWorldPose: false);
+        eye.SetLocalPose(rig.Position, rig.Rotation);
+        Rig.Enabled = true;
+        var cutscene = SequenceHolder.Spawn(CutsceneKey, startAsleep: true)!;
+        cutscene.Owner.SetPose(Hero.Owner.Position, Hero.Owner.Rotation);
+        SequenceManager.Instance!.FadeToSequenceInstanced(cutscene);
+        WaitUntil(() => State.cutsceneMode, within: 5f);
+        WaitUntil(() => cutscene == null && !State.cutsceneMode && SequenceManager.Instance.IsFaderClear, within: 15f);
+        Run(3f);
+        CityTour.CutTo(CityTour.TakeCamera(), view.From, view.Subject);
+        Camera.Main!.FieldOfView = view.FieldOfView;
+        Run(0.5f);
     }
 
     /// <summary>The people and birds come and go by themselves, and no reset restores them, so they are sent away.</summary>
@@ -157,7 +205,7 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         string title
     )
     {
-        WorldManager.ResetWorld();
+        PlayFadedCutscene();
         Run(EffectsEnd);
         var changes = CityState.Changes(state, CityState.Parts());
         Expect(changes.Count == 0, $"the city as it was, but these differ: {string.Join(", ", changes.Take(8))}");

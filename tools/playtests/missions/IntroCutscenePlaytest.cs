@@ -25,7 +25,10 @@ internal sealed class IntroCutscenePlaytest : Playtest
         var hud = The<GameplayHUD>();
         Expect(VeskState.Instance.cutsceneMode && hud.Letterbox && hud.GameplayGroup!.Alpha == 0f);
         var lines = intro.timelinePlayer!.Timeline!.Tracks.OfType<SubtitleTrack>().Single();
-        Expect(intro.timelinePlayer.BindingOf(lines) == GameManager.Instance.VeskController.MouthSync);
+        var hero = GameManager.Instance.VeskController;
+        Expect(intro.timelinePlayer.BindingOf(lines) == hero.MouthSync);
+        var expressions = intro.timelinePlayer.Timeline.Tracks.OfType<ShapeKeyTrack>().Single();
+        Expect(intro.timelinePlayer.BindingOf(expressions) == hero.ShapeKeyMediator);
         var started = Clock.Now;
         foreach (var (at, title) in Shots)
         {
@@ -34,6 +37,11 @@ internal sealed class IntroCutscenePlaytest : Playtest
             if (title == "arrival")
             {
                 ExpectAPauseHolds(intro);
+            }
+
+            if (title == "braking")
+            {
+                ExpectHisFaceToSpeakAndSmile(hero);
             }
         }
 
@@ -46,6 +54,7 @@ internal sealed class IntroCutscenePlaytest : Playtest
         );
         Expect(!hud.Letterbox && hud.GameplayGroup!.Alpha > 0f);
         ExpectHoveringInControl();
+        Expect(!hero.ShapeKeyMediator!.Enabled && !hero.ShapeKeyMediator.HasTimelineOverride);
         Expect(Shot("in control").DifferenceFrom(handedOver) > 1f);
         Run(130f);
     }
@@ -61,6 +70,16 @@ internal sealed class IntroCutscenePlaytest : Playtest
         Hold(Key.W, 1.5f);
         Expect(Vector3.Distance(before, hero.Position) > 2f);
         Shot("story");
+    }
+
+    /// <summary>His line opens the visemes of his mouth, and the cutscene's smile shows over his face's own.</summary>
+    private void ExpectHisFaceToSpeakAndSmile(VeskController hero)
+    {
+        var mouth = hero.MouthSync!;
+        WaitUntil(() => mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f, within: 1.5f);
+        var face = hero.ShapeKeyMediator!;
+        var smile = face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, FaceShape.Smile));
+        Expect(face.Enabled && face.HasTimelineOverride && face.Face!.GetShapeWeight(smile) > 20f);
     }
 
     private SequenceInstance WaitForTheIntro()

@@ -51,6 +51,7 @@ internal sealed class HeroAudio : IContentModule
     public void Install()
     {
         Registry.Sounds("Effects").Add("Impact", HeroSounds.PropImpact, HeroSounds.BulletImpact);
+        Registry.Sounds("Effects").Add("Telekinesis", LiftSounds.Grip, LiftSounds.Rise);
         Registry.Sounds("Interface").Add("Failed", count: 3, _ => HeroSounds.Death());
         foley = Registry
             .Sounds(Category)

@@ -62,6 +62,7 @@ public static class HeroTemplate
                     FlightHitMask = new(HeroLayers.Walls),
                 },
                 Interaction = new() { FlightCheckMask = new(HeroLayers.Obstacles) },
+                Lifting = HeroLifting.Module(),
                 Laser = new() { _LayerMask = new(HeroLayers.BeamTargets), LaserShake = Shakes.Beam },
                 Combat = new()
                 {
@@ -72,6 +73,7 @@ public static class HeroTemplate
             }
         );
         HeroAudio.AddTo(root);
+        hero.Animator.Owner.Require<MouthSync>().source = root.Require<Vesk_SFX>().Vocal;
         root.SelfAndDescendants().ForEach(static part => part.Layer = GameLayers.Player);
         root.SetPose(feet + Vector3.Up * HipHeight, Quaternion.FromEuler(0f, heading, 0f));
         CameraRig.Build(hero, HeroLayers.Scenery);
@@ -104,8 +106,8 @@ public static class HeroTemplate
             }
         );
         body.Add<VeskFaceLife>();
-        body.Add<MouthSync>();
-        body.Add<ShapeKeyAnimatorMediator>();
+        body.Add(FaceRig.Mouth(body, suit.Face));
+        body.Add(FaceRig.Mediator(suit.Face, FaceRig.HeroSlots));
         return animator;
     }
 

@@ -44,6 +44,21 @@ public sealed class Move
         return this;
     }
 
+    /// <summary>The same move done with the other side, with the same timing and events.</summary>
+    public Move Mirrored()
+    {
+        var source = lap;
+        var mirrored = new Move(name, keys[0].Pose.Mirrored()) { length = length };
+        if (source != null)
+        {
+            mirrored.lap = share => source(share).Mirrored();
+        }
+
+        mirrored.keys.AddRange(keys.Skip(1).Select(static key => key with { Pose = key.Pose.Mirrored() }));
+        mirrored.events.AddRange(events);
+        return mirrored;
+    }
+
     public MotionClip Bake(Skeleton skeleton)
     {
         var baker = new ClipBaker(name, length, FrameRate).Looping(lap != null).MadeFor(skeleton);

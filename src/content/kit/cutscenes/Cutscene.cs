@@ -84,6 +84,18 @@ public sealed class Cutscene
         return this;
     }
 
+    /// <summary>Expressions over his face's own: each holds one of <see cref="FaceRig.HeroSlots"/>, from 0 to 1, for a stretch.</summary>
+    public Cutscene HeroShows(params (double At, double Until, FaceShape Shape, float Weight)[] expressions)
+    {
+        var track = Bound(new ShapeKeyTrack(), SequenceInstance.BindType.Player);
+        foreach (var (at, until, shape, weight) in expressions)
+        {
+            track.Shows(at, until - at, (FaceRig.SlotOf(FaceRig.HeroSlots, shape), weight));
+        }
+
+        return this;
+    }
+
     /// <summary>An object in his hand, or on another bone, for a stretch of the cutscene.</summary>
     public Cutscene HeroHolds(Template prop, double at, double until, HumanBone bone = HumanBone.RightHand)
     {

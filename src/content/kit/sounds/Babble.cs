@@ -11,16 +11,21 @@ public sealed record Babble(float Pitch, float Pace = 6f)
     private const float FormantResonance = 7f;
     private const float ThirdFormant = 2700f;
 
-    /// <summary>The first two formants, which are those that lip sync listens for.</summary>
-    private static readonly Dictionary<char, (float First, float Second)> Vowels = new()
-    {
-        ['a'] = (730f, 1090f),
-        ['e'] = (530f, 1840f),
-        ['i'] = (270f, 2290f),
-        ['y'] = (270f, 2290f),
-        ['o'] = (570f, 840f),
-        ['u'] = (300f, 870f),
-    };
+    /// <summary>
+    /// The first two formants, which are those that lip sync listens for, and the levels of the second and the third.
+    /// A back vowel's upper formants are faint, as in speech, or an ear that favours the highs would take them for its
+    /// first two.
+    /// </summary>
+    private static readonly Dictionary<char, (float First, float Second, float SecondLevel, float ThirdLevel)> Vowels =
+        new()
+        {
+            ['a'] = (730f, 1090f, 0.8f, 0.2f),
+            ['e'] = (530f, 1840f, 0.8f, 0.2f),
+            ['i'] = (270f, 2290f, 0.8f, 0.2f),
+            ['y'] = (270f, 2290f, 0.8f, 0.2f),
+            ['o'] = (570f, 840f, 0.2f, 0.04f),
+            ['u'] = (300f, 870f, 0.2f, 0.04f),
+        };
 
     public SoundClip Say(string text)
     {
@@ -67,8 +72,8 @@ public sealed record Babble(float Pitch, float Pace = 6f)
 
     private static Signal Vowel(Synth synth, char vowel, float seconds, float pitch)
     {
-        var (first, second) = Vowels[vowel];
-        return (Formant(first) + Formant(second) * 0.8f + Formant(ThirdFormant) * 0.2f)
+        var (first, second, secondLevel, thirdLevel) = Vowels[vowel];
+        return (Formant(first) + Formant(second) * secondLevel + Formant(ThirdFormant) * thirdLevel)
             .Full()
             .Faded(0.02f, seconds * 0.4f);
 

@@ -15,6 +15,9 @@ public static class YardDummies
     public const string Shy = "Shy Dummy";
     public const string Leaves = "Leaf Pile";
 
+    /// <summary>A townsperson whose grin is pinned, to show a face held by a <see cref="ShapekeyOverride"/>.</summary>
+    public const string Onlooker = "Grinning Onlooker";
+
     private const float Height = 1.9f;
     private const float Stamina = 10_000f;
 
@@ -50,6 +53,26 @@ public static class YardDummies
         Solid(new SceneObject("Trunk", giant));
         LeafPile(yard);
         ShyDummy(yard);
+        GrinningOnlooker(yard);
+    }
+
+    private static void GrinningOnlooker(SceneObject yard)
+    {
+        var person = Outfits.Build(Townsfolk.All[6]);
+        person.Name = Onlooker;
+        person.SetParent(yard, keepWorldPose: false);
+        person.SetPose(new Vector3(8f, 0f, 22f), Quaternion.FromEuler(0f, 200f, 0f));
+
+        // Its clips would otherwise hand the grin back to the animation in every frame.
+        person.Require<ShapeKeyAnimatorMediator>().shapeKeys = [];
+        var face = person.GetBelow<PedestrianFace>()!.Owner;
+        face.Add(
+            new ShapekeyOverride
+            {
+                Overrides = [new((int)FaceShape.Grin, BlendShape.FullWeight)],
+                _applyEveryFrame = true,
+            }
+        );
     }
 
     /// <summary>It shuffles away from a hero who comes too close.</summary>

@@ -20,7 +20,7 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
 
     public SubtitleTrack Track => track;
 
-    // TODO: the face's lip sync follows the voice once MouthSync takes timeline data.
+    /// <summary>The face that speaks the line, which is given the voice and its time in each frame.</summary>
     public MouthSync? boundMouthSync;
 
     protected override void OnFrame(in TimelineFrame frame) => ProcessFrame(frame);
@@ -49,15 +49,17 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
 
     public void ProcessFrame(in TimelineFrame frame)
     {
-        boundMouthSync = frame.Bound<MouthSync>();
+        var mouth = frame.Bound<MouthSync>();
+        if (mouth != boundMouthSync && boundMouthSync != null)
+        {
+            boundMouthSync.ResetMouthSync();
+        }
+
+        boundMouthSync = mouth;
+        var step = frame.Time - lastTime;
         var playing = frame.Player.IsPlaying && frame.Time > lastTime + TIME_EPSILON;
         lastTime = frame.Time;
         var player = SubtitlePlayer.Instance.OrNull() ?? Find.First<SubtitlePlayer>();
-        if (player == null)
-        {
-            return;
-        }
-
         var (weight, voice, voiceTime) = (0f, (SoundClip?)null, 0f);
         joined.Clear();
         foreach (var input in Inputs)
@@ -68,7 +70,7 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
             }
 
             weight += input.Weight;
-            var text = line.GetSubtitleUsingTime((float)input.LocalTime, player.language);
+            var text = player != null ? line.GetSubtitleUsingTime((float)input.LocalTime, player.language) : "";
             if (text.Length > 0)
             {
                 joined.Append(joined.Length > 0 ? "\n" : "").Append(text);
@@ -80,6 +82,12 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
             }
         }
 
+        Speak(weight > 0.001f, voice, voiceTime, playing ? (float)step : -1f);
+        if (player == null)
+        {
+            return;
+        }
+
         if (weight > 0.001f)
         {
             player.SetTimelineText(trackId, joined.ToString());
@@ -89,6 +97,24 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
         {
             player.SetTimelineText(trackId, "");
             player.StopTimelineAudio(trackId);
+        }
+    }
+
+    /// <summary>A face without a line to say goes back to rest.</summary>
+    private void Speak(bool isSaying, SoundClip? voice, float time, float deltaTime)
+    {
+        if (boundMouthSync == null)
+        {
+            return;
+        }
+
+        if (!isSaying)
+        {
+            boundMouthSync.ResetMouthSync();
+        }
+        else if (voice != null)
+        {
+            boundMouthSync.QueueTimelineData(voice, time, deltaTime);
         }
     }
 }

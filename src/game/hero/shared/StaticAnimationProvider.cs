@@ -12,6 +12,10 @@ public abstract class StaticAnimationProvider<TSelf>
 
     protected abstract Dictionary<string, MotionId[]> AnimationLibrary { get; }
 
+    /// <summary>Every variant of a category, for the checks that the graphs hold them all.</summary>
+    public static IReadOnlyList<MotionId> VariantsOf(string category) =>
+        Instance.AnimationLibrary.GetValueOrDefault(category) ?? [];
+
     /// <summary>None for a category that is unknown or empty.</summary>
     public static MotionId GetNext(string category)
     {

@@ -47,6 +47,33 @@ public static partial class VeskAnim
 
         private static bool _lastRunMode;
 
+        /// <summary>The base layer's one-shot reactions, each of which the game may play by name.</summary>
+        public static IReadOnlyList<string> Reactions =>
+            [
+                nameof(Photo),
+                nameof(Throw),
+                nameof(Scared),
+                .. VariantsOf(nameof(Boo)).Select(state => state.ToString()),
+                .. VariantsOf(nameof(Cheer)).Select(state => state.ToString()),
+                .. VariantsOf(nameof(Terrified)).Select(state => state.ToString()),
+                .. VariantsOf(nameof(Stumble)).Select(state => state.ToString()),
+                nameof(LegsGone_Front),
+                nameof(LegsGone_Back),
+            ];
+
+        /// <summary>The bumps of their own layer, a heavy and a small one from each side.</summary>
+        public static IReadOnlyList<MotionId> Bumps =>
+            [
+                Bump_H_Front,
+                Bump_H_Back,
+                Bump_H_Left,
+                Bump_H_Right,
+                Bump_S_Front,
+                Bump_S_Back,
+                Bump_S_Left,
+                Bump_S_Right,
+            ];
+
         public static MotionId Boo => GetNext(nameof(Boo));
 
         public static MotionId Cheer => GetNext(nameof(Cheer));

@@ -19,7 +19,6 @@ public sealed partial class SequenceInstance
             return;
         }
 
-        // TODO: shape-key tracks are bound to the face's mediator once that track type exists.
         var bindable = timeline.Tracks.Where(track => track is not TrackGroup).ToList();
         foreach (var bind in autoBinds)
         {
@@ -51,6 +50,17 @@ public sealed partial class SequenceInstance
             if (mouth != null)
             {
                 player.Bind(track, mouth);
+            }
+
+            return;
+        }
+
+        if (track is ShapeKeyTrack)
+        {
+            var face = FaceOf(bind);
+            if (face != null)
+            {
+                player.Bind(track, face);
             }
 
             return;
@@ -150,6 +160,36 @@ public sealed partial class SequenceInstance
             default:
                 Log.Warning(
                     $"A Subtitle track cannot be bound to {bind.bindType}, it needs a Player or a Pedestrian.",
+                    this
+                );
+                return null;
+        }
+    }
+
+    /// <summary>The blend-shape relay that a shape-key track drives.</summary>
+    private ShapeKeyAnimatorMediator? FaceOf(AutoBind bind)
+    {
+        switch (bind.bindType)
+        {
+            case BindType.Player:
+                return GameManager.IsInitiated ? GameManager.Instance.VeskController.OrNull()?.ShapeKeyMediator : null;
+            case BindType.Pedestrian:
+                var pedestrian = GetOrSpawnPedestrian(bind);
+                if (pedestrian == null)
+                {
+                    return null;
+                }
+
+                pedestrian.InitiateForTimeline();
+                if (pedestrian.ShapeKeyMediator == null)
+                {
+                    Log.Warning("The spawned GenericPedestrian has no ShapeKeyAnimatorMediator assigned.", pedestrian);
+                }
+
+                return pedestrian.ShapeKeyMediator;
+            default:
+                Log.Warning(
+                    $"A ShapeKey track cannot be bound to {bind.bindType}, it needs a Player or a Pedestrian.",
                     this
                 );
                 return null;

@@ -101,7 +101,7 @@ public sealed partial class AIPedestrianController
     {
         if (state == PedestrianState.Fall)
         {
-            // TODO: the hero grabs a falling pedestrian once his lift can.
+            Vesk.OrNull()?.Lifting.ForceGrabNPC(this);
             return;
         }
 

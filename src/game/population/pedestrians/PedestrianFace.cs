@@ -39,6 +39,7 @@ public sealed class PedestrianFace : DispatchedComponent
     private readonly float[] audioSamples = new float[SampleSize];
     private SkinnedRenderer? meshRenderer;
     private Animator? faceAnimator;
+    private MouthSync? lipSync;
     private float updateAccumulator;
     private float mouthValue;
     private float lastMouthWeight = -1f;
@@ -118,6 +119,7 @@ public sealed class PedestrianFace : DispatchedComponent
     {
         meshRenderer = Owner.Get<SkinnedRenderer>();
         faceAnimator = Owner.GetAbove<Animator>();
+        lipSync = Owner.GetAbove<MouthSync>();
         if (source == null)
         {
             source = Owner.Get<SoundSource>();
@@ -272,7 +274,12 @@ public sealed class PedestrianFace : DispatchedComponent
 
     private void WriteWeights(bool force)
     {
-        Write(mouthIndex, mouthIsValid, mouthValue * WeightScale, ref lastMouthWeight, force);
+        // A cutscene's line moves the mouth through the lip sync, whose visemes include this one.
+        if (lipSync == null || !lipSync.IsSpeaking)
+        {
+            Write(mouthIndex, mouthIsValid, mouthValue * WeightScale, ref lastMouthWeight, force);
+        }
+
         Write(fearIndex, fearIsValid, fearWeight, ref lastFearWeight, force);
         Write(smileIndex, smileIsValid, smileWeight, ref lastSmileWeight, force);
         Write(angryIndex, angryIsValid, angryWeight, ref lastAngryWeight, force);

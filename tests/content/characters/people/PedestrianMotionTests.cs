@@ -1,37 +1,12 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content.Tests;
 
 public sealed class PedestrianMotionTests
 {
-    private static readonly string[] ReactionStates =
-    [
-        "Photo",
-        "Throw",
-        "Scared",
-        "Boo1",
-        "Boo2",
-        "Boo3",
-        "Cheer1",
-        "Cheer2",
-        "Cheer3",
-        "Terrified_1",
-        "Terrified_2",
-        "Stumble_1",
-        "Stumble_2",
-        "LegsGone_Front",
-        "LegsGone_Back",
-    ];
+    private static IReadOnlyList<string> ReactionStates => VeskAnim.Pedestrian.Reactions;
 
-    private static readonly string[] Bumps =
-    [
-        "Bump_H_Front",
-        "Bump_H_Back",
-        "Bump_H_Left",
-        "Bump_H_Right",
-        "Bump_S_Front",
-        "Bump_S_Back",
-        "Bump_S_Left",
-        "Bump_S_Right",
-    ];
+    private static IEnumerable<string> Bumps => VeskAnim.Pedestrian.Bumps.Select(bump => bump.ToString());
 
     private static MotionGraph Graph => PedestrianMotion.Graph.Close();
 

@@ -5,7 +5,7 @@ using static Brightmoor.Content.VeskGroundMoves;
 namespace Brightmoor.Content;
 
 /// <summary>The hero's animator. The game's code knows its layers by number, and its states, tags and parameters by name.</summary>
-public sealed class VeskMotion
+public sealed partial class VeskMotion
 {
     private const int OnFoot = 0;
     private const int InHover = 1;
@@ -46,16 +46,24 @@ public sealed class VeskMotion
         AddBase(graph.Layer("Base"));
         AddAir(graph.Layer("Air", weight: 0f));
         AddAttacks(graph.Layer("Attack"));
-        graph.Layer("RightArm", mask: new BoneMask().With(HumanBone.RightShoulder)).State("Null");
-        graph
-            .Layer("BothArms", mask: new BoneMask().With(HumanBone.RightShoulder).With(HumanBone.LeftShoulder))
-            .State("Null");
-        foreach (var spare in (string[])["Spare 5", "Spare 6", "Spare 7"])
+        var rightArm = graph.Layer("RightArm", mask: new BoneMask().With(HumanBone.RightShoulder));
+        rightArm.State("Null");
+        AddRightArmLifts(rightArm);
+        var bothArms = graph.Layer(
+            "BothArms",
+            mask: new BoneMask().With(HumanBone.RightShoulder).With(HumanBone.LeftShoulder)
+        );
+        bothArms.State("Null");
+        AddBothArmsLifts(bothArms);
+        AddLiftAdditives(graph.Layer("LiftAdditive", additive: true));
+        foreach (var spare in (string[])["Spare 6", "Spare 7"])
         {
             graph.Layer(spare).State("Null");
         }
 
-        AddJolts(graph.Layer("OneShotAdditive", additive: true));
+        var jolts = graph.Layer("OneShotAdditive", additive: true);
+        AddJolts(jolts);
+        AddLiftJolts(jolts);
         var dead = graph.Layer("Dead");
         dead.State("Null");
         dead.State("LoseControl", Clip(LoseControl()));
@@ -85,6 +93,7 @@ public sealed class VeskMotion
             .To("Locomotion", fade: 0.35f, When.Off("Brake"))
             .To("Locomotion", fade: 0.35f, When.Lasted(4f));
         layer.State("NulliteState", Clip(Nullite())).To("Locomotion", fade: 0.4f, When.Off("NulliteState"));
+        AddTurnInPlace(layer);
     }
 
     private void AddAir(MotionLayer layer)
@@ -142,6 +151,7 @@ public sealed class VeskMotion
         layer.State("HitFly", Clip(HitFly())).Tagged("Hurt").Then("Null");
         layer.State("Push_Back_Ground", Clip(PushedBackOnTheGround())).Tagged("Hurt").Then("Null");
         layer.State("Push_Back_Air", Clip(PushedBackInTheAir())).Tagged("Hurt").Then("Null");
+        AddFinishers(layer);
     }
 
     private void AddJolts(MotionLayer layer)

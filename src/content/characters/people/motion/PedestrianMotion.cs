@@ -165,5 +165,16 @@ public sealed class PedestrianMotion
         }
 
         layer.State("WalkTo", Clip(Walk()));
+        foreach (var move in PedestrianVictimMoves.Holds())
+        {
+            var clip = Clip(move);
+            layer.State(clip.Name, clip);
+        }
+
+        foreach (var move in PedestrianVictimMoves.OneShots())
+        {
+            var clip = Clip(move);
+            layer.State(clip.Name, clip).Then("Null", fade: 0.25f);
+        }
     }
 }
