@@ -45,7 +45,12 @@ internal sealed partial class StreetPlaytest
         var gap = Vector3.Distance(body.Owner.Position.Flat, Position.Flat);
         Expect(gap > 2f, $"a car stopped short of the hero, not {gap:0.0} m from him");
         Expect(body._rigidbody!.Velocity.Length() < 1f, "and stands while he is in its way");
+        var eye = CityTour.TakeCamera();
+        var between = (body.Owner.Position + Position) / 2f;
+        CityTour.CutTo(eye, between + body.Owner.Right * 9f + Vector3.Up * 3f, between);
+        Run(0.3f);
         Shot("car-stops-for-hero");
+        GameManager.Instance.CameraController.Enabled = true;
     }
 
     /// <summary>Keeps an eye on the cars in one district.</summary>
