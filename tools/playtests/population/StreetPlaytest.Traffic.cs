@@ -40,11 +40,14 @@ internal sealed partial class StreetPlaytest
         var (body, driver) = Cars.First(car => !car.Body._loseControl && car.Driver.ObstacleDetected == false);
         var ahead = driver.path!.GetPath((driver.CurrentPointIndex + 3) % driver.path.TotalWaypoints);
         Hero.SetPositionForced(ahead + Vector3.Up * HeroTemplate.HipHeight);
-        Run(8f);
+        var closest = float.MaxValue;
+        Run(8f, () =>
+            closest =
+                body == null ? closest : MathF.Min(closest, Vector3.Distance(body.Owner.Position.Flat, Position.Flat))
+        );
         Expect(body != null && !body._loseControl, "the car that met the hero still drives");
-        var gap = Vector3.Distance(body.Owner.Position.Flat, Position.Flat);
-        Expect(gap > 2f, $"a car stopped short of the hero, not {gap:0.0} m from him");
-        Expect(body._rigidbody!.Velocity.Length() < 1f, "and stands while he is in its way");
+        Expect(closest > 2.5f, $"a car stopped short of the hero, not {closest:0.0} m from him");
+        Expect(driver.ObstacleDetected || driver.IsReversing, "and waits, or backs away, while he is in its way");
         var eye = CityTour.TakeCamera();
         var between = (body.Owner.Position + Position) / 2f;
         CityTour.CutTo(eye, between + body.Owner.Right * 9f + Vector3.Up * 3f, between);

@@ -23,6 +23,15 @@ public sealed partial class AIVehicleController : DispatchedComponent
     /// </summary>
     private const float ReverseSwing = 1f;
 
+    /// <summary>
+    /// Backing runs in a row, while the way ahead stays blocked, after which a car waits where it is; it may back out
+    /// again only once it has driven off. Each run swings its rear, so a long jam would walk it off the street.
+    /// </summary>
+    private const int MostReverseRuns = 3;
+
+    /// <summary>Metres a second of driving ahead after which a car is out of its jam.</summary>
+    private const float LeftTheJamSpeed = 2f;
+
     /// <summary>How many arrival distances behind it a car still counts a point as just passed.</summary>
     private const float OvershootReach = 2.5f;
 
@@ -77,6 +86,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private SoundSource? hrnLoop;
     private Routine? hrnRoutine;
     private bool _reverseToggle;
+    private int reverseRuns;
     private int currentPointIndex;
 
     public KaloWaypoint? path { get; private set; }
@@ -206,6 +216,11 @@ public sealed partial class AIVehicleController : DispatchedComponent
             var yawTorque = turnDamping * (fade * body.SteerValue * turnSpeed - yawRate);
             body_rb.Twist(Owner.Up * yawTorque, PushKind.Acceleration);
             obstacleDetectedOnce = false;
+            if (speed > LeftTheJamSpeed)
+            {
+                reverseRuns = 0;
+            }
+
             var alignment = Maths.Saturate(Vector3.Dot(toTarget, forward));
             if (speed < maxSpeed)
             {
@@ -350,7 +365,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
         reverseTimer -= Clock.PhysicsStep;
         if (reverseTimer <= 0f)
         {
-            if (ObstucleCheck(Owner.Forward))
+            if (ObstucleCheck(Owner.Forward) && ++reverseRuns < MostReverseRuns)
             {
                 reverseTimer = Rng.Shared.Range(reverseDuration.X, reverseDuration.Y);
             }
