@@ -1,3 +1,5 @@
+using HALDENUtilities.LOD;
+
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -126,6 +128,27 @@ public sealed class RailwayManager : Component, IOnPropDestroy
     {
         SpawnTrain();
         OnPropDestroyInstance += OnTrackDestroy;
+        LinkTrackProps();
+    }
+
+    /// <summary>
+    /// Every track prop is drawn from one collider template, so the line that links itself there hears of all breakage;
+    /// the colliders already made from it are linked too.
+    /// </summary>
+    private void LinkTrackProps()
+    {
+        var renderers = CityRenderers.Instance;
+        var track = renderers != null ? renderers.GetStaticRenderer(StaticEntityType.TrainTrack) : null;
+        if (track == null || track.colliderPrefab == null)
+        {
+            return;
+        }
+
+        var template = track.colliderPrefab.Root.GetAllBelow<PropDestruction>(includeInactive: true);
+        foreach (var prop in template.Concat(track.Owner.GetAllBelow<PropDestruction>(includeInactive: true)))
+        {
+            prop.DestructionLinkSource = this;
+        }
     }
 
     private void SetDestroyed(int index, bool destroyed)
