@@ -128,6 +128,14 @@ public sealed class RailwayManager : Component, IOnPropDestroy
     {
         SpawnTrain();
         OnPropDestroyInstance += OnTrackDestroy;
+        StartRoutine(_LinkTrackProps());
+    }
+
+    /// <summary>Links at once, and again a frame later, once the track's renderer has made its colliders at its start.</summary>
+    private Steps _LinkTrackProps()
+    {
+        LinkTrackProps();
+        yield return Wait.Frame;
         LinkTrackProps();
     }
 

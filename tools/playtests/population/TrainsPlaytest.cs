@@ -5,7 +5,7 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// The elevated line: its train comes out of the western tunnel, the hero drops onto the engine and rides it, then flies
-/// ahead and punches the track apart; the train derails there and every car burns out. After the world reset the
+/// ahead and burns through the track with his laser; the train derails there and every car burns out. After the world reset the
 /// track is whole and a new train runs.
 /// </summary>
 internal sealed class TrainsPlaytest : DestructionPlaytest
@@ -72,25 +72,19 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         });
     }
 
-    /// <summary>Flies ahead of the train to a stretch of viaduct and punches it until it breaks; returns its waypoint.</summary>
+    /// <summary>Flies ahead of the train to a stretch of viaduct and fires at it until it breaks; returns its waypoint.</summary>
     private int BreakTrackAhead(AIRailController engine)
     {
         var train = engine.Owner.Position.X;
         var index = Plan.Railway.FindIndex(point => point.X > train + BreakAhead);
         Expect(index > 0 && index < Plan.Railway.Count - 2, "viaduct ahead of the train to break");
         var track = Plan.Railway[index];
-        var side = track + new Vector3(0f, -1.6f - HeroTemplate.HipHeight, -3.4f);
-        for (var attempt = 0; attempt < 3 && !Line.IsDestroyed(index); attempt++)
-        {
-            HoverFacing(side, 0f);
-            for (var blow = 0; blow < 10 && !Line.IsDestroyed(index); blow++)
-            {
-                Tap("Attack");
-                Run(0.4f);
-            }
-        }
-
-        Expect(Line.IsDestroyed(index), $"waypoint {index} marked broken when its track was punched apart");
+        var deck = track + Vector3.Down * 1.6f;
+        HoverFacing(deck + new Vector3(0f, -HeroTemplate.HipHeight, -10f), 0f);
+        LookAt(deck);
+        Press("Laser");
+        WaitUntil(() => Line.IsDestroyed(index), within: 4f);
+        Release("Laser");
         Expect(!engine.IsDerailed, "the train still on the rails short of the gap");
         HoverFacing(track + new Vector3(-20f, 6f, -40f), 0f);
         return index;
