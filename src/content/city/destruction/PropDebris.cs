@@ -37,7 +37,7 @@ public static class PropDebris
             [StaticEntityType.RoofVent] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 10),
             [StaticEntityType.RooftopAccess] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
             [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f),
-            [StaticEntityType.TrainTrack] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.TrainTrack] = DebrisRecipe.Burst(2f, DebrisKind.Dust, cells: 24, health: 5f),
             [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.AnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.CornerAnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
