@@ -121,8 +121,8 @@ public sealed class FleetTests
         Assert.False(driver.Enabled);
         Assert.Equal("HeadExtension", driver.HeadExtension!.Name);
         var car = train.Get<RailWheeler>()!;
-        Assert.NotNull(car.LoopTrack!.Clip);
-        Assert.NotNull(car.FallTrack!.Clip);
+        Assert.NotNull(car.LoopTrack!.Sound);
+        Assert.NotNull(car.FallTrack!.Sound);
         Assert.NotSame(car.LoopTrack, car.FallTrack);
     }
 

@@ -42,11 +42,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         Expect(MathF.Abs(engine.currentRailSpeed - engine.cruiseSpeed) < 0.5f, "the train at its cruise speed");
         var rail = engine.Owner.Position.Y - CityMeasures.RailHeight;
         Expect(MathF.Abs(rail - engine.hoverHeight) < 0.05f, $"the engine on the rails, {rail:0.00} m above them");
-        Watch(engine.Owner.Position + new Vector3(-18f, 6f, -26f), engine.Owner.Position + Vector3.Right * 6f, () =>
-        {
-            Run(0.2f);
-            Shot("train-running");
-        });
+        Follow(engine.Owner, new Vector3(34f, 22f, -30f), new Vector3(-6f, 1.5f, 0f), "train-running");
         return engine;
     }
 
@@ -65,11 +61,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             $"the hero carried with it, {Vector3.Distance(hero, train):0.0} m apart"
         );
         Expect(State.isGrounded && Position.Y > engine.Owner.Position.Y + 2f, "the hero still standing on its roof");
-        Watch(Position + new Vector3(-9f, 3f, -12f), Position + Vector3.Down, () =>
-        {
-            Run(0.2f);
-            Shot("riding");
-        });
+        Follow(Hero.Owner, new Vector3(9f, 6f, -9f), new Vector3(2f, -1f, 0f), "riding");
     }
 
     /// <summary>Flies ahead of the train to a stretch of viaduct and fires at it until it breaks; returns its waypoint.</summary>
@@ -100,7 +92,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             MathF.Abs(engine.Owner.Position.X - gap.X) < CityMeasures.TrackLength * 1.5f,
             $"the train derailed at the gap, {engine.Owner.Position.X - gap.X:0} m from it"
         );
-        Watch(gap + new Vector3(-35f, 4f, -40f), gap + Vector3.Down * 5f, () =>
+        Watch(gap + new Vector3(-28f, 2f, -32f), gap + Vector3.Down * 5f, () =>
         {
             Run(0.8f);
             Shot("derailing");
@@ -133,5 +125,22 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             Shot("running-again");
         });
         Expect(city.X < engine.Owner.Position.X, "the new train through the city");
+    }
+
+    /// <summary>Pictures something on the move from beside it; the camera is cut to it twice, as it settles after a cut.</summary>
+    private void Follow(SceneObject subject, Vector3 offset, Vector3 aim, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, position, rotation) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        var tour = CityTour.TakeCamera();
+        CityTour.CutTo(tour, subject.Position + offset, subject.Position + aim);
+        Run(0.3f);
+        CityTour.CutTo(tour, subject.Position + offset, subject.Position + aim);
+        Step();
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(position, rotation);
+        Rig.Enabled = true;
+        Rig.SuddenCenter();
     }
 }

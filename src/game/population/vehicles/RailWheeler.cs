@@ -25,10 +25,9 @@ public sealed class RailWheeler : GenericVehicleVisual
 
         LoopTrack!.Loops = true;
         LoopTrack.Volume = loopTrackVolume;
-        var clip = LoopTrack.Clip;
-        if (clip != null)
+        if (LoopTrack.Sound != null)
         {
-            LoopTrack.Time = Rng.Shared.Range(0f, clip.Length);
+            LoopTrack.Time = Rng.Shared.Range(0f, LoopTrack.Sound.Take().Clip.Length);
         }
 
         LoopTrack.Play();
