@@ -61,7 +61,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             $"the hero carried with it, {Vector3.Distance(hero, train):0.0} m apart"
         );
         Expect(State.isGrounded && Position.Y > engine.Owner.Position.Y + 2f, "the hero still standing on its roof");
-        Follow(Hero.Owner, new Vector3(9f, 6f, -9f), new Vector3(2f, -1f, 0f), "riding");
+        Follow(engine.Owner, new Vector3(-16f, 9f, -18f), new Vector3(0f, 3f, 0f), "riding");
     }
 
     /// <summary>Flies ahead of the train to a stretch of viaduct and fires at it until it breaks; returns its waypoint.</summary>
@@ -108,16 +108,36 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         Expect(Line.activeTrain == null, "the line without a train once its engine is gone");
     }
 
+    /// <summary>
+    /// A blast that catches a passing police car sets off its siren and a pursuit, which this doesn't play: he would be
+    /// shot down while he waits for the next train.
+    /// </summary>
+    private static void StayOutOfPursuit()
+    {
+        if (CityAliveManager.Instance!.inHeat)
+        {
+            CityAliveManager.Instance.EscapeHeat();
+        }
+    }
+
     /// <summary>The world reset mends the line, and a new train comes out of the tunnel after the cooldown.</summary>
     private void ResetAndRunAgain(int broken)
     {
+        StayOutOfPursuit();
         WorldManager.ResetWorld();
         Expect(!Line.IsDestroyed(broken), "the broken waypoint mended by the world reset");
         WaitUntil(() => Line.activeTrain != null, within: Line.RespawnCooldown.Y + 5f);
         var engine = Line.activeTrain!;
         var city = Plan.Railway[Plan.Railway.Count / 4];
         HoverFacing(Plan.Railway[broken] + new Vector3(-20f, 6f, -40f), 0f);
-        WaitUntil(() => engine.Owner.Position.X > Plan.Railway[broken].X + 30f, within: 120f);
+        WaitUntil(
+            () =>
+            {
+                StayOutOfPursuit();
+                return engine.Owner.Position.X > Plan.Railway[broken].X + 30f;
+            },
+            within: 120f
+        );
         Expect(!engine.IsDerailed, "the new train over the mended track");
         Watch(engine.Owner.Position + new Vector3(-30f, 8f, -34f), engine.Owner.Position + Vector3.Left * 8f, () =>
         {
