@@ -35,7 +35,8 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
     {
         WaitUntil(() => Line.activeTrain != null, within: 5f);
         var engine = Line.activeTrain!;
-        var city = Plan.Railway[Plan.Railway.Count / 4];
+        // Between the first two stations, so that he rides in the open.
+        var city = Plan.Railway[Plan.Railway.Count * 3 / 8];
         HoverFacing(city + new Vector3(0f, 4f, -30f), 0f);
         WaitUntil(() => engine.Owner.Position.X > city.X - 60f, within: 90f);
         Expect(engine.rearSegments.Length is 3 or 4, $"3 or 4 wagons, not {engine.rearSegments.Length}");
@@ -61,7 +62,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             $"the hero carried with it, {Vector3.Distance(hero, train):0.0} m apart"
         );
         Expect(State.isGrounded && Position.Y > engine.Owner.Position.Y + 2f, "the hero still standing on its roof");
-        Follow(engine.Owner, new Vector3(-16f, 9f, -18f), new Vector3(0f, 3f, 0f), "riding");
+        Follow(engine.Owner, new Vector3(6f, 14f, -24f), new Vector3(-2f, 3.5f, 0f), "riding");
     }
 
     /// <summary>Flies ahead of the train to a stretch of viaduct and fires at it until it breaks; returns its waypoint.</summary>
