@@ -80,6 +80,28 @@ public sealed class RailwayTests : IDisposable
         Assert.True(engine.rb.Velocity.Length() > 10f, "a derailed engine lost its speed");
     }
 
+    [Fact]
+    public void AFrozenEngineSlowsToAStopAtItsDriveAcceleration()
+    {
+        var line = Line(12);
+        host.Step(2);
+        var engine = line.activeTrain!;
+        host.Run(2f);
+        Assert.Equal(engine.cruiseSpeed, engine.currentRailSpeed, 3);
+        for (var frame = 0; frame < 120 && !engine.visual!.ManualBreak; frame++)
+        {
+            engine.visual.LaserDamage(engine.Owner.Position, Vector3.Forward, VeskState.LaserType.Freeze);
+            host.Step();
+        }
+
+        Assert.True(engine.visual!.ManualBreak);
+        var speed = engine.currentRailSpeed;
+        host.Run(0.5f);
+        Assert.InRange(speed - engine.currentRailSpeed, 5.5f, 6.5f);
+        host.Run(2f);
+        Assert.Equal(0f, engine.currentRailSpeed);
+    }
+
     [Theory]
     [InlineData(50f, false)]
     [InlineData(-50f, true)]
