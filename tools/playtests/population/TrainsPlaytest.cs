@@ -72,9 +72,9 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         var index = Plan.Railway.FindIndex(point => point.X > train + BreakAhead);
         Expect(index > 0 && index < Plan.Railway.Count - 2, "viaduct ahead of the train to break");
         var track = Plan.Railway[index];
-        var deck = track + Vector3.Down * 1.6f;
-        HoverFacing(deck + new Vector3(0f, -HeroTemplate.HipHeight, -10f), 0f);
-        LookAt(deck);
+        // Over the stretch itself, where nothing but its own deck stands between his eyes and it.
+        HoverFacing(track + new Vector3(-6f, 3f - HeroTemplate.HipHeight, 0f), 90f);
+        LookAt(track + Vector3.Down);
         Press("Laser");
         WaitUntil(() => Line.IsDestroyed(index), within: 4f);
         Release("Laser");
