@@ -79,7 +79,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         WaitUntil(() => Line.IsDestroyed(index), within: 4f);
         Release("Laser");
         Expect(!engine.IsDerailed, "the train still on the rails short of the gap");
-        HoverFacing(track + new Vector3(-20f, 6f, -40f), 0f);
+        HoverFacing(track + new Vector3(-30f, 20f, -4f), 0f);
         return index;
     }
 
@@ -93,7 +93,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             MathF.Abs(engine.Owner.Position.X - gap.X) < CityMeasures.TrackLength * 1.5f,
             $"the train derailed at the gap, {engine.Owner.Position.X - gap.X:0} m from it"
         );
-        Watch(gap + new Vector3(-28f, 2f, -32f), gap + Vector3.Down * 5f, () =>
+        Watch(gap + new Vector3(-42f, 16f, -5f), gap + new Vector3(0f, -6f, 0f), () =>
         {
             Run(0.8f);
             Shot("derailing");
@@ -130,7 +130,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         WaitUntil(() => Line.activeTrain != null, within: Line.RespawnCooldown.Y + 5f);
         var engine = Line.activeTrain!;
         var city = Plan.Railway[Plan.Railway.Count / 4];
-        HoverFacing(Plan.Railway[broken] + new Vector3(-20f, 6f, -40f), 0f);
+        HoverFacing(Plan.Railway[broken] + new Vector3(-30f, 20f, -4f), 0f);
         WaitUntil(
             () =>
             {
@@ -140,7 +140,7 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             within: 120f
         );
         Expect(!engine.IsDerailed, "the new train over the mended track");
-        Watch(engine.Owner.Position + new Vector3(-30f, 8f, -34f), engine.Owner.Position + Vector3.Left * 8f, () =>
+        Watch(engine.Owner.Position + new Vector3(40f, 14f, -5f), engine.Owner.Position + Vector3.Left * 8f, () =>
         {
             Run(0.2f);
             Shot("running-again");
