@@ -13,6 +13,9 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
     /// <summary>Metres of viaduct between the train and the track that he breaks, a little over ten seconds of travel.</summary>
     private const float BreakAhead = 200f;
 
+    /// <summary>Metres along the line from a station's middle to the stretch that he breaks.</summary>
+    private const float StationClearance = 60f;
+
     /// <summary>Metres that a rider may slip on the roof over the ride.</summary>
     private const float RideSlack = 3f;
     private const float RideSeconds = 4f;
@@ -69,7 +72,11 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
     private int BreakTrackAhead(AIRailController engine)
     {
         var train = engine.Owner.Position.X;
-        var index = Plan.Railway.FindIndex(point => point.X > train + BreakAhead);
+        var stations = Plan.Sites.Where(site => site.Kind == SiteKind.Station).Select(site => site.Position.X).ToList();
+        // Clear of the stations, whose roofs would hide the fall.
+        var index = Plan.Railway.FindIndex(point =>
+            point.X > train + BreakAhead && stations.All(station => MathF.Abs(station - point.X) > StationClearance)
+        );
         Expect(index > 0 && index < Plan.Railway.Count - 2, "viaduct ahead of the train to break");
         var track = Plan.Railway[index];
         // Over the stretch itself, where nothing but its own deck stands between his eyes and it.
