@@ -88,9 +88,12 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private void LiftingACallerStopsTheCall(GenericPedestrian caller)
     {
         var lift = Hero.Lifting;
+
         var ahead = caller.Owner.Forward.Flat.Normalized;
-        Put(caller.Owner.Position + ahead * 2.5f, MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees);
-        Look(Rig.yaw, 12f);
+        var towardsTheCaller = MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees;
+        Put(caller.Owner.Position + ahead * 2.5f, towardsTheCaller);
+        Look(towardsTheCaller, 12f);
+        Run(0.4f);
         WaitUntil(() => lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner, within: 2f);
         Tap("Lift");
         WaitUntil(() => State.isLiftingSomething, within: 1f);
