@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// Puts the city's people, traffic and birds in the gameplay scene: the walkways, the gore, the outfits zoned by
-/// district, the fleet's pools, and the population manager with its spawners.
+/// district, the fleet's pools, the railway, and the population manager with its spawners.
 /// </summary>
 public static class CityPopulation
 {
@@ -22,6 +22,7 @@ public static class CityPopulation
         CombatServices.Build(plan, root);
         var outfits = OutfitZones(plan, root);
         var air = Pool(root, "Air Vehicles", Fleet.Air, [Fleet.PoliceHelicopter]);
+        Railways.Build(plan, root);
         return root.Add(
             new CityAliveManager
             {

@@ -284,8 +284,31 @@ internal static class VehicleTemplates
         root.Require<PhysicsBody>().HasGravity = false;
         var head = VehicleAssembly.Assemble(VehicleModels.Of("TrainHead"), new SceneObject("HeadExtension", root));
         head.Root.SetActive(false);
-        Sounding(new SceneObject("Rolling", root), VehicleSounds.TrainRollLoop, near: 8f, far: 160f, loops: true);
-        Sounding(new SceneObject("Falling", root), VehicleSounds.TrainFall, near: 10f, far: 220f);
+        var body = root.Add(
+            new RailWheeler
+            {
+                LoopTrack = Sounding(
+                    new SceneObject("Rolling", root),
+                    VehicleSounds.TrainRollLoop,
+                    near: 8f,
+                    far: 160f,
+                    loops: true
+                ),
+                FallTrack = Sounding(new SceneObject("Falling", root), VehicleSounds.TrainFall, near: 10f, far: 220f),
+                CanPark = false,
+            }
+        );
+        Dress(body, model, parts);
+        var solid = model.Far.Body.Bounds;
+        root.Add(
+            new AIRailController
+            {
+                Enabled = false,
+                HeadExtension = head.Root,
+                platformSize = solid.Size,
+                platformCenter = solid.Center,
+            }
+        );
         root.Add<MovablePlatform>();
         parts.Lights.SetActive(false);
         return root;

@@ -117,6 +117,13 @@ public sealed class FleetTests
         var train = Fleet.TrainCar.Root;
         Assert.False(train.Children.Single(child => child.Name == "HeadExtension").IsSwitchedOn);
         Assert.NotNull(train.Get<MovablePlatform>());
+        var driver = train.Get<AIRailController>()!;
+        Assert.False(driver.Enabled);
+        Assert.Equal("HeadExtension", driver.HeadExtension!.Name);
+        var car = train.Get<RailWheeler>()!;
+        Assert.NotNull(car.LoopTrack!.Sound);
+        Assert.NotNull(car.FallTrack!.Sound);
+        Assert.NotSame(car.LoopTrack, car.FallTrack);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class PropDebris
             [StaticEntityType.RoofVent] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 10),
             [StaticEntityType.RooftopAccess] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
             [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.TrainTrack] = DebrisRecipe.Burst(2f, DebrisKind.Dust, cells: 24, health: 5f),
             [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.AnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.CornerAnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
@@ -70,8 +71,10 @@ public static class PropDebris
             seeds,
             new FractureFinish(Palette.Concrete, IsHollow: true)
         );
+        // A prop whose legs reach down below its pivot, as the viaduct's do to the street, falls to where they stand.
+        var ground = MathF.Min(mesh.Bounds.Min.Y, 0f);
         var motion = recipe.IsTopple
-            ? new ToppleMotion(solid.Size.Y, recipe.Strength / 3f) { Duration = DebrisRecipe.Seconds }
+            ? new ToppleMotion(solid.Size.Y, recipe.Strength / 3f) { Duration = DebrisRecipe.Seconds, Ground = ground }
             : (FractureMotion)
                 new BurstMotion(
                     solid.Center - Vector3.Forward * 0.3f + Vector3.Down * solid.Size.Y * 0.3f,
@@ -80,6 +83,7 @@ public static class PropDebris
                 )
                 {
                     Duration = DebrisRecipe.Seconds,
+                    Ground = ground,
                 };
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
     }
