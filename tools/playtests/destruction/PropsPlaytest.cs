@@ -22,6 +22,12 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     /// <summary>Metres from his path within which a prop's foot may be, when he broke it on his way: a container is 6 long.</summary>
     private const float WakeOfAFlight = 8f;
 
+    /// <summary>Seconds for a container's chunks to land and its stack to go, one after another.</summary>
+    private const float ChainSeconds = 4f;
+
+    /// <summary>Metres between the feet of two containers within which one sets off the other: beside it or on it.</summary>
+    private const float ChainLink = DebrisParts.ContainerChainRadius + 2f;
+
     protected override void Play()
     {
         OpenCity();
@@ -146,8 +152,20 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             return false;
         }
 
-        // A flight goes on through whatever else stands in its way, and breaks that too.
-        var others = Culled(chunk).Except(before).Where(prop => prop != (kind, place));
+        if (kind == StaticEntityType.Container)
+        {
+            Run(ChainSeconds);
+            Shot("container-chain");
+        }
+
+        // A flight goes on through whatever else stands in its way, and breaks that too; a container sets off its stack.
+        var others = Culled(chunk).Except(before).Where(prop => prop != (kind, place)).ToList();
+        var setOff = kind == StaticEntityType.Container ? SetOff(place, others) : [];
+        Expect(
+            kind != StaticEntityType.Container || setOff.Count > 0,
+            $"the containers stacked beside the one at {place} set off, not only it"
+        );
+        others = [.. others.Where(prop => !setOff.Contains(prop.Place))];
         var astray = others
             .Where(prop => !path.Any(point => Vector3.Distance(point, prop.Place) < WakeOfAFlight))
             .ToList();
@@ -156,6 +174,25 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             $"only the {kind} that was hit gone, and what he met on his way, not {string.Join(", ", astray)}"
         );
         return true;
+    }
+
+    /// <summary>The containers that a broken one set off, each within a chain's reach of one that went before it.</summary>
+    private static HashSet<Vector3> SetOff(Vector3 first, List<(StaticEntityType Kind, Vector3 Place)> gone)
+    {
+        var reached = new HashSet<Vector3>();
+        var fronts = new Queue<Vector3>([first]);
+        while (fronts.TryDequeue(out var front))
+        {
+            foreach (var (_, next) in gone.Where(prop => prop.Kind == StaticEntityType.Container))
+            {
+                if (Vector3.Distance(front, next) < ChainLink && reached.Add(next))
+                {
+                    fronts.Enqueue(next);
+                }
+            }
+        }
+
+        return reached;
     }
 
     /// <summary>A level direction from which he can fly at it over open ground, the first that is clear.</summary>
@@ -188,7 +225,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     }
 
     /// <summary>The nearest of a kind to the start that stands apart, where it can, so that a punch reaches it alone.</summary>
-    private static Vector3 NearestStanding(StaticEntityType kind)
+    internal static Vector3 NearestStanding(StaticEntityType kind)
     {
         var (first, last) = (
             KaloChunksGlobal.WorldToGridIndex(Plan.Area.Min.AtHeight(0f)),

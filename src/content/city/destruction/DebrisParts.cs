@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 /// What some debris has besides its baked pieces: loose chunks that bounce and knock, a hydrant's puddle on the street,
 /// a water tank that falls off its stand and bursts, and a container that sets off those stacked about it.
 /// </summary>
-internal static class DebrisParts
+public static class DebrisParts
 {
     public const string TankSpill = "Tank spill";
     public const string TankBurst = "Tank burst";
@@ -21,8 +21,11 @@ internal static class DebrisParts
     private const float TankBurstSpeed = 6f;
     private const float TankFallSeconds = 4f;
 
-    /// <summary>Metres about a broken container within which the others go too.</summary>
-    private const float ContainerChainRadius = 9f;
+    /// <summary>
+    /// Metres about a broken container's foot within which the others go too: those beside it and on it, not the next
+    /// stack or row, so that a stack goes down together and the yard stands.
+    /// </summary>
+    public const float ContainerChainRadius = 4f;
 
     private static readonly Vector3[][] ChunkLayouts =
     [
@@ -73,7 +76,7 @@ internal static class DebrisParts
     {
         var puddle = new SceneObject("Puddle", debris) { Layer = GameLayers.IgnoredByRays, LocalScale = Vector3.One };
         var mesh = new MeshBuilder("Puddle") { Sides = 14 }
-            .Lathe(Color.Hex(0x6F8FA0), (1.4f, 0f), (0.9f, 0.012f), (0f, 0.015f))
+            .Lathe(Color.Hex(0x4E6674), (0.8f, 0f), (0.55f, 0.01f), (0f, 0.012f))
             .Build();
         puddle.Add(
             new MeshRenderer
