@@ -211,11 +211,12 @@ public static class VehicleSounds
             .Full();
     }
 
-    /// <summary>Soft beats, so many a second: the chop of blades.</summary>
+    /// <summary>Soft beats, so many a second: the chop of blades. Each swells in quickly rather than at once, or it clicks.</summary>
     private static float Chop(float time, float perSecond)
     {
+        const float Rise = 0.12f;
         var phase = time * perSecond % 1f;
-        return MathF.Exp(-phase * 7f);
+        return phase < Rise ? Maths.Smooth(phase / Rise) : MathF.Exp(-(phase - Rise) * 7f);
     }
 
     private static Signal Clack(Synth synth) =>

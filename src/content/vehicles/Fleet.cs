@@ -60,29 +60,31 @@ public static class Fleet
     public static Template TrainCar { get; } = Made("TrainCar", VehicleTemplates.TrainCar);
 
     /// <summary>
-    /// An aeroplane whose child 0 taxis, takes off and is gone, made under the parent. Given the plan, it stands at the
-    /// start of the runway, facing along it, and lifts off a little past its middle.
+    /// An aeroplane whose child 0 taxis, takes off and is gone, made under the parent. Given the plan, it stands at the end
+    /// of the runway nearer the edge of the map, so that it climbs over the city, and lifts off a little past the middle.
     /// </summary>
     public static SceneObject? RunwayPlane(SceneObject parent, CityPlan? plan = null)
     {
         var holder = VehicleTemplates.RunwayPlane();
         holder.SetParent(parent, keepWorldPose: false);
         var runway = plan?.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
-        if (runway != null)
+        if (plan == null || runway == null)
         {
-            var (start, end) = (runway.Points[0], runway.Points[^1]);
-            var along = (end - start).Normalized;
-            holder.SetPose((start + along * RunwayLeadIn).AtHeight(0f), Quaternion.Facing(along.AtHeight(0f)));
-            var takeoff = holder.Children[0].Require<RunwayTakeoff>();
-            var roll = (end - start).Length() * RunwayShareRolled;
-            takeoff.RollSeconds = MathF.Sqrt(2f * roll / takeoff.Acceleration);
+            return holder;
         }
 
+        var (start, end) = (runway.Points[0], runway.Points[^1]);
+        if (start.Length() < end.Length())
+        {
+            (start, end) = (end, start);
+        }
+
+        holder.Position = start.AtHeight(plan.Relief.HeightAt(start));
+        holder.Rotation = Quaternion.Facing((end - start).AtHeight(0f));
+        var takeoff = holder.Children[0].Require<RunwayTakeoff>();
+        takeoff.RollSeconds = MathF.Sqrt(2f * Vector2.Distance(start, end) * RunwayShareRolled / takeoff.Acceleration);
         return holder;
     }
-
-    /// <summary>Metres in from the runway's end where an aeroplane starts its roll.</summary>
-    private const float RunwayLeadIn = 40f;
 
     /// <summary>The share of the runway that an aeroplane rolls along before it lifts off.</summary>
     private const float RunwayShareRolled = 0.55f;

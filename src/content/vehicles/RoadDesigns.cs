@@ -197,7 +197,7 @@ internal static class RoadDesigns
                 body.Hull(
                     White,
                     HullShape.Boxy,
-                    (-5.6f, 0.4f, 3.0f, 2.4f, 0.95f),
+                    (-5.6f, 0.4f, 3.0f, 2.46f, 0.95f),
                     (5.3f, 0.4f, 3.02f, 2.5f, 0.95f),
                     (5.6f, 0.42f, 2.9f, 2.44f, 0.94f)
                 )
@@ -206,7 +206,7 @@ internal static class RoadDesigns
                 band.Hull(
                     Tinted,
                     HullShape.Boxy,
-                    (-5.55f, 1.35f, 2.55f, 2.44f),
+                    (-5.55f, 1.35f, 2.55f, 2.48f),
                     (5.25f, 1.35f, 2.55f, 2.52f),
                     (5.58f, 0.95f, 2.7f, 2.46f)
                 )
@@ -216,7 +216,7 @@ internal static class RoadDesigns
             )
             .Paint(pillars =>
                 pillars.Mirrored(side =>
-                    side.Row(8, (0f, 0f, 1.3f), post => post.Box(White, (0.04f, 1.2f, 0.12f), (1.255f, 1.95f, -0.3f)))
+                    side.Row(8, (0f, 0f, 1.3f), post => post.Box(White, (0.04f, 1.2f, 0.12f), (1.25f, 1.95f, -0.3f)))
                 )
             )
             .Trim(roof => roof.Box(Palette.Concrete, (1.6f, 0.22f, 2.6f), (0f, 3.1f, -3.6f), bevel: 0.06f))
@@ -250,7 +250,7 @@ internal static class RoadDesigns
                 screen.Hull(
                     Tinted,
                     HullShape.Boxy,
-                    (2.6f, 1.95f, 2.85f, 2.46f, 0.93f),
+                    (2.05f, 1.95f, 2.85f, 2.46f, 0.93f),
                     (3.18f, 1.95f, 2.85f, 2.42f, 0.92f)
                 )
             )
@@ -270,7 +270,8 @@ internal static class RoadDesigns
             .Lamps(Indicator, (0.14f, 0.08f, 0.08f), (0.6f, 3.14f, 3.0f))
             .Grille(3.22f, 1.5f, 0.7f, 1.45f)
             .Bumper(3.25f, 2.4f, 0.78f, 0.2f)
-            .Mirrors(2.44f, 2.3f, 2.9f);
+            .Paint(posts => posts.Mirrored(side => side.Box(White, (0.06f, 0.95f, 0.12f), (1.225f, 2.4f, 2.62f))))
+            .Mirrors(2.6f, 2.0f, 3.1f);
 
     /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
     public static void Trailer(VehicleDraft car) =>

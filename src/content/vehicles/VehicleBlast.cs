@@ -54,6 +54,7 @@ public static class VehicleBlast
             .Layered("Flash", Flash(scale), at: centre)
             .Layered("Fireball", Fireball(scale), at: centre)
             .Layered("Parts", Parts(scale), at: centre)
+            .Layered("Wheels", Wheels(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
             .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f, turn: (-90f, 0f, 0f));
     }
@@ -106,6 +107,30 @@ public static class VehicleBlast
             OtherColor = Palette.Slate,
             ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
         };
+
+    /// <summary>A wheel or two that come off and bounce away.</summary>
+    private static ParticleEmitter Wheels(float scale) =>
+        new()
+        {
+            Look = ParticleLook.Mesh,
+            Mesh = Wheel,
+            Material = Staging.Matt,
+            Shape = EmitterShape.Dome(0.4f * scale),
+            Bursts = [new(2)],
+            Lifetime = (1.8f, 2.4f),
+            Speed = (6f, 9f),
+            Gravity = 1f,
+            Size = (0.9f * scale, 1.1f * scale),
+            HasRandomRotation = true,
+            Spin = 300f,
+            Color = Palette.Ink,
+            ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
+        };
+
+    private static Mesh Wheel =>
+        field ??= new MeshBuilder("Flung wheel") { Sides = 10 }
+            .Placed(Matrix4x4.Identity, mesh => VehicleDraft.Wheel(mesh, 0.33f, 0.22f, hasSpokes: false))
+            .Build();
 
     private static ParticleEmitter Sparks(float scale) =>
         new()

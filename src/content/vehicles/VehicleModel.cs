@@ -56,8 +56,15 @@ public sealed class VehicleModel
     /// <summary>The colour of the parts painted in the livery, when there is no choice of liveries.</summary>
     public Color LiveryColor { get; init; } = Palette.Cobalt;
 
-    /// <summary>The body's material, with its livery's colour.</summary>
-    public Material Material => field ??= Liveries.Count > 0 ? Liveries[0] : VehicleMaterials.Livery(Name, LiveryColor);
+    /// <summary>
+    /// The body's material, with its livery's colour, and the first body colour for a vehicle that nothing paints, as a
+    /// spacecraft is.
+    /// </summary>
+    public Material Material =>
+        field ??= (Liveries.Count > 0 ? Liveries[0] : VehicleMaterials.Livery(Name, LiveryColor)).Set(
+            "_BodyColor",
+            Colors.Length > 0 ? Colors[0] : Color.White
+        );
 
     private VehicleLevel Draft(int level)
     {

@@ -62,6 +62,14 @@ internal static class VehicleTemplates
                     VehicleBody = parts.Near,
                 }
             );
+            root.Add(
+                new ModelLevels
+                {
+                    Near = parts.Near,
+                    Far = parts.Far,
+                    NearParts = [parts.FrontWheels[0], parts.RearWheels!],
+                }
+            );
         }
         else
         {

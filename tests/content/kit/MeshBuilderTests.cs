@@ -24,6 +24,7 @@ public sealed class MeshBuilderTests
         ["cone"] = (mesh => mesh.Cone(Paint, 1f, 3f), MathF.PI),
         ["torus"] = (mesh => mesh.Torus(Paint, 2f, 1f), MathF.PI * MathF.PI),
         ["tube downwards"] = (mesh => mesh.Tube(Paint, 1f, (0f, 0f, 0f), (0f, -1f, 0f), (0f, -2f, 0f)), 2f * MathF.PI),
+        ["lofted hull"] = (mesh => mesh.Fuselage(Paint, (-1f, 0f, 1f), (0.5f, 0f, 1f), (1f, 0f, 1f)), 2f * MathF.PI),
         ["mirrored"] = (mesh => mesh.Mirrored(side => side.Cylinder(Paint, 1f, 1f, at: (3f, 0f, 0f))), 2f * MathF.PI),
     };
 

@@ -52,7 +52,11 @@ public sealed class FleetTests
             }
             else
             {
-                Assert.NotNull(root.Get<TwoWheeler>());
+                var bike = root.Get<TwoWheeler>()!;
+                var levels = root.Get<ModelLevels>()!;
+                Assert.Equal(bike.VehicleBody, levels.Near);
+                Assert.NotNull(levels.Far);
+                Assert.Contains(bike.frontWheel!, levels.NearParts);
             }
 
             var driver = root.Get<AIVehicleController>()!;

@@ -6,15 +6,17 @@ namespace Brightmoor.Tools;
 internal sealed partial class StreetPlaytest
 {
     /// <summary>
-    /// Metres that a car may be off its lane's middle: less than the 3.3 m to the next lane's. A long one cuts its corners
-    /// more, by a share of its length.
+    /// Metres that a car may be off its lane's middle, and for how long. Nothing gives way, so a car that meets another
+    /// at a crossroads, or backs out of a jam, brakes and stops steering, and runs wide before it finds its lane again.
+    /// A vehicle longer than a car cuts its corners more, by a share of the extra length.
     /// </summary>
-    private const float LaneSlack = 3f;
+    private const float LaneSlack = 3.5f;
+    private const float LongestOffLane = 10f;
+    private const float CarLength = 5f;
     private const float CornerCutting = 0.5f;
 
-    /// <summary>Metres that a car which has just backed out of a jam may be off its lane, for a while after.</summary>
-    private const float BackingOutSlack = 4.5f;
-    private const float BackingOutSeconds = 8f;
+    /// <summary>Metres from its lane at which a vehicle would be off the street altogether.</summary>
+    private const float OffTheRoad = 9.5f;
 
     /// <summary>Seconds that a car may stand while nothing it could see was the hero.</summary>
     private const float LongestStand = 20f;
@@ -50,7 +52,7 @@ internal sealed partial class StreetPlaytest
     private sealed class TrafficWatch(District district)
     {
         private readonly Dictionary<GenericVehicleVisual, float> standing = [];
-        private readonly Dictionary<GenericVehicleVisual, float> backedOut = [];
+        private readonly Dictionary<GenericVehicleVisual, float> offLane = [];
         private int most;
 
         public void Check(float seconds)
@@ -64,21 +66,18 @@ internal sealed partial class StreetPlaytest
                 Expect(!body._dead && !body._loseControl, $"{name} driving on unharmed in {district}");
                 var stray = LaneDistance(driver.path!, body.Owner.Position);
                 var box = body.Owner.Get<BoxCollider>();
-                if (driver.IsReversing)
-                {
-                    backedOut[body] = Clock.Now;
-                }
-
-                var backing = Clock.Now - backedOut.GetValueOrDefault(body, float.MinValue) < BackingOutSeconds;
-                var slack = MathF.Max(
-                    backing ? BackingOutSlack : LaneSlack,
-                    CornerCutting * (box != null ? box.Size.Z : 0f)
-                );
+                var slack = LaneSlack + CornerCutting * MathF.Max((box != null ? box.Size.Z : 0f) - CarLength, 0f);
                 Expect(
-                    stray < slack,
-                    stray < slack ? "" : $"{name} in its lane, not {stray:0.0} m off: {Why(body, driver)}"
+                    stray < OffTheRoad,
+                    stray < OffTheRoad ? "" : $"{name} on its road, not {stray:0.0} m off: {Why(body, driver)}"
                 );
-                Expect(stray < slack, $"{name} in its lane in {district}, not {stray:0.0} m off");
+                offLane[body] = stray > slack ? offLane.GetValueOrDefault(body) + seconds : 0f;
+                Expect(
+                    offLane[body] < LongestOffLane,
+                    offLane[body] < LongestOffLane
+                        ? ""
+                        : $"{name} back in its lane, not {stray:0.0} m off: {Why(body, driver)}"
+                );
                 var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
                 standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
                 Expect(

@@ -88,7 +88,11 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
             Run(Checks);
             traffic.Check(Checks);
             most = Math.Max(most, Crowd.SpawnedCount);
-            foreach (var person in People.Where(person => person.state == NPCUtils.PedestrianState.Locomotion))
+            foreach (
+                var person in People.Where(person =>
+                    person.state == NPCUtils.PedestrianState.Locomotion && !IsAboard(person)
+                )
+            )
             {
                 var feet = person.Owner.Position;
                 Expect(
@@ -103,6 +107,10 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         traffic.ExpectFull();
         Shot($"{district}".ToLowerInvariant());
     }
+
+    /// <summary>A boat's driver sits in it, on the water.</summary>
+    private static bool IsAboard(AIPedestrianController person) =>
+        person.Owner.GetAbove<GenericVehicleVisual>() != null;
 
     private void FillToTheHighestCap()
     {

@@ -8,6 +8,9 @@ public sealed partial class NPCRagdoll : DispatchedComponent
 {
     private const float BurnRate = 0.1f;
     private const float FreezeRate = 0.7f;
+
+    /// <summary>Metres a second downwards below which the hips are taken to lie still.</summary>
+    private const float RestingFallSpeed = 0.05f;
     private const float FlameSeconds = 5f;
     private const float SoundingImpact = 2.5f;
     private const float BleedingImpact = 10f;
@@ -188,9 +191,11 @@ public sealed partial class NPCRagdoll : DispatchedComponent
 
     protected override void OnPhysicsStep()
     {
-        if (!_bodyFreeze && Hips != null)
+        // A push of any size wakes a body, so a ragdoll that has come to rest is left to sleep.
+        var fallSpeed = Hips == null ? 0f : MathF.Abs(Hips.Velocity.Y);
+        if (!_bodyFreeze && fallSpeed > RestingFallSpeed)
         {
-            Hips.Twist(FallTorque * MathF.Abs(Hips.Velocity.Y), PushKind.Acceleration);
+            Hips!.Twist(FallTorque * fallSpeed, PushKind.Acceleration);
         }
     }
 

@@ -17,6 +17,12 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private const float BikeCornerBrake = 0.3f;
     private const float EngineFadeRate = 2f;
 
+    /// <summary>
+    /// The share of the top speed beyond which reversing pushes no more. A backing run that follows another would
+    /// otherwise add to its speed each time, and fling a jammed car backwards off the street.
+    /// </summary>
+    private const float ReverseSpeedShare = 0.3f;
+
     public AudioSelector hornSound = new("Vehicle", "Horn");
     public SoundSource? NPCVoiceSource;
     public PedestrianVoice? voiceData;
@@ -213,7 +219,9 @@ public sealed partial class AIVehicleController : DispatchedComponent
             }
         }
 
-        if (velocity.Length() < StandingSpeed && (!isBraking || obstacleDetected))
+        // A car that stands with its target square beside it brakes for the corner and can't steer without speed;
+        // counting that as stuck too lets it back out and try again, where it would otherwise stand for ever.
+        if (velocity.Length() < StandingSpeed && !body.ManualBreak)
         {
             stuckTimer += Clock.PhysicsStep;
         }
@@ -347,7 +355,11 @@ public sealed partial class AIVehicleController : DispatchedComponent
 
         isBraking = false;
         body.SteerValue = _reverseToggle ? 1f : -1f;
-        body_rb.Push(-forward * engineForce * 0.5f, PushKind.Acceleration);
+        if (-Vector3.Dot(body_rb.Velocity, forward) < ReverseSpeedShare * maxSpeed)
+        {
+            body_rb.Push(-forward * engineForce * 0.5f, PushKind.Acceleration);
+        }
+
         body_rb.Twist(Owner.Up * ((_reverseToggle ? -1f : 1f) * turnSpeed), PushKind.Acceleration);
     }
 

@@ -152,4 +152,47 @@ public sealed class RoadTrafficTests : IDisposable
         host.Run(2f);
         Assert.True(body.Owner.Position.Y < 2f, "a released car stays up");
     }
+
+    [Fact]
+    public void ACarBlockedForLongBacksOutSlowlyAndStaysNearItsLane()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [.. Enumerable.Range(0, 30).Select(step => new Vector3(0f, 0f, step * 8f))]
+        );
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 1);
+        TrafficRig.Car(new Vector3(0f, 0f, 9f), Quaternion.Identity);
+        host.Step(2);
+        var reversed = false;
+        var fastestBack = 0f;
+        for (var step = 0; step < 30 * 50; step++)
+        {
+            host.Step();
+            reversed |= driver.IsReversing;
+            fastestBack = MathF.Max(fastestBack, -Vector3.Dot(body._rigidbody!.Velocity, body.Owner.Forward));
+        }
+
+        Assert.True(reversed, "a blocked car never backed out");
+        Assert.InRange(fastestBack, 0.1f, 0.3f * driver.maxSpeed + 0.5f);
+        Assert.True(MathF.Abs(body.Owner.Position.X) < 6f, $"backed {body.Owner.Position.X} m aside");
+    }
+
+    [Fact]
+    public void ACarStandingWithItsTargetSquareBesideItBacksOutAndDrivesOn()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [new Vector3(5f, 0f, 0f), .. Enumerable.Range(1, 20).Select(step => new Vector3(5f, 0f, step * 8f))]
+        );
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 0);
+        host.Run(15f);
+        Assert.True(
+            driver.CurrentPointIndex >= 2,
+            $"still at point {driver.CurrentPointIndex}, at {body.Owner.Position}"
+        );
+    }
 }

@@ -23,26 +23,25 @@ public sealed class MoverCourse : IContentModule
     {
         Solids.Yard(width: 200f);
         Solids.Stairs(foot: new Vector3(Stairs, 0f, 2f), steps: 8, rise: 0.35f, run: 0.8f, width: 3f);
-        Solids.Box("Ledge", Palette.Slate, (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f));
-        Solids.Box("Ramp", Palette.Teal, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f));
-        Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f));
-        Solids.Box(
-            "Left wall",
-            Palette.Sandstone,
-            (0.25f, 2.5f, 5f),
-            at: (Corner - 1f, 1.25f, 5f),
-            turn: (0f, 25f, 0f)
-        );
-        Solids.Box(
-            "Right wall",
-            Palette.Sandstone,
-            (0.25f, 2.5f, 5f),
-            at: (Corner + 1f, 1.25f, 5f),
-            turn: (0f, -25f, 0f)
-        );
-        Solids.Box("Lift", Palette.SignalYellow, (3f, 0.2f, 3f), at: (Lift, 0.1f, 3.5f)).Add<Bobbing>();
+        Dress(Solids.Box("Ledge", Palette.Slate, (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)), Plinth);
+        Dress(Solids.Box("Ramp", Palette.Concrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);
+        Dress(Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f)), Scree);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var wall = Solids.Box(
+                side < 0f ? "Left wall" : "Right wall",
+                Palette.Brick,
+                (0.25f, 2.5f, 5f),
+                at: (Corner + side, 1.25f, 5f),
+                turn: (0f, -25f * side, 0f)
+            );
+            Dress(wall, GardenWall);
+        }
+
+        Dress(Solids.Box("Lift", Palette.Steel, (3f, 0.2f, 3f), at: (Lift, 0.1f, 3.5f)), HazardDeck).Add<Bobbing>();
         Solids.Gate("Gate", (3f, 3f, 0.1f), at: (Dash, 1.5f, 17f));
-        Solids.Box("Thin wall", Palette.Brick, (4f, 4f, 0.25f), at: (Dash, 2f, ThinWallZ));
+        Dress(Solids.Box("Thin wall", Palette.Timber, (4f, 4f, 0.25f), at: (Dash, 2f, ThinWallZ)), Hoarding);
+        LiftGuides(new Vector3(Lift, 0f, 3.5f));
 
         var walker = new SceneObject("Walker") { Position = new Vector3(Stairs, 1f, 0f) };
         walker.Add(
@@ -59,6 +58,92 @@ public sealed class MoverCourse : IContentModule
         Staging
             .Camera(from: walker.Position + new Vector3(4f, 3.5f, -7f), lookingAt: walker.Position + Vector3.Forward)
             .Owner.SetParent(walker);
+    }
+
+    /// <summary>Lays a model over a solid, in its own space, which moves and turns with it and has no collider.</summary>
+    private static SceneObject Dress(SceneObject solid, Action<MeshBuilder> shapes)
+    {
+        var dressing = new MeshBuilder($"{solid.Name} dressing");
+        shapes(dressing);
+        dressing.Build().Show(parent: solid);
+        return solid;
+    }
+
+    /// <summary>A stone plinth too high to step onto: an ivory coping and a band of darker stone at its foot.</summary>
+    private static void Plinth(MeshBuilder mesh) =>
+        mesh.Box(Palette.Ivory, (3.12f, 0.08f, 3.12f), at: (0f, 0.27f, 0f), bevel: 0.03f)
+            .Box(Palette.Slate.Brightened(0.8f), (3.04f, 0.12f, 3.04f), at: (0f, -0.22f, 0f), bevel: 0.02f);
+
+    /// <summary>A concrete ramp with yellow nosing at both ends and a steel handrail on each side.</summary>
+    private static void Ramped(MeshBuilder mesh)
+    {
+        mesh.Row(2, (0f, 0f, 11.8f), end => end.Box(Palette.SignalYellow, (3.02f, 0.02f, 0.2f), at: (0f, 0.2f, 0f)));
+        mesh.Mirrored(side =>
+        {
+            side.Row(4, (0f, 0f, 3.6f), post => post.Cylinder(Palette.Steel, 0.03f, 0.9f, at: (1.42f, 0.65f, 0f)));
+            side.Cylinder(Palette.Steel, 0.035f, 11.6f, at: (1.42f, 1.1f, 0f), turn: (90f, 0f, 0f));
+        });
+    }
+
+    /// <summary>A bank of brick too steep to climb, with weathered stones along its crest and at its foot.</summary>
+    private static void Scree(MeshBuilder mesh)
+    {
+        mesh.Box(Palette.Sandstone, (3.1f, 0.1f, 0.4f), at: (0f, 0.2f, 3.9f), bevel: 0.03f);
+        mesh.Row(3, (1f, 0f, 0f), stone =>
+            stone.Ellipsoid(Palette.Concrete.Brightened(0.85f), (0.35f, 0.25f, 0.3f), at: (0f, 0.15f, -3.9f))
+        );
+    }
+
+    /// <summary>A brick garden wall with a coping stone and a square pier at each end.</summary>
+    private static void GardenWall(MeshBuilder mesh)
+    {
+        mesh.Box(Palette.Ivory, (0.36f, 0.08f, 5.06f), at: (0f, 1.29f, 0f), bevel: 0.02f);
+        mesh.Row(2, (0f, 0f, 5f), pier =>
+            pier.Box(Palette.Brick.Brightened(0.85f), (0.4f, 2.7f, 0.4f), at: (0f, 0.1f, 0f), bevel: 0.03f)
+                .Box(Palette.Ivory, (0.48f, 0.1f, 0.48f), at: (0f, 1.5f, 0f), bevel: 0.03f)
+        );
+    }
+
+    /// <summary>A steel lift deck with black and yellow stripes along its edges.</summary>
+    private static void HazardDeck(MeshBuilder mesh)
+    {
+        for (var stripe = 0; stripe < 10; stripe++)
+        {
+            var color = stripe % 2 == 0 ? Palette.SignalYellow : Palette.Ink;
+            var along = -1.35f + stripe * 0.3f;
+            mesh.Box(color, (0.3f, 0.02f, 0.18f), at: (along, 0.1f, 1.41f))
+                .Box(color, (0.3f, 0.02f, 0.18f), at: (along, 0.1f, -1.41f));
+        }
+    }
+
+    /// <summary>Four yellow guide posts round the lift, joined at the top, which stand still as the deck rises.</summary>
+    private static void LiftGuides(Vector3 foot)
+    {
+        var guides = new MeshBuilder("Lift guides");
+        foreach (
+            var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.7f, -1.7f), (-1.7f, 1.7f), (1.7f, -1.7f), (1.7f, 1.7f)]
+        )
+        {
+            guides.Box(
+                Palette.SignalYellow,
+                (0.16f, LiftTravel + 1.4f, 0.16f),
+                at: (x, (LiftTravel + 1.4f) / 2f, z),
+                bevel: 0.03f
+            );
+        }
+
+        guides.Mirrored(side =>
+            side.Box(Palette.SignalYellow, (0.12f, 0.12f, 3.56f), at: (1.7f, LiftTravel + 1.4f, 0f))
+        );
+        guides.Build().Show(foot);
+    }
+
+    /// <summary>A site hoarding: timber boards between two posts, with a painted band.</summary>
+    private static void Hoarding(MeshBuilder mesh)
+    {
+        mesh.Row(5, (0.8f, 0f, 0f), board => board.Box(Palette.Timber.Brightened(0.85f), (0.04f, 3.9f, 0.28f)));
+        mesh.Mirrored(side => side.Box(Palette.Timber.Brightened(0.7f), (0.18f, 4.2f, 0.32f), at: (2.05f, 0.1f, 0f)));
+        mesh.Box(Palette.Teal, (4.02f, 0.6f, 0.27f), at: (0f, 0.6f, 0f));
     }
 
     private sealed class Walking : Component

@@ -1,6 +1,8 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
-/// <summary>A stack of crates, a rag doll on a flight of steps, a fast box aimed at a thin wall, and a ball that falls through a gate.</summary>
+/// <summary>A stack of crates, a townsperson's rag doll on a flight of steps, a fast box aimed at a thin wall, and a ball that falls through a gate.</summary>
 public sealed class PhysicsYard : IContentModule
 {
     public const string SceneName = "PhysicsYard";
@@ -55,80 +57,18 @@ public sealed class PhysicsYard : IContentModule
         }
     }
 
-    /// <summary>A rag doll in a jumper and trousers, with bare forearms, shoes and a cap of hair.</summary>
+    /// <summary>The city's own rag doll, a townsperson on eleven jointed bodies, given a shove down the steps.</summary>
     private static void RagDoll(Vector3 feet)
     {
-        var (jumper, trousers, skin) = (Palette.Teal, Palette.Slate, Color.Hex(0xE8B48F));
-        var doll = new SceneObject("Doll") { Position = feet };
-        var hips = Limb(doll, null, top: new(0f, 1.2f, 0f), length: 0.36f, radius: 0.16f, trousers);
-        var chest = Limb(doll, hips, top: new(0f, 1.58f, 0f), length: 0.42f, radius: 0.18f, jumper, 25f, hangs: false);
-        Limb(doll, chest, top: new(0f, 1.86f, 0f), length: 0.28f, radius: 0.12f, skin, 35f, hangs: false, Head);
-        foreach (var side in (float[])[-1f, 1f])
-        {
-            Limb(
-                doll,
-                Limb(doll, chest, top: new(0.27f * side, 1.52f, 0f), length: 0.32f, radius: 0.06f, jumper, 80f),
-                top: new(0.27f * side, 1.2f, 0f),
-                length: 0.34f,
-                radius: 0.05f,
-                skin,
-                swing: 60f
-            );
-            Limb(
-                doll,
-                Limb(doll, hips, top: new(0.1f * side, 0.9f, 0f), length: 0.45f, radius: 0.08f, trousers, 60f),
-                top: new(0.1f * side, 0.45f, 0f),
-                length: 0.45f,
-                radius: 0.065f,
-                trousers,
-                swing: 60f,
-                extras: shin => shin.Ellipsoid(Palette.Ink, (0.07f, 0.06f, 0.13f), at: (0f, -0.27f, 0.05f))
-            );
-        }
-
-        chest.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
-
-        static void Head(MeshBuilder head) =>
-            head.Ellipsoid(Palette.Timber.Brightened(0.6f), (0.128f, 0.11f, 0.13f), at: (0f, 0.1f, -0.015f))
-                .Mirrored(side => side.Sphere(Palette.Ink, radius: 0.016f, at: (0.045f, 0.02f, 0.112f)));
-    }
-
-    /// <param name="hangs">Whether it is joined at its top, like a leg, or at its bottom, like a head.</param>
-    private static PhysicsBody Limb(
-        SceneObject doll,
-        PhysicsBody? joinedTo,
-        Vector3 top,
-        float length,
-        float radius,
-        Color color,
-        float swing = 0f,
-        bool hangs = true,
-        Action<MeshBuilder>? extras = null
-    )
-    {
-        var mesh = new MeshBuilder("Limb").Capsule(color, radius, length + radius);
-        extras?.Invoke(mesh);
-        var limb = mesh.Build().Show(top + Vector3.Down * length / 2f, parent: doll);
-        limb.Add(new CapsuleCollider { Radius = radius, Height = length });
-        var body = limb.Add(new PhysicsBody { Mass = radius * 60f, AngularDamping = 0.5f });
-        if (joinedTo != null)
-        {
-            var anchor = Vector3.Up * length / (hangs ? 2f : -2f);
-            limb.Add(
-                new PhysicsJoint
-                {
-                    ConnectedBody = joinedTo,
-                    Anchor = anchor,
-                    Axis = Vector3.Up,
-                    SecondaryAxis = Vector3.Forward,
-                    SwingLimit = swing,
-                    TwistLimits = (-20f, 20f),
-                    Friction = 0.5f,
-                }
-            );
-        }
-
-        return body;
+        var doll = RagdollTemplate.Build();
+        doll.Name = "Doll";
+        doll.Position = feet;
+        doll.Require<NPCRagdoll>().Spine!.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
+        var tints = new PropertyBlock()
+            .Set(VeskShader.Pedestrian._ColorTL, Palette.Teal)
+            .Set(VeskShader.Pedestrian._ColorTR, Palette.Slate)
+            .Set(VeskShader.Pedestrian._ColorBL, Palette.Copper);
+        doll.GetBelow<SkinnedRenderer>()!.SetOverrides(tints);
     }
 
     private sealed class Thrown : Component
