@@ -15,9 +15,7 @@ public sealed class PlaneHoleCollidersTests
         ["a hole that hangs over the edge"] = ([new() { center = new(4f, 0f), size = new(2f, 2f) }], 2f),
         ["a hole too narrow to count"] = ([new() { center = Vector2.Zero, size = new(0.05f, 3f) }], 0f),
         ["a hole off the plane"] = ([new() { center = new(20f, 0f), size = new(2f, 2f) }], 0f),
-        [
-            "two overlapping holes and a third"
-        ] = (
+        ["two overlapping holes and a third"] = (
             [
                 new() { center = new(-1f, 2f), size = new(2f, 2f) },
                 new() { center = new(0f, 2f), size = new(2f, 2f) },

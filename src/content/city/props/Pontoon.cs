@@ -15,7 +15,7 @@ internal static class Pontoon
     private const float DeckThickness = 0.3f;
 
     /// <summary>Metres up and down, and the seconds of one rise.</summary>
-    private const float Bob = 0.22f;
+    private const float Bob = 0.3f;
     private const float BobSeconds = 1.9f;
 
     /// <summary>Degrees of roll and pitch, and the seconds of one swing.</summary>
@@ -29,7 +29,7 @@ internal static class Pontoon
     private static PlaneHoleColliderAuthoring.Hole[] Holes =>
         [
             new() { center = new Vector2(0f, 0f), size = new Vector2(DeckSize.X - 2.4f, 0.8f) },
-            new() { center = new Vector2(2f, 4.2f), size = new Vector2(1.4f, 1.4f) },
+            new() { center = new Vector2(1.3f, 3.5f), size = new Vector2(1.4f, 1.4f) },
         ];
 
     public static SceneObject Build(Place place, SceneObject parent)
