@@ -121,8 +121,10 @@ internal sealed class PropsPlaytest : DestructionPlaytest
                 Punch(place, IsBroken);
                 break;
             case "beam" when isFaced:
-                LookAt(MiddleOfCollider(place));
+                var aimedAt = MiddleOfCollider(place);
+                LookAt(aimedAt);
                 Press("Laser");
+                AimBeamAt(aimedAt);
                 break;
             case "beam":
                 Burn(middle, IsBroken);
@@ -140,6 +142,16 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         }
 
         Shot($"{kind}-{how}".ToLowerInvariant());
+        if (kind == StaticEntityType.WaterTank)
+        {
+            for (var frame = 0; frame < Host.FrameRate; frame++)
+            {
+                Step();
+                path.Add(Position);
+            }
+
+            Shot("watertank-falling");
+        }
 
         // A blow or a flight that goes on into a building opens it; he goes out of its far side before he moves on.
         var (onwards, isWalkingOut) = (Maths.RoundToInt(0.6f * Host.FrameRate), false);
@@ -215,6 +227,20 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         return reached;
     }
 
+    /// <summary>
+    /// Turns the camera until the beam meets the point. The beam leaves his eyes towards a point far along the camera's
+    /// line, so that from close by, with the camera on a low prop, it passes over the prop and meets the ground behind it.
+    /// </summary>
+    private void AimBeamAt(Vector3 point)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var beam = Find.All<ILaserInstance>().FirstOrDefault(beam => beam.IsFiring);
+            var from = beam == null ? Position + Vector3.Up * HeroTemplate.HipHeight : beam.Owner.Position;
+            LookAt(Rig.Owner.Position + (point - from).Normalized * 50f);
+        }
+    }
+
     /// <summary>Along the prop's own depth, from whichever of its faces is clear, or else the first clear way.</summary>
     private static Vector3 FaceOn(StaticEntityType kind, Vector3 place, Vector3 target)
     {
@@ -268,7 +294,10 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         return own.MinBy(collider => Vector3.DistanceSquared(collider.Bounds.Center.Flat, place.Flat))!.Bounds.Center;
     }
 
-    /// <summary>The nearest of a kind to the start that stands apart, where it can, so that a punch reaches it alone.</summary>
+    /// <summary>
+    /// The nearest of a kind to the start that stands apart, where it can, so that a punch reaches it alone; a container
+    /// that stands in a stack.
+    /// </summary>
     internal static Vector3 NearestStanding(StaticEntityType kind)
     {
         var (first, last) = (
@@ -293,10 +322,13 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             }
         }
 
+        // A container is taken from a stack, so that it sets the others off.
+        var isStacked = kind == StaticEntityType.Container;
         var apart = standing
             .Where(prop => prop.Kind == kind)
             .Where(prop =>
-                !standing.Any(other => other != prop && Vector3.Distance(other.Place, prop.Place) < ReachOfAProp)
+                isStacked
+                == standing.Any(other => other != prop && Vector3.Distance(other.Place, prop.Place) < ReachOfAProp)
             )
             .ToList();
         var candidates = apart.Count > 0 ? apart : [.. standing.Where(prop => prop.Kind == kind)];
@@ -315,6 +347,12 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         WaitUntil(IsBroken, within: 4f);
         ReleaseAll();
         Shot($"{kind}-{how}".ToLowerInvariant());
+        if (kind == StaticEntityType.FireHydrant)
+        {
+            Run(2f);
+            Shot("firehydrant-puddle");
+        }
+
         var after = Culled(chunk);
         var gone = after.Except(before).ToList();
         Expect(

@@ -75,8 +75,9 @@ public static class DebrisParts
     public static void AddPuddle(SceneObject debris)
     {
         var puddle = new SceneObject("Puddle", debris) { Layer = GameLayers.IgnoredByRays, LocalScale = Vector3.One };
-        var mesh = new MeshBuilder("Puddle") { Sides = 14 }
-            .Lathe(Color.Hex(0x4E6674), (0.8f, 0f), (0.55f, 0.01f), (0f, 0.012f))
+        var mesh = new MeshBuilder("Puddle")
+            .Prism(Color.Hex(0x5A6F7C), PuddleOutline(0.8f), 0f, 0.008f, crease: 80f)
+            .Prism(Color.Hex(0x4B5F6C), PuddleOutline(0.5f), 0.008f, 0.012f, crease: 80f)
             .Build();
         puddle.Add(
             new MeshRenderer
@@ -98,6 +99,23 @@ public static class DebrisParts
             }
         );
         puddle.Add(new AutoRotMove { scale = new Vector3(0.6f, 0f, 0.6f), scaleLength = new Vector2(6f, 1f) });
+    }
+
+    /// <summary>A lobed ring, as water runs out over uneven paving.</summary>
+    private static Vector2[] PuddleOutline(float radius)
+    {
+        const int Points = 28;
+        return
+        [
+            .. Enumerable
+                .Range(0, Points)
+                .Select(index =>
+                {
+                    var angle = index * MathF.Tau / Points;
+                    var lobes = 1f + 0.16f * MathF.Sin(angle * 3f + 0.6f) + 0.08f * MathF.Sin(angle * 7f);
+                    return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * lobes;
+                }),
+        ];
     }
 
     /// <summary>The tank's drum, which is knocked off its stand, trails water and bursts where it lands.</summary>
