@@ -40,7 +40,7 @@ internal sealed class HighestDensityRow : BenchRow
         CityAliveManager.APPLY_POPULATION_Profile(GO_GraphicsSettings.POPULATION_Profile[^1]);
         CityAliveManager.APPLY_VEHICLE_Profile(GO_GraphicsSettings.VEHICLE_Profile[^1]);
         var hero = GameManager.Instance.VeskController.Owner.Position;
-        city.TryAddHeat(hero);
+        CityAliveManager.TryAddHeat();
         for (var crime = 0; crime < MostCrimes && city.HeatLevel < HighestHeat; crime++)
         {
             city.TryIncreasingHeat(hero);

@@ -81,8 +81,29 @@ internal sealed class HudSheet : GallerySheet
         PauseMenuManager.Instance!.SetPause(true, instant: true);
         Run(0.6f);
         Shot($"paused-{size}");
+        PauseMenu(size);
         PauseMenuManager.Instance.SetPause(false);
         Hud.SetHeatUI(0);
         Run(0.2f);
+    }
+
+    /// <summary>The map and tutorial pages, and the quick menu with its beams open.</summary>
+    private void PauseMenu(string size)
+    {
+        var menu = PauseMenuManager.Instance!;
+        menu.OpenFromPauseScreen(PauseMenuManager.MapTab);
+        Run(0.6f);
+        Shot($"map-{size}");
+        menu.SetTab(TutorialsPage.Tab);
+        Run(0.6f);
+        Shot($"tutorials-{size}");
+        menu.SetPause(false);
+        var quick = menu.veskMenuManager!;
+        quick.ToggleVeskMenu(true);
+        quick.ToggleVeskMenuOptions(VeskMenuManager.TAB_BEAM);
+        Run(0.6f);
+        Shot($"quick-menu-{size}");
+        quick.ToggleVeskMenu(false);
+        menu.SetPause(true, instant: true);
     }
 }

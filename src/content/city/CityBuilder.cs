@@ -20,7 +20,7 @@ public static class CityBuilder
 
     public static void Prepare() =>
         Parallel.Invoke(
-            () => _ = ground.Value,
+            () => _ = MapGround.For(Plan, ground.Value),
             () => _ = BuildingModels.All,
             () => _ = CityGlow.Materials,
             Landmarks.Prepare,
@@ -41,6 +41,7 @@ public static class CityBuilder
         var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
         CityServices.Build(Plan, ground.Value, landmarks, poles, city);
         CityDestruction.Build(city, renderers, Plan);
+        MapGround.Build(city, Plan, ground.Value);
         return city;
     }
 

@@ -19,6 +19,7 @@ public static class CityPopulation
         var root = new SceneObject("Population", parent);
         CityNavigation.Build(plan, root);
         GoreService.Build(root);
+        CombatServices.Build(plan, root);
         var outfits = OutfitZones(plan, root);
         var air = Pool(root, "Air Vehicles", Fleet.Air, [Fleet.PoliceHelicopter]);
         return root.Add(
@@ -48,6 +49,7 @@ public static class CityPopulation
                 AeroplaneRunwayTemplate = Fleet.RunwayPlane(root, plan),
                 BirdsSpawner = Spawners.Birds(),
                 BirdsZones = Flocks.Zone(plan, root),
+                HeatZone = HeatZone(root),
             }
         );
     }
@@ -97,6 +99,17 @@ public static class CityPopulation
 
         return master;
     }
+
+    /// <summary>The police's circle, flat, with no radius until a pursuit gives it one.</summary>
+    private static ZoneInstance HeatZone(SceneObject root) =>
+        new SceneObject("Heat Zone", root).Add(
+            new ZoneInstance
+            {
+                zoneType = ZoneInstance.ZoneType.HeatZone,
+                Radius = 0f,
+                _2DMode = true,
+            }
+        );
 
     private static AISpawnerZone Preset(AISpawnerZone master, string name, IEnumerable<int> indices) =>
         Zone(master, name, OutOfTheWay, Vector3.One, [.. indices]);

@@ -27,6 +27,7 @@ public sealed class GameplayScene : IContentModule
     {
         GameOptionsManager.ApplySavedOptions();
         _ = GameManager.Instance;
+        DebugScreen.ReachSceneParts();
     }
 
     private static void City() => SkyRig.Build(CityBuilder.Build());
@@ -67,9 +68,11 @@ public sealed class GameplayScene : IContentModule
     {
         new SceneObject("Languages").Add(new HALDENUtilities.Translator.LanguageManager());
         ScreenEffects.Build();
-        SubtitleScreen.Build(HudScreen.Build());
+        var hud = HudScreen.Build();
+        SubtitleScreen.Build(hud);
         SequenceFader.Build();
-        PauseScreen.Build();
+        MapPage.Connect(hud, PauseScreen.Build());
         SceneFader.Build();
+        DebugScreen.Build(HALDENUtilities.Debugging.DebugPlace.Play);
     }
 }

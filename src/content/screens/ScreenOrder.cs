@@ -9,7 +9,9 @@ public static class ScreenOrder
     public const int SequenceFader = 20;
     public const int HudScreens = 25;
     public const int PauseMenu = 30;
+    public const int Instructions = 32;
     public const int Options = 35;
     public const int MessageBox = 40;
     public const int SceneFader = 50;
+    public const int Debug = 60;
 }

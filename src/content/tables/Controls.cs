@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>The one table through which keys, pad and on-screen buttons reach the game.</summary>
@@ -31,5 +33,9 @@ internal sealed class Controls : IContentModule
                 .Button("Interaction", Key.F, Key.PadNorth)
                 .Button("VeskMenu", Key.Tab, Key.PadLeftShoulder)
                 .Button("Pause", Key.Escape, Key.PadStart)
+                .Axis(MinimapRenderer.PanXAxis, (Key.A, Key.D), (Key.PadRightStickLeft, Key.PadRightStickRight))
+                .Axis(MinimapRenderer.PanYAxis, (Key.S, Key.W), (Key.PadRightStickDown, Key.PadRightStickUp))
+                .Axis(MinimapRenderer.ZoomAxis, (Key.Equals, Key.Minus), (Key.PadRightTrigger, Key.PadLeftTrigger))
+                .Button(MinimapRenderer.PlaceButton, Key.Space, Key.PadNorth)
         );
 }

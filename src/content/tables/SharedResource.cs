@@ -25,6 +25,8 @@ internal sealed class SharedResource : IContentModule
             Projectiles = Beams.All(),
             GoodInteraction = HeroFinishers.Good,
             EvilInteraction = HeroFinishers.Evil,
+            AllSuits = Suits.All(),
+            AllSkillGroups = HeroSkills.All(),
             PedProps = PedestrianProps.Registry(),
 
             DamageLookup = TuningTables.Damage(),

@@ -24,7 +24,9 @@ public static class TuningTables
             "Damage",
             Kind.Float,
             [
-                ("Default_SmallHit", 0.5f),
+                // At the top of a pursuit some twenty officers land seven bullets a second on a hero who stands still,
+                // and the helicopters' missiles about as much again: he lasts a minute.
+                ("Default_SmallHit", 0.25f),
                 ("Default_BigHit", 12f),
                 ("Default_Projectile", 8f),
                 ("Default_Nullite", 3f),

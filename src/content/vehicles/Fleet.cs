@@ -31,7 +31,7 @@ public static class Fleet
         Made("Helicopter", () => VehicleTemplates.Air("Helicopter", 1500f, VehicleSounds.RotorLoop)),
         Made("Airship", () => VehicleTemplates.Air("Airship", 9000f, VehicleSounds.AirshipLoop)),
         Made("PoliceHelicopter", () =>
-            VehicleTemplates.Air("PoliceHelicopter", 1800f, VehicleSounds.RotorLoop, health: 150f)
+            PoliceCopter.Dress(VehicleTemplates.Air("PoliceHelicopter", 1800f, VehicleSounds.RotorLoop, health: 150f))
         ),
     ];
 

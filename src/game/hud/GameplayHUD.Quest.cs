@@ -71,12 +71,12 @@ public sealed partial class GameplayHUD
         if (GameplayMinimap != null)
         {
             GameplayMinimap.Color = (on ? Color.Black : Color.White).WithAlpha(GameplayMinimap.Color.A);
+
+            // With no signal there is no map to open, so its tap goes nowhere either.
+            GameplayMinimap.Owner.Get<Button>().OrNull()?.IsInteractable = !on;
         }
 
-        if (GameManager.IsInitiated)
-        {
-            GameManager.Instance.MinimapRenderer.OrNull()?.Interactable = !on;
-        }
+        MinimapRenderer.Instance.OrNull()?.Interactable = !on;
 
         foreach (var sign in MinimapHud_NoSignal)
         {

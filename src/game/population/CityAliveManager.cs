@@ -178,6 +178,8 @@ public sealed partial class CityAliveManager : Component
         {
             _lastVeskNav = nearest.Position;
         }
+
+        TickHeat(step);
     }
 
     protected override void OnDestroy()

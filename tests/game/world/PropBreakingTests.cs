@@ -42,6 +42,25 @@ public sealed class PropBreakingTests : IDisposable
         Assert.Equal(1, broken);
     }
 
+    [Theory]
+    [InlineData(Tags.Player, 1)]
+    [InlineData(Tags.PropCollider, 0)]
+    public void OnlyTheHeroBreaksAPropByTouchingItsTrigger(string tag, int breaks)
+    {
+        var bird = Crate();
+        bird.Owner.Add(new SphereCollider { Radius = 0.3f, IsTrigger = true });
+        var broken = 0;
+        bird.onDestroy += (_, _) => broken++;
+        var visitor = new SceneObject("Visitor") { Tag = tag, Position = new Vector3(0f, 0f, -3f) };
+        visitor.Add(new Mover { Radius = 0.4f, Height = 1.8f });
+        host.Step();
+
+        visitor.Require<Mover>().Move(Vector3.Forward * 3f);
+        host.Run(0.1f);
+
+        Assert.Equal(breaks, broken);
+    }
+
     /// <summary>Without a cooldown an unlinked prop could be struck twice in one frame, by its own blast among others.</summary>
     [Fact]
     public void AnUnlinkedPropBreaksOnceEvenWithoutACooldown()

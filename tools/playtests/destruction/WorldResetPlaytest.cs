@@ -44,6 +44,9 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
 
         EmptyTheStreets();
 
+        // The minimap turns with the hero, whose heading the cutscene of the reset may leave a little changed.
+        GameplayHUD.Instance!.MinimapHud!.Alpha = 0f;
+
         var hero = Position;
         var buildings = Wrecking.BuildingsNear(hero, rings: 2);
         var eye = Camera.Main!.Owner;

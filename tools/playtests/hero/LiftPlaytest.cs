@@ -271,6 +271,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
     {
         State.GoodMode = good;
         var side = VeskResource.Data.Interactions(good);
+
+        // As though the rest of each side had been bought as skills.
+        foreach (var one in side)
+        {
+            one.UnlockByDefault = true;
+        }
+
         for (var index = 0; index < side.Length; index++)
         {
             var finisher = side[index];
@@ -283,7 +290,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
             var change = VeskResource.Data.ReputationLookup.GetInt(good ? "Interaction_Good" : "Interaction_Evil");
             Tap("Interaction");
             WaitUntil(() => State.isDoingAction, within: 0.5f);
-            FilmStrip($"finisher-{finisher.AnimationName}".ToLowerInvariant(), 2.4f);
+            WaitUntil(() => IsPlaying(finisher.AnimationHash, VeskAnim.Layers.Attack), within: 1.5f);
+            var victim = person.Animator!.Layer(VeskAnim.Pedestrian.Layers.Override);
+            Expect(
+                victim.Current.Name == finisher.AnimationHash || victim.Next.Name == finisher.AnimationHash,
+                $"the person to play {finisher.AnimationName} with him"
+            );
+            FilmStrip($"finisher-{finisher.AnimationName}".ToLowerInvariant(), 2.2f);
             WaitUntil(() => !State.isDoingAction && !State.isLiftingSomething, within: 4f);
             Run(0.3f);
             Expect(GameSave.Reputation == reputation + change, $"{finisher.AnimationName} to change reputation once");

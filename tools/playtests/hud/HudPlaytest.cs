@@ -116,7 +116,8 @@ internal sealed class HudPlaytest : HeroPlaytest
         marker.SetTarget(target, Vector3.Zero);
         Run(0.5f);
         Expect(marker.IsOnScreen);
-        var arrow = Named("Screen marker").Children[1];
+        // The newest of the screen markers, since the map's waypoint has one of its own.
+        var arrow = Hud.IndicatorPanel!.Owner.Children.Last(child => child.Name == "Screen marker").Children[1];
         Expect(arrow.IsActive);
         Shot("marker");
         marker.Owner.Destroy();

@@ -108,6 +108,7 @@ public static class HeroTemplate
         body.Add<VeskFaceLife>();
         body.Add(FaceRig.Mouth(body, suit.Face));
         body.Add(FaceRig.Mediator(suit.Face, FaceRig.HeroSlots));
+        body.Add(new SuitEquip { DefaultBody = suit.Body });
         return animator;
     }
 

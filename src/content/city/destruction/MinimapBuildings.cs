@@ -11,8 +11,9 @@ public static class MinimapBuildings
     /// <summary>Metres that each block keeps inside its building's walls, so that it lies wholly in that one's box.</summary>
     private const float Inset = 0.4f;
 
-    private static readonly Color Low = Color.Hex(0x8E9AAE);
-    private static readonly Color High = Color.Hex(0xF0F2F6);
+    // Low buildings in a light warm grey, the tall ones of downtown darker, as a printed map shades its density.
+    private static readonly Color Low = Color.Hex(0xCFC5B4);
+    private static readonly Color High = Color.Hex(0x8F8374);
 
     public static void Build(SceneObject parent, CityPlan plan)
     {
@@ -41,7 +42,8 @@ public static class MinimapBuildings
         return mesh.Build();
     }
 
-    public static Material Material => field ??= new Material("unlit") { Name = "Minimap" };
+    /// <summary>The map's own shader, which also draws the police's heat circle.</summary>
+    public static Material Material => field ??= new Material("map-ground") { Name = "Minimap" };
 
     /// <summary>2 m on a side with its origin at its foot: scaled to half a building's box, it covers that building.</summary>
     private static SceneObject FracturedCube()

@@ -8,12 +8,13 @@ public sealed record CityMap(Mesh Flat, Mesh Footprints)
     private const float Rise = 0.2f;
     private const float Inset = 0.6f;
 
-    private static readonly Color Water = Color.Hex(0x1B4A63);
-    private static readonly Color Land = Color.Hex(0x34584A);
-    private static readonly Color Beach = Color.Hex(0x9C8F6C);
-    private static readonly Color Paved = Color.Hex(0x323A4C);
-    private static readonly Color Road = Color.Hex(0x8791A5);
-    private static readonly Color Roof = Color.Hex(0x525D75);
+    // The inks of a printed map: pale blue water, green parks, cream blocks and white roads.
+    private static readonly Color Water = Color.Hex(0x8FC3DC);
+    private static readonly Color Land = Color.Hex(0xBCD9A0);
+    private static readonly Color Beach = Color.Hex(0xEFDDAA);
+    private static readonly Color Paved = Color.Hex(0xE4DCCB);
+    private static readonly Color Road = Color.Hex(0xFFFFFF);
+    private static readonly Color Roof = Color.Hex(0xC9BFAE);
 
     public static CityMap Build(CityPlan plan, CityGround ground)
     {

@@ -62,6 +62,7 @@ internal static class Beams
             SkillID = skill,
             UnlockByDefault = isKnown,
             Icon = icon,
+            Preview = TutorialPreviews.For(icon),
             ButtonIcon = icon,
             Offset = source,
             ProjectilePrefab = new Template(effect) { Name = name },

@@ -36,6 +36,7 @@ public sealed class MenuScene : IContentModule
             }
         );
         MenuScreens.Build(menu);
+        DebugScreen.Build(HALDENUtilities.Debugging.DebugPlace.Menu);
     }
 
     private static SoundSource Music(SceneObject host, string name, Sound loop) =>

@@ -1,3 +1,4 @@
+using HALDENUtilities.MaterialCollector;
 using SkiaSharp;
 
 namespace Brightmoor.Content;
@@ -11,22 +12,40 @@ public static class Covers
     private const int Width = 960;
     private const int Height = 540;
 
-    public static Sprite Dusk =>
-        field ??= Paint("Dusk", Color.Hex(0x2A1E4A), Color.Hex(0xFF9A5C), Color.Hex(0x1A1230), 11);
+    public static Sprite Dusk => field ??= Cover("Dusk");
 
-    public static Sprite Night =>
-        field ??= Paint("Night", Color.Hex(0x0B1030), Color.Hex(0x3A3A7A), Color.Hex(0x070812), 23);
+    public static Sprite Night => field ??= Cover("Night");
 
-    public static Sprite Noon =>
-        field ??= Paint("Noon", Color.Hex(0x4C8FD6), Color.Hex(0xCFE6F5), Color.Hex(0x2F4660), 5);
+    public static Sprite Noon => field ??= Cover("Noon");
 
-    public static Sprite Storm =>
-        field ??= Paint("Storm", Color.Hex(0x39414F), Color.Hex(0x8F9AA8), Color.Hex(0x1E232B), 17);
+    public static Sprite Storm => field ??= Cover("Storm");
 
     public static Sprite[] All => [Dusk, Night, Noon, Storm];
 
-    private static Sprite Paint(string name, Color top, Color horizon, Color towers, int seed)
+    /// <summary>Each cover's painting, by its address in the texture bundle.</summary>
+    public static IEnumerable<(string Address, Func<Texture> Paint)> Paintings =>
+        Looks.Select(look => (AddressOf(look.Key), (Func<Texture>)(() => Paint(look.Key, look.Value))));
+
+    private static readonly Dictionary<string, (Color Top, Color Horizon, Color Towers, int Seed)> Looks = new()
     {
+        ["Dusk"] = (Color.Hex(0x2A1E4A), Color.Hex(0xFF9A5C), Color.Hex(0x1A1230), 11),
+        ["Night"] = (Color.Hex(0x0B1030), Color.Hex(0x3A3A7A), Color.Hex(0x070812), 23),
+        ["Noon"] = (Color.Hex(0x4C8FD6), Color.Hex(0xCFE6F5), Color.Hex(0x2F4660), 5),
+        ["Storm"] = (Color.Hex(0x39414F), Color.Hex(0x8F9AA8), Color.Hex(0x1E232B), 17),
+    };
+
+    private static string AddressOf(string name) => $"Cover, {name}";
+
+    /// <summary>From the texture bundle when one was loaded, else painted here; the two are the same pixels.</summary>
+    private static Sprite Cover(string name)
+    {
+        var texture = TextureBundle.Find(AddressOf(name)) ?? Paint(name, Looks[name]);
+        return new Sprite(texture, new Rect(0, 0, Width, Height)) { Name = name };
+    }
+
+    private static Texture Paint(string name, (Color Top, Color Horizon, Color Towers, int Seed) look)
+    {
+        var (top, horizon, towers, seed) = look;
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -50,10 +69,9 @@ public static class Covers
             Hero(canvas, horizon);
         }
 
-        var texture = new Texture(Width, Height, mipmaps: true) { Name = $"Cover, {name}" }.SetPixels<byte>(
+        return new Texture(Width, Height, mipmaps: true) { Name = AddressOf(name) }.SetPixels<byte>(
             bitmap.GetPixelSpan()
         );
-        return new Sprite(texture, new Rect(0, 0, Width, Height)) { Name = name };
     }
 
     private static void Sky(SKCanvas canvas, Color top, Color horizon)

@@ -13,7 +13,9 @@ internal static class HudMap
     {
         var corner = controls.Column("Map corner", Theme.Gap).Inside(Anchor.TopRight).Hugging();
         var top = corner.Row("Map and pause", Theme.Gap).Aligned(Anchor.TopRight);
-        PauseButton(top);
+        var buttons = top.Column("Buttons", Theme.Gap).Aligned(Anchor.Top);
+        PauseButton(buttons);
+        hud.VeskButton = QuickMenuButton(buttons);
 
         var minimap = top.Box("Minimap").Sized(Size, Size).Grouped(out var group);
         hud.MinimapHud = group;
@@ -23,7 +25,6 @@ internal static class HudMap
         hud.GameplayMinimap = picture;
         hud.MinimapNoiseMaterial = picture.Material;
         picture.Owner.Add(new Button { Target = picture, Tints = Theme.CardTints });
-        minimap.Icon(Icons.Arrow, 34f, Theme.Accent);
         var rim = minimap.Shape("Rim", Shapes.Outline(Theme.HairlineWidth * 1.5f, Radius), Theme.Hairline);
         rim.BorderScale = Radius / Shapes.Radius;
         hud.MinimapHud_NoSignal = [NoSignal(minimap).Owner];
@@ -38,6 +39,16 @@ internal static class HudMap
         button.Owner.Add(new ScreenButton { ButtonName = "Pause" });
         HudKeys.Hint(holder, "Pause");
         return button;
+    }
+
+    /// <summary>Opens the hero's quick menu, where a finger has no Tab key.</summary>
+    private static CanvasGroup QuickMenuButton(IUiElement parent)
+    {
+        var holder = parent.Column("Quick menu holder", Theme.SmallGap).Aligned(Anchor.Top).Grouped(out var group);
+        var button = holder.IconButton("Quick menu", Icons.Spark, ButtonStyle.Floating, size: PauseSize);
+        button.Owner.Add(new ScreenButton { ButtonName = "VeskMenu" });
+        HudKeys.Hint(holder, "VeskMenu");
+        return group;
     }
 
     private static Plate NoSignal(IUiElement minimap)

@@ -31,7 +31,8 @@ internal static class HudModals
         );
         var failedLeave = Answer(failed, "Failed main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Primary);
         hud.ToMainMenuButtons = [deadLeave, failedLeave];
-        Instructions.Build(canvas);
+        // A tutorial viewed again from the pause menu shows over it.
+        Instructions.Build(ScreenKit.Screen("Instructions", ScreenOrder.Instructions));
     }
 
     /// <summary>The screen's object, whose first child is the group that its intro fades and shrinks.</summary>

@@ -28,7 +28,7 @@ public static class HudScreen
         var announcements = canvas.Box("Announcements");
         HudAnnouncements.Build(announcements, hud);
         HudModals.Build(hud);
-        canvas.Owner.Add(new MinimapRenderer());
+        canvas.Owner.Add(MapContent.Renderer(CityBuilder.Plan));
         return canvas.Owner.Add(hud);
     }
 }

@@ -162,14 +162,19 @@ public static class Instructions
     private static InstructionHolder.Entry Entry(string key, Sprite icon, Lines lines, params string[] keys)
     {
         string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
+
+        // A key's name is isolated in a right-to-left sentence, or its closing bracket would turn and move to its left.
+        string FilledRightToLeft(string text) =>
+            string.Format(CultureInfo.InvariantCulture, text, [.. keys.Select(name => $"\u2068{name}\u2069")]);
         var description = Filled(lines.Text.English);
-        Translations.Add(lines.Title, (description, Filled(lines.Text.German), Filled(lines.Text.Arabic)));
+        Translations.Add(lines.Title, (description, Filled(lines.Text.German), FilledRightToLeft(lines.Text.Arabic)));
         var data = new InstructionData
         {
             Name = key,
             Title = lines.Title.English,
             Description = description,
             Icon = icon,
+            PreviewVideo = TutorialPreviews.For(icon),
         };
         return new InstructionHolder.Entry(key, data);
     }

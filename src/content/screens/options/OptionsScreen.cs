@@ -29,7 +29,7 @@ public static class OptionsScreen
             .Sized(PanelWidth, PanelHeight);
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
-        header.Title(OptionStrings.Title).Flexible(width: 1f);
+        header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
         var manager = Fill(panel, screen.Owner, focus);
         screen.Owner.SetActive(false);
         return manager;
@@ -59,7 +59,7 @@ public static class OptionsScreen
         }
 
         list.Spacer();
-        list.Caption(OptionStrings.Hint).Centered();
+        list.Caption(OptionStrings.Hint).Centered().Says(OptionStrings.Hint);
 
         var opened = body.Row("Opened tab", Theme.WideGap);
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
@@ -67,7 +67,7 @@ public static class OptionsScreen
         var footer = column.Row("Footer");
         var back = footer.Button("Back", ButtonStyle.Normal);
         back.Icon(Icons.Back);
-        back.Label(OptionStrings.Back);
+        back.Label(OptionStrings.Back).Says(OptionStrings.Back);
         footer.Spacer();
         var graphics = Pages(host, manager);
         graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
@@ -215,7 +215,7 @@ public static class OptionsScreen
             .Sized(width: TabWidth)
             .Aligned(Anchor.Left);
         button.Icon(TabIcons[tab], color: Theme.Accent);
-        button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f);
+        button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f).Says(OptionStrings.Tabs[tab]);
         button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
         return button;
     }
@@ -230,13 +230,13 @@ public static class OptionsScreen
             .Flexible(height: 1f);
         var heading = card.Row("Heading", Theme.SmallGap * 1.5f);
         heading.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
-        heading.Caption(OptionStrings.About).Flexible(width: 1f);
+        heading.Caption(OptionStrings.About).Flexible(width: 1f).Says(OptionStrings.About);
         text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
         card.Spacer();
         revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
         revert.Icon(Icons.Revert);
-        revert.Label(OptionStrings.Revert);
+        revert.Label(OptionStrings.Revert).Says(OptionStrings.Revert);
         return card;
     }
 
@@ -244,7 +244,7 @@ public static class OptionsScreen
     {
         var button = footer.Button(text, ButtonStyle.Normal);
         button.Icon(icon);
-        button.Label(text);
+        button.Label(text).Says(text);
         return button;
     }
 }

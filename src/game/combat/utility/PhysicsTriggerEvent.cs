@@ -12,10 +12,7 @@ public sealed class PhysicsTriggerEvent : Component, ITriggerListener
     public Wiring<Collider> OnTriggerStayEvent { get; } = new();
 
     /// <summary>The hero's burst of leaves, for trees.</summary>
-    public void LeavesOnPlayer()
-    {
-        // TODO: the hero's burst of leaves comes with his vegetation effects.
-    }
+    public void LeavesOnPlayer() => GameManager.Instance.OrNull()?.VeskController.OrNull()?.Visuals.PlayLeavesOneShot();
 
     /// <summary>Brings down the building that the collider belongs to, throwing the hero out; it is not his doing.</summary>
     public void DestroyBuilding(Collider other)

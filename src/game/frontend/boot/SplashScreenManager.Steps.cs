@@ -1,4 +1,5 @@
 using System.Globalization;
+using HALDENUtilities.MaterialCollector;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Game;
@@ -90,7 +91,10 @@ public sealed partial class SplashScreenManager
         yield return Wait.For(
             TextureBundle.EnsureLoadedAsync(
                 progress => SetFill(AssetLoadingProgressFill, progress),
-                SetStatus,
+                // The names and phases are English, so they show only to developers.
+                App.IsDebugging
+                    ? SetStatus
+                    : null,
                 TextureFrameBudgetMs,
                 TextureConcurrency
             )

@@ -43,7 +43,7 @@ public sealed partial class Vesk_Flight
 
     private void Fly(bool isInside)
     {
-        if (NulliteManager.isInside() || State.isNulliteState || State.isWallHitClipAbs)
+        if (NulliteManager.isInside || State.isNulliteState || State.isWallHitClipAbs)
         {
             State.state = VeskState.State.Hover;
             return;

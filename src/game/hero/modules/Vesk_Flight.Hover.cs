@@ -35,7 +35,7 @@ public sealed partial class Vesk_Flight
             return;
         }
 
-        var (isStunned, isWeakened) = (State.isWallHitClipAbs, NulliteManager.isInside());
+        var (isStunned, isWeakened) = (State.isWallHitClipAbs, NulliteManager.isInside);
         if (Vesk.Input.Boost && !isStunned && !isWeakened && !State.isAttacking)
         {
             State.state = VeskState.State.Flight;

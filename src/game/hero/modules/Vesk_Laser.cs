@@ -54,6 +54,7 @@ public sealed partial class Vesk_Laser : VeskModule
     public override void Initialize(VeskController vesk)
     {
         base.Initialize(vesk);
+        VeskProjectile.UnlockDefaults();
         HeadLook = vesk.LookIK.RegisterLookTarget("Laser Look", LookRank, individualSmooth: LookRate);
         LaserShakeLoop = GameManager.CameraShakeLoop(LaserShake);
         LaserVignette = GameManager.VignetteModifier("Laser Vignette");

@@ -98,6 +98,10 @@ public sealed partial class Vesk_Lift : VeskModule
             }
 
             InterationIndicator.SetIconScale(0.75f);
+
+            // A static handler, wired once, so that a hero of an earlier scene is never held on to.
+            VeskMenuManager.OnInteractionIconChanged -= ShowChosenIcon;
+            VeskMenuManager.OnInteractionIconChanged += ShowChosenIcon;
         }
 
         LiftAeroIndicator.OrNull()?.SetTarget(aeroIndicatorHelper, Vector3.Zero);
@@ -166,6 +170,8 @@ public sealed partial class Vesk_Lift : VeskModule
 
                 break;
             case LiftVehicle:
+                // Whom a finisher left anchored is forgotten, or the throw would go to them.
+                CurrentLiftingPed = null;
                 CurrentLiftingVehicle = NearestSpawns[LiftVehicle].OrNull()?.Get<PhysicsBody>();
                 if (CurrentLiftingVehicle != null)
                 {
@@ -262,13 +268,28 @@ public sealed partial class Vesk_Lift : VeskModule
         }
     }
 
-    public void SetInteractionIcon(Sprite icon) => InterationIndicator.OrNull()?.SwitchIcon(icon);
+    public void SetInteractionIcon(Sprite? icon)
+    {
+        if (icon != null)
+        {
+            InterationIndicator.OrNull()?.SwitchIcon(icon);
+        }
+    }
 
     private static GenericPedestrian? PedestrianIn(SceneObject? candidate) =>
         candidate != null ? candidate.Get<GenericPedestrian>() : null;
 
     /// <summary>A pedestrian that the ragdoll or gore helpers have taken out of the city counts as gone.</summary>
     private static bool IsHeld(GenericPedestrian? pedestrian) => pedestrian != null && !pedestrian._alreadyRemoved;
+
+    /// <summary>The quick menu's choice of finisher, on the hero's interaction button.</summary>
+    private static void ShowChosenIcon(Sprite? icon)
+    {
+        if (icon != null && GameManager.IsInitiated && GameManager.Instance.VeskController.OrNull() is { } hero)
+        {
+            hero.Lifting.SetInteractionIcon(icon);
+        }
+    }
 
     private static Sprite? SelectedInteractionIcon()
     {

@@ -39,7 +39,7 @@ public sealed partial class Vesk_Locomotion : VeskModule
         State.isLocomotionClip && !State.isDoingAction && !State.isLaserBlasting && !State.isAttacking;
 
     private bool CanTakeOff =>
-        !State.isNulliteState && !State.isHeroLanding && !State.isCooldown && !NulliteManager.isInside();
+        !State.isNulliteState && !State.isHeroLanding && !State.isCooldown && !NulliteManager.isInside;
 
     public override void UpdateState(VeskState.State mode)
     {

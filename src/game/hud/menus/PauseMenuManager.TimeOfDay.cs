@@ -31,6 +31,12 @@ public sealed partial class PauseMenuManager
     public Sentence? TimeOfDayAutoLabel;
     public Sentence? TimeOfDayManualLabel;
 
+    /// <summary>Backdrops that give way with the full map while the panel is open, so that the city is seen through them.</summary>
+    public Graphic?[] TimeOfDayClearGraphics = [];
+
+    private const float ClearedBackdrop = 0.12f;
+
+    private float[]? _clearedAlphas;
     private bool _timeOfDayOpen;
     private float _timeOfDayArrowAngle;
     private bool _syncingTimeOfDaySlider;
@@ -230,5 +236,13 @@ public sealed partial class PauseMenuManager
         }
 
         map.Color = map.Color.WithAlpha(shown ? _minimapViewportAlpha : 0f);
+        _clearedAlphas ??= [.. TimeOfDayClearGraphics.Select(graphic => graphic != null ? graphic.Color.A : 1f)];
+        for (var index = 0; index < TimeOfDayClearGraphics.Length; index++)
+        {
+            if (TimeOfDayClearGraphics[index].OrNull() is { } backdrop)
+            {
+                backdrop.Color = backdrop.Color.WithAlpha(shown ? _clearedAlphas[index] : ClearedBackdrop);
+            }
+        }
     }
 }

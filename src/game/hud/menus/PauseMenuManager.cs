@@ -20,14 +20,23 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private const float LowerContentRise = 100f;
     private const float CenterContentGrowth = 0.2f;
     private const float TabShade = 0.9f;
+    private const string VeskMenuButton = "VeskMenu";
 
     private static PauseMenuManager? current;
     private static bool _timeOfDayAvailable;
 
-    // TODO: the hero quick menu, the traversal menu, the suit, skill and tutorial pages and the character preview, as
-    // they come: each is closed or reset here when the pause changes or a page opens.
+    // TODO: the traversal menu, as it comes: it is closed here when the pause changes or a page opens.
+    /// <summary>The hero quick menu, which opens over the paused game.</summary>
+    public VeskMenuManager? veskMenuManager;
+
+    /// <summary>The tutorial page, where the scene has one.</summary>
+    public TutorialMenuManager? tutorialMenu;
+
     /// <summary>The options screen, which is the options page; found in the scene when it isn't set.</summary>
     public GameOptionsManager? gameOptions;
+    public SkillMenuManager? skillMenu;
+    public OutfitMenuManager? outfitMenu;
+    public SuitCustomRenderer? suitCustomRenderer;
 
     public CanvasGroup PauseMenuGroup = null!;
     public UiRect? CenterContent;
@@ -109,10 +118,8 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         HidePages();
         PauseMenu.SetActive(pause);
         GameOptionsManager.StopVideo();
-        if (GameManager.IsInitiated)
-        {
-            GameManager.Instance.MinimapRenderer.OrNull()?.SwitchMiniMode(!pause);
-        }
+        CloseQuickMenu();
+        MinimapRenderer.SwitchMiniMode(!pause);
 
         PauseMenuGroup.SetVisibleX(pause);
         if (pause)
@@ -158,7 +165,10 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         GeneralMenu.SetActive(page.IsWithin(GeneralMenu));
         PauseMenu.SetActive(false);
         CloseOptionsTab();
+        tutorialMenu.OrNull()?.ResetSelectionAndScroll();
         GameOptionsManager.StopVideo();
+        ResetCharacterPages();
+        CloseQuickMenu();
         PaintTabs(tab);
         EvaluateTimeOfDaySection();
         GeneralMenuHeader.OrNull()?.SetSentence(TabHeaders.ElementAtOrDefault(tab));
@@ -166,13 +176,18 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         CreditsPanel.OrNull()?.SetActive(tab is SuitsTab or SkillsTab);
         var view = tab < TabCharacterSenario.Length ? TabCharacterSenario[tab] : -1;
         CharacterPanel.OrNull()?.SetActive(view >= 0);
+        ShowCharacter(view);
+        outfitMenu.OrNull()?.SelectSuit(SuitEquip.EquippedIndex, true);
         Focus.Current = Tabs.ElementAtOrDefault(tab);
     }
 
     public void OpenOutfitSection() => OpenFromPauseScreen(SuitsTab);
 
-    // TODO: select and scroll to the skill once the skill page exists.
-    public void OpenSkillSection(string? skillId = null) => OpenFromPauseScreen(SkillsTab);
+    public void OpenSkillSection(string? skillId = null)
+    {
+        OpenFromPauseScreen(SkillsTab);
+        skillMenu.OrNull()?.SelectAndScrollTo(skillId);
+    }
 
     /// <summary>A page button of the pause screen.</summary>
     public void OpenFromPauseScreen(int tab)
@@ -234,6 +249,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         MainMenuButton.OrNull()?.Clicked.Add(this, static menu => menu.OnMainMenuClick());
         PauseFocus.OrNull()?.BackPressed.Add(this, static menu => menu.SetPause(false));
         CharacterPanel.OrNull()?.SetActive(false);
+        ShowCharacter(-1);
         headerGroup = GeneralMenuHeader.OrNull()?.Owner.GetOrAdd<CanvasGroup>();
         headerRect = GeneralMenuHeader.OrNull()?.Owner.Get<UiRect>();
         SetUpTimeOfDay();
@@ -247,7 +263,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             SetPause(!Pause);
         }
 
-        // TODO: the quick-menu button opens the hero quick menu, once there is one.
+        if (veskMenuManager != null && Input.WasPressed(VeskMenuButton))
+        {
+            ToggleQuickMenu(veskMenuManager);
+        }
+
         if (Pause)
         {
             ReturnFromClosedPage();
@@ -255,6 +275,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         UpdateTimeOfDay();
+        outfitMenu.OrNull()?.TickSuitTrial();
     }
 
     protected override void OnDestroy()
@@ -263,6 +284,30 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         if (current == this)
         {
             current = null;
+        }
+    }
+
+    /// <summary>
+    /// The quick-menu button closes the quick menu, and opens it only in play with nothing else on top: never over a
+    /// page of the pause menu, a box or a tutorial, nor in a cutscene.
+    /// </summary>
+    private void ToggleQuickMenu(VeskMenuManager quick)
+    {
+        if (quick.isActive)
+        {
+            quick.ToggleVeskMenu(false);
+        }
+        else if (!Pause && CanTogglePause() && !(VeskState.TryGetInstance(out var hero) && hero.cutsceneMode))
+        {
+            quick.ToggleVeskMenu(true);
+        }
+    }
+
+    private void CloseQuickMenu()
+    {
+        if (veskMenuManager != null && veskMenuManager.isActive)
+        {
+            veskMenuManager.CloseFromPauseMenu();
         }
     }
 
@@ -285,6 +330,31 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         }
 
         PauseScreenButton.ElementAtOrDefault(1).OrNull()?.Owner.SetActive(hasOptions);
+    }
+
+    /// <summary>Every page that opens finds the skills at the first and the top.</summary>
+    private void ResetCharacterPages()
+    {
+        if (skillMenu != null)
+        {
+            skillMenu.SelectSkill(0, 0, true);
+            skillMenu.ScrollToTop();
+        }
+    }
+
+    /// <summary>The character preview in a view, or off for a page without him.</summary>
+    private void ShowCharacter(int view)
+    {
+        if (suitCustomRenderer == null)
+        {
+            return;
+        }
+
+        suitCustomRenderer.Enable = view >= 0;
+        if (view >= 0)
+        {
+            suitCustomRenderer.SwitchView(view);
+        }
     }
 
     private void CloseOptionsTab()

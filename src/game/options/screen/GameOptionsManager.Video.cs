@@ -1,44 +1,25 @@
 namespace HALDENGameOptions;
 
-// The one preview player that the menus share. Clips are drawn by code, on unscaled time, so they run while paused.
+// The one preview player that the menus share. Clips are drawn by code, on unscaled time, so they run while paused. The
+// player stands on an object of its own in the scene: the options page that holds the manager starts hidden, and is
+// hidden whenever another page plays its previews, so a player under it would draw nothing.
 public sealed partial class GameOptionsManager
 {
-    private VideoPlayer? _videoPlayer;
-    private RawImage? _videoTarget;
+    private static VideoPlayer? _videoPlayer;
+    private static RawImage? _videoTarget;
 
     public static void PlayVideo(VideoClip? clip, RawImage? widget, bool loop = true)
     {
-        if (Instance == null)
-        {
-            Log.Error("[GameOptionsManager] You can't play video without a Instance in scene");
-            return;
-        }
-
         if (clip == null || widget == null)
         {
             Log.Error("[GameOptionsManager] PlayVideo needs both a clip and a target image.");
             return;
         }
 
-        Instance.Play(clip, widget);
-    }
-
-    public static void StopVideo()
-    {
-        if (Instance != null)
-        {
-            Instance.StopPlayer();
-        }
-    }
-
-    private void Play(VideoClip clip, RawImage widget)
-    {
-        StopPlayer();
+        StopVideo();
         if (_videoPlayer == null)
         {
-            _videoPlayer = new SceneObject("GameOptions_VideoPlayer", Owner).Add(
-                new VideoPlayer { PlaysOnEnable = false }
-            );
+            _videoPlayer = new SceneObject("GameOptions_VideoPlayer").Add(new VideoPlayer { PlaysOnEnable = false });
         }
 
         _videoTarget = widget;
@@ -47,7 +28,7 @@ public sealed partial class GameOptionsManager
         _videoPlayer.Play();
     }
 
-    private void StopPlayer()
+    public static void StopVideo()
     {
         if (_videoPlayer != null)
         {

@@ -46,7 +46,8 @@ public sealed partial class AIPedestrianController : GenericPedestrian, IInterac
 
     public bool isReacting { get; private set; }
 
-    public bool dontMoveRot { get; private set; }
+    /// <summary>Holds its own turning and steering still, while something else places it.</summary>
+    public bool dontMoveRot { get; set; }
 
     public SceneObject? LOD0 { get; private set; }
 

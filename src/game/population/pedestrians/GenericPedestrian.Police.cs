@@ -135,7 +135,7 @@ public abstract partial class GenericPedestrian
             yield return Wait.Frame;
         }
 
-        CityAliveManager.Instance.OrNull()?.TryAddHeat(Owner.Position);
+        CityAliveManager.TryAddHeat();
         ReleaseDespawnHold();
         marker.Destroy();
     }

@@ -172,7 +172,7 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
             body.Children[0].SetActive(true);
         }
 
-        CityAliveManager.Instance.OrNull()?.TryAddHeat(Owner.Position);
+        CityAliveManager.TryAddHeat();
     }
 
     public void SetLights(bool active)

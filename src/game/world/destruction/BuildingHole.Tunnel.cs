@@ -128,7 +128,7 @@ public sealed partial class BuildingHole
 
         HoleBuilding.MakeHoleOnAnotherSide();
         BuildingHoleManager.Instance.OrNull()?.Refresh(AssociatedBuilding);
-        // TODO: the hero trails impact smoke out of the far face once his flight effects take a trail.
+        GameManager.Instance.OrNull()?.VeskController.OrNull()?.Visuals.Create_FlightImpactSmokeTail();
         AssociatedBuilding.OrNull()?.TakeDamage(BuildingDamage, HoleBuilding.byVesk);
     }
 

@@ -7,7 +7,7 @@ namespace Brightmoor.Game;
 /// Makes a prop breakable. In generic mode it is the prop, with health of its own; in static mode it sits on the
 /// collider template of an instanced kind, and a hit damages the drawn instance where the pooled collider stands.
 /// </summary>
-public sealed partial class PropDestruction : Component
+public sealed partial class PropDestruction : Component, ITriggerListener
 {
     private const float LeastHealth = 0.01f;
     private const float InstantDamage = 9999f;
@@ -72,6 +72,15 @@ public sealed partial class PropDestruction : Component
         if (TouchDestruction)
         {
             Hit(from, HitDamage, UseHitCooldown);
+        }
+    }
+
+    /// <summary>The hero touching a prop's trigger, such as a bird's, hits it from where he is.</summary>
+    void ITriggerListener.OnEntered(Collider other)
+    {
+        if (other.Owner.Tag == Tags.Player)
+        {
+            Hit(other.Owner.Position, HitDamage, UseHitCooldown);
         }
     }
 

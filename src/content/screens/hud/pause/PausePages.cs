@@ -23,11 +23,13 @@ public static class PausePages
 
 /// <param name="CharacterView">The character preview's view for the page, or -1 for none.</param>
 /// <param name="Build">Fills the page's column, and returns it.</param>
+/// <param name="Wire">Hands the pause menu what it needs of the built page, such as the map's time-of-day panel.</param>
 public sealed record PausePage(
     int Tab,
     string Name,
     Sprite Icon,
     Sentence Header,
     Func<StackLayout, StackLayout> Build,
-    int CharacterView = -1
+    int CharacterView = -1,
+    Action<PauseMenuManager, StackLayout>? Wire = null
 );

@@ -26,7 +26,9 @@ public static class PauseScreen
         };
         PauseMenuPage(root, menu);
         GeneralMenu(root, menu);
-        return canvas.Owner.Add(menu);
+        canvas.Owner.Add(menu);
+        QuickMenuScreen.Build(root, menu);
+        return menu;
     }
 
     private static void PauseMenuPage(UiRect root, PauseMenuManager menu)
@@ -111,7 +113,9 @@ public static class PauseScreen
             tab.Icon(entry.Icon);
             tab.Label("").Owner.Add(new LocalizedLettra()).Sentence = entry.Header;
             menu.Tabs[entry.Tab] = tab;
-            menu.TabGroups[entry.Tab] = entry.Build(pages.Column(entry.Name)).Owner;
+            var built = entry.Build(pages.Column(entry.Name));
+            menu.TabGroups[entry.Tab] = built.Owner;
+            entry.Wire?.Invoke(menu, built);
             menu.TabHeaders[entry.Tab] = entry.Header;
             menu.TabCharacterSenario[entry.Tab] = entry.CharacterView;
         }

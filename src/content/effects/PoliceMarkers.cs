@@ -1,0 +1,60 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// What floats over the people who matter in a pursuit: a red chevron over an armed enemy, and a pulsing amber ring with
+/// a mark of alarm over a passer-by who is calling the police.
+/// </summary>
+public sealed class PoliceMarkers : IContentModule
+{
+    /// <summary>Metres above the feet, clear of the tallest head.</summary>
+    private const float OverHead = 2.45f;
+
+    private static readonly Color Enemy = Color.Hex(0xFF4A3D);
+    private static readonly Color Caller = Color.Hex(0xFFC23D);
+
+    private static Material Glowing =>
+        field ??= new Material("unlit") { Cull = CullMode.Off }.Set("_Color", Color.White.Brightened(1.3f));
+
+    /// <summary>The enemy's is 0 and the caller's 4; the places between, for the HUD's other kinds, show an enemy's for now.</summary>
+    public void Install() =>
+        Registry.Prefabs("Marker").Add("Marker", EnemyMarker, EnemyMarker, EnemyMarker, EnemyMarker, CallerMarker);
+
+    public static SceneObject EnemyMarker()
+    {
+        var marker = new SceneObject("Enemy Marker");
+        var chevron = new MeshBuilder("Enemy chevron")
+            .At(
+                default,
+                mesh =>
+                    mesh.Prism(
+                        Enemy,
+                        [new(-0.22f, 0.16f), new(0f, 0.02f), new(0.22f, 0.16f), new(0f, -0.14f)],
+                        -0.04f,
+                        0.04f
+                    ),
+                turn: (-90f, 0f, 0f)
+            )
+            .Build()
+            .Show(at: (0f, OverHead, 0f), material: Glowing, parent: marker);
+        chevron.Add(new Spinner { DegreesPerSecond = Vector3.Up * 120f });
+        chevron.Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+        return marker;
+    }
+
+    public static SceneObject CallerMarker()
+    {
+        var marker = new SceneObject("Caller Marker");
+        var sign = new SceneObject("Sign", marker) { LocalPosition = new Vector3(0f, OverHead, 0f) };
+        sign.Add(new Spinner { DegreesPerSecond = Vector3.Up * 90f });
+        var glyph = new MeshBuilder("Caller alarm") { Sides = 24 }
+            .Torus(Caller, radius: 0.24f, thickness: 0.035f, turn: (90f, 0f, 0f))
+            .Box(Caller, (0.07f, 0.22f, 0.05f), at: (0f, 0.05f, 0f), bevel: 0.02f)
+            .Box(Caller, (0.07f, 0.07f, 0.05f), at: (0f, -0.13f, 0f), bevel: 0.02f)
+            .Build()
+            .Show(material: Glowing, parent: sign);
+        glyph.Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+        return marker;
+    }
+}

@@ -1,0 +1,162 @@
+using Brightmoor.Game;
+using HALDENUtilities.Assets;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The gameplay scene's fighting services: the enemy manager with its bullets and shields, the nullite manager and a
+/// stone in the park nearest the hero's start, and the health points, one beside the hospital.
+/// </summary>
+public sealed class CombatServices : IContentModule
+{
+    public const string HealthPointName = "Health Point";
+
+    private const int HealthPoints = 4;
+    private const float HealthPointRadius = 3f;
+
+    /// <summary>How far from the middle of its place a point stands, at most, in metres.</summary>
+    private const float BesidePlace = 9f;
+
+    /// <summary>Between a park's fountain, its cross paths and the walk round it.</summary>
+    private static readonly Vector2 OnTheLawn = new(0.3f, 0.3f);
+
+    private static readonly PlaceKind[] HealthPlaceKinds =
+    [
+        PlaceKind.HospitalDropOff,
+        PlaceKind.HeroStart,
+        PlaceKind.Waterside,
+        PlaceKind.Monument,
+        PlaceKind.Statue,
+    ];
+
+    private static readonly Color Cross = Color.Hex(0xF2FFFB);
+    private static readonly Color Mint = Color.Hex(0x4FE3B5);
+
+    private static readonly Sentence OfferTitle = "Patch up";
+    private static readonly Sentence OfferText = "Spend 250 credits to be restored to full health?";
+    private static readonly Sentence Buy = "Buy health";
+    private static readonly Sentence NotNow = "Not now";
+
+    private static Sound Chime => field ??= CombatSounds.HealthRestored();
+
+    private static Material MarkerGlow =>
+        field ??= new Material("unlit") { Cull = CullMode.Off }
+            .Set("_Color", Color.White.Brightened(2f))
+            .Blended(BlendMode.Additive);
+
+    public void Install()
+    {
+        Registry.Messages("Health").Add("Offer", Offer);
+        Registry
+            .Sounds("Effects")
+            .Add("ScreenEffects", ScreenEffectSounds.Splat, ScreenEffectSounds.GlassCrack, () =>
+                CombatSounds.PursuitEnded()
+            );
+        Translations.Add(
+            (OfferTitle.DefaultText, "Verarzten", "العلاج"),
+            (
+                OfferText.DefaultText,
+                "250 Credits ausgeben, um ganz geheilt zu werden?",
+                "أتنفق 250 رصيدًا لتستعيد صحتك كاملة؟"
+            ),
+            (Buy.DefaultText, "Heilung kaufen", "شراء العلاج"),
+            (NotNow.DefaultText, "Jetzt nicht", "ليس الآن")
+        );
+    }
+
+    /// <summary>Made before anything that registers with them, so the stone's field counts from its first frame.</summary>
+    public static void Build(CityPlan plan, SceneObject parent)
+    {
+        var root = new SceneObject("Combat", parent);
+        root.Add(
+            new EnemyManager
+            {
+                BulletTrail = new PrefabSelector("Effects", GunfireEffects.BulletId, 0),
+                ShieldPreset = new Template(GunfireEffects.ShieldBubble) { Name = "Shield" },
+            }
+        );
+        root.Add(new NulliteManager { NulliteMaterial = NulliteContent.Crystal });
+        var park = ParkNearStart(plan);
+        if (park != null)
+        {
+            var lawn = park.Area.PointAt(OnTheLawn);
+            var stone = NulliteContent.Stone();
+            stone.SetParent(root, keepWorldPose: false);
+            stone.Position = lawn.AtHeight(plan.Relief.HeightAt(lawn));
+        }
+
+        foreach (var (place, index) in HealthPlaces(plan).Take(HealthPoints).Select((place, index) => (place, index)))
+        {
+            HealthPoint(root, index, place);
+        }
+    }
+
+    /// <summary>A pad with a floating cross over it that glows while the hero is hurt.</summary>
+    public static HealthRestorePoint HealthPoint(SceneObject parent, int index, Vector3 feet)
+    {
+        var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
+        var visual = new SceneObject("Marker", point);
+        var column = new MeshBuilder("Health column") { Sides = 24 }
+            .Painted(
+                (color, position, _) => color.WithAlpha(0.45f * MathF.Pow(1f - position.Y / 6f, 3f)),
+                mesh => mesh.Lathe(Mint, (HealthPointRadius, 0f), (HealthPointRadius, 2f), (HealthPointRadius, 6f))
+            )
+            .Build();
+        column.Show(material: MarkerGlow, parent: visual).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+        var cross = new MeshBuilder("Health cross")
+            .Box(Cross, (0.55f, 1.6f, 0.4f), bevel: 0.08f)
+            .Box(Cross, (1.6f, 0.55f, 0.4f), bevel: 0.08f)
+            .Build()
+            .Show(at: (0f, 2.6f, 0f), material: Staging.Glossy, parent: visual);
+        cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });
+        var pad = new MeshBuilder("Health pad") { Sides = 32 }
+            .Lathe(Mint, (0f, 0.08f), (HealthPointRadius * 0.8f, 0.08f), (HealthPointRadius * 0.85f, 0f))
+            .Build();
+        pad.Show(material: Staging.Glossy, parent: point);
+        point.Add(new SoundSource { Sound = Chime, Volume = 0.8f });
+        return point.Add(
+            new HealthRestorePoint
+            {
+                Radius = HealthPointRadius,
+                Cost = 250,
+                RestoreHealth = VeskState.MaxHealth,
+                Visual = visual,
+                OfferMessage = new MessageSelector("Health", "Offer", 0),
+            }
+        );
+    }
+
+    private static Block? ParkNearStart(CityPlan plan)
+    {
+        var start = plan.PlaceOf(PlaceKind.HeroStart).Position;
+        return plan
+            .Blocks.Where(block => block.Use == BlockUse.Park)
+            .OrderBy(block => Vector2.Distance(block.Area.Center, new Vector2(start.X, start.Z)))
+            .FirstOrDefault();
+    }
+
+    /// <summary>Inside the clear ground of the hospital's drop-off first, then of a few other places of the city.</summary>
+    private static IEnumerable<Vector3> HealthPlaces(CityPlan plan)
+    {
+        foreach (var kind in HealthPlaceKinds)
+        {
+            var place = plan.Places.FirstOrDefault(candidate => candidate.Kind == kind);
+            if (place.Kind == kind && place.Radius > 0f)
+            {
+                var yaw = (place.Yaw + 90f) * Maths.DegreesToRadians;
+                var aside = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+                yield return place.Position + aside * MathF.Min(place.Radius * 0.6f, BesidePlace);
+            }
+        }
+    }
+
+    private static MessageBoxData Offer() =>
+        new()
+        {
+            Name = OfferTitle.DefaultText,
+            Title = OfferTitle,
+            Content = OfferText,
+            OkayButton = Buy,
+            CancleButton = NotNow,
+        };
+}

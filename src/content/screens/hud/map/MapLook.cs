@@ -1,0 +1,160 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The map's icons and rings, which lie flat on the map's layer at a metre or two across, and its materials. The map
+/// renderer and each marker scale them with their distance from the map camera.
+/// </summary>
+public static class MapLook
+{
+    public const string Category = "Minimap";
+    public const string HeroId = "Hero";
+    public const string WaypointId = "Waypoint";
+    public const string HeroIconId = "Hero icon";
+    public const string PinIconId = "Pin icon";
+    public const string RingId = "Ring";
+
+    /// <summary>The printed map's inks.</summary>
+    public static readonly Color Paper = Color.Hex(0xF1EBDD);
+    public static readonly Color Outline = Color.Hex(0x2B2233);
+
+    private const int RingSides = 48;
+
+    public static Material Ground => field ??= new Material("map-ground") { Name = "Map ground" };
+
+    public static Material IconMaterial => field ??= new Material("map-icon") { Name = "Map icon" };
+
+    public static Material RingMaterial => field ??= new Material("map-ring") { Name = "Map ring" };
+
+    public static void Install() =>
+        Registry
+            .Prefabs(Category)
+            .Add(HeroId, HeroMarker)
+            .Add(WaypointId, WaypointMarker)
+            .Add(HeroIconId, () => Icon("Hero icon", HeroArrow()))
+            .Add(PinIconId, () => Icon("Pin icon", Pin()))
+            .Add(RingId, Ring);
+
+    /// <summary>The hero on the map: an arrow that turns with him.</summary>
+    public static SceneObject HeroMarker()
+    {
+        var marker = new SceneObject("Hero on the map") { Layer = GameLayers.Minimap };
+        marker.Add(
+            new MapMarker
+            {
+                UseMarker3D = true,
+                Marker3D = new PrefabSelector(Category, HeroIconId, 0),
+                MarkerColor = Color.White,
+                YRotation = true,
+                ScaleClamp = new Vector2(1f, 100f),
+            }
+        );
+        return marker;
+    }
+
+    /// <summary>The player's waypoint: a pin with a ring that swells under it, and a screen marker on the same object.</summary>
+    public static SceneObject WaypointMarker()
+    {
+        var marker = new SceneObject("Waypoint on the map") { Layer = GameLayers.Minimap };
+        marker.Add(
+            new MapMarker
+            {
+                UseMarker3D = true,
+                Marker3D = new PrefabSelector(Category, PinIconId, 0),
+                MarkerColor = Theme.Accent,
+                SelectedColor = Color.White,
+                Selectable = true,
+                UseBlinker = true,
+                Blinker = new PrefabSelector(Category, RingId, 0),
+                BlinkerExpansion = 14f,
+                BlinkerSpeed = 0.7f,
+                BaseScale = 0.05f,
+                ScaleClamp = new Vector2(1f, 100f),
+            }
+        );
+        marker.Add(new ScreenMarker { Settings = Waypoint });
+        return marker;
+    }
+
+    public static ScreenMarkerSettings Waypoint { get; } =
+        new()
+        {
+            Name = "Waypoint",
+            Marker2D = new PrefabSelector(HudMarkers.Category, HudMarkers.MarkerId, 0),
+            Marker = Icons.Pin,
+            MarkerColor = Theme.Accent,
+            AeroColor = Theme.Accent,
+            ClampOffScreen = true,
+            Blinkable = true,
+        };
+
+    private static SceneObject Icon(string name, Mesh mesh)
+    {
+        var icon = new SceneObject(name) { Layer = GameLayers.Minimap };
+        icon.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = IconMaterial,
+                Shadows = ShadowCasting.Off,
+            }
+        );
+        return icon;
+    }
+
+    /// <summary>An arrowhead that points along Z, dark-rimmed on a white disc, so that it reads on any ground.</summary>
+    private static Mesh HeroArrow()
+    {
+        Vector2[] head = [new(0f, 1f), new(0.74f, -0.7f), new(0f, -0.32f), new(-0.74f, -0.7f)];
+        return new MeshBuilder("Hero arrow")
+            .Floor(Color.White.WithAlpha(0.9f), Outlines.Ellipse(1f, 1f, 40))
+            .Floor(Outline, Grown(head, 0.16f), 0.01f)
+            .Floor(Theme.Accent, head, 0.02f)
+            .Build();
+    }
+
+    /// <summary>A round pin head seen from above: a dark rim, a disc that takes the marker's colour, and a dark eye.</summary>
+    private static Mesh Pin() =>
+        new MeshBuilder("Pin")
+            .Floor(Outline, Outlines.Ellipse(0.5f, 0.5f, 32))
+            .Floor(Color.White, Outlines.Ellipse(0.4f, 0.4f, 32), 0.01f)
+            .Floor(Outline, Outlines.Ellipse(0.13f, 0.13f, 16), 0.02f)
+            .Build();
+
+    /// <summary>A unit disc whose first texture coordinate runs from its middle (0) to its rim (1), for the ring shader.</summary>
+    private static SceneObject Ring()
+    {
+        var mesh = new MeshBuilder("Ring");
+        var middle = mesh.Vertex(Vector3.Zero, Vector3.Up, Theme.Accent, Vector2.Zero);
+        var first = mesh.VertexCount;
+        for (var side = 0; side < RingSides; side++)
+        {
+            var angle = side * MathF.Tau / RingSides;
+            var rim = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            mesh.Vertex(rim, Vector3.Up, Theme.Accent, Vector2.UnitX);
+        }
+
+        for (var side = 0; side < RingSides; side++)
+        {
+            mesh.Join(middle, first + side, first + (side + 1) % RingSides);
+        }
+
+        var ring = new SceneObject("Ring") { Layer = GameLayers.Minimap };
+        ring.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh.Build(),
+                Material = RingMaterial,
+                Shadows = ShadowCasting.Off,
+            }
+        );
+        return ring;
+    }
+
+    private static Vector2[] Grown(Vector2[] outline, float by)
+    {
+        var centre = outline.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / outline.Length;
+        return [.. outline.Select(corner => centre + (corner - centre) * (1f + by / (corner - centre).Length()))];
+    }
+}

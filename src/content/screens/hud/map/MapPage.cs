@@ -1,0 +1,150 @@
+using Brightmoor.Game;
+using Penrow;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The pause menu's map page: the full map in a rounded frame, a legend, the ways to move it, a mark where keys place a
+/// waypoint, and in free mode the time-of-day panel that slides out from the right edge.
+/// </summary>
+internal static class MapPage
+{
+    private const float ToggleWidth = 72f;
+    private const float PanelWidth = 330f;
+    private const float PanelHeight = 468f;
+    private const float CrossSize = 40f;
+    private const string PictureName = "Full map";
+
+    /// <summary>A chip's height at the caption size, with its padding.</summary>
+    private const float ChipHeight = 46f;
+
+    public static PausePage Page => new(PauseMenuManager.MapTab, "Map", Icons.Map, MapStrings.Map, Build, Wire: Wire);
+
+    private static StackLayout Build(StackLayout page)
+    {
+        var frame = page.Frame("Map frame", Theme.ControlRadius).Flexible(width: 1f, height: 1f);
+        frame.Color = MapLook.Paper;
+        frame.Owner.Get<StencilMask>()!.ShowsShape = true;
+        var picture = frame.Picture(PictureName).Filling();
+        picture.IsHitTarget = true;
+
+        var overlay = frame.Box("Overlay").Filling();
+        overlay.Icon(Icons.Plus, CrossSize, MapLook.Outline.WithAlpha(0.55f)).Owner.Name = "Crosshair";
+        Legend(overlay);
+        Hints(overlay);
+        foreach (var graphic in overlay.Owner.GetAllBelow<Graphic>(includeInactive: true))
+        {
+            graphic.IsHitTarget = false;
+        }
+
+        TimeOfDay(frame);
+        return page;
+    }
+
+    /// <summary>Hands the HUD the image of the full map, which the map renderer draws into.</summary>
+    public static void Connect(GameplayHUD hud, PauseMenuManager menu) =>
+        hud.MapMenu = menu.Owner.FindDescendant(PictureName).OrNull()?.Get<RawImage>();
+
+    private static void Wire(PauseMenuManager menu, StackLayout page)
+    {
+        var section = page.Owner.FindDescendant("Time of day");
+        if (section == null)
+        {
+            return;
+        }
+
+        menu.TimeOfDaySection = section;
+        menu.TimeOfDayClearGraphics =
+        [
+            page.Owner.FindDescendant("Map frame").OrNull()?.Get<Graphic>(),
+            menu.GeneralMenu.Get<Graphic>(),
+            menu.PauseMenuGroup.Owner.Get<Graphic>(),
+        ];
+        menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
+        menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
+        menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();
+        menu.TimeOfDayArrow = section.FindDescendant("Arrow")!.Require<UiRect>();
+        menu.TimeOfDaySlider = section.GetBelow<Slider>(includeInactive: true);
+        menu.TimeOfDayHourText = section.FindDescendant("Hour text")!.Require<Lettra>();
+        menu.TimeOfDayModeButton = section.FindDescendant("Clock")!.Require<Button>();
+        menu.TimeOfDayModeLabel = section.FindDescendant("Clock label")!.Require<LocalizedLettra>();
+        menu.TimeOfDayRainButton = section.FindDescendant("Rain")!.Require<Button>();
+        (menu.TimeOfDayAutoLabel, menu.TimeOfDayManualLabel) = (MapStrings.Auto, MapStrings.Manual);
+    }
+
+    private static void Legend(UiRect overlay)
+    {
+        var legend = overlay.Chip("Legend").Inside(Anchor.TopLeft, Theme.Gap).Hugging();
+        Entry(legend, Icons.Arrow, Theme.Accent, MapStrings.You);
+        Entry(legend, Icons.Pin, Theme.Accent, MapStrings.Waypoint);
+        Entry(legend, Icons.Target, Theme.Danger, MapStrings.Heat);
+    }
+
+    private static void Entry(Plate legend, Sprite icon, Color color, Sentence text)
+    {
+        legend.Icon(icon, Theme.IconSize * 0.8f, color);
+        legend.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
+    }
+
+    /// <summary>The mouse's ways, then the keys', which name the bindings.</summary>
+    private static void Hints(UiRect overlay)
+    {
+        // One above the other, so that longer words in another language never run into each other.
+        var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
+        hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
+        foreach (var text in (Sentence[])[MapStrings.Drag, MapStrings.Zoom, MapStrings.Place])
+        {
+            hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
+        }
+
+        Cap(keys, "W A S D");
+        keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysMove;
+        Cap(keys, "= −");
+        keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysZoom;
+        HudKeys.Hint(keys, MinimapRenderer.PlaceButton);
+        keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Waypoint;
+    }
+
+    private static void Cap(IUiElement parent, string keys)
+    {
+        var cap = parent.Rounded($"{keys} keys", Theme.Panel, radius: 9f).Sized(height: 34f).Hugging();
+        cap.Rim = Theme.Ink.WithAlpha(0.28f);
+        cap.AsRow().Padded(new Insets(Theme.SmallGap * 1.25f, 0f)).Aligned(Anchor.Center);
+        cap.Label(keys, Theme.CaptionText * 0.85f, Theme.Ink).Strong().OnOneLine().Centered().Verbatim();
+    }
+
+    /// <summary>A tab with the clock on the right edge; the panel beside it slides out when the tab is pressed.</summary>
+    private static void TimeOfDay(Plate frame)
+    {
+        var section = frame.Box("Time of day").Filling();
+        var panel = section
+            .Box("Time of day panel")
+            .At(Anchor.Right, 0f, 0f)
+            .Sized(ToggleWidth + PanelWidth, PanelHeight)
+            .AsRow(0f);
+
+        var tab = panel.Panel("Tab").Sized(ToggleWidth, 176f).Aligned(Anchor.Center);
+        tab.Padded(new Insets(Theme.SmallGap, Theme.SmallGap));
+        var toggle = tab.Button("Toggle", ButtonStyle.Quiet).Flexible(width: 1f, height: 1f).AsColumn(Theme.SmallGap);
+        toggle.Icon(Icons.Clock, Theme.IconSize, Theme.Accent);
+        var arrow = toggle.Icon(Icons.Left, Theme.IconSize * 0.8f, Theme.Ink);
+        arrow.Owner.Name = "Arrow";
+
+        var body = panel.Panel("Body").Sized(PanelWidth, PanelHeight).AsColumn(Theme.Gap);
+        body.Padded(new Insets(Theme.WideGap, Theme.WideGap));
+        body.Heading("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.TimeOfDay;
+        var hour = body.Row("Hour", Theme.SmallGap);
+        hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent);
+        hour.Title("00:00", "Hour text").OnOneLine().Verbatim();
+        body.Slider("Hour slider", 0f, 24f).Sized(width: PanelWidth - 2f * Theme.WideGap);
+
+        var clock = body.Button("Clock", ButtonStyle.Normal).Flexible(width: 1f);
+        clock.Icon(Icons.Clock);
+        clock.Label("", name: "Clock label").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Auto;
+        var rain = body.Button("Rain", ButtonStyle.Normal).Flexible(width: 1f);
+        rain.Icon(Icons.Rain);
+        rain.Label("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Rain;
+    }
+}

@@ -1,0 +1,8 @@
+namespace HALDENUtilities.Debugging;
+
+/// <summary>Where a debug panel stands.</summary>
+public enum DebugPlace
+{
+    Menu,
+    Play,
+}

@@ -1,4 +1,0 @@
-namespace Brightmoor.Game;
-
-// TODO: groups of skills.
-public sealed class SkillGroupData : Asset;

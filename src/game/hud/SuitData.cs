@@ -1,4 +1,0 @@
-namespace Brightmoor.Game;
-
-// TODO: suits.
-public sealed class SuitData : Asset;

@@ -1,0 +1,580 @@
+using HALDENGameOptions;
+using Penrow;
+
+namespace Brightmoor.Game;
+
+/// <summary>
+/// The skills page of the pause menu: a block for each group with an entry for each skill, showing its progress, and
+/// the chosen skill's title, the level on offer with its figure, its price, the level reached and a looping preview.
+/// One button buys the next level; another stands in its place once all are bought.
+/// </summary>
+public sealed class SkillMenuManager : Component
+{
+    public const string TailColor = "<color=yellow>";
+
+    public static readonly Color SelectedBackground = new(1f, 1f, 1f, 0.8f);
+    public static readonly Color NormalBackground = new(1f, 1f, 1f, 0.4f);
+
+    public SuitCustomRenderer? characterRenderer;
+    public UiRect? Container;
+    public Template? SubContainer_Template;
+    public Template? Skill_Template;
+    public RawImage? preview;
+    public LocalizedLettra? preview_title;
+    public LocalizedLettra? preview_description;
+    public Lettra? credits;
+    public Lettra? preview_level;
+    public Button? UnlockButton;
+    public Button? MaxedButton;
+    public AudioSelector? PurchaseAudio;
+    public UiRect? MenuRoot;
+    public ScrollView? ScrollArea;
+    public Wiring OnSkillUpdate { get; } = new();
+
+    private readonly List<GroupView> _groups = [];
+    private bool _built;
+    private Routine? _layoutRoutine;
+    private VideoClip? _previewClip;
+    private VideoClip? _playingClip;
+    private Vector2 _playingSize;
+    private bool _centreAfterLayout;
+
+    public int SelectedGroupIndex { get; private set; } = -1;
+
+    public int SelectedSkillIndex { get; private set; } = -1;
+
+    public SkillData? SelectedSkill =>
+        SelectedGroupIndex >= 0 && SelectedGroupIndex < _groups.Count
+            ? _groups[SelectedGroupIndex][SelectedSkillIndex]
+            : null;
+
+    public static SkillGroupData?[] AllGroups => SkillUtils.AllGroups;
+
+    public IReadOnlyList<GroupView> Groups => _groups;
+
+    public void SelectSkill(int group, int skill) => SelectSkill(group, skill, false);
+
+    public void SelectSkill(int group, int skill, bool force)
+    {
+        if (_groups.Count == 0)
+        {
+            return;
+        }
+
+        group = Math.Clamp(group, 0, _groups.Count - 1);
+        if (_groups[group].Skills.Count == 0)
+        {
+            group = _groups.FindIndex(view => view.Skills.Count > 0);
+            skill = 0;
+            if (group < 0)
+            {
+                return;
+            }
+        }
+
+        skill = Math.Clamp(skill, 0, _groups[group].Skills.Count - 1);
+        if (force || group != SelectedGroupIndex || skill != SelectedSkillIndex)
+        {
+            (SelectedGroupIndex, SelectedSkillIndex) = (group, skill);
+            RefreshInterface();
+        }
+    }
+
+    public void ResetSelected() => SelectSkill(0, 0, true);
+
+    public void ResetSelectionAndScroll()
+    {
+        SelectSkill(0, 0, true);
+        ScrollToTop();
+    }
+
+    /// <summary>Opens on the skill with this id, in the middle of the view; on the first skill, at the top, for any other.</summary>
+    public void SelectAndScrollTo(string? skillId)
+    {
+        if (!_built)
+        {
+            Build();
+        }
+
+        if (!string.IsNullOrEmpty(skillId))
+        {
+            for (var group = 0; group < _groups.Count; group++)
+            {
+                var skill = _groups[group].Skills.FindIndex(view => view.Skill.unique_id == skillId);
+                if (skill >= 0)
+                {
+                    SelectSkill(group, skill, true);
+                    ScrollToSelected();
+
+                    // A page that has only just opened has no layout yet to scroll by.
+                    _centreAfterLayout = true;
+                    RebuildLayoutNow();
+                    return;
+                }
+            }
+        }
+
+        SelectSkill(0, 0, true);
+        ScrollToTop();
+    }
+
+    public void ScrollToTop()
+    {
+        _centreAfterLayout = false;
+        if (ScrollArea == null)
+        {
+            return;
+        }
+
+        ScrollArea.StopMoving();
+        ScrollArea.VerticalPosition = 1f;
+    }
+
+    public void ScrollToSelected()
+    {
+        if (SelectedGroupIndex < 0 || SelectedGroupIndex >= _groups.Count)
+        {
+            return;
+        }
+
+        var view = _groups[SelectedGroupIndex].Skills.ElementAtOrDefault(SelectedSkillIndex);
+        var entry = view?.Instance.OrNull()?.Get<UiRect>();
+        if (entry != null)
+        {
+            ScrollTo(entry);
+        }
+    }
+
+    public void RefreshInterface()
+    {
+        var changed = false;
+        for (var group = 0; group < _groups.Count; group++)
+        {
+            for (var index = 0; index < _groups[group].Skills.Count; index++)
+            {
+                changed |= Paint(
+                    _groups[group].Skills[index],
+                    group == SelectedGroupIndex && index == SelectedSkillIndex
+                );
+            }
+        }
+
+        changed |= RefreshDetails();
+        changed |= RefreshButtons();
+        if (changed)
+        {
+            RebuildLayoutNow();
+        }
+        else
+        {
+            ScheduleVideo();
+        }
+    }
+
+    public void UpgradeSelected()
+    {
+        var skill = SelectedSkill;
+        if (skill == null || !skill.CanPurchase)
+        {
+            return;
+        }
+
+        if (!skill.CanAfford)
+        {
+            MessageBoxInstance.CreateMessageBox(VeskResource.Data.NotEnoughCreditsMessage);
+            return;
+        }
+
+        var box = MessageBoxInstance.CreateMessageBox(VeskResource.Data.PurchaseConfirmMessage);
+        if (box != null)
+        {
+            box.OnOkayClick.Add(this, menu => menu.ConfirmPurchase(skill));
+        }
+        else
+        {
+            ConfirmPurchase(skill);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        UnlockButton.OrNull()?.Clicked.Add(this, static menu => menu.UpgradeSelected());
+        if (!_built)
+        {
+            Build();
+        }
+
+        // A page that was opened on a skill before its first frame keeps that skill.
+        if (SelectedGroupIndex < 0)
+        {
+            SelectSkill(0, 0, true);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        SkillUtils.OnSkillChanged += OnSkillChanged;
+        if (_built)
+        {
+            RefreshInterface();
+            RebuildLayoutNow();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        SkillUtils.OnSkillChanged -= OnSkillChanged;
+        StopPreview();
+    }
+
+    private void OnSkillChanged(SkillData? skill)
+    {
+        RefreshInterface();
+        OnSkillUpdate.Raise();
+    }
+
+    private void ConfirmPurchase(SkillData skill)
+    {
+        if (!skill.CanPurchase)
+        {
+            return;
+        }
+
+        if (skill.Purchase())
+        {
+            AudioUtils.PlayAudioUnpausable(PurchaseAudio);
+            characterRenderer.OrNull()?.PowerUpSeq();
+        }
+        else if (!skill.CanAfford)
+        {
+            MessageBoxInstance.CreateMessageBox(VeskResource.Data.NotEnoughCreditsMessage);
+        }
+    }
+
+    private void Build()
+    {
+        if (Container == null)
+        {
+            Log.Error("[SkillMenuManager] No Container assigned.", this);
+            return;
+        }
+
+        foreach (var old in _groups)
+        {
+            if (old.Instance != null)
+            {
+                old.Instance.SetParent(null);
+                old.Instance.Destroy();
+            }
+        }
+
+        _groups.Clear();
+        var groups = AllGroups;
+        if (groups.Length == 0)
+        {
+            Log.Error("[SkillMenuManager] VeskResource has no skill groups.", this);
+            return;
+        }
+
+        foreach (var group in groups)
+        {
+            if (group == null || group.Count == 0 || SubContainer_Template == null)
+            {
+                continue;
+            }
+
+            var block = SubContainer_Template.Instantiate(Container.Owner);
+            block.LocalScale = Vector3.One;
+            var title = FindTitle(block);
+            if (title != null && group.GroupTitle != null)
+            {
+                title.SetSentence(group.GroupTitle);
+            }
+
+            var view = new GroupView(block);
+            foreach (var skill in group.Skills)
+            {
+                if (skill != null && Spawn(block, skill, _groups.Count, view.Skills.Count) is { } entry)
+                {
+                    view.Skills.Add(entry);
+                }
+            }
+
+            _groups.Add(view);
+        }
+
+        _built = true;
+    }
+
+    private static LocalizedText? FindTitle(SceneObject block)
+    {
+        if (block.Children.Count == 0)
+        {
+            return null;
+        }
+
+        var first = block.Children[0];
+        if (first.Children.Count > 0 && first.Children[0].Get<LocalizedText>().OrNull() is { } own)
+        {
+            return own;
+        }
+
+        return first.GetBelow<LocalizedText>(includeInactive: true);
+    }
+
+    private SkillView? Spawn(SceneObject block, SkillData skill, int group, int position)
+    {
+        if (Skill_Template == null)
+        {
+            return null;
+        }
+
+        var entry = Skill_Template.Instantiate(block);
+        entry.LocalScale = Vector3.One;
+        var view = new SkillView(
+            skill,
+            entry,
+            entry.Get<Image>().OrNull(),
+            entry.Children.Count > 0 ? entry.Children[0].Get<Image>().OrNull() : null,
+            entry.Children.Count > 1 ? entry.Children[1].Get<Image>().OrNull() : null
+        );
+        var button = entry.GetOrAdd<Button>();
+        if (view.Background != null)
+        {
+            button.Target = view.Background;
+        }
+
+        button.Clicked.Add(this, menu => menu.SelectSkill(group, position));
+        return view;
+    }
+
+    /// <summary>True when the icon changed, which moves the layout.</summary>
+    private static bool Paint(SkillView view, bool isSelected)
+    {
+        view.Background.OrNull()?.Color = isSelected ? SelectedBackground : NormalBackground;
+        view.Fill.OrNull()?.FillAmount = view.Skill.Normalized;
+        var icon = view.Icon;
+        if (icon == null || icon.Sprite == view.Skill.Icon)
+        {
+            return false;
+        }
+
+        icon.Sprite = view.Skill.Icon;
+        icon.Enabled = icon.Sprite != null;
+        return true;
+    }
+
+    private bool RefreshDetails()
+    {
+        var skill = SelectedSkill;
+        var changed = false;
+        var clip = skill?.PreviewVideo;
+        if (preview != null)
+        {
+            var shows = clip != null;
+            changed |= clip != _previewClip || preview.Owner.IsSwitchedOn != shows;
+            preview.Owner.SetActive(shows);
+        }
+
+        _previewClip = clip;
+        changed |= Show(preview_title, skill?.Title);
+        var step = skill?.PreviewStep;
+        if (preview_description != null)
+        {
+            var tail = string.IsNullOrEmpty(step?.Tail) ? "" : TailColor + step!.Tail + "</color>";
+            if (tail != preview_description.tail)
+            {
+                preview_description.tail = tail;
+                changed = true;
+                if (preview_description.Sentence == step?.Description)
+                {
+                    preview_description.RefreshText(LanguageCode.EN);
+                }
+            }
+        }
+
+        changed |= Show(preview_description, step?.Description);
+        changed |= Write(credits, (skill?.NextCost ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        changed |= Write(
+            preview_level,
+            skill == null
+                ? ""
+                : string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"{skill.CurrentLevel}/{skill.LevelCount}"
+                )
+        );
+        return changed;
+    }
+
+    private static bool Show(LocalizedText? text, Sentence? sentence)
+    {
+        if (text == null)
+        {
+            return false;
+        }
+
+        var shows = sentence != null;
+        var changed = text.Owner.IsSwitchedOn != shows || text.Sentence != sentence;
+        text.Owner.SetActive(shows);
+        if (changed && shows)
+        {
+            text.SetSentence(sentence);
+        }
+
+        return changed;
+    }
+
+    private static bool Write(Lettra? label, string text)
+    {
+        if (label == null || label.Text == text)
+        {
+            return false;
+        }
+
+        label.Text = text;
+        return true;
+    }
+
+    private bool RefreshButtons()
+    {
+        var skill = SelectedSkill;
+        var changed = Show(MaxedButton, skill is { IsMaxed: true });
+        changed |= Show(UnlockButton, skill is { IsMaxed: false });
+        UnlockButton.OrNull()?.IsInteractable = skill is { CanPurchase: true };
+        return changed;
+    }
+
+    private static bool Show(Button? button, bool shown)
+    {
+        if (button == null || button.Owner.IsSwitchedOn == shown)
+        {
+            return false;
+        }
+
+        button.Owner.SetActive(shown);
+        return true;
+    }
+
+    private UiRect? Root => MenuRoot.OrNull() ?? Owner.Get<UiRect>().OrNull();
+
+    private void RebuildLayoutNow()
+    {
+        Utilities.RefreshAllLayouts(Root);
+        if (IsLive)
+        {
+            _layoutRoutine?.Stop();
+            _layoutRoutine = StartRoutine(AfterTheFrame(rebuild: true));
+        }
+    }
+
+    private void ScheduleVideo()
+    {
+        if (IsLive && _layoutRoutine == null)
+        {
+            _layoutRoutine = StartRoutine(AfterTheFrame(rebuild: false));
+        }
+    }
+
+    private Steps AfterTheFrame(bool rebuild)
+    {
+        yield return Wait.EndOfFrame;
+        _layoutRoutine = null;
+        if (rebuild)
+        {
+            Utilities.RefreshAllLayouts(Root);
+        }
+
+        if (_centreAfterLayout)
+        {
+            _centreAfterLayout = false;
+            ScrollToSelected();
+        }
+
+        UpdatePreviewVideo();
+    }
+
+    private void UpdatePreviewVideo()
+    {
+        if (preview == null)
+        {
+            return;
+        }
+
+        if (IsLive && preview.IsLive && _previewClip != null)
+        {
+            var size = preview.Rect.Size;
+            var isSame =
+                _previewClip == _playingClip
+                && preview.Texture != null
+                && Vector2.DistanceSquared(size, _playingSize) < 1e-10f;
+            if (!isSame)
+            {
+                (_playingClip, _playingSize) = (_previewClip, size);
+                GameOptionsManager.PlayVideo(_previewClip, preview, loop: true);
+            }
+        }
+        else if (preview.Texture != null)
+        {
+            StopPreview();
+        }
+        else
+        {
+            (_playingClip, _playingSize) = (null, Vector2.Zero);
+        }
+    }
+
+    private void StopPreview()
+    {
+        if (_playingClip == null)
+        {
+            return;
+        }
+
+        (_playingClip, _playingSize) = (null, Vector2.Zero);
+        GameOptionsManager.StopVideo();
+    }
+
+    /// <summary>Centres an entry in the view where the list allows.</summary>
+    private void ScrollTo(UiRect target)
+    {
+        if (ScrollArea == null)
+        {
+            return;
+        }
+
+        var content = ScrollArea.Content;
+        var viewport = ScrollArea.Viewport.OrNull() ?? ScrollArea.Rect;
+        if (content == null || viewport == null)
+        {
+            return;
+        }
+
+        Canvases.UpdateNow();
+        var viewHeight = viewport.Size.Y;
+        var range = content.Size.Y - viewHeight;
+        ScrollArea.StopMoving();
+        if (range <= 0f)
+        {
+            ScrollToTop();
+            return;
+        }
+
+        var entry = target.AreaIn(content.Owner);
+        var fromTop = content.Area.Max.Y - entry.Center.Y - viewHeight / 2f;
+        ScrollArea.VerticalPosition = 1f - Math.Clamp(fromTop, 0f, range) / range;
+    }
+
+    /// <summary>One group's block, and its skills' entries in order.</summary>
+    public sealed class GroupView(SceneObject instance)
+    {
+        public SceneObject Instance { get; } = instance;
+
+        public List<SkillView> Skills { get; } = [];
+
+        public SkillData? this[int index] => index >= 0 && index < Skills.Count ? Skills[index].Skill : null;
+    }
+
+    /// <summary>One skill's entry: its background, the fill of its progress and its icon, each of which may be missing.</summary>
+    public sealed record SkillView(SkillData Skill, SceneObject Instance, Image? Background, Image? Fill, Image? Icon);
+}

@@ -1,0 +1,155 @@
+namespace Brightmoor.Game.Tests;
+
+public sealed class MapTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(500f, 100f)]
+    [InlineData(-200f, -75f)]
+    [InlineData(20f, 20f)]
+    public void AMarkerKeepsBetweenItsHeightsAndScalesWithItsDepthWithinItsClamp(float height, float placed)
+    {
+        var map = Renderer();
+        var target = new SceneObject("Target") { Position = new Vector3(30f, height, -40f) };
+        var marker = new SceneObject("Marker").Add(new MapMarker { BaseScale = 0.01f, ScaleClamp = new(1f, 3f) });
+        marker.SetTarget(target, Vector3.Zero);
+        host.Step(2);
+
+        Assert.Equal(new Vector3(30f, placed, -40f), marker.PlacedAt);
+        var camera = map.MapCamera!.Owner;
+        var depth = Vector3.Dot(marker.PlacedAt - camera.Position, camera.Forward);
+        Assert.Equal(Math.Clamp(depth * 0.01f, 1f, 3f), marker.PlacedScale.X, 4);
+    }
+
+    [Fact]
+    public void AMarkerWhoseTargetHasGoneIsSkippedInThePassThatAllShare()
+    {
+        Renderer();
+        var gone = new SceneObject("Gone");
+        var first = new SceneObject("First").Add(new MapMarker());
+        first.SetTarget(gone, Vector3.Zero);
+        var target = new SceneObject("Target");
+        var second = new SceneObject("Second").Add(new MapMarker());
+        second.SetTarget(target, Vector3.Zero);
+        host.Step();
+        gone.Destroy();
+        host.Step();
+        target.Position = new Vector3(5f, 0f, 7f);
+        host.Step();
+
+        Assert.Empty(log.Errors);
+        Assert.Equal(target.Position, second.PlacedAt);
+    }
+
+    [Fact]
+    public void HighlightingShowsTheScreenMarkerOnlyForASelectableMarkerAndHidingUndoesIt()
+    {
+        Renderer();
+        var plain = new SceneObject("Plain");
+        var plainScreen = plain.Add(new ScreenMarker { Visible = false });
+        var plainMap = plain.Add(new MapMarker());
+        var chosen = new SceneObject("Chosen");
+        var chosenScreen = chosen.Add(new ScreenMarker { Visible = false });
+        var chosenMap = chosen.Add(new MapMarker { Selectable = true });
+        plainMap.SetTarget(plain, Vector3.Zero);
+        chosenMap.SetTarget(chosen, Vector3.Zero);
+
+        // Asked for before the first frame, it is applied by that frame.
+        plainMap.Highlight(true);
+        chosenMap.Highlight(true);
+        host.Step();
+        Assert.False(plainMap.isSelected || plainScreen.Visible);
+        Assert.True(chosenMap.isSelected && chosenScreen.Visible);
+
+        chosenMap.Visible = false;
+        host.Step();
+        Assert.False(chosenMap.isSelected || chosenScreen.Visible);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0f)]
+    [InlineData(2f, 1f)]
+    [InlineData(3.5f, 0.5f)]
+    public void AHighlightPulsesFromTheSelectedColourToItsOwnAndBackEveryTwoSeconds(float seconds, float selected)
+    {
+        var marker = new MapMarker
+        {
+            MarkerColor = new Color(1f, 0f, 0f, 1f),
+            SelectedColor = new Color(0f, 0f, 1f, 1f),
+        };
+        var colour = marker.PulseColor(seconds);
+        Assert.Equal(selected, colour.B, 4);
+        Assert.Equal(1f - selected, colour.R, 4);
+    }
+
+    [Fact]
+    public void EachChangeOfFormResetsZoomAndPanAndTheFullMapFollowsTheWindow()
+    {
+        host.Resize(1366, 767);
+        var map = Renderer();
+        host.Step();
+        (map._zoomOut, map._pan) = (0.6f, new Vector3(40f, 0f, -20f));
+
+        map.SwitchMode(mini: false);
+        Assert.Equal((0f, Vector3.Zero, 50f), (map._zoomOut, map._pan, map._offsetAnimate));
+
+        // 1024.5 rounds to the even 1024; 575.25 to 575.
+        Assert.Equal((1024, 575), (map.MapTexture!.Width, map.MapTexture.Height));
+        host.Resize(1000, 600);
+        host.Step();
+        Assert.Equal((750, 450), (map.MapTexture!.Width, map.MapTexture.Height));
+        Assert.Same(map.MapTexture, map.MapCamera!.Target);
+
+        map.SwitchMode(mini: true);
+        Assert.Equal(
+            (MinimapRenderer.MiniSize, MinimapRenderer.MiniSize),
+            (map.MapTexture!.Width, map.MapTexture.Height)
+        );
+    }
+
+    [Fact]
+    public void ThePlaceKeySetsTheWaypointUnderTheMiddleOfTheView()
+    {
+        var map = Renderer();
+        host.Step();
+        map.SwitchMode(mini: false);
+        map._offsetAnimate = 0f;
+        var camera = map.MapCamera!.Owner;
+        camera.SetPose(new Vector3(10f, 300f, -200f), Quaternion.FromEuler(45f, 0f, 0f));
+        Assert.Equal(new Vector3(10f, 0f, 100f), map.ViewCentreOnGround(), new Vector3Near(0.01f));
+    }
+
+    [Fact]
+    public void WithNoSignalTheMinimapTakesNoTapAndTheFullMapNoTouch()
+    {
+        var map = Renderer();
+        var picture = new SceneObject("Minimap").Add(new RawImage());
+        var open = picture.Owner.Add(new Button());
+        var hud = new SceneObject("HUD").Add(new GameplayHUD { GameplayMinimap = picture });
+        host.Step();
+
+        hud.SetMinimapNoise(true);
+        Assert.False(open.IsInteractable || map.Interactable);
+        hud.SetMinimapNoise(false);
+        Assert.True(open.IsInteractable && map.Interactable);
+    }
+
+    private static MinimapRenderer Renderer() => new SceneObject("Map").Add(new MinimapRenderer());
+
+    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+}

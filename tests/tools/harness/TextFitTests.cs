@@ -1,0 +1,27 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools.Tests;
+
+public sealed class TextFitTests
+{
+    [Fact]
+    public void AClippedTextAndTwoTextsOverEachOtherAreFoundAndAFittingOneIsNot()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(1920, 1080);
+        var screen = ScreenKit.Screen("Screen");
+        var panel = screen.Panel("Panel").At(Anchor.Center).Sized(900f, 600f);
+        panel.Box("Narrow").Sized(120f, 60f).Label("A line far too long for its box").OnOneLine();
+        panel.Box("Roomy").Sized(800f, 60f).Label("Fits").OnOneLine();
+        var pair = panel.Box("Pair").Sized(800f, 60f);
+        pair.Label("Stacked text").OnOneLine().OutsideLayout();
+        pair.Label("Stacked text").OnOneLine().OutsideLayout();
+        host.Step(6);
+
+        var faults = TextFit.Faults("test");
+
+        Assert.Contains(faults, fault => fault.Contains("\"A line far too long") && fault.EndsWith("is clipped."));
+        Assert.Contains(faults, fault => fault.Contains("lie over each other"));
+        Assert.DoesNotContain(faults, fault => fault.Contains("\"Fits\""));
+    }
+}

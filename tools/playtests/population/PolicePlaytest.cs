@@ -1,0 +1,461 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The police come for the hero: a frightened passer-by's call starts the pursuit, and his own punches and beams raise it
+/// to each level; officers shoot, helicopters rope more of them down and fire missiles, and one is shot down. Leaving the
+/// zone ends the pursuit and the height limit. He buys his health back at the hospital, and a nullite stone holds him on
+/// the ground until he breaks it.
+/// </summary>
+internal sealed class PolicePlaytest : HeroPlaytest
+{
+    private const float Apart = 1.4f;
+    private const int MostKillsForALevel = 16;
+    private const float EyesAboveHips = 0.75f;
+
+    /// <summary>A loss of health this large in one frame comes from a missile, not from bullets.</summary>
+    private const float BigHitAtLeast = 5f;
+
+    private static CityAliveManager City => CityAliveManager.Instance!;
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        Expect(City.HeatLevel == 0 && !WorldManager.FlyHeightLimitActive, "no pursuit at the start");
+        ACallStartsThePursuit();
+        OfficersShootAndHurt();
+        HeBuysHisHealthBack();
+        AStoneHoldsHimDown();
+        HisOwnActsRaiseTheHeat(2);
+        HelicoptersCome();
+        HisOwnActsRaiseTheHeat(3);
+        StandingStillAtTheTop();
+        LeavingTheZoneEndsIt();
+    }
+
+    /// <summary>Somebody to hit, a step ahead of him and facing him.</summary>
+    private GenericPedestrian Bystander(float distance = Apart, float across = 0f)
+    {
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        var place = Feet + ahead * distance + side * across;
+        var person = City.ManualSpawnPedestrian(place, Quaternion.Facing(-ahead), null, false, -1)!;
+        Step(2);
+        return person;
+    }
+
+    private void ACallStartsThePursuit()
+    {
+        var caller = AwaitACaller();
+        LiftingACallerStopsTheCall(caller);
+        caller = AwaitACaller();
+        Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
+        LookAt(caller.Owner.Position + Vector3.Up);
+        Run(2f);
+        Shot("a passer-by calls the police");
+        WaitUntil(() => City.HeatLevel == 1, within: 12f);
+        Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
+        Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
+        Run(1.2f);
+        Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
+        Shot("heat 1");
+    }
+
+    /// <summary>Knocks down passers-by before an audience until one of the frightened calls the police.</summary>
+    private GenericPedestrian AwaitACaller()
+    {
+        for (var index = 0; index < 6; index++)
+        {
+            Bystander(7f + index % 3, index * 1.5f - 4f);
+        }
+
+        GenericPedestrian? caller = null;
+        for (var victim = 0; victim < 4 && caller == null; victim++)
+        {
+            PunchDown(Bystander());
+            Run(0.5f);
+            caller = Callers().FirstOrDefault();
+        }
+
+        Expect(caller != null, "a frightened passer-by calls the police");
+        return caller!;
+    }
+
+    private void LiftingACallerStopsTheCall(GenericPedestrian caller)
+    {
+        var lift = Hero.Lifting;
+        var ahead = caller.Owner.Forward.Flat.Normalized;
+        Put(caller.Owner.Position + ahead * 2.5f, MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees);
+        Look(Rig.yaw, 12f);
+        WaitUntil(() => lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 1f);
+        Expect(!caller._isCallingSWAT, "lifting the caller stops the call");
+        Run(1f);
+        Shot("the caller lifted");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething, within: 4f);
+        foreach (var other in Callers().ToList())
+        {
+            other.CancelSWATCall(countAsInterrupt: false);
+        }
+
+        Run(10f);
+        Expect(City.HeatLevel == 0, "no pursuit from a call that was stopped");
+    }
+
+    /// <summary>Punches and beams, on civilians, until the level rises.</summary>
+    private void HisOwnActsRaiseTheHeat(int level)
+    {
+        var kills = 0;
+        var counted = NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE;
+        while (City.HeatLevel < level && kills < MostKillsForALevel)
+        {
+            State.Health = VeskState.MaxHealth;
+            if (kills % 3 == 2 && State.Energy > 60f && !State.isEnergyDrained)
+            {
+                BeamDown(Bystander(distance: 3.5f));
+            }
+            else
+            {
+                PunchDown(Bystander());
+            }
+
+            kills++;
+        }
+
+        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills, {counted} counted before");
+        Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
+        Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
+        Run(1.2f);
+        Shot($"heat {level}");
+    }
+
+    private void OfficersShootAndHurt()
+    {
+        State.Health = VeskState.MaxHealth;
+        var officer = City.ManualSpawnPedestrian(
+            Feet + Hero.Owner.Forward.Flat.Normalized * 15f,
+            Quaternion.Facing(-Hero.Owner.Forward.Flat),
+            null,
+            false,
+            City.SwatPreset!.GetRandomPresetIndex()
+        )!;
+        LookAt(officer.Owner.Position + Vector3.Up * 1.5f);
+        var health = State.Health;
+        WaitUntil(() => State.Health < health, within: 8f);
+        Console.WriteLine($"police: an officer's bullets took {health - State.Health:0.0} health");
+        Shot("an officer fires");
+    }
+
+    /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
+    private void HelicoptersCome()
+    {
+        WaitUntil(() => City.HeatVehicles.Count > 0, within: 5f);
+        var copter = City.HeatVehicles[0].Require<SwatCopter>();
+        var offset = copter.Owner.Position - Position;
+        Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
+        State.Health = VeskState.MaxHealth;
+        WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            Run(0.5f);
+        }
+
+        var open = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 45f;
+        Put(open + Vector3.Down * 12f, MathF.Atan2(-offset.X, -offset.Z) * Maths.RadiansToDegrees);
+        Run(0.2f);
+        WaitUntil(() => Find.All<MissileTrail>().Count > 0, within: 20f);
+        var missile = Find.First<MissileTrail>()!;
+        Run(0.3f);
+        if (missile != null)
+        {
+            ShotOf(missile.Owner.Position, "a missile comes");
+        }
+
+        var health = State.Health;
+        var last = missile!.Owner.Position;
+        WaitUntil(
+            () =>
+            {
+                if (missile != null)
+                {
+                    last = missile.Owner.Position;
+                }
+
+                return missile == null;
+            },
+            within: 15f
+        );
+        Run(0.2f);
+        Console.WriteLine($"police: the missile took {health - State.Health:0.0} health");
+        Expect(State.Health <= health - 5f, "the missile hurts him");
+        Shot("the missile strikes");
+        var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
+        Expect(Routes.TryFindNearest(door, 200f, out var landing), "ground under the helicopter");
+        var away = (Position - landing.Position).Flat.Normalized;
+        Expect(Routes.TryFindNearest(landing.Position + away * 45f, 30f, out var watch), "ground to watch from");
+        var toLanding = (landing.Position - watch.Position).Flat;
+        Put(watch.Position, MathF.Atan2(toLanding.X, toLanding.Z) * Maths.RadiansToDegrees);
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 10f);
+        City.PedestrianSpawner.StopSpawning = true;
+        CityAliveManager.APPLY_POPULATION_Profile(new(City.PedestrianSpawner.SpawnedCount + 6, 0));
+        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
+        var officer = copter.CurrentOfficer!;
+        Run(1.2f);
+        Expect(officer != null && copter.IsLanding, "the officer is on the rope");
+        var rope = officer!.Animator!.Owner.Position;
+        ShotFrom(
+            rope + (Position - rope).Flat.Normalized * 12f + Vector3.Down * 1.5f,
+            rope + Vector3.Up * 2.5f,
+            "an officer ropes down"
+        );
+        WaitUntil(() => !copter.IsLanding, within: 10f);
+        Expect(officer != null, "the officer has landed");
+        Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
+        City.PedestrianSpawner.StopSpawning = false;
+        ShootDown(copter);
+        var hospital = WorldManager.HospitalPoint.Position;
+        Put(hospital, 0f);
+        Run(0.5f);
+    }
+
+    private void ShootDown(SwatCopter copter)
+    {
+        var body = copter.Owner.Require<AirWheeler>();
+        State.Health = VeskState.MaxHealth;
+        Tap("Hover");
+        Run(0.5f);
+        var near = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 25f;
+        Put(near + Vector3.Down * 8f, 0f);
+        Run(0.3f);
+        AimAt(copter.Owner.Position);
+        Press("Laser");
+        WaitUntil(
+            () =>
+            {
+                if (copter != null)
+                {
+                    AimAt(copter.Owner.Position);
+                }
+
+                return body == null || body._dead || body.IsGoingDown;
+            },
+            within: 12f
+        );
+        Release("Laser");
+        Run(0.6f);
+        Shot("the helicopter is shot down");
+        Run(2.5f);
+        Shot("and falls");
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePosition, Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A picture from the hero's side, looking at a point.</summary>
+    private void ShotOf(Vector3 point, string title)
+    {
+        LookAt(point);
+        Run(0.1f);
+        Shot(title);
+    }
+
+    private void StandingStillAtTheTop()
+    {
+        State.Health = VeskState.MaxHealth;
+        var start = Clock.Now;
+        var missiles = new HashSet<MissileTrail>();
+        var shotAt = false;
+        var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
+        WaitUntil(
+            () =>
+            {
+                var lost = before - State.Health;
+                before = State.Health;
+                if (lost >= BigHitAtLeast)
+                {
+                    fromMissiles += lost;
+                }
+                else if (lost > 0f)
+                {
+                    fromBullets += lost;
+                }
+
+                missiles.UnionWith(Find.All<MissileTrail>());
+                if (!shotAt && Clock.Now - start > 8f)
+                {
+                    shotAt = true;
+                    Shot("under fire at heat 3");
+                }
+
+                return State.Health < VeskState.MaxHealth * 0.1f;
+            },
+            within: 150f
+        );
+        var officers = City.HeatNPCs.Count(officer => officer != null);
+        Console.WriteLine(
+            $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
+        );
+    }
+
+    private void LeavingTheZoneEndsIt()
+    {
+        State.Health = VeskState.MaxHealth;
+        var zone = City.HeatZone!;
+        var across = -zone.Owner.Position.Flat;
+        var heading = MathF.Atan2(across.X, across.Z) * Maths.RadiansToDegrees;
+        Tap("Hover");
+        Run(0.6f);
+        Put(Feet + Vector3.Up * 160f, heading);
+        Run(0.3f);
+        Look(heading, 0f);
+        Press(Ahead);
+        Press("Boost");
+        WaitUntil(() => !zone.Contains(Position), within: 90f);
+        Release("Boost");
+        Release(Ahead);
+        Console.WriteLine(
+            $"police: out of the zone, {(Position - zone.Owner.Position).Flat.Length():0} m from its middle"
+        );
+        WaitUntil(() => City.HeatLevel == 0, within: 35f);
+        Expect(!WorldManager.FlyHeightLimitActive, "the height limit goes with the pursuit");
+        Run(0.3f);
+        Shot("the police have lost him");
+    }
+
+    private void HeBuysHisHealthBack()
+    {
+        var point = Find.All<HealthRestorePoint>().OrderBy(point => point.Owner.Name).First();
+        State.Health = 35f;
+        GameSave.AddCredits(1000);
+        var credits = GameSave.Credits;
+        var hospital = WorldManager.HospitalPoint.Position;
+        var toward = (point.Owner.Position - hospital).Flat;
+        Put(hospital - toward.Normalized * 3f, MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees);
+        Run(1f);
+        LookAt(point.Owner.Position + Vector3.Up * 1.5f);
+        Expect(point.Visual!.IsActive, "the marker shows while he is hurt");
+        Shot("a health point");
+        Press(Ahead);
+        WaitUntil(() => point.IsOfferOpen, within: 5f);
+        Release(Ahead);
+        Run(0.6f);
+        Shot("the offer");
+        Tap(Key.Enter);
+        WaitUntil(() => State.Health >= VeskState.MaxHealth - 0.5f, within: 6f);
+        Expect(GameSave.Credits == credits - point.Cost, "the health cost its price");
+        Run(0.5f);
+        Expect(!point.Visual.IsActive, "the marker goes once there is nothing to restore");
+        Shot("health bought");
+    }
+
+    private void AStoneHoldsHimDown()
+    {
+        var stone = Find.First<NulliteStone>()!;
+        var toStone = Vector3.Forward;
+        Put(stone.Owner.Position - toStone * 6f, 0f);
+        Run(0.5f);
+        Expect(NulliteManager.isInside, "the stone's field holds him");
+        LookAt(stone.Owner.Position + Vector3.Up * 2f);
+        Shot("in the stone's field");
+        Tap("Hover");
+        Run(0.5f);
+        Hold("Boost", 1f);
+        Expect(!IsFlying, "no flight in the field, only a hover");
+        Shot("held in a hover");
+        ReleaseAll();
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+        Put(stone.Owner.Position - toStone * 2.6f, 0f);
+        WaitUntil(
+            () =>
+            {
+                Tap("Attack");
+                return stone == null;
+            },
+            within: 30f
+        );
+        Run(0.3f);
+        Shot("the stone breaks");
+        Run(0.5f);
+        Expect(!NulliteManager.isInside, "free once the stone is broken");
+        Tap("Hover");
+        Run(0.5f);
+        Press("Boost");
+        WaitUntil(() => IsFlying, within: 2f);
+        Run(0.5f);
+        Release("Boost");
+        Shot("he flies again");
+    }
+
+    /// <summary>Turns the rig so that a beam from his eyes, which runs along it, meets the point.</summary>
+    private void AimAt(Vector3 point)
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var fromEyes = point - (Position + Vector3.Up * EyesAboveHips);
+            if (Rig.Owner.Forward.AngleTo(fromEyes) < 0.5f)
+            {
+                return;
+            }
+
+            var angles = Quaternion.Facing(fromEyes).Euler;
+            Look(angles.Y, Maths.ShortestTurn(0f, angles.X));
+            Run(0.12f);
+        }
+    }
+
+    private static IEnumerable<GenericPedestrian> Callers() =>
+        City
+            .PedestrianSpawner.SpawnedNPCs.Select(person => person.Get<GenericPedestrian>())
+            .OfType<GenericPedestrian>()
+            .Where(person => person._isCallingSWAT);
+
+    private void PunchDown(GenericPedestrian person)
+    {
+        var toward = (person.Owner.Position - Position) with { Y = 0f };
+        Put(
+            person.Owner.Position - toward.Normalized * Apart,
+            MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees
+        );
+        LookAt(person.Owner.Position + Vector3.Up);
+        WaitUntil(
+            () =>
+            {
+                Tap("Attack");
+                return person == null;
+            },
+            within: 6f
+        );
+        Run(0.3f);
+    }
+
+    private void BeamDown(GenericPedestrian person)
+    {
+        AimAt(person.Owner.Position + Vector3.Up * 1.25f);
+        Press("Laser");
+        WaitUntil(() => person == null, within: 6f);
+        Release("Laser");
+        Run(0.3f);
+    }
+}
