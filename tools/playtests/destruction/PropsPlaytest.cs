@@ -41,11 +41,11 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     protected override void Play()
     {
         OpenCity();
-        BreakByBlast(StaticEntityType.MailBox);
         Break(StaticEntityType.FireHydrant, "touch", Touch);
         Break(StaticEntityType.TrashBin, "punch", Punch);
         Break(StaticEntityType.Bench, "beam", Burn);
         Break(StaticEntityType.Pole, "flight", FlyInto);
+        BreakByBlast(StaticEntityType.TrashBin);
         var unbroken = OtherBreakableKinds.Where(kind => !BreakNearest(kind)).ToList();
         Expect(unbroken.Count == 0, $"every kind broken, not {string.Join(", ", unbroken)}");
     }
@@ -142,17 +142,6 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         }
 
         Shot($"{kind}-{how}".ToLowerInvariant());
-        if (kind == StaticEntityType.WaterTank)
-        {
-            for (var frame = 0; frame < Host.FrameRate; frame++)
-            {
-                Step();
-                path.Add(Position);
-            }
-
-            Shot("watertank-falling");
-        }
-
         // A blow or a flight that goes on into a building opens it; he goes out of its far side before he moves on.
         var (onwards, isWalkingOut) = (Maths.RoundToInt(0.6f * Host.FrameRate), false);
         for (var frame = 0; frame < onwards || State.isInsideBuilding; frame++)
@@ -347,12 +336,6 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         WaitUntil(IsBroken, within: 4f);
         ReleaseAll();
         Shot($"{kind}-{how}".ToLowerInvariant());
-        if (kind == StaticEntityType.FireHydrant)
-        {
-            Run(2f);
-            Shot("firehydrant-puddle");
-        }
-
         var after = Culled(chunk);
         var gone = after.Except(before).ToList();
         Expect(
