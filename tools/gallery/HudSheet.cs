@@ -81,6 +81,16 @@ internal sealed class HudSheet : GallerySheet
         PauseMenuManager.Instance!.SetPause(true, instant: true);
         Run(0.6f);
         Shot($"paused-{size}");
+        foreach (
+            var (tab, name) in (ReadOnlySpan<(int, string)>)
+                [(PauseMenuManager.SuitsTab, "suits"), (PauseMenuManager.SkillsTab, "skills")]
+        )
+        {
+            PauseMenuManager.Instance.OpenFromPauseScreen(tab);
+            Run(0.8f);
+            Shot($"{name}-{size}");
+        }
+
         PauseMenu(size);
         PauseMenuManager.Instance.SetPause(false);
         Hud.SetHeatUI(0);

@@ -2,6 +2,7 @@ using static Brightmoor.Game.GameLoadManager;
 
 namespace Brightmoor.Game.Tests;
 
+[Collection(SharedContentCollection.Name)]
 public sealed class HubTests : IDisposable
 {
     private readonly HeadlessHost host = new();

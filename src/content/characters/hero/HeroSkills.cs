@@ -201,6 +201,7 @@ internal sealed class HeroSkills : IContentModule
             unique_id = id,
             Title = title,
             Icon = icon,
+            PreviewVideo = TutorialPreviews.For(icon),
             Levels =
             [
                 .. prices.Select(

@@ -13,30 +13,41 @@ internal static class SuitPortrait
     /// <summary>In degrees from the front, so that the cape shows beside him.</summary>
     private const float Turn = 28f;
 
-    /// <summary>In metres from his feet: the part of him that the icon frames.</summary>
-    private const float Bottom = 0.72f;
-    private const float Top = 1.86f;
+    /// <summary>The share of his height, from the top of his head down, that the icon frames: head, chest and hands.</summary>
+    private const float Framed = 0.52f;
+
+    /// <summary>Room above his hair, as a share of what is framed.</summary>
+    private const float Headroom = 0.05f;
 
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
 
     public static Sprite Paint(string name, params Skin[] parts)
     {
-        var triangles = new List<(float Depth, SKPoint[] Corners, SKColor Colour)>();
+        var triangles = new List<(float Depth, Vector3[] Corners, SKColor Colour)>();
         var turn = Quaternion.FromEuler(0f, 180f + Turn, 0f);
-        var scale = Size / (Top - Bottom);
         foreach (var skin in parts)
         {
-            Collect(skin.Mesh, turn, scale, triangles);
+            Collect(skin.Mesh, turn, triangles);
         }
 
+        var corners = triangles.SelectMany(triangle => triangle.Corners).ToArray();
+        var (top, bottom) = (corners.Max(point => point.Y), corners.Min(point => point.Y));
+        var span = (top - bottom) * Framed;
+        var scale = Size / (span * (1f + Headroom));
+        var low = top + span * Headroom - span * (1f + Headroom);
+        var middle = (corners.Min(point => point.X) + corners.Max(point => point.X)) / 2f;
+
         var sorted = triangles.OrderByDescending(triangle => triangle.Depth).ToArray();
-        var points = sorted.SelectMany(triangle => triangle.Corners).ToArray();
+        var points = sorted
+            .SelectMany(triangle => triangle.Corners)
+            .Select(point => new SKPoint(Size / 2f + (point.X - middle) * scale, (point.Y - low) * scale))
+            .ToArray();
         var colours = sorted.SelectMany(triangle => Enumerable.Repeat(triangle.Colour, 3)).ToArray();
 
         // Drawn twice as large and then halved, since triangles have no smooth edges of their own.
         using var large = new SKBitmap(new SKImageInfo(Size * 2, Size * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(large))
-        using (var paint = new SKPaint())
+        using (var paint = new SKPaint { Color = SKColors.White })
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(2f);
@@ -53,12 +64,7 @@ internal static class SuitPortrait
         return new Sprite(texture, new Rect(0, 0, Size, Size)) { Name = name };
     }
 
-    private static void Collect(
-        Mesh mesh,
-        Quaternion turn,
-        float scale,
-        List<(float Depth, SKPoint[] Corners, SKColor Colour)> into
-    )
+    private static void Collect(Mesh mesh, Quaternion turn, List<(float Depth, Vector3[] Corners, SKColor Colour)> into)
     {
         var positions = mesh.Positions;
         var normals = mesh.Normals;
@@ -74,11 +80,6 @@ internal static class SuitPortrait
                     Vector3.Transform(positions[b], turn),
                     Vector3.Transform(positions[c], turn)
                 );
-                if (MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y)) < Bottom - 0.05f)
-                {
-                    continue;
-                }
-
                 var normal =
                     normals.Length > a
                         ? Vector3.Normalize(Vector3.Transform(normals[a] + normals[b] + normals[c], turn))
@@ -93,17 +94,13 @@ internal static class SuitPortrait
                 into.Add(
                     (
                         (pa.Z + pb.Z + pc.Z) / 3f,
-                        [Project(pa, scale), Project(pb, scale), Project(pc, scale)],
+                        [pa, pb, pc],
                         new SKColor(Channel(albedo.R * shade), Channel(albedo.G * shade), Channel(albedo.B * shade))
                     )
                 );
             }
         }
     }
-
-    /// <summary>A texture's rows run from the bottom up, as his height does.</summary>
-    private static SKPoint Project(Vector3 point, float scale) =>
-        new(Size / 2f + point.X * scale, (point.Y - Bottom) * scale);
 
     /// <summary>From linear light to the screen's encoding.</summary>
     private static byte Channel(float linear) =>

@@ -70,7 +70,12 @@ internal sealed class Suits : IContentModule
 
     public static MessageSelector TrialEnded => new(MessageCategory, "Trial", 1);
 
-    public static SuitData[] All() => [.. Offers.Select(Suit)];
+    /// <summary>Each suit's model is made for its icon, so they are made side by side.</summary>
+    public static SuitData[] All()
+    {
+        _ = VeskFigure.Face;
+        return [.. Offers.AsParallel().AsOrdered().Select(Suit)];
+    }
 
     /// <summary>The tree of one suit: its face, body and cape, ready to move onto a rig.</summary>
     public static Template Tree(SuitDesign design) =>
@@ -78,10 +83,14 @@ internal sealed class Suits : IContentModule
         {
             var root = new SceneObject(design.Name);
             var parts = VeskFigure.Dress(root, design);
+
+            // On the face's own object, so that it goes onto the rig with the face.
+            var mediator = parts.Face.Owner.Add(FaceRig.Mediator(parts.Face, FaceRig.HeroSlots));
             root.Add(
                 new SuitTemplate
                 {
                     Face = parts.Face,
+                    Mediator = mediator,
                     Parts = [parts.Body],
                     Cape = parts.Cape,
                     TeethGrinKey = (int)FaceShape.Grin,

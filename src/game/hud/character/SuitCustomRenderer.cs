@@ -153,9 +153,13 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         _suit.Equip(suit);
         LoadedSuit = suit;
         _teethGrinKey = suit.Template.TeethGrinKey;
-        if (suit.Template.Mediator != null)
+
+        // The relay that came onto the rig with the face, not the template's, which every later copy would take after.
+        var face = _suit.EquippedFace;
+        var mediator = face == null ? null : face.Owner.Get<ShapeKeyAnimatorMediator>().OrNull();
+        if (mediator != null)
         {
-            suit.Template.Mediator.Enabled = false;
+            mediator.Enabled = false;
         }
 
         MoveToPreviewLayer();
@@ -270,6 +274,11 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
             _camera.Enabled = draws;
         }
 
+        if (draws)
+        {
+            FitViewport();
+        }
+
         if (_enable && DragArea != null && currentSenario == SuitsView)
         {
             FollowDrag();
@@ -330,6 +339,22 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         _imageMaterialInstance = null;
         _texture?.Release();
         _texture = null;
+    }
+
+    /// <summary>
+    /// The picture is as large as the screen, and the image shows the part of it that lies behind the image, so that he
+    /// keeps his proportions in any window, and is centred in the image when he is centred in the picture.
+    /// </summary>
+    private void FitViewport()
+    {
+        var area = Viewport!.Rect.ScreenArea;
+        var width = Maths.Saturate(area.Width / Math.Max(1, Display.Width));
+        var height = Maths.Saturate(area.Height / Math.Max(1, Display.Height));
+        var shown = new Rect(0.5f - width / 2f, 0.5f - height / 2f, width, height);
+        if (Viewport.Uv != shown)
+        {
+            Viewport.Uv = shown;
+        }
     }
 
     private void ShowRig(bool shown)

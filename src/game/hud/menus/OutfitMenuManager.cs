@@ -20,7 +20,7 @@ public sealed class OutfitMenuManager : Component
     public static bool isAdsAvaialble;
 
     public UiRect? OutfitContainer;
-    public Template? OutfitUI_Template;
+    public PrefabSelector? OutfitUI_Template;
     public SuitCustomRenderer? PreviewSuit;
 
     /// <summary>The hero's; found on the hero when unset.</summary>
@@ -108,9 +108,9 @@ public sealed class OutfitMenuManager : Component
                 continue;
             }
 
-            entry.Get<Image>().OrNull()?.Color = index == worn ? EquippedBackground : NormalBackground;
-            Child(entry, 0).OrNull()?.Color = index == SelectedSuitIndex ? SelectedFrame : NormalFrame;
-            var icon = Child(entry, 1);
+            entry.Get<Graphic>().OrNull()?.Color = index == worn ? EquippedBackground : NormalBackground;
+            Child<Graphic>(entry, 0).OrNull()?.Color = index == SelectedSuitIndex ? SelectedFrame : NormalFrame;
+            var icon = Child<Image>(entry, 1);
             if (icon != null && icon.Sprite != suits[index]?.Icon)
             {
                 icon.Sprite = suits[index]?.Icon;
@@ -270,8 +270,8 @@ public sealed class OutfitMenuManager : Component
         Utilities.RefreshAllLayouts(MenuRoot.OrNull() ?? Owner.Get<UiRect>());
     }
 
-    private static Image? Child(SceneObject entry, int index) =>
-        index < entry.Children.Count ? entry.Children[index].Get<Image>().OrNull() : null;
+    private static T? Child<T>(SceneObject entry, int index)
+        where T : Component => index < entry.Children.Count ? entry.Children[index].Get<T>().OrNull() : null;
 
     private SuitEquip? FindPlayerSuit()
     {
@@ -306,15 +306,16 @@ public sealed class OutfitMenuManager : Component
         var suits = AllSuits;
         for (var index = 0; index < suits.Length; index++)
         {
-            if (suits[index] == null || OutfitUI_Template == null)
+            var template = OutfitUI_Template?.Asset;
+            if (suits[index] == null || template == null)
             {
                 continue;
             }
 
-            var entry = OutfitUI_Template.Instantiate(OutfitContainer.Owner);
+            var entry = template.Instantiate(OutfitContainer.Owner);
             entry.LocalScale = Vector3.One;
             var button = entry.GetOrAdd<Button>();
-            button.Target = entry.Get<Image>();
+            button.Target = entry.Get<Graphic>();
             var chosen = index;
             button.Clicked.Add(this, menu => menu.SelectSuit(chosen));
             _instances.Add(entry);

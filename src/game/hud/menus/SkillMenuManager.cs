@@ -17,8 +17,8 @@ public sealed class SkillMenuManager : Component
 
     public SuitCustomRenderer? characterRenderer;
     public UiRect? Container;
-    public Template? SubContainer_Template;
-    public Template? Skill_Template;
+    public PrefabSelector? SubContainer_Template;
+    public PrefabSelector? Skill_Template;
     public RawImage? preview;
     public LocalizedLettra? preview_title;
     public LocalizedLettra? preview_description;
@@ -278,12 +278,13 @@ public sealed class SkillMenuManager : Component
 
         foreach (var group in groups)
         {
-            if (group == null || group.Count == 0 || SubContainer_Template == null)
+            var template = SubContainer_Template?.Asset;
+            if (group == null || group.Count == 0 || template == null)
             {
                 continue;
             }
 
-            var block = SubContainer_Template.Instantiate(Container.Owner);
+            var block = template.Instantiate(Container.Owner);
             block.LocalScale = Vector3.One;
             var title = FindTitle(block);
             if (title != null && group.GroupTitle != null)
@@ -324,20 +325,23 @@ public sealed class SkillMenuManager : Component
 
     private SkillView? Spawn(SceneObject block, SkillData skill, int group, int position)
     {
-        if (Skill_Template == null)
+        var template = Skill_Template?.Asset;
+        if (template == null)
         {
             return null;
         }
 
-        var entry = Skill_Template.Instantiate(block);
+        var entry = template.Instantiate(block);
         entry.LocalScale = Vector3.One;
         var view = new SkillView(
             skill,
             entry,
-            entry.Get<Image>().OrNull(),
+            entry.Get<Graphic>().OrNull(),
             entry.Children.Count > 0 ? entry.Children[0].Get<Image>().OrNull() : null,
             entry.Children.Count > 1 ? entry.Children[1].Get<Image>().OrNull() : null
         );
+        // An entry that has a label of its own names its skill there.
+        entry.GetBelow<LocalizedText>(includeInactive: true).OrNull()?.SetSentence(skill.Title);
         var button = entry.GetOrAdd<Button>();
         if (view.Background != null)
         {
@@ -576,5 +580,11 @@ public sealed class SkillMenuManager : Component
     }
 
     /// <summary>One skill's entry: its background, the fill of its progress and its icon, each of which may be missing.</summary>
-    public sealed record SkillView(SkillData Skill, SceneObject Instance, Image? Background, Image? Fill, Image? Icon);
+    public sealed record SkillView(
+        SkillData Skill,
+        SceneObject Instance,
+        Graphic? Background,
+        Image? Fill,
+        Image? Icon
+    );
 }

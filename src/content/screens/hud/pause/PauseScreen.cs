@@ -120,6 +120,8 @@ public static class PauseScreen
             menu.TabCharacterSenario[entry.Tab] = entry.CharacterView;
         }
 
+        CharacterPages.Attach(menu, pages, head.Rect);
+
         // One page needs no tabs: the header names it.
         tabs.Owner.SetActive(PausePages.Present.Count() > 1);
         general.Owner.SetActive(false);

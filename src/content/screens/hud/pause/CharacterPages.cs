@@ -1,0 +1,284 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The suits and skills pages of the pause menu, with the character preview that both share: a card on the left in
+/// which the hero, in a rig of his own, wears the suit being looked at or powers up when a skill is bought.
+/// </summary>
+internal sealed class CharacterPages : IContentModule
+{
+    public const string Category = "Character pages";
+
+    private const float PreviewWidth = 400f;
+    private const float DetailsWidth = 440f;
+    private const float SuitCell = 168f;
+    private const float SkillRowHeight = 92f;
+    private const float TileRadius = 22f;
+    private const float TileCorners = TileRadius / Shapes.Radius;
+
+    private static readonly Sentence SuitsHeader = "Suits";
+    private static readonly Sentence SkillsHeader = "Skills";
+    private static readonly Sentence Wear = "Wear";
+    private static readonly Sentence Buy = "Buy";
+    private static readonly Sentence HowToGet = "How to get it";
+    private static readonly Sentence TryIt = "Try it";
+    private static readonly Sentence Upgrade = "Upgrade";
+    private static readonly Sentence AllBought = "Fully upgraded";
+    private static readonly Sentence Price = "Price";
+    private static readonly Sentence Level = "Level";
+
+    public static PrefabSelector SuitEntry => new(Category, "Suit", 0);
+
+    public static PrefabSelector GroupBlock => new(Category, "Group", 0);
+
+    public static PrefabSelector SkillEntry => new(Category, "Skill", 0);
+
+    public void Install()
+    {
+        Registry
+            .Prefabs(Category)
+            .Add("Suit", () => new Template(BuildSuitEntry) { Name = "Suit entry" })
+            .Add("Group", () => new Template(BuildGroupBlock) { Name = "Skill group" })
+            .Add("Skill", () => new Template(BuildSkillEntry) { Name = "Skill entry" });
+        Registry.Sounds("Interface").Add("Shop", ShopSounds.Purchase, ShopSounds.Equip);
+        PausePages.Add(
+            new PausePage(
+                PauseMenuManager.SuitsTab,
+                "Suits",
+                Icons.Suit,
+                SuitsHeader,
+                SuitsPage,
+                SuitCustomRenderer.SuitsView
+            )
+        );
+        PausePages.Add(
+            new PausePage(
+                PauseMenuManager.SkillsTab,
+                "Skills",
+                Icons.Star,
+                SkillsHeader,
+                SkillsPage,
+                SuitCustomRenderer.SkillsView
+            )
+        );
+        Translations.Add(
+            (SuitsHeader.DefaultText, "Anzüge", "البدلات"),
+            (SkillsHeader.DefaultText, "Fähigkeiten", "المهارات"),
+            (Wear.DefaultText, "Anziehen", "ارتدِ"),
+            (Buy.DefaultText, "Kaufen", "اشترِ"),
+            (HowToGet.DefaultText, "So bekommst du ihn", "كيف تحصل عليها"),
+            (TryIt.DefaultText, "Ausprobieren", "جرّبها"),
+            (Upgrade.DefaultText, "Verbessern", "طوّر"),
+            (AllBought.DefaultText, "Voll ausgebaut", "مطوّرة بالكامل"),
+            (Price.DefaultText, "Preis", "السعر"),
+            (Level.DefaultText, "Stufe", "المستوى")
+        );
+    }
+
+    /// <summary>Puts the preview beside the pages and links both pages and the pause menu to it.</summary>
+    public static void Attach(PauseMenuManager menu, UiRect pages, UiRect head)
+    {
+        var outfits = pages.Owner.GetBelow<OutfitMenuManager>(includeInactive: true);
+        var skills = pages.Owner.GetBelow<SkillMenuManager>(includeInactive: true);
+        if (outfits == null && skills == null)
+        {
+            return;
+        }
+
+        var panel = pages
+            .Rounded("Character panel", Theme.Card, Theme.PanelRadius)
+            .Along(Anchor.Left, PreviewWidth)
+            .OutsideLayout();
+        panel.Owner.SiblingIndex = 0;
+        var stage = panel
+            .Shape("Stage glow", Shapes.Disc, Theme.AccentWash)
+            .At(Anchor.Bottom, 0f, 36f)
+            .Sized(300f, 70f);
+        stage.Color = Theme.Accent.WithAlpha(0.22f);
+        var picture = panel.Picture("Preview").Filling(new Insets(8f, 8f));
+        var drag = panel.Part("Drag area", new HitArea()).Filling().Rect;
+        var preview = CharacterPreview.Build(picture, drag);
+        menu.CharacterPanel = panel.Owner;
+        menu.suitCustomRenderer = preview;
+        menu.outfitMenu = outfits;
+        menu.skillMenu = skills;
+        outfits.OrNull()?.PreviewSuit = preview;
+        skills.OrNull()?.characterRenderer = preview;
+
+        var wallet = head.Chip("Credits");
+        wallet.Icon(Icons.Credits, size: 30f, color: Theme.Accent);
+        wallet.Label("0", Theme.BodyText, name: "Balance").Strong().OnOneLine();
+        wallet.Owner.Add(new CreditsText());
+        menu.CreditsPanel = wallet.Owner;
+        wallet.Owner.SetActive(false);
+    }
+
+    private static StackLayout SuitsPage(StackLayout page)
+    {
+        var row = page.Row("Shop", Theme.WideGap).Flexible(width: 1f, height: 1f);
+        row.Box("Preview room").Sized(width: PreviewWidth);
+        var list = row.ScrollColumn("Suits");
+        var grid = list.Grid("Entries", new Vector2(SuitCell, SuitCell), columns: 3, spacing: Theme.Gap);
+        grid.Owner.Add(new SizeFitter { Vertical = FitMode.Preferred });
+        var details = row.Panel("Details").Sized(width: DetailsWidth).Flexible(height: 1f);
+        var name = details.Title("", "Name").OnOneLine().Shrinking().Owner.Add(new LocalizedLettra());
+        var text = details
+            .Label("", name: "Description")
+            .TextAligned(Penrow.HorizontalAlignment.Left, Penrow.VerticalAlignment.Top)
+            .Flexible(height: 1f);
+        var description = text.Owner.Add(new LocalizedLettra());
+        var (priceRow, price) = PriceTag(details);
+        var menu = page.Owner.Add(
+            new OutfitMenuManager
+            {
+                OutfitContainer = grid.Rect,
+                OutfitUI_Template = SuitEntry,
+                EquipButton = details.Button(Wear, Icons.Check, ButtonStyle.Primary),
+                UnlockButton = details.Button(Buy, Icons.Credits, ButtonStyle.Primary),
+                LockedButton = details.Button(HowToGet, Icons.Lock, ButtonStyle.Normal),
+                TryNowButton = details.Button(TryIt, Icons.Clock, ButtonStyle.Normal),
+                CreditsLabel = price,
+                PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
+                EquipAudio = new AudioSelector("Interface", "Shop", 1),
+                SuitName = name,
+                SuitDescription = description,
+                MenuRoot = page.Rect,
+                TrialReplaceMessage = Suits.TrialReplaced,
+                TrialEndedMessage = Suits.TrialEnded,
+            }
+        );
+        menu.TryNowLabel = menu.TryNowButton!.Owner.GetBelow<LocalizedLettra>();
+        page.Owner.Add(new SuitPriceTag { Menu = menu, Tag = priceRow.Owner });
+        return page;
+    }
+
+    private static StackLayout SkillsPage(StackLayout page)
+    {
+        var row = page.Row("Shop", Theme.WideGap).Flexible(width: 1f, height: 1f);
+        row.Box("Preview room").Sized(width: PreviewWidth);
+        var list = row.ScrollColumn("Skills", spacing: Theme.WideGap);
+        var details = row.Panel("Details").Sized(width: DetailsWidth).Flexible(height: 1f);
+        var head = details.Row("Head", Theme.SmallGap);
+        var title = head.Heading("", "Title").OnOneLine().Flexible(width: 1f).Owner.Add(new LocalizedLettra());
+        head.Caption(Level.DefaultText).OnOneLine().Says(Level);
+        var level = head.Label("0/0", Theme.BodyText, Theme.Accent, "Reached").Strong().OnOneLine();
+        var picture = details.Picture("Preview video").Sized(height: 140f);
+        var text = details
+            .Label("", name: "Description")
+            .WithFullMarkup()
+            .TextAligned(Penrow.HorizontalAlignment.Left, Penrow.VerticalAlignment.Top)
+            .Flexible(height: 1f);
+        var description = text.Owner.Add(new LocalizedLettra());
+        var (_, price) = PriceTag(details);
+        var upgrade = details.Button(Upgrade, Icons.Up, ButtonStyle.Primary);
+        var maxed = details.Button(AllBought, Icons.Check, ButtonStyle.Normal);
+        maxed.IsInteractable = false;
+        page.Owner.Add(
+            new SkillMenuManager
+            {
+                Container = list.Content,
+                SubContainer_Template = GroupBlock,
+                Skill_Template = SkillEntry,
+                preview = picture,
+                preview_title = title,
+                preview_description = description,
+                credits = price,
+                preview_level = level,
+                UnlockButton = upgrade,
+                MaxedButton = maxed,
+                PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
+                MenuRoot = page.Rect,
+                ScrollArea = list,
+            }
+        );
+        return page;
+    }
+
+    private static (StackLayout Row, Penrow.Lettra Amount) PriceTag(IUiElement details)
+    {
+        var row = details.Row("Price", Theme.SmallGap);
+        row.Caption(Price.DefaultText).OnOneLine().Says(Price);
+        row.Spacer();
+        row.Icon(Icons.Credits, 30f, Theme.Accent);
+        var amount = row.Label("0", Theme.HeadingText, Theme.Ink, "Amount").Strong().OnOneLine();
+        return (row, amount);
+    }
+
+    /// <summary>A tile: its plate tells the suit he wears, child 0 lights up behind the chosen one, child 1 is its icon.</summary>
+    private static SceneObject BuildSuitEntry()
+    {
+        var tile = Detached(holder =>
+            holder
+                .Part(
+                    "Suit entry",
+                    new Image
+                    {
+                        Sprite = Shapes.Rounded,
+                        Color = Color.White,
+                        BorderScale = TileCorners,
+                    }
+                )
+                .Sized(SuitCell, SuitCell)
+                .Rect
+        );
+        var plate = tile.Require<Image>();
+        var frame = plate.Shape("Frame", Shapes.Outline(3f, TileRadius), Color.White);
+        frame.BorderScale = TileCorners;
+        plate.Shape("Icon", null, Color.White).Filling(new Insets(12f, 12f));
+        var badge = plate.Rounded("Lock", Theme.Groove).At(Anchor.TopRight, -12f, -12f).Sized(40f, 40f);
+        badge.Icon(Icons.Lock, 22f, Theme.Ink);
+        tile.Add(new SuitTileBadge { Lock = badge.Owner });
+        var ring = plate.Rounded("Ring", Color.Clear, TileRadius).OutsideLayout();
+        var button = tile.Add(new Button { Target = plate, Tints = Theme.GlassTints });
+        ScreenKit.Dress(button, ring, sinking: tile);
+        return tile;
+    }
+
+    /// <summary>A group: child 0 holds its title, and its skills follow in a column.</summary>
+    private static SceneObject BuildGroupBlock()
+    {
+        var block = Detached(holder => holder.Column("Skill group", Theme.SmallGap * 1.5f).Flexible(width: 1f).Rect);
+        var head = block.Require<UiRect>().Row("Head", Theme.SmallGap);
+        head.Heading("", "Title").OnOneLine().Owner.Add(new LocalizedLettra());
+        head.Rect.Owner.Get<StackLayout>()!.Padding = new Insets(Theme.SmallGap, 0f);
+        return block;
+    }
+
+    /// <summary>A row: its plate brightens when chosen, child 0 fills with its progress, child 1 is its icon, then its name.</summary>
+    private static SceneObject BuildSkillEntry()
+    {
+        var row = Detached(holder =>
+            holder
+                .Part("Skill entry", new Image { Sprite = Shapes.Rounded, Color = Color.White })
+                .AsRow(Theme.Gap)
+                .Padded(new Insets(Theme.WideGap, Theme.SmallGap))
+                .Sized(height: SkillRowHeight)
+                .Flexible(width: 1f)
+                .Rect
+        );
+        var plate = row.Require<Image>();
+        var fill = plate.Shape("Fill", Shapes.Rounded, Theme.Accent.WithAlpha(0.55f)).OutsideLayout();
+        (fill.Fill, fill.KeepsEnds) = (ImageFill.FromLeft, true);
+        plate.Icon(Icons.Star, 44f, Theme.InkOnAccent);
+        plate
+            .Label("", Theme.BodyText, Theme.InkOnAccent, "Name")
+            .Strong()
+            .OnOneLine()
+            .Flexible(width: 1f)
+            .Owner.Add(new LocalizedLettra());
+        var button = row.Add(new Button { Target = plate, Tints = Theme.GlassTints });
+        ScreenKit.Dress(button, plate.Rounded("Ring", Color.Clear, Theme.ControlRadius).OutsideLayout(), sinking: row);
+        return row;
+    }
+
+    /// <summary>Builds a part on a holder for the kit's sake, and takes it off as a root of its own.</summary>
+    private static SceneObject Detached(Func<UiRect, UiRect> build)
+    {
+        var holder = UiRect.Create("Holder");
+        var part = build(holder).Owner;
+        part.SetParent(null, keepWorldPose: false);
+        holder.Owner.DestroyNow();
+        return part;
+    }
+}
