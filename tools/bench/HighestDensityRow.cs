@@ -47,9 +47,9 @@ internal sealed class HighestDensityRow : BenchRow
         }
 
         Run(FillTime);
-        Report($"people, {size} m city", city.PedestrianSpawner.SpawnedCount, "people");
-        Report($"road vehicles, {size} m city", city.TrafficSpawner.SpawnedCount, "vehicles");
-        Report($"heat, {size} m city", city.HeatLevel, "level");
+        Report($"people, city of size {size}", city.PedestrianSpawner.SpawnedCount, "people");
+        Report($"road vehicles, city of size {size}", city.TrafficSpawner.SpawnedCount, "vehicles");
+        Report($"heat, city of size {size}", city.HeatLevel, "level");
         var building = Wrecking.BuildingsNear(hero, rings: 2).First();
         building.DestroyBuilding(pushOut: true, byVesk: false);
         var logic = Sample(frames: 150, draw: false);

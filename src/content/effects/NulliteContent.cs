@@ -96,7 +96,8 @@ public sealed class NulliteContent : IContentModule
         );
         stone.Add(new VeskCombatTarget { Health = Stamina, SnapRadiusOffset = new Vector2(1.8f, 1.5f) });
         stone.Add(new VeskLaserTarget { SyncWithVeskCombat = true, CooldownInterval = 0.1f });
-        stone.Add(
+        // The breaking stands apart from the collider, so that a blast nearby can't break the stone past its health.
+        new SceneObject("Breaking", stone).Add(
             new PropDestruction
             {
                 GenericMode = true,

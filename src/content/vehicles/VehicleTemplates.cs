@@ -16,8 +16,11 @@ internal static class VehicleTemplates
     /// <summary>An acceleration, as the controller takes it; the default would be 24 m/s in one step.</summary>
     private const float EngineForce = 12f;
 
-    /// <summary>Metres a second; the brake sheds only some 17 m/s over its probe.</summary>
-    private const float TopSpeed = 12f;
+    /// <summary>
+    /// Metres a second; the brake sheds only some 17 m/s over its probe, and the corner brake acts only once the next
+    /// point has swung aside, so a car any faster runs wide of a tight right turn into the oncoming lane.
+    /// </summary>
+    private const float TopSpeed = 9f;
     private const float CarTurnSpeed = 2.5f;
 
     /// <summary>
@@ -26,6 +29,12 @@ internal static class VehicleTemplates
     /// </summary>
     private const float BikeTurnSpeed = 24f;
     private const float SuspensionTravel = 0.5f;
+
+    /// <summary>
+    /// Metres within which a lane's point counts as reached. The points of a tight corner lie some 3 m apart, and a car
+    /// that misses one by more than this must turn back for it across the traffic.
+    /// </summary>
+    private const float ArrivalDistance = 4.5f;
 
     /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>
     private const float LongVehicle = 7f;
@@ -121,7 +130,7 @@ internal static class VehicleTemplates
                 isTwoWheeler = isBike,
                 engineForce = EngineForce,
                 maxSpeed = size.Z > LongVehicle ? TopSpeed * 0.65f : TopSpeed,
-                arrivalDistance = size.Z > LongVehicle ? 2f : 3f,
+                arrivalDistance = size.Z > LongVehicle ? 2f : ArrivalDistance,
                 turnSpeed =
                     isBike ? BikeTurnSpeed
                     : size.Z > LongVehicle ? CarTurnSpeed * 1.5f

@@ -46,7 +46,17 @@ public sealed class NulliteStone : Component
         OnStoneDestroyed?.Invoke(this);
         var hero = GameManager.IsInitiated ? GameManager.Instance.VeskController : null;
         var from = hero != null ? hero.Owner.Position : Owner.Position;
-        Owner.Get<PropDestruction>().OrNull()?.DestroyPropInstant(from);
+        var breaking = Owner.GetBelow<PropDestruction>();
+        if (breaking != null)
+        {
+            breaking.DestroyPropInstant(from);
+
+            // A break kept on a part of the stone, away from its collider, so that no blast spends it, takes the stone too.
+            if (breaking.Owner != Owner)
+            {
+                Owner.Destroy();
+            }
+        }
     }
 
     protected override void OnEnable() => NulliteManager.Instance.OrNull()?.RegisterStone(this);

@@ -9,6 +9,9 @@ public sealed class TrafficRouteTests
     /// <summary>The corner test drops both ends of a chunk's slice, so a third point is the least that can be spawned on.</summary>
     private const int LeastPointsInAChunk = 3;
 
+    /// <summary>Metres of a loop inside a chunk below which it only grazes the chunk, and needn't be spawned on there.</summary>
+    private const float ShortestPassage = 12f;
+
     private static readonly CityPlan Plan = CityPlan.Generate();
 
     [Theory]
@@ -50,11 +53,29 @@ public sealed class TrafficRouteTests
     {
         var thin = Plan
             .Routes.Where(route => route.Kind == kind)
-            .SelectMany(route => route.Chunks)
-            .Where(chunk => chunk.Points.Length < LeastPointsInAChunk)
-            .Select(chunk => $"{chunk.Chunk}: {chunk.Points.Length}")
+            .SelectMany(route => route.Chunks.Select(chunk => (chunk, Passage(route, chunk.Chunk))))
+            .Where(entry => entry.chunk.Points.Length < LeastPointsInAChunk && entry.Item2 > ShortestPassage)
+            .Select(entry => $"{entry.chunk.Chunk}: {entry.chunk.Points.Length} over {entry.Item2:0.0} m")
             .ToList();
         Assert.True(thin.Count == 0, $"{thin.Count} thin chunks: " + string.Join(", ", thin.Take(20)));
+    }
+
+    /// <summary>Metres of the loop inside a chunk, sampled every half metre.</summary>
+    private static float Passage(Route route, Int2 chunk)
+    {
+        var inside = 0f;
+        for (var index = 0; index < route.Points.Length; index++)
+        {
+            var (from, to) = (route.Points[index], route.Points[(index + 1) % route.Points.Length]);
+            var steps = Math.Max(1, (int)(Vector3.Distance(from, to) / 0.5f));
+            for (var step = 0; step < steps; step++)
+            {
+                var point = Vector3.Lerp(from, to, (step + 0.5f) / steps);
+                inside += CityMeasures.ChunkOf(point) == chunk ? Vector3.Distance(from, to) / steps : 0f;
+            }
+        }
+
+        return inside;
     }
 
     private static bool Near(Vector3[] first, Vector3[] second, float clearance)

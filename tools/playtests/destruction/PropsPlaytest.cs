@@ -41,6 +41,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     protected override void Play()
     {
         OpenCity();
+        ClearTheRoads();
         Break(StaticEntityType.FireHydrant, "touch", Touch);
         Break(StaticEntityType.TrashBin, "punch", Punch);
         Break(StaticEntityType.Bench, "beam", Burn);
@@ -48,6 +49,18 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         BreakByBlast(StaticEntityType.TrashBin);
         var unbroken = OtherBreakableKinds.Where(kind => !BreakNearest(kind)).ToList();
         Expect(unbroken.Count == 0, $"every kind broken, not {string.Join(", ", unbroken)}");
+    }
+
+    /// <summary>Takes the road traffic away for good, since a car in the street can take the blow meant for a kerbside prop.</summary>
+    private static void ClearTheRoads()
+    {
+        var traffic = CityAliveManager.Instance!.TrafficSpawner;
+        traffic.MaxSpawn = 0;
+        foreach (var vehicle in traffic.SpawnedNPCs.ToList())
+        {
+            traffic.Remove(vehicle);
+            vehicle.Destroy();
+        }
     }
 
     /// <summary>Kinds below his flight line, which he punches instead.</summary>

@@ -272,10 +272,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
         State.GoodMode = good;
         var side = VeskResource.Data.Interactions(good);
 
-        // As though the rest of each side had been bought as skills.
-        foreach (var one in side)
+        // The rest of each side are skills, bought here with staged credits.
+        foreach (var one in side.Where(one => !one.isUnlocked))
         {
-            one.UnlockByDefault = true;
+            var skill = SkillUtils.Get(one.SkillID);
+            Expect(skill != null, $"a skill that sells {one.SkillID}");
+            GameSave.AddCredits(skill!.NextCost);
+            Expect(skill.Purchase() && one.isUnlocked, $"{one.SkillID} bought and unlocked");
         }
 
         for (var index = 0; index < side.Length; index++)

@@ -40,12 +40,20 @@ internal sealed partial class StreetPlaytest
         var (body, driver) = Cars.First(car => !car.Body._loseControl && car.Driver.ObstacleDetected == false);
         var ahead = driver.path!.GetPath((driver.CurrentPointIndex + 3) % driver.path.TotalWaypoints);
         Hero.SetPositionForced(ahead + Vector3.Up * HeroTemplate.HipHeight);
-        Run(8f);
+        var closest = float.MaxValue;
+        Run(8f, () =>
+            closest =
+                body == null ? closest : MathF.Min(closest, Vector3.Distance(body.Owner.Position.Flat, Position.Flat))
+        );
         Expect(body != null && !body._loseControl, "the car that met the hero still drives");
-        var gap = Vector3.Distance(body.Owner.Position.Flat, Position.Flat);
-        Expect(gap > 2f, $"a car stopped short of the hero, not {gap:0.0} m from him");
-        Expect(body._rigidbody!.Velocity.Length() < 1f, "and stands while he is in its way");
+        Expect(closest > 2.5f, $"a car stopped short of the hero, not {closest:0.0} m from him");
+        Expect(driver.ObstacleDetected || driver.IsReversing, "and waits, or backs away, while he is in its way");
+        var eye = CityTour.TakeCamera();
+        var between = (body.Owner.Position + Position) / 2f;
+        CityTour.CutTo(eye, between + body.Owner.Right * 9f + Vector3.Up * 3f, between);
+        Run(0.3f);
         Shot("car-stops-for-hero");
+        GameManager.Instance.CameraController.Enabled = true;
     }
 
     /// <summary>Keeps an eye on the cars in one district.</summary>
@@ -71,14 +79,15 @@ internal sealed partial class StreetPlaytest
                     stray < OffTheRoad,
                     stray < OffTheRoad ? "" : $"{name} on its road, not {stray:0.0} m off: {Why(body, driver)}"
                 );
-                offLane[body] = stray > slack ? offLane.GetValueOrDefault(body) + seconds : 0f;
+                var heldUp = IsHeldUp(driver, 4);
+                offLane[body] = stray > slack && !heldUp ? offLane.GetValueOrDefault(body) + seconds : 0f;
                 Expect(
                     offLane[body] < LongestOffLane,
                     offLane[body] < LongestOffLane
                         ? ""
                         : $"{name} back in its lane, not {stray:0.0} m off: {Why(body, driver)}"
                 );
-                var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body);
+                var still = body._rigidbody!.Velocity.Length() < StandingSpeed && !HeroNear(body) && !heldUp;
                 standing[body] = still ? standing.GetValueOrDefault(body) + seconds : 0f;
                 Expect(
                     standing[body] < LongestStand,
@@ -105,10 +114,19 @@ internal sealed partial class StreetPlaytest
             Expect(Traffic.SpawnedCount <= cap + 1, $"no more than {cap} vehicles in {district}");
         }
 
-        private static string Why(GenericVehicleVisual body, AIVehicleController driver)
+        private static string Why(GenericVehicleVisual body, AIVehicleController driver, int depth = 4)
         {
+            var ahead = FirstAhead(driver);
+            var blocker = ahead.Collider != null ? ahead.Object.GetAbove<AIVehicleController>() : null;
+            var behind =
+                depth > 0
+                && blocker != null
+                && blocker != driver
+                && blocker.Owner.TryGet<GenericVehicleVisual>(out var other)
+                    ? $"; it meets {blocker.Owner.Name}, {Why(other, blocker, depth - 1)}"
+                    : "";
             var met = driver.LastHit.Collider != null ? driver.LastHit.Object.Name : "nothing";
-            var target = driver.path!.GetPath(driver.CurrentPointIndex);
+            var target = driver.path != null ? driver.path.GetPath(driver.CurrentPointIndex) : Vector3.Zero;
             var box = body.Owner.Get<BoxCollider>();
             var bottom = box != null ? box.Center.Y - box.Size.Y / 2f : float.NaN;
             var springs = body is FourWheeler car
@@ -116,8 +134,90 @@ internal sealed partial class StreetPlaytest
                 : "";
             springs +=
                 $" boxes {string.Join(";", body.Owner.GetAll<BoxCollider>().Select(b => $"{b.Center}/{b.Size}/{b.Enabled}"))} kinematic {body._rigidbody!.IsKinematic}";
-            return $"box bottom {bottom}, {springs}, at {body.Owner.Position}, speed {body._rigidbody!.Velocity}, steer {body.SteerValue}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
-                + $"reversing {driver.IsReversing}, heading {body.Owner.Forward}, next point {target}";
+            return $"enabled {driver.Enabled}/{driver.Owner.IsActive}, frozen {body.ManualBreak}, braking {driver.isBraking}, stuck {driver.StuckTimer:0.0}, box bottom {bottom}, {springs}, at {body.Owner.Position}, speed {body._rigidbody!.Velocity}, steer {body.SteerValue}, grounded {body.isGrounded}, obstacle {driver.ObstacleDetected} ({met}), "
+                + $"reversing {driver.IsReversing}, heading {body.Owner.Forward}, next point {target}, ahead {Ahead(driver)}, "
+                + $"touching {Touching(body)}{behind}";
+        }
+
+        private static CastHit FirstAhead(AIVehicleController driver)
+        {
+            var car = driver.Owner;
+            var center = car.PointToWorld(new Vector3(0f, driver.boxHeight, 0f));
+            var hits = new CastHit[4];
+            var count = Casts.BoxAll(
+                center,
+                driver.boxSize * 0.5f,
+                car.Rotation,
+                car.Forward,
+                hits,
+                driver.detectionDistance,
+                driver.obstacleLayers,
+                hitTriggers: false
+            );
+            return hits.Take(count).FirstOrDefault(hit => hit.Body != driver.Owner.Get<PhysicsBody>());
+        }
+
+        /// <summary>
+        /// Whether something that isn't traffic keeps the car standing: a parked car or a wreck in its way, someone on foot,
+        /// or a queue that waits for one of those. Nothing overtakes, so a car nose to nose with a parked one waits.
+        /// </summary>
+        private static bool IsHeldUp(AIVehicleController driver, int depth)
+        {
+            var ahead = FirstAhead(driver);
+            if (ahead.Collider == null || depth == 0)
+            {
+                return false;
+            }
+
+            var body = ahead.Object.GetAbove<GenericVehicleVisual>();
+            if (body == null)
+            {
+                return true;
+            }
+
+            var other = body.Owner.Get<AIVehicleController>();
+            return body._loseControl || other == null || other.path == null || IsHeldUp(other, depth - 1);
+        }
+
+        /// <summary>What the driver's probe meets straight ahead now, looked at afresh.</summary>
+        private static string Ahead(AIVehicleController driver)
+        {
+            var car = driver.Owner;
+            var center = car.PointToWorld(new Vector3(0f, driver.boxHeight, 0f));
+            var hits = new CastHit[4];
+            var count = Casts.BoxAll(
+                center,
+                driver.boxSize * 0.5f,
+                car.Rotation,
+                car.Forward,
+                hits,
+                driver.detectionDistance,
+                null,
+                hitTriggers: false
+            );
+            return string.Join(
+                "/",
+                hits.Take(count).Select(hit => $"{hit.Object.Name}[{hit.Object.Layer}] at {hit.Distance:0.0}")
+            );
+        }
+
+        private static string Touching(GenericVehicleVisual body)
+        {
+            var box = body.Owner.Get<BoxCollider>();
+            if (box == null)
+            {
+                return "";
+            }
+
+            List<Collider> near = [];
+            Volume
+                .Box(body.Owner.PointToWorld(box.Center), box.Size * 0.5f + new Vector3(0.3f), body.Owner.Rotation)
+                .AllOverlaps(near, LayerMask.All);
+            return string.Join(
+                "/",
+                near.Where(collider => collider.Body != body._rigidbody)
+                    .Select(collider => $"{collider.Owner.Name}[{collider.Owner.Layer}]")
+            );
         }
 
         private static bool HeroNear(GenericVehicleVisual body) =>

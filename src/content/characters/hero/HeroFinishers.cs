@@ -166,6 +166,10 @@ internal static class HeroFinishers
     public static VeskInteractionData[] Evil { get; } = [.. All.Where(static one => !one.Good).Select(Data)];
 
     /// <summary>The hero's side of each finisher, by state name.</summary>
+    /// <summary>The finishers that are bought as skills, each with its title, text and icon, in the order shown.</summary>
+    public static IEnumerable<(string Skill, string Title, string Text, Sprite Icon)> Skills =>
+        All.Where(static one => one.Skill != "").Select(static one => (one.Skill, one.Title, one.Text, one.Icon));
+
     public static IEnumerable<(string Name, Move Move)> Moves() => All.Select(static one => (one.State, one.Hero));
 
     /// <summary>Each finisher's clip with the hold that brings the person to him.</summary>

@@ -11,6 +11,10 @@ internal sealed class HeroSkills : IContentModule
 {
     public const string Powers = "Powers";
     public const string Beams = "Beams";
+    public const string Finishers = "Finishers";
+
+    /// <summary>Credits for each finisher that is not known from the start, in the order that they are shown.</summary>
+    private static readonly int[] FinisherPrices = [300, 500, 700, 1000];
 
     private static readonly int[] LongCourse = [100, 300, 600, 1000, 1600];
     private static readonly int[] ShortCourse = [400, 800, 1500];
@@ -103,12 +107,32 @@ internal sealed class HeroSkills : IContentModule
                     ),
                 ],
             },
+            new()
+            {
+                Name = Finishers,
+                GroupTitle = Finishers,
+                Skills =
+                [
+                    .. HeroFinishers.Skills.Select(
+                        (finisher, index) =>
+                            Skill(
+                                finisher.Skill,
+                                finisher.Title,
+                                finisher.Icon,
+                                [finisher.Text],
+                                [FinisherPrices[Math.Min(index, FinisherPrices.Length - 1)]],
+                                _ => ""
+                            )
+                    ),
+                ],
+            },
         ];
 
     public void Install() =>
         Translations.Add(
             (Powers, "Kräfte", "القوى"),
             (Beams, "Strahlen", "الأشعة"),
+            (Finishers, "Finisher", "الحركات الختامية"),
             ("Flight", "Flug", "الطيران"),
             ("Charged punch", "Aufgeladener Schlag", "اللكمة المشحونة"),
             (FlightSteps[0], "Dein Turbo verbraucht pro Sekunde weniger Energie.", "يستهلك التيربو طاقة أقل كل ثانية."),

@@ -138,7 +138,8 @@ public sealed partial class Vesk_Lift
         pedestrian.EnableRootCollider(false);
         pedestrian.DetatchProp(Vector3.Zero, Vector3.Zero);
         pedestrian.PlayVoice(good ? PedestrianVoice.Type.Praise : PedestrianVoice.Type.Grunt, overlap: true);
-        if (Vector3.Distance(Root.Position, pedestrian.Owner.Position) > Interaction_Radius.X * WalkInShare)
+        // Measured on the ground, since his root is at his hips and a person's at their feet.
+        if (Vector3.Distance(Root.Position.Flat, pedestrian.Owner.Position.Flat) > Interaction_Radius.X * WalkInShare)
         {
             pedestrian.PlayInOverrideLayer(VeskAnim.WalkTo, 0.3f, 0f);
         }

@@ -112,6 +112,14 @@ public sealed partial class MinimapRenderer : DispatchedComponent
 
         _miniMode = mini;
         (_zoomOut, _pan, _offsetAnimate) = (0f, Vector3.Zero, DescentHeight);
+
+        // A press that began before the page changed belongs to the page that was left, never to a tap on this one.
+        (wasMouseDown, _pressStartedInsideMinimap, _pointerInsideMinimap, isPanning) = (
+            Input.IsHeld(Key.MouseLeft),
+            false,
+            false,
+            false
+        );
         ResizeTexture();
     }
 

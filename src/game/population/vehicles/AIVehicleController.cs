@@ -18,6 +18,24 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private const float EngineFadeRate = 2f;
 
     /// <summary>
+    /// Radians a second squared of the rear's swing while backing out. It is the steering's default rate, not the
+    /// template's: a car tuned to take corners would otherwise swing its nose into the parked cars beside its lane.
+    /// </summary>
+    private const float ReverseSwing = 1f;
+
+    /// <summary>
+    /// Backing runs in a row, while the way ahead stays blocked, after which a car waits where it is; it may back out
+    /// again only once it has driven off. Each run swings its rear, so a long jam would walk it off the street.
+    /// </summary>
+    private const int MostReverseRuns = 3;
+
+    /// <summary>Metres a second of driving ahead after which a car is out of its jam.</summary>
+    private const float LeftTheJamSpeed = 2f;
+
+    /// <summary>How many arrival distances behind it a car still counts a point as just passed.</summary>
+    private const float OvershootReach = 2.5f;
+
+    /// <summary>
     /// The share of the top speed beyond which reversing pushes no more. A backing run that follows another would
     /// otherwise add to its speed each time, and fling a jammed car backwards off the street.
     /// </summary>
@@ -68,6 +86,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private SoundSource? hrnLoop;
     private Routine? hrnRoutine;
     private bool _reverseToggle;
+    private int reverseRuns;
     private int currentPointIndex;
 
     public KaloWaypoint? path { get; private set; }
@@ -154,7 +173,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
         var position = Owner.Position;
         currentPointIndex = Math.Clamp(currentPointIndex, 0, waypoint.TotalWaypoints - 1);
         var target = waypoint.GetPath(currentPointIndex);
-        if (Vector3.Distance(position, target) < arrivalDistance)
+        if (Vector3.Distance(position, target) < arrivalDistance || HasJustPassed(target))
         {
             currentPointIndex = (currentPointIndex + 1) % waypoint.TotalWaypoints;
             target = waypoint.GetPath(currentPointIndex);
@@ -197,6 +216,11 @@ public sealed partial class AIVehicleController : DispatchedComponent
             var yawTorque = turnDamping * (fade * body.SteerValue * turnSpeed - yawRate);
             body_rb.Twist(Owner.Up * yawTorque, PushKind.Acceleration);
             obstacleDetectedOnce = false;
+            if (speed > LeftTheJamSpeed)
+            {
+                reverseRuns = 0;
+            }
+
             var alignment = Maths.Saturate(Vector3.Dot(toTarget, forward));
             if (speed < maxSpeed)
             {
@@ -234,6 +258,16 @@ public sealed partial class AIVehicleController : DispatchedComponent
         {
             SetReverse(true);
         }
+    }
+
+    /// <summary>
+    /// A point that the car has run past by a little, as when it braked in mid-turn for something in its way. Turning
+    /// back for it would take the car across the street and the traffic, so it is counted as reached.
+    /// </summary>
+    private bool HasJustPassed(Vector3 target)
+    {
+        var local = Owner.PointToLocal(target);
+        return local.Z < 0f && local.Length() < OvershootReach * arrivalDistance;
     }
 
     private void ReactToObstacle()
@@ -331,7 +365,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
         reverseTimer -= Clock.PhysicsStep;
         if (reverseTimer <= 0f)
         {
-            if (ObstucleCheck(Owner.Forward))
+            if (ObstucleCheck(Owner.Forward) && ++reverseRuns < MostReverseRuns)
             {
                 reverseTimer = Rng.Shared.Range(reverseDuration.X, reverseDuration.Y);
             }
@@ -360,7 +394,7 @@ public sealed partial class AIVehicleController : DispatchedComponent
             body_rb.Push(-forward * engineForce * 0.5f, PushKind.Acceleration);
         }
 
-        body_rb.Twist(Owner.Up * ((_reverseToggle ? -1f : 1f) * turnSpeed), PushKind.Acceleration);
+        body_rb.Twist(Owner.Up * ((_reverseToggle ? -1f : 1f) * ReverseSwing), PushKind.Acceleration);
     }
 
     private void SetReverse(bool reverse)

@@ -24,6 +24,12 @@ public sealed class Route(RouteKind kind, float spacing, Vector3[] points)
     /// </summary>
     public const int LeastPointsInAChunk = 3;
 
+    /// <summary>
+    /// Metres that added points keep from each other and from the leg's ends, so that no two lanes seem to meet; a loop
+    /// that only grazes a chunk's corner is left without points there.
+    /// </summary>
+    public const float LeastPointGap = 1.2f;
+
     internal static Route Level(RouteKind kind, IReadOnlyList<Vector2> loop, float spacing, float height = 0f) =>
         new(kind, spacing, [.. FilledChunks(loop.Subdivided(spacing)).Select(point => point.AtHeight(height))]);
 
@@ -37,16 +43,18 @@ public sealed class Route(RouteKind kind, float spacing, Vector3[] points)
             var (from, to) = (loop[index], loop[(index + 1) % loop.Length]);
             filled.Add(from);
             List<(float Share, Vector2 Point)> added = [];
+            var length = Vector2.Distance(from, to);
             foreach (var (chunk, enter, leave) in ChunksCrossed(from, to))
             {
-                var missing = LeastPointsInAChunk - counts.GetValueOrDefault(chunk);
+                var room = Maths.FloorToInt((leave - enter) * length / LeastPointGap) - 1;
+                var missing = Math.Min(LeastPointsInAChunk - counts.GetValueOrDefault(chunk), room);
                 for (var step = 1; step <= missing; step++)
                 {
                     var share = Maths.Lerp(enter, leave, step / (missing + 1f));
                     added.Add((share, Vector2.Lerp(from, to, share)));
                 }
 
-                counts[chunk] = Math.Max(counts.GetValueOrDefault(chunk), LeastPointsInAChunk);
+                counts[chunk] = counts.GetValueOrDefault(chunk) + Math.Max(missing, 0);
             }
 
             filled.AddRange(added.OrderBy(point => point.Share).Select(point => point.Point));

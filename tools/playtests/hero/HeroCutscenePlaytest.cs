@@ -1,0 +1,140 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.Assets;
+using HALDENUtilities.Sequencing;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// Once a skill is bought, and in each suit in turn, a cutscene in which he speaks, smiles, the camera shakes, glows and
+/// pulls focus plays, and hands his body and the camera back to play without a jump.
+/// </summary>
+internal sealed class HeroCutscenePlaytest : HeroPlaytest
+{
+    private const string Key = "Hero cutscene";
+    private const string Line = "Every suit, the same smile.";
+
+    /// <summary>Metres the camera may move in one frame at the hand-over; a pop is a jump well beyond it.</summary>
+    private const float CameraStep = 0.6f;
+
+    /// <summary>Metres from the lens to his face, which stays sharp as the street behind him blurs.</summary>
+    private const float FocusDistance = 3.2f;
+
+    private static readonly Lens Near = new((1.6f, 1.7f, 2.8f), (0f, 1.6f, 0f), 40f);
+
+    protected override void Play()
+    {
+        Open(GameplayScene.SceneName);
+        Run(3f);
+        WaitUntil(() => !State.cutsceneMode, within: 20f);
+        FileTheCutscene();
+        BuyASkill();
+
+        var equip = Hero.Animator.Owner.Require<SuitEquip>();
+        foreach (var (suit, index) in SuitEquip.AllSuits.Select((suit, index) => (suit, index)))
+        {
+            suit.Unlock();
+            equip.EquipByIndex(index);
+            Run(0.5f);
+            Expect(equip.EquippedSuit == suit, $"{NameOf(suit)} worn");
+            PlayTheCutscene(suit);
+        }
+    }
+
+    private static void FileTheCutscene()
+    {
+        var line = new SubtitleData
+        {
+            Name = Line,
+            audioClip = HeroSounds.Voice.Say(Line),
+            subtitles = [new(0f, Line)],
+        };
+        var cutscene = Cutscene
+            .Named(Key, seconds: 3)
+            .Shot(0, 3, Near)
+            .HeroPath((0.0, (0f, 0f, 0f), 0f), (3.0, (0f, 0f, 0f), 0f))
+            .HeroHovers(at: 0, until: 3)
+            .HeroSays(new SubtitleTrack().Says(line, at: 0.3))
+            .HeroShows((0.4, 2.6, FaceShape.Smile, 90f))
+            .WithTrack(new ShakeTrack().Play(new ShakeSelector("Foley", "Land", 0).Asset!, at: 1.2))
+            .WithTrack(new BloomTrack().Glow(at: 0.5, duration: 2, intensity: 6f, threshold: 0.8f))
+            .WithTrack(
+                new DOFTrack().Focus(at: 0.5, duration: 2, distance: FocusDistance, aperture: 1.8f, focalLength: 70f)
+            )
+            .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
+            .Build();
+        Cutscenes.File(Key, cutscene, "Practice");
+        SequenceHolder.Instance!.RebuildCache();
+    }
+
+    /// <summary>With staged credits, the first level of flight from the skill's own purchase.</summary>
+    private static void BuyASkill()
+    {
+        var flight = SkillUtils.Get(VeskState.EnergyConsumption.FLIGHT_SKILL_ID)!;
+        GameSave.AddCredits(flight.NextCost);
+        Expect(flight.Purchase() && flight.CurrentLevel >= 1, "a level of flight bought");
+    }
+
+    private void PlayTheCutscene(SuitData suit)
+    {
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            WaitUntil(() => IsHovering, within: 2f);
+        }
+
+        Run(0.5f);
+        var cutscene = SequenceHolder.Spawn(Key, startAsleep: true)!;
+        cutscene.Owner.SetPose(Feet, Quaternion.FromEuler(0f, Hero.Owner.Rotation.Euler.Y, 0f));
+        cutscene.WakeUp();
+        cutscene.Play();
+        WaitUntil(() => State.cutsceneMode, within: 2f);
+
+        var (spoke, smiled, shook, glowed, focused) = (false, false, false, false, false);
+        var shake = Rig.CameraShake.Owner;
+        while (cutscene != null && cutscene.IsRunning)
+        {
+            Step();
+            var mouth = Hero.MouthSync;
+            spoke |= mouth != null && mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f;
+            var face = Hero.ShapeKeyMediator;
+            smiled |=
+                face != null
+                && face.Face != null
+                && face.Face.GetShapeWeight(face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, FaceShape.Smile))) > 20f;
+            shook |= Quaternion.Dot(shake.LocalRotation, Quaternion.Identity) < 0.99999f;
+            glowed |= CamBloom.Instance != null && CamBloom.Instance.Intensity > 3f;
+            focused |= CamDOF.Instance != null && MathF.Abs(CamDOF.Instance.FocusDistance - FocusDistance) < 0.5f;
+            if (Clock.Frame % 60 == 0)
+            {
+                Shot($"{NameOf(suit)} speaking");
+            }
+        }
+
+        Expect(spoke, $"his line moves his mouth in {NameOf(suit)}");
+        Expect(smiled, $"the cutscene's smile shows on his face in {NameOf(suit)}");
+        Expect(shook && glowed && focused, $"shake {shook}, bloom {glowed} and focus {focused} in {NameOf(suit)}");
+        ExpectAHandOverWithoutAJump(suit);
+    }
+
+    private static string NameOf(SuitData suit) => ((Asset)suit).Name;
+
+    private void ExpectAHandOverWithoutAJump(SuitData suit)
+    {
+        var eye = GameManager.Instance.MainCamera.Owner;
+        var (lastEye, lastBody) = (eye.Position, Position);
+        for (var frame = 0; frame < Host.FrameRate * 2f; frame++)
+        {
+            Step();
+            Expect(
+                Vector3.Distance(eye.Position, lastEye) < CameraStep
+                    && Vector3.Distance(Position, lastBody) < CameraStep,
+                $"no jump of the camera or body in {NameOf(suit)} at the hand-over"
+            );
+            (lastEye, lastBody) = (eye.Position, Position);
+        }
+
+        Expect(!State.cutsceneMode && IsHovering, $"his own again in {NameOf(suit)}");
+        Shot($"{NameOf(suit)} after");
+    }
+}
