@@ -46,9 +46,11 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         Break(StaticEntityType.TrashBin, "punch", Punch);
         Break(StaticEntityType.Bench, "beam", Burn);
         Break(StaticEntityType.Pole, "flight", FlyInto);
-        BreakByBlast(StaticEntityType.TrashBin);
         var unbroken = OtherBreakableKinds.Where(kind => !BreakNearest(kind)).ToList();
         Expect(unbroken.Count == 0, $"every kind broken, not {string.Join(", ", unbroken)}");
+
+        // Last, since the blast takes whatever stands near it, which would leave the others to seek theirs elsewhere.
+        BreakByBlast(StaticEntityType.TrashBin);
     }
 
     /// <summary>Takes the road traffic away for good, since a car in the street can take the blow meant for a kerbside prop.</summary>
