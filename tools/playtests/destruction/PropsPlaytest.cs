@@ -66,12 +66,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     }
 
     /// <summary>Kinds below his flight line, which he punches instead.</summary>
-    private static readonly HashSet<StaticEntityType> LowKinds =
-    [
-        StaticEntityType.Bush,
-        StaticEntityType.MailBox,
-        StaticEntityType.GarbageBag,
-    ];
+    private static readonly HashSet<StaticEntityType> LowKinds = [StaticEntityType.Bush, StaticEntityType.GarbageBag];
 
     /// <summary>Kinds in groups or against walls, where a punch would reach another, which he burns instead.</summary>
     private static readonly HashSet<StaticEntityType> GroupedKinds =
@@ -86,7 +81,12 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     /// Thin or low kinds that stand in runs and groups, which he burns face on from close by: edge on, the beam grazes a
     /// fence, and from farther off the colliders are on the chairs nearer to him than the one that he aims at.
     /// </summary>
-    private static readonly HashSet<StaticEntityType> FacedKinds = [StaticEntityType.Fence, StaticEntityType.DeckChair];
+    private static readonly HashSet<StaticEntityType> FacedKinds =
+    [
+        StaticEntityType.Fence,
+        StaticEntityType.DeckChair,
+        StaticEntityType.MailBox,
+    ];
 
     /// <summary>Every other kind that breaks as a prop, wherever its nearest stands; screens on walls take holes instead.</summary>
     private static IEnumerable<StaticEntityType> OtherBreakableKinds =>
