@@ -129,10 +129,9 @@ internal sealed class CityAudit(CityPlan plan)
         )
         {
             var room = Rect.Centered(place.Position.XZ, new Vector2(place.Radius * 2f));
-            bool isSound =
-                place.Kind == PlaceKind.WaterRescue
-                    ? room.Samples(2).All(corner => plan.Relief.HeightAt(corner) < CityMeasures.SeaLevel)
-                    : lots.IsFree(room) && !reached.IsFree(Rect.Centered(place.Position.XZ, Vector2.One));
+            bool isSound = place.Kind is PlaceKind.WaterRescue or PlaceKind.Pontoon
+                ? room.Samples(2).All(corner => plan.Relief.HeightAt(corner) < CityMeasures.SeaLevel)
+                : lots.IsFree(room) && !reached.IsFree(Rect.Centered(place.Position.XZ, Vector2.One));
             if (!isSound)
             {
                 yield return $"{place.Kind} at {place.Position} is blocked or out of reach.";

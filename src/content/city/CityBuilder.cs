@@ -37,6 +37,7 @@ public static class CityBuilder
         PlaceProps(city);
         var landmarks = Landmarks.Build(Plan, city);
         landmarks.ForEach(AddDetailSwitch);
+        Pontoon.Build(Plan.PlaceOf(PlaceKind.Pontoon), city);
         var poles = renderers.staticRenderers.First(slot => slot.type == StaticEntityType.Pole).renderer;
         CityServices.Build(Plan, ground.Value, landmarks, poles, city);
         CityDestruction.Build(city, renderers, Plan);

@@ -5,7 +5,7 @@ using HALDENUtilities.LOD;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// Street props break by the hero's touch, punch, beam and flight, and then every other kind that breaks. Only the prop
+/// Street props break by the hero's touch, punch, beam, flight and the blast of a car that he throws, and then every other kind that breaks. Only the prop
 /// that was hit vanishes, it is still gone after he has flown away and back, and its debris clears itself away.
 /// </summary>
 internal sealed class PropsPlaytest : DestructionPlaytest
@@ -22,6 +22,22 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     /// <summary>Metres from his path within which a prop's foot may be, when he broke it on his way: a container is 6 long.</summary>
     private const float WakeOfAFlight = 8f;
 
+    /// <summary>Metres from a lane within which a prop has a car beside it, and metres that a car's blast reaches.</summary>
+    private const float CarBeside = 7f;
+
+    /// <summary>Metres out in the street from the car that he lifts.</summary>
+    private const float CarAhead = 5f;
+    private const float BlastReach = 12f;
+
+    /// <summary>Metres from which he burns a thin or low prop face on.</summary>
+    private const float FaceOnReach = 3.5f;
+
+    /// <summary>Seconds for a container's chunks to land and its stack to go, one after another.</summary>
+    private const float ChainSeconds = 4f;
+
+    /// <summary>Metres between the feet of two containers within which one sets off the other: beside it or on it.</summary>
+    private const float ChainLink = DebrisParts.ContainerChainRadius + 2f;
+
     protected override void Play()
     {
         OpenCity();
@@ -32,6 +48,9 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         Break(StaticEntityType.Pole, "flight", FlyInto);
         var unbroken = OtherBreakableKinds.Where(kind => !BreakNearest(kind)).ToList();
         Expect(unbroken.Count == 0, $"every kind broken, not {string.Join(", ", unbroken)}");
+
+        // Last, since the blast takes whatever stands near it, which would leave the others to seek theirs elsewhere.
+        BreakByBlast(StaticEntityType.TrashBin);
     }
 
     /// <summary>Takes the road traffic away for good, since a car in the street can take the blow meant for a kerbside prop.</summary>
@@ -47,12 +66,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     }
 
     /// <summary>Kinds below his flight line, which he punches instead.</summary>
-    private static readonly HashSet<StaticEntityType> LowKinds =
-    [
-        StaticEntityType.Bush,
-        StaticEntityType.MailBox,
-        StaticEntityType.GarbageBag,
-    ];
+    private static readonly HashSet<StaticEntityType> LowKinds = [StaticEntityType.Bush, StaticEntityType.GarbageBag];
 
     /// <summary>Kinds in groups or against walls, where a punch would reach another, which he burns instead.</summary>
     private static readonly HashSet<StaticEntityType> GroupedKinds =
@@ -63,9 +77,18 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         StaticEntityType.SkyLight,
     ];
 
+    /// <summary>
+    /// Thin or low kinds that stand in runs and groups, which he burns face on from close by: edge on, the beam grazes a
+    /// fence, and from farther off the colliders are on the chairs nearer to him than the one that he aims at.
+    /// </summary>
+    private static readonly HashSet<StaticEntityType> FacedKinds =
+    [
+        StaticEntityType.Fence,
+        StaticEntityType.DeckChair,
+        StaticEntityType.MailBox,
+    ];
+
     /// <summary>Every other kind that breaks as a prop, wherever its nearest stands; screens on walls take holes instead.</summary>
-    // TODO: a fence or a deck chair that the beam strikes stays whole for seconds on end, and a blow at one meets the
-    // wall or the umbrella beside it; they join the list once that is understood.
     private static IEnumerable<StaticEntityType> OtherBreakableKinds =>
         Enum.GetValues<StaticEntityType>()
             .Where(kind =>
@@ -79,8 +102,6 @@ internal sealed class PropsPlaytest : DestructionPlaytest
                         or StaticEntityType.TrashBin
                         or StaticEntityType.Bench
                         or StaticEntityType.Pole
-                        or StaticEntityType.Fence
-                        or StaticEntityType.DeckChair
                     )
             );
 
@@ -92,15 +113,16 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         HoverFacing(place + Vector3.Up * 25f, 0f);
         Run(1f);
         var middle = MiddleOfCollider(place);
-        var approach = ClearApproach(place, middle);
+        var isFaced = FacedKinds.Contains(kind);
+        var approach = isFaced ? FaceOn(kind, place, middle) : ClearApproach(place, middle);
         var how =
             LowKinds.Contains(kind) ? "punch"
-            : GroupedKinds.Contains(kind) ? "beam"
+            : GroupedKinds.Contains(kind) || isFaced ? "beam"
             : "flight";
         var runUp = how switch
         {
             "punch" => 1.2f,
-            "beam" => 8f,
+            "beam" => isFaced ? FaceOnReach : 8f,
             _ => RunUp,
         };
         var feet = middle + approach * -runUp + Vector3.Down * HeroTemplate.HipHeight;
@@ -112,6 +134,12 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         {
             case "punch":
                 Punch(place, IsBroken);
+                break;
+            case "beam" when isFaced:
+                var aimedAt = MiddleOfCollider(place);
+                LookAt(aimedAt);
+                Press("Laser");
+                AimBeamAt(aimedAt);
                 break;
             case "beam":
                 Burn(middle, IsBroken);
@@ -129,7 +157,6 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         }
 
         Shot($"{kind}-{how}".ToLowerInvariant());
-
         // A blow or a flight that goes on into a building opens it; he goes out of its far side before he moves on.
         var (onwards, isWalkingOut) = (Maths.RoundToInt(0.6f * Host.FrameRate), false);
         for (var frame = 0; frame < onwards || State.isInsideBuilding; frame++)
@@ -159,8 +186,22 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             return false;
         }
 
-        // A flight goes on through whatever else stands in its way, and breaks that too.
-        var others = Culled(chunk).Except(before).Where(prop => prop != (kind, place));
+        if (kind == StaticEntityType.Container)
+        {
+            HoverFacing(place + approach * -14f + Vector3.Up * 5f, HeadingAlong(approach));
+            LookAt(place);
+            Run(ChainSeconds);
+            Shot("container-chain");
+        }
+
+        // A flight goes on through whatever else stands in its way, and breaks that too; a container sets off its stack.
+        var others = Culled(chunk).Except(before).Where(prop => prop != (kind, place)).ToList();
+        var setOff = kind == StaticEntityType.Container ? SetOff(place, others) : [];
+        Expect(
+            kind != StaticEntityType.Container || setOff.Count > 0,
+            $"the containers stacked beside the one at {place} set off, not only it"
+        );
+        others = [.. others.Where(prop => !setOff.Contains(prop.Place))];
         var astray = others
             .Where(prop => !path.Any(point => Vector3.Distance(point, prop.Place) < WakeOfAFlight))
             .ToList();
@@ -169,6 +210,63 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             $"only the {kind} that was hit gone, and what he met on his way, not {string.Join(", ", astray)}"
         );
         return true;
+    }
+
+    /// <summary>The containers that a broken one set off, each within a chain's reach of one that went before it.</summary>
+    private static HashSet<Vector3> SetOff(Vector3 first, List<(StaticEntityType Kind, Vector3 Place)> gone)
+    {
+        var reached = new HashSet<Vector3>();
+        var fronts = new Queue<Vector3>([first]);
+        while (fronts.TryDequeue(out var front))
+        {
+            foreach (var (_, next) in gone.Where(prop => prop.Kind == StaticEntityType.Container))
+            {
+                if (Vector3.Distance(front, next) < ChainLink && reached.Add(next))
+                {
+                    fronts.Enqueue(next);
+                }
+            }
+        }
+
+        return reached;
+    }
+
+    /// <summary>
+    /// Turns the camera until the beam meets the point. The beam leaves his eyes towards a point far along the camera's
+    /// line, so that from close by, with the camera on a low prop, it passes over the prop and meets the ground behind it.
+    /// </summary>
+    private void AimBeamAt(Vector3 point)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var beam = Find.All<ILaserInstance>().FirstOrDefault(beam => beam.IsFiring);
+            var from = beam == null ? Position + Vector3.Up * HeroTemplate.HipHeight : beam.Owner.Position;
+            LookAt(Rig.Owner.Position + (point - from).Normalized * 50f);
+        }
+    }
+
+    /// <summary>Along the prop's own depth, from whichever of its faces is clear, or else the first clear way.</summary>
+    private static Vector3 FaceOn(StaticEntityType kind, Vector3 place, Vector3 target)
+    {
+        var chunk = KaloChunksGlobal.GetChunkAt(place)!.GetEntity(kind);
+        var pose = Enumerable
+            .Range(0, chunk.count)
+            .Select(index => chunk.points[index])
+            .First(point => point.Translation == place);
+        var facing = (pose.Rotation * Vector3.Forward).Flat.Normalized;
+        foreach (var along in new[] { facing, -facing })
+        {
+            var start = target - along * FaceOnReach;
+            if (
+                !Casts.Line(start, target, out var hit, hitTriggers: false)
+                || Vector3.Distance(hit.Point.Flat, place.Flat) < ReachOfAProp
+            )
+            {
+                return along;
+            }
+        }
+
+        return ClearApproach(place, target);
     }
 
     /// <summary>A level direction from which he can fly at it over open ground, the first that is clear.</summary>
@@ -200,8 +298,11 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         return own.MinBy(collider => Vector3.DistanceSquared(collider.Bounds.Center.Flat, place.Flat))!.Bounds.Center;
     }
 
-    /// <summary>The nearest of a kind to the start that stands apart, where it can, so that a punch reaches it alone.</summary>
-    private static Vector3 NearestStanding(StaticEntityType kind)
+    /// <summary>
+    /// The nearest of a kind to the start that stands apart, where it can, so that a punch reaches it alone; a container
+    /// that stands in a stack.
+    /// </summary>
+    internal static Vector3 NearestStanding(StaticEntityType kind)
     {
         var (first, last) = (
             KaloChunksGlobal.WorldToGridIndex(Plan.Area.Min.AtHeight(0f)),
@@ -225,10 +326,13 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             }
         }
 
+        // A container is taken from a stack, so that it sets the others off.
+        var isStacked = kind == StaticEntityType.Container;
         var apart = standing
             .Where(prop => prop.Kind == kind)
             .Where(prop =>
-                !standing.Any(other => other != prop && Vector3.Distance(other.Place, prop.Place) < ReachOfAProp)
+                isStacked
+                == standing.Any(other => other != prop && Vector3.Distance(other.Place, prop.Place) < ReachOfAProp)
             )
             .ToList();
         var candidates = apart.Count > 0 ? apart : [.. standing.Where(prop => prop.Kind == kind)];
@@ -262,6 +366,74 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         Expect(IsCulled(chunk, kind, place), $"the {kind} still gone after he came back");
         Run(DebrisSeconds);
         Expect(!Debris(kind).Any(), $"the {kind}'s debris cleared away");
+    }
+
+    /// <summary>
+    /// He lifts a car that stands in the street beside a prop and throws it at the prop; it blows up where it lands, and
+    /// the blast breaks the prop, and no more than the blast could reach.
+    /// </summary>
+    private void BreakByBlast(StaticEntityType kind)
+    {
+        var lanes = Plan
+            .Routes.Where(route => route.Kind == RouteKind.Traffic)
+            .SelectMany(route => route.Points)
+            .ToList();
+        var (pose, _) = Wrecking
+            .PropsNear(HeroStart, 400)
+            .First(prop =>
+                prop.Kind == kind && lanes.Any(point => Vector3.Distance(point, prop.Pose.Translation) < CarBeside)
+            );
+        var place = pose.Translation;
+        var kerb = lanes.MinBy(point => Vector3.Distance(point, place));
+        var chunk = KaloChunksGlobal.GetChunkAt(place)!;
+        var before = Culled(chunk);
+        var across = (kerb - place).Flat.Normalized;
+        CityAliveManager.APPLY_VEHICLE_Profile(new(0, 0, 0, 0, 0));
+        StandOnFoot(kerb + across * CarAhead, HeadingAlong(-across));
+        var car = CityAliveManager.Instance!.ManualSpawnVehicle(
+            kerb,
+            Vector3.Cross(Vector3.Up, across),
+            null,
+            autoDestroy: false,
+            npcIndex: 0
+        );
+        Expect(car != null, $"a car parked by the {kind} at {place}");
+        Run(1f);
+        Look(HeadingAlong(-across), 15f);
+        Run(0.3f);
+        WaitUntil(() => Hero.Lifting.NearestSpawns[Vesk_Lift.LiftVehicle] == car!.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething && !State.isDoingAction, within: 3f);
+        LookAt(place + Vector3.Up * 0.5f);
+        Tap("Attack");
+        bool IsBroken() => IsCulled(chunk, kind, place);
+        WaitUntil(() => car == null || car._dead, within: 4f);
+        var blast = car == null ? place : car.Owner.Position;
+        WaitUntil(IsBroken, within: 2f);
+        ReleaseAll();
+        Shot($"{kind}-blast".ToLowerInvariant());
+        var astray = Culled(chunk)
+            .Except(before)
+            .Where(prop => Vector3.Distance(prop.Place, blast) > BlastReach)
+            .ToList();
+        Expect(astray.Count == 0, $"nothing beyond the blast's reach gone, not {string.Join(", ", astray)}");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
+        Run(DebrisSeconds);
+        Expect(!Debris(kind).Any(), $"the {kind}'s debris cleared away");
+    }
+
+    private void StandOnFoot(Vector3 feet, float heading)
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying && !State.isCrashLanding && !State.isAttacking, within: 5f);
+        Put(feet, heading);
+        Step();
+        if (IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        WaitUntil(() => IsStanding, within: 5f);
     }
 
     private void Touch(Vector3 place, Func<bool> isBroken)

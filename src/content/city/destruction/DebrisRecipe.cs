@@ -44,5 +44,7 @@ internal sealed class DebrisContent : IContentModule
         {
             holder.Add(kind.ToString(), () => PropDebris.Debris(kind));
         }
+
+        holder.Add(DebrisParts.TankSpill, DebrisParts.Spill).Add(DebrisParts.TankBurst, DebrisParts.Burst);
     }
 }

@@ -123,7 +123,22 @@ public static class PropDebris
                 NearDistance = 12f,
             }
         );
-        DebrisEffects.Add(debris, Recipes[kind].Kind, PropModels.Of(kind).Levels[0].Mesh.Bounds);
+        var bounds = PropModels.Of(kind).Levels[0].Mesh.Bounds;
+        DebrisEffects.Add(debris, Recipes[kind].Kind, bounds);
+        DebrisParts.AddChunks(debris, bounds, ChunkColorOf(Recipes[kind].Kind), SoundOf(Recipes[kind].Kind));
+        switch (kind)
+        {
+            case StaticEntityType.FireHydrant:
+                DebrisParts.AddPuddle(debris);
+                break;
+            case StaticEntityType.WaterTank:
+                DebrisParts.AddFallingTank(debris);
+                break;
+            case StaticEntityType.Container:
+                DebrisParts.AddChain(debris);
+                break;
+        }
+
         return debris;
     }
 
@@ -152,6 +167,11 @@ public static class PropDebris
         if (kind == BillboardBreaking.Holed)
         {
             BillboardBreaking.MakeHoleable(collider);
+        }
+
+        if (kind == StaticEntityType.Pole)
+        {
+            collider.Add(new LampHalo { LampOffset = PropModels.LampOffset });
         }
 
         if (recipe.Kind == DebrisKind.Leaves)
@@ -185,6 +205,16 @@ public static class PropDebris
             ? material
             : material.Set("_ColorPalette", model.PaletteTexture).Set("_ColorPaletteSize", model.Palette.Length);
     }
+
+    private static Color ChunkColorOf(DebrisKind kind) =>
+        kind switch
+        {
+            DebrisKind.Leaves or DebrisKind.Splinters => Palette.Timber,
+            DebrisKind.Gush or DebrisKind.Sparks => Palette.Slate,
+            DebrisKind.Glass => Palette.Ivory,
+            DebrisKind.Litter => Palette.Steel,
+            _ => Palette.Concrete,
+        };
 
     private static Func<Sound> SoundOf(DebrisKind kind) =>
         kind switch

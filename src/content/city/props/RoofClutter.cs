@@ -119,7 +119,7 @@ internal static class RoofClutter
         hut.Tinted(walls => walls.Stand(Color.White, (3.4f, 2.9f, 4.2f)))
             .Plate(Color.Hex(0x4C7078), 1.1f, 2.2f, (-0.5f, 1.1f, 2.14f));
 
-    private static MeshBuilder Barrel(MeshBuilder tank) =>
+    internal static MeshBuilder Barrel(MeshBuilder tank) =>
         tank.Lathe(Staves, tank.Sides, crease: 70f, (1.7f, 2.4f), (1.65f, 5.3f))
             .Lathe(Color.Hex(0x74706C), tank.Sides, crease: 70f, (1.85f, 5.25f), (0f, 6.4f));
 

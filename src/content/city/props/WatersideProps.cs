@@ -61,7 +61,7 @@ internal static class WatersideProps
                             .Rod(Palette.Ivory, (0.32f, 0f, -0.8f), (0.32f, 0.55f, -0.62f), 0.035f, sides: 3)
                     )
             )
-            .Solid((0.7f, 0.6f, 1.8f));
+            .Solid((0.7f, 0.6f, 1.8f), pool: 5);
 
     public static PropModel Container() =>
         new PropModel("Container", PropMaterials.Plain)

@@ -6,6 +6,9 @@ public sealed class PropDestructionChain : Component
     private const float ShortestDelay = 0.1f;
     private const float LongestDelay = 0.5f;
 
+    /// <summary>Square metres: how near its old place a pooled collider must be to count as still on its instance.</summary>
+    private const float StillInPlaceSquared = 0.0001f;
+
     /// <summary>Metres.</summary>
     public float Radius = 10f;
 
@@ -17,17 +20,30 @@ public sealed class PropDestructionChain : Component
         {
             if (collider.Owner != Owner && collider.Owner.TryGet<PropDestruction>(out var prop))
             {
-                GameManager.Instance.StartRoutine(BreakLater(prop));
+                GameManager.Instance.StartRoutine(BreakLater(prop, prop.Owner.Position, prop.Owner.Rotation));
             }
         }
     }
 
-    private static Steps BreakLater(PropDestruction prop)
+    /// <summary>
+    /// A pooled collider may have gone on to another instance by the time its turn comes, as the pool follows the hero:
+    /// then the instance that stood in the chain breaks, and not the one that the collider has moved to.
+    /// </summary>
+    private static Steps BreakLater(PropDestruction prop, Vector3 position, Quaternion rotation)
     {
         yield return Wait.Seconds(Rng.Shared.Range(ShortestDelay, LongestDelay));
-        if (prop != null)
+        if (prop == null)
+        {
+            yield break;
+        }
+
+        if (prop.GenericMode || Vector3.DistanceSquared(prop.Owner.Position, position) < StillInPlaceSquared)
         {
             prop.DestroyProp(prop.Owner.Position, useCooldown: true);
+        }
+        else
+        {
+            prop.DamageStaticRenderer(position, rotation, damage: 0f);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Brightmoor.Content;
 
-/// <summary>The spots that the game and its story ask for by name. The last four kinds have several each.</summary>
+/// <summary>The spots that the game and its story ask for by name. The four kinds before the last have several each.</summary>
 public enum PlaceKind
 {
     HeroStart,
@@ -23,4 +23,7 @@ public enum PlaceKind
     Crime,
     Rubble,
     WaterRescue,
+
+    /// <summary>A floating deck out on the bay, off the waterside meeting spot.</summary>
+    Pontoon,
 }

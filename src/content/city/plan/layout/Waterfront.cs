@@ -9,6 +9,9 @@ internal sealed class Waterfront(Draft draft)
     private const float CraneSpacing = 95f;
     private const int PointsPerStroll = 36;
 
+    /// <summary>Metres out from the quay, clear of the shore foam.</summary>
+    private const float PontoonOffshore = 30f;
+
     private readonly CityPlan plan = draft.Plan;
     private readonly Coast coast = draft.Plan.Coast;
 
@@ -62,6 +65,8 @@ internal sealed class Waterfront(Draft draft)
 
         var (meeting, view) = QuayNear(coast.BayCenter + new Vector2(-150f, 90f));
         draft.AddPlace(PlaceKind.Waterside, meeting - view * 5f, view.Heading, 5f);
+        var pontoon = meeting + view * PontoonOffshore;
+        plan.Places.Add(new Place(PlaceKind.Pontoon, pontoon.AtHeight(CityMeasures.SeaLevel), view.Heading, 12f));
     }
 
     private void AddDocks()
