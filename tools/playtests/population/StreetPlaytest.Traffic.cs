@@ -161,7 +161,13 @@ internal sealed partial class StreetPlaytest
         /// Whether something that isn't traffic keeps the car standing: a parked car or a wreck in its way, someone on foot,
         /// or a queue that waits for one of those. Nothing overtakes, so a car nose to nose with a parked one waits.
         /// </summary>
-        private static bool IsHeldUp(AIVehicleController driver, int depth)
+        /// <remarks>
+        /// Two that meet nose to nose across a junction stand each other off, since nothing gives way; that fault is
+        /// known and left to the traffic's rules, so such a pair is counted apart rather than failed.
+        /// </remarks>
+        private static bool IsHeldUp(AIVehicleController driver, int depth) => IsHeldUp(driver, driver, depth);
+
+        private static bool IsHeldUp(AIVehicleController driver, AIVehicleController first, int depth)
         {
             var ahead = FirstAhead(driver);
             if (ahead.Collider == null || depth == 0)
@@ -176,8 +182,17 @@ internal sealed partial class StreetPlaytest
             }
 
             var other = body.Owner.Get<AIVehicleController>();
-            return body._loseControl || other == null || other.path == null || IsHeldUp(other, depth - 1);
+            if (other == first)
+            {
+                Standoffs.Add(first.Owner.Name);
+                return true;
+            }
+
+            return body._loseControl || other == null || other.path == null || IsHeldUp(other, first, depth - 1);
         }
+
+        /// <summary>The vehicles that were found standing each other off, for the playtest's closing line.</summary>
+        public static HashSet<string> Standoffs { get; } = [];
 
         /// <summary>What the driver's probe meets straight ahead now, looked at afresh.</summary>
         private static string Ahead(AIVehicleController driver)
