@@ -16,15 +16,19 @@ public sealed partial class GameManager
 
     private static ValuePulseModifier? RadialBlur => Instance.VeskVisuals.OrNull()?.RadialBlueModifier;
 
+    /// <summary>The camera's shake, or none where no hero's camera is, as in a menu or a bare scene.</summary>
+    private static ShakeTransform? Shake =>
+        IsInitiated ? Instance.CameraController.OrNull()?.CameraShake.OrNull() : null;
+
     public static ShakeTransform.ShakeEvent? CameraShake(ShakeTransformEventData? data) =>
-        Rig.CameraShake.AddShakeEvent(data);
+        Shake.OrNull()?.AddShakeEvent(data);
 
     /// <summary>A shake that weakens with the camera's distance from the position.</summary>
     public static ShakeTransform.ShakeEvent? CameraShake(
         ShakeTransformEventData? data,
         Vector3 position,
         float radius
-    ) => Rig.CameraShake.AddShakeEvent(data, position, radius);
+    ) => Shake.OrNull()?.AddShakeEvent(data, position, radius);
 
     public static ShakeTransform.ShakeEvent? CameraShake(string name) => CameraShake(ShakeEventHolder.GetEvent(name));
 
