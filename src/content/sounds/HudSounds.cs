@@ -93,13 +93,13 @@ public static class HudSounds
             .ToClip("Pause close", Loudness.Quiet);
 
     /// <summary>A soft glassy note: a sine with a touch of its octave, struck and dying away.</summary>
-    private static Signal Chime(float frequency, float seconds) =>
+    internal static Signal Chime(float frequency, float seconds) =>
         (
             Sine(seconds, frequency) + Sine(seconds, frequency * 2f) * 0.25f + Bell(seconds * 0.6f, frequency) * 0.2f
         ).Struck(0.004f, 4f);
 
     /// <summary>Notes one after another, each ringing on, so many seconds apart.</summary>
-    private static Signal Chord(float spacing, float seconds, params float[] semitones)
+    internal static Signal Chord(float spacing, float seconds, params float[] semitones)
     {
         var chord = new Signal(0f);
         for (var index = 0; index < semitones.Length; index++)

@@ -1,3 +1,4 @@
+using static Brightmoor.Content.HudSounds;
 using static Brightmoor.Content.Synth;
 
 namespace Brightmoor.Content;
@@ -30,21 +31,4 @@ public static class ShopSounds
         )
             .LowPass(6000f)
             .ToClip("Equip", Loudness.Quiet);
-
-    /// <summary>A glassy note with a touch of its octave, struck and dying away, as the interface's chimes are.</summary>
-    private static Signal Chime(float frequency, float seconds) =>
-        (
-            Sine(seconds, frequency) + Sine(seconds, frequency * 2f) * 0.25f + Bell(seconds * 0.6f, frequency) * 0.2f
-        ).Struck(0.004f, 4f);
-
-    private static Signal Chord(float spacing, float seconds, params float[] semitones)
-    {
-        var chord = new Signal(0f);
-        for (var index = 0; index < semitones.Length; index++)
-        {
-            chord = chord.With(Chime(Note(semitones[index]), seconds) * 0.6f, at: index * spacing);
-        }
-
-        return chord;
-    }
 }
