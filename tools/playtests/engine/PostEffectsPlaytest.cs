@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
@@ -6,6 +7,9 @@ namespace Brightmoor.Tools;
 internal sealed class PostEffectsPlaytest : Playtest
 {
     private const int FramesToSettle = 12;
+
+    // A little more than the half second in which the menu blur fades in or out.
+    private const float MenuBlurFadeSeconds = 0.6f;
 
     // A patch of wing with its stripe, and one of the arcade beside it, in pixels from the top left.
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
@@ -23,6 +27,7 @@ internal sealed class PostEffectsPlaytest : Playtest
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
         ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);
         FlareFadesWhenHidden();
+        MenuBlurFadesInAndOut();
         EachAntiAliasingSmoothsEdges();
         UpscalerBeatsPlainStretching();
         Expect(Draw().DifferenceFrom(plain) == 0f);
@@ -89,6 +94,20 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.SunFlare);
         Expect(fading > Brightness(hidden) + 0.1f && hidden.DifferenceFrom(Draw()) < 0.01f);
         shield.DestroyNow();
+    }
+
+    /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
+    private void MenuBlurFadesInAndOut()
+    {
+        Shot("menu-blur-off");
+        Tap(LensSwitches.MenuBlur);
+        Run(MenuBlurFadeSeconds);
+        var blurred = Shot("menu-blur-on");
+        Expect(Harshness(blurred, OnArcade) < 0.3f * Harshness(plain, OnArcade), "the arcade to be blurred");
+        Expect(Harshness(blurred, OnGlider) < 0.5f * Harshness(plain, OnGlider), "the glider to be blurred");
+        Tap(LensSwitches.MenuBlur);
+        Run(MenuBlurFadeSeconds);
+        Expect(The<MobileBlurEffects>().IsIdle && Draw().DifferenceFrom(plain) == 0f, "no blur once faded out");
     }
 
     private void EachAntiAliasingSmoothsEdges()

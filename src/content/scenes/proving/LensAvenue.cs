@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>An endless arcade with a glider in front of the camera, on which to try each of the post effects.</summary>
@@ -50,6 +52,7 @@ public sealed class LensAvenue : IContentModule
                 Aperture = 2.8f,
             }
         );
+        camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
         camera.Add(
             new LensSwitches
             {
