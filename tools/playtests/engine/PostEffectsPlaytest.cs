@@ -15,6 +15,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
 
+    // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
+    private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
+
     private Picture plain = null!;
 
     protected override void Play()
@@ -118,6 +121,10 @@ internal sealed class PostEffectsPlaytest : Playtest
             Tap(LensSwitches.NextAntiAliasing);
             var smooth = Settled(title, frames);
             Expect(Harshness(smooth, OnArcade) < 0.85f * Harshness(plain, OnArcade), $"{title} to soften the steps");
+            Expect(
+                Harshness(smooth, OnDiagonal) < 0.67f * Harshness(plain, OnDiagonal),
+                $"{title} to smooth the diagonals"
+            );
             Expect(smooth.DifferenceFrom(plain) < 2f, $"{title} to leave the rest alone");
         }
 
