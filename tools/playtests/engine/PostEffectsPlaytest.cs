@@ -26,6 +26,7 @@ internal sealed class PostEffectsPlaytest : Playtest
         plain = Shot("all-off");
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
+        Expect(Brightness(With(LensSwitches.CheapBloom, "cheap-bloom")) > Brightness(plain) + 0.2f);
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
         ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);

@@ -54,6 +54,17 @@ public sealed class LensAvenue : IContentModule
         );
         camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
         camera.Add(
+            new MobileBloomEffects
+            {
+                Enabled = false,
+                threshold = 0.8f,
+                intensity = 0.5f,
+                shrinkShader = Shader.Load("mobile-bloom-shrink"),
+                blurShader = Shader.Load("mobile-bloom-blur"),
+                blendShader = Shader.Load("mobile-bloom-blend"),
+            }
+        );
+        camera.Add(
             new LensSwitches
             {
                 Glider = glider,

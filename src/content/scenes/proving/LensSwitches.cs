@@ -14,6 +14,7 @@ public sealed class LensSwitches : Component
     public const Key SunFlare = Key.F;
     public const Key Probe = Key.R;
     public const Key MenuBlur = Key.L;
+    public const Key CheapBloom = Key.G;
     public const Key Fly = Key.Space;
 
     private const float Speed = 130f;
@@ -33,6 +34,7 @@ public sealed class LensSwitches : Component
         Toggle(Occlusion, Owner.Require<AmbientOcclusionEffect>());
         Toggle(DepthOfField, Owner.Require<DepthOfFieldEffect>());
         Toggle(MotionBlur, Owner.Require<MotionBlurEffect>());
+        Toggle(CheapBloom, Owner.Require<MobileBloomEffects>());
         Toggle(SunFlare, Flare);
         Toggle(Probe, Mirror.Require<ReflectionProbe>());
         ShowProbe();

@@ -1,6 +1,6 @@
 namespace Brightmoor.Game.Tests;
 
-public sealed class MenuBlurTests : IDisposable
+public sealed class ImageEffectTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly MobileBlurEffects blur = new SceneObject("Eye").Add(
@@ -53,4 +53,22 @@ public sealed class MenuBlurTests : IDisposable
     [InlineData(0f, 0)]
     public void EachIterationAddsAnUprightAndASidewaysPass(float iteration, int extraPasses) =>
         Assert.Equal(extraPasses, MobileBlurEffects.ExtraPasses(iteration));
+
+    [Theory]
+    [InlineData(0.5f, 2f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, float.PositiveInfinity, true)]
+    public void TheCheapBloomRaisesWhatIsAboveItsThresholdToTheFullRange(float threshold, float pullUp, bool isIdle)
+    {
+        var bloom = new SceneObject("Eye").Add(
+            new MobileBloomEffects
+            {
+                threshold = threshold,
+                shrinkShader = Shader.Load("copy"),
+                blurShader = Shader.Load("copy"),
+                blendShader = Shader.Load("copy"),
+            }
+        );
+        Assert.Equal((pullUp, isIdle), (MobileBloomEffects.PullUp(threshold), bloom.IsIdle));
+    }
 }
