@@ -1,8 +1,8 @@
 namespace Brightmoor.Game;
 
 /// <summary>
-/// A box of the world whose baked cube map its materials mirror, corrected for the box so that a room's reflections
-/// lie where its walls are. It hands the box and the probe point to the materials themselves, or to each renderer.
+/// A box that gives the materials inside it a baked picture of their surroundings, projected onto the box, so that a
+/// room's floor mirrors its own walls. The picture is baked ahead of time; here it is only handed out.
 /// </summary>
 public sealed class ReflectionBox : Component
 {
@@ -12,14 +12,14 @@ public sealed class ReflectionBox : Component
     private static readonly ShaderProperty ReflProbePosId = "_ReflProbePos";
 
     /// <summary>From the object's position, along the world's axes.</summary>
-    public Vector3 boundsCenter;
+    public Vector3 boundsCenter = Vector3.Zero;
 
     public Vector3 boundsSize = new(20f, 6f, 20f);
 
-    /// <summary>The point that the cube map was seen from, from the object's position.</summary>
+    /// <summary>Where the picture is taken from, from the object's position.</summary>
     public Vector3 captureOffset = new(0f, 1.6f, 0f);
 
-    // How the cube map is baked, by a tool outside the game. Only the baked map is used in play.
+    // How the picture is baked; read only by the tool that bakes it.
     public int faceResolution = 128;
     public float nearClip = 0.05f;
     public float farClip = 200f;
@@ -31,23 +31,21 @@ public sealed class ReflectionBox : Component
     public bool specularConvolvedMips = true;
     public string outputFolder = "cubemaps/Baked";
 
+    /// <summary>All directions, folded into one square as a <see cref="ReflectionProbe"/> keeps them.</summary>
     public Texture? bakedCubemap;
 
     public ApplyMode applyMode = ApplyMode.SharedMaterials;
-
     public Renderer?[] targetRenderers = [];
-
     public Material?[] targetMaterials = [];
 
-    private PropertyBlock? _block;
+    private static PropertyBlock? _block;
 
-    /// <summary>Where the box's values go.</summary>
     public enum ApplyMode
     {
-        /// <summary>Into the materials, for every renderer that shares them.</summary>
+        /// <summary>Writes into the materials themselves.</summary>
         SharedMaterials = 0,
 
-        /// <summary>Into each renderer's own values, leaving the materials alone.</summary>
+        /// <summary>Writes into each renderer's overrides, leaving the materials as they are.</summary>
         PropertyBlock = 1,
     }
 
@@ -57,31 +55,29 @@ public sealed class ReflectionBox : Component
 
     public Bounds WorldBounds => new(BoundsCenterWorld, boundsSize);
 
+    protected override void OnEnable() => ApplyToTargets();
+
     public void ApplyToTargets()
     {
-        if (applyMode == ApplyMode.PropertyBlock)
+        foreach (var renderer in targetRenderers)
         {
-            _block ??= new PropertyBlock();
-            foreach (var renderer in targetRenderers)
+            if (renderer == null)
             {
-                if (renderer != null)
-                {
-                    renderer.GetOverrides(_block);
-                    WriteInto(_block);
-                    renderer.SetOverrides(_block);
-                }
+                continue;
             }
-        }
-        else
-        {
-            foreach (var renderer in targetRenderers)
+
+            if (applyMode == ApplyMode.PropertyBlock)
             {
-                if (renderer != null)
+                var block = _block ??= new PropertyBlock();
+                renderer.GetOverrides(block);
+                Fill(block);
+                renderer.SetOverrides(block);
+            }
+            else
+            {
+                foreach (var material in renderer.Materials)
                 {
-                    foreach (var material in renderer.Materials)
-                    {
-                        ApplyToMaterial(material);
-                    }
+                    ApplyToMaterial(material);
                 }
             }
         }
@@ -92,26 +88,26 @@ public sealed class ReflectionBox : Component
         }
     }
 
-    /// <summary>Leaves alone a material whose shader has no box to correct by.</summary>
+    /// <summary>Gives a material the box, unless its shader doesn't read one.</summary>
     public void ApplyToMaterial(Material? material)
     {
-        if (material != null && material.Shader.Declares(ReflBoxMinId))
+        if (material != null && material.Shader.HasProperty(ReflBoxMinId))
         {
-            WriteInto(material);
+            Fill(material.Properties);
         }
     }
 
-    /// <summary>Makes the box the union of the renderers on the object and below it, if there are any.</summary>
+    /// <summary>Fits the box round the renderers of the object and its children, if it has any.</summary>
     public void FitBoundsToChildren()
     {
-        var renderers = Owner.GetAllBelow<Renderer>();
+        var renderers = Owner.GetAllBelow<Renderer>(includeInactive: true);
         if (renderers.Count == 0)
         {
             return;
         }
 
         var union = renderers[0].Bounds;
-        foreach (var renderer in renderers.Skip(1))
+        foreach (var renderer in renderers)
         {
             union = union.Including(renderer.Bounds);
         }
@@ -119,19 +115,16 @@ public sealed class ReflectionBox : Component
         (boundsCenter, boundsSize) = (union.Center - Owner.Position, union.Size);
     }
 
-    protected override void OnEnable() => ApplyToTargets();
-
-    private void WriteInto<T>(T values)
-        where T : IHasProperties
+    private void Fill(PropertyBlock block)
     {
         var bounds = WorldBounds;
         if (bakedCubemap != null)
         {
-            values.Set(ReflCubeId, bakedCubemap);
+            block.Set(ReflCubeId, bakedCubemap);
         }
 
-        values.Set(ReflBoxMinId, new Vector4(bounds.Min, 0f));
-        values.Set(ReflBoxMaxId, new Vector4(bounds.Max, 0f));
-        values.Set(ReflProbePosId, new Vector4(CapturePositionWorld, 0f));
+        block.Set(ReflBoxMinId, new Vector4(bounds.Min, 0f));
+        block.Set(ReflBoxMaxId, new Vector4(bounds.Max, 0f));
+        block.Set(ReflProbePosId, new Vector4(CapturePositionWorld, 0f));
     }
 }

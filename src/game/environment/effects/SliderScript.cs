@@ -1,23 +1,22 @@
 namespace Brightmoor.Game;
 
-/// <summary>Lets a slider set how strongly the main camera's picture is sharpened.</summary>
+/// <summary>Lets a slider set the sharpening of the main camera's picture.</summary>
 public sealed class SliderScript : Component
 {
     private SharpenEffect? _sharpen;
 
-    /// <summary>Bound to the slider's change.</summary>
-    public void MoveSlider(Slider slider)
+    protected override void OnFrame()
+    {
+        var camera = Find.Tagged(Camera.MainTag);
+        _sharpen = camera == null ? null : camera.Get<SharpenEffect>();
+    }
+
+    /// <summary>Wired to the slider's change.</summary>
+    public void MoveSlider(float value)
     {
         if (_sharpen != null)
         {
-            _sharpen.Sharpness = slider.Value;
+            _sharpen.Sharpness = value;
         }
-    }
-
-    // The main camera may change between scenes and cutscenes, so it is looked for again each frame.
-    protected override void OnFrame()
-    {
-        var camera = Camera.Main;
-        _sharpen = camera != null ? camera.Owner.Get<SharpenEffect>() : null;
     }
 }
