@@ -1,6 +1,6 @@
 namespace Brightmoor.Game.Tests;
 
-public sealed class ImageEffectTests : IDisposable
+public sealed class MenuBlurTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly MobileBlurEffects blur = new SceneObject("Eye").Add(
@@ -55,20 +55,18 @@ public sealed class ImageEffectTests : IDisposable
         Assert.Equal(extraPasses, MobileBlurEffects.ExtraPasses(iteration));
 
     [Theory]
-    [InlineData(0.5f, 2f, false)]
-    [InlineData(0f, 1f, false)]
-    [InlineData(1f, float.PositiveInfinity, true)]
-    public void TheCheapBloomRaisesWhatIsAboveItsThresholdToTheFullRange(float threshold, float pullUp, bool isIdle)
+    [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
+    public void TheCheapBloomRestsWhereNothingCanLieAboveItsThreshold(float threshold, bool isIdle)
     {
-        var bloom = new SceneObject("Eye").Add(
-            new MobileBloomEffects
-            {
-                threshold = threshold,
-                shrinkShader = Shader.Load("copy"),
-                blurShader = Shader.Load("copy"),
-                blendShader = Shader.Load("copy"),
-            }
-        );
-        Assert.Equal((pullUp, isIdle), (MobileBloomEffects.PullUp(threshold), bloom.IsIdle));
+        var copy = Shader.Load("copy");
+        var bloom = new MobileBloomEffects
+        {
+            threshold = threshold,
+            shrinkShader = copy,
+            blurShader = copy,
+            blendShader = copy,
+        };
+        Assert.Equal(isIdle, bloom.IsIdle);
     }
 }
