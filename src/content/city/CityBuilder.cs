@@ -21,6 +21,8 @@ public static class CityBuilder
     public static void Prepare() =>
         Parallel.Invoke(
             () => _ = MapGround.For(Plan, ground.Value),
+            MinimapBuildings.Prepare,
+            CityDestruction.Prepare,
             () => _ = BuildingModels.All,
             () => _ = CityGlow.Materials,
             Landmarks.Prepare,

@@ -18,6 +18,11 @@ internal sealed class HeroEffects : IContentModule
     );
     private static readonly Template ChargedFist = new(BuildChargedFist);
 
+    private static Sound Rustle => field ??= HeroSounds.Leaves();
+
+    /// <summary>Makes the sounds of his effects, on any thread.</summary>
+    public static void Prepare() => _ = Rustle;
+
     private static readonly FloorCrackPrefab[] Furrows =
     [
         new(
@@ -50,7 +55,7 @@ internal sealed class HeroEffects : IContentModule
                 BoostWind = Child("Boost Wind", feet, BoostWind()),
                 FlightImpactSmokeTrail = Child("Smoke Tail", feet, SmokeTail()),
                 VegetationLeaves = Child("Leaves", feet, Leaves())
-                    .Owner.Add(new SoundSource { Sound = HeroSounds.Leaves() })
+                    .Owner.Add(new SoundSource { Sound = Rustle })
                     .Owner.Require<ParticleEmitter>(),
                 CrashLandShake = Shakes.CrashLanding,
                 FloorCracks = Furrows,

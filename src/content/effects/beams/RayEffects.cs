@@ -16,6 +16,8 @@ internal sealed record RayEffects(
 {
     private const float EyeSpacing = 0.066f;
 
+    private static Sound Sizzle => field ??= BeamSounds.SizzleLoop();
+
     public static RayEffects Heat { get; } =
         new(
             "Heat Ray",
@@ -51,12 +53,19 @@ internal sealed record RayEffects(
             )
             .Set("_Glow", 2.2f);
 
+    private Sound StartSound => field ??= Start();
+
+    private Sound LoopSound => field ??= Loop();
+
+    /// <summary>Makes the sounds of both rays, on any thread, so that the hero's first ray is only put together.</summary>
+    public static void Prepare() => Parallel.Invoke(() => _ = Heat.Sounds, () => _ = Frost.Sounds);
+
     public SceneObject Build()
     {
         var root = new SceneObject(Name);
         var (left, right) = (Eye(root, -1f), Eye(root, 1f));
         var look = Ray;
-        var sizzle = BeamSounds.SizzleLoop();
+        var sizzle = Sizzle;
         var spray = new Template(() => Impact(Color.White, Palette.Glass, sizzle));
         root.Add(
             new LaserInstance
@@ -67,11 +76,11 @@ internal sealed record RayEffects(
                 Right = right.Owner.Add(new Line { Material = look }),
                 LeftParticle = left,
                 RightParticle = right,
-                StartSFX = root.Add(new SoundSource { Sound = Start(), Volume = 0.6f }),
+                StartSFX = root.Add(new SoundSource { Sound = StartSound, Volume = 0.6f }),
                 LoopSFX = root.Add(
                     new SoundSource
                     {
-                        Sound = Loop(),
+                        Sound = LoopSound,
                         Volume = 0.5f,
                         Loops = true,
                     }
@@ -92,6 +101,8 @@ internal sealed record RayEffects(
         );
         return root;
     }
+
+    private (Sound, Sound, Sound) Sounds => (StartSound, LoopSound, Sizzle);
 
     private ParticleEmitter Eye(SceneObject root, float side) =>
         new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(
