@@ -25,10 +25,8 @@ public sealed class GunfireEffects : IContentModule
 
     private static Material Shield => field ??= new Material("shield").Set("_Color", Color.Hex(0x7FE0FF));
 
-    private static Sound ShieldRing => field ??= CombatSounds.ShieldRing();
-
     /// <summary>Makes the sounds that the scene's pools take at its start, on any thread.</summary>
-    public static void Prepare() => _ = ShieldRing;
+    public static void Prepare() => SoundShelf.Prepare(CombatSounds.ShieldRing);
 
     public void Install()
     {
@@ -231,7 +229,7 @@ public sealed class GunfireEffects : IContentModule
         shield.Add(
             new SoundSource
             {
-                Sound = ShieldRing,
+                Sound = SoundShelf.Get(CombatSounds.ShieldRing),
                 Spatial = 1f,
                 NearDistance = 5f,
             }

@@ -16,8 +16,6 @@ internal sealed record RayEffects(
 {
     private const float EyeSpacing = 0.066f;
 
-    private static Sound Sizzle => field ??= BeamSounds.SizzleLoop();
-
     public static RayEffects Heat { get; } =
         new(
             "Heat Ray",
@@ -53,19 +51,16 @@ internal sealed record RayEffects(
             )
             .Set("_Glow", 2.2f);
 
-    private Sound StartSound => field ??= Start();
-
-    private Sound LoopSound => field ??= Loop();
-
     /// <summary>Makes the sounds of both rays, on any thread, so that the hero's first ray is only put together.</summary>
-    public static void Prepare() => Parallel.Invoke(() => _ = Heat.Sounds, () => _ = Frost.Sounds);
+    public static void Prepare() =>
+        SoundShelf.Prepare(Heat.Start, Heat.Loop, Frost.Start, Frost.Loop, BeamSounds.SizzleLoop);
 
     public SceneObject Build()
     {
         var root = new SceneObject(Name);
         var (left, right) = (Eye(root, -1f), Eye(root, 1f));
         var look = Ray;
-        var sizzle = Sizzle;
+        var sizzle = SoundShelf.Get(BeamSounds.SizzleLoop);
         var spray = new Template(() => Impact(Color.White, Palette.Glass, sizzle));
         root.Add(
             new LaserInstance
@@ -76,11 +71,11 @@ internal sealed record RayEffects(
                 Right = right.Owner.Add(new Line { Material = look }),
                 LeftParticle = left,
                 RightParticle = right,
-                StartSFX = root.Add(new SoundSource { Sound = StartSound, Volume = 0.6f }),
+                StartSFX = root.Add(new SoundSource { Sound = SoundShelf.Get(Start), Volume = 0.6f }),
                 LoopSFX = root.Add(
                     new SoundSource
                     {
-                        Sound = LoopSound,
+                        Sound = SoundShelf.Get(Loop),
                         Volume = 0.5f,
                         Loops = true,
                     }
@@ -101,8 +96,6 @@ internal sealed record RayEffects(
         );
         return root;
     }
-
-    private (Sound, Sound, Sound) Sounds => (StartSound, LoopSound, Sizzle);
 
     private ParticleEmitter Eye(SceneObject root, float side) =>
         new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(

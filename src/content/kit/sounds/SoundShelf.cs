@@ -4,7 +4,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// Sounds made once from their recipe and shared by every template that plays them, so that building a template only
-/// picks its sounds up. A scene can have them made ahead on the workers while it is prepared.
+/// picks its sounds up. A scene can have them made ahead on the workers while it is prepared. A recipe is known by its
+/// method, so it is a method of a class of sounds, not a closure whose captured values could differ.
 /// </summary>
 public static class SoundShelf
 {
