@@ -25,6 +25,9 @@ public sealed class GunfireEffects : IContentModule
 
     private static Material Shield => field ??= new Material("shield").Set("_Color", Color.Hex(0x7FE0FF));
 
+    /// <summary>Makes the sounds that the scene's pools take at its start, on any thread.</summary>
+    public static void Prepare() => SoundShelf.Prepare(CombatSounds.ShieldRing);
+
     public void Install()
     {
         Registry
@@ -199,7 +202,7 @@ public sealed class GunfireEffects : IContentModule
         shield.Add(
             new SoundSource
             {
-                Sound = CombatSounds.ShieldRing(),
+                Sound = SoundShelf.Get(CombatSounds.ShieldRing),
                 Spatial = 1f,
                 NearDistance = 5f,
             }

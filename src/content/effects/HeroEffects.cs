@@ -18,6 +18,9 @@ internal sealed class HeroEffects : IContentModule
     );
     private static readonly Template ChargedFist = new(BuildChargedFist);
 
+    /// <summary>Makes the sounds of his effects, on any thread.</summary>
+    public static void Prepare() => SoundShelf.Prepare(HeroSounds.Leaves);
+
     private static readonly FloorCrackPrefab[] Furrows =
     [
         new(
@@ -50,7 +53,7 @@ internal sealed class HeroEffects : IContentModule
                 BoostWind = Child("Boost Wind", feet, BoostWind()),
                 FlightImpactSmokeTrail = Child("Smoke Tail", feet, SmokeTail()),
                 VegetationLeaves = Child("Leaves", feet, Leaves())
-                    .Owner.Add(new SoundSource { Sound = HeroSounds.Leaves() })
+                    .Owner.Add(new SoundSource { Sound = SoundShelf.Get(HeroSounds.Leaves) })
                     .Owner.Require<ParticleEmitter>(),
                 CrashLandShake = Shakes.CrashLanding,
                 FloorCracks = Furrows,

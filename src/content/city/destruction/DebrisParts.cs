@@ -45,10 +45,12 @@ public static class DebrisParts
         var chunks = new SceneObject("Chunks", debris) { Layer = GameLayers.DestroyedProp };
         chunks.Add(new AutoDestroy { DestroyTime = ChunkSeconds });
         var layouts = new List<RandomDestroy.DestroyOption>();
+        var look = ChunkMesh(size, color);
+        var sound = SoundShelf.Get(knock);
         foreach (var (index, layout) in ChunkLayouts.Index())
         {
             var set = new SceneObject($"Layout {index}", chunks) { Layer = GameLayers.DestroyedProp };
-            var bodies = layout.Select(spot => Chunk(set, model, spot, size, color, knock)).ToArray();
+            var bodies = layout.Select(spot => Chunk(set, model, spot, size, look, sound)).ToArray();
             set.Add(
                 new ExplosionForceArray
                 {
@@ -222,7 +224,7 @@ public static class DebrisParts
         burst.Add(
             new SoundSource
             {
-                Sound = DestructionSounds.WaterGush(),
+                Sound = SoundShelf.Get(DestructionSounds.WaterGush),
                 PlaysOnEnable = true,
                 Spatial = 1f,
                 NearDistance = 12f,
@@ -231,14 +233,13 @@ public static class DebrisParts
         return burst;
     }
 
-    private static PhysicsBody Chunk(
-        SceneObject set,
-        Bounds model,
-        Vector3 spot,
-        float size,
-        Color color,
-        Func<Sound> knock
-    )
+    /// <summary>Every chunk of one debris is of one size and colour, so they share one mesh.</summary>
+    private static Mesh ChunkMesh(float size, Color color) =>
+        new MeshBuilder("Chunk") { Sides = 5 }
+            .Block(color, (size, size * 0.7f, size * 0.85f), on: Vector3.Down * size * 0.35f, bevel: size * 0.1f)
+            .Build();
+
+    private static PhysicsBody Chunk(SceneObject set, Bounds model, Vector3 spot, float size, Mesh look, Sound knock)
     {
         var at = new Vector3(
             model.Center.X + spot.X * model.Size.X,
@@ -246,10 +247,7 @@ public static class DebrisParts
             model.Center.Z + spot.Z * model.Size.Z
         );
         var chunk = new SceneObject("Chunk", set) { LocalPosition = at, Layer = GameLayers.DestroyedProp };
-        var mesh = new MeshBuilder("Chunk") { Sides = 5 }
-            .Block(color, (size, size * 0.7f, size * 0.85f), on: Vector3.Down * size * 0.35f, bevel: size * 0.1f)
-            .Build();
-        chunk.Add(new MeshRenderer { Mesh = mesh, Material = Staging.Matt });
+        chunk.Add(new MeshRenderer { Mesh = look, Material = Staging.Matt });
         chunk.Add(new BoxCollider { Size = new Vector3(size, size * 0.7f, size * 0.85f) });
         var body = chunk.Add(
             new PhysicsBody
@@ -262,7 +260,7 @@ public static class DebrisParts
         chunk.Add(
             new SoundSource
             {
-                Sound = knock(),
+                Sound = knock,
                 Spatial = 1f,
                 NearDistance = 6f,
                 Volume = 0.35f,

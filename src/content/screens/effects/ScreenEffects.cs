@@ -37,6 +37,9 @@ public sealed class ScreenEffects : IContentModule
 
     private static SoundClip Siren => field ??= ScreenEffectSounds.SirenSting();
 
+    /// <summary>Makes the siren's sound, on any thread.</summary>
+    public static void Prepare() => _ = Siren;
+
     public static void Build()
     {
         var screen = ScreenKit.Screen("Screen effects", ScreenOrder.ScreenEffects);
