@@ -99,20 +99,12 @@ internal static class MapPage
             hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
         }
 
-        Cap(keys, "W A S D");
+        HudKeys.AxisHint(keys, MinimapRenderer.PanXAxis, MinimapRenderer.PanYAxis);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysMove;
-        Cap(keys, "= −");
+        HudKeys.AxisHint(keys, MinimapRenderer.ZoomAxis);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysZoom;
         HudKeys.Hint(keys, MinimapRenderer.PlaceButton);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Waypoint;
-    }
-
-    private static void Cap(IUiElement parent, string keys)
-    {
-        var cap = parent.Rounded($"{keys} keys", Theme.Panel, radius: 9f).Sized(height: 34f).Hugging();
-        cap.Rim = Theme.Ink.WithAlpha(0.28f);
-        cap.AsRow().Padded(new Insets(Theme.SmallGap * 1.25f, 0f)).Aligned(Anchor.Center);
-        cap.Label(keys, Theme.CaptionText * 0.85f, Theme.Ink).Strong().OnOneLine().Centered().Verbatim();
     }
 
     /// <summary>A tab with the clock on the right edge; the panel beside it slides out when the tab is pressed.</summary>
