@@ -216,7 +216,8 @@ public static class OptionsScreen
             .Aligned(Anchor.Left);
         button.Icon(TabIcons[tab], color: Theme.Accent);
         button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f).Says(OptionStrings.Tabs[tab]);
-        button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
+        var arrow = button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
+        button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
         return button;
     }
 
