@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 using static Brightmoor.Content.MenuStrings;
 
 namespace Brightmoor.Content;
@@ -99,6 +100,7 @@ internal static class AboutScreen
             card.Label(name).Strong().OnOneLine();
             card.Spacer();
             card.Caption(licence).OnOneLine();
+            card.Owner.Add(new RightToLeftMirror { Rows = [card.Owner.Require<StackLayout>()] });
         }
     }
 
