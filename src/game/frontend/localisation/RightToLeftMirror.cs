@@ -19,6 +19,9 @@ public sealed class RightToLeftMirror : Component
     /// <summary>Pictures that point somewhere, such as arrows, which are turned over.</summary>
     public UiRect[] Arrows = [];
 
+    /// <summary>Rectangles whose place in their parent moves to the other side, such as a panel in a corner.</summary>
+    public UiRect[] Placed = [];
+
     private bool? _shownRightToLeft;
     private HorizontalAlignment[] _alignments = [];
 
@@ -42,7 +45,16 @@ public sealed class RightToLeftMirror : Component
             return;
         }
 
+        var wasRightToLeft = _shownRightToLeft == true;
         _shownRightToLeft = isRightToLeft;
+        if (wasRightToLeft != isRightToLeft)
+        {
+            foreach (var rect in Placed.Where(rect => rect != null))
+            {
+                MovePlaceAcross(rect);
+            }
+        }
+
         foreach (var row in Rows.Where(row => row != null))
         {
             row.IsReversed = isRightToLeft;
@@ -68,6 +80,15 @@ public sealed class RightToLeftMirror : Component
             var scale = arrow.Owner.LocalScale;
             arrow.Owner.LocalScale = scale with { X = MathF.Abs(scale.X) * (isRightToLeft ? -1f : 1f) };
         }
+    }
+
+    private static void MovePlaceAcross(UiRect rect)
+    {
+        var (least, most) = (rect.AnchorMin, rect.AnchorMax);
+        rect.AnchorMin = least with { X = 1f - most.X };
+        rect.AnchorMax = most with { X = 1f - least.X };
+        rect.Pivot = rect.Pivot with { X = 1f - rect.Pivot.X };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
     }
 
     private static HorizontalAlignment Mirrored(HorizontalAlignment alignment) =>

@@ -78,6 +78,7 @@ internal static class MapPage
         Entry(legend, Icons.Arrow, Theme.Accent, MapStrings.You);
         Entry(legend, Icons.Pin, Theme.Accent, MapStrings.Waypoint);
         Entry(legend, Icons.Target, Theme.Danger, MapStrings.Heat);
+        FromTheRight(legend);
     }
 
     private static void Entry(Plate legend, Sprite icon, Color color, Sentence text)
@@ -105,7 +106,13 @@ internal static class MapPage
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysZoom;
         HudKeys.Hint(keys, MinimapRenderer.PlaceButton);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Waypoint;
+        FromTheRight(hints);
+        FromTheRight(keys);
     }
+
+    /// <summary>In a language that reads from the right, a chip stands in the other corner and runs from the right.</summary>
+    private static void FromTheRight(Plate chip) =>
+        chip.Owner.Add(new RightToLeftMirror { Rows = [chip.Owner.Require<StackLayout>()], Placed = [chip.Rect] });
 
     /// <summary>A tab with the clock on the right edge; the panel beside it slides out when the tab is pressed.</summary>
     private static void TimeOfDay(Plate frame)
