@@ -58,6 +58,9 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         set => JumpTo(Position with { Y = value });
     }
 
+    /// <summary>Whether it is being dragged, or is still gliding after a drag, a wheel or a key.</summary>
+    public bool IsMoving => isDragged || Velocity != default || glideLeft != default;
+
     /// <summary>The content's size, in the units of the viewport.</summary>
     public Vector2 ContentSize => ContentArea.Size;
 

@@ -84,6 +84,12 @@ public sealed class CreditScroller : Component, IPressHandler
             return;
         }
 
+        // The wheel, keys and a flick glide the list; it takes up the roll again from where they leave it.
+        if (scrollRect.IsMoving)
+        {
+            return;
+        }
+
         var content = scrollRect.ContentSize.Y;
         var viewport = scrollRect.ViewportSize.Y;
         if (content <= viewport)
