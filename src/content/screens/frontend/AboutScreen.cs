@@ -14,7 +14,7 @@ internal static class AboutScreen
     private const float RollLoopDelay = 3f;
 
     /// <summary>What the game runs on, with the licence of each package and of what it wraps.</summary>
-    private static readonly (string Name, string Licence)[] Libraries =
+    internal static readonly (string Name, string Licence)[] Libraries =
     [
         (".NET runtime", "MIT License"),
         ("SDL 3 (through ppy.SDL3-CS)", "zlib License; bindings MIT License"),
@@ -27,13 +27,19 @@ internal static class AboutScreen
     ];
 
     /// <summary>What it is built and tested with, which the game itself doesn't carry.</summary>
-    private static readonly (string Name, string Licence)[] Tools =
+    internal static readonly (string Name, string Licence)[] Tools =
     [
         ("xUnit.net", "Apache License 2.0"),
         ("Microsoft.NET.Test.Sdk", "MIT License"),
         ("Roslyn (Microsoft.CodeAnalysis.CSharp)", "MIT License"),
         ("CSharpier", "MIT License"),
     ];
+
+    /// <summary>The font that the game carries, from a package that the build downloads.</summary>
+    internal static readonly (string Name, string Licence) ShippedFont = (
+        "Inter (Avalonia.Fonts.Inter)",
+        "SIL Open Font License 1.1; package MIT License"
+    );
 
     /// <summary>The terms of the font families that the game looks for on a system, by the start of their files' names.</summary>
     private static readonly (string Prefix, string Licence)[] FontLicences =
@@ -70,7 +76,7 @@ internal static class AboutScreen
         roll.Heading("Brightmoor").Centered();
         roll.Label(MadeInCode, color: Theme.MutedInk).Centered().Says(MadeInCode);
         Section(roll, BuiltWith, Libraries);
-        Section(roll, Typefaces, [("Inter", "SIL Open Font License 1.1"), .. FoundFonts()]);
+        Section(roll, Typefaces, [ShippedFont, .. FoundFonts()]);
         Section(roll, BuiltAndTestedWith, Tools);
         roll.Divider();
         roll.Caption(FreeTypeNotice).Centered();
