@@ -23,6 +23,22 @@ public sealed class TrackerTextTests : IDisposable
     }
 
     [Fact]
+    public void TheBalanceShowsAtOnceAndItsLayoutSettlesWithinFourFrames()
+    {
+        var holder = new SceneObject("Wallet");
+        holder.Add(new UiRect());
+        holder.Add(new StackLayout());
+        var text = new SceneObject("Amount", holder).Add(new Lettra());
+        var wallet = holder.Add(new CreditsText());
+        host.Step();
+        GameSave.AddCredits(1234567 - GameSave.Credits);
+        Assert.Equal("1,234,567", text.Text);
+        Assert.Same(wallet.Credits, text);
+        host.Step(6);
+        Assert.Equal("1,234,567", text.Text);
+    }
+
+    [Fact]
     public void KillsAreSummedOverTheScopeAndMayCountOneKindOfPerson()
     {
         GameSave.RecordKill(0, Gender.Male);

@@ -235,35 +235,7 @@ public sealed class TrackerText : Component
         }
     }
 
-    /// <summary>
-    /// The set root, or else the highest rectangle above the label, below its canvas, that lays its children out; or
-    /// the label's own rectangle.
-    /// </summary>
-    private UiRect? FindLayoutRoot()
-    {
-        if (LayoutRoot != null)
-        {
-            return LayoutRoot;
-        }
-
-        if (Text == null)
-        {
-            return null;
-        }
-
-        var own = Text.Owner.Get<UiRect>();
-        var root = own;
-        for (var at = Text.Owner; at != null && at.Get<Canvas>() == null; at = at.Parent)
-        {
-            var rect = at.Get<UiRect>();
-            if (rect != null && Utilities.DrivesLayout(rect))
-            {
-                root = rect;
-            }
-        }
-
-        return root;
-    }
+    private UiRect? FindLayoutRoot() => SaveBoundLayout.RootOf(Text, LayoutRoot);
 
     private static Registry State => EngineService.Of<Registry>();
 
