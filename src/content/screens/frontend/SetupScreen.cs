@@ -95,6 +95,7 @@ internal static class SetupScreen
     )
     {
         var foot = column.Row("Footer");
+        foot.Owner.Add(new RightToLeftMirror { Rows = [foot] });
         Button? back = null;
         if (hasBack)
         {
