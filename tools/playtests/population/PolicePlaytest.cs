@@ -162,6 +162,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var copter = City.HeatVehicles[0].Require<SwatCopter>();
         var offset = copter.Owner.Position - Position;
         Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
+        AFarOfficerLandsAndComes(copter);
         State.Health = VeskState.MaxHealth;
         WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
         if (!IsHovering)
@@ -227,6 +228,20 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var hospital = WorldManager.HospitalPoint.Position;
         Put(hospital, 0f);
         Run(0.5f);
+    }
+
+    /// <summary>The helicopter stands beyond the crowd's reach, yet the officer that it ropes down lives on to fight.</summary>
+    private void AFarOfficerLandsAndComes(SwatCopter copter)
+    {
+        WaitUntil(() => copter.CurrentOfficer != null, within: 10f);
+        var officer = copter.CurrentOfficer!;
+        var far = (officer.Owner.Position - Position).Flat.Length();
+        WaitUntil(() => officer == null || copter.CurrentOfficer != officer, within: 15f);
+        Run(3f);
+        Expect(officer != null, $"an officer roped down {far:0} m off lives on once he has landed");
+        Console.WriteLine(
+            $"police: an officer roped down {far:0} m off, and {(officer!.Owner.Position - Position).Flat.Length():0} m off 3 s after landing"
+        );
     }
 
     private void ShootDown(SwatCopter copter)
