@@ -9,6 +9,11 @@ namespace Brightmoor.Tools;
 // drops nobody who has come, and a hole reads its option when it is made, so each setting gets a city of its own.
 internal sealed partial class OptionsPlaytest
 {
+    /// <summary>How much each pair of pictures must differ, as the other pairs of the options measure it.</summary>
+    private const float LeastCrowdDifference = 0.3f;
+
+    private const float LeastRoomDifference = 1f;
+
     private const int LowestDensity = 0;
     private const int HighestDensity = 3;
 
@@ -18,16 +23,17 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Metres inside the hole from which the camera looks down the room.</summary>
     private const float RoomViewDepth = 1f;
 
-    /// <summary>Metres above and back from the busiest street, from which the camera looks at it through a long lens.</summary>
-    private const float StreetViewHeight = 14f;
+    /// <summary>Metres above the hero from which the camera looks this far out, in one of so many directions.</summary>
+    private const float StreetViewHeight = 24f;
 
-    private const float StreetViewBack = 28f;
+    private const float StreetViewReach = 70f;
 
-    /// <summary>Degrees, about half the game's, so that people a street away stand out.</summary>
-    private const float StreetViewAngle = 32f;
+    private const int StreetViewTurns = 16;
 
-    /// <summary>Metres within which people count as one crowd.</summary>
-    private const float CrowdReach = 20f;
+    /// <summary>Degrees of the view in which people are looked for, and of the closer one in which they are pictured.</summary>
+    private const float StreetViewAngle = 40f;
+
+    private const float StreetViewCloseAngle = 24f;
 
     private readonly ContactSheet peoplePairs = new(columns: 2, cellWidth: 640);
 
@@ -42,7 +48,8 @@ internal sealed partial class OptionsPlaytest
         Expect(more > fewer, $"more people in view at the highest density, not {more} against {fewer}");
         var (crowds, rooms) = (busy.DifferenceFrom(quiet), roomWithSomebody.DifferenceFrom(emptyRoom));
         Console.WriteLine($"options: the crowds differ by {crowds:0.###}, the rooms by {rooms:0.###}");
-        Expect(crowds > 0f && rooms > 0f, "the pictures of each pair differ");
+        Expect(crowds >= LeastCrowdDifference, $"the crowds to differ by {LeastCrowdDifference}, not {crowds:0.###}");
+        Expect(rooms >= LeastRoomDifference, $"the rooms to differ by {LeastRoomDifference}, not {rooms:0.###}");
         Keep(peoplePairs.Compose(), "people pairs");
     }
 
@@ -70,15 +77,16 @@ internal sealed partial class OptionsPlaytest
             $"options: density {density}: {people.SpawnedCount} of {cap.PED} people, {birds.SpawnedCount} of {cap.BIRDS} flocks"
         );
 
-        var view = towards ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
         eye = CityTour.TakeCamera();
         var lens = eye.Require<Camera>();
         var wide = lens.FieldOfView;
         lens.FieldOfView = StreetViewAngle;
+        var view = towards ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
+        lens.FieldOfView = StreetViewCloseAngle;
         CityTour.CutTo(eye, view.From, view.At);
         Run(0.6f);
         var street = Draw();
-        var seen = InView(people.SpawnedNPCs);
+        var seen = Seen(people.SpawnedNPCs).Count();
         lens.FieldOfView = wide;
         peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
         var (room, opened) = RoomPicture(roomsOpen, tower);
@@ -135,27 +143,49 @@ internal sealed partial class OptionsPlaytest
         return (Draw(), -1);
     }
 
-    /// <summary>Where the crowd stands thickest, seen from above and behind along the pavement that they walk.</summary>
-    private static (Vector3 From, Vector3 At) ViewOfTheBusiestStreet(List<SceneObject> people)
+    /// <summary>
+    /// Of the views round the hero from above him, the one in which most people can be seen, turned to the middle of
+    /// those people.
+    /// </summary>
+    private (Vector3 From, Vector3 At) ViewOfTheBusiestStreet(List<SceneObject> people)
     {
-        var busiest = people.MaxBy(person => Near(person.Position).Count())!;
-        var middle = Near(busiest.Position).Aggregate(Vector3.Zero, (sum, place) => sum + place);
-        middle /= Near(busiest.Position).Count();
-        var along = busiest.Forward.Flat.Normalized;
-        return (middle + Vector3.Up * StreetViewHeight - along * StreetViewBack, middle);
-
-        IEnumerable<Vector3> Near(Vector3 place) =>
-            people.Select(person => person.Position).Where(other => Vector3.Distance(other, place) < CrowdReach);
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var from = hero + Vector3.Up * StreetViewHeight;
+        var best = Enumerable
+            .Range(0, StreetViewTurns)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
+            .Select(ahead => hero + ahead * StreetViewReach)
+            .MaxBy(at =>
+            {
+                CityTour.CutTo(eye, from, at);
+                return Seen(people).Count();
+            });
+        CityTour.CutTo(eye, from, best);
+        var seen = Seen(people).ToList();
+        return (from, seen.Count > 0 ? seen.Aggregate(Vector3.Zero, (sum, place) => sum + place) / seen.Count : best);
     }
 
-    private static int InView(IEnumerable<SceneObject> people)
+    /// <summary>The chests of the people on the screen whom no wall or ground hides from the camera.</summary>
+    private static IEnumerable<Vector3> Seen(IEnumerable<SceneObject> people)
     {
         var camera = Camera.Main!;
-        return people.Count(person =>
+        var eyes = camera.Owner.Position;
+        var size = Brightmoor.Engine.Display.Size;
+        foreach (var person in people)
         {
-            var seen = camera.WorldToScreen(person.Position + Vector3.Up);
-            var size = Brightmoor.Engine.Display.Size;
-            return seen.Z > 0f && seen.X >= 0f && seen.Y >= 0f && seen.X < size.X && seen.Y < size.Y;
-        });
+            var chest = person.Position + Vector3.Up;
+            var seen = camera.WorldToScreen(chest);
+            if (
+                seen.Z > 0f
+                && seen.X >= 0f
+                && seen.Y >= 0f
+                && seen.X < size.X
+                && seen.Y < size.Y
+                && !Casts.Line(eyes, chest, out _, VeskPrefabs.GroundMask, hitTriggers: false)
+            )
+            {
+                yield return chest;
+            }
+        }
     }
 }
