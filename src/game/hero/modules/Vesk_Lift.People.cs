@@ -130,14 +130,14 @@ public sealed partial class Vesk_Lift
 
         pedestrian.PlayInOverrideLayer(clip, 0.1f, 0f);
         pedestrian.PlayVoice(PedestrianVoice.Type.Grunt, overlap: true);
-        var grabSound = false;
+        var grabSFX = false;
         yield return Wait.For(
             anchor.ProcessAnchor(pedestrian.Animator, Animator, good ? p_Carry : p_NeckGrab, onProcess: progress =>
             {
                 HeadLook.weight = Maths.Saturate(1f - progress);
-                if (!grabSound && progress > GrabSoundAt)
+                if (!grabSFX && progress > GrabSoundAt)
                 {
-                    grabSound = true;
+                    grabSFX = true;
                     PlayHeroSound("Effects", "Telekinesis", 0);
                 }
             })
