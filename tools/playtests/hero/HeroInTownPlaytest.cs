@@ -3,11 +3,28 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs and a landing.</summary>
+/// <summary>
+/// A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs, a steep dive into a
+/// tower's wall, and a dive to a landing in the street below.
+/// </summary>
 internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
-    private const int DiveTries = 4;
-    private const float DiveSeconds = 3f;
+    private const float LeastTowerHeight = 60f;
+    private const int TowersTried = 8;
+
+    /// <summary>In degrees below the horizon: steeper than a hole takes, too shallow for a hero landing.</summary>
+    private const float WallDivePitch = 55f;
+
+    private const float WallDiveReach = 30f;
+    private const float WallDiveSeconds = 4f;
+
+    /// <summary>Flying slower than this, for longer than that, he is pinned.</summary>
+    private const float PinnedSpeed = 2f;
+
+    private const float PinnedSeconds = 0.5f;
+
+    /// <summary>How much farther from the wall than the wall dive the dive to the street starts, in metres.</summary>
+    private const float StreetDiveOffset = 10f;
 
     protected override void Play()
     {
@@ -31,7 +48,8 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Release(Ahead);
         Climb();
         Cruise();
-        Dive();
+        var (from, wall) = DiveIntoATowerWall();
+        DiveToTheStreet(from, wall);
     }
 
     private void Climb()
@@ -55,31 +73,101 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Shot("banking");
         Press("Turbo");
         Run(1f);
-        Expect(State.isFlightBoostAbs);
+        Expect(State.isFlightBoostAbs || State.isWallHitClipAbs || State.isInsideBuilding, "turbo, or what he met");
         Shot("turbo");
         Release("Turbo");
     }
 
-    private void Dive()
+    /// <summary>
+    /// Dives at a tower's street face too steeply to break in, and must slide down it to a crash, a hole or a landing,
+    /// never hang against it. Returns where it started, and the wall's outward normal.
+    /// </summary>
+    private (Vector3 From, Vector3 Wall) DiveIntoATowerWall()
     {
-        // Between towers a steep dive can meet a wall, which holds him; a player would turn away and dive again.
-        for (var turn = 0; turn < DiveTries && !State.isHeroLanding; turn++)
-        {
-            Look(Rig.yaw + turn * 120f, 75f, seconds: 0.3f);
-            for (var frame = 0; frame < DiveSeconds * Host.FrameRate && !State.isHeroLanding; frame++)
+        var (from, normal) = FindAClearDiveAtATower();
+        var heading = Quaternion.Facing(-normal).Euler.Y;
+        WaitUntil(() => !State.isWallHitClipAbs && !State.isInsideBuilding, within: 2f);
+        Look(heading, WallDivePitch);
+        Press("Boost");
+        var stalled = 0f;
+        var outcome = WaitUntil(
+            () =>
             {
-                Step();
-            }
+                stalled = IsFlying && Speed < PinnedSpeed ? stalled + Clock.Delta : 0f;
+                Expect(stalled < PinnedSeconds, $"no pinning against the wall, but he hangs at {Position}");
+                return State.isWallHitClipAbs || State.isInsideBuilding || State.isHeroLanding;
+            },
+            within: WallDiveSeconds,
+            what: "a crash, a hole or a landing from the dive"
+        );
+        var seen =
+            State.isWallHitClipAbs ? "crash"
+            : State.isInsideBuilding ? "hole"
+            : "landing";
+        Expect(Vector3.Dot(Position - from, -normal) < WallDiveReach + 1f || seen == "hole", "no passing through");
+        Run(0.3f);
+        Shot($"wall-dive-{seen}");
+        Console.WriteLine($"{Name}: the dive at {WallDivePitch}° ended in a {seen} after {outcome:0.00} s");
+        return (from, normal);
+    }
+
+    /// <summary>From above the street in front of the tower, a dive steep enough for a hero landing.</summary>
+    private void DiveToTheStreet(Vector3 from, Vector3 wall)
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying && !State.isWallHitClipAbs && !State.isHeroLanding, within: 3f);
+        if (IsOnFoot)
+        {
+            Tap("Hover");
         }
 
-        Expect(State.isHeroLanding, "a landing from the dive");
+        var heading = Quaternion.Facing(-wall).Euler.Y;
+        Put(from + wall * StreetDiveOffset + Vector3.Down * HeroTemplate.HipHeight, heading);
+        Run(0.3f);
+        Look(heading, 80f, seconds: 0.3f);
+        Press("Boost");
+        WaitUntil(() => State.isHeroLanding, within: 4f);
         Release("Boost");
         Run(0.5f);
         Shot("landed");
-
-        // A dive often ends at the foot of a wall, and the way that he came is clear.
-        Run(0.5f);
-        Look(Rig.yaw + 180f, 5f);
         ExpectFullControl();
+    }
+
+    /// <summary>Hovers him out from the street face of a tall tower nearby, from where a dive meets the wall unhindered.</summary>
+    private (Vector3 From, Vector3 Normal) FindAClearDiveAtATower()
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying, within: 3f);
+        if (IsOnFoot)
+        {
+            Tap("Hover");
+        }
+
+        var here = Position;
+        var towers = CityBuilder
+            .Plan.Lots.Where(lot => lot.Height > LeastTowerHeight)
+            .OrderBy(lot => Vector3.Distance(lot.Position, here))
+            .Take(TowersTried);
+        foreach (var tower in towers)
+        {
+            var normal = tower.Rotation * Vector3.Forward;
+            var mark = tower.Position + normal * (tower.Variation.Size.Z / 2f) + Vector3.Up * tower.Height * 0.5f;
+            var rise = WallDiveReach * MathF.Tan(WallDivePitch * Maths.DegreesToRadians);
+            var from = mark + normal * WallDiveReach + Vector3.Up * rise;
+            Put(from + Vector3.Down * HeroTemplate.HipHeight, Quaternion.Facing(-normal).Euler.Y);
+            Run(0.5f);
+            var isClear =
+                Casts.Line(Position, mark, out var hit, hitTriggers: false)
+                && hit.Object.Tag == VeskConstants.BUILDING_TAG
+                && Vector3.Distance(hit.Point, mark) < 2f;
+            if (isClear)
+            {
+                return (Position, normal);
+            }
+        }
+
+        throw new ScriptFailure(
+            $"expected a tower with a clear dive at its street face among the {TowersTried} nearest"
+        );
     }
 }

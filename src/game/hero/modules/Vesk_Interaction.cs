@@ -129,7 +129,19 @@ public sealed class Vesk_Interaction : VeskModule
     }
 
     private bool IsCrash(in CastHit hit) =>
-        MathF.Abs(hit.Normal.Y) > LeastCrashNormalY && !State.isWallHitClipAbs && CheckWallHitSurface(hit.Collider);
+        !State.isWallHitClipAbs
+        && (MathF.Abs(hit.Normal.Y) > LeastCrashNormalY ? CheckWallHitSurface(hit.Collider) : IsUnbrokenWallAhead(hit));
+
+    /// <summary>
+    /// A wall that he meets head-on and that gave way to nothing stops him dead, and holding on would pin him there; so
+    /// it ends the flight as the land does. One met more obliquely lets him slide along it, and so does one that he
+    /// slides down on his way to a hero landing at its foot.
+    /// </summary>
+    private bool IsUnbrokenWallAhead(in CastHit hit) =>
+        !State.isInsideBuilding
+        && !Vesk.Flight.IsDivingToLand
+        && (CheckWallHitSurface(hit.Collider) || hit.Object.Tag == VeskConstants.BUILDING_TAG)
+        && !CheckFlightSurfaceAngle(hit.Normal, VeskState.FRONT_SURFACE_BUILDING_HOLE_ANGLE_THRESHOLD);
 
     private bool BreakInto(SingleBuilding building, in CastHit hit)
     {
