@@ -10,7 +10,16 @@ namespace Brightmoor.Tools;
 internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
     private const float LeastTowerHeight = 60f;
-    private const int TowersTried = 8;
+
+    /// <summary>Degrees above the horizon, so that the cruise keeps rising over the towers.</summary>
+    private const float CruisePitch = -6f;
+
+    /// <summary>The cruise turns so many degrees after so many metres, and keeps so far above the roofs.</summary>
+    private const float BankTurn = 70f;
+
+    private const float CruiseLeg = 120f;
+    private const float RoofClearance = 15f;
+    private const int TowersTried = 12;
 
     /// <summary>In degrees below the horizon: steeper than a hole takes, too shallow for a hero landing.</summary>
     private const float WallDivePitch = 55f;
@@ -55,8 +64,11 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
     private void Climb()
     {
         var ground = Feet.Y;
+        var here = Position.XZ;
+        var nearest = CityBuilder.Plan.Lots.MinBy(lot => Vector2.Distance(lot.Position.XZ, here)).Position.XZ;
+        var away = Quaternion.Facing(new Vector3(here.X - nearest.X, 0f, here.Y - nearest.Y)).Euler.Y;
         Tap("Hover");
-        Look(Rig.yaw, -80f, seconds: 0.8f);
+        Look(away, -80f, seconds: 0.8f);
         Hold(Ahead, 1f);
         Press("Boost");
         Run(0.8f);
@@ -64,22 +76,59 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         WaitUntil(() => Feet.Y > ground + 120f);
     }
 
+    /// <summary>Two turns over the roofs, each onto a heading that no tower above his height stands across.</summary>
     private void Cruise()
     {
-        Look(Rig.yaw + 60f, 8f, seconds: 1f);
+        var heading = ClearHeading();
+        Look(heading, CruisePitch, seconds: 1f);
         Run(0.6f);
         Shot("cruising");
-        Look(Rig.yaw + 70f, 8f, seconds: 0.7f);
+        Look(heading + BankTurn, CruisePitch, seconds: 0.7f);
         Shot("banking");
         Press("Turbo");
         Run(1f);
-        Expect(State.isFlightBoostAbs || State.isWallHitClipAbs || State.isInsideBuilding, "turbo, or what he met");
+        Expect(State.isFlightBoostAbs);
         Shot("turbo");
         Release("Turbo");
     }
 
+    private float ClearHeading()
+    {
+        for (var turn = 0f; turn < 360f; turn += 15f)
+        {
+            var heading = Rig.yaw + turn;
+            var bend = Position + Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward * CruiseLeg;
+            if (IsClear(Position, heading) && IsClear(bend, heading + BankTurn))
+            {
+                return heading;
+            }
+        }
+
+        throw new ScriptFailure($"expected a way over the roofs from {Position}");
+    }
+
+    /// <summary>Whether no building taller than his height, less a margin, stands within reach of a straight flight.</summary>
+    private static bool IsClear(Vector3 from, float heading)
+    {
+        var way = (Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward).XZ;
+        var towers = CityBuilder
+            .Plan.Lots.Where(lot => lot.Position.Y + lot.Height > from.Y - RoofClearance)
+            .Select(lot => lot.Footprint.Padded(RoofClearance))
+            .ToList();
+        for (var along = 0f; along < CruiseLeg * 2f; along += 5f)
+        {
+            var point = from.XZ + way * along;
+            if (towers.Any(footprint => footprint.Contains(point)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
-    /// Dives at a tower's street face too steeply to break in, and must slide down it to a crash, a hole or a landing,
+    /// Dives at a tower's face too steeply to break in, and must slide down it to a crash, a hole or a landing,
     /// never hang against it. Returns where it started, and the wall's outward normal.
     /// </summary>
     private (Vector3 From, Vector3 Wall) DiveIntoATowerWall()
@@ -133,7 +182,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         ExpectFullControl();
     }
 
-    /// <summary>Hovers him out from the street face of a tall tower nearby, from where a dive meets the wall unhindered.</summary>
+    /// <summary>Hovers him out from a face of a tall tower nearby, from where a dive meets the wall unhindered.</summary>
     private (Vector3 From, Vector3 Normal) FindAClearDiveAtATower()
     {
         ReleaseAll();
@@ -150,24 +199,28 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
             .Take(TowersTried);
         foreach (var tower in towers)
         {
-            var normal = tower.Rotation * Vector3.Forward;
-            var mark = tower.Position + normal * (tower.Variation.Size.Z / 2f) + Vector3.Up * tower.Height * 0.5f;
-            var rise = WallDiveReach * MathF.Tan(WallDivePitch * Maths.DegreesToRadians);
-            var from = mark + normal * WallDiveReach + Vector3.Up * rise;
-            Put(from + Vector3.Down * HeroTemplate.HipHeight, Quaternion.Facing(-normal).Euler.Y);
-            Run(0.5f);
-            var isClear =
-                Casts.Line(Position, mark, out var hit, hitTriggers: false)
-                && hit.Object.Tag == VeskConstants.BUILDING_TAG
-                && Vector3.Distance(hit.Point, mark) < 2f;
-            if (isClear)
+            foreach (var side in (ReadOnlySpan<float>)[0f, 90f, 180f, 270f])
             {
-                return (Position, normal);
+                var normal = tower.Rotation * Quaternion.FromEuler(0f, side, 0f) * Vector3.Forward;
+                var depth = side is 0f or 180f ? tower.Variation.Size.Z : tower.Variation.Size.X;
+                var mark = tower.Position + normal * (depth / 2f) + Vector3.Up * tower.Height * 0.5f;
+                var rise = WallDiveReach * MathF.Tan(WallDivePitch * Maths.DegreesToRadians);
+                var from = mark + normal * WallDiveReach + Vector3.Up * rise;
+                Put(from + Vector3.Down * HeroTemplate.HipHeight, Quaternion.Facing(-normal).Euler.Y);
+                Run(0.5f);
+                var isClear =
+                    Casts.Line(Position, mark, out var hit, hitTriggers: false)
+                    && hit.Object.Tag == VeskConstants.BUILDING_TAG
+                    && Vector3.Distance(hit.Point, mark) < 2f;
+                if (isClear)
+                {
+                    return (Position, normal);
+                }
             }
         }
 
         throw new ScriptFailure(
-            $"expected a tower with a clear dive at its street face among the {TowersTried} nearest"
+            $"expected a tower with a clear dive at one of its faces among the {TowersTried} nearest"
         );
     }
 }
