@@ -91,7 +91,7 @@ public sealed partial class Vesk_Flight
         Animator.SetInt(VeskAnim.Mode, isTurbo ? PoseMode.Turbo : pose);
         if (State.isGrounded && !isInside)
         {
-            TouchDown(aim, stroke.IsBraking, speed);
+            TouchDown(stroke.IsBraking, speed);
         }
 
         if (State.isFlightBoostAbs)
@@ -157,7 +157,7 @@ public sealed partial class Vesk_Flight
         Vesk.Visuals.SpeedLineWeight = gain * (_currentAcceleration - SpeedLinesFrom);
     }
 
-    private void TouchDown(Vector3 aim, bool isBraking, float speed)
+    private void TouchDown(bool isBraking, float speed)
     {
         if (IsDivingToLand)
         {
