@@ -315,7 +315,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
             );
             FilmStrip($"finisher-{finisher.AnimationName}".ToLowerInvariant(), 2.2f);
             WaitUntil(() => !State.isDoingAction && !State.isLiftingSomething, within: 4f);
-            Run(0.3f);
+            Run(0.3f, () => Expect(!good || !IsHeard(person), "no grunt from the person thanked by a good finisher"));
             Expect(GameSave.Reputation == reputation + change, $"{finisher.AnimationName} to change reputation once");
             Expect(Lift.CurrentLiftingPed == null, "nobody left held after a finisher");
             if (good)
@@ -331,6 +331,10 @@ internal sealed class LiftPlaytest : HeroPlaytest
             ExpectFreeToLiftAgain();
         }
     }
+
+    /// <summary>Whether any voice of the person's is heard; the thanks at a good finisher's start is over by its end.</summary>
+    private static bool IsHeard(GenericPedestrian? person) =>
+        person != null && person.Owner.GetAllBelow<SoundSource>().Any(source => source.IsPlaying);
 
     /// <summary>Two cars stand in the square; he lifts one, sets it down, lifts it again and throws it at the other.</summary>
     private void CarLiftedSetDownAndThrown()

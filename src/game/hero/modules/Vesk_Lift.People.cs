@@ -232,9 +232,7 @@ public sealed partial class Vesk_Lift
             var held = pedestrian.Owner.GetOrAdd<HumanoidBoneAnchor>();
             isGoodLifting = true;
             Animator.CrossFade(VeskAnim.Lift_NPC_G, 0.3f);
-            pedestrian
-                .Animator.OrNull()
-                ?.CrossFadeByPhase(VeskAnim.Lift_NPC_G, 0.3f, VeskAnim.Pedestrian.Layers.Override, CarryStartPhase);
+            pedestrian.PlayInOverrideLayer(VeskAnim.Lift_NPC_G, 0.3f, CarryStartPhase);
             held.ApplyAnchor(pedestrian.Animator, Animator, p_Carry, weight: 1f);
             return;
         }
