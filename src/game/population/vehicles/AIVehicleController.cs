@@ -243,6 +243,9 @@ public sealed partial class AIVehicleController : WaypointFollower
 
         if (stuckTimer > stuckThreshold && !isReversing)
         {
+            // A car turned away from its way can't steer round at a standstill, and would stand there for good; it
+            // backs out with its nose swinging towards the point it makes for, as a driver turns in three moves.
+            _reverseToggle = local.X < 0f;
             SetReverse(true);
         }
     }
