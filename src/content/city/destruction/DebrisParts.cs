@@ -188,23 +188,15 @@ public static class DebrisParts
         var spill = new SceneObject(TankSpill);
         spill.Layered(
             "Spill",
-            new ParticleEmitter
-            {
-                Material = EffectLooks.Puff,
-                Space = ParticleSpace.World,
-                Rate = 60f,
-                Duration = 5f,
-                MaxParticles = 240,
-                Lifetime = (0.6f, 1.1f),
-                Speed = (1f, 3f),
-                Gravity = 1f,
-                Size = (0.3f, 0.7f),
-                Color = Color.Hex(0xE4F1F6),
-                OtherColor = Color.Hex(0xB8D8E4),
-                SizeOverLife = EffectLooks.Billowing,
-                ColorOverLife = EffectLooks.FadingOut,
-                Shape = EmitterShape.Sphere(1.4f),
-            },
+            DebrisSprays.Water(
+                EmitterShape.Sphere(1.4f),
+                lifetime: (0.6f, 1.1f),
+                speed: (1f, 3f),
+                size: (0.3f, 0.7f),
+                rate: 60f,
+                duration: 5f,
+                maxParticles: 240
+            ),
             at: (0f, 3f, 0f)
         );
         return spill;
@@ -216,23 +208,15 @@ public static class DebrisParts
         var burst = new SceneObject(TankBurst);
         burst.Layered(
             "Splash",
-            new ParticleEmitter
-            {
-                Material = EffectLooks.Puff,
-                Space = ParticleSpace.World,
-                Bursts = [new Burst(70), new Burst(30, 0.2f)],
-                Duration = 2f,
-                Lifetime = (0.8f, 1.6f),
-                Speed = (4f, 9f),
-                Gravity = 0.9f,
-                Drag = 0.6f,
-                Size = (0.5f, 1.2f),
-                Color = Color.Hex(0xEAF4F8),
-                OtherColor = Color.Hex(0xA9CCDA),
-                SizeOverLife = EffectLooks.Billowing,
-                ColorOverLife = EffectLooks.FadingOut,
-                Shape = EmitterShape.Cone(angle: 75f, radius: 1.5f),
-            },
+            DebrisSprays.Water(
+                EmitterShape.Cone(angle: 75f, radius: 1.5f),
+                lifetime: (0.8f, 1.6f),
+                speed: (4f, 9f),
+                size: (0.5f, 1.2f),
+                bursts: [new Burst(70), new Burst(30, 0.2f)],
+                gravity: 0.9f,
+                drag: 0.6f
+            ),
             turn: (-90f, 0f, 0f)
         );
         burst.Add(
@@ -291,21 +275,16 @@ public static class DebrisParts
 
     /// <summary>Spray that runs along the ground under the falling tank.</summary>
     private static ParticleEmitter GroundSpray() =>
-        new()
-        {
-            Material = EffectLooks.Puff,
-            Space = ParticleSpace.World,
-            Rate = 40f,
-            Duration = TankFallSeconds,
-            MaxParticles = 160,
-            Lifetime = (0.8f, 1.4f),
-            Speed = (1.5f, 3f),
-            Drag = 1.5f,
-            Size = (0.6f, 1.3f),
-            Color = Color.Hex(0xD9E6EA),
-            OtherColor = Color.Hex(0xC9C2B4),
-            SizeOverLife = EffectLooks.Billowing,
-            ColorOverLife = EffectLooks.FadingInAndOut,
-            Shape = EmitterShape.Cone(angle: 85f, radius: 1.5f),
-        };
+        DebrisSprays.Cloud(
+            Color.Hex(0xD9E6EA),
+            Color.Hex(0xC9C2B4),
+            EmitterShape.Cone(angle: 85f, radius: 1.5f),
+            lifetime: (0.8f, 1.4f),
+            speed: (1.5f, 3f),
+            size: (0.6f, 1.3f),
+            drag: 1.5f,
+            rate: 40f,
+            duration: TankFallSeconds,
+            maxParticles: 160
+        );
 }

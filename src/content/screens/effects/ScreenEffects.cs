@@ -18,6 +18,10 @@ public sealed class ScreenEffects : IContentModule
         categoryID = "Blood",
         sfx = new AudioSelector("Interface", "ScreenBlood"),
         configs = [.. Enumerable.Range(1, Splashes).Select(Splash)],
+
+        // A splash on the lens spreads, runs and is gone within a moment, or it seems stuck to the screen.
+        effectLifetime = 1.5f,
+        dissolveDuration = 0.8f,
     };
 
     private static readonly ScreenEffectCategory Crack = new()
