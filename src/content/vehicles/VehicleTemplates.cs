@@ -38,6 +38,14 @@ internal static class VehicleTemplates
     /// <summary>Metres; longer vehicles take their corners slower and tighter, or their middles cut across the lane.</summary>
     private const float LongVehicle = 7f;
 
+    /// <summary>
+    /// Metres that the probe looks ahead of the bumper. The brake sheds 5 / 3 of this in metres a second, which is more
+    /// than a car's top speed at 10 m, and a slower long vehicle's at 6 m. A long vehicle swings its nose across the
+    /// oncoming lane as it turns, and a longer look would meet the cars that wait there, which then wait for it.
+    /// </summary>
+    private const float CarLookAhead = 10f;
+    private const float LongVehicleLookAhead = 6f;
+
     /// <summary>Metres of a trailer's box that reach forward of its coupling, over the truck's back.</summary>
     private const float TrailerOverhang = 0.3f;
 
@@ -155,6 +163,7 @@ internal static class VehicleTemplates
                 obstacleLayers = LayerMask.Of(GameLayers.Vehicle, GameLayers.NPC, GameLayers.Player),
                 boxSize = new Vector3(size.X * 0.9f, 1f, size.Z),
                 boxHeight = 0.9f,
+                detectionDistance = size.Z > LongVehicle ? LongVehicleLookAhead : CarLookAhead,
             }
         );
         if (name == "Truck")

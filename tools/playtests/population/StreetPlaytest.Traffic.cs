@@ -6,9 +6,10 @@ namespace Brightmoor.Tools;
 internal sealed partial class StreetPlaytest
 {
     /// <summary>
-    /// Metres that a car may be off its lane's middle, and for how long. Nothing gives way, so a car that meets another
-    /// at a crossroads, or backs out of a jam, brakes and stops steering, and runs wide before it finds its lane again.
-    /// A vehicle longer than a car cuts its corners more, by a share of the extra length.
+    /// Metres that a car may be off its lane's middle, and for how long. A car driving freely keeps within some 1.5 m
+    /// of it, corners included; one that brakes for another in mid-turn stops steering, and one that backs out of a
+    /// jam swings aside, and each runs wide for a while before it finds its lane again. A vehicle longer than a car
+    /// cuts its corners more, by a share of the extra length.
     /// </summary>
     private const float LaneSlack = 3.5f;
     private const float LongestOffLane = 10f;
@@ -25,6 +26,12 @@ internal sealed partial class StreetPlaytest
     /// <summary>Metres of overlap between two cars' boxes that is still a graze, not a collision.</summary>
     private const float Graze = 0.15f;
 
+    /// <summary>How many of its lane's points ahead of a car the hero steps into its way.</summary>
+    private const int HeroPointsAhead = 3;
+
+    /// <summary>Seconds that the hero stays in the car's way once it has seen him: it backs out in that time, and tries again.</summary>
+    private const float StandsForTheHero = 6f;
+
     private static AISpawner Traffic => City.TrafficSpawner;
 
     private static IEnumerable<(GenericVehicleVisual Body, AIVehicleController Driver)> Cars =>
@@ -34,26 +41,73 @@ internal sealed partial class StreetPlaytest
             .Where(car => car.Body != null && car.Driver != null && car.Driver.path != null)
             .Select(car => (car.Body!, car.Driver!));
 
-    /// <summary>The hero stands in a lane ahead of a car, which stops short of him.</summary>
+    /// <summary>
+    /// The hero steps into a straight lane ahead of a car. The first car that meets him brakes and stops short of him;
+    /// it may back out and try again, as a car does that stands for long, but it never gets past him.
+    /// </summary>
     private void StopForTheHero()
     {
-        var (body, driver) = Cars.First(car => !car.Body._loseControl && car.Driver.ObstacleDetected == false);
-        var ahead = driver.path!.GetPath((driver.CurrentPointIndex + 3) % driver.path.TotalWaypoints);
+        var (_, coming) = Cars.First(car =>
+            !car.Body._loseControl && !car.Driver.ObstacleDetected && IsClearStraight(car.Driver)
+        );
+        var path = coming.path!;
+        var start = coming.CurrentPointIndex;
+        var ahead = path.GetPath((start + HeroPointsAhead) % path.TotalWaypoints);
+        var onwards = (path.GetPath((start + HeroPointsAhead + 1) % path.TotalWaypoints) - ahead).Flat;
         Hero.SetPositionForced(ahead + Vector3.Up * HeroTemplate.HipHeight);
+        (GenericVehicleVisual Body, AIVehicleController Driver) met = default;
+        WaitUntil(
+            () =>
+            {
+                met = Cars.FirstOrDefault(car => SeesTheHero(car.Driver));
+                return met.Driver != null;
+            },
+            LongestStand,
+            "a car that brakes for the hero in its way"
+        );
+        var body = met.Body;
         var closest = float.MaxValue;
-        Run(8f, () =>
+        Run(StandsForTheHero, () =>
             closest =
                 body == null ? closest : MathF.Min(closest, Vector3.Distance(body.Owner.Position.Flat, Position.Flat))
         );
         Expect(body != null && !body._loseControl, "the car that met the hero still drives");
         Expect(closest > 2.5f, $"a car stopped short of the hero, not {closest:0.0} m from him");
-        Expect(driver.ObstacleDetected || driver.IsReversing, "and waits, or backs away, while he is in its way");
+        Expect(
+            Vector3.Dot(Position.Flat - body.Owner.Position.Flat, onwards) > 0f,
+            "the car waited behind the hero, and didn't get past him"
+        );
         var eye = CityTour.TakeCamera();
         var between = (body.Owner.Position + Position) / 2f;
         CityTour.CutTo(eye, between + body.Owner.Right * 9f + Vector3.Up * 3f, between);
         Run(0.3f);
         Shot("car-stops-for-hero");
         GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    private static bool SeesTheHero(AIVehicleController driver) =>
+        driver.ObstacleDetected && driver.LastHit.Collider != null && driver.LastHit.Object.Tag == Tags.Player;
+
+    /// <summary>
+    /// Whether the car's lane runs straight on to the point beyond the hero's, with no other vehicle near that point, so
+    /// that nothing else stands between them and the car meets him head on.
+    /// </summary>
+    private static bool IsClearStraight(AIVehicleController driver)
+    {
+        var path = driver.path!;
+        var points = Enumerable
+            .Range(0, HeroPointsAhead + 2)
+            .Select(step => path.GetPath((driver.CurrentPointIndex + step) % path.TotalWaypoints).Flat)
+            .ToArray();
+        var heading = (points[^1] - points[0]).Normalized;
+        var straight = points
+            .Zip(points.Skip(1))
+            .All(leg => Vector3.Dot((leg.Second - leg.First).Normalized, heading) > 0.99f);
+        var spot = points[HeroPointsAhead];
+        var lonely = Cars.All(other =>
+            other.Driver == driver || Vector3.Distance(other.Body.Owner.Position.Flat, spot) > 15f
+        );
+        return straight && lonely && Vector3.Dot(driver.Owner.Forward.Flat.Normalized, heading) > 0.95f;
     }
 
     /// <summary>Keeps an eye on the cars in one district.</summary>
@@ -162,8 +216,8 @@ internal sealed partial class StreetPlaytest
         /// or a queue that waits for one of those. Nothing overtakes, so a car nose to nose with a parked one waits.
         /// </summary>
         /// <remarks>
-        /// Two that meet nose to nose across a junction stand each other off, since nothing gives way; that fault is
-        /// known and left to the traffic's rules, so such a pair is counted apart rather than failed.
+        /// A ring of cars that wait for each other, as two nose to nose, holds none of them up: each of them must back
+        /// out in time, so a car in such a ring fails once it has stood too long.
         /// </remarks>
         private static bool IsHeldUp(AIVehicleController driver, int depth) => IsHeldUp(driver, driver, depth);
 
@@ -184,15 +238,11 @@ internal sealed partial class StreetPlaytest
             var other = body.Owner.Get<AIVehicleController>();
             if (other == first)
             {
-                Standoffs.Add(first.Owner.Name);
-                return true;
+                return false;
             }
 
             return body._loseControl || other == null || other.path == null || IsHeldUp(other, first, depth - 1);
         }
-
-        /// <summary>The vehicles that were found standing each other off, for the playtest's closing line.</summary>
-        public static HashSet<string> Standoffs { get; } = [];
 
         /// <summary>What the driver's probe meets straight ahead now, looked at afresh.</summary>
         private static string Ahead(AIVehicleController driver)

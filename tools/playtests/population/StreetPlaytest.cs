@@ -51,12 +51,6 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         KALOSkyControl.SetTimeOfDay(22f);
         Run(2f);
         CloseUp("night");
-        if (TrafficWatch.Standoffs.Count > 0)
-        {
-            Console.WriteLine(
-                $"street: vehicles that stood each other off: {string.Join(", ", TrafficWatch.Standoffs)}"
-            );
-        }
     }
 
     /// <summary>Nothing that has spawned is dropped for a lower cap, so the city must open at the first district's.</summary>

@@ -4,7 +4,7 @@ namespace Brightmoor.Game;
 /// Flies an aircraft along its airway without gravity: it aims past each corner, banks into turns, pushes along its
 /// nose and keeps clear of the other aircraft.
 /// </summary>
-public sealed class AIAirController : DispatchedComponent
+public sealed class AIAirController : WaypointFollower
 {
     public static readonly List<AIAirController> ActiveAirVehicles = [];
 
@@ -32,19 +32,8 @@ public sealed class AIAirController : DispatchedComponent
     public bool loseControl;
     public bool worldSpaceWaypoint;
 
-    private int currentPointIndex;
     private AirWheeler? visual;
     private bool joined;
-
-    public KaloWaypoint? path { get; private set; }
-
-    public int CurrentPointIndex => currentPointIndex;
-
-    public void SetWaypoint(KaloWaypoint? _waypoint, int _currentIndex)
-    {
-        path = _waypoint;
-        currentPointIndex = _currentIndex;
-    }
 
     /// <summary>The way round the aircraft near this one, and how much thrust to give while following one ahead.</summary>
     public Vector3 CalculateTrafficAvoidance(out float thrustMultiplier)
@@ -106,20 +95,7 @@ public sealed class AIAirController : DispatchedComponent
     {
         rb = Owner.Get<PhysicsBody>();
         visual = Owner.Get<AirWheeler>();
-        if (rb != null)
-        {
-            rb.HasGravity = false;
-            rb.CenterOfMass = COM;
-            if (rb.LinearDamping == 0f)
-            {
-                rb.LinearDamping = 1f;
-            }
-        }
-
-        if (arrivalDistance >= smoothCornerRadius)
-        {
-            smoothCornerRadius = arrivalDistance + 1f;
-        }
+        smoothCornerRadius = SetUpFreeBody(rb, COM, arrivalDistance, smoothCornerRadius);
     }
 
     protected override void OnEnable()
@@ -153,19 +129,17 @@ public sealed class AIAirController : DispatchedComponent
         }
 
         var position = Owner.Position;
-        currentPointIndex = Math.Clamp(currentPointIndex, 0, waypoint.TotalWaypoints - 1);
-        var target = waypoint.GetPath(currentPointIndex);
+        var target = CurrentPoint(waypoint);
         var distance = (target - position).Flat.Length();
         if (distance < arrivalDistance)
         {
-            currentPointIndex = (currentPointIndex + 1) % waypoint.TotalWaypoints;
-            target = waypoint.GetPath(currentPointIndex);
+            target = MoveOn(waypoint);
             distance = Vector3.Distance(target, position);
         }
 
         var aim = TrafficAvoidance.RoundCorner(
             waypoint,
-            currentPointIndex,
+            CurrentPointIndex,
             target,
             distance,
             arrivalDistance,

@@ -4,7 +4,7 @@ namespace Brightmoor.Game;
 /// Sails a boat along its waterway: floats it on the swell, rocks it, steers it past each corner, and swerves round
 /// what lies ahead.
 /// </summary>
-public sealed class AIBoatController : DispatchedComponent
+public sealed class AIBoatController : WaypointFollower
 {
     private const float SwerveSide = 0.8f;
     private const float SwerveThrust = 0.8f;
@@ -45,16 +45,11 @@ public sealed class AIBoatController : DispatchedComponent
     public float angularDamping = 6f;
     public bool loseControl;
 
-    private int currentPointIndex;
     private WaterWheeler? waterWheeler;
     private CastHit hit;
     private bool isAvoiding;
     private float evasionTimer;
     private bool _evadeToggle;
-
-    public KaloWaypoint? path { get; private set; }
-
-    public int CurrentPointIndex => currentPointIndex;
 
     public bool obstacleDetected { get; private set; }
 
@@ -62,30 +57,11 @@ public sealed class AIBoatController : DispatchedComponent
 
     public bool IsSteered => waterWheeler == null || !(waterWheeler.ManualBreak || waterWheeler.NoController);
 
-    public void SetWaypoint(KaloWaypoint? _waypoint, int _currentIndex)
-    {
-        path = _waypoint;
-        currentPointIndex = _currentIndex;
-    }
-
     protected override void OnStart()
     {
         rb = Owner.Get<PhysicsBody>();
         waterWheeler = Owner.Get<WaterWheeler>();
-        if (rb != null)
-        {
-            rb.HasGravity = false;
-            rb.CenterOfMass = COM;
-            if (rb.LinearDamping == 0f)
-            {
-                rb.LinearDamping = 1f;
-            }
-        }
-
-        if (arrivalDistance >= smoothCornerRadius)
-        {
-            smoothCornerRadius = arrivalDistance + 1f;
-        }
+        smoothCornerRadius = SetUpFreeBody(rb, COM, arrivalDistance, smoothCornerRadius);
 
         if (EngineSource != null && EngineSource.Sound != null)
         {
@@ -130,17 +106,15 @@ public sealed class AIBoatController : DispatchedComponent
 
         var steered = IsSteered;
         var position = Owner.Position;
-        currentPointIndex = Math.Clamp(currentPointIndex, 0, waypoint.TotalWaypoints - 1);
-        var target = AtOwnHeight(waypoint.GetPath(currentPointIndex), position);
+        var target = AtOwnHeight(CurrentPoint(waypoint), position);
         var distance = (target - position).Flat.Length();
         if (distance < arrivalDistance)
         {
-            currentPointIndex = (currentPointIndex + 1) % waypoint.TotalWaypoints;
-            target = AtOwnHeight(waypoint.GetPath(currentPointIndex), position);
+            target = AtOwnHeight(MoveOn(waypoint), position);
             distance = (target - position).Flat.Length();
         }
 
-        var next = AtOwnHeight(waypoint.GetPath((currentPointIndex + 1) % waypoint.TotalWaypoints), position);
+        var next = AtOwnHeight(waypoint.GetPath((CurrentPointIndex + 1) % waypoint.TotalWaypoints), position);
         var aim = TrafficAvoidance.RoundCorner(target, next, distance, arrivalDistance, smoothCornerRadius);
         var forward = Flattened(Owner.Forward);
         var right = Flattened(Owner.Right);
@@ -219,21 +193,8 @@ public sealed class AIBoatController : DispatchedComponent
         rb.Push(Vector3.Up * (-rb.Velocity.Y * VerticalDamping * floatStrength), PushKind.Acceleration);
     }
 
-    private bool ObstucleCheck(Vector3 direction)
-    {
-        var center = Owner.PointToWorld(new Vector3(0f, boxHeight, 0f));
-        var blocked = Casts.Box(
-            center,
-            boxSize * 0.5f,
-            Owner.Rotation,
-            direction,
-            out hit,
-            detectionDistance,
-            obstacleLayers,
-            hitTriggers: false
-        );
-        return blocked && hit.Body != rb;
-    }
+    private bool ObstucleCheck(Vector3 direction) =>
+        SweepBox(direction, boxSize, boxHeight, detectionDistance, obstacleLayers, rb, out hit);
 
     private void ApplyDynamicBrake()
     {

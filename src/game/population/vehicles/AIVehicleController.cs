@@ -4,7 +4,7 @@ namespace Brightmoor.Game;
 /// Drives a road vehicle round its traffic path: pushes and steers its body, brakes for what lies ahead and for sharp
 /// corners, backs out when stuck, honks, lets the driver shout at the hero, and sets the engine's note.
 /// </summary>
-public sealed partial class AIVehicleController : DispatchedComponent
+public sealed partial class AIVehicleController : WaypointFollower
 {
     private const float LeastAimSquared = 1e-10f;
     private const float StandingSpeed = 0.1f;
@@ -87,11 +87,6 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private Routine? hrnRoutine;
     private bool _reverseToggle;
     private int reverseRuns;
-    private int currentPointIndex;
-
-    public KaloWaypoint? path { get; private set; }
-
-    public int CurrentPointIndex => currentPointIndex;
 
     public bool isBraking { get; private set; }
 
@@ -105,12 +100,6 @@ public sealed partial class AIVehicleController : DispatchedComponent
     public bool LostControl => loseControl;
 
     public float StuckTimer => stuckTimer;
-
-    public void SetWaypoint(KaloWaypoint? _waypoint, int _currentIndex)
-    {
-        path = _waypoint;
-        currentPointIndex = _currentIndex;
-    }
 
     public void LoseControl()
     {
@@ -171,12 +160,10 @@ public sealed partial class AIVehicleController : DispatchedComponent
     private void Drive(GenericVehicleVisual body, PhysicsBody body_rb, KaloWaypoint waypoint)
     {
         var position = Owner.Position;
-        currentPointIndex = Math.Clamp(currentPointIndex, 0, waypoint.TotalWaypoints - 1);
-        var target = waypoint.GetPath(currentPointIndex);
+        var target = CurrentPoint(waypoint);
         if (Vector3.Distance(position, target) < arrivalDistance || HasJustPassed(target))
         {
-            currentPointIndex = (currentPointIndex + 1) % waypoint.TotalWaypoints;
-            target = waypoint.GetPath(currentPointIndex);
+            target = MoveOn(waypoint);
         }
 
         var offset = target - position;
@@ -256,6 +243,9 @@ public sealed partial class AIVehicleController : DispatchedComponent
 
         if (stuckTimer > stuckThreshold && !isReversing)
         {
+            // A car turned away from its way can't steer round at a standstill, and would stand there for good; it
+            // backs out with its nose swinging towards the point it makes for, as a driver turns in three moves.
+            _reverseToggle = local.X < 0f;
             SetReverse(true);
         }
     }
@@ -333,32 +323,9 @@ public sealed partial class AIVehicleController : DispatchedComponent
             ? VeskResource.Data.DriverName.TextOrEnglish(SubtitlePlayer.LoadLanguage()) ?? ""
             : "";
 
-    private bool ObstucleCheck(Vector3 direction)
-    {
-        var center = Owner.PointToWorld(new Vector3(0f, boxHeight, 0f));
-        if (
-            !Casts.Box(
-                center,
-                boxSize * 0.5f,
-                Owner.Rotation,
-                direction,
-                out hit,
-                detectionDistance,
-                obstacleLayers,
-                hitTriggers: false
-            )
-        )
-        {
-            return false;
-        }
-
-        if (hit.Body != null && hit.Body == rb)
-        {
-            return false;
-        }
-
-        return !(VehicleVisual != null && VehicleVisual.PanicMode && hit.Object.Tag == Tags.Pedestrians);
-    }
+    private bool ObstucleCheck(Vector3 direction) =>
+        SweepBox(direction, boxSize, boxHeight, detectionDistance, obstacleLayers, rb, out hit)
+        && !(VehicleVisual != null && VehicleVisual.PanicMode && hit.Object.Tag == Tags.Pedestrians);
 
     private void ExecuteReverseManeuver(GenericVehicleVisual body, PhysicsBody body_rb)
     {

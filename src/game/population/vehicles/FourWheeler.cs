@@ -4,62 +4,30 @@ namespace Brightmoor.Game;
 /// A car, van or truck that floats on two ray-cast springs, grips the road sideways, rights itself, sways its body
 /// and turns its wheels; once it loses control it is a plain tumbling body with a box for its tyres.
 /// </summary>
-public sealed class FourWheeler : GenericVehicleVisual
+public sealed class FourWheeler : RoadWheeler
 {
     public const string NoTyreMeshMessage = "[FourWheeler] [LoseControl] TyreMeshes[0] has no MeshRenderer!";
-
-    private const float LeastGripSpeed = 1f;
 
     /// <summary>Element 0 is all tyres in one mesh, shown once control is lost; 1 on are the turning tyres, 1 the rear.</summary>
     public MeshRenderer[] TyreMeshes = [];
     public Material[] TyreMaterials = [];
     public SceneObject? LOD0;
     public SceneObject? LOD1;
-    public Vector3 com;
-
-    /// <summary>Local points of the front and rear springs, one ride height above the ground.</summary>
-    public Vector3 Front;
-    public Vector3 Back;
-    public LayerMask layerMask;
-
-    /// <summary>Metres the wheels hang below a spring that finds no ground.</summary>
-    public float distance = 0.6f;
-    public float AntiFlipWeight = 100f;
     public float wheelRadius = 0.35f;
 
     /// <summary>Lowest and highest local height of a wheel's centre.</summary>
     public Vector2 suspensionLimit = new(0.2f, 0.6f);
-    public float suspensionTravel = 0.5f;
-    public float hoverForce = 400f;
-    public float hoverDamp = 20f;
-    public float frictionForce = 10f;
     public SceneObject? frontLeftWheel;
     public SceneObject? frontRightWheel;
     public SceneObject? rearWheelsMesh;
-    public SceneObject? VehicleBody;
-    public float pitchAmount = 5f;
-    public float pitchSpeed = 5f;
-    public float rollAmount = 5f;
-    public float rollSpeed = 5f;
-
-    /// <summary>Degrees of the front wheels at full lock.</summary>
-    public float maxSteerAngle = 30f;
 
     private Vector3 initialFLWheelPos;
     private Vector3 initialFRWheelPos;
     private Vector3 initialRWheelPos;
-    private float currentPitch;
-    private float currentRoll;
-    private float targetHeight;
-    private float currentRotationAngle;
-    private Vector3 lastVelocity;
-    private Quaternion swayTarget = Quaternion.Identity;
     private bool loseControl;
     private Vector3 groundNormal = Vector3.Up;
     private float suspensionPointF;
     private float suspensionPointR;
-
-    public float TargetHeight => targetHeight;
 
     public bool LostControl => loseControl;
 
@@ -73,6 +41,10 @@ public sealed class FourWheeler : GenericVehicleVisual
         && Springs.Hover(this, _rigidbody, Owner, from, rayDistance, ref suspensionPoint, ref groundNormal);
 
     public float HitToSuspension(Vector3 point) => Springs.HitToSuspension(this, Owner, point);
+
+    protected override float RollSign => 1f;
+
+    protected override float LeastGripSpeed => 1f;
 
     protected override void AppearenceLoad()
     {
@@ -117,12 +89,7 @@ public sealed class FourWheeler : GenericVehicleVisual
 
     protected override void OnStart()
     {
-        if (_rigidbody != null)
-        {
-            _rigidbody.CenterOfMass = com;
-        }
-
-        targetHeight = wheelRadius + suspensionTravel * 0.5f;
+        SetUpSprings(wheelRadius);
         if (lODComponent != null)
         {
             lODComponent.OnLODChanged += OnLODChanged;
@@ -143,26 +110,14 @@ public sealed class FourWheeler : GenericVehicleVisual
         }
 
         var step = Clock.PhysicsStep;
-        var front = ApplyHoverForce(Owner.PointToWorld(Front), targetHeight, ref suspensionPointF);
-        var back = ApplyHoverForce(Owner.PointToWorld(Back), targetHeight, ref suspensionPointR);
+        var front = ApplyHoverForce(Owner.PointToWorld(Front), TargetHeight, ref suspensionPointF);
+        var back = ApplyHoverForce(Owner.PointToWorld(Back), TargetHeight, ref suspensionPointR);
         isGrounded = front || back;
         if (isGrounded)
         {
-            if (_rigidbody.Velocity.Length() >= LeastGripSpeed)
-            {
-                Springs.Grip(_rigidbody, Owner.Right, frictionForce);
-            }
-
-            lastVelocity = Springs.SwayTarget(
-                Owner,
-                _rigidbody,
-                lastVelocity,
-                step,
-                (pitchAmount, rollAmount),
-                rollSign: 1f,
-                out swayTarget
-            );
-            Springs.RightTowards(_rigidbody, Owner.Up, groundNormal.Normalized, AntiFlipWeight * step, 0f);
+            PreventSlippingTyres();
+            HandleBodySway(step);
+            AntiFlip(groundNormal.Normalized, AntiFlipWeight * step, 0f);
         }
 
         groundNormal = Vector3.Zero;
@@ -177,22 +132,12 @@ public sealed class FourWheeler : GenericVehicleVisual
             return;
         }
 
-        var rolling = Vector3.Dot(_rigidbody.Velocity + _rigidbody.AngularVelocity, Owner.Forward);
-        currentRotationAngle = Maths.Wrap(
-            currentRotationAngle + delta * rolling / (2f * MathF.PI * wheelRadius) * 360f,
-            360f
-        );
+        SpinWheels(delta, Vector3.Dot(_rigidbody.Velocity + _rigidbody.AngularVelocity, Owner.Forward), wheelRadius);
         var steer = SteerValue * maxSteerAngle;
         PlaceWheel(frontLeftWheel, initialFLWheelPos, suspensionPointF, steer);
         PlaceWheel(frontRightWheel, initialFRWheelPos, suspensionPointF, steer);
         PlaceWheel(rearWheelsMesh, initialRWheelPos, suspensionPointR, 0f);
-        (currentPitch, currentRoll) = Springs.Sway(
-            VehicleBody,
-            swayTarget,
-            (currentPitch, currentRoll),
-            (pitchSpeed, rollSpeed),
-            delta
-        );
+        SwayBody(delta);
     }
 
     protected override void OnDestroy()
@@ -211,7 +156,7 @@ public sealed class FourWheeler : GenericVehicleVisual
         {
             wheel.SetLocalPose(
                 new Vector3(start.X, height, start.Z),
-                Quaternion.FromEuler(currentRotationAngle, steer, 0f)
+                Quaternion.FromEuler(CurrentRotationAngle, steer, 0f)
             );
         }
     }

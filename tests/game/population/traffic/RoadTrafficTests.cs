@@ -195,4 +195,41 @@ public sealed class RoadTrafficTests : IDisposable
             $"still at point {driver.CurrentPointIndex}, at {body.Owner.Position}"
         );
     }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void ACarTurnedAwayFromItsWayBacksOutWithItsNoseSwingingTowardsIt(float side)
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [.. Enumerable.Range(0, 20).Select(step => new Vector3(side * 6f, 0f, -4f - step * 8f))]
+        );
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 0);
+        host.Step(2);
+        float AngleOff()
+        {
+            var way = (path.GetPath(driver.CurrentPointIndex) - body.Owner.Position).Flat.Normalized;
+            return MathF.Acos(Math.Clamp(Vector3.Dot(body.Owner.Forward.Flat.Normalized, way), -1f, 1f))
+                * 180f
+                / MathF.PI;
+        }
+
+        var before = AngleOff();
+        var steps = 0;
+        for (; !driver.IsReversing && steps < 10 * 50; steps++)
+        {
+            host.Step();
+        }
+
+        for (; driver.IsReversing && steps < 20 * 50; steps++)
+        {
+            host.Step();
+        }
+
+        Assert.True(steps < 20 * 50, "it never backed out");
+        Assert.True(AngleOff() < before - 10f, $"its nose is {AngleOff()} degrees off its way, and was {before}");
+    }
 }
