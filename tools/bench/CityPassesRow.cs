@@ -6,7 +6,7 @@ namespace Brightmoor.Tools;
 /// Where the city's frame goes: the routes of <see cref="CityRow"/> with each pass timed apart. The graphics card is
 /// waited for between passes, so the passes add up to a little more than a frame of that row.
 /// </summary>
-internal sealed class CityPassesRow : BenchRow
+internal class CityPassesRow : BenchRow
 {
     private const int Frames = 60;
 
@@ -15,6 +15,7 @@ internal sealed class CityPassesRow : BenchRow
     protected override void Measure()
     {
         Open(GameplayScene.SceneName);
+        Choose();
         Clock.FrameCap = 0;
         Run(3f);
         var eye = CityTour.TakeCamera();
@@ -22,6 +23,9 @@ internal sealed class CityPassesRow : BenchRow
         Route("skyline", eye, new Vector3(-500f, 220f, -500f), Vector3.Zero, speed: 30f);
         Route("turbo", eye, new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), speed: 170f);
     }
+
+    /// <summary>Sets the options of the routes.</summary>
+    protected virtual void Choose() { }
 
     private void Route(string name, SceneObject eye, Vector3 from, Vector3 towards, float speed)
     {

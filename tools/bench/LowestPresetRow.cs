@@ -22,7 +22,7 @@ internal sealed class LowestPresetRow : BenchRow
         Route("turbo", eye, new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), speed: 170f);
     }
 
-    private static void ChooseTheLowestPreset()
+    internal static void ChooseTheLowestPreset()
     {
         var graphics = GameOptionsManager.Resolve()!.GraphicsSettingsPage!;
         graphics.Find(GO_GraphicsSettings.PRESET)!.SetValue(0f, fromPlayer: true);
