@@ -8,7 +8,7 @@ internal abstract class HeroPlaytest : Playtest
 {
     protected const Key Ahead = Key.W;
 
-    private const float DegreesPerMouseCount = 0.12f;
+    public const float DegreesPerMouseCount = 0.12f;
 
     protected static VeskController Hero => GameManager.Instance.VeskController;
 

@@ -15,10 +15,15 @@ public static class MinimapBuildings
     private static readonly Color Low = Color.Hex(0xCFC5B4);
     private static readonly Color High = Color.Hex(0x8F8374);
 
-    public static void Build(SceneObject parent, CityPlan plan)
+    private static readonly Prepared<List<Mesh>> Blocks = new(() => [.. TilesOf(CityBuilder.Plan)]);
+
+    /// <summary>Models the blocks of the city that is being built, on any thread.</summary>
+    public static void Prepare() => Blocks.Make();
+
+    public static void Build(SceneObject parent)
     {
         var map = new SceneObject("Minimap buildings", parent) { Layer = GameLayers.Minimap };
-        foreach (var tile in TilesOf(plan))
+        foreach (var tile in Blocks.Take())
         {
             new SceneObject(tile.Name, map) { Layer = GameLayers.Minimap }.Add(
                 new MeshRenderer

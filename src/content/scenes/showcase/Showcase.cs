@@ -45,6 +45,13 @@ public sealed class Showcase : IContentModule
                 Looks.Flake,
                 Looks.FlareSprite,
                 Looks.Halo,
+                Looks.Lantern,
+                Looks.CaseGlass,
+                Looks.Veil,
+                new Material("mobile-bloom-shrink"),
+                new Material("mobile-bloom-blur"),
+                new Material("mobile-bloom-blend"),
+                new Material(StandaloneLensFlare.DefaultShader),
                 Staging.Matt,
                 Staging.Glossy,
             ],
@@ -95,7 +102,6 @@ public sealed class Showcase : IContentModule
             }
         );
         sun.Add(new DuskAir());
-        sun.Add(new SunController { cloudsmat = Looks.Dome, shadowFactor = 0.45f });
 
         var dome = ShowcaseModels.Dome(DomeRadius).Show(material: Looks.Dome);
         dome.Get<MeshRenderer>()!.Shadows = ShadowCasting.Off;
@@ -231,6 +237,9 @@ public sealed class Showcase : IContentModule
         var lamp = new SceneObject("Orrery sun") { Euler = new Vector3(15f, -75f, 0f) }.Add(
             new SunLight { Enabled = false }
         );
+
+        // The cloud that passes over the terrace's sun dims the globe's, which the day's own curve leaves alone.
+        lamp.Owner.Add(new SunController { cloudsmat = Looks.Dome, shadowFactor = 0.45f });
         globe.Add(new EarthSunlightSetter { _sunlight = lamp });
         new MeshBuilder("Niche")
             .Block(Palette.Ivory, size: (5f, 0.3f, 0.5f), on: (0f, 0f, 0f), bevel: 0.04f)
