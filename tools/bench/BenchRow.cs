@@ -12,6 +12,7 @@ internal abstract class BenchRow : Script
 
     private readonly List<Figure> figures = [];
     private double? floor;
+    private double floorProcessor;
 
     /// <summary>The median milliseconds of a frame of the reference scene on this machine.</summary>
     protected double Floor => floor ??= MeasureFloor();
@@ -28,6 +29,7 @@ internal abstract class BenchRow : Script
     protected FrameCosts Sample(int frames, bool draw, Action? beforeEach = null, Action? inFirstFrame = null)
     {
         var costs = new FrameCosts(frames);
+        var processorStart = ProcessorTime();
         for (var frame = 0; frame < frames; frame++)
         {
             beforeEach?.Invoke();
@@ -53,6 +55,7 @@ internal abstract class BenchRow : Script
             costs.WaitedMilliseconds[frame] = (Jobs.WaitedForBackgroundWork - waited).TotalMilliseconds;
         }
 
+        costs.ProcessorMilliseconds = (ProcessorTime() - processorStart).TotalMilliseconds / frames;
         return costs;
     }
 
@@ -63,10 +66,23 @@ internal abstract class BenchRow : Script
     protected void ReportAgainstFloor(string what, double milliseconds, double? budget = null) =>
         Report($"{what} ({milliseconds:0.00} ms)", milliseconds / Floor, "× floor", budget);
 
+    /// <summary>Reports a frame's processor time against the floor's, which a busy machine changes less than times.</summary>
+    protected void ReportProcessorAgainstFloor(string what, in FrameCosts costs)
+    {
+        _ = Floor;
+        var milliseconds = costs.ProcessorMilliseconds;
+        Report($"{what} ({milliseconds:0.0} ms)", milliseconds / floorProcessor, "× floor's");
+    }
+
+    private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;
+
     private double MeasureFloor()
     {
+        var processorStart = ProcessorTime();
         var milliseconds = FloorScene.MedianMilliseconds(FloorFrames);
+        floorProcessor = (ProcessorTime() - processorStart).TotalMilliseconds / (FloorFrames + FloorScene.WarmUpFrames);
         Report("floor", milliseconds, "ms");
+        Report("floor's processor time, all threads", floorProcessor, "ms");
         return milliseconds;
     }
 }

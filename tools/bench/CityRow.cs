@@ -29,6 +29,7 @@ internal sealed class CityRow : BenchRow
         Sample(frames: 10, draw: true);
         var costs = Sample(frames: 120, draw: true, () => eye.Position += eye.Forward * speed * Clock.Delta);
         ReportAgainstFloor($"{name}: a frame", costs.MedianMilliseconds, FrameBudget);
+        ReportProcessorAgainstFloor($"{name}: a frame's processor time", costs);
         Report($"{name}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
         Report($"{name}: triangles", RenderStatistics.Triangles, "triangles");
         Report($"{name}: median allocation", costs.MedianBytes, "bytes", budget: 1024);

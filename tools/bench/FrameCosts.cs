@@ -17,6 +17,12 @@ internal sealed class FrameCosts(int frames)
 
     public double MedianBytes => Percentile(Bytes, 50);
 
+    /// <summary>
+    /// The mean processor time of a frame, summed over all the threads, the renderer's too, whose workers also spend
+    /// some of it waiting. Other work on the machine changes it less than the time that a frame takes.
+    /// </summary>
+    public double ProcessorMilliseconds { get; set; }
+
     public static double Percentile(IEnumerable<double> values, int percent)
     {
         var sorted = values.Order().ToList();

@@ -22,7 +22,7 @@ internal sealed class LowestPresetRow : BenchRow
         Route("turbo", eye, new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), speed: 170f);
     }
 
-    private static void ChooseTheLowestPreset()
+    internal static void ChooseTheLowestPreset()
     {
         var graphics = GameOptionsManager.Resolve()!.GraphicsSettingsPage!;
         graphics.Find(GO_GraphicsSettings.PRESET)!.SetValue(0f, fromPlayer: true);
@@ -38,6 +38,7 @@ internal sealed class LowestPresetRow : BenchRow
         Sample(frames: 10, draw: true);
         var costs = Sample(frames: 120, draw: true, () => eye.Position += eye.Forward * speed * Clock.Delta);
         ReportAgainstFloor($"lowest preset, {name}: a frame", costs.MedianMilliseconds, FrameBudget);
+        ReportProcessorAgainstFloor($"lowest preset, {name}: a frame's processor time", costs);
         Report($"lowest preset, {name}: draw calls", RenderStatistics.DrawCalls, "calls");
         var logic = Sample(frames: 60, draw: false, () => eye.Position += eye.Forward * speed * Clock.Delta);
         ReportAgainstFloor($"lowest preset, {name}: all but drawing", logic.MedianMilliseconds);

@@ -33,6 +33,7 @@ internal sealed class RenderLoop : EngineService
         Lighting.Reset();
         RenderQuality.Reset();
         RenderStatistics.MeasuresGpuTime = false;
+        RenderStatistics.MeasuresPasses = false;
         Shader.Globals.Clear();
         Shader.GlobalKeywords.Clear();
     }
@@ -61,7 +62,9 @@ internal sealed class RenderLoop : EngineService
                 Drawing.Into(Screen, Color.Black).Dispose();
             }
 
+            PassTimer.Start();
             Drawing.RaiseOverlay(Screen);
+            PassTimer.Lap(RenderPass.Overlay);
         }
         finally
         {

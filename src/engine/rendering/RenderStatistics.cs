@@ -19,6 +19,18 @@ public static class RenderStatistics
 
     public static bool MeasuresGpuTime { get; set; }
 
+    /// <summary>Times each pass of a drawn frame apart, waiting for the graphics card at each boundary.</summary>
+    public static bool MeasuresPasses { get; set; }
+
+    /// <summary>What each pass of the last drawn frame cost, by <see cref="RenderPass"/>, while passes are measured.</summary>
+    public static ReadOnlySpan<PassCost> PassCosts => Passes;
+
+    internal static PassCost[] Passes { get; } = new PassCost[Enum.GetValues<RenderPass>().Length];
+
+    internal static int CallsSoFar => drawCallsSoFar;
+
+    internal static long TrianglesSoFar => trianglesSoFar;
+
     /// <summary>Shader variants compiled since the process began.</summary>
     public static int ShadersCompiled { get; internal set; }
 
@@ -35,6 +47,7 @@ public static class RenderStatistics
             (DrawCalls, Triangles) = (drawCallsSoFar, trianglesSoFar);
         }
 
+        PassTimer.EndFrame(wasDrawn);
         (drawCallsSoFar, trianglesSoFar) = (0, 0);
     }
 }

@@ -80,4 +80,30 @@ public sealed class MiniMapTests : IDisposable
         Assert.Equal(0, ErasedTriangles);
         Assert.False(map.IsProcessing);
     }
+
+    [Fact]
+    public void AMapInTilesErasesABuildingFromTheTileThatHoldsItWhereverThatTileStands()
+    {
+        var owner = new SceneObject("Tiled minimap");
+        foreach (var x in (ReadOnlySpan<float>)[0f, 300f])
+        {
+            var mesh = new Mesh("Tile")
+                .SetPositions([new(-5f, 0f, -5f), new(-5f, 0f, 5f), new(5f, 0f, 5f), new(5f, 0f, -5f)])
+                .SetIndices([0, 1, 2, 0, 2, 3]);
+            new SceneObject("Tile", owner) { Position = new Vector3(x, 0f, 0f) }.Add(new MeshRenderer { Mesh = mesh });
+        }
+
+        var tiled = owner.Add(new MiniMapDestroyer());
+        host.Step();
+        tiled.DestroyBuilding(Footprint(300f));
+        host.Step(5);
+
+        Assert.Equal(
+            [
+                [0, 1, 2, 0, 2, 3],
+                [0, 0, 0, 0, 0, 0],
+            ],
+            tiled.Triangles
+        );
+    }
 }

@@ -90,26 +90,38 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         FlyThrough(tower, look);
     }
 
-    /// <summary>The minimap's triangles whose middles lie on the tower's footprint; an erased one is three zeroes.</summary>
+    /// <summary>
+    /// The minimap's triangles whose middles lie on the tower's footprint, in every tile of the map; an erased one is
+    /// three zeroes.
+    /// </summary>
     private static int MapTrianglesOver(SingleBuilding tower)
     {
         var map = MiniMapDestroyer.Instance!;
-        var positions = map.Owner.Get<MeshRenderer>()!.Mesh!.Positions;
         var footprint = tower.localBounds;
         var count = 0;
-        foreach (var triangles in map.Triangles)
+        foreach (var tile in map.Owner.Children.Prepend(map.Owner))
         {
-            for (var corner = 0; corner + 2 < triangles.Length; corner += 3)
+            if (tile.Get<MeshRenderer>().OrNull() is not { Mesh: { } mesh })
             {
-                var (a, b, c) = (triangles[corner], triangles[corner + 1], triangles[corner + 2]);
-                if (a == b && b == c)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                var middle = map.Owner.PointToWorld((positions[a] + positions[b] + positions[c]) / 3f);
-                var local = tower.Owner.PointToLocal(middle);
-                count += footprint.Contains(local with { Y = footprint.Center.Y }) ? 1 : 0;
+            var positions = mesh.Positions;
+            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            {
+                var triangles = mesh.Indices(subMesh);
+                for (var corner = 0; corner + 2 < triangles.Length; corner += 3)
+                {
+                    var (a, b, c) = (triangles[corner], triangles[corner + 1], triangles[corner + 2]);
+                    if (a == b && b == c)
+                    {
+                        continue;
+                    }
+
+                    var middle = tile.PointToWorld((positions[a] + positions[b] + positions[c]) / 3f);
+                    var local = tower.Owner.PointToLocal(middle);
+                    count += footprint.Contains(local with { Y = footprint.Center.Y }) ? 1 : 0;
+                }
             }
         }
 

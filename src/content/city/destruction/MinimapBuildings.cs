@@ -15,7 +15,7 @@ public static class MinimapBuildings
     private static readonly Color Low = Color.Hex(0xCFC5B4);
     private static readonly Color High = Color.Hex(0x8F8374);
 
-    private static readonly Prepared<Mesh> Blocks = new(() => MeshOf(CityBuilder.Plan));
+    private static readonly Prepared<List<Mesh>> Blocks = new(() => [.. TilesOf(CityBuilder.Plan)]);
 
     /// <summary>Models the blocks of the city that is being built, on any thread.</summary>
     public static void Prepare() => Blocks.Make();
@@ -23,21 +23,34 @@ public static class MinimapBuildings
     public static void Build(SceneObject parent)
     {
         var map = new SceneObject("Minimap buildings", parent) { Layer = GameLayers.Minimap };
-        map.Add(
-            new MeshRenderer
-            {
-                Mesh = Blocks.Take(),
-                Material = Material,
-                Shadows = ShadowCasting.Off,
-            }
-        );
+        foreach (var tile in Blocks.Take())
+        {
+            new SceneObject(tile.Name, map) { Layer = GameLayers.Minimap }.Add(
+                new MeshRenderer
+                {
+                    Mesh = tile,
+                    Material = Material,
+                    Shadows = ShadowCasting.Off,
+                }
+            );
+        }
+
         map.Add(new MiniMapDestroyer { FracturedCube = new Template(FracturedCube) });
     }
 
-    public static Mesh MeshOf(CityPlan plan)
+    /// <summary>The blocks in square tiles, each block in the tile of its lot, so that the minimap draws only its own.</summary>
+    public static IEnumerable<Mesh> TilesOf(CityPlan plan) =>
+        plan
+            .Lots.GroupBy(lot =>
+                ((int)MathF.Floor(lot.Position.X / MeshTiles.Side), (int)MathF.Floor(lot.Position.Z / MeshTiles.Side))
+            )
+            .OrderBy(tile => (tile.Key.Item2, tile.Key.Item1))
+            .Select(tile => MeshOf($"Minimap buildings {tile.Key.Item1}, {tile.Key.Item2}", tile));
+
+    private static Mesh MeshOf(string name, IEnumerable<Lot> lots)
     {
-        var mesh = new MeshBuilder("Minimap buildings");
-        foreach (var lot in plan.Lots)
+        var mesh = new MeshBuilder(name);
+        foreach (var lot in lots)
         {
             var size = lot.Variation.Size - new Vector3(2f * Inset, Inset, 2f * Inset);
             var shade = Color.Lerp(Low, High, Maths.Saturate(lot.Height / 160f));

@@ -1,9 +1,12 @@
 namespace Brightmoor.Content;
 
 /// <summary>The city as the map shows it, in flat vertex colours.</summary>
-/// <param name="Flat">Water, land, blocks and roads, drawn in that order, each a little above the last.</param>
+/// <param name="Flat">
+/// Water, land, blocks and roads, drawn in that order, each a little above the last; in tiles, so that the minimap
+/// draws only what it sees.
+/// </param>
 /// <param name="Footprints">A quad for each lot, in the plan's order, just inside its building's walls and roof.</param>
-public sealed record CityMap(Mesh Flat, Mesh Footprints)
+public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
 {
     private const float Rise = 0.2f;
     private const float Inset = 0.6f;
@@ -33,7 +36,7 @@ public sealed record CityMap(Mesh Flat, Mesh Footprints)
         plan.Lots.ForEach(lot =>
             SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof)
         );
-        return new CityMap(flat.Build(), footprints.Build());
+        return new CityMap(MeshTiles.Split(flat.Build()), footprints.Build());
     }
 
     private static void AddFlattened(

@@ -12,13 +12,19 @@ public sealed record Birds(string Name, Color Back, Color Belly, Color Wingtips,
     public static Birds Gull { get; } =
         new("Gull", Color.Hex(0xB9C2CC), Color.Hex(0xF4F4F1), Color.Hex(0x2A2C31), Color.Hex(0xE8B540), Size: 1.5f);
 
+    private const int RoundSides = 10;
+
     public static Material Resting => field ??= new Material("bird").Set("_Flap", 0f);
 
     public static Material Flying => field ??= new Material("bird").Set("_Flap", 1f);
 
-    /// <summary>About 0.3 m long for a pigeon, facing +Z, with its wings spread for flight.</summary>
+    /// <summary>
+    /// About 0.3 m long for a pigeon, facing +Z, with its wings spread for flight. Its rounds have fewer sides than the
+    /// kit's, which at this size no one sees, since a flock over the roofs would otherwise cost as many triangles as a
+    /// street of buildings.
+    /// </summary>
     public Mesh Model() =>
-        new MeshBuilder(Name)
+        new MeshBuilder(Name) { Sides = RoundSides }
             .At(
                 (0f, 0.12f * Size, 0f),
                 body =>

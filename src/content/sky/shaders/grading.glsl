@@ -41,6 +41,7 @@ uniform float _Gamma = 0.55;
 uniform float _Saturation;
 uniform float _Brightness = 1.0;
 uniform float _VignetteIntensity;
+uniform vec4 _TargetTexel; // 1 / width, 1 / height, width, height
 
 const float NEUTRAL_GAMMA = 0.55;
 
@@ -69,16 +70,35 @@ vec3 graded(vec3 light) {
     return dither(color, gl_FragCoord.xy);
 }
 
+// The frame as an image of twice this target's side would hold it: the mean of four filtered samples.
+vec3 sampledAtTwiceTheSide() {
+    vec2 quarter = 0.25 * _TargetTexel.xy;
+    return 0.25 * (texture(_MainTex, uv - quarter).rgb + texture(_MainTex, uv + quarter).rgb
+        + texture(_MainTex, uv + vec2(quarter.x, -quarter.y)).rgb + texture(_MainTex, uv + vec2(-quarter.x, quarter.y)).rgb);
+}
+
+// What halving a small square image down to one pixel would leave.
+vec4 meanOfAll() {
+    ivec2 size = textureSize(_MainTex, 0);
+    vec4 sum = vec4(0.0);
+    for (int y = 0; y < size.y; y++) {
+        for (int x = 0; x < size.x; x++) {
+            sum += texelFetch(_MainTex, ivec2(x, y), 0);
+        }
+    }
+    return sum / float(size.x * size.y);
+}
+
 void main() {
-    vec4 light = texture(_MainTex, uv);
 #if defined(PASS_MEASURE)
     // Roots are averaged, so that the sun or a lamp can't outweigh the rest of the picture.
-    fragmentColor = vec4(vec3(sqrt(clamp(luminance(light.rgb), 0.0, 2.0))), 1.0);
+    fragmentColor = vec4(vec3(sqrt(clamp(luminance(sampledAtTwiceTheSide()), 0.0, 2.0))), 1.0);
 #elif defined(PASS_EASE)
-    fragmentColor = vec4(light.rgb, _AdaptionAlpha);
+    fragmentColor = vec4(meanOfAll().rgb, _AdaptionAlpha);
 #elif defined(PASS_SNAP)
-    fragmentColor = light;
+    fragmentColor = meanOfAll();
 #else
+    vec4 light = texture(_MainTex, uv);
     fragmentColor = vec4(graded(light.rgb), light.a);
 #endif
 }

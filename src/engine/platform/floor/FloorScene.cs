@@ -9,7 +9,8 @@ namespace Brightmoor.Engine;
 /// </summary>
 public sealed unsafe class FloorScene
 {
-    private const int WarmUpFrames = 10;
+    /// <summary>Frames drawn before those that are timed.</summary>
+    public const int WarmUpFrames = 10;
     private const uint IndicesPerFace = 6;
 
     private readonly GL gl = GL.GetApi(SdlWindow.FindFunction);

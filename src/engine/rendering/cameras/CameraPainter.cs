@@ -17,9 +17,11 @@ internal static class CameraPainter
         }
 
         using var scope = Gpu.Enter();
+        using var timing = camera.Target != null ? PassTimer.Entire(RenderPass.OtherCameras) : default;
         isDrawing = true;
         try
         {
+            PassTimer.Start();
             DrawPicture(camera, output);
         }
         finally
@@ -40,10 +42,12 @@ internal static class CameraPainter
         cascades.Fit(view, camera.DrawsShadows);
         Queue.Gather(camera, view, cascades);
         Order.Sort();
+        PassTimer.Lap(RenderPass.Gather);
 
         FrameUniforms uniforms = FrameUniforms.For(view);
         var shadowMap = cascades.Count > 0 ? ShadowMap.Draw(cascades, Painter, ref uniforms) : null;
         uniforms.Send();
+        PassTimer.Lap(RenderPass.Shadows);
         (int width, int height) = ((int)view.Size.X, (int)view.Size.Y);
         var depth = TargetPool.Borrow(
             width,
@@ -53,6 +57,7 @@ internal static class CameraPainter
         Effects.Begin(camera, view, TargetPool.Borrow(width, height));
         DrawScene(camera, depth, cascades.Features);
         Effects.Finish(output);
+        PassTimer.Lap(RenderPass.Effects);
 
         TargetPool.Return(depth);
         if (shadowMap != null)
@@ -92,13 +97,16 @@ internal static class CameraPainter
             Painter.Draw(batches[0], shadowFeatures);
         }
 
+        PassTimer.Lap(RenderPass.Opaque);
         if (sky != null)
         {
             MeshPainter.CoverSurface(sky, 0, null);
         }
 
+        PassTimer.Lap(RenderPass.Sky);
         SceneDepth.Offer(depth);
         Effects.RunAfterOpaque();
+        PassTimer.Lap(RenderPass.Effects);
 
         new Surface(Effects.Picture, depth).Bind();
         foreach (var batch in batches)
@@ -111,5 +119,7 @@ internal static class CameraPainter
         {
             SunFlare.DrawAll(camera);
         }
+
+        PassTimer.Lap(RenderPass.Transparent);
     }
 }

@@ -10,6 +10,10 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     private const int EnlargePass = 0;
     private const int SharpenPass = 1;
 
+    // The smoothing follows an edge a third as far as anti-aliasing does: the enlarging filter needs only the steps
+    // gone, which a short search finds, and in software the long one cost a tenth of the frame.
+    private const int FxaaSmoothingPass = 1;
+
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
 
     public UpscalerQuality Quality { get; set; } = UpscalerQuality.Quality;
@@ -40,7 +44,7 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     protected internal override void Apply(in EffectFrame frame)
     {
         var smoothed = TargetPool.BorrowLike(frame.Source);
-        Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa);
+        Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
         var enlarged = Pass(
             EnlargePass,
             smoothed,

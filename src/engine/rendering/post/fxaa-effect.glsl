@@ -1,12 +1,19 @@
 // Fast approximate anti-aliasing: finds the edge that a pixel lies on, follows it to both ends, and shifts the pixel's
-// sample across the edge by where along that step it lies.
+// sample across the edge by where along that step it lies. The second pass searches less far, to smooth a picture
+// before it is enlarged.
 #include "blit.glsl"
+#pragma pass Full
+#pragma pass Smoothing
 
 #ifdef FRAGMENT
 const float LEAST_CONTRAST = 0.04;
 const float LEAST_RELATIVE_CONTRAST = 0.11;
 const float SPECK_SMOOTHING = 0.6;
+#ifdef PASS_SMOOTHING
+const int SEARCH_STEPS = 4;
+#else
 const int SEARCH_STEPS = 9;
+#endif
 
 float lumaAt(vec2 pixels) {
     return luminance(textureLod(_MainTex, uv + pixels * _MainTexel.xy, 0.0).rgb);

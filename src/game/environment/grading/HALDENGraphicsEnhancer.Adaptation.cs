@@ -20,18 +20,26 @@ public sealed partial class HALDENGraphicsEnhancer
     private static float AdaptionAlpha(float speed) =>
         1f - MathF.Exp(-speed * ADAPTION_RATE_PER_SPEED * Maths.Clamp(Clock.UnscaledDelta, 0f, MAX_ADAPTION_DELTA));
 
-    /// <summary>Halves the frame down to one pixel, in a borrowed target.</summary>
+    // Each pass over a target of its own makes a software renderer wait for the last, so the halvings to one pixel
+    // are folded: the measuring pass reads the frame where the first image's pixels would lie, and the pass that eases
+    // the eye averages the last image's pixels itself. Each halving is an average of four, so the result is the same.
+    private const int LargestAveragedSide = 8;
+
+    /// <summary>
+    /// The frame's brightness, halved from a side of <paramref name="side"/> until the eye's pass can average what is
+    /// left; in a borrowed target.
+    /// </summary>
     private static RenderTarget Measure(Texture frame, int side, Material material)
     {
-        // The first image keeps all three channels, or blue would be missing from the brightness.
-        var image = TargetPool.Borrow(side, side);
-        Drawing.Blit(frame, image);
         var steps = Math.Clamp(Maths.RoundToInt(MathF.Log2(side)), 1, MAX_MIP_STEPS);
-        for (var step = 0; step < steps; step++)
+        side = Math.Max(side / 2, 1);
+        var image = TargetPool.Borrow(side, side, MeasureFormat);
+        Drawing.Blit(frame, image, material, (int)Pass.Measure);
+        for (var step = 1; step < steps && side > LargestAveragedSide; step++)
         {
             side = Math.Max(side / 2, 1);
             var smaller = TargetPool.Borrow(side, side, MeasureFormat);
-            Drawing.Blit(image, smaller, step == 0 ? material : null, step == 0 ? (int)Pass.Measure : 0);
+            Drawing.Blit(image, smaller);
             TargetPool.Return(image);
             image = smaller;
         }

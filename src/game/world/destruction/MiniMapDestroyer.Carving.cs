@@ -5,11 +5,8 @@ public sealed partial class MiniMapDestroyer
     private const float CubeSeconds = 3f;
     private const float CentroidWeight = 0.3333333f;
 
-    private Mesh? instancedMesh;
-    private Vector3[] cachedVertices = [];
-    private int[][] cachedSubmeshTriangles = [];
-    private int[][] originalSubmeshTriangles = [];
-    private bool[] subMeshChanged = [];
+    private readonly List<Piece> pieces = [];
+    private readonly List<int[]> allTriangles = [];
     private readonly Queue<BoxCollider> carvingQueue = [];
     private bool isProcessing;
     private BackgroundWork? runningPass;
@@ -19,7 +16,7 @@ public sealed partial class MiniMapDestroyer
     /// <summary>Queues a fallen building; the buildings are erased one after another.</summary>
     public void DestroyBuilding(BoxCollider? building)
     {
-        if (instancedMesh == null || building == null)
+        if (pieces.Count == 0 || building == null)
         {
             return;
         }
@@ -34,46 +31,55 @@ public sealed partial class MiniMapDestroyer
     /// <summary>Shows every building again. A sweep that is under way is waited for, so that it erases nothing restored.</summary>
     public void ResetMesh()
     {
-        if (instancedMesh == null || originalSubmeshTriangles.Length == 0)
-        {
-            return;
-        }
-
         carvingQueue.Clear();
         runningPass?.Complete();
-        for (var subMesh = 0; subMesh < originalSubmeshTriangles.Length; subMesh++)
+        foreach (var piece in pieces)
         {
-            originalSubmeshTriangles[subMesh].CopyTo(cachedSubmeshTriangles[subMesh], 0);
-            instancedMesh.SetIndices(cachedSubmeshTriangles[subMesh], subMesh);
+            for (var subMesh = 0; subMesh < piece.original.Length; subMesh++)
+            {
+                piece.original[subMesh].CopyTo(piece.triangles[subMesh], 0);
+                piece.mesh.SetIndices(piece.triangles[subMesh], subMesh);
+            }
         }
     }
 
-    /// <summary>The working index lists, one for each sub-mesh; erased triangles are three zeroes.</summary>
-    public IReadOnlyList<int[]> Triangles => cachedSubmeshTriangles;
+    /// <summary>
+    /// The working index lists, one for each sub-mesh of each of the map's meshes in turn; erased triangles are three
+    /// zeroes.
+    /// </summary>
+    public IReadOnlyList<int[]> Triangles => allTriangles;
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>
+    /// Takes its own mesh and those of its children: a map in tiles lets the map's camera leave out the ones it doesn't
+    /// see.
+    /// </summary>
     protected override void OnStart()
     {
-        var renderer = Owner.Get<MeshRenderer>();
-        if (renderer == null || renderer.Mesh == null)
+        List<MeshRenderer> renderers = [];
+        if (Owner.Get<MeshRenderer>().OrNull() is { } own)
         {
-            return;
+            renderers.Add(own);
         }
 
-        instancedMesh = renderer.Mesh.Copy();
-        renderer.Mesh = instancedMesh;
-        cachedVertices = instancedMesh.Positions.ToArray();
-        var count = instancedMesh.SubMeshCount;
-        cachedSubmeshTriangles = new int[count][];
-        originalSubmeshTriangles = new int[count][];
-        for (var subMesh = 0; subMesh < count; subMesh++)
+        foreach (var child in Owner.Children)
         {
-            cachedSubmeshTriangles[subMesh] = instancedMesh.Indices(subMesh).ToArray();
-            originalSubmeshTriangles[subMesh] = [.. cachedSubmeshTriangles[subMesh]];
+            if (child.Get<MeshRenderer>().OrNull() is { } tile)
+            {
+                renderers.Add(tile);
+            }
         }
 
-        subMeshChanged = new bool[count];
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh != null)
+            {
+                var piece = new Piece(renderer);
+                pieces.Add(piece);
+                allTriangles.AddRange(piece.triangles);
+            }
+        }
     }
 
     protected override void OnDestroy()
@@ -96,17 +102,18 @@ public sealed partial class MiniMapDestroyer
                 yield break;
             }
 
+            var worldToBuilding = building.Owner.WorldMatrix.Inverted;
             var pass = new CarvePass(
-                Owner.WorldMatrix * building.Owner.WorldMatrix.Inverted,
+                [.. pieces.Select(piece => piece.owner.WorldMatrix * worldToBuilding)],
                 building.Center,
                 building.Size * 0.5f + new Vector3(threshold)
             );
-            Array.Clear(subMeshChanged);
+            pieces.ForEach(piece => Array.Clear(piece.changed));
             var work = Jobs.InBackground(() => Carve(pass));
             runningPass = work;
             yield return Wait.For(work);
             runningPass = null;
-            if (instancedMesh == null || this == null)
+            if (this == null)
             {
                 yield break;
             }
@@ -131,25 +138,30 @@ public sealed partial class MiniMapDestroyer
     /// <summary>On a worker: reads only the vertices and the pass, writes only the index lists and the flags.</summary>
     private void Carve(CarvePass pass)
     {
-        for (var subMesh = 0; subMesh < cachedSubmeshTriangles.Length; subMesh++)
+        for (var which = 0; which < pieces.Count; which++)
         {
-            var triangles = cachedSubmeshTriangles[subMesh];
-            for (var index = 0; index + 2 < triangles.Length; index += 3)
+            var piece = pieces[which];
+            var toBuilding = pass.pieceToBuilding[which];
+            for (var subMesh = 0; subMesh < piece.triangles.Length; subMesh++)
             {
-                var (first, second, third) = (triangles[index], triangles[index + 1], triangles[index + 2]);
-                if (first == 0 && second == 0 && third == 0)
+                var triangles = piece.triangles[subMesh];
+                for (var index = 0; index + 2 < triangles.Length; index += 3)
                 {
-                    continue;
-                }
+                    var (first, second, third) = (triangles[index], triangles[index + 1], triangles[index + 2]);
+                    if (first == 0 && second == 0 && third == 0)
+                    {
+                        continue;
+                    }
 
-                var centroid =
-                    (cachedVertices[first] + cachedVertices[second] + cachedVertices[third]) * CentroidWeight;
-                var local = pass.combinedMatrix.MapPoint(centroid) - pass.localCenter;
-                if (Vector3.LessThanOrEqualAll(Vector3.Abs(local), pass.halfSize))
-                {
-                    (triangles[index], triangles[index + 1], triangles[index + 2]) = (0, 0, 0);
-                    subMeshChanged[subMesh] = true;
-                    pass.anyMeshChanged = true;
+                    var vertices = piece.vertices;
+                    var centroid = (vertices[first] + vertices[second] + vertices[third]) * CentroidWeight;
+                    var local = toBuilding.MapPoint(centroid) - pass.localCenter;
+                    if (Vector3.LessThanOrEqualAll(Vector3.Abs(local), pass.halfSize))
+                    {
+                        (triangles[index], triangles[index + 1], triangles[index + 2]) = (0, 0, 0);
+                        piece.changed[subMesh] = true;
+                        pass.anyMeshChanged = true;
+                    }
                 }
             }
         }
@@ -157,11 +169,14 @@ public sealed partial class MiniMapDestroyer
 
     private void Upload(BoxCollider building, bool anyMeshChanged)
     {
-        for (var subMesh = 0; subMesh < subMeshChanged.Length; subMesh++)
+        foreach (var piece in pieces)
         {
-            if (subMeshChanged[subMesh])
+            for (var subMesh = 0; subMesh < piece.changed.Length; subMesh++)
             {
-                instancedMesh!.SetIndices(cachedSubmeshTriangles[subMesh], subMesh);
+                if (piece.changed[subMesh])
+                {
+                    piece.mesh.SetIndices(piece.triangles[subMesh], subMesh);
+                }
             }
         }
 
@@ -179,12 +194,40 @@ public sealed partial class MiniMapDestroyer
         cube.Destroy(CubeSeconds);
     }
 
-    /// <summary>One building's sweep: the map's space to the building's box, and the grown box.</summary>
-    private sealed class CarvePass(Matrix4x4 combinedMatrix, Vector3 localCenter, Vector3 halfSize)
+    /// <summary>One building's sweep: each of the map's meshes to the building's box, and the grown box.</summary>
+    private sealed class CarvePass(Matrix4x4[] pieceToBuilding, Vector3 localCenter, Vector3 halfSize)
     {
-        public readonly Matrix4x4 combinedMatrix = combinedMatrix;
+        public readonly Matrix4x4[] pieceToBuilding = pieceToBuilding;
         public readonly Vector3 localCenter = localCenter;
         public readonly Vector3 halfSize = halfSize;
         public bool anyMeshChanged;
+    }
+
+    /// <summary>One of the map's meshes: a copy of its own, so that erasing spares the template's.</summary>
+    private sealed class Piece
+    {
+        public readonly SceneObject owner;
+        public readonly Mesh mesh;
+        public readonly Vector3[] vertices;
+        public readonly int[][] triangles;
+        public readonly int[][] original;
+        public readonly bool[] changed;
+
+        public Piece(MeshRenderer renderer)
+        {
+            owner = renderer.Owner;
+            mesh = renderer.Mesh!.Copy();
+            renderer.Mesh = mesh;
+            vertices = mesh.Positions.ToArray();
+            triangles = new int[mesh.SubMeshCount][];
+            original = new int[mesh.SubMeshCount][];
+            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            {
+                triangles[subMesh] = mesh.Indices(subMesh).ToArray();
+                original[subMesh] = [.. triangles[subMesh]];
+            }
+
+            changed = new bool[mesh.SubMeshCount];
+        }
     }
 }

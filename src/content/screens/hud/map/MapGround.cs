@@ -31,15 +31,18 @@ public static class MapGround
     public static void Build(SceneObject parent, CityPlan plan, CityGround ground)
     {
         var map = new SceneObject("Map ground", parent) { Layer = GameLayers.Minimap };
-        map.Add(
-            new MeshRenderer
-            {
-                Mesh = For(plan, ground).Flat,
-                Material = MapLook.Ground,
-                Shadows = ShadowCasting.Off,
-                ReceivesShadows = false,
-            }
-        );
+        foreach (var tile in For(plan, ground).Flat)
+        {
+            new SceneObject(tile.Name, map) { Layer = GameLayers.Minimap }.Add(
+                new MeshRenderer
+                {
+                    Mesh = tile,
+                    Material = MapLook.Ground,
+                    Shadows = ShadowCasting.Off,
+                    ReceivesShadows = false,
+                }
+            );
+        }
 
         var area = plan.Area.Padded(CityMeasures.BoundaryMargin);
         var plane = new SceneObject("Waypoint ground", parent) { Layer = GameLayers.MinimapWaypoint };

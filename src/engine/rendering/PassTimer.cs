@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Brightmoor.Engine.Rendering;
+
+/// <summary>
+/// Splits a drawn frame's time between its passes. Each lap waits for the graphics card to finish, which slows the
+/// frame a little but charges each pass with its own pixels, so it runs only while it is asked for.
+/// </summary>
+internal static class PassTimer
+{
+    private static readonly double[] Current = new double[Enum.GetValues<RenderPass>().Length];
+    private static readonly int[] CurrentCalls = new int[Current.Length];
+    private static readonly long[] CurrentTriangles = new long[Current.Length];
+    private static long lapStarted;
+    private static int callsAtLap;
+    private static long trianglesAtLap;
+    private static int depth;
+
+    public static bool IsOn => RenderStatistics.MeasuresPasses && depth == 0;
+
+    /// <summary>Starts a lap; what passes until the next <see cref="Lap"/> is charged to the pass named there.</summary>
+    public static void Start()
+    {
+        if (IsOn)
+        {
+            Gpu.Api.Finish();
+            (lapStarted, callsAtLap, trianglesAtLap) = (
+                Stopwatch.GetTimestamp(),
+                RenderStatistics.CallsSoFar,
+                RenderStatistics.TrianglesSoFar
+            );
+        }
+    }
+
+    public static void Lap(RenderPass finished)
+    {
+        if (!IsOn)
+        {
+            return;
+        }
+
+        Gpu.Api.Finish();
+        var now = Stopwatch.GetTimestamp();
+        Current[(int)finished] += Stopwatch.GetElapsedTime(lapStarted, now).TotalMilliseconds;
+        CurrentCalls[(int)finished] += RenderStatistics.CallsSoFar - callsAtLap;
+        CurrentTriangles[(int)finished] += RenderStatistics.TrianglesSoFar - trianglesAtLap;
+        (lapStarted, callsAtLap, trianglesAtLap) = (now, RenderStatistics.CallsSoFar, RenderStatistics.TrianglesSoFar);
+    }
+
+    /// <summary>Charges all that runs inside to one pass, with no laps of its own, until the result is disposed.</summary>
+    public static Whole Entire(RenderPass pass)
+    {
+        Start();
+        depth++;
+        return new Whole(pass, isCounted: true);
+    }
+
+    public static void EndFrame(bool wasDrawn)
+    {
+        if (wasDrawn)
+        {
+            for (var pass = 0; pass < Current.Length; pass++)
+            {
+                RenderStatistics.Passes[pass] = new PassCost(Current[pass], CurrentCalls[pass], CurrentTriangles[pass]);
+            }
+        }
+
+        Array.Clear(Current);
+        Array.Clear(CurrentCalls);
+        Array.Clear(CurrentTriangles);
+    }
+
+    /// <summary>The default one charges nothing.</summary>
+    public readonly struct Whole(RenderPass pass, bool isCounted) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (isCounted)
+            {
+                depth--;
+                Lap(pass);
+            }
+        }
+    }
+}
