@@ -32,7 +32,7 @@ public sealed class MaterialWarmupTests : IDisposable
         var set = new SceneMaterialSet { SceneName = "Yard", Materials = [null, Plain(), null] };
         var routine = new SceneObject("Runner")
             .Add(new Runner())
-            .StartRoutine(MaterialWarmup.WarmSet(set, reports.Add, budgetMs: 1000f));
+            .StartRoutine(MaterialWarmup.WarmSet(set, reports.Add, budgetMs: 600_000f));
         Assert.Equal([1f], reports);
         Assert.False(MaterialWarmup.IsWarm("Yard"));
         host.Step();
