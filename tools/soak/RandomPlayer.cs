@@ -18,6 +18,8 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     /// <summary>The one button that he leaves alone, since it would end the game.</summary>
     private const string QuitButton = "Quit";
 
+    private const string MainMenuButton = "Main menu";
+
     private static readonly Key[] Keys =
     [
         Key.W,
@@ -99,7 +101,8 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             < 74 => ("lifts", LiftSomething),
             < 82 => ("wrecks", Wreck),
             < 86 => ("waits", Wait),
-            < 94 => ("menus", OpenAMenu),
+            < 93 => ("menus", OpenAMenu),
+            < 94 => ("leaves", LeaveForTheMenu),
             < 96 => ("stalls", Stall),
             < 98 => ("resizes", Resize),
             _ => ("losses of focus", LoseFocus),
@@ -229,7 +232,27 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     private float Wait()
     {
         LetGo();
-        return random.Range(2f, CityAliveManager.Instance.OrNull()?.HeatLevel > 0 ? 20f : 6f);
+        return random.Range(2f, CityAliveManager.Instance.OrNull()?.HeatLevel > 0 ? 40f : 6f);
+    }
+
+    /// <summary>Pauses, and goes back to the main menu.</summary>
+    private float LeaveForTheMenu()
+    {
+        Tap(Key.Escape);
+        host.Run(0.5f);
+        var leave = Find.Named(MainMenuButton).OrNull()?.Get<Button>();
+        if (leave != null && leave.IsUsable)
+        {
+            Click(leave.Owner.Require<UiRect>().ScreenArea.Center);
+            host.Run(0.5f);
+            var okay = Find.All<MessageBoxInstance>().LastOrDefault(box => box.Owner.IsActive).OrNull()?.OkayButton;
+            if (okay != null)
+            {
+                Click(okay.Owner.Require<UiRect>().ScreenArea.Center);
+            }
+        }
+
+        return Pause();
     }
 
     private float OpenAMenu()
@@ -246,7 +269,9 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             default:
                 if (minimap != null)
                 {
+                    host.Input.Press(Key.LeftAlt);
                     Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
+                    host.Input.Release(Key.LeftAlt);
                 }
 
                 break;

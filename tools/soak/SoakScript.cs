@@ -52,6 +52,7 @@ internal sealed class SoakScript : Script
             }
 
             Run(player.Act(), tally.Sample);
+            tally.SampleAfterAct();
             ExpectFinitePoses();
             if (act % ActsBetweenPictures == 0)
             {

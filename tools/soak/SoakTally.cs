@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -73,7 +74,6 @@ internal sealed class SoakTally
         Rising("death", GameplayHUD.IsDeadScreenUp);
         Increase("police heat", CityAliveManager.Instance.OrNull()?.HeatLevel ?? 0);
         Increase("tunnel", BuildingHoleManager.Instance.OrNull()?.GlobalHoles.Count ?? 0);
-        Increase("broken prop", PropDestruction.StaticHealth.Count);
         Rising("collapse", WorldManager.Instance.OrNull()?.BuildingDestruction.RunningCount > 0);
         var pause = PauseMenuManager.Instance;
         if (pause != null)
@@ -88,6 +88,26 @@ internal sealed class SoakTally
         {
             Changed("options page", options.isTabOpened ? options.CurrentTab : -1);
         }
+    }
+
+    /// <summary>What costs too much to look at in every frame: the props of the city that lie broken.</summary>
+    public void SampleAfterAct()
+    {
+        if (scene != GameplayScene.SceneName || KaloChunksGlobal.Instance == null)
+        {
+            return;
+        }
+
+        var broken = 0;
+        foreach (var chunk in KaloChunksGlobal.Instance.ChunkList)
+        {
+            foreach (var entity in chunk.staticEntities)
+            {
+                broken += entity.pointsCull.Count(isCulled => isCulled);
+            }
+        }
+
+        Increase("broken prop", broken);
     }
 
     private void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
