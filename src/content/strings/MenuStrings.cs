@@ -15,6 +15,8 @@ internal sealed class MenuStrings : IContentModule
     public const string FreeMode = "Free roam";
     public const string FreeModeText = "The whole city, the hour and the weather are yours.";
     public const string FreeModeLocked = "Reach chapter 2 of the story to fly here freely.";
+    public const string Takedowns = "Takedowns";
+    public const string IncidentsCleared = "Incidents cleared";
     public const string IncidentsOn = "Incidents on";
     public const string IncidentsOff = "Incidents off";
     public const string PlayAgain = "Select again to play";
@@ -75,6 +77,8 @@ internal sealed class MenuStrings : IContentModule
                 "Erreiche Kapitel 2 der Geschichte, um hier frei zu fliegen.",
                 "بلغ الفصل الثاني من القصة لتطير هنا بحرية."
             ),
+            (Takedowns, "Niedergestreckt", "الإطاحات"),
+            (IncidentsCleared, "Gelöste Zwischenfälle", "حوادث محلولة"),
             (IncidentsOn, "Zwischenfälle an", "الحوادث مفعّلة"),
             (IncidentsOff, "Zwischenfälle aus", "الحوادث متوقفة"),
             (PlayAgain, "Zum Spielen erneut wählen", "اختر مرة أخرى للعب"),

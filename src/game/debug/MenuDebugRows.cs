@@ -43,11 +43,16 @@ public sealed class MenuDebugRows : IDebugRows
             "Log ApiUri : "
         );
 
-        // The first three scenes are the game's own way, from the boot to the city.
+        // The first three scenes are the game's own way, from the boot to the city. The others warm their shaders as
+        // they load, where they have a set of materials.
         panel.AddTitle("Scenes");
         foreach (var scene in Scenes.Recipes.Skip(GameScenes).Select(recipe => recipe.Name))
         {
-            panel.AddSimpleButton(scene, () => Scenes.Load(scene), "Open : ");
+            panel.AddSimpleButton(
+                scene,
+                () => panel.StartRoutine(MaterialWarmup.LoadSceneWithWarmup(scene)),
+                "Open : "
+            );
         }
     }
 

@@ -58,6 +58,7 @@ internal sealed partial class OptionsPlaytest
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 0.3f);
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f);
+        RoofPropsInACollapse();
         Keep(pairs.Compose(), "pairs");
     }
 

@@ -14,7 +14,8 @@ public sealed class FlyingCamera : Component
     /// <summary>Metres a second.</summary>
     public float Speed { get; set; } = 12f;
 
-    protected override void OnStart()
+    /// <summary>Takes up the heading that its object has, as when it is enabled again after being framed by hand.</summary>
+    protected override void OnEnable()
     {
         yaw = Owner.Euler.Y;
         pitch = Maths.ShortestTurn(0f, Owner.Euler.X);

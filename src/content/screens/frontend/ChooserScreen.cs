@@ -25,6 +25,16 @@ internal static class ChooserScreen
         row.StretchesAcross = true;
         var story = Side(row, "Story side", PlayScreenSide.Modes.Story, Covers.Dusk, Story, StoryText);
         var free = Side(row, "Free roam side", PlayScreenSide.Modes.FreeMode, Covers.Night, FreeMode, FreeModeText);
+        Figures(
+            story,
+            ("Chapter", TrackerText.Tracker.CurrentChapterName, TrackerText.Scope.SelectedStorySlot, null),
+            ("Reputation", TrackerText.Tracker.Reputation, TrackerText.Scope.Current, PauseStrings.Reputation)
+        );
+        Figures(
+            free,
+            ("Takedowns", TrackerText.Tracker.Kills, TrackerText.Scope.FreeMode, Takedowns),
+            ("Incidents cleared", TrackerText.Tracker.SideQuestsCleared, TrackerText.Scope.FreeMode, IncidentsCleared)
+        );
         var divider = content
             .Rounded("Divider", Theme.Accent.WithAlpha(0.8f))
             .At(Anchor.Center, y: -50f)
@@ -110,6 +120,32 @@ internal static class ChooserScreen
                 BottomBar = bar.Rect,
             }
         );
+    }
+
+    /// <summary>Figures of the save in a row under the side's words, each as a caption and its number, or the number alone.</summary>
+    private static void Figures(
+        PlayScreenSide side,
+        params (string Name, TrackerText.Tracker Value, TrackerText.Scope From, Sentence? Caption)[] figures
+    )
+    {
+        var row = side.Owner.FindChild("Words")!.Require<StackLayout>().Row("Figures", Theme.WideGap);
+        foreach (var (name, value, from, caption) in figures)
+        {
+            var label = row.Label(caption?.DefaultText ?? "", size: Theme.CaptionText, color: Theme.Accent, name: name);
+            if (caption != null)
+            {
+                label.Says(caption);
+            }
+
+            label.Owner.Add(
+                new TrackerText
+                {
+                    Value = value,
+                    From = from,
+                    Position = caption != null ? TrackerText.Placement.After : TrackerText.Placement.Only,
+                }
+            );
+        }
     }
 
     private static SceneObject Lock(PlayScreenSide side)

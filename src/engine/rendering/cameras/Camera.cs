@@ -68,6 +68,9 @@ public sealed partial class Camera : Component
     /// <summary>To a space with X to the right, Y up and Z ahead.</summary>
     public Matrix4x4 WorldToView => ViewFor(PixelSize).WorldToView;
 
+    /// <summary>From that space to clip space, without the jitter of an anti-aliasing effect.</summary>
+    public Matrix4x4 Projection => ViewFor(PixelSize).Projection;
+
     internal static List<Camera> AllLive => Live;
 
     internal CameraMemory Memory => memory ??= new CameraMemory();

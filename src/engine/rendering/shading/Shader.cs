@@ -113,6 +113,9 @@ public sealed class Shader : Asset
     /// <summary>A shader from text that is in no file; errors are reported under <paramref name="fileName"/>.</summary>
     public static Shader FromText(string fileName, string text) => new(fileName, text);
 
+    /// <summary>Whether the source declares a uniform or per-instance value of this name.</summary>
+    public bool HasProperty(ShaderProperty property) => declarations.Defaults.Find(property.Id) != null;
+
     /// <summary>The index of the pass with this name, or -1.</summary>
     public int FindPass(string name) => declarations.Passes.FindIndex(pass => pass.Name == name);
 

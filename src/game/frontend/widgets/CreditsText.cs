@@ -13,6 +13,8 @@ public sealed class CreditsText : Component
 
     public UiRect? LayoutRoot;
 
+    private Routine? _settle;
+
     public static void UpdateCreditsText()
     {
         var instances = State.Instances;
@@ -44,12 +46,49 @@ public sealed class CreditsText : Component
         }
     }
 
+    /// <summary>
+    /// Rebuilds the layout round the balance now, if the label has been measured, and again over the next frames until
+    /// its width holds, at most <see cref="MaxSettlePasses"/> times.
+    /// </summary>
     public void RefreshLayout()
     {
-        if (IsLive && Credits != null)
+        if (!IsLive || Credits == null)
         {
-            Utilities.RefreshAllLayoutsDeferred(LayoutRoot != null ? LayoutRoot : Credits.Owner.Get<UiRect>());
+            return;
         }
+
+        var root = SaveBoundLayout.RootOf(Credits, LayoutRoot);
+        if (root == null)
+        {
+            return;
+        }
+
+        if (Credits.cachedPreferredWidth > 0f)
+        {
+            Utilities.RefreshAllLayouts(root);
+        }
+
+        _settle?.Stop();
+        _settle = StartRoutine(Settle(root, Credits));
+    }
+
+    private Steps Settle(UiRect root, Lettra credits)
+    {
+        yield return Wait.Frame;
+        for (var pass = 0; pass < MaxSettlePasses && root != null && credits != null && IsLive; pass++)
+        {
+            var width = root.Width;
+            Utilities.RefreshAllLayouts(root);
+            credits.SetDirty(Lettra.DirtyFlags.Layout);
+            if (credits.cachedPreferredWidth > 0f && MathF.Abs(root.Width - width) < 0.01f)
+            {
+                break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        _settle = null;
     }
 
     protected override void OnCreate()
@@ -74,6 +113,10 @@ public sealed class CreditsText : Component
         Refresh();
         RefreshLayout();
     }
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnDisable() => _settle = null;
 
     protected override void OnDestroy() => State.Instances.Remove(this);
 

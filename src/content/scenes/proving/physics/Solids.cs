@@ -98,13 +98,15 @@ public static class Solids
         Staging.Daylight().Owner.Add<CloseShadows>();
         var half = width / 2f;
         Countryside(clearing ?? half);
-        Ground("Paving", "paving", new Rect(new Vector2(-half), new Vector2(width)), corner =>
-            Paving.Plaza.At(corner.AtHeight(0f), corner + new Vector2(half))
-        );
+        PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
     }
+
+    /// <summary>Plaza slabs on the ground, over an area.</summary>
+    public static void PavedArea(Rect area) =>
+        Ground("Paving", "paving", area, corner => Paving.Plaza.At(corner.AtHeight(0f), corner - area.Min));
 
     /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
     public static void Countryside(float half)

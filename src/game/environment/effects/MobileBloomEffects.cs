@@ -1,0 +1,66 @@
+namespace Brightmoor.Game;
+
+/// <summary>
+/// A cheap bloom: the bright part of a quarter-size copy, blurred twice each way, laid back over the picture.
+/// </summary>
+public sealed class MobileBloomEffects : ImageEffect
+{
+    private static readonly ShaderProperty ThresholdId = "threshold";
+    private static readonly ShaderProperty PullupId = "pullup";
+    private static readonly ShaderProperty OffsetId = "offset";
+    private static readonly ShaderProperty IntensityId = "intensity";
+    private static readonly ShaderProperty ColorBufferId = "_ColorBuffer";
+
+    /// <summary>The blur's reach, in hundredths of the picture.</summary>
+    public float spread = 3f;
+
+    public float intensity = 1f;
+
+    /// <summary>The brightness from which light blooms.</summary>
+    public float threshold = 0.5f;
+
+    public Shader? shrinkShader;
+    public Material? shrinkMaterial;
+    public Shader? blurShader;
+    public Material? blurMaterial;
+    public Shader? blendShader;
+    public Material? blendMaterial;
+
+    public override EffectStage Stage => EffectStage.Display;
+
+    /// <summary>How much more the shrink pass lifts what passes the threshold.</summary>
+    public float Pullup => 1f / (1f - threshold);
+
+    public override bool IsIdle => shrinkShader == null || blurShader == null || blendShader == null;
+
+    protected override void Apply(in EffectFrame frame)
+    {
+        shrinkMaterial = Made(shrinkMaterial, shrinkShader!);
+        blurMaterial = Made(blurMaterial, blurShader!);
+        blendMaterial = Made(blendMaterial, blendShader!);
+
+        var (width, height) = (frame.Source.Width / 4, frame.Source.Height / 4);
+        var first = TargetPool.Borrow(width, height, frame.Source.Format);
+        var second = TargetPool.Borrow(width, height, frame.Source.Format);
+        Drawing.Blit(frame.Source, first, shrinkMaterial.Set(ThresholdId, threshold).Set(PullupId, Pullup));
+
+        var reach = spread / 100f;
+        for (var round = 0; round < 2; round++)
+        {
+            Drawing.Blit(first, second, blurMaterial.Set(OffsetId, new Vector2(0f, reach)));
+            Drawing.Blit(second, first, blurMaterial.Set(OffsetId, new Vector2(reach, 0f)));
+        }
+
+        Drawing.Blit(
+            first,
+            frame.Destination,
+            blendMaterial.Set(IntensityId, intensity).Set(ColorBufferId, frame.Source)
+        );
+        TargetPool.Return(first);
+        TargetPool.Return(second);
+    }
+
+    /// <summary>The material, or a new one when there is none or its shader has been changed.</summary>
+    internal static Material Made(Material? material, Shader shader) =>
+        material != null && material.Shader == shader ? material : new Material(shader);
+}

@@ -1,0 +1,71 @@
+namespace Brightmoor.Game.Tests;
+
+public sealed class MaterialWarmupTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, 0, 5, true)] // no masks
+    [InlineData(new[] { 0b010, 0b001 }, 0, 1, true)]
+    [InlineData(new[] { 0b010, 0b001 }, 0, 0, false)]
+    [InlineData(new[] { 0b010, 0b001 }, 1, 0, true)]
+    [InlineData(new[] { 0, 0 }, 0, 31, true)] // beyond what a mask can name
+    [InlineData(new[] { 0 }, 0, 0, true)] // masks that don't match the list
+    [InlineData(new[] { 0, 0 }, -1, 0, true)]
+    public void MasksChooseThePassesOnlyWhereTheyMatchTheList(int[]? masks, int index, int pass, bool warms)
+    {
+        var set = new SceneMaterialSet { Materials = [null, null], WarmPassMasks = masks };
+        Assert.Equal(warms, set.WarmsPass(index, pass));
+    }
+
+    [Fact]
+    public void ASetCountsAsWarmOneFrameAfterItsLastProgressAndOnlyWithAName()
+    {
+        var reports = new List<float>();
+        var set = new SceneMaterialSet { SceneName = "Yard", Materials = [null, Plain(), null] };
+        var routine = new SceneObject("Runner")
+            .Add(new Runner())
+            .StartRoutine(MaterialWarmup.WarmSet(set, reports.Add, budgetMs: 1000f));
+        Assert.Equal([1f], reports);
+        Assert.False(MaterialWarmup.IsWarm("Yard"));
+        host.Step();
+        Assert.True(MaterialWarmup.IsWarm("Yard") && routine.IsDone);
+
+        MaterialWarmup.Release("Yard");
+        MaterialWarmup.Release("");
+        Assert.False(MaterialWarmup.IsWarm("Yard") || MaterialWarmup.IsWarm(""));
+
+        new SceneObject("Nameless")
+            .Add(new Runner())
+            .StartRoutine(MaterialWarmup.WarmSet(new SceneMaterialSet { Materials = [Plain()] }));
+        host.Step(2);
+        Assert.False(MaterialWarmup.IsWarm(""));
+    }
+
+    [Fact]
+    public void ASceneWithoutASetLoadsWithAWarningAndHalfItsProgressAtOnce()
+    {
+        Scenes.Register(new SceneRecipe("Bare", () => new SceneObject("Stone")));
+        var reports = new List<float>();
+        var runner = new SceneObject("Runner");
+        runner.KeepAcrossScenes();
+        runner.Add(new Runner()).StartRoutine(MaterialWarmup.LoadSceneWithWarmup("Bare", reports.Add));
+        host.Step(30);
+
+        Assert.Equal("Bare", Scenes.CurrentName);
+        Assert.Contains(log.Warnings, text => text.StartsWith("[MaterialWarmup] No material set for Bare."));
+        Assert.True(reports.Count > 1 && reports.Skip(1).All(share => share >= 0.5f), string.Join(", ", reports));
+        Assert.Equal(1f, reports[^1]);
+    }
+
+    private static Material Plain() => new("unlit") { Name = "Plain" };
+
+    private sealed class Runner : Component;
+}

@@ -1,0 +1,100 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.Debugging;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// The showcase, opened from the debug panel's scene list with its shaders warmed. The day moves on, the dome dims the
+/// sun, the beacon casts its flare, the pavilion's floor takes its baked reflection, the space bar rings the plaza, and
+/// the slider sharpens the picture. A picture from each view.
+/// </summary>
+internal sealed class ShowcasePlaytest : Playtest
+{
+    protected override void Play()
+    {
+        App.IsDebugging = true;
+        Open(MenuScene.SceneName);
+        Run(1f);
+        var panel = DebugUIManager.Instance!;
+        Click(panel.toggleButton.Rect.ScreenArea.Center);
+        Run(0.5f);
+        var row = panel.Buttons.First(button =>
+            button.Label.StartsWith("Open") && button.Label.EndsWith(Showcase.SceneName)
+        );
+        panel.buttonContainer.Owner.GetAbove<ScrollView>()!.Reveal(row.Button!.Rect);
+        Run(0.3f);
+        Click(row.Button!.Rect.ScreenArea.Center);
+        WaitUntil(() => Scenes.CurrentName == Showcase.SceneName, within: 30f);
+        Expect(MaterialWarmup.IsWarm(Showcase.SceneName), "the showcase's materials to be warm once it opens");
+
+        var day = The<HALDENDayNightCycle>();
+        var startedAt = day.timeOfDay;
+        var sun = day.sunLight!;
+        Run(3f);
+        Expect(day.timeOfDay > startedAt, $"the day to move on from {startedAt}, not stop at {day.timeOfDay}");
+        Expect(
+            Lighting.Sky == Showcase.Looks.Sky && Lighting.AmbientSky != default,
+            "the plain sky and its ambient to light the scene"
+        );
+        var clouds = The<CloudsController>();
+        Expect(clouds.cloudsmat!.GetVector("_SunDir") != default, "the dome to find where the sun lies on it");
+        Expect(sun.Intensity < 1.6f * 0.999f, $"the cloud to take some of the sun, which is at {sun.Intensity}");
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Draw();
+        }
+
+        var box = The<ReflectionBox>();
+        Expect(box.bakedCubemap != null, "the pavilion's reflection to be baked");
+        var overrides = new PropertyBlock();
+        box.targetRenderers[0]!.GetOverrides(overrides);
+        Expect(overrides.Has("_ReflBoxMin") && overrides.Has("_ReflCube"), "the pavilion floor to hold its box");
+
+        // The pictures are framed by hand, so the flying camera, which keeps its own heading, stands aside.
+        var camera = Camera.Main!;
+        var flying = camera.Owner.Require<FlyingCamera>();
+        flying.Enabled = false;
+        foreach (var (name, _, _) in Showcase.Views)
+        {
+            LookFrom(name);
+            Shot(name);
+        }
+
+        LookFrom("beacon");
+        var flare = The<KaloFlare>();
+        Expect(flare.Place(camera, new Matrix4x4[8]) == 5, "the beacon's flare to lay all five ghosts");
+
+        LookFrom("plaza");
+        var emitter = The<ShockwaveEmitter>();
+        var quiet = Shot("plaza-quiet");
+        Tap(Key.Space);
+        Run(0.5f);
+        Expect(Clock.Now - emitter.shocks[0].W is > 0.3f and < 1f, "the space bar to start a shock");
+        var ringing = Shot("plaza-ringing");
+        Expect(ringing.DifferenceFrom(quiet) > 0.002f, "the ring to show on the plaza");
+
+        LookFrom("terrace");
+        flying.Enabled = true;
+        Run(0.2f);
+        var sharpen = camera.Owner.Require<SharpenEffect>();
+        var slider = Find.All<Slider>().Single();
+        Expect(Input.IsPointerCaptured, "the flying camera to hold the pointer");
+        Tap("Pause");
+        Expect(!Input.IsPointerCaptured, "the pause button to free the pointer from the flying camera");
+        var track = slider.Owner.Require<UiRect>().ScreenArea;
+        Drag(new Vector2(track.Min.X + 4f, track.Center.Y), new Vector2(track.Max.X - 2f, track.Center.Y));
+        Run(0.3f);
+        Expect(sharpen.Sharpness > 0.8f, $"the slider to sharpen the picture, not leave it at {sharpen.Sharpness}");
+        Shot("sharpened");
+    }
+
+    private void LookFrom(string view)
+    {
+        var (_, from, at) = Showcase.Views.Single(entry => entry.Name == view);
+        Camera.Main!.Owner.Position = from;
+        Camera.Main!.Owner.Face(at);
+        Run(0.3f);
+    }
+}
