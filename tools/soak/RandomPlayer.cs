@@ -10,7 +10,13 @@ namespace Brightmoor.Tools;
 internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 {
     private const float ChanceOfHolding = 0.4f;
+
+    /// <summary>How often, while the police are after him, he stands and lets them come.</summary>
+    private const float ChanceOfFacingThePolice = 0.3f;
     private const float LongestLook = 900f;
+
+    /// <summary>The punches that he throws at whoever he goes for.</summary>
+    private const int Blows = 4;
 
     /// <summary>Metres: how far he looks for somebody to hit, something to lift or a building to fly through.</summary>
     private const float Reach = 60f;
@@ -74,10 +80,21 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         && !GameplayHUD.IsDeadScreenUp
         && !VeskState.Instance.cutsceneMode;
 
+    private static bool IsPausedInTheCity =>
+        Scenes.CurrentName == GameplayScene.SceneName
+        && PauseMenuManager.Instance != null
+        && PauseMenuManager.Instance.Pause
+        && !GameplayHUD.IsDeadScreenUp;
+
+    private static bool IsPursued => CityAliveManager.Instance.OrNull()?.HeatLevel > 0;
+
     /// <summary>Does one thing, and says how many seconds to wait before the next.</summary>
     public float Act()
     {
-        var (name, act) = IsPlaying ? ChoosePlay() : ChooseMenu();
+        var (name, act) =
+            !IsPlaying ? ChooseMenu()
+            : IsPursued && random.Chance(ChanceOfFacingThePolice) ? ("waits", Wait)
+            : ChoosePlay();
         counts[name] = counts.GetValueOrDefault(name) + 1;
         return act();
     }
@@ -96,7 +113,7 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             < 24 => ("keys", UseKey),
             < 36 => ("looks", Look),
             < 40 => ("sticks", UseSticks),
-            < 52 => ("flights", Fly),
+            < 50 => ("flights", Fly),
             < 66 => ("fights", Fight),
             < 74 => ("lifts", LiftSomething),
             < 82 => ("wrecks", Wreck),
@@ -111,6 +128,7 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     private (string, Func<float>) ChooseMenu() =>
         random.Range(0, 100) switch
         {
+            < 10 when IsPausedInTheCity => ("resumes", Resume),
             < 55 => ("presses", PressAButton),
             < 80 => ("menu keys", UseMenuKey),
             < 92 => ("clicks", ClickSomewhere),
@@ -183,7 +201,12 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         if (random.Chance(0.5f))
         {
             host.Input.Press(Key.W);
-            Tap(Key.MouseLeft);
+            for (var blow = 0; blow < Blows; blow++)
+            {
+                Tap(Key.MouseLeft);
+                host.Run(0.25f);
+            }
+
             return random.Range(0.3f, 1f);
         }
 
@@ -232,7 +255,7 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     private float Wait()
     {
         LetGo();
-        return random.Range(2f, CityAliveManager.Instance.OrNull()?.HeatLevel > 0 ? 40f : 6f);
+        return random.Range(2f, IsPursued ? 40f : 6f);
     }
 
     /// <summary>Pauses, and goes back to the main menu.</summary>
@@ -297,6 +320,13 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             Click(random.Pick(buttons).Owner.Require<UiRect>().ScreenArea.Center);
         }
 
+        return Pause();
+    }
+
+    /// <summary>Goes back to play from the pause menu, as players mostly do.</summary>
+    private float Resume()
+    {
+        Tap(Key.Escape);
         return Pause();
     }
 

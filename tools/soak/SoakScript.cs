@@ -24,8 +24,42 @@ internal sealed class SoakScript : Script
     private readonly Dictionary<string, (int Visits, int Objects, long Bytes)> settled = [];
     private readonly SoakTally tally = new();
 
-    public bool Run(float minutes, long seed, string scene) =>
-        RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes, scene));
+    private StreamWriter? trace;
+    private bool hasTracedObjects;
+
+    public bool Run(float minutes, long seed, string scene, string? traceFile)
+    {
+        using var writer = trace = traceFile == null ? null : new StreamWriter(traceFile);
+        return RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes, scene));
+    }
+
+    /// <summary>Writes the state of each frame, and of each object at the end, so that two runs can be compared.</summary>
+    private void Trace()
+    {
+        if (trace == null)
+        {
+            return;
+        }
+
+        trace.WriteLine($"{Clock.Frame} {Scenes.CurrentName} {PlayState.Hash()}");
+        if (!hasTracedObjects)
+        {
+            hasTracedObjects = true;
+            foreach (var item in Scenes.AllObjects())
+            {
+                trace.WriteLine(
+                    $"  {item.Path} {item.IsActive} {item.Components.Count} {item.LocalPosition:R} {item.LocalRotation:R}"
+                );
+            }
+
+            foreach (var key in Preferences.Keys.Order(StringComparer.Ordinal))
+            {
+                trace.WriteLine(
+                    $"  {key} = {Preferences.GetInt(key)} {Preferences.GetFloat(key):R} {Preferences.GetString(key)}"
+                );
+            }
+        }
+    }
 
     private static void ExpectFinitePoses()
     {
@@ -51,7 +85,11 @@ internal sealed class SoakScript : Script
                 Arrive(visited, player);
             }
 
-            Run(player.Act(), tally.Sample);
+            Run(player.Act(), () =>
+            {
+                tally.Sample();
+                Trace();
+            });
             tally.SampleAfterAct();
             ExpectFinitePoses();
             if (act % ActsBetweenPictures == 0)

@@ -19,14 +19,24 @@ internal sealed class SoakVerb : IVerb
             Description = "The scene to begin in; by default the first launch's boot.",
             DefaultValueFactory = _ => BootScene.SceneName,
         };
+        var trace = new Option<string?>("--trace")
+        {
+            Description = "A file for the state of every frame, to compare two runs by.",
+        };
         var command = new Command("soak", "Plays at random, and watches for errors and growth.")
         {
             minutes,
             seed,
             scene,
+            trace,
         };
         command.SetAction(arguments =>
-            new SoakScript().Run(arguments.GetValue(minutes), arguments.GetValue(seed), arguments.GetValue(scene)!)
+            new SoakScript().Run(
+                arguments.GetValue(minutes),
+                arguments.GetValue(seed),
+                arguments.GetValue(scene)!,
+                arguments.GetValue(trace)
+            )
                 ? 0
                 : 1
         );

@@ -9,12 +9,16 @@ internal sealed partial class TourPlaytest
     private const float Punching = 1.6f;
     private const float Lifting = 3f;
     private const float Beaming = 8f;
+    private const int BeamFrames = 120;
 
     /// <summary>Metres above the street: over most roofs, below the downtown towers.</summary>
-    private const float CruisingHeight = 45f;
+    private const float CruisingHeight = 160f;
 
-    /// <summary>Metres: how far he looks for people to pick on.</summary>
+    /// <summary>Metres on the ground: how far he looks for people to pick on.</summary>
     private const float Nearby = 100f;
+
+    private bool hasPunched;
+    private bool hasBeamed;
 
     private static CityAliveManager City => CityAliveManager.Instance!;
 
@@ -42,7 +46,7 @@ internal sealed partial class TourPlaytest
             var isWalking = controller != null && controller.Agent != null && controller.Agent.Enabled;
             if (
                 isWalking
-                && Vector3.Distance(person.Owner.Position, Position) < Nearby
+                && Vector2.Distance(person.Owner.Position.XZ, Position.XZ) < Nearby
                 && (
                     nearest == null
                     || Vector3.Distance(person.Owner.Position, Position)
@@ -80,7 +84,12 @@ internal sealed partial class TourPlaytest
         Face(person.Owner.Position + Vector3.Up, 0.2f);
         Tap("Attack");
         Run(0.2f);
-        Shot("punch");
+        if (!hasPunched)
+        {
+            Shot("punch");
+            hasPunched = true;
+        }
+
         WaitUntil(
             () =>
             {
@@ -93,29 +102,42 @@ internal sealed partial class TourPlaytest
         Run(1f);
     }
 
+    /// <summary>Fires at passers-by until one falls; a bus or a lamp may stand in the way of the first.</summary>
     private void Beam()
     {
-        var person = NearestWalker();
+        var struck = false;
+        for (var attempt = 0; attempt < 3 && !struck; attempt++)
+        {
+            WaitUntil(() => State.Energy > 90f, within: 10f, what: "his energy back");
+            struck = BeamDown(NearestWalker());
+        }
+
+        Expect(struck, "the beam to strike a passer-by");
+        Run(1f);
+    }
+
+    private bool BeamDown(GenericPedestrian person)
+    {
         var target = () => person.Owner.Position + Vector3.Up * 1.2f;
         WalkUpTo(() => person.Owner.Position, Beaming);
         Face(target(), 0.3f);
         Press("Laser");
-        WaitUntil(
-            () =>
-            {
-                if (person != null)
-                {
-                    Steer(target());
-                }
+        for (var frame = 0; frame < BeamFrames && person != null && !person._alreadyRemoved; frame++)
+        {
+            Steer(target());
+            Step();
+        }
 
-                return person == null || person._alreadyRemoved;
-            },
-            within: 4f,
-            what: "the beam to strike a passer-by"
-        );
-        Shot("beam");
+        var struck = person == null || person._alreadyRemoved;
+        if (struck && !hasBeamed)
+        {
+            Shot("beam");
+            hasBeamed = true;
+        }
+
         Release("Laser");
-        Run(1f);
+        Step();
+        return struck;
     }
 
     private void LiftAndSetDown()
@@ -134,34 +156,45 @@ internal sealed partial class TourPlaytest
         Run(1f);
     }
 
-    /// <summary>Climbs over the roofs, cruises toward the downtown towers, and turns on the turbo.</summary>
+    /// <summary>Rises straight up over the towers, flies out from downtown, and turns back to face its skyline.</summary>
     private void Fly()
     {
         Hover();
         var downtown = Downtown();
-        var heading = (downtown - Position).Flat.Normalized;
-        var climb = Position + heading * 120f + Vector3.Up * CruisingHeight;
-        Face(climb);
+        var away = (Position - downtown).Flat.Normalized;
+        var overhead = Position + Vector3.Up * 400f + away * 40f;
+        Face(overhead);
         Press("Boost");
         WaitUntil(() => IsFlying, within: 2f);
         WaitUntil(
             () =>
             {
-                Steer(climb);
+                Steer(overhead);
                 return Position.Y > CruisingHeight;
             },
-            within: 6f,
-            what: "him to climb over the roofs"
+            within: 8f,
+            what: "him to climb over the towers"
         );
-        var view = downtown with { Y = CruisingHeight * 0.6f };
-        Run(2.5f, () => Steer(view));
+        var outward = Position + away * 1000f;
+        Run(2.5f, () => Steer(outward));
+        var view = downtown with { Y = CruisingHeight * 0.4f };
+        Run(2f, () => Steer(view));
         Feature("flight");
         Press("Turbo");
         Run(1f, () => Steer(view));
         Shot("turbo");
         Release("Turbo");
-        Run(1f);
         Hover();
+    }
+
+    /// <summary>Flies over somebody in the street, and drops to the ground beside them.</summary>
+    private void LandNearPeople()
+    {
+        var person = NearestWalker();
+        var beside = person.Owner.Position + (Position - person.Owner.Position).Flat.Normalized * 6f;
+        RiseTo(SafeHeight);
+        FlyTo(beside with { Y = SafeHeight }, within: 4f);
+        Land();
     }
 
     /// <summary>The middle of the tallest district.</summary>

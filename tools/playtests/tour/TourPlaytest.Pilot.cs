@@ -14,6 +14,9 @@ internal sealed partial class TourPlaytest
     private const float HoverSpeed = 12f;
     private const float RunningSpeed = 5f;
 
+    /// <summary>Metres: above the roofs of all but the tallest towers, which stand downtown.</summary>
+    private const float SafeHeight = 110f;
+
     private static VeskController Hero => GameManager.Instance.VeskController;
 
     private static VeskState State => VeskState.Instance;
@@ -83,6 +86,50 @@ internal sealed partial class TourPlaytest
         }
 
         DriftTo(place, within);
+    }
+
+    /// <summary>Rises straight up to a height, and hovers there.</summary>
+    private void RiseTo(float height)
+    {
+        Hover();
+        if (Position.Y >= height)
+        {
+            return;
+        }
+
+        var overhead = Position + Vector3.Up * 500f;
+        Face(overhead);
+        Press("Boost");
+        WaitUntil(
+            () =>
+            {
+                Steer(overhead);
+                return Position.Y > height;
+            },
+            within: 10f,
+            what: $"him to rise to {height} m"
+        );
+        Hover();
+    }
+
+    /// <summary>Rises over the roofs, flies across them, and comes down on a place from above.</summary>
+    private void FlyOver(Vector3 place, float within = 3f)
+    {
+        RiseTo(SafeHeight);
+        FlyTo(place with { Y = SafeHeight }, within: 6f);
+        Face(place);
+        Press(Key.W);
+        WaitUntil(
+            () =>
+            {
+                Steer(place);
+                return Vector3.Distance(Position, place) < within;
+            },
+            within: 4f + SafeHeight / HoverSpeed * 2f,
+            what: $"him to come down to {place}"
+        );
+        Release(Key.W);
+        Run(0.5f);
     }
 
     /// <summary>

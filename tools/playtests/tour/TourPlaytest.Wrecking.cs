@@ -32,6 +32,8 @@ internal sealed partial class TourPlaytest
     {
         var (tower, near) = TowerInTheClear();
         var far = -near;
+        var (first, normal) = Wrecking.Wall(tower, near, Tunnels[0].Column, Tunnels[0].Floor);
+        FlyOver(first + normal * RunUp);
         foreach (var (farFace, column, floor) in Tunnels)
         {
             Expect(!tower.isDestroyed, "the tower standing until the last tunnel");
@@ -39,22 +41,24 @@ internal sealed partial class TourPlaytest
         }
 
         Expect(tower.isDestroyed, "the tower down after four tunnels");
-        Press(Key.W);
-        Run(1f);
-        LetGoOfAll();
+        Press("Boost");
+        Run(0.7f);
+        Hover();
         var box = tower.localBounds;
-        var beside = tower.Owner.PointToWorld(box.Center + new Vector3(box.HalfSize.X * 0.8f, box.Size.Y * 0.2f, 0f));
+        var beside = tower.Owner.PointToWorld(box.Center + new Vector3(box.HalfSize.X, box.Size.Y * 0.1f, 0f));
         Face(beside, 0.6f);
+        WaitUntil(() => WorldManager.Instance!.BuildingDestruction.RunningCount > 0, within: 10f, what: "the fall");
+        Run(1.4f, () => Steer(beside));
         Feature("collapse");
         FilmStrip("collapse-film", seconds: 3f, pictures: 8);
         WaitUntil(() => WorldManager.Instance!.BuildingDestruction.RunningCount == 0, within: 20f);
         Shot("rubble");
     }
 
-    /// <summary>A tall building near him with open street before and behind two of its faces.</summary>
+    /// <summary>The tallest building near him with open street before and behind two of its faces.</summary>
     private (SingleBuilding Tower, Vector3 Side) TowerInTheClear()
     {
-        foreach (var tower in Wrecking.BuildingsNear(Position, rings: 6))
+        foreach (var tower in Wrecking.BuildingsNear(Position, rings: 6).OrderByDescending(tower => tower.heightCount))
         {
             if (tower.widthCount < 2 || tower.heightCount < 4)
             {
@@ -108,7 +112,7 @@ internal sealed partial class TourPlaytest
     /// <summary>Strikes passers-by until the police send their helicopters, and turns to face one.</summary>
     private void CallThePolice()
     {
-        Land();
+        LandNearPeople();
         for (var victim = 0; City.HeatLevel < HelicopterHeat && victim < MostVictims; victim++)
         {
             Punch();

@@ -29,9 +29,10 @@ internal sealed partial class TourPlaytest : FrontEndPlaytest
         FirstLaunch();
         Walk();
         LiftAndSetDown();
+        Fly();
+        LandNearPeople();
         Punch();
         Beam();
-        Fly();
         BringDownATower();
         CallThePolice();
         File.WriteAllText(Kept, $"{GameSave.Reputation}");
