@@ -315,9 +315,13 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             }
         }
 
-        if (buttons.Count > 0)
+        var chosen = buttons.Count > 0 ? random.Pick(buttons) : null;
+
+        // Held past the scene, the list would keep the whole of it alive, and the next growth check would count it.
+        buttons.Clear();
+        if (chosen != null)
         {
-            Click(random.Pick(buttons).Owner.Require<UiRect>().ScreenArea.Center);
+            Click(chosen.Owner.Require<UiRect>().ScreenArea.Center);
         }
 
         return Pause();

@@ -9,7 +9,7 @@ internal sealed partial class TourPlaytest
     private const float Punching = 1.6f;
     private const float Lifting = 3f;
     private const float Beaming = 8f;
-    private const int BeamFrames = 120;
+    private const int BeamFrames = 150;
 
     /// <summary>Metres above the street: over most roofs, below the downtown towers.</summary>
     private const float CruisingHeight = 160f;
@@ -121,14 +121,16 @@ internal sealed partial class TourPlaytest
         var target = () => person.Owner.Position + Vector3.Up * 1.2f;
         WalkUpTo(() => person.Owner.Position, Beaming);
         Face(target(), 0.3f);
+        var ragdolls = Find.All<NPCRagdoll>().Count;
+        var isDown = () => person == null || person._alreadyRemoved || Find.All<NPCRagdoll>().Count > ragdolls;
         Press("Laser");
-        for (var frame = 0; frame < BeamFrames && person != null && !person._alreadyRemoved; frame++)
+        for (var frame = 0; frame < BeamFrames && !isDown(); frame++)
         {
             Steer(target());
             Step();
         }
 
-        var struck = person == null || person._alreadyRemoved;
+        var struck = isDown();
         if (struck && !hasBeamed)
         {
             Shot("beam");

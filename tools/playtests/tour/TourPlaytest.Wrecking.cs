@@ -14,6 +14,9 @@ internal sealed partial class TourPlaytest
     /// <summary>The heat at which helicopters join the pursuit.</summary>
     private const int HelicopterHeat = 2;
 
+    /// <summary>Metres that he rises before he turns to the helicopter, so that no wall stands between them.</summary>
+    private const float OverTheStreet = 25f;
+
     private static readonly CityPlan Plan = CityPlan.Generate();
 
     /// <summary>
@@ -48,7 +51,7 @@ internal sealed partial class TourPlaytest
         var beside = tower.Owner.PointToWorld(box.Center + new Vector3(box.HalfSize.X, box.Size.Y * 0.1f, 0f));
         Face(beside, 0.6f);
         WaitUntil(() => WorldManager.Instance!.BuildingDestruction.RunningCount > 0, within: 10f, what: "the fall");
-        Run(1.4f, () => Steer(beside));
+        Run(2.4f, () => Steer(beside));
         Feature("collapse");
         FilmStrip("collapse-film", seconds: 3f, pictures: 8);
         WaitUntil(() => WorldManager.Instance!.BuildingDestruction.RunningCount == 0, within: 20f);
@@ -121,6 +124,7 @@ internal sealed partial class TourPlaytest
         Expect(City.HeatLevel >= HelicopterHeat, $"the police at heat {HelicopterHeat}, not {City.HeatLevel}");
         WaitUntil(() => City.HeatVehicles.Count > 0, within: 20f, what: "a police helicopter");
         var copter = City.HeatVehicles[0];
+        RiseTo(Position.Y + OverTheStreet);
         Face(copter.Position, 1.5f);
         Run(1f, () => Steer(copter.Position));
         Feature("police");
