@@ -8,8 +8,10 @@ internal sealed partial class TourPlaytest
 {
     private const float Punching = 1.6f;
     private const float Lifting = 3f;
-    private const float Beaming = 8f;
+    private const float Beaming = 4f;
     private const int BeamFrames = 150;
+    private const int Chases = 4;
+    private const int ChaseFrames = 400;
 
     /// <summary>Metres above the street: over most roofs, below the downtown towers.</summary>
     private const float CruisingHeight = 160f;
@@ -77,10 +79,15 @@ internal sealed partial class TourPlaytest
         Shot("walk");
     }
 
+    /// <summary>Knocks down the nearest passer-by he can catch; one who runs off is let go for the next.</summary>
     private void Punch()
     {
         var person = NearestWalker();
-        WalkUpTo(() => person.Owner.Position, Punching);
+        for (var chase = 0; chase < Chases && !CatchUpWith(person); chase++)
+        {
+            person = NearestWalker();
+        }
+
         Face(person.Owner.Position + Vector3.Up, 0.2f);
         Tap("Attack");
         Run(0.2f);
@@ -103,6 +110,32 @@ internal sealed partial class TourPlaytest
     }
 
     /// <summary>Fires at passers-by until one falls; a bus or a lamp may stand in the way of the first.</summary>
+    private bool CatchUpWith(GenericPedestrian person)
+    {
+        Press(Key.W);
+        for (var frame = 0; frame < ChaseFrames; frame++)
+        {
+            if (person == null || person._alreadyRemoved)
+            {
+                break;
+            }
+
+            if (Vector3.Distance(Position, person.Owner.Position) < Punching)
+            {
+                Release(Key.W);
+                Step();
+                return true;
+            }
+
+            Steer(person.Owner.Position);
+            Step();
+        }
+
+        Release(Key.W);
+        Step();
+        return false;
+    }
+
     private void Beam()
     {
         var struck = false;
