@@ -3,6 +3,9 @@ namespace Brightmoor.Content;
 /// <summary>The way in for every host.</summary>
 public static class GameContent
 {
+    /// <summary>The window's title, and the name of the user's data folder.</summary>
+    public const string Title = "Brightmoor";
+
     /// <summary>The scene that a launch begins with.</summary>
     public const string FirstScene = BootScene.SceneName;
 

@@ -6,7 +6,6 @@ namespace Brightmoor;
 /// <summary>The executable's command line, and the launch that it leads to.</summary>
 internal static class LaunchCommand
 {
-    private const string Title = "Brightmoor";
     private const int Failure = 1;
 
     private static readonly Int2 WindowSize = new(1280, 720);
@@ -14,7 +13,7 @@ internal static class LaunchCommand
     private static readonly Option<string> DataFolder = new("--data-dir")
     {
         Description = "The folder for saves, settings and logs.",
-        DefaultValueFactory = _ => UsersDataFolder(),
+        DefaultValueFactory = _ => App.UsersDataFolder(GameContent.Title),
     };
 
     private static readonly Option<bool> Debug = new("--debug")
@@ -41,15 +40,6 @@ internal static class LaunchCommand
         return command;
     }
 
-    private static string UsersDataFolder() =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            Title
-        );
-
     private static int Launch(string dataFolder, string scene, bool isDebugging)
     {
         using var log = new LogOutput(dataFolder, isDebugging ? LogLevel.Debug : LogLevel.Info);
@@ -73,7 +63,7 @@ internal static class LaunchCommand
 
     private static int Play(string dataFolder, string scene, bool isDebugging)
     {
-        using var host = DesktopHost.Open(Title, WindowSize, dataFolder);
+        using var host = DesktopHost.Open(GameContent.Title, WindowSize, dataFolder);
         App.IsDebugging = isDebugging;
         GameContent.Install();
         if (!Scenes.Has(scene))

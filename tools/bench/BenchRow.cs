@@ -21,15 +21,24 @@ internal abstract class BenchRow : Script
 
     protected abstract void Measure();
 
-    /// <summary>Runs frames and measures each. Those that are drawn are waited for.</summary>
-    protected FrameCosts Sample(int frames, bool draw, Action? beforeEach = null)
+    /// <summary>
+    /// Runs frames and measures each. Those that are drawn are waited for. What is given as the first frame's own work is
+    /// done and counted in it, as play does what input asks of it within a frame.
+    /// </summary>
+    protected FrameCosts Sample(int frames, bool draw, Action? beforeEach = null, Action? inFirstFrame = null)
     {
         var costs = new FrameCosts(frames);
         for (var frame = 0; frame < frames; frame++)
         {
             beforeEach?.Invoke();
             var bytes = GC.GetTotalAllocatedBytes(precise: true);
+            var waited = Jobs.WaitedForBackgroundWork;
             var start = Stopwatch.GetTimestamp();
+            if (frame == 0)
+            {
+                inFirstFrame?.Invoke();
+            }
+
             if (draw)
             {
                 Host.StepDrawn();
@@ -41,6 +50,7 @@ internal abstract class BenchRow : Script
 
             costs.Milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             costs.Bytes[frame] = GC.GetTotalAllocatedBytes(precise: true) - bytes;
+            costs.WaitedMilliseconds[frame] = (Jobs.WaitedForBackgroundWork - waited).TotalMilliseconds;
         }
 
         return costs;

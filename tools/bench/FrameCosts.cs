@@ -7,6 +7,12 @@ internal sealed class FrameCosts(int frames)
 
     public double[] Bytes { get; } = new double[frames];
 
+    /// <summary>What of each frame the headless host spent waiting for background work that had not ended.</summary>
+    public double[] WaitedMilliseconds { get; } = new double[frames];
+
+    /// <summary>Each frame's time less its waiting, which a player's frame, on the desktop host, never has.</summary>
+    public double[] WorkMilliseconds => [.. Milliseconds.Zip(WaitedMilliseconds, (whole, waited) => whole - waited)];
+
     public double MedianMilliseconds => Percentile(Milliseconds, 50);
 
     public double MedianBytes => Percentile(Bytes, 50);

@@ -6,7 +6,8 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// All but drawing with the city at its fullest: the highest densities of people and traffic, the police at their
-/// highest heat, and a building falling, in the usual city and in one of twice the area.
+/// highest heat, and a building falling, in the usual city and in one of twice the area; and in the usual city again
+/// while the reputation changes on every frame, which every label, bar and box of it hears.
 /// </summary>
 internal sealed class HighestDensityRow : BenchRow
 {
@@ -26,6 +27,13 @@ internal sealed class HighestDensityRow : BenchRow
         var (usual, usualWorst) = FrameIn(CityPlan.DefaultSize);
         ReportAgainstFloor("all but drawing: median", usual, LogicBudget);
         ReportAgainstFloor("all but drawing: 99th percentile", usualWorst, LogicWorstBudget);
+        new SceneObject("Reputation churn").Add<ReputationChurn>();
+        var churning = Sample(frames: 150, draw: false);
+        ReportAgainstFloor(
+            "all but drawing, reputation changing every frame: median",
+            churning.MedianMilliseconds,
+            LogicBudget
+        );
         var (doubled, _) = FrameIn(CityPlan.DoubleSize);
         Report("twice the area", doubled / usual, "times as long", budget: DoubledBudget);
         CityBuilder.Resize(CityPlan.DefaultSize);
@@ -54,5 +62,17 @@ internal sealed class HighestDensityRow : BenchRow
         building.DestroyBuilding(pushOut: true, byVesk: false);
         var logic = Sample(frames: 150, draw: false);
         return (logic.MedianMilliseconds, FrameCosts.Percentile(logic.Milliseconds, 99));
+    }
+
+    /// <summary>Nudges the reputation up and down, one point each frame, inside the frame that is timed.</summary>
+    private sealed class ReputationChurn : Component
+    {
+        private int sign = 1;
+
+        protected override void OnFrame()
+        {
+            GameSave.ReputationAdd(sign);
+            sign = -sign;
+        }
     }
 }

@@ -29,18 +29,17 @@ internal sealed class RampageRow : BenchRow
             buildings.Take(Holes + Collapses).Aggregate(Vector3.Zero, (sum, b) => sum + b.Owner.Position)
             / (Holes + Collapses);
         CityTour.CutTo(eye, middle + new Vector3(-90f, 60f, -90f), middle);
-        Sample(frames: 10, draw: true);
+        var standing = Sample(frames: 30, draw: true);
 
-        Wreck(buildings);
-        var logic = Sample(frames: 150, draw: false);
+        var logic = Sample(frames: 150, draw: false, inFirstFrame: () => Wreck(buildings));
         Report("collapses under way", WorldManager.Instance!.BuildingDestruction.RunningCount, "collapses");
-        ReportAgainstFloor("all but drawing: median", logic.MedianMilliseconds, LogicBudget);
-        ReportAgainstFloor(
-            "all but drawing: 99th percentile",
-            FrameCosts.Percentile(logic.Milliseconds, 99),
-            LogicWorstBudget
-        );
+        var work = logic.WorkMilliseconds;
+        ReportAgainstFloor("all but drawing: median", FrameCosts.Percentile(work, 50), LogicBudget);
+        ReportAgainstFloor("all but drawing: 99th percentile", FrameCosts.Percentile(work, 99), LogicWorstBudget);
+        ReportAgainstFloor("all but drawing: the frame of the wreck", work[0]);
+        ReportAgainstFloor("waiting for background work, headless only: longest", logic.WaitedMilliseconds.Max());
         var whole = Sample(frames: 60, draw: true);
+        ReportAgainstFloor("a whole frame before the wreck", standing.MedianMilliseconds);
         ReportAgainstFloor("a whole frame", whole.MedianMilliseconds, FrameBudget);
         Report("draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
     }

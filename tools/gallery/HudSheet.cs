@@ -1,12 +1,17 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
 
-/// <summary>The HUD over the city and each of its screens, and the pause screen, from the smallest window to the widest.</summary>
+/// <summary>
+/// The HUD over the city and each of its screens, and the pause screen, in the three languages, from the smallest window
+/// to the widest.
+/// </summary>
 internal sealed class HudSheet : GallerySheet
 {
     private static readonly Int2[] Sizes = [new(1024, 576), new(1920, 1080), new(3440, 1440)];
+    private static readonly LanguageCode[] Languages = [LanguageCode.EN, LanguageCode.DE, LanguageCode.AR];
 
     private static GameplayHUD Hud => GameplayHUD.Instance!;
 
@@ -19,8 +24,14 @@ internal sealed class HudSheet : GallerySheet
         foreach (var size in Sizes)
         {
             Host.Resize(size.X, size.Y);
-            Draw($"{size.X}x{size.Y}");
+            foreach (var language in Languages)
+            {
+                LanguageManager.SaveLanguage(language);
+                Draw($"{language.ToString().ToLowerInvariant()}-{size.X}x{size.Y}");
+            }
         }
+
+        LanguageManager.SaveLanguage(LanguageCode.EN);
     }
 
     private static void StageQuest()

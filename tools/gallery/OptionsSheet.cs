@@ -1,26 +1,51 @@
 using Brightmoor.Content;
 using HALDENGameOptions;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
 
-/// <summary>The options screen on its own: the tab list, and each page with the description of its first row.</summary>
+/// <summary>
+/// The options screen on its own: the tab list, and each page with the description of its first row, in the three
+/// languages, from the smallest window to the widest.
+/// </summary>
 internal sealed class OptionsSheet : GallerySheet
 {
+    private static readonly Int2[] Sizes = [new(1024, 576), new(1920, 1080), new(3440, 1440)];
+    private static readonly LanguageCode[] Languages = [LanguageCode.EN, LanguageCode.DE, LanguageCode.AR];
+
     protected override void DrawSheets()
     {
         OpenStudio();
         var options = OptionsScreen.Build();
         options.Owner.SetActive(true);
         Step();
-        var sheet = new ContactSheet(columns: 3, cellWidth: 640);
-        sheet.Add(Shot("tabs"), "Tabs");
-        for (var tab = 0; tab < GameOptionsManager.TabCount; tab++)
+        foreach (var size in Sizes)
         {
-            options.OpenTab(tab);
-            Run(0.3f);
-            sheet.Add(Shot(OptionStrings.Tabs[tab].ToLowerInvariant()), OptionStrings.Tabs[tab]);
+            Host.Resize(size.X, size.Y);
+            var sheet = new ContactSheet(columns: Languages.Length, cellWidth: 640);
+            for (var tab = -1; tab < GameOptionsManager.TabCount; tab++)
+            {
+                var name = tab < 0 ? "Tabs" : OptionStrings.Tabs[tab];
+                foreach (var language in Languages)
+                {
+                    LanguageManager.SaveLanguage(language);
+                    if (tab < 0)
+                    {
+                        options.CloseTab(save: false);
+                    }
+                    else
+                    {
+                        options.OpenTab(tab);
+                    }
+
+                    Run(0.3f);
+                    sheet.Add(Draw(), $"{name}, {language}");
+                }
+            }
+
+            Keep(sheet.Compose(), $"{size.X}x{size.Y}");
         }
 
-        Keep(sheet.Compose(), "all");
+        LanguageManager.SaveLanguage(LanguageCode.EN);
     }
 }

@@ -5,7 +5,7 @@ namespace Brightmoor.Tools;
 /// <summary>The mouse counts that turn the hero's camera, as a player's hand would.</summary>
 internal static class Aim
 {
-    private const float DegreesPerMouseCount = 0.12f;
+    public const float DegreesPerMouseCount = 0.12f;
 
     /// <summary>The counts, right and up, that turn the camera to a heading and pitch. A positive pitch looks down.</summary>
     public static Vector2 CountsTo(float yaw, float pitch)

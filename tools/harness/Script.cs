@@ -163,13 +163,13 @@ internal abstract partial class Script
     }
 
     /// <summary>Takes so many pictures, evenly over a time, and keeps them as one sheet.</summary>
-    protected void FilmStrip(string title, float seconds, int pictures = 12)
+    protected void FilmStrip(string title, float seconds, int pictures = 12, Action? eachFrame = null)
     {
         var sheet = new ContactSheet(columns: 4, cellWidth: 480);
         var start = Clock.UnscaledNow;
         for (var index = 0; index < pictures; index++)
         {
-            Run(start + seconds * index / pictures - Clock.UnscaledNow);
+            Run(start + seconds * index / pictures - Clock.UnscaledNow, eachFrame);
             sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
         }
 

@@ -18,9 +18,21 @@ public static class CityBuilder
     public static void Resize(int size) =>
         (plan, ground) = (new(() => CityPlan.Generate(size: size)), new(PrepareGround));
 
+    /// <summary>Draws up the plan on the idle worker, if it isn't drawn yet.</summary>
+    public static void PlanAhead()
+    {
+        if (!plan.IsValueCreated)
+        {
+            var ahead = plan;
+            Jobs.WhenIdle(() => _ = ahead.Value);
+        }
+    }
+
     public static void Prepare() =>
         Parallel.Invoke(
             () => _ = MapGround.For(Plan, ground.Value),
+            MinimapBuildings.Prepare,
+            CityDestruction.Prepare,
             () => _ = BuildingModels.All,
             () => _ = CityGlow.Materials,
             Landmarks.Prepare,

@@ -10,6 +10,12 @@ public sealed class QteWidgets : IContentModule
     public const int ClickIndex = 0;
     public const int TapTapIndex = 1;
 
+    /// <summary>Taps against a decay, with no time limit: the nullite's hold, which must not be lost for good.</summary>
+    public const int BreakFreeIndex = 2;
+
+    /// <summary>Taps that break the nullite's hold, a few more than a cutscene asks, since none of them can be too late.</summary>
+    private const int BreakFreeTaps = 6;
+
     private const float Size = 280f;
     private const float Disc = 120f;
 
@@ -17,8 +23,16 @@ public sealed class QteWidgets : IContentModule
     {
         Registry
             .Prefabs("Interface")
-            .Add(Id, () => Build<QTE_Click>("Quick tap"), () => Build<QTE_TapTap>("Quick taps"));
+            .Add(Id, () => Build<QTE_Click>("Quick tap"), () => Build<QTE_TapTap>("Quick taps"), BreakFree);
         Registry.Sounds("Interface").Add(Id, QteSounds.Appear, QteSounds.Success, QteSounds.Fail);
+    }
+
+    private static SceneObject BreakFree()
+    {
+        var widget = Build<QTE_TapTap>("Break free");
+        var taps = widget.GetBelow<QTE_TapTap>(includeInactive: true)!;
+        (taps.NoDurationMode, taps.RequiredTaps) = (true, BreakFreeTaps);
+        return widget;
     }
 
     public static SceneObject Build<T>(string name)

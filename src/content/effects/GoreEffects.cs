@@ -133,24 +133,42 @@ public static class GoreEffects
         return pool;
     }
 
-    /// <summary>A flat blot in the XZ plane, lobed by a seed, with a darker rim.</summary>
+    /// <summary>
+    /// A flat blot in the XZ plane, lobed by a seed, with a darker rim, a few runs out of it and drops flung beyond.
+    /// </summary>
     private static Mesh Blot(int seed, float radius, float stretch)
     {
         const int points = 48;
+        const int drops = 5;
         var outline = Enumerable
             .Range(0, points)
             .Select(index =>
             {
                 var angle = index * MathF.Tau / points;
-                var lobe = 0.82f + 0.22f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
-                var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 6f) * 0.22f;
+                var lobe = 0.78f + 0.34f * Noise.Layered(angle * 6f / MathF.Tau, seed * 5.3f, layers: 2, period: 6);
+                var run = MathF.Pow(MathF.Max(0f, MathF.Sin(angle * 3f + seed)), 8f) * 0.38f;
                 var (sine, cosine) = MathF.SinCos(angle);
                 return new Vector2(cosine, sine * stretch) * radius * (lobe + run);
             })
             .ToList();
-        return new MeshBuilder($"Blot {seed}")
+        var mesh = new MeshBuilder($"Blot {seed}")
             .Floor(DarkBlood, outline)
-            .Floor(Blood, [.. outline.Select(point => point * 0.84f)], height: 0.002f)
-            .Build();
+            .Floor(Blood, [.. outline.Select(point => point * 0.84f)], height: 0.002f);
+        var random = new Rng(seed);
+        for (var drop = 0; drop < drops; drop++)
+        {
+            var (sine, cosine) = MathF.SinCos(random.Range(0f, MathF.Tau));
+            var place = new Vector2(cosine, sine * stretch) * radius * random.Range(1.2f, 1.6f);
+            var size = radius * random.Range(0.06f, 0.13f);
+            mesh.Floor(Blood, [.. Enumerable.Range(0, 8).Select(corner => place + Around(corner) * size)]);
+        }
+
+        return mesh.Build();
+
+        static Vector2 Around(int corner)
+        {
+            var (sine, cosine) = MathF.SinCos(-corner * MathF.Tau / 8);
+            return new Vector2(cosine, sine);
+        }
     }
 }

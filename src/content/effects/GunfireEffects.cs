@@ -25,6 +25,9 @@ public sealed class GunfireEffects : IContentModule
 
     private static Material Shield => field ??= new Material("shield").Set("_Color", Color.Hex(0x7FE0FF));
 
+    /// <summary>Makes the sounds that the scene's pools take at its start, on any thread.</summary>
+    public static void Prepare() => SoundShelf.Prepare(CombatSounds.ShieldRing);
+
     public void Install()
     {
         Registry
@@ -105,21 +108,7 @@ public sealed class GunfireEffects : IContentModule
 
     /// <summary>A bullet striking the hero: a white flash, sparks flung back off him, and a wisp.</summary>
     public static SceneObject HeroSpark() =>
-        new SceneObject("Hero Spark")
-            .Add(Impact())
-            .Owner.Layered(
-                "Flash",
-                new()
-                {
-                    Material = Glow,
-                    Bursts = [new(1)],
-                    Lifetime = 0.06f,
-                    Size = (0.25f, 0.35f),
-                    Color = Color.White,
-                    OtherColor = Hot,
-                    ColorOverLife = FadingOut,
-                }
-            )
+        Struck("Hero Spark", flashSeconds: 0.06f, flashSize: (0.25f, 0.35f), Color.White, otherFlash: Hot)
             .Layered(
                 "Sparks",
                 new()
@@ -144,20 +133,7 @@ public sealed class GunfireEffects : IContentModule
 
     /// <summary>A bullet striking the street or a wall: a flash, a burst of grit, chips and a small scar.</summary>
     public static SceneObject GroundHit() =>
-        new SceneObject("Ground Hit")
-            .Add(Impact())
-            .Owner.Layered(
-                "Flash",
-                new()
-                {
-                    Material = Glow,
-                    Bursts = [new(1)],
-                    Lifetime = 0.05f,
-                    Size = 0.35f,
-                    Color = Hot,
-                    ColorOverLife = FadingOut,
-                }
-            )
+        Struck("Ground Hit", flashSeconds: 0.05f, flashSize: 0.35f, Hot)
             .Layered(
                 "Scar",
                 new()
@@ -226,7 +202,7 @@ public sealed class GunfireEffects : IContentModule
         shield.Add(
             new SoundSource
             {
-                Sound = CombatSounds.ShieldRing(),
+                Sound = SoundShelf.Get(CombatSounds.ShieldRing),
                 Spatial = 1f,
                 NearDistance = 5f,
             }
@@ -234,6 +210,30 @@ public sealed class GunfireEffects : IContentModule
         shield.Add(new ShieldShaderControl { TargetRenderer = renderer, DisableAfterRipple = true });
         return shield;
     }
+
+    /// <summary>Where a bullet strikes: the crack of it, and a flash.</summary>
+    private static SceneObject Struck(
+        string name,
+        float flashSeconds,
+        FloatRange flashSize,
+        Color flash,
+        Color? otherFlash = null
+    ) =>
+        new SceneObject(name)
+            .Add(Impact())
+            .Owner.Layered(
+                "Flash",
+                new()
+                {
+                    Material = Glow,
+                    Bursts = [new(1)],
+                    Lifetime = flashSeconds,
+                    Size = flashSize,
+                    Color = flash,
+                    OtherColor = otherFlash,
+                    ColorOverLife = FadingOut,
+                }
+            );
 
     private static SoundSource Impact() =>
         new()

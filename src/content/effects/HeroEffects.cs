@@ -18,6 +18,9 @@ internal sealed class HeroEffects : IContentModule
     );
     private static readonly Template ChargedFist = new(BuildChargedFist);
 
+    /// <summary>Makes the sounds of his effects, on any thread.</summary>
+    public static void Prepare() => SoundShelf.Prepare(HeroSounds.Leaves);
+
     private static readonly FloorCrackPrefab[] Furrows =
     [
         new(
@@ -50,7 +53,7 @@ internal sealed class HeroEffects : IContentModule
                 BoostWind = Child("Boost Wind", feet, BoostWind()),
                 FlightImpactSmokeTrail = Child("Smoke Tail", feet, SmokeTail()),
                 VegetationLeaves = Child("Leaves", feet, Leaves())
-                    .Owner.Add(new SoundSource { Sound = HeroSounds.Leaves() })
+                    .Owner.Add(new SoundSource { Sound = SoundShelf.Get(HeroSounds.Leaves) })
                     .Owner.Require<ParticleEmitter>(),
                 CrashLandShake = Shakes.CrashLanding,
                 FloorCracks = Furrows,
@@ -104,6 +107,10 @@ internal sealed class HeroEffects : IContentModule
             ColorOverLife = FadingInAndOut,
         };
 
+    /// <summary>
+    /// A sheath of thin white streaks that slides back along the body at turbo. They die within a body's length
+    /// behind him, since one that reached the camera would fill the screen.
+    /// </summary>
     private static ParticleEmitter BoostWind() =>
         new()
         {
@@ -112,21 +119,21 @@ internal sealed class HeroEffects : IContentModule
             Space = ParticleSpace.Local,
             PlaysOnEnable = false,
             Loops = true,
-            Rate = 130f,
+            Rate = 90f,
             Shape = new()
             {
-                Radius = 0.35f,
-                Angle = 24f,
-                Thickness = 0.1f,
-                Offset = Vector3.Forward * 1.7f,
+                Radius = 0.55f,
+                Angle = 10f,
+                Thickness = 0.2f,
+                Offset = Vector3.Forward * 1.2f,
                 Turn = Backwards,
             },
-            Lifetime = 0.16f,
-            Speed = (18f, 26f),
-            Size = (0.03f, 0.08f),
-            StretchSeconds = 0.045f,
-            Color = Air,
-            OtherColor = Palette.Apricot.WithAlpha(0.5f),
+            Lifetime = (0.1f, 0.14f),
+            Speed = (16f, 22f),
+            Size = (0.03f, 0.06f),
+            StretchSeconds = 0.05f,
+            Color = Air.WithAlpha(0.6f),
+            OtherColor = Color.Hex(0xDDEBF2).WithAlpha(0.3f),
             ColorOverLife = FadingInAndOut,
         };
 

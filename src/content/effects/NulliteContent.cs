@@ -22,6 +22,9 @@ public sealed class NulliteContent : IContentModule
     private static readonly Color Facet = Color.Hex(0x5B3F9A);
     private static readonly Color Light = Color.Hex(0xB58CFF);
 
+    /// <summary>Makes the stone's sound, on any thread.</summary>
+    public static void Prepare() => SoundShelf.Prepare(CombatSounds.CrystalRise);
+
     /// <summary>Shared by every stone, so that the manager pulses them all at once.</summary>
     public static Material Crystal =>
         field ??= new Material("nullite").Set("_GlowColor", Light).Set("_Reach", TallestCrystal);
@@ -88,7 +91,7 @@ public sealed class NulliteContent : IContentModule
         stone.Add(
             new SoundSource
             {
-                Sound = CombatSounds.CrystalRise(),
+                Sound = SoundShelf.Get(CombatSounds.CrystalRise),
                 Spatial = 1f,
                 NearDistance = 8f,
                 FarDistance = 120f,

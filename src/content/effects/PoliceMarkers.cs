@@ -3,8 +3,8 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// What floats over the people who matter in a pursuit: a red chevron over an armed enemy, and a pulsing amber ring with
-/// a mark of alarm over a passer-by who is calling the police.
+/// What floats over the people who matter in a pursuit: a red chevron over an armed enemy, and a spinning amber ring over
+/// a passer-by who is calling the police, with the HUD's mark of alarm on him that fills as his call goes through.
 /// </summary>
 public sealed class PoliceMarkers : IContentModule
 {
@@ -43,15 +43,28 @@ public sealed class PoliceMarkers : IContentModule
         return marker;
     }
 
+    /// <summary>The HUD's mark of alarm on a caller, which fills as the call goes through, and points the way off screen.</summary>
+    public static ScreenMarkerSettings CallerOnScreen { get; } =
+        new()
+        {
+            Name = "Caller",
+            Marker2D = new PrefabSelector(HudMarkers.Category, HudMarkers.MarkerId, 0),
+            Marker = Icons.Warning,
+            MarkerColor = Caller,
+            AeroColor = Caller,
+            ClampOffScreen = true,
+            Blinkable = true,
+            BlinkOnStart = true,
+        };
+
     public static SceneObject CallerMarker()
     {
         var marker = new SceneObject("Caller Marker");
+        marker.Add(new ScreenMarker { Settings = CallerOnScreen });
         var sign = new SceneObject("Sign", marker) { LocalPosition = new Vector3(0f, OverHead, 0f) };
         sign.Add(new Spinner { DegreesPerSecond = Vector3.Up * 90f });
         var glyph = new MeshBuilder("Caller alarm") { Sides = 24 }
             .Torus(Caller, radius: 0.24f, thickness: 0.035f, turn: (90f, 0f, 0f))
-            .Box(Caller, (0.07f, 0.22f, 0.05f), at: (0f, 0.05f, 0f), bevel: 0.02f)
-            .Box(Caller, (0.07f, 0.07f, 0.05f), at: (0f, -0.13f, 0f), bevel: 0.02f)
             .Build()
             .Show(material: Glowing, parent: sign);
         glyph.Require<MeshRenderer>().Shadows = ShadowCasting.Off;

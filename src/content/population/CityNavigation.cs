@@ -10,7 +10,12 @@ internal sealed class CityNavigation : IContentModule
 
     private const int PavementArea = 1;
 
+    private static readonly Prepared<NavMesh> Walkways = new(() => MeshOf(CityBuilder.Plan));
+
     public void Install() => NavAreas.Define(PavementArea, Pavement);
+
+    /// <summary>Works out the walkways of the city that is being built, on any thread.</summary>
+    public static void Prepare() => Walkways.Make();
 
     public static NavMesh MeshOf(CityPlan plan) =>
         new(
@@ -19,6 +24,6 @@ internal sealed class CityNavigation : IContentModule
             )
         );
 
-    public static NavSurface Build(CityPlan plan, SceneObject parent) =>
-        new SceneObject("Walkways", parent).Add(new NavSurface { Mesh = MeshOf(plan) });
+    public static NavSurface Build(SceneObject parent) =>
+        new SceneObject("Walkways", parent).Add(new NavSurface { Mesh = Walkways.Take() });
 }

@@ -12,12 +12,20 @@ public static class CityPopulation
     private static readonly Vector3 OutOfTheWay = new(0f, -5000f, 0f);
 
     /// <summary>Models everyone and bakes their moves, on the workers.</summary>
-    public static void Prepare() => Parallel.Invoke(PedestrianFigure.Prepare, () => _ = PedestrianMotion.Graph);
+    public static void Prepare() =>
+        Parallel.Invoke(
+            PedestrianFigure.Prepare,
+            () => _ = PedestrianMotion.Graph,
+            CombatServices.Prepare,
+            CityNavigation.Prepare,
+            VehicleTemplates.PrepareStartingSounds,
+            Outfits.PrepareVoices
+        );
 
     public static CityAliveManager Build(CityPlan plan, SceneObject parent)
     {
         var root = new SceneObject("Population", parent);
-        CityNavigation.Build(plan, root);
+        CityNavigation.Build(root);
         GoreService.Build(root);
         CombatServices.Build(plan, root);
         var outfits = OutfitZones(plan, root);

@@ -64,6 +64,9 @@ public sealed class CombatServices : IContentModule
         );
     }
 
+    /// <summary>Makes the sounds of what the combat services hold from the start, on any thread.</summary>
+    public static void Prepare() => Parallel.Invoke(() => _ = Chime, GunfireEffects.Prepare, NulliteContent.Prepare);
+
     /// <summary>Made before anything that registers with them, so the stone's field counts from its first frame.</summary>
     public static void Build(CityPlan plan, SceneObject parent)
     {

@@ -63,6 +63,9 @@ public static class Outfits
             ],
         };
 
+    /// <summary>Makes everyone's voice, on any thread, since the first people and drivers are made as the city starts.</summary>
+    public static void PrepareVoices() => Parallel.ForEach(Voices.All, voice => VoiceOf(voice));
+
     /// <summary>A voice's lines as the game's asset, made once for each voice.</summary>
     public static PedestrianVoice VoiceOf(VoiceCast voice) => VoiceAssets.GetOrAdd(voice, cast => new PedestrianVoice
         {

@@ -12,7 +12,14 @@ public sealed class GameplayScene : IContentModule
 
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
     private static Action[] Preparations =>
-        [HeroTemplate.Prepare, CityBuilder.Prepare, SkyRig.Prepare, CityPopulation.Prepare];
+        [
+            HeroTemplate.Prepare,
+            CityBuilder.Prepare,
+            SkyRig.Prepare,
+            CityPopulation.Prepare,
+            ScreenEffects.Prepare,
+            () => _ = VeskResource.Data,
+        ];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>
     private static Action[] Stages => [City, People, Hero, Flow, Screens];

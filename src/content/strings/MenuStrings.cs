@@ -34,6 +34,11 @@ internal sealed class MenuStrings : IContentModule
     public const string Finish = "Start playing";
     public const string Step = "Step {0} of {1}";
     public const string Version = "Version";
+    public const string MadeInCode = "Made in code from first to last: every model, clip, shader, sound and screen.";
+    public const string BuiltWith = "Built with";
+    public const string Typefaces = "Fonts, carried and found on this system";
+    public const string BuiltAndTestedWith = "Made and tested with";
+    public const string ThanksForPlaying = "Thank you for playing";
 
     public static readonly string[] Tips =
     [
@@ -96,6 +101,19 @@ internal sealed class MenuStrings : IContentModule
             (Finish, "Los geht's", "ابدأ اللعب"),
             (Step, "Schritt {0} von {1}", "الخطوة {0} من {1}"),
             (Version, "Version", "الإصدار"),
+            (
+                MadeInCode,
+                "Von Anfang bis Ende in Code geschrieben: jedes Modell, jede Bewegung, jeder Shader, jeder Klang und jeder Bildschirm.",
+                "صُنعت بالشيفرة من أولها إلى آخرها: كل نموذج وحركة ومظلِّل وصوت وشاشة."
+            ),
+            (BuiltWith, "Erstellt mit", "بُنيت باستخدام"),
+            (
+                Typefaces,
+                "Schriften, mitgeliefert und auf diesem System gefunden",
+                "الخطوط المرفقة والموجودة على هذا النظام"
+            ),
+            (BuiltAndTestedWith, "Gebaut und getestet mit", "صُنعت واختُبرت باستخدام"),
+            (ThanksForPlaying, "Danke fürs Spielen", "شكرًا لأنك لعبت"),
             (
                 Tips[0],
                 "Halte die Leertaste zum Schweben, dann Umschalt zum Fliegen. Q schaltet den Turbo ein.",

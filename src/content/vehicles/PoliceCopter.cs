@@ -14,7 +14,8 @@ public static class PoliceCopter
     /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
     private static readonly Vector2 MissileSeconds = new(10f, 16f);
 
-    private static Material RopeLook => field ??= new Material("particle").Set("_Glow", 1f).SetKeyword("BAND");
+    /// <summary>A thin braided cord, nearly black, with the sun's highlight along it.</summary>
+    private static Material RopeLook => field ??= new Material("rope");
 
     public static SceneObject Dress(SceneObject copter)
     {
@@ -29,9 +30,9 @@ public static class PoliceCopter
             new Line
             {
                 Material = RopeLook,
-                Color = Color.Hex(0x2E2A26),
-                StartWidth = 0.09f,
-                EndWidth = 0.09f,
+                Color = Color.Hex(0x2B2824),
+                StartWidth = 0.06f,
+                EndWidth = 0.06f,
                 IsInWorld = true,
                 Enabled = false,
             }

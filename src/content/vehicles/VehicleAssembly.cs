@@ -28,7 +28,12 @@ public static class VehicleAssembly
         var lights = Shown(new SceneObject("Lights", root), model.Near.Lit, VehicleMaterials.Lamps);
         if (model.Near.Lit.SubMeshCount > 1)
         {
-            lights.Require<MeshRenderer>().Materials = [VehicleMaterials.Lamps, VehicleMaterials.Beams];
+            lights.Require<MeshRenderer>().Materials =
+            [
+                VehicleMaterials.Lamps,
+                VehicleMaterials.Beams,
+                VehicleMaterials.RoadLight,
+            ];
         }
 
         lights.SetActive(false);

@@ -59,14 +59,19 @@ public static class VehicleBlast
             .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f, turn: (-90f, 0f, 0f));
     }
 
+    /// <summary>
+    /// A warm pop that swells and is gone before the fireball has grown. Any brighter or larger, and it burns out to a
+    /// hard white disc.
+    /// </summary>
     private static ParticleEmitter Flash(float scale) =>
         new()
         {
             Material = Glow,
             Bursts = [new(2)],
-            Lifetime = (0.12f, 0.2f),
-            Size = (5f * scale, 7f * scale),
-            Color = Color.Hex(0xFFF1C8),
+            Lifetime = (0.08f, 0.14f),
+            Size = (3f * scale, 4.2f * scale),
+            Color = Color.Hex(0xFFE2A8).WithAlpha(0.5f),
+            SizeOverLife = Billowing,
             ColorOverLife = FadingOut,
         };
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Brightmoor.Game;
 using HALDENUtilities.LOD;
 
@@ -43,7 +42,25 @@ internal static class VehicleTemplates
     private const float TrailerOverhang = 0.3f;
 
     /// <summary>Each sound is made once, and all the templates that play it share it.</summary>
-    private static readonly ConcurrentDictionary<string, Sound> Sounds = [];
+    /// <summary>The first voices of the cast speak for drivers.</summary>
+    private const int DriverVoices = 2;
+
+    /// <summary>
+    /// Makes, on any thread, the sounds of the vehicles that a city has in its first seconds: the aeroplane on the
+    /// runway, the trains and the road traffic. Their drivers speak with the voices of <see cref="Outfits"/>.
+    /// </summary>
+    public static void PrepareStartingSounds() =>
+        SoundShelf.Prepare(
+            VehicleSounds.JetEngineLoop,
+            VehicleSounds.TrainRollLoop,
+            VehicleSounds.TrainFall,
+            VehicleSounds.CarEngineLoop,
+            VehicleSounds.SportsEngineLoop,
+            VehicleSounds.DieselEngineLoop,
+            VehicleSounds.BikeEngineLoop,
+            VehicleSounds.Brake,
+            VehicleSounds.SirenLoop
+        );
 
     public static SceneObject Road(string name, float mass, Func<Sound> engine, bool canPark = true)
     {
@@ -124,7 +141,7 @@ internal static class VehicleTemplates
                     3f,
                     40f
                 ),
-                voiceData = Outfits.VoiceOf(Voices.All[(name.Length + (int)mass) % 2]),
+                voiceData = Outfits.VoiceOf(Voices.All[(name.Length + (int)mass) % DriverVoices]),
                 engineSound = Sounding(new SceneObject("Engine", root), engine, near: 4f, far: 70f, loops: true),
                 brakeSound = Sounding(new SceneObject("Brakes", root), VehicleSounds.Brake, near: 5f, far: 80f),
                 isTwoWheeler = isBike,
@@ -487,7 +504,7 @@ internal static class VehicleTemplates
         holder.Add(
             new SoundSource
             {
-                Sound = sound == null ? null : Sounds.GetOrAdd(sound.Method.Name, _ => sound()),
+                Sound = sound == null ? null : SoundShelf.Get(sound),
                 Loops = loops,
                 PlaysOnEnable = plays,
                 Spatial = 1f,

@@ -58,6 +58,13 @@ public sealed partial class Animator
         player?.CrossFade(player.Definition[state], seconds, 0f, startSeconds);
     }
 
+    /// <summary>Fades to a state over some seconds, starting it at a normalised time.</summary>
+    public void CrossFadeToPhase(MotionId state, float seconds, int layer = AnyLayer, float startPhase = 0f)
+    {
+        var player = LayerWith(state, layer);
+        player?.CrossFade(player.Definition[state], seconds, startPhase, 0f);
+    }
+
     /// <summary>The same in normalised time: the fade in lengths of the current state, the start in those of the new one.</summary>
     public void CrossFadeByPhase(MotionId state, float fadeLengths, int layer = AnyLayer, float startPhase = 0f)
     {

@@ -64,6 +64,27 @@ public static class Input
         return Key.None;
     }
 
+    /// <summary>The keys that feed an axis on a device, by default the one last used; none if there are none.</summary>
+    public static (Key Negative, Key Positive) KeysFor(string axis, InputDevice? device)
+    {
+        var wanted = (device ?? LastDevice) == InputDevice.Pad ? InputDevice.Pad : InputDevice.KeyboardAndMouse;
+        if (State.Table.Axes.TryGetValue(axis, out var binding))
+        {
+            foreach (var pair in binding.Pairs)
+            {
+                if (pair.Negative.Device == wanted)
+                {
+                    return pair;
+                }
+            }
+        }
+
+        return (Key.None, Key.None);
+    }
+
+    /// <summary>The table bound last. A new one means that keys may have moved.</summary>
+    public static InputTable Bindings => State.Table;
+
     /// <summary>Lets an on-screen control hold a button, from the next frame on. An unknown name adds a button.</summary>
     public static void SetScreenButton(string button, bool isHeld)
     {

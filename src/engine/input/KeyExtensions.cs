@@ -13,6 +13,8 @@ public static class KeyExtensions
                 >= Key.Digit0 and <= Key.Digit9 => (key - Key.Digit0).ToString(),
                 Key.None => "",
                 Key.Escape => "Esc",
+                Key.Equals => "=",
+                Key.Minus => "−",
                 Key.LeftShift or Key.RightShift => "Shift",
                 Key.LeftControl or Key.RightControl => "Ctrl",
                 Key.LeftAlt or Key.RightAlt => "Alt",

@@ -18,6 +18,9 @@ public sealed class BackgroundWork : IOperation
 
     internal bool HasEnded => task.IsCompleted;
 
+    /// <summary>Blocks until the work has ended, without taking up its outcome.</summary>
+    internal void WaitUntilEnded() => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+
     public TaskAwaiter GetAwaiter() => done.Task.GetAwaiter();
 
     /// <summary>Blocks until the work has ended.</summary>

@@ -8,6 +8,12 @@ public static class Jobs
 {
     private static WorkScheduler Scheduler => EngineService.Of<WorkScheduler>();
 
+    /// <summary>
+    /// How long the main thread has waited at the starts of frames for background work that had not ended. Only a host
+    /// with a virtual clock waits so; the desktop host takes up what has ended and lets the rest go on.
+    /// </summary>
+    public static TimeSpan WaitedForBackgroundWork => Scheduler.WaitedForUnfinished;
+
     /// <summary>Starts a loop that may span frames. This allocates nothing.</summary>
     public static JobHandle Start(IJob job, int count = 1, int batchSize = 64) =>
         Scheduler.Start(job, count, batchSize);

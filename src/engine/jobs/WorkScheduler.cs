@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brightmoor.Engine;
 
 /// <summary>Keeps track of the work on other threads, and hands its ends to the main thread at the start of a frame.</summary>
@@ -9,6 +11,8 @@ internal sealed class WorkScheduler : EngineService
     private IdleWorker? idleWorker;
 
     public IdleWorker IdleWorker => idleWorker ??= new IdleWorker();
+
+    public TimeSpan WaitedForUnfinished { get; private set; }
 
     public JobHandle Start(IJob job, int count, int batchSize)
     {
@@ -57,7 +61,14 @@ internal sealed class WorkScheduler : EngineService
         using var started = ScratchList<BackgroundWork>.CopyOf(background);
         foreach (var work in started.Items)
         {
-            if (waitsForAll || work.HasEnded)
+            if (waitsForAll && !work.HasEnded)
+            {
+                var start = Stopwatch.GetTimestamp();
+                work.WaitUntilEnded();
+                WaitedForUnfinished += Stopwatch.GetElapsedTime(start);
+            }
+
+            if (work.HasEnded)
             {
                 background.Remove(work);
                 work.Complete();

@@ -27,6 +27,16 @@ public static class App
 
     public static string DataFolder => Host.Current.DataFolder;
 
+    /// <summary>Where a program of this title keeps its saves, settings and logs for the user, unless told otherwise.</summary>
+    public static string UsersDataFolder(string title) =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            title
+        );
+
     /// <summary>Whether the game was launched with its debug tools on.</summary>
     public static bool IsDebugging
     {

@@ -28,8 +28,17 @@ public abstract class TimelineClip : Asset
 
     public double Speed { get; init; } = 1;
 
+    /// <summary>Whether it stands still at its first moment from the end of the clips before it, if it can hold.</summary>
+    public bool HoldsBefore { get; init; }
+
+    /// <summary>Whether it stands still at its last moment until the next clip starts, if it can hold.</summary>
+    public bool HoldsAfter { get; init; }
+
     /// <summary>False for a kind of clip that always has its full weight.</summary>
     public virtual bool Blends => true;
+
+    /// <summary>False for a kind of clip that means nothing outside its own stretch, and ignores its holds.</summary>
+    public virtual bool CanHold => false;
 
     protected virtual double ContentLength => DefaultDuration;
 

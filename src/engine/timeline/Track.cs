@@ -29,6 +29,31 @@ public abstract class Track : Asset
     public void Add(TimelineClip clip) =>
         clips.Insert(clips.FindLastIndex(other => other.Start <= clip.Start) + 1, clip);
 
+    /// <summary>
+    /// Whether a clip is there at a time: within its stretch, or held at one of its ends. A hold lasts from the end of
+    /// the clips before it, and until the start of the next. Gives the time in its stretch that stands for it.
+    /// </summary>
+    internal bool Covers(int index, double time, double duration, out double within)
+    {
+        var clip = clips[index];
+        within = Math.Clamp(time, clip.Start, clip.End);
+
+        // A clip that lasts to the very end is still there on the last frame, which may be held.
+        if (time >= clip.Start && (time < clip.End || (time == clip.End && time >= duration)))
+        {
+            return true;
+        }
+
+        if (!clip.CanHold)
+        {
+            return false;
+        }
+
+        return time < clip.Start
+            ? clip.HoldsBefore && time >= EndOfClipsBefore(index)
+            : clip.HoldsAfter && (index + 1 == clips.Count || time < clips[index + 1].Start);
+    }
+
     /// <summary>A clip's weight at a time that lies within it. Where two clips overlap, one fades into the other.</summary>
     internal float WeightOf(int index, double time)
     {
@@ -46,6 +71,17 @@ public abstract class Track : Asset
 
     /// <summary>Made once for each run of a player.</summary>
     protected internal virtual TrackMixer? NewMixer(TimelinePlayer player) => null;
+
+    private double EndOfClipsBefore(int index)
+    {
+        var end = double.NegativeInfinity;
+        for (var before = 0; before < index; before++)
+        {
+            end = Math.Max(end, clips[before].End);
+        }
+
+        return end;
+    }
 
     private static double Overlap(TimelineClip first, TimelineClip second) =>
         second.End >= first.End ? first.End - second.Start : 0;

@@ -26,10 +26,8 @@ internal sealed class TrackRun
         for (var index = 0; index < inputs.Length; index++)
         {
             var (clip, time) = (inputs[index].Clip, frame.Time);
-
-            // A clip that lasts to the very end is still there on the last frame, which may be held.
-            var isInside = time >= clip.Start && (time < clip.End || (time == clip.End && time >= duration));
-            var weight = isInside ? track.WeightOf(index, time) : 0f;
+            var isInside = track.Covers(index, time, duration, out var within);
+            var weight = isInside ? track.WeightOf(index, within) : 0f;
             inputs[index] = new MixerInput(clip, inputs[index].Behaviour, isInside, weight, clip.LocalTimeAt(time));
             if (!isInside)
             {

@@ -34,11 +34,7 @@ public sealed class PlayDebugRows : IDebugRows
             ("Normal", VariablePass.ClearUnlimitedEnergy)
         );
 
-        panel.AddCycle(
-            "Suit Trial : ",
-            ("Granted", VariablePass.GrantSuitTrial),
-            ("Ended", VariablePass.ClearSuitTrial)
-        );
+        panel.AddCycle("Suit Trial : ", ("Started", StartSuitTrial), ("Ended", VariablePass.ClearSuitTrial));
 
         panel.AddTitle("HUD");
         panel.AddCycle(
@@ -67,6 +63,11 @@ public sealed class PlayDebugRows : IDebugRows
         );
         panel.AddCycle("Boss Bar : ", ("Shown", ShowBossBar), ("Hit", HitBoss), ("Removed", RemoveBossBar));
         panel.AddCycle("Aero Indicator : ", ("Ahead", PointAhead), ("Removed", RemoveAeroIndicator));
+        panel.AddCycle(
+            "Screen Markers : ",
+            ("Animate In", () => AnimateMarkers(@in: true)),
+            ("Animate Out", () => AnimateMarkers(@in: false))
+        );
         panel.AddCycle(
             "Screen Cutout : ",
             ("Left Notch", () => SimulateCutout(left: true)),
@@ -113,6 +114,43 @@ public sealed class PlayDebugRows : IDebugRows
                 ("Heat", UIScreenEffectsManager.TriggerHeatEffect),
             ]
         );
+    }
+
+    /// <summary>
+    /// As a watched advertisement would: the suit menu selects the first locked suit that offers a trial, and the
+    /// trial of its selection begins.
+    /// </summary>
+    private static void StartSuitTrial()
+    {
+        var menu = PauseMenuManager.Instance.OrNull()?.outfitMenu.OrNull();
+        var index = Array.FindIndex(OutfitMenuManager.AllSuits, suit =>
+            suit is { TryUsingAds: true, CustomUnlock: false, isUnlocked: false }
+        );
+        if (menu == null || index < 0)
+        {
+            Log.Warning("[Debug] There is no suit menu, or no locked suit that offers a trial.");
+            return;
+        }
+
+        menu.SelectSuit(index, force: true);
+        menu.CompleteTryNow();
+    }
+
+    /// <summary>Plays the fade of every screen marker in view, placing a waypoint ahead of the hero if none is.</summary>
+    private static void AnimateMarkers(bool @in)
+    {
+        if (@in && !MinimapRenderer.ScreenMarkers.Any(IsShown))
+        {
+            var hero = GameManager.Instance.VeskController.Owner;
+            MinimapRenderer.Instance.OrNull()?.SetWaypoint(hero.Position + hero.Forward * AeroIndicatorDistance);
+        }
+
+        foreach (var marker in MinimapRenderer.ScreenMarkers.Where(IsShown).ToList())
+        {
+            marker.StartRoutine(marker.AnimateInOut(@in));
+        }
+
+        static bool IsShown(ScreenMarker marker) => marker != null && marker.IsLive && marker.Visible;
     }
 
     private static void ShowBossBar()

@@ -1,3 +1,5 @@
+using HALDENUtilities.Sequencing;
+
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -144,6 +146,9 @@ public sealed partial class GameplayHUD : DispatchedComponent
             hud.CurrentNulliteQTE = null;
         }
     }
+
+    /// <summary>The player has tapped free of the nullite's hold; the widget takes itself away.</summary>
+    public void NulliteQTE_Success() => VeskState.Instance.SetNulliteState(false, false);
 
     /// <summary>Sets the hero's health at once, and eases the bar up to it at a rate per second.</summary>
     public void HealthRestore(float health, float speed)
@@ -308,8 +313,12 @@ public sealed partial class GameplayHUD : DispatchedComponent
         ClearNulliteState_QTE();
         if (NulliteQTE != null && NulliteQTE_Parent != null)
         {
-            // TODO: subscribe NulliteQTE_Success to the widget's success once the quick-time widget exists.
             CurrentNulliteQTE = NulliteQTE_Parent.Owner.SpawnChildSelector(NulliteQTE);
+            var widget = CurrentNulliteQTE != null ? CurrentNulliteQTE.GetBelow<QTE_TapTap>() : null;
+            if (widget != null)
+            {
+                widget.onSuccess.Raised += NulliteQTE_Success;
+            }
         }
     }
 

@@ -2,32 +2,57 @@ using Penrow;
 
 namespace Brightmoor.Game;
 
-/// <summary>Shows the key or pad button that feeds an input, from the bindings, for the device that was used last.</summary>
+/// <summary>
+/// Shows the keys or pad buttons that feed an input, from the bindings, for the device that was used last: one button,
+/// or the two ends of an axis, or the four ways of a pair of axes (horizontal, then vertical) as up, left, down, right.
+/// </summary>
 public sealed class KeyHint : Component
 {
     public string ButtonName = "";
+
+    /// <summary>In place of a button.</summary>
+    public string[] AxisNames = [];
 
     /// <summary>Hidden while a touch screen is in use, where the control itself is pressed.</summary>
     public CanvasGroup? Chip;
 
     private InputDevice? shownFor;
+    private InputTable? shownFrom;
+
+    /// <summary>The keys' names, each once, in the order given above.</summary>
+    public static string KeysOf(string button, string[] axes, InputDevice device)
+    {
+        Key[] keys = axes switch
+        {
+            [] => [Input.KeyFor(button, device)],
+            [var axis] => Pair(Input.KeysFor(axis, device)),
+            [var across, var up, ..] => FourWays(Input.KeysFor(across, device), Input.KeysFor(up, device)),
+        };
+        var names = keys.Where(key => key != Key.None).Select(key => key.DisplayName).Distinct();
+        return string.Join(" ", names);
+
+        static Key[] Pair((Key Negative, Key Positive) keys) => [keys.Negative, keys.Positive];
+
+        static Key[] FourWays((Key Negative, Key Positive) across, (Key Negative, Key Positive) up) =>
+            [up.Positive, across.Negative, up.Negative, across.Positive];
+    }
 
     protected override void OnFrame()
     {
         var device = Input.LastDevice;
-        if (device == shownFor)
+        if (device == shownFor && ReferenceEquals(Input.Bindings, shownFrom))
         {
             return;
         }
 
-        shownFor = device;
-        var key = Input.KeyFor(ButtonName, device);
+        (shownFor, shownFrom) = (device, Input.Bindings);
+        var keys = KeysOf(ButtonName, AxisNames, device);
         var label = Owner.Get<Lettra>();
         if (label != null)
         {
-            label.Text = key == Key.None ? "" : key.DisplayName;
+            label.Text = keys;
         }
 
-        Chip.OrNull()?.Alpha = device != InputDevice.Touch && key != Key.None ? 1f : 0f;
+        Chip.OrNull()?.Alpha = device != InputDevice.Touch && keys.Length > 0 ? 1f : 0f;
     }
 }

@@ -80,6 +80,10 @@ public sealed partial class AISpawner
 
     public Vector3 CurrentCenterPosition => _currentCenterPosition;
 
+    /// <summary>Whether an agent there would be kept, unprotected, at the last centre.</summary>
+    public bool IsWithinSpawnRadius(Vector3 position) =>
+        Vector3.DistanceSquared(position, _currentCenterPosition) <= _sqrSpawnRadius;
+
     public void Initialize(
         Component runner,
         Camera? camera,

@@ -129,7 +129,7 @@ public sealed partial class CityAliveManager : Component
         WaterTrafficSpawner.StopSpawning = inSpace;
         BirdsSpawner.StopSpawning = inSpace;
         _runwayPlanesStopped = inSpace;
-        // TODO: the minimap's noise follows this once the minimap exists.
+        GameplayHUD.Instance.OrNull()?.SetMinimapNoise(inSpace);
     }
 
     protected override void OnCreate()

@@ -35,6 +35,17 @@ public sealed class SkinnedRendererTests : IDisposable
         Assert.Equal(Vector3.Up, renderer.Skin!.Mesh.Positions[0]);
     }
 
+    [Theory]
+    [InlineData(150f, 2.5f)]
+    [InlineData(-50f, 0.5f)]
+    [InlineData(float.NaN, 1f)]
+    public void AShapeOvershootsBeyondItsFullWeightAndGoesBackBelowNothing(float weight, float height)
+    {
+        renderer.SetShapeWeight(renderer.IndexOfShape("Tall"), weight);
+        Near.Equal(Vector3.Up * height, renderer.Bake().Positions[0]);
+        Assert.Equal(float.IsFinite(weight) ? weight : 0f, renderer.GetShapeWeight(0));
+    }
+
     [Fact]
     public void ABoneOfNoSizeCollapsesItsVerticesAndNothingMore()
     {

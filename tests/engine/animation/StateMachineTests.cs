@@ -54,6 +54,20 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal("A", animator.Layer(0).Current.Name);
     }
 
+    [Fact]
+    public void AFadeToAPhaseLastsItsSecondsWhateverTheLengthOfTheStateItLeaves()
+    {
+        layer.State("Long", Puppet.Lean(0f, length: 10f).Bake());
+        layer.State("Short", Puppet.Lean(2f, length: 2f).Bake());
+        var animator = Puppet.Stand(graph);
+        animator.CrossFadeToPhase("Short", 0.5f, startPhase: 0.4f);
+        animator.Step(0.25f);
+        Assert.Equal((0.5f, 0.525f), (animator.Layer(0).FadeProgress, animator.Layer(0).Next.Phase));
+
+        animator.Step(0.3f);
+        Assert.Equal(("Short", false), (animator.Layer(0).Current.Name, animator.Layer(0).IsFading));
+    }
+
     [Theory]
     [InlineData(5f)]
     [InlineData(7f)]

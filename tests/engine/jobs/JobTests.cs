@@ -37,6 +37,21 @@ public sealed class JobTests : IDisposable
     }
 
     [Fact]
+    public void TheWaitForUnfinishedWorkIsCountedButWhatGoesOnAfterItIsNot()
+    {
+        var before = Jobs.WaitedForBackgroundWork;
+        _ = Work();
+        host.Step();
+        Assert.InRange((Jobs.WaitedForBackgroundWork - before).TotalMilliseconds, 40.0, 290.0);
+
+        async Task Work()
+        {
+            await Jobs.InBackground(() => Thread.Sleep(50));
+            Thread.Sleep(300);
+        }
+    }
+
+    [Fact]
     public void AFailureOnAWorkerIsLogged()
     {
         using var log = new LogCapture();

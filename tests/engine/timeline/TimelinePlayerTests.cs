@@ -99,6 +99,37 @@ public sealed class TimelinePlayerTests : IDisposable
         Assert.Equal(10f, Puppet.LeanOf(animator));
     }
 
+    [Theory]
+    [InlineData(0.1, 1f, 9f)]
+    [InlineData(0.75, 1.5f, 1.5f)]
+    [InlineData(1.1, 2f, 9f)]
+    [InlineData(1.45, 5.5f, 5.5f)]
+    [InlineData(1.9, 6f, 9f)]
+    public void AHeldClipStandsStillAtItsEndsUntilItsNeighboursTakeOver(double time, float held, float plain)
+    {
+        var (withHolds, withoutHolds) = (new SceneObject("Held").Add<Dial>(), new SceneObject("Plain").Add<Dial>());
+        withHolds.Value = withoutHolds.Value = 9f;
+        foreach (var (dial, holds) in (ReadOnlySpan<(Dial, bool)>)[(withHolds, true), (withoutHolds, false)])
+        {
+            var track = new ValueTrack(Dial.Property)
+                .Play(
+                    new ValueClip(Curve.Linear((0f, 1f), (0.5f, 2f)))
+                    {
+                        Start = 0.5,
+                        HoldsBefore = holds,
+                        HoldsAfter = holds,
+                    }
+                )
+                .Play(new ValueClip(Curve.Linear((0f, 5f), (0.5f, 6f))) { Start = 1.2, HoldsAfter = holds });
+            player.Bind(timeline.Add(track), dial.Owner);
+        }
+
+        player.Time = time;
+        player.Evaluate();
+        Assert.Equal(held, withHolds.Value, 1e-4f);
+        Assert.Equal(plain, withoutHolds.Value, 1e-4f);
+    }
+
     [Fact]
     public void ABorrowedRigMovesInItsParentFiresItsEventsOnceAndIsLetGo()
     {
@@ -130,6 +161,17 @@ public sealed class TimelinePlayerTests : IDisposable
         Assert.Same(copy.Owner.Children[0], copy.Resolve<SceneObject>("Lamp"));
         Assert.True(lamp.IsActive && !copy.Owner.Children[0].IsActive);
         Assert.Equal(0, Allocations.WhenWarm(() => host.Run(2f)));
+    }
+
+    private sealed class Dial : Component
+    {
+        public static readonly AnimatedProperty Property = AnimatedProperty.Of<Dial>(
+            nameof(Value),
+            static dial => dial.Value,
+            static (dial, value) => dial.Value = value
+        );
+
+        public float Value { get; set; }
     }
 
     private sealed class Receiver : Component, IMarkerReceiver

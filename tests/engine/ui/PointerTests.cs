@@ -52,6 +52,33 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void ARightToLeftSliderGrowsFromTheRightUnderThePointerAndTheKeys()
+    {
+        var slider = PutControl(
+            new Slider
+            {
+                Max = 10f,
+                Step = 1f,
+                IsRightToLeft = true,
+            },
+            new Rect(100f, 0f, 100f, 50f)
+        );
+        var fill = Put(new Image(), new Rect(0f, 0f, 100f, 50f), slider);
+        slider.Fill = fill.Rect;
+        Host.Input.SetTouch(1, new Vector2(120f, 20f), true);
+        Host.Step();
+        Host.Input.SetTouch(1, new Vector2(120f, 20f), false);
+        Host.Step();
+        Assert.Equal(8f, slider.Value);
+        Assert.Equal((0.2f, 1f), (fill.Rect.AnchorMin.X, fill.Rect.AnchorMax.X), new FloatPairComparer());
+
+        Assert.True(slider.Nudge(new Vector2(-1f, 0f)));
+        Assert.Equal(9f, slider.Value);
+        slider.IsRightToLeft = false;
+        Assert.Equal((0f, 0.9f), (fill.Rect.AnchorMin.X, fill.Rect.AnchorMax.X), new FloatPairComparer());
+    }
+
+    [Fact]
     public void AButtonThatDestroysItselfLeavesThePointerSound()
     {
         var button = PutControl(new Button(), Square);
@@ -86,5 +113,13 @@ public sealed class PointerTests : UiFixture
         public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
 
         public void OnPointerClick(PointerEvent pointer) => Heard.Add("click");
+    }
+
+    private sealed class FloatPairComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 1e-4f && MathF.Abs(x.Item2 - y.Item2) < 1e-4f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 }

@@ -81,6 +81,46 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void ArabicTurnsAMirroredRowRoundAndAnotherLanguageTurnsItBack()
+    {
+        var row = UiRect.Create("Row");
+        var layout = row.Owner.Add(new StackLayout { Axis = Axis2.Horizontal });
+        var figure = UiRect
+            .Create("Figure", row.Owner)
+            .Owner.Add(new Lettra { HorizontalAlignment = HorizontalAlignment.Right });
+        var slider = UiRect.Create("Slider", row.Owner).Owner.Add(new Slider());
+        var arrow = UiRect.Create("Arrow", row.Owner);
+        row.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [layout],
+                EdgeLabels = [figure],
+                Sliders = [slider],
+                Arrows = [arrow],
+            }
+        );
+        var hidden = row.Owner.Instantiate();
+        hidden.SetActive(false);
+
+        LanguageManager.SaveLanguage(LanguageCode.AR);
+        Assert.Equal(
+            (true, HorizontalAlignment.Left, true, -1f),
+            (layout.IsReversed, figure.HorizontalAlignment, slider.IsRightToLeft, arrow.Owner.LocalScale.X)
+        );
+
+        LanguageManager.SaveLanguage(LanguageCode.DE);
+        Assert.Equal(
+            (false, HorizontalAlignment.Right, false, 1f),
+            (layout.IsReversed, figure.HorizontalAlignment, slider.IsRightToLeft, arrow.Owner.LocalScale.X)
+        );
+
+        LanguageManager.SaveLanguage(LanguageCode.AR);
+        hidden.SetActive(true);
+        Assert.True(hidden.Get<StackLayout>()!.IsReversed);
+        Assert.Equal(-1f, hidden.Children[2].LocalScale.X);
+    }
+
+    [Fact]
     public void TheTableNamesEachLanguageAndFallsBackToEnglish()
     {
         Assert.Equal(29, LanguageDefinitions.AllCodes.Length);

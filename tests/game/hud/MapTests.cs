@@ -1,3 +1,5 @@
+using Penrow;
+
 namespace Brightmoor.Game.Tests;
 
 public sealed class MapTests : IDisposable
@@ -142,6 +144,68 @@ public sealed class MapTests : IDisposable
         Assert.False(open.IsInteractable || map.Interactable);
         hud.SetMinimapNoise(false);
         Assert.True(open.IsInteractable && map.Interactable);
+    }
+
+    [Fact]
+    public void TheRingsBoundsHoldAllThatItsShaderSwellsItTo()
+    {
+        var holder = new PrefabHolder { Name = "PrefabHolder[Test]" };
+        holder.Add("Ring", () =>
+            new Template(() => new SceneObject("Ring").Add(new MeshRenderer { Mesh = Primitives.Cube }).Owner)
+        );
+        Resources.Register(AssetManager.PathOf(typeof(PrefabHolder), "Test"), () => holder);
+        Renderer();
+        var marker = new SceneObject("Marker").Add(
+            new MapMarker
+            {
+                UseBlinker = true,
+                Blinker = new PrefabSelector("Test", "Ring", 0),
+                BlinkerExpansion = 10f,
+            }
+        );
+        marker.SetTarget(new SceneObject("Target"), Vector3.Zero);
+        host.Step(2);
+
+        var ring = marker.Owner.GetBelow<MeshRenderer>()!;
+        Assert.Equal(Primitives.Cube.Bounds.Size + new Vector3(20f), ring.LocalBounds!.Value.Size);
+        Assert.Equal(Primitives.Cube.Bounds.Center, ring.LocalBounds.Value.Center);
+    }
+
+    [Theory]
+    [InlineData(InputDevice.KeyboardAndMouse, "W A S D", "= −", "Space")]
+    [InlineData(InputDevice.Pad, "RS", "RT LT", "Y")]
+    public void TheMapsKeyHintsNameTheBoundKeysOfTheDeviceInUse(
+        InputDevice device,
+        string pan,
+        string zoom,
+        string place
+    )
+    {
+        Input.Bind(
+            InputTable
+                .ForMenus()
+                .Axis(MinimapRenderer.PanXAxis, (Key.A, Key.D), (Key.PadRightStickLeft, Key.PadRightStickRight))
+                .Axis(MinimapRenderer.PanYAxis, (Key.S, Key.W), (Key.PadRightStickDown, Key.PadRightStickUp))
+                .Axis(MinimapRenderer.ZoomAxis, (Key.Equals, Key.Minus), (Key.PadRightTrigger, Key.PadLeftTrigger))
+                .Button(MinimapRenderer.PlaceButton, Key.Space, Key.PadNorth)
+        );
+        string[] panAxes = [MinimapRenderer.PanXAxis, MinimapRenderer.PanYAxis];
+        Assert.Equal(pan, KeyHint.KeysOf("", panAxes, device));
+        Assert.Equal(zoom, KeyHint.KeysOf("", [MinimapRenderer.ZoomAxis], device));
+        Assert.Equal(place, KeyHint.KeysOf(MinimapRenderer.PlaceButton, [], device));
+
+        var label = new SceneObject("Hint").Add(new Lettra());
+        label.Owner.Add(new KeyHint { AxisNames = panAxes });
+        host.Step();
+        Input.Bind(
+            InputTable
+                .ForMenus()
+                .Axis(MinimapRenderer.PanXAxis, (Key.Left, Key.Right), (Key.PadLeft, Key.PadRight))
+                .Axis(MinimapRenderer.PanYAxis, (Key.Down, Key.Up), (Key.PadDown, Key.PadUp))
+        );
+        host.Step();
+        Assert.Equal(KeyHint.KeysOf("", panAxes, Input.LastDevice), label.Text);
+        Assert.Contains(Key.Left.DisplayName, label.Text);
     }
 
     private static MinimapRenderer Renderer() => new SceneObject("Map").Add(new MinimapRenderer());

@@ -65,4 +65,26 @@ public sealed class CrowdRulesTests
         var said = Enumerable.Range(0, 20).Select(_ => lines.GetClip(NPCAttitude.Bold)).ToArray();
         Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
     }
+
+    [Theory]
+    [InlineData(NPCAttitude.Fanatic, false)]
+    [InlineData(NPCAttitude.Bold, false)]
+    [InlineData(NPCAttitude.Bold, true)]
+    public void OneWhoHoldsSomethingIsNeverOfferedAPhotoOrAThrow(NPCAttitude attitude, bool positive)
+    {
+        var chosen = Enumerable
+            .Range(0, 30)
+            .Select(_ => AIPedestrianController.ChooseAutomaticReaction(attitude, positive, handsFree: false))
+            .ToHashSet();
+        Assert.DoesNotContain(PedestrianReaction.Photo, chosen);
+        Assert.DoesNotContain(PedestrianReaction.Throw, chosen);
+        Assert.Contains(positive ? PedestrianReaction.Cheer : PedestrianReaction.Boo, chosen);
+    }
+
+    [Fact]
+    public void AFanaticWithFreeHandsThrowsUnderBadFame() =>
+        Assert.Equal(
+            PedestrianReaction.Throw,
+            AIPedestrianController.ChooseAutomaticReaction(NPCAttitude.Fanatic, positive: false, handsFree: true)
+        );
 }

@@ -7,7 +7,8 @@ namespace Brightmoor.Tools;
 /// <summary>
 /// The showcase, opened from the debug panel's scene list with its shaders warmed. The day moves on, the dome dims the
 /// sun, the beacon casts its flare, the pavilion's floor takes its baked reflection, the space bar rings the plaza, and
-/// the slider sharpens the picture. A picture from each view.
+/// the slider sharpens the picture, and the panel's switches bring snow and puddles and put the lamps out. A picture
+/// from each view.
 /// </summary>
 internal sealed class ShowcasePlaytest : Playtest
 {
@@ -88,6 +89,27 @@ internal sealed class ShowcasePlaytest : Playtest
         Run(0.3f);
         Expect(sharpen.Sharpness > 0.8f, $"the slider to sharpen the picture, not leave it at {sharpen.Sharpness}");
         Shot("sharpened");
+
+        var switches = The<CityLighting>();
+        var dry = Draw();
+        ClickButton("Snow");
+        ClickButton("Puddles");
+        Run(0.3f);
+        Expect(switches.CurrentSnowIntensity > 0f && switches.PuddleProperties.X > 0f, "snow and puddles to be on");
+        var weathered = Shot("snow-and-puddles");
+        Expect(weathered.DifferenceFrom(dry) > 0.01f, "snow and puddles to show on the terrace");
+        var halo = Named("Beacon halo");
+        Expect(halo.IsActive, "the beacon's halo to be lit");
+        ClickButton("Lamps");
+        Expect(!halo.IsActive && !switches.CurrentLightsOn, "the lamps button to put the beacon's halo out");
+        ClickButton("Lamps");
+        Expect(halo.IsActive, "the lamps button to light the halo again");
+    }
+
+    private void ClickButton(string name)
+    {
+        Click(Named($"{name} switch").Require<UiRect>().ScreenArea.Center);
+        Run(0.1f);
     }
 
     private void LookFrom(string view)

@@ -64,13 +64,32 @@ internal sealed class DebugPanelPlaytest : HeroPlaytest
         );
         ShotsAtEachSize("play");
 
-        var credits = Panel.Buttons.First(button => button.Label.StartsWith("Credits : "));
-        Panel.buttonContainer.Owner.GetAbove<ScrollView>()!.Reveal(credits.Button!.Rect);
-        Run(0.3f);
+        var credits = Row("Credits : ");
         var before = GameSave.Credits;
         Click(Centre(credits));
         Expect(GameSave.Credits == before + 1000, "the credits row to add 1000");
         Shot("scrolled");
+
+        var suits = PauseMenuManager.Instance!.outfitMenu!;
+        Click(Centre(Row("Suit Trial : ")));
+        Run(0.3f);
+        Expect(
+            suits.SuitTrialActive && VariablePass.SUIT_TRIAL && suits.SelectedSuit is { isUnlocked: false },
+            "the suit-trial row to start the trial of a locked suit"
+        );
+        Shot("suit-trial");
+
+        Click(Centre(Row("Screen Markers : ")));
+        Run(0.3f);
+        Expect(
+            MinimapRenderer.Instance!.HasWaypoint && MinimapRenderer.ScreenMarkers.Any(marker => marker.Visible),
+            "the markers row to place a waypoint and fade its marker in"
+        );
+        Tap(Key.F1);
+        Run(0.8f);
+        Shot("marker-animated-in");
+        Tap(Key.F1);
+        Run(0.5f);
 
         Tap(Key.Escape);
         Run(0.5f);
@@ -81,6 +100,15 @@ internal sealed class DebugPanelPlaytest : HeroPlaytest
     private static bool IsOpen => Panel.toggled && MathF.Abs(Panel.debugPanel.AnchoredPosition.X) < 1f;
 
     private static Vector2 Centre(DebugUIButton button) => button.Button!.Rect.ScreenArea.Center;
+
+    /// <summary>The row whose label starts so, scrolled into view.</summary>
+    private DebugUIButton Row(string prefix)
+    {
+        var row = Panel.Buttons.First(button => button.Label.StartsWith(prefix));
+        Panel.buttonContainer.Owner.GetAbove<ScrollView>()!.Reveal(row.Button!.Rect);
+        Run(0.3f);
+        return row;
+    }
 
     private void ShotsAtEachSize(string title)
     {

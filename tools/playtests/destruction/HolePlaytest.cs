@@ -1,11 +1,13 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 
 namespace Brightmoor.Tools;
 
 /// <summary>
 /// Flight, a punch and the beam each open a tower, and the hero passes through room by room, also in turbo at 15
-/// frames a second; every tunnel costs its building 25 health, and the sixth hole in the city closes the first.
+/// frames a second; every tunnel costs its building 25 health, and the sixth hole in the city closes the first. With
+/// people allowed in rooms, somebody waits frightened in one that a punch opens, and is thrown when the hero goes through.
 /// </summary>
 internal sealed class HolePlaytest : DestructionPlaytest
 {
@@ -25,13 +27,22 @@ internal sealed class HolePlaytest : DestructionPlaytest
 
     private List<SingleBuilding> towers = null!;
 
+    /// <summary>Towers that a punch opens until a room holds somebody; each room lets one in at even odds.</summary>
+    private const int MostTowersForAPerson = 4;
+
     protected override void Play()
     {
+        // A hole reads the option when it is made, from what is saved.
+        Preferences.SetFloat(
+            GO_SettingsPage.SaveKeyOf(GO_GraphicsSettings.PAGE_KEY, GO_GraphicsSettings.INTERIOR_POPULATION),
+            1f
+        );
         OpenCity();
         var near = Wrecking.BuildingsNear(HeroStart, rings: 3).Where(building => building.heightCount >= 3).ToList();
         var turbo = near.First(building => WallOf(building, TurboRunUp) != null);
         towers = [.. near.Where(building => building != turbo && WallOf(building, RunUp) != null).Take(6), turbo];
         Expect(towers.Count == 7, "seven towers near the start");
+        var spare = near.Where(building => !towers.Contains(building) && WallOf(building, RunUp) != null).ToList();
 
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         var first = PassThrough(towers[0], "flight", FlyInto, pictures: true);
@@ -54,6 +65,60 @@ internal sealed class HolePlaytest : DestructionPlaytest
         Host.FrameRate = 15f;
         PassThrough(towers[6], "turbo", TurboInto, pictures: true);
         Host.FrameRate = 50f;
+        SomebodyInARoom(spare);
+    }
+
+    /// <summary>Punches into towers until a room holds a frightened person, and walks through, which throws them.</summary>
+    private void SomebodyInARoom(List<SingleBuilding> spare)
+    {
+        Expect(spare.Count >= MostTowersForAPerson, $"{MostTowersForAPerson} more towers to open, not {spare.Count}");
+        foreach (var tower in spare.Take(MostTowersForAPerson))
+        {
+            var (wall, normal) = WallOf(tower, RunUp)!.Value;
+            PunchInto(wall, normal);
+            WaitUntil(() => State.isInsideBuilding && State.InsideBuildingOf == tower, within: 3f);
+            var rooms = BuildingHoleManager.Instance!.HolesInTheBuilding(tower)![^1].visual!.Rooms;
+            ReleaseAll();
+            Press(Ahead);
+            BuildingRoom? room = null;
+            WaitUntil(
+                () =>
+                {
+                    room = rooms.FirstOrDefault(one => one.ped != null && !one.IsDestroyed);
+                    return room != null || rooms.All(one => one.IsDestroyed);
+                },
+                within: 8f
+            );
+            if (room == null)
+            {
+                WaitUntil(() => !State.isInsideBuilding, within: 6f);
+                ReleaseAll();
+                continue;
+            }
+
+            ReleaseAll();
+            var person = room.ped!;
+            Run(0.6f);
+            // Over his shoulder, down the aisle that the furniture leaves free.
+            var inward = (person.Owner.Position - Position).Flat.Normalized;
+            var aside = Vector3.Cross(Vector3.Up, inward);
+            var bodies = Find.All<NPCRagdoll>().Count();
+            Watch(Position - inward * 2f + aside * 0.8f + Vector3.Up * 2.4f, person.Owner.Position + Vector3.Up, () =>
+            {
+                Run(0.1f);
+                Shot("somebody-in-a-room");
+                Press(Ahead);
+                WaitUntil(() => room.IsDestroyed, within: 6f);
+                Run(0.35f);
+                Shot("thrown-from-the-room");
+            });
+            Expect(person == null && Find.All<NPCRagdoll>().Count() > bodies, "the person thrown as the room breaks");
+            WaitUntil(() => !State.isInsideBuilding, within: 6f);
+            ReleaseAll();
+            return;
+        }
+
+        Expect(false, $"nobody in the rooms of {MostTowersForAPerson} towers");
     }
 
     private SingleBuilding PassThrough(

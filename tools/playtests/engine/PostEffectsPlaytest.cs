@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
@@ -7,9 +8,15 @@ internal sealed class PostEffectsPlaytest : Playtest
 {
     private const int FramesToSettle = 12;
 
+    // A little more than the half second in which the menu blur fades in or out.
+    private const float MenuBlurFadeSeconds = 0.6f;
+
     // A patch of wing with its stripe, and one of the arcade beside it, in pixels from the top left.
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
+
+    // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
+    private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
     private Picture plain = null!;
 
@@ -19,10 +26,12 @@ internal sealed class PostEffectsPlaytest : Playtest
         plain = Shot("all-off");
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
+        Expect(Brightness(With(LensSwitches.CheapBloom, "cheap-bloom")) > Brightness(plain) + 0.2f);
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
         ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);
         FlareFadesWhenHidden();
+        MenuBlurFadesInAndOut();
         EachAntiAliasingSmoothsEdges();
         UpscalerBeatsPlainStretching();
         Expect(Draw().DifferenceFrom(plain) == 0f);
@@ -91,6 +100,20 @@ internal sealed class PostEffectsPlaytest : Playtest
         shield.DestroyNow();
     }
 
+    /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
+    private void MenuBlurFadesInAndOut()
+    {
+        Shot("menu-blur-off");
+        Tap(LensSwitches.MenuBlur);
+        Run(MenuBlurFadeSeconds);
+        var blurred = Shot("menu-blur-on");
+        Expect(Harshness(blurred, OnArcade) < 0.3f * Harshness(plain, OnArcade), "the arcade to be blurred");
+        Expect(Harshness(blurred, OnGlider) < 0.5f * Harshness(plain, OnGlider), "the glider to be blurred");
+        Tap(LensSwitches.MenuBlur);
+        Run(MenuBlurFadeSeconds);
+        Expect(The<MobileBlurEffects>().IsIdle && Draw().DifferenceFrom(plain) == 0f, "no blur once faded out");
+    }
+
     private void EachAntiAliasingSmoothsEdges()
     {
         Shot("anti-aliasing-off");
@@ -99,6 +122,10 @@ internal sealed class PostEffectsPlaytest : Playtest
             Tap(LensSwitches.NextAntiAliasing);
             var smooth = Settled(title, frames);
             Expect(Harshness(smooth, OnArcade) < 0.85f * Harshness(plain, OnArcade), $"{title} to soften the steps");
+            Expect(
+                Harshness(smooth, OnDiagonal) < 0.67f * Harshness(plain, OnDiagonal),
+                $"{title} to smooth the diagonals"
+            );
             Expect(smooth.DifferenceFrom(plain) < 2f, $"{title} to leave the rest alone");
         }
 

@@ -8,18 +8,6 @@ internal abstract class FrontEndPlaytest : Playtest
 {
     protected MainMenuManager Menu => The<MainMenuManager>();
 
-    protected void WaitForMenu(Screens screen, float within = 10f)
-    {
-        WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within);
-        WaitUntil(() => Menu.CurrentScreen == screen && !Menu.IsTransitioning, within);
-    }
-
-    protected void ClickOn(Control control)
-    {
-        Run(0.2f);
-        Click(control.Owner.Require<UiRect>().ScreenArea.Center);
-    }
-
     /// <summary>Moves the focus with the arrows or the pad's cross until it reaches the control, then confirms.</summary>
     protected void Choose(Control control, bool byPad)
     {

@@ -55,6 +55,7 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         WaitForMenu(Screens.MainMenu);
         Run(2f);
         Shot("main-menu-german");
+        ReadTheCredits();
         IntoFlight(escapeWhileLoading: true);
 
         Tap(Key.Escape);
@@ -69,6 +70,22 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         WaitForMenu(Screens.MainMenu);
         IntoFlight(escapeWhileLoading: false);
         Shot("flying-again");
+    }
+
+    /// <summary>The About screen's roll of credits and licences moves by itself, and Escape leads back.</summary>
+    private void ReadTheCredits()
+    {
+        ClickOn(Named("About").Require<Button>());
+        WaitForMenu(Screens.AboutUs);
+        var roll = The<CreditScroller>().scrollRect!;
+        Run(1f);
+        var start = roll.VerticalPosition;
+        Run(3f);
+        Expect(roll.VerticalPosition < start, $"the credits to scroll by themselves, not stay at {start}");
+        Shot("about-german");
+        Tap(Key.Escape);
+        WaitForMenu(Screens.MainMenu);
+        Run(1f);
     }
 
     private void IntoFlight(bool escapeWhileLoading)

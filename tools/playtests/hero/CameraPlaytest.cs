@@ -12,6 +12,13 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float OrbitSeconds = 2.4f;
     private const float MouseTravel = 600f;
     private const float SameTurn = 0.5f;
+    private const float TurboSeconds = 3f;
+    private const float TurboSpeed = 130f;
+
+    /// <summary>In metres: how near his start the avenue begins, and the most that a junction parts two of its streets.</summary>
+    private const float AvenueReach = 400f;
+
+    private const float JunctionReach = 40f;
 
     /// <summary>A sphere a little inside the near plane's corners, so that a camera resting on a wall still counts as clear.</summary>
     private const float NearPlaneShare = 0.9f;
@@ -77,15 +84,18 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Orbit("over the sea, from below", pitch: -70f, aboveWater: true);
     }
 
+    /// <summary>Down the longest straight run of streets near his start, between the buildings, at turbo.</summary>
     private void AtTurbo()
     {
-        var start = Plan.PlaceOf(PlaceKind.HeroStart);
-        HoverAt(start.Position + Vector3.Up * 12f, start.Yaw);
-        Look(start.Yaw, 0f);
+        var (from, to) = LongestAvenue(Plan.PlaceOf(PlaceKind.HeroStart).Position.XZ);
+        var heading = Quaternion.Facing(new Vector3(to.X - from.X, 0f, to.Y - from.Y)).Euler.Y;
+        HoverAt(new Vector3(from.X, 0f, from.Y) + Vector3.Up * 12f, heading);
+        Look(heading, 0f);
         Press("Boost");
         WaitUntil(() => IsFlying, within: 1f);
         Press("Turbo");
-        for (var frame = 0; frame < 3f * Host.FrameRate; frame++)
+        var seconds = MathF.Min(TurboSeconds, Vector2.Distance(from, to) / TurboSpeed);
+        for (var frame = 0; frame < seconds * Host.FrameRate; frame++)
         {
             Step();
             ExpectClear("at turbo");
@@ -96,6 +106,39 @@ internal sealed class CameraPlaytest : HeroPlaytest
         ReleaseAll();
         Release("Turbo");
     }
+
+    /// <summary>
+    /// The longest line of streets that follow on from one another along one axis, from the start of its first to the end of
+    /// its last, among those within reach of a point.
+    /// </summary>
+    private static (Vector2 From, Vector2 To) LongestAvenue(Vector2 near)
+    {
+        var best = (From: Vector2.Zero, To: Vector2.Zero);
+        foreach (var street in Plan.Streets.Where(street => Vector2.Distance(street.From, near) < AvenueReach))
+        {
+            var end = street.To;
+            for (var next = NextInLine(street, end); next != null; next = NextInLine(next, end))
+            {
+                end = next.To;
+            }
+
+            if (Vector2.Distance(street.From, end) > Vector2.Distance(best.From, best.To))
+            {
+                best = (street.From, end);
+            }
+        }
+
+        Expect(best.From != best.To, "a street near the start");
+        return best;
+    }
+
+    private static Street? NextInLine(Street street, Vector2 end) =>
+        Plan.Streets.FirstOrDefault(next =>
+            !next.IsSpur
+            && Vector2.Dot(next.Direction, street.Direction) > 0.999f
+            && Vector2.Distance(next.From, end) < JunctionReach
+            && MathF.Abs(Vector2.Dot(next.From - street.From, street.Direction.ToTheRight)) < 0.5f
+        );
 
     /// <summary>Turns the camera once round at a pitch, checking the near plane at every frame.</summary>
     private void Orbit(string title, float pitch, bool aboveWater = false)

@@ -10,6 +10,13 @@ internal sealed class FlightPlaytest : HeroPlaytest
 
     private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
+    /// <summary>The middle of the foot of the tower's face towards −Z.</summary>
+    private static readonly Vector3 TowerFace = PracticeYard.TowerRoof with
+    {
+        Y = 0f,
+        Z = PracticeYard.TowerRoof.Z - 10f,
+    };
+
     protected override void Play()
     {
         OpenYard();
@@ -20,6 +27,8 @@ internal sealed class FlightPlaytest : HeroPlaytest
         TurnAbout();
         ScrapeWall();
         HitHillside();
+        HitTowerHeadOn();
+        SlideDownTower();
         LandHard();
         Skid();
         DropOutOfBraking();
@@ -132,6 +141,39 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Press(Key.S);
         WaitUntil(() => Speed > 6f, within: 1.5f);
         Release(Key.S);
+    }
+
+    /// <summary>The tower takes no hole, and stops a flight that meets it head-on.</summary>
+    private void HitTowerHeadOn()
+    {
+        FlyFrom(TowerFace + new Vector3(0f, 40f, -60f));
+        WaitUntil(() => State.isWallHitClipAbs, within: 3f);
+        Expect(IsHovering && TowerFace.Z - Position.Z > 0f);
+        Run(0.2f);
+        Shot("tower-hit");
+        Release("Boost");
+        WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
+    }
+
+    /// <summary>A dive at the tower too steep to stop him slides him down its face, to a crash at its foot.</summary>
+    private void SlideDownTower()
+    {
+        FlyFrom(TowerFace + new Vector3(0f, 100f, -60f), pitch: 50f);
+        var stalled = 0f;
+        WaitUntil(
+            () =>
+            {
+                stalled = IsFlying && Speed < 2f ? stalled + Clock.Delta : 0f;
+                Expect(stalled < 0.5f, $"no pinning against the tower, but he hangs at {Position}");
+                return State.isWallHitClipAbs;
+            },
+            within: 5f
+        );
+        Expect(Position.Y < 20f, "a slide down the face before the crash");
+        Run(0.2f);
+        Shot("tower-slide");
+        Release("Boost");
+        WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
     }
 
     private void LandHard()

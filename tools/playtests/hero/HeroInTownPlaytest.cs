@@ -3,11 +3,37 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs and a landing.</summary>
+/// <summary>
+/// A short outing in the real city, by input alone: a run, a climb, a cruise over the roofs, a steep dive into a
+/// tower's wall, and a dive to a landing in the street below.
+/// </summary>
 internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
-    private const int DiveTries = 4;
-    private const float DiveSeconds = 3f;
+    private const float LeastTowerHeight = 60f;
+
+    /// <summary>Degrees above the horizon, so that the cruise keeps rising over the towers.</summary>
+    private const float CruisePitch = -6f;
+
+    /// <summary>The cruise turns so many degrees after so many metres, and keeps so far above the roofs.</summary>
+    private const float BankTurn = 70f;
+
+    private const float CruiseLeg = 120f;
+    private const float RoofClearance = 15f;
+    private const int TowersTried = 12;
+
+    /// <summary>In degrees below the horizon: steeper than a hole takes, too shallow for a hero landing.</summary>
+    private const float WallDivePitch = 55f;
+
+    private const float WallDiveReach = 30f;
+    private const float WallDiveSeconds = 4f;
+
+    /// <summary>Flying slower than this, for longer than that, he is pinned.</summary>
+    private const float PinnedSpeed = 2f;
+
+    private const float PinnedSeconds = 0.5f;
+
+    /// <summary>How much farther from the wall than the wall dive the dive to the street starts, in metres.</summary>
+    private const float StreetDiveOffset = 10f;
 
     protected override void Play()
     {
@@ -31,14 +57,18 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Release(Ahead);
         Climb();
         Cruise();
-        Dive();
+        var (from, wall) = DiveIntoATowerWall();
+        DiveToTheStreet(from, wall);
     }
 
     private void Climb()
     {
         var ground = Feet.Y;
+        var here = Position.XZ;
+        var nearest = CityBuilder.Plan.Lots.MinBy(lot => Vector2.Distance(lot.Position.XZ, here)).Position.XZ;
+        var away = Quaternion.Facing(new Vector3(here.X - nearest.X, 0f, here.Y - nearest.Y)).Euler.Y;
         Tap("Hover");
-        Look(Rig.yaw, -80f, seconds: 0.8f);
+        Look(away, -80f, seconds: 0.8f);
         Hold(Ahead, 1f);
         Press("Boost");
         Run(0.8f);
@@ -46,12 +76,14 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         WaitUntil(() => Feet.Y > ground + 120f);
     }
 
+    /// <summary>Two turns over the roofs, each onto a heading that no tower above his height stands across.</summary>
     private void Cruise()
     {
-        Look(Rig.yaw + 60f, 8f, seconds: 1f);
+        var heading = ClearHeading();
+        Look(heading, CruisePitch, seconds: 1f);
         Run(0.6f);
         Shot("cruising");
-        Look(Rig.yaw + 70f, 8f, seconds: 0.7f);
+        Look(heading + BankTurn, CruisePitch, seconds: 0.7f);
         Shot("banking");
         Press("Turbo");
         Run(1f);
@@ -60,26 +92,135 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Release("Turbo");
     }
 
-    private void Dive()
+    private float ClearHeading()
     {
-        // Between towers a steep dive can meet a wall, which holds him; a player would turn away and dive again.
-        for (var turn = 0; turn < DiveTries && !State.isHeroLanding; turn++)
+        for (var turn = 0f; turn < 360f; turn += 15f)
         {
-            Look(Rig.yaw + turn * 120f, 75f, seconds: 0.3f);
-            for (var frame = 0; frame < DiveSeconds * Host.FrameRate && !State.isHeroLanding; frame++)
+            var heading = Rig.yaw + turn;
+            var bend = Position + Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward * CruiseLeg;
+            if (IsClear(Position, heading) && IsClear(bend, heading + BankTurn))
             {
-                Step();
+                return heading;
             }
         }
 
-        Expect(State.isHeroLanding, "a landing from the dive");
+        throw new ScriptFailure($"expected a way over the roofs from {Position}");
+    }
+
+    /// <summary>Whether no building taller than his height, less a margin, stands within reach of a straight flight.</summary>
+    private static bool IsClear(Vector3 from, float heading)
+    {
+        var way = (Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward).XZ;
+        var towers = CityBuilder
+            .Plan.Lots.Where(lot => lot.Position.Y + lot.Height > from.Y - RoofClearance)
+            .Select(lot => lot.Footprint.Padded(RoofClearance))
+            .ToList();
+        for (var along = 0f; along < CruiseLeg * 2f; along += 5f)
+        {
+            var point = from.XZ + way * along;
+            if (towers.Any(footprint => footprint.Contains(point)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Dives at a tower's face too steeply to break in, and must slide down it to a crash, a hole or a landing,
+    /// never hang against it. Returns where it started, and the wall's outward normal.
+    /// </summary>
+    private (Vector3 From, Vector3 Wall) DiveIntoATowerWall()
+    {
+        var (from, normal) = FindAClearDiveAtATower();
+        var heading = Quaternion.Facing(-normal).Euler.Y;
+        WaitUntil(() => !State.isWallHitClipAbs && !State.isInsideBuilding, within: 2f);
+        Look(heading, WallDivePitch);
+        Press("Boost");
+        var stalled = 0f;
+        var outcome = WaitUntil(
+            () =>
+            {
+                stalled = IsFlying && Speed < PinnedSpeed ? stalled + Clock.Delta : 0f;
+                Expect(stalled < PinnedSeconds, $"no pinning against the wall, but he hangs at {Position}");
+                return State.isWallHitClipAbs || State.isInsideBuilding || State.isHeroLanding;
+            },
+            within: WallDiveSeconds,
+            what: "a crash, a hole or a landing from the dive"
+        );
+        var seen =
+            State.isWallHitClipAbs ? "crash"
+            : State.isInsideBuilding ? "hole"
+            : "landing";
+        Expect(Vector3.Dot(Position - from, -normal) < WallDiveReach + 1f || seen == "hole", "no passing through");
+        Run(0.3f);
+        Shot($"wall-dive-{seen}");
+        Console.WriteLine($"{Name}: the dive at {WallDivePitch}° ended in a {seen} after {outcome:0.00} s");
+        return (from, normal);
+    }
+
+    /// <summary>From above the street in front of the tower, a dive steep enough for a hero landing.</summary>
+    private void DiveToTheStreet(Vector3 from, Vector3 wall)
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying && !State.isWallHitClipAbs && !State.isHeroLanding, within: 3f);
+        if (IsOnFoot)
+        {
+            Tap("Hover");
+        }
+
+        var heading = Quaternion.Facing(-wall).Euler.Y;
+        Put(from + wall * StreetDiveOffset + Vector3.Down * HeroTemplate.HipHeight, heading);
+        Run(0.3f);
+        Look(heading, 80f, seconds: 0.3f);
+        Press("Boost");
+        WaitUntil(() => State.isHeroLanding, within: 4f);
         Release("Boost");
         Run(0.5f);
         Shot("landed");
-
-        // A dive often ends at the foot of a wall, and the way that he came is clear.
-        Run(0.5f);
-        Look(Rig.yaw + 180f, 5f);
         ExpectFullControl();
+    }
+
+    /// <summary>Hovers him out from a face of a tall tower nearby, from where a dive meets the wall unhindered.</summary>
+    private (Vector3 From, Vector3 Normal) FindAClearDiveAtATower()
+    {
+        ReleaseAll();
+        WaitUntil(() => !IsFlying, within: 3f);
+        if (IsOnFoot)
+        {
+            Tap("Hover");
+        }
+
+        var here = Position;
+        var towers = CityBuilder
+            .Plan.Lots.Where(lot => lot.Height > LeastTowerHeight)
+            .OrderBy(lot => Vector3.Distance(lot.Position, here))
+            .Take(TowersTried);
+        foreach (var tower in towers)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[0f, 90f, 180f, 270f])
+            {
+                var normal = tower.Rotation * Quaternion.FromEuler(0f, side, 0f) * Vector3.Forward;
+                var depth = side is 0f or 180f ? tower.Variation.Size.Z : tower.Variation.Size.X;
+                var mark = tower.Position + normal * (depth / 2f) + Vector3.Up * tower.Height * 0.5f;
+                var rise = WallDiveReach * MathF.Tan(WallDivePitch * Maths.DegreesToRadians);
+                var from = mark + normal * WallDiveReach + Vector3.Up * rise;
+                Put(from + Vector3.Down * HeroTemplate.HipHeight, Quaternion.Facing(-normal).Euler.Y);
+                Run(0.5f);
+                var isClear =
+                    Casts.Line(Position, mark, out var hit, hitTriggers: false)
+                    && hit.Object.Tag == VeskConstants.BUILDING_TAG
+                    && Vector3.Distance(hit.Point, mark) < 2f;
+                if (isClear)
+                {
+                    return (Position, normal);
+                }
+            }
+        }
+
+        throw new ScriptFailure(
+            $"expected a tower with a clear dive at one of its faces among the {TowersTried} nearest"
+        );
     }
 }

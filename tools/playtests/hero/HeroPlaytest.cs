@@ -8,6 +8,8 @@ internal abstract class HeroPlaytest : Playtest
 {
     protected const Key Ahead = Key.W;
 
+    public const float DegreesPerMouseCount = Aim.DegreesPerMouseCount;
+
     protected static VeskController Hero => GameManager.Instance.VeskController;
 
     protected static VeskState State => VeskState.Instance;

@@ -12,6 +12,11 @@ internal sealed class LiftPlaytest : HeroPlaytest
 {
     private const float Apart = 3.5f;
 
+    /// <summary>The sounds of what he lifts coming to rest in his grip, as their sources are named.</summary>
+    private const string PersonGrip = "3D_Effects_Telekinesis[0]";
+
+    private const string CarGrip = "3D_Vehicle_Crash[1]";
+
     private static CityAliveManager City => CityAliveManager.Instance!;
 
     private static Vesk_Lift Lift => Hero.Lifting;
@@ -97,8 +102,17 @@ internal sealed class LiftPlaytest : HeroPlaytest
         WaitUntil(() => State.isLiftingSomething, within: 0.5f);
         Expect(Lift.CurrentLiftingPed == person, "him to lift the person ahead");
         Expect(person.Owner.Get<HumanoidBoneAnchor>() != null, "the person anchored to him");
-        FilmStrip(Lift.isGoodLifting ? "lift-carry" : "lift-neck", 1.2f, pictures: 8);
-        WaitUntil(() => IsHolding, within: 2f);
+        var grips = new HashSet<SoundSource>();
+        FilmStrip(Lift.isGoodLifting ? "lift-carry" : "lift-neck", 1.2f, pictures: 8, () => Listen(PersonGrip, grips));
+        WaitUntil(() => Listen(PersonGrip, grips) && IsHolding, within: 2f);
+        Expect(grips.Count == 1, $"one grip sound as the person reaches his hands, not {grips.Count}");
+    }
+
+    /// <summary>Gathers the sounds of a name that play now, and answers true so that it can stand in a condition.</summary>
+    private static bool Listen(string name, HashSet<SoundSource> heard)
+    {
+        heard.UnionWith(Find.All<SoundSource>().Where(source => source.Owner.Name == name && source.IsPlaying));
+        return true;
     }
 
     /// <summary>One of the crowd, on their way along the pavement, with him a few steps behind.</summary>
@@ -301,7 +315,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
             );
             FilmStrip($"finisher-{finisher.AnimationName}".ToLowerInvariant(), 2.2f);
             WaitUntil(() => !State.isDoingAction && !State.isLiftingSomething, within: 4f);
-            Run(0.3f);
+            Run(0.3f, () => Expect(!good || !IsHeard(person), "no grunt from the person thanked by a good finisher"));
             Expect(GameSave.Reputation == reputation + change, $"{finisher.AnimationName} to change reputation once");
             Expect(Lift.CurrentLiftingPed == null, "nobody left held after a finisher");
             if (good)
@@ -317,6 +331,10 @@ internal sealed class LiftPlaytest : HeroPlaytest
             ExpectFreeToLiftAgain();
         }
     }
+
+    /// <summary>Whether any voice of the person's is heard; the thanks at a good finisher's start is over by its end.</summary>
+    private static bool IsHeard(GenericPedestrian? person) =>
+        person != null && person.Owner.GetAllBelow<SoundSource>().Any(source => source.IsPlaying);
 
     /// <summary>Two cars stand in the square; he lifts one, sets it down, lifts it again and throws it at the other.</summary>
     private void CarLiftedSetDownAndThrown()
@@ -337,8 +355,10 @@ internal sealed class LiftPlaytest : HeroPlaytest
             Lift.CurrentLiftingVehicle != null && Lift.CurrentLiftingVehicle.Owner == car.Owner,
             "him to lift the car"
         );
-        FilmStrip("car-lift", 1f, pictures: 8);
-        WaitUntil(() => IsHolding, within: 1f);
+        var grips = new HashSet<SoundSource>();
+        FilmStrip("car-lift", 1f, pictures: 8, () => Listen(CarGrip, grips));
+        WaitUntil(() => Listen(CarGrip, grips) && IsHolding, within: 1f);
+        Expect(grips.Count == 1, $"one crash as the car reaches his hands, not {grips.Count}");
         Hold(Ahead, 0.8f);
         Shot("car-carried");
         Tap("Lift");

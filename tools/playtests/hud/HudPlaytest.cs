@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.Sequencing;
 
 namespace Brightmoor.Tools;
 
@@ -28,6 +29,8 @@ internal sealed class HudPlaytest : HeroPlaytest
         Shot("start");
         Damage();
         Heat();
+        BreakFreeOfTheNullite();
+        NoSignalInSpace();
         Flight();
         Turns();
         Marker();
@@ -47,6 +50,53 @@ internal sealed class HudPlaytest : HeroPlaytest
         Shot("restoring");
         WaitUntil(() => !Hud.HealthFakeFill.Owner.IsActive, within: 4f);
         ExpectNear(0.9f, Hud.HealthFill.FillAmount, 0.001f);
+    }
+
+    /// <summary>A rock of nullite holds him, as the golem's throw would, and quick taps of the attack button free him.</summary>
+    private void BreakFreeOfTheNullite()
+    {
+        Hero.TriggerNulliteState();
+        Run(0.5f);
+        var widget = Find.First<QTE_TapTap>();
+        Expect(State.isNulliteState && widget != null && widget.IsRunning, "the taps to break free");
+        Shot("nullite-hold");
+        for (var tap = 0; tap < widget!.RequiredTaps && State.isNulliteState; tap++)
+        {
+            Tap("Attack");
+            Run(0.15f);
+        }
+
+        Expect(!State.isNulliteState, "free of the nullite once the taps are in");
+        WaitUntil(() => widget == null, within: 1f);
+        Run(0.5f);
+    }
+
+    /// <summary>Up in space the minimap loses its signal, and finds it again back over the city.</summary>
+    private void NoSignalInSpace()
+    {
+        var start = Hero.Owner.Position;
+        var lane = CityBuilder.Plan.Routes.First(route => route.Kind == RouteKind.Space).Points[0];
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            WaitUntil(() => IsHovering, within: 1f);
+        }
+
+        Hero.SetPositionForced(lane + Vector3.Down * 30f);
+        WaitUntil(() => KALOSkyControl.InSpace, within: 10f);
+        Run(0.3f);
+        Expect(Hud.GameplayMinimap!.Color.R == 0f && Hud.MinimapHud_NoSignal.All(sign => sign.IsActive), "no signal");
+        Shot("no-signal-in-space");
+        Hero.SetPositionForced(start);
+        WaitUntil(() => !KALOSkyControl.InSpace, within: 10f);
+        Run(0.3f);
+        Expect(
+            Hud.GameplayMinimap.Color.R == 1f && !Hud.MinimapHud_NoSignal.Any(sign => sign.IsActive),
+            "the signal back"
+        );
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+        Run(0.5f);
     }
 
     private void Heat()

@@ -2,6 +2,7 @@ using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENGameOptions;
 using HALDENUtilities.Assets;
+using Penrow;
 
 namespace Brightmoor.Tools;
 
@@ -169,6 +170,15 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Hands.SetStrength(Key.PadLeftTrigger, 0f);
         Step();
         Expect(Map._zoomOut > zoom - 0.1f, $"the left trigger zooms out, zoom {Map._zoomOut}");
+        var hints = Find.All<KeyHint>()
+            .Where(hint => hint.AxisNames.Length > 0 && hint.Owner.IsActive)
+            .Select(hint => hint.Owner.Get<Lettra>()!.Text)
+            .ToList();
+        Expect(
+            hints.Contains("RS") && hints.Contains("RT LT"),
+            $"the map's hints to name the pad's own keys, not {string.Join(", ", hints)}"
+        );
+        Shot("hints-for-the-pad");
         Tap(MinimapRenderer.PlaceButton);
         Run(0.3f);
         Expect(Map.HasWaypoint, "the place key sets a waypoint where the cross is");

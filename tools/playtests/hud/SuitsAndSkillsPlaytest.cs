@@ -69,6 +69,9 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         )
         {
             LanguageManager.SaveLanguage(code);
+
+            // Arabic turns the tabs round, and the player clicks where the redrawn screen shows them.
+            Run(0.2f);
             Click(Centre(Menu.Tabs[PauseMenuManager.SuitsTab]!.Rect));
             Run(0.4f);
             Expect(Outfits.EquipButton!.Owner.GetBelow<Penrow.Lettra>()!.Text == word);

@@ -21,7 +21,7 @@ internal sealed partial class OptionsPlaytest : Playtest
     private const int Graphics = 3;
     private const int Controls = 4;
 
-    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks];
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks, ComparePeople];
 
     private GameOptionsManager Manager => The<GameOptionsManager>();
 

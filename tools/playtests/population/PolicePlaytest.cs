@@ -55,8 +55,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
         caller = AwaitACaller();
         Expect(City.HeatLevel == 0, "a few blows alone bring no pursuit");
         LookAt(caller.Owner.Position + Vector3.Up);
-        Run(2f);
-        Shot("a passer-by calls the police");
+        Run(3.5f);
+        if (caller != null && caller._isCallingSWAT)
+        {
+            var toCaller = (caller.Owner.Position - Position).Flat.Normalized;
+            var aside = Vector3.Cross(Vector3.Up, toCaller);
+            var chest = caller.Owner.Position + Vector3.Up;
+            ShotFrom(chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 0.8f, chest, "a passer-by calls the police");
+        }
+
         WaitUntil(() => City.HeatLevel == 1, within: 12f);
         Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
         Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
@@ -162,6 +169,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var copter = City.HeatVehicles[0].Require<SwatCopter>();
         var offset = copter.Owner.Position - Position;
         Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
+        AFarOfficerLandsAndComes(copter);
         State.Health = VeskState.MaxHealth;
         WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
         if (!IsHovering)
@@ -227,6 +235,22 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var hospital = WorldManager.HospitalPoint.Position;
         Put(hospital, 0f);
         Run(0.5f);
+    }
+
+    /// <summary>The helicopter stands beyond the crowd's reach, yet the officer that it ropes down lives on to fight.</summary>
+    private void AFarOfficerLandsAndComes(SwatCopter copter)
+    {
+        var crowd = City.PedestrianSpawner;
+        CityAliveManager.APPLY_POPULATION_Profile(new(crowd.SpawnedCount + 6, City.BirdsSpawner.MaxSpawn));
+        WaitUntil(() => copter.CurrentOfficer != null, within: 10f);
+        var officer = copter.CurrentOfficer!;
+        var far = (officer.Owner.Position - Position).Flat.Length();
+        WaitUntil(() => officer == null || copter.CurrentOfficer != officer, within: 15f);
+        Run(3f);
+        Expect(officer != null, $"an officer roped down {far:0} m off lives on once he has landed");
+        Console.WriteLine(
+            $"police: an officer roped down {far:0} m off, and {(officer!.Owner.Position - Position).Flat.Length():0} m off 3 s after landing"
+        );
     }
 
     private void ShootDown(SwatCopter copter)

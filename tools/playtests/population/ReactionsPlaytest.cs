@@ -102,21 +102,16 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
     private void EachReactionUnderItsSign()
     {
         var seen = new HashSet<PedestrianReaction>();
-        var unanswered = 0;
         for (var meeting = 0; meeting < MostMeetings && seen.Count < 7; meeting++)
         {
             var (attitude, positive, allowed) = Rules[meeting % Rules.Length];
             GameSave.ReputationOverrideValue(positive ? 100 : -100);
             var person = Meet(attitude);
-            if (!ReactsWithin(person, seconds: 8f))
-            {
-                // Now and then one waits on with a reaction that never comes; the next person is met instead.
-                unanswered++;
-                person.Owner.Destroy();
-                Run(0.5f);
-                continue;
-            }
-
+            var holding = person.ActiveProp != null ? " with something in hand" : "";
+            Expect(
+                ReactsWithin(person, seconds: 8f),
+                $"a {attitude} person{holding} under {(positive ? "good" : "bad")} fame reacts"
+            );
             var reaction = person.activeReaction;
             Expect(
                 allowed.Contains(reaction),
@@ -134,12 +129,34 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         }
 
         Expect(seen.Count == 7, $"all seven reactions to the hero, not only {string.Join(", ", seen)}");
-        Expect(unanswered <= 2, $"{unanswered} people who never reacted");
+        AFanaticWithACupBoos();
         var scared = Meet();
         CityAliveManager.Scare(scared.Owner.Position, 3f);
         WaitUntil(() => scared.activeReaction == PedestrianReaction.Jerk, within: 2f);
         WaitUntil(() => !scared.isReacting, within: 8f);
         scared.Owner.Destroy();
+    }
+
+    /// <summary>A throw needs a free hand, so one who holds a cup jeers instead, and still reacts.</summary>
+    private void AFanaticWithACupBoos()
+    {
+        GameSave.ReputationOverrideValue(-100);
+        var person = Meet(NPCAttitude.Fanatic);
+        if (person.ActiveProp == null)
+        {
+            person.AttachProp(CityAliveManager.GetProp("coffeecup"));
+        }
+
+        Expect(ReactsWithin(person, seconds: 8f), "a fanatic with a cup reacts");
+        Expect(
+            person.activeReaction == PedestrianReaction.Boo,
+            $"a fanatic with a cup boos, not {person.activeReaction}"
+        );
+        Run(0.8f);
+        ShotFromAside(person.Owner.Position, "reaction-boo-with-a-cup");
+        WaitUntil(() => person == null || !person.isReacting, within: 15f);
+        person.Owner.Destroy();
+        Run(0.2f);
     }
 
     private bool ReactsWithin(AIPedestrianController person, float seconds)

@@ -38,6 +38,7 @@ public static class CameraRig
         eye.Add<Listener>();
         var grading = eye.Add(SkyFinish.Grading());
         eye.Add(new RadialBlurEffect { material = new Material("radial-blur"), strength = 0f });
+        eye.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
         eye.Add(new ScreenShockwaveManager { shockwaveMaterial = new Material("screen-shockwave") });
         CameraEffects.Dress(eye, grading);
         return rig.Add(

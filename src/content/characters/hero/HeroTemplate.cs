@@ -16,7 +16,9 @@ public static class HeroTemplate
             () => _ = VeskMotion.Graph,
             () => _ = (SuitDesigns.Dawn.Body, SuitDesigns.Dawn.Cape),
             () => _ = VeskFigure.Face,
-            HeroAudio.Prepare
+            HeroAudio.Prepare,
+            HeroEffects.Prepare,
+            RayEffects.Prepare
         );
 
     /// <summary>Builds him standing at a place, facing so many degrees from +Z, with his camera behind him.</summary>

@@ -4,10 +4,14 @@
 #include "surface.glsl"
 
 varying vec4 finish; // gloss, metal, glow, softness
+varying vec3 restPosition; // on the body at rest, so that what is painted by it moves with the body
+varying float restFacing; // the rest normal's z: 1 on the chest, -1 on the back
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     finish = meshUv1;
+    restPosition = meshPosition;
+    restFacing = meshNormal.z;
 }
 #endif
 
@@ -48,10 +52,12 @@ void paint(inout Surface surface) {
 
     surface.albedo *= tintOf(surface.uv.y);
 
-    // Blood soaks in from blotches, which spread and join as the amount grows.
-    vec3 cell = surface.position * 7.0;
+    // Blood soaks into the back from blotches, which spread and join as the amount grows, and stops at the sides;
+    // even at its most a few patches stay clean, so that it reads as blood and not as red paint.
+    vec3 cell = restPosition * 7.0;
     float blotch = 0.5 + 0.2 * (sin(cell.x * 1.7 + sin(cell.y * 2.3)) + sin(cell.z * 1.9 + sin(cell.y * 1.3 + cell.x)));
-    surface.albedo = mix(surface.albedo, BLOOD, smoothstep(blotch - 0.06, blotch + 0.06, _BackBlood * 1.2));
+    float back = smoothstep(0.3, -0.3, restFacing);
+    surface.albedo = mix(surface.albedo, BLOOD, back * smoothstep(blotch - 0.06, blotch + 0.06, _BackBlood * 0.75));
 
     surface.albedo = mix(surface.albedo, CHAR, _Burn * 0.92);
     surface.albedo = mix(surface.albedo, ICE, _Ice * 0.75);

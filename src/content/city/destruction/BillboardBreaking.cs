@@ -56,7 +56,7 @@ public static class BillboardBreaking
         effect.Add(
             new SoundSource
             {
-                Sound = DestructionSounds.GlassShatter(),
+                Sound = SoundShelf.Get(DestructionSounds.GlassShatter),
                 PlaysOnEnable = true,
                 Spatial = 1f,
                 NearDistance = 15f,

@@ -51,22 +51,16 @@ internal static class DebrisEffects
     }
 
     private static ParticleEmitter Puff(Color color, float reach, int count) =>
-        new()
-        {
-            Material = EffectLooks.Puff,
-            Space = ParticleSpace.World,
-            Bursts = [new Burst(count)],
-            Duration = 2f,
-            Lifetime = (1f, 1.8f),
-            Speed = (0.8f, 2f),
-            Drag = 1.2f,
-            Size = (reach * 0.6f + 0.6f, reach + 1f),
-            Color = color,
-            HasRandomRotation = true,
-            SizeOverLife = EffectLooks.Billowing,
-            ColorOverLife = EffectLooks.FadingInAndOut,
-            Shape = EmitterShape.Cone(angle: 70f, radius: reach * 0.4f),
-        };
+        DebrisSprays.Cloud(
+            color,
+            otherColor: null,
+            EmitterShape.Cone(angle: 70f, radius: reach * 0.4f),
+            lifetime: (1f, 1.8f),
+            speed: (0.8f, 2f),
+            size: (reach * 0.6f + 0.6f, reach + 1f),
+            drag: 1.2f,
+            bursts: [new Burst(count)]
+        );
 
     private static ParticleEmitter Bits(
         Color color,
@@ -119,22 +113,14 @@ internal static class DebrisEffects
 
     /// <summary>Water shooting up from a broken main, for a few seconds.</summary>
     private static ParticleEmitter Jet() =>
-        new()
-        {
-            Material = EffectLooks.Puff,
-            Space = ParticleSpace.World,
-            Rate = 45f,
-            Duration = 4f,
-            MaxParticles = 200,
-            Lifetime = (1f, 1.6f),
-            Speed = (9f, 12f),
-            Gravity = 1f,
-            Drag = 0.3f,
-            Size = (0.35f, 0.7f),
-            Color = Color.Hex(0xE4F1F6),
-            OtherColor = Color.Hex(0xB8D8E4),
-            SizeOverLife = EffectLooks.Billowing,
-            ColorOverLife = EffectLooks.FadingOut,
-            Shape = EmitterShape.Cone(angle: 8f, radius: 0.12f),
-        };
+        DebrisSprays.Water(
+            EmitterShape.Cone(angle: 8f, radius: 0.12f),
+            lifetime: (1f, 1.6f),
+            speed: (9f, 12f),
+            size: (0.35f, 0.7f),
+            rate: 45f,
+            duration: 4f,
+            maxParticles: 200,
+            drag: 0.3f
+        );
 }

@@ -45,10 +45,12 @@ public static class DebrisParts
         var chunks = new SceneObject("Chunks", debris) { Layer = GameLayers.DestroyedProp };
         chunks.Add(new AutoDestroy { DestroyTime = ChunkSeconds });
         var layouts = new List<RandomDestroy.DestroyOption>();
+        var look = ChunkMesh(size, color);
+        var sound = SoundShelf.Get(knock);
         foreach (var (index, layout) in ChunkLayouts.Index())
         {
             var set = new SceneObject($"Layout {index}", chunks) { Layer = GameLayers.DestroyedProp };
-            var bodies = layout.Select(spot => Chunk(set, model, spot, size, color, knock)).ToArray();
+            var bodies = layout.Select(spot => Chunk(set, model, spot, size, look, sound)).ToArray();
             set.Add(
                 new ExplosionForceArray
                 {
@@ -188,23 +190,15 @@ public static class DebrisParts
         var spill = new SceneObject(TankSpill);
         spill.Layered(
             "Spill",
-            new ParticleEmitter
-            {
-                Material = EffectLooks.Puff,
-                Space = ParticleSpace.World,
-                Rate = 60f,
-                Duration = 5f,
-                MaxParticles = 240,
-                Lifetime = (0.6f, 1.1f),
-                Speed = (1f, 3f),
-                Gravity = 1f,
-                Size = (0.3f, 0.7f),
-                Color = Color.Hex(0xE4F1F6),
-                OtherColor = Color.Hex(0xB8D8E4),
-                SizeOverLife = EffectLooks.Billowing,
-                ColorOverLife = EffectLooks.FadingOut,
-                Shape = EmitterShape.Sphere(1.4f),
-            },
+            DebrisSprays.Water(
+                EmitterShape.Sphere(1.4f),
+                lifetime: (0.6f, 1.1f),
+                speed: (1f, 3f),
+                size: (0.3f, 0.7f),
+                rate: 60f,
+                duration: 5f,
+                maxParticles: 240
+            ),
             at: (0f, 3f, 0f)
         );
         return spill;
@@ -216,29 +210,21 @@ public static class DebrisParts
         var burst = new SceneObject(TankBurst);
         burst.Layered(
             "Splash",
-            new ParticleEmitter
-            {
-                Material = EffectLooks.Puff,
-                Space = ParticleSpace.World,
-                Bursts = [new Burst(70), new Burst(30, 0.2f)],
-                Duration = 2f,
-                Lifetime = (0.8f, 1.6f),
-                Speed = (4f, 9f),
-                Gravity = 0.9f,
-                Drag = 0.6f,
-                Size = (0.5f, 1.2f),
-                Color = Color.Hex(0xEAF4F8),
-                OtherColor = Color.Hex(0xA9CCDA),
-                SizeOverLife = EffectLooks.Billowing,
-                ColorOverLife = EffectLooks.FadingOut,
-                Shape = EmitterShape.Cone(angle: 75f, radius: 1.5f),
-            },
+            DebrisSprays.Water(
+                EmitterShape.Cone(angle: 75f, radius: 1.5f),
+                lifetime: (0.8f, 1.6f),
+                speed: (4f, 9f),
+                size: (0.5f, 1.2f),
+                bursts: [new Burst(70), new Burst(30, 0.2f)],
+                gravity: 0.9f,
+                drag: 0.6f
+            ),
             turn: (-90f, 0f, 0f)
         );
         burst.Add(
             new SoundSource
             {
-                Sound = DestructionSounds.WaterGush(),
+                Sound = SoundShelf.Get(DestructionSounds.WaterGush),
                 PlaysOnEnable = true,
                 Spatial = 1f,
                 NearDistance = 12f,
@@ -247,14 +233,13 @@ public static class DebrisParts
         return burst;
     }
 
-    private static PhysicsBody Chunk(
-        SceneObject set,
-        Bounds model,
-        Vector3 spot,
-        float size,
-        Color color,
-        Func<Sound> knock
-    )
+    /// <summary>Every chunk of one debris is of one size and colour, so they share one mesh.</summary>
+    private static Mesh ChunkMesh(float size, Color color) =>
+        new MeshBuilder("Chunk") { Sides = 5 }
+            .Block(color, (size, size * 0.7f, size * 0.85f), on: Vector3.Down * size * 0.35f, bevel: size * 0.1f)
+            .Build();
+
+    private static PhysicsBody Chunk(SceneObject set, Bounds model, Vector3 spot, float size, Mesh look, Sound knock)
     {
         var at = new Vector3(
             model.Center.X + spot.X * model.Size.X,
@@ -262,10 +247,7 @@ public static class DebrisParts
             model.Center.Z + spot.Z * model.Size.Z
         );
         var chunk = new SceneObject("Chunk", set) { LocalPosition = at, Layer = GameLayers.DestroyedProp };
-        var mesh = new MeshBuilder("Chunk") { Sides = 5 }
-            .Block(color, (size, size * 0.7f, size * 0.85f), on: Vector3.Down * size * 0.35f, bevel: size * 0.1f)
-            .Build();
-        chunk.Add(new MeshRenderer { Mesh = mesh, Material = Staging.Matt });
+        chunk.Add(new MeshRenderer { Mesh = look, Material = Staging.Matt });
         chunk.Add(new BoxCollider { Size = new Vector3(size, size * 0.7f, size * 0.85f) });
         var body = chunk.Add(
             new PhysicsBody
@@ -278,7 +260,7 @@ public static class DebrisParts
         chunk.Add(
             new SoundSource
             {
-                Sound = knock(),
+                Sound = knock,
                 Spatial = 1f,
                 NearDistance = 6f,
                 Volume = 0.35f,
@@ -291,21 +273,16 @@ public static class DebrisParts
 
     /// <summary>Spray that runs along the ground under the falling tank.</summary>
     private static ParticleEmitter GroundSpray() =>
-        new()
-        {
-            Material = EffectLooks.Puff,
-            Space = ParticleSpace.World,
-            Rate = 40f,
-            Duration = TankFallSeconds,
-            MaxParticles = 160,
-            Lifetime = (0.8f, 1.4f),
-            Speed = (1.5f, 3f),
-            Drag = 1.5f,
-            Size = (0.6f, 1.3f),
-            Color = Color.Hex(0xD9E6EA),
-            OtherColor = Color.Hex(0xC9C2B4),
-            SizeOverLife = EffectLooks.Billowing,
-            ColorOverLife = EffectLooks.FadingInAndOut,
-            Shape = EmitterShape.Cone(angle: 85f, radius: 1.5f),
-        };
+        DebrisSprays.Cloud(
+            Color.Hex(0xD9E6EA),
+            Color.Hex(0xC9C2B4),
+            EmitterShape.Cone(angle: 85f, radius: 1.5f),
+            lifetime: (0.8f, 1.4f),
+            speed: (1.5f, 3f),
+            size: (0.6f, 1.3f),
+            drag: 1.5f,
+            rate: 40f,
+            duration: TankFallSeconds,
+            maxParticles: 160
+        );
 }

@@ -59,7 +59,7 @@ public static class HoleParts
         burst.Add(
             new SoundSource
             {
-                Sound = DestructionSounds.WallBreak(),
+                Sound = SoundShelf.Get(DestructionSounds.WallBreak),
                 PlaysOnEnable = true,
                 Spatial = 1f,
                 NearDistance = 25f,

@@ -15,13 +15,18 @@ public static class MinimapBuildings
     private static readonly Color Low = Color.Hex(0xCFC5B4);
     private static readonly Color High = Color.Hex(0x8F8374);
 
-    public static void Build(SceneObject parent, CityPlan plan)
+    private static readonly Prepared<Mesh> Blocks = new(() => MeshOf(CityBuilder.Plan));
+
+    /// <summary>Models the blocks of the city that is being built, on any thread.</summary>
+    public static void Prepare() => Blocks.Make();
+
+    public static void Build(SceneObject parent)
     {
         var map = new SceneObject("Minimap buildings", parent) { Layer = GameLayers.Minimap };
         map.Add(
             new MeshRenderer
             {
-                Mesh = MeshOf(plan),
+                Mesh = Blocks.Take(),
                 Material = Material,
                 Shadows = ShadowCasting.Off,
             }

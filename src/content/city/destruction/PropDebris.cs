@@ -117,7 +117,7 @@ public static class PropDebris
         debris.Add(
             new SoundSource
             {
-                Sound = SoundOf(Recipes[kind].Kind)(),
+                Sound = SoundShelf.Get(SoundOf(Recipes[kind].Kind)),
                 PlaysOnEnable = true,
                 Spatial = 1f,
                 NearDistance = 12f,

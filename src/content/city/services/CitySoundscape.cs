@@ -36,8 +36,12 @@ internal sealed class CitySoundscape : IContentModule
     private static readonly DeferredSound Thunder = new(CitySounds.Thunder);
     private static readonly DeferredSound ActionMusic = new(MusicSounds.ActionLoop);
 
-    /// <summary>Only what is heard at the start. The rest is made while the game runs.</summary>
-    public static void Prepare() => Streets.Day.Make();
+    /// <summary>
+    /// What is heard at the start, and the crash and rumble of a fall, which would otherwise be made by the first. The
+    /// rest is made while the game runs.
+    /// </summary>
+    public static void Prepare() =>
+        Parallel.Invoke(Streets.Day.Make, () => _ = Registry.Sounds("Effects").GetAssetArray("Building"));
 
     public static void Build(CityPlan plan, SceneObject parent)
     {

@@ -51,12 +51,16 @@ internal sealed record RayEffects(
             )
             .Set("_Glow", 2.2f);
 
+    /// <summary>Makes the sounds of both rays, on any thread, so that the hero's first ray is only put together.</summary>
+    public static void Prepare() =>
+        SoundShelf.Prepare(Heat.Start, Heat.Loop, Frost.Start, Frost.Loop, BeamSounds.SizzleLoop);
+
     public SceneObject Build()
     {
         var root = new SceneObject(Name);
         var (left, right) = (Eye(root, -1f), Eye(root, 1f));
         var look = Ray;
-        var sizzle = BeamSounds.SizzleLoop();
+        var sizzle = SoundShelf.Get(BeamSounds.SizzleLoop);
         var spray = new Template(() => Impact(Color.White, Palette.Glass, sizzle));
         root.Add(
             new LaserInstance
@@ -67,11 +71,11 @@ internal sealed record RayEffects(
                 Right = right.Owner.Add(new Line { Material = look }),
                 LeftParticle = left,
                 RightParticle = right,
-                StartSFX = root.Add(new SoundSource { Sound = Start(), Volume = 0.6f }),
+                StartSFX = root.Add(new SoundSource { Sound = SoundShelf.Get(Start), Volume = 0.6f }),
                 LoopSFX = root.Add(
                     new SoundSource
                     {
-                        Sound = Loop(),
+                        Sound = SoundShelf.Get(Loop),
                         Volume = 0.5f,
                         Loops = true,
                     }

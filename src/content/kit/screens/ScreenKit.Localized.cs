@@ -19,18 +19,24 @@ public static partial class ScreenKit
         }
     }
 
+    /// <summary>An arrow that points the way a reader goes, which a reader from the right expects the other way round.</summary>
+    private static bool IsDirection(Sprite icon) => icon == Icons.Back || icon == Icons.Left || icon == Icons.Right;
+
     extension(IUiElement parent)
     {
-        /// <summary>A button with an icon and a label in the player's language.</summary>
+        /// <summary>A button with an icon and a label in the player's language; an arrow on it turns round from the right.</summary>
         public Button Button(Sentence text, Sprite? icon, ButtonStyle style = ButtonStyle.Normal)
         {
             var button = parent.Button(text.DefaultText, style);
-            if (icon != null)
+            var picture = icon != null ? button.Icon(icon) : null;
+            button.Label(text.DefaultText).Says(text);
+            if (picture != null && IsDirection(icon!))
             {
-                button.Icon(icon);
+                button.Owner.Add(
+                    new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [picture.Rect] }
+                );
             }
 
-            button.Label(text.DefaultText).Says(text);
             return button;
         }
     }

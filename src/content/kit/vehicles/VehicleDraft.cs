@@ -6,6 +6,9 @@ namespace Brightmoor.Content;
 /// </summary>
 public sealed class VehicleDraft(string name, int level)
 {
+    /// <summary>Metres above the road at which the light of the headlamps lies.</summary>
+    private const float PoolHeight = 0.04f;
+
     private static readonly int[] SidesByLevel = [16, 8];
 
     private readonly List<WheelSpot> wheels = [];
@@ -88,6 +91,8 @@ public sealed class VehicleDraft(string name, int level)
                     }
                 }
             )
+            .InSubMesh(2)
+            .Painted((color, at, _) => color.WithAlpha(PoolLight(at, from, reach)), pool => Pool(pool, from, reach))
             .InSubMesh(0);
         return this;
 
@@ -96,6 +101,41 @@ public sealed class VehicleDraft(string name, int level)
                 Color.Hex(0xFFF1D0),
                 [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]
             );
+    }
+
+    /// <summary>
+    /// The light that headlamps lay on the road ahead: a fan of triangles round the middle of an ellipse just above the
+    /// ground, in the third sub-mesh of the lit lamps.
+    /// </summary>
+    private static void Pool(MeshBuilder mesh, Vector3 lamp, float reach)
+    {
+        const int corners = 24;
+        var (middle, radii) = PoolShape(lamp, reach);
+        for (var corner = 0; corner < corners; corner++)
+        {
+            mesh.Face(Palette.Lamplight, middle, RimPoint(corner + 1), RimPoint(corner));
+        }
+
+        Vector3 RimPoint(int corner)
+        {
+            var (sine, cosine) = MathF.SinCos(corner * MathF.Tau / corners);
+            return middle + new Vector3(cosine * radii.X, 0f, sine * radii.Y);
+        }
+    }
+
+    private static (Vector3 Middle, Vector2 Radii) PoolShape(Vector3 lamp, float reach) =>
+        (
+            new Vector3(0f, PoolHeight, lamp.Z + reach * 0.55f),
+            new Vector2(MathF.Abs(lamp.X) + reach * 0.16f, reach * 0.42f)
+        );
+
+    /// <summary>Full in the middle, nothing at the rim, and weaker towards the far end.</summary>
+    private static float PoolLight(Vector3 at, Vector3 lamp, float reach)
+    {
+        var (middle, radii) = PoolShape(lamp, reach);
+        var offset = new Vector2((at.X - middle.X) / radii.X, (at.Z - middle.Z) / radii.Y);
+        var inside = Maths.Saturate(1f - offset.LengthSquared());
+        return inside * inside * Maths.Saturate(1.25f - (at.Z - lamp.Z) / reach);
     }
 
     /// <summary>A siren lamp that flashes red or blue in turn.</summary>

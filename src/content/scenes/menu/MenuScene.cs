@@ -14,9 +14,17 @@ public sealed class MenuScene : IContentModule
     public void Install()
     {
         Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
-        Scenes.Register(
-            new SceneRecipe(SceneName, Languages, Screens) { Started = GameOptionsManager.ApplySavedOptions }
-        );
+        Scenes.Register(new SceneRecipe(SceneName, Languages, Screens) { Started = Start });
+    }
+
+    /// <summary>
+    /// The city's plan is the longest single piece of building the gameplay scene, and it is kept for the run, so it is
+    /// drawn up while the player is in the menu.
+    /// </summary>
+    private static void Start()
+    {
+        GameOptionsManager.ApplySavedOptions();
+        CityBuilder.PlanAhead();
     }
 
     private static void Languages() => new SceneObject("Languages").Add(new LanguageManager());

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>An endless arcade with a glider in front of the camera, on which to try each of the post effects.</summary>
@@ -48,6 +50,18 @@ public sealed class LensAvenue : IContentModule
                 FocusDistance = 5f,
                 FocalLength = 85f,
                 Aperture = 2.8f,
+            }
+        );
+        camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
+        camera.Add(
+            new MobileBloomEffects
+            {
+                Enabled = false,
+                threshold = 0.8f,
+                intensity = 0.5f,
+                shrinkShader = Shader.Load("mobile-bloom-shrink"),
+                blurShader = Shader.Load("mobile-bloom-blur"),
+                blendShader = Shader.Load("mobile-bloom-blend"),
             }
         );
         camera.Add(
@@ -110,18 +124,75 @@ public sealed class LensAvenue : IContentModule
             .Mirrored(side => side.Sphere(Palette.Lamplight, radius: 0.2f, at: (4.4f, 3.9f, 2f)))
             .Build();
 
-    private static Mesh Glider() =>
-        new MeshBuilder("Glider")
-            .Ellipsoid(Palette.SignalRed, radii: (0.3f, 0.28f, 1f))
-            .Ellipsoid(Color.Hex(0x2D4A5C), radii: (0.2f, 0.17f, 0.45f), at: (0f, 0.17f, 0.28f))
-            .Sphere(Palette.Ivory, radius: 0.08f, at: (0f, 0f, 0.96f))
-            .Box(Palette.Ivory, size: (0.04f, 0.5f, 0.35f), at: (0f, 0.4f, -0.7f))
-            .Mirrored(side =>
-                side.Box(Palette.SignalRed, size: (0.5f, 0.04f, 0.24f), at: (0.27f, 0.1f, -0.82f), turn: (0f, 8f, 4f))
+    /// <summary>
+    /// A sailplane, seen from behind: an ivory teardrop of a fuselage under a dark canopy, long tapered wings with a
+    /// little dihedral, each with a red band and a red tip, and a T-tail. Its nose points along +Z.
+    /// </summary>
+    private static Mesh Glider()
+    {
+        var (paint, band, canopy) = (Palette.Ivory, Palette.SignalRed, Color.Hex(0x2D4A5C));
+        return new MeshBuilder("Glider")
+            .Loft(
+                paint,
+                [
+                    Ring(z: 1.3f, width: 0.02f, height: 0.02f, y: -0.02f),
+                    Ring(z: 1.1f, width: 0.2f, height: 0.22f, y: -0.02f),
+                    Ring(z: 0.6f, width: 0.3f, height: 0.36f, y: 0f),
+                    Ring(z: 0f, width: 0.27f, height: 0.33f, y: 0f),
+                    Ring(z: -0.6f, width: 0.12f, height: 0.15f, y: 0.05f),
+                    Ring(z: -1.35f, width: 0.05f, height: 0.07f, y: 0.1f),
+                    Ring(z: -1.5f, width: 0.02f, height: 0.03f, y: 0.11f),
+                ]
             )
+            .Loft(
+                canopy,
+                [
+                    Ring(z: 0.95f, width: 0.04f, height: 0.03f, y: 0.12f),
+                    Ring(z: 0.7f, width: 0.2f, height: 0.16f, y: 0.17f),
+                    Ring(z: 0.25f, width: 0.21f, height: 0.16f, y: 0.17f),
+                    Ring(z: -0.15f, width: 0.04f, height: 0.03f, y: 0.14f),
+                ]
+            )
+            .Sphere(band, radius: 0.05f, at: (0f, -0.02f, 1.29f))
             .Mirrored(side =>
-                side.Box(Palette.SignalRed, size: (1.3f, 0.06f, 0.6f), at: (0.8f, 0.12f, 0.1f), turn: (-12f, 0f, 9f))
-                    .Box(Palette.Ivory, size: (0.15f, 0.08f, 0.62f), at: (1.1f, 0.17f, 0.1f), turn: (-12f, 0f, 9f))
+                side.Loft(paint, [Aerofoil(0.1f, 0.74f), Aerofoil(0.95f, 0.56f)])
+                    .Loft(band, [Aerofoil(0.95f, 0.56f), Aerofoil(1.2f, 0.51f)])
+                    .Loft(paint, [Aerofoil(1.2f, 0.51f), Aerofoil(1.95f, 0.34f)])
+                    .Loft(band, [Aerofoil(1.95f, 0.34f), Aerofoil(2.05f, 0.24f)])
+            )
+            .Loft(paint, [Fin(y: 0.06f, chord: 0.36f), Fin(y: 0.4f, chord: 0.24f), Fin(y: 0.46f, chord: 0.2f)])
+            .Mirrored(side =>
+                side.Loft(paint, [Tailplane(0f, 0.24f), Tailplane(0.42f, 0.16f)])
+                    .Loft(band, [Tailplane(0.42f, 0.16f), Tailplane(0.5f, 0.12f)])
             )
             .Build();
+
+        static Vector3[] Ring(float z, float width, float height, float y) =>
+            Section(angle => new Vector3(MathF.Cos(angle) * width * 0.5f, y + MathF.Sin(angle) * height * 0.5f, z));
+
+        // A section of the wing at a distance out along it: its chord shrinks, it sweeps back and rises.
+        static Vector3[] Aerofoil(float span, float chord) =>
+            Section(angle => new Vector3(
+                span,
+                0.1f + span * 0.1f + MathF.Sin(angle) * chord * 0.1f * (MathF.Sin(angle) < 0f ? 0.35f : 1f),
+                0.18f - span * 0.06f + MathF.Cos(angle) * chord * 0.5f
+            ));
+
+        static Vector3[] Fin(float y, float chord) =>
+            Section(angle => new Vector3(
+                MathF.Sin(angle) * chord * 0.07f,
+                y,
+                -1.32f - y * 0.3f + MathF.Cos(angle) * chord * 0.5f
+            ));
+
+        static Vector3[] Tailplane(float span, float chord) =>
+            Section(angle => new Vector3(
+                span,
+                0.47f + MathF.Sin(angle) * chord * 0.07f,
+                -1.48f + MathF.Cos(angle) * chord * 0.5f
+            ));
+
+        static Vector3[] Section(Func<float, Vector3> at) =>
+            [.. Enumerable.Range(0, 18).Select(index => at(index * MathF.Tau / 18))];
+    }
 }

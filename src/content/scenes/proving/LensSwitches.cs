@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>Works <see cref="LensAvenue"/> from its camera: a key for each effect, and one held to fly.</summary>
@@ -11,6 +13,8 @@ public sealed class LensSwitches : Component
     public const Key NextUpscaler = Key.U;
     public const Key SunFlare = Key.F;
     public const Key Probe = Key.R;
+    public const Key MenuBlur = Key.L;
+    public const Key CheapBloom = Key.G;
     public const Key Fly = Key.Space;
 
     private const float Speed = 130f;
@@ -30,9 +34,12 @@ public sealed class LensSwitches : Component
         Toggle(Occlusion, Owner.Require<AmbientOcclusionEffect>());
         Toggle(DepthOfField, Owner.Require<DepthOfFieldEffect>());
         Toggle(MotionBlur, Owner.Require<MotionBlurEffect>());
+        Toggle(CheapBloom, Owner.Require<MobileBloomEffects>());
         Toggle(SunFlare, Flare);
         Toggle(Probe, Mirror.Require<ReflectionProbe>());
         ShowProbe();
+        var blur = Owner.Require<MobileBlurEffects>();
+        blur.FadeBlur ^= Input.WasPressed(MenuBlur);
         if (Input.WasPressed(NextAntiAliasing))
         {
             var antiAliasing = Owner.Require<AntiAliasingEffect>();

@@ -45,6 +45,13 @@ public sealed class Showcase : IContentModule
                 Looks.Flake,
                 Looks.FlareSprite,
                 Looks.Halo,
+                Looks.Lantern,
+                Looks.CaseGlass,
+                Looks.Veil,
+                new Material("mobile-bloom-shrink"),
+                new Material("mobile-bloom-blur"),
+                new Material("mobile-bloom-blend"),
+                new Material(StandaloneLensFlare.DefaultShader),
                 Staging.Matt,
                 Staging.Glossy,
             ],
@@ -95,7 +102,6 @@ public sealed class Showcase : IContentModule
             }
         );
         sun.Add(new DuskAir());
-        sun.Add(new SunController { cloudsmat = Looks.Dome, shadowFactor = 0.45f });
 
         var dome = ShowcaseModels.Dome(DomeRadius).Show(material: Looks.Dome);
         dome.Get<MeshRenderer>()!.Shadows = ShadowCasting.Off;
@@ -135,13 +141,29 @@ public sealed class Showcase : IContentModule
             }
         );
 
-        Grounds();
+        var paving = Grounds();
         Globe();
         Plaza();
         Flags();
         SnowCase();
-        Beacon();
+        var halo = Beacon();
         Pavilion();
+        var switches = sun.Add(
+            new CityLighting
+            {
+                DirectionalLight = light,
+
+                // The standalone flare stands in for the engine's here, so that one stays switched off.
+                LensFlare = new SceneObject("Flare", sun).Add(new SunFlare { Enabled = false }),
+                MiscsMaterials = [paving],
+                MiscsMap = SkyPictures.Puddles,
+                PuddleProperties = new Vector3(0f, 0.35f, 0.08f),
+                NightEmissionMaterials = [Looks.Lantern],
+                Halo = [halo],
+                CurrentNightEmission = 10f,
+                CurrentLightsOn = true,
+            }
+        );
 
         var (_, from, at) = Views[0];
         var camera = Staging.Camera(from: from, lookingAt: at, fieldOfView: 55f);
@@ -164,13 +186,13 @@ public sealed class Showcase : IContentModule
         );
         eye.Add(new StandaloneLensFlare { sunTransform = sunPoint, sunData = new(0.9f, 0.008f, 1f, 0.25f) });
         eye.Add(new SharpenEffect());
-        SharpnessPanel(eye.Add<SliderScript>());
+        Panel(eye.Add<SliderScript>(), switches);
     }
 
-    private static void Grounds()
+    private static Material Grounds()
     {
         Solids.Countryside(half: 30f);
-        Solids.PavedArea(new Rect(new Vector2(-22f, -13f), new Vector2(44f, 34f)));
+        var paving = Solids.PavedArea(new Rect(new Vector2(-22f, -13f), new Vector2(44f, 34f)));
         new MeshBuilder("Balustrade")
             .Block(Palette.Ivory, size: (44.6f, 0.18f, 0.6f), on: (0f, 0f, 21.2f))
             .At((-19.8f, 0f, 21.2f), rail =>
@@ -198,6 +220,7 @@ public sealed class Showcase : IContentModule
 
         bench.Show(at: (-7f, 0f, 12f));
         bench.Show(at: (7.5f, 0f, 12f));
+        return paving;
     }
 
     private static void Globe()
@@ -214,6 +237,9 @@ public sealed class Showcase : IContentModule
         var lamp = new SceneObject("Orrery sun") { Euler = new Vector3(15f, -75f, 0f) }.Add(
             new SunLight { Enabled = false }
         );
+
+        // The cloud that passes over the terrace's sun dims the globe's, which the day's own curve leaves alone.
+        lamp.Owner.Add(new SunController { cloudsmat = Looks.Dome, shadowFactor = 0.45f });
         globe.Add(new EarthSunlightSetter { _sunlight = lamp });
         new MeshBuilder("Niche")
             .Block(Palette.Ivory, size: (5f, 0.3f, 0.5f), on: (0f, 0f, 0f), bevel: 0.04f)
@@ -310,7 +336,7 @@ public sealed class Showcase : IContentModule
         );
     }
 
-    private static void Beacon()
+    private static SceneObject Beacon()
     {
         var at = new Vector3(6f, 0f, 24f);
         new MeshBuilder("Beacon")
@@ -323,7 +349,8 @@ public sealed class Showcase : IContentModule
             .Sphere(Palette.Lamplight, 0.45f)
             .Build()
             .Show(at: at + new Vector3(0f, 9.05f, 0f), material: Looks.Lantern);
-        lamp.Add(
+        var halo = new SceneObject("Beacon halo", lamp);
+        halo.Add(
             new HaloInstance
             {
                 mode = HaloInstance.HaloMode.Static,
@@ -348,6 +375,7 @@ public sealed class Showcase : IContentModule
                 maxVisibleDistance = 300f,
             }
         );
+        return halo;
     }
 
     private static void Pavilion()
@@ -389,16 +417,34 @@ public sealed class Showcase : IContentModule
         probe.Add(new ProbeBake { Box = box });
     }
 
-    private static void SharpnessPanel(SliderScript sharpness)
+    /// <summary>The sharpness slider, and the switches of the scene's lighting: lamps, snow and puddles.</summary>
+    private static void Panel(SliderScript sharpness, CityLighting switches)
     {
         var screen = ScreenKit.Screen("Showcase");
-        var card = screen.Card("Sharpness card").At(Anchor.BottomLeft, 32f, 32f).Hugging();
+        var card = screen.Card("Showcase card").At(Anchor.BottomLeft, 32f, 32f).Hugging();
         var row = card.Row("Sharpness row");
         row.Icon(Icons.Eye);
         row.Label("Sharpness");
         var slider = row.Slider("Sharpness", min: 0f, max: 1f, value: 0f, step: 0.05f);
         slider.Changed.Add(sharpness, static (script, value) => script.MoveSlider(value));
+
+        var buttons = card.Row("Switches row");
+        buttons.Button("Lamps switch").OnClick(switches, SwitchLamps).Label("Lamps");
+        buttons.Button("Snow switch").OnClick(switches, SwitchSnow).Label("Snow");
+        buttons.Button("Puddles switch").OnClick(switches, SwitchPuddles).Label("Puddles");
     }
+
+    private static void SwitchLamps(CityLighting switches)
+    {
+        switches.CurrentNightEmission = switches.ToggleLights(current: false) ? 10f : 0f;
+        switches.UpdateNightEmission();
+    }
+
+    private static void SwitchSnow(CityLighting switches) =>
+        switches.UpdateSnow(switches.CurrentSnowIntensity > 0f ? 0f : 0.8f);
+
+    private static void SwitchPuddles(CityLighting switches) =>
+        switches.UpdatePuddle(switches.PuddleProperties.X > 0f ? 0f : 0.9f, switches.PuddleProperties.Z);
 
     /// <summary>The materials that the exhibits share, so that the warm-up compiles the very ones that are drawn.</summary>
     public static class Looks

@@ -12,16 +12,18 @@ internal static class ShowcaseModels
 
     private static readonly Color DeepSea = Color.Hex(0x163A6B);
 
-    /// <summary>A hemisphere seen from inside, with texture coordinates that lay the zenith in the middle.</summary>
-    public static Mesh Dome(float radius, int rings = 14, int sides = 40)
+    /// <summary>
+    /// A sphere seen from inside, with texture coordinates that lay the zenith in the middle and the horizon on the
+    /// rim; below it they fold back in, so that a sun under the horizon still lies somewhere on the texture.
+    /// </summary>
+    public static Mesh Dome(float radius, int rings = 24, int sides = 40)
     {
         var positions = new List<Vector3>();
         var uvs = new List<Vector2>();
         var indices = new List<int>();
         for (var ring = 0; ring <= rings; ring++)
         {
-            // From the zenith down to a little below the horizon, so the rim is never seen.
-            var fromZenith = ring / (float)rings * 96f * Maths.DegreesToRadians;
+            var fromZenith = ring / (float)rings * MathF.PI;
             for (var side = 0; side <= sides; side++)
             {
                 var around = side / (float)sides * MathF.Tau;
@@ -31,7 +33,7 @@ internal static class ShowcaseModels
                     MathF.Sin(fromZenith) * MathF.Sin(around)
                 );
                 positions.Add(direction * radius);
-                var reach = ring / (float)rings * 0.5f;
+                var reach = 0.5f - MathF.Abs(0.5f - ring / (float)rings);
                 uvs.Add(new Vector2(0.5f + MathF.Cos(around) * reach, 0.5f + MathF.Sin(around) * reach));
             }
         }

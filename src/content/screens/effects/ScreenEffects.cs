@@ -18,6 +18,10 @@ public sealed class ScreenEffects : IContentModule
         categoryID = "Blood",
         sfx = new AudioSelector("Interface", "ScreenBlood"),
         configs = [.. Enumerable.Range(1, Splashes).Select(Splash)],
+
+        // A splash on the lens spreads, runs and is gone within a moment, or it seems stuck to the screen.
+        effectLifetime = 1.5f,
+        dissolveDuration = 0.8f,
     };
 
     private static readonly ScreenEffectCategory Crack = new()
@@ -32,6 +36,9 @@ public sealed class ScreenEffects : IContentModule
     };
 
     private static SoundClip Siren => field ??= ScreenEffectSounds.SirenSting();
+
+    /// <summary>Makes the siren's sound, on any thread.</summary>
+    public static void Prepare() => _ = Siren;
 
     public static void Build()
     {

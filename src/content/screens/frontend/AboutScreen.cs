@@ -1,23 +1,60 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 using static Brightmoor.Content.MenuStrings;
 
 namespace Brightmoor.Content;
 
-/// <summary>Who made the game and with what: the credits, and the licences of the libraries that it is built on.</summary>
+/// <summary>
+/// Who made the game and with what: a credits roll that scrolls by itself, with the licences of the libraries that
+/// the game is built on and of the fonts that it carries or finds on the system.
+/// </summary>
 internal static class AboutScreen
 {
-    private static readonly (string Name, string Licence)[] Libraries =
+    private const float RollSpeed = 42f;
+    private const float RollLoopDelay = 3f;
+
+    /// <summary>What the game runs on, with the licence of each package and of what it wraps.</summary>
+    internal static readonly (string Name, string Licence)[] Libraries =
     [
-        ("SDL 3", "zlib licence"),
-        ("Silk.NET", "MIT licence"),
-        ("Jitter Physics 2", "MIT licence"),
-        ("FreeType", "FreeType licence"),
-        ("HarfBuzz", "Old MIT licence"),
-        ("SkiaSharp", "MIT licence"),
-        ("Inter typeface", "SIL Open Font licence 1.1"),
-        ("NWaves", "MIT licence"),
-        ("System.CommandLine", "MIT licence"),
+        (".NET runtime", "MIT License"),
+        ("SDL 3 (through ppy.SDL3-CS)", "zlib License; bindings MIT License"),
+        ("Silk.NET.OpenGL", "MIT License"),
+        ("Jitter2", "MIT License"),
+        ("FreeType (MonoGame.Library.FreeType)", "FreeType License"),
+        ("HarfBuzz (HarfBuzzSharp)", "Old MIT License; bindings MIT License"),
+        ("Skia (SkiaSharp)", "BSD 3-Clause License; bindings MIT License"),
+        ("System.CommandLine", "MIT License"),
     ];
+
+    /// <summary>What it is built and tested with, which the game itself doesn't carry.</summary>
+    internal static readonly (string Name, string Licence)[] Tools =
+    [
+        ("xUnit.net", "Apache License 2.0"),
+        ("Microsoft.NET.Test.Sdk", "MIT License"),
+        ("Roslyn (Microsoft.CodeAnalysis.CSharp)", "MIT License"),
+        ("CSharpier", "MIT License"),
+    ];
+
+    /// <summary>The font that the game carries, from a package that the build downloads.</summary>
+    internal static readonly (string Name, string Licence) ShippedFont = (
+        "Inter (Avalonia.Fonts.Inter)",
+        "SIL Open Font License 1.1; package MIT License"
+    );
+
+    /// <summary>The terms of the font families that the game looks for on a system, by the start of their files' names.</summary>
+    private static readonly (string Prefix, string Licence)[] FontLicences =
+    [
+        ("Noto", "SIL Open Font License 1.1"),
+        ("DejaVu", "Bitstream Vera License; DejaVu changes in the public domain"),
+        ("Lohit", "SIL Open Font License 1.1"),
+        ("Nanum", "SIL Open Font License 1.1"),
+        ("Padauk", "SIL Open Font License 1.1"),
+        ("DroidSans", "Apache License 2.0"),
+        ("wqy", "Apache License 2.0 or GPL 3 with the font exception"),
+    ];
+
+    private const string FreeTypeNotice =
+        "Portions of this software are copyright © The FreeType Project (www.freetype.org). All rights reserved.";
 
     public static SimpleScreen Build(Canvas screen)
     {
@@ -26,20 +63,24 @@ internal static class AboutScreen
         panel.Row("Head").Aligned(Anchor.Center).Icon(Logo.Emblem, size: 64f, color: Theme.Accent);
         panel.Title(Credits).Centered().Says(Credits);
         var roll = panel.ScrollColumn("Roll");
+        roll.TakesFocus = true;
+        roll.Owner.Add(
+            new CreditScroller
+            {
+                autoScrollSpeed = RollSpeed,
+                loop = true,
+                loopDelay = RollLoopDelay,
+            }
+        );
+
         roll.Heading("Brightmoor").Centered();
-        roll.Label(
-                "Made in code from first to last: every model, clip, shader, sound and screen.",
-                color: Theme.MutedInk
-            )
-            .Centered();
+        roll.Label(MadeInCode, color: Theme.MutedInk).Centered().Says(MadeInCode);
+        Section(roll, BuiltWith, Libraries);
+        Section(roll, Typefaces, [ShippedFont, .. FoundFonts()]);
+        Section(roll, BuiltAndTestedWith, Tools);
         roll.Divider();
-        foreach (var (name, licence) in Libraries)
-        {
-            var card = roll.Card(name);
-            card.Label(name).Strong().OnOneLine();
-            card.Spacer();
-            card.Caption(licence).OnOneLine();
-        }
+        roll.Caption(FreeTypeNotice).Centered();
+        roll.Heading(ThanksForPlaying).Centered().Says(ThanksForPlaying);
 
         var back = panel
             .Button(FrontEndStrings.Back, Icons.Back)
@@ -54,4 +95,32 @@ internal static class AboutScreen
             TransitionSpeed = 8f,
         };
     }
+
+    private static void Section(ScrollView roll, string heading, IEnumerable<(string Name, string Licence)> rows)
+    {
+        roll.Divider();
+        roll.Heading(heading).Centered().Says(heading);
+        foreach (var (name, licence) in rows)
+        {
+            var card = roll.Card(name);
+            card.Label(name).Strong().OnOneLine();
+            card.Spacer();
+            card.Caption(licence).OnOneLine();
+            card.Owner.Add(new RightToLeftMirror { Rows = [card.Owner.Require<StackLayout>()] });
+        }
+    }
+
+    /// <summary>The system's fonts that this machine offers for other scripts, each with the terms it came with.</summary>
+    private static IEnumerable<(string Name, string Licence)> FoundFonts() =>
+        SystemFallbackFonts
+            .FoundFiles()
+            .Select(file =>
+                (
+                    Path.GetFileNameWithoutExtension(file),
+                    FontLicences
+                        .FirstOrDefault(entry => file.StartsWith(entry.Prefix, StringComparison.OrdinalIgnoreCase))
+                        .Licence
+                        ?? "the terms it was installed with"
+                )
+            );
 }

@@ -95,6 +95,7 @@ internal static class SetupScreen
     )
     {
         var foot = column.Row("Footer");
+        foot.Owner.Add(new RightToLeftMirror { Rows = [foot] });
         Button? back = null;
         if (hasBack)
         {
@@ -117,6 +118,10 @@ internal static class SetupScreen
         };
     }
 
+    /// <summary>In a language that reads from the right, the row runs from the right and its arrow points left.</summary>
+    private static void Mirrored(Button row, Image arrow) =>
+        row.Owner.Add(new RightToLeftMirror { Rows = [row.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
+
     private static InitialSetupManager.ValueRow LanguageRow(StackLayout column, string caption, SetupOption option)
     {
         var button = column.Button(caption, ButtonStyle.Normal);
@@ -124,7 +129,7 @@ internal static class SetupScreen
         button.Label(caption, name: "Caption").Says(caption);
         button.Spacer();
         var value = button.Label("English", color: Theme.MutedInk, name: "Value");
-        button.Icon(Icons.Right, color: Theme.MutedInk);
+        Mirrored(button, button.Icon(Icons.Right, color: Theme.MutedInk));
         return new InitialSetupManager.ValueRow
         {
             Button = button,
@@ -145,7 +150,7 @@ internal static class SetupScreen
         button.Label(caption, name: "Caption").Says(caption);
         button.Spacer();
         var value = button.Label("", color: Theme.Accent, name: "Value").Says(option.ValueSentence!);
-        button.Icon(Icons.Right, color: Theme.MutedInk);
+        Mirrored(button, button.Icon(Icons.Right, color: Theme.MutedInk));
         return new InitialSetupManager.ValueRow
         {
             Button = button,

@@ -14,6 +14,7 @@ internal static class HudOverlays
         hud.NulliteEffect = group;
         hud.NulliteEffectCurve = Curve.EaseInOut(0f, 0f, 1f, 0.6f);
         hud.NulliteQTE_Parent = canvas.Box("Quick time").At(Anchor.Center).Sized(420f, 420f);
+        hud.NulliteQTE = new PrefabSelector("Interface", QteWidgets.Id, QteWidgets.BreakFreeIndex);
     }
 
     /// <summary>Two black bars that stand off the screen until a cutscene calls them in.</summary>

@@ -46,9 +46,16 @@ internal static class OptionRows
     {
         var row = Row("Choice row");
         var stepper = row.Button("Value", ButtonStyle.Normal).Sized(width: ValueWidth);
-        stepper.Icon(Icons.Left, Theme.IconSize * 0.7f, Theme.MutedInk);
+        var back = stepper.Icon(Icons.Left, Theme.IconSize * 0.7f, Theme.MutedInk);
         stepper.Label("Value").Centered().OnOneLine().Flexible(width: 1f);
-        stepper.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.Accent);
+        var onwards = stepper.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.Accent);
+        row.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [row.Owner.Require<StackLayout>(), stepper.Owner.Require<StackLayout>()],
+                Arrows = [back.Rect, onwards.Rect],
+            }
+        );
         return row.Owner;
     }
 
@@ -56,7 +63,7 @@ internal static class OptionRows
     {
         var row = Row("Slider row");
         var area = row.Part("Value", new HitArea()).AsRow(Theme.Gap).Sized(ValueWidth, Theme.ControlHeight - Theme.Gap);
-        area.Label("0", color: Theme.Accent, name: "Value text")
+        var figure = area.Label("0", color: Theme.Accent, name: "Value text")
             .TextAligned(Penrow.HorizontalAlignment.Right)
             .OnOneLine()
             .Sized(width: ValueTextWidth);
@@ -75,6 +82,14 @@ internal static class OptionRows
             }
         );
         ScreenKit.Dress(slider, knob, sinking: knob.Owner);
+        row.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [row.Owner.Require<StackLayout>(), area.Owner.Require<StackLayout>()],
+                EdgeLabels = [figure],
+                Sliders = [slider],
+            }
+        );
         return row.Owner;
     }
 

@@ -30,6 +30,7 @@ public static class OptionsScreen
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
+        header.Owner.Add(new RightToLeftMirror { Rows = [header] });
         var manager = Fill(panel, screen.Owner, focus);
         screen.Owner.SetActive(false);
         return manager;
@@ -66,9 +67,16 @@ public static class OptionsScreen
         var description = Description(opened, out var descriptionText, out var preview, out var revert);
         var footer = column.Row("Footer");
         var back = footer.Button("Back", ButtonStyle.Normal);
-        back.Icon(Icons.Back);
+        var backArrow = back.Icon(Icons.Back);
         back.Label(OptionStrings.Back).Says(OptionStrings.Back);
         footer.Spacer();
+        footer.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [footer, opened, back.Owner.Require<StackLayout>()],
+                Arrows = [backArrow.Rect],
+            }
+        );
         var graphics = Pages(host, manager);
         graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
         graphics.ImportButton = FileButton(footer, Icons.Import, OptionStrings.Import);
@@ -216,7 +224,8 @@ public static class OptionsScreen
             .Aligned(Anchor.Left);
         button.Icon(TabIcons[tab], color: Theme.Accent);
         button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f).Says(OptionStrings.Tabs[tab]);
-        button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
+        var arrow = button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
+        button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
         return button;
     }
 
@@ -231,6 +240,7 @@ public static class OptionsScreen
         var heading = card.Row("Heading", Theme.SmallGap * 1.5f);
         heading.Icon(Icons.Info, Theme.IconSize, Theme.Accent);
         heading.Caption(OptionStrings.About).Flexible(width: 1f).Says(OptionStrings.About);
+        heading.Owner.Add(new RightToLeftMirror { Rows = [heading] });
         text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
         card.Spacer();

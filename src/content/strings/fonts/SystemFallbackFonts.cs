@@ -128,21 +128,26 @@ internal static class SystemFallbackFonts
         OtherLettersAndSymbols,
     ];
 
+    private static readonly Lazy<Dictionary<string, string>> installed = new(InstalledFiles);
+
     public static LettraFontStack BuildStack()
     {
-        var installed = InstalledFiles();
+        var fonts = Found().Select(uses => Defer(installed.Value[uses.Key], [.. uses.Select(use => use.Script)]));
+        return new LettraFontStack { Name = "System fallbacks", fonts = new([.. fonts]) };
+    }
 
-        // A file that several scripts share is listed once, behind the better files of all of them.
-        var fonts = Scripts
+    /// <summary>The names of the files that the stack falls back on, in its order.</summary>
+    public static IReadOnlyList<string> FoundFiles() => [.. Found().Select(uses => uses.Key)];
+
+    // A file that several scripts share is listed once, behind the better files of all of them.
+    private static IEnumerable<IGrouping<string, (FallbackScript Script, string File, int Rank)>> Found() =>
+        Scripts
             .SelectMany(script =>
                 CandidatesFor(script).Select((file, rank) => (Script: script, File: file, Rank: rank))
             )
-            .Where(candidate => installed.ContainsKey(candidate.File))
+            .Where(candidate => installed.Value.ContainsKey(candidate.File))
             .GroupBy(candidate => candidate.File)
-            .OrderBy(uses => uses.Max(use => use.Rank))
-            .Select(uses => Defer(installed[uses.Key], [.. uses.Select(use => use.Script)]));
-        return new LettraFontStack { Name = "System fallbacks", fonts = new([.. fonts]) };
-    }
+            .OrderBy(uses => uses.Max(use => use.Rank));
 
     private static DeferredFont Defer(string path, FallbackScript[] scripts) =>
         new(path, codepoint => Array.Exists(scripts, script => script.Covers(codepoint)));

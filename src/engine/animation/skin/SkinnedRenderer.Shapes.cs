@@ -17,11 +17,13 @@ public sealed partial class SkinnedRenderer
 
     public float GetShapeWeight(int shape) => (uint)shape < shapeWeights.Length ? shapeWeights[shape] : 0f;
 
-    /// <summary>From 0 to 100. A shape that the skin lacks is ignored.</summary>
+    /// <summary>
+    /// 100 makes the change whole; a weight beyond it overshoots, and one below 0 goes the other way. A shape that the
+    /// skin lacks is ignored, and so is a weight that is not finite.
+    /// </summary>
     public void SetShapeWeight(int shape, float weight)
     {
-        weight = weight > 0f ? MathF.Min(weight, BlendShape.FullWeight) : 0f;
-        if ((uint)shape >= ShapeCount || GetShapeWeight(shape) == weight)
+        if ((uint)shape >= ShapeCount || GetShapeWeight(shape) == weight || !float.IsFinite(weight))
         {
             return;
         }
@@ -59,7 +61,7 @@ public sealed partial class SkinnedRenderer
         mesh.SetPositions(skin.Mesh.Positions).SetNormals(skin.Mesh.Normals);
         for (var shape = 0; shape < skin.Shapes.Count; shape++)
         {
-            if (GetShapeWeight(shape) > 0f)
+            if (GetShapeWeight(shape) != 0f)
             {
                 skin.Shapes[shape].Apply(GetShapeWeight(shape), mesh.EditPositions(), mesh.EditNormals());
             }

@@ -8,9 +8,13 @@ public sealed class DesktopHost : Host
     /// <summary>The frame rate while the window is minimised, when nothing is drawn and so nothing else slows the loop.</summary>
     private const int SuspendedFrameCap = 20;
 
+    /// <summary>The start of the line that the log gets when the window first shows a picture.</summary>
+    public const string FirstPictureNote = "The first picture was shown";
+
     private readonly SdlWindow window;
     private readonly SdlEvents events;
     private readonly Stopwatch stopwatch = Stopwatch.StartNew();
+    private bool hasShownPicture;
 
     private unsafe DesktopHost(SdlWindow window, string dataFolder)
         : base(seed: DateTime.UtcNow.Ticks, dataFolder)
@@ -52,6 +56,7 @@ public sealed class DesktopHost : Host
             if (IsDrawing)
             {
                 window.Swap();
+                NoteFirstPicture();
             }
 
             lastStart = start;
@@ -60,6 +65,19 @@ public sealed class DesktopHost : Host
     }
 
     private protected override void OnClosed() => window.Dispose();
+
+    /// <summary>Counted from the start of the process, since the runtime's own start is part of a player's wait.</summary>
+    private void NoteFirstPicture()
+    {
+        if (hasShownPicture)
+        {
+            return;
+        }
+
+        hasShownPicture = true;
+        var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"{FirstPictureNote} {seconds:0.000} s after launch.");
+    }
 
     private void KeepToCap(double frameStart, int cap)
     {

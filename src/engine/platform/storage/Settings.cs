@@ -17,11 +17,22 @@ public static class Settings
     /// <summary>Stands in for the file's value until the program ends, as a launch flag does.</summary>
     public static void Override(string name, string value) => EngineService.Of<SettingsFile>().Values[name] = value;
 
+    /// <summary>
+    /// Reads the file of another data folder in place of the host's, for a tool that prepares files for the game and
+    /// so must see the settings that the game will see.
+    /// </summary>
+    public static void ReadFrom(string dataFolder) => EngineService.Of<SettingsFile>().Read(dataFolder);
+
     private sealed class SettingsFile : EngineService
     {
-        public SettingsFile()
+        public SettingsFile() => Read(App.DataFolder);
+
+        public Dictionary<string, string> Values { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        public void Read(string folder)
         {
-            var path = Path.Combine(App.DataFolder, FileName);
+            Values.Clear();
+            var path = Path.Combine(folder, FileName);
             try
             {
                 Parse(File.Exists(path) ? File.ReadAllLines(path) : []);
@@ -31,8 +42,6 @@ public static class Settings
                 Log.Warning($"The settings can't be read: {exception.Message}");
             }
         }
-
-        public Dictionary<string, string> Values { get; } = new(StringComparer.OrdinalIgnoreCase);
 
         private void Parse(string[] lines)
         {

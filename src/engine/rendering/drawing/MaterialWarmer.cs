@@ -22,28 +22,35 @@ internal static class MaterialWarmer
         var shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, RenderQuality.ShadowCascades);
         var state = material.StateOf(pass);
 
-        new Surface(color, depth).Bind();
-        Shader.Globals.Set(ShadowMap.Property, shadows);
-        var compiled = Draw(material, pass, skinning, state) && Draw(material, pass, skinning | shadowing, state);
-        if (compiled && pass == 0 && material.IsOpaque && shadowing != DrawFeatures.None)
+        try
         {
-            new Surface(shadows).Bind();
-            compiled = Draw(
-                material,
-                pass,
-                skinning | DrawFeatures.ShadowPass,
-                PassState.Opaque with
-                {
-                    Cull = state.Cull,
-                }
-            );
-        }
+            new Surface(color, depth).Bind();
+            Shader.Globals.Set(ShadowMap.Property, shadows);
+            var compiled = Draw(material, pass, skinning, state) && Draw(material, pass, skinning | shadowing, state);
+            if (compiled && pass == 0 && material.IsOpaque && shadowing != DrawFeatures.None)
+            {
+                new Surface(shadows).Bind();
+                compiled = Draw(
+                    material,
+                    pass,
+                    skinning | DrawFeatures.ShadowPass,
+                    PassState.Opaque with
+                    {
+                        Cull = state.Cull,
+                    }
+                );
+            }
 
-        previous.Bind();
-        TargetPool.Return(color);
-        TargetPool.Return(depth);
-        TargetPool.Return(shadows);
-        return compiled;
+            return compiled;
+        }
+        finally
+        {
+            // Also when a shader fails to build, so that the caller draws on where it was.
+            previous.Bind();
+            TargetPool.Return(color);
+            TargetPool.Return(depth);
+            TargetPool.Return(shadows);
+        }
     }
 
     private static bool Draw(Material material, int pass, DrawFeatures features, PassState state)

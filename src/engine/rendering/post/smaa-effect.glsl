@@ -40,6 +40,7 @@ void main() {
 #elif defined(PASS_WEIGHTS)
 const int LONGEST_SEARCH = 24;
 const float CORNER_ROUNDING = 0.25;
+const float DIAGONAL_BLEND = 0.25;
 
 // How many pixels the run goes on for, and the height of the line at its end: up to half a pixel, positive on this
 // pixel's side. `along` is the run's axis, so it also picks the mark of an edge that crosses the run.
@@ -69,10 +70,24 @@ float areaFrom(vec2 end, float halfRun) {
     return end.y * (span.y - span.x) * (1.0 - 0.5 * (span.x + span.y) / halfRun);
 }
 
+// Whether the step at one end of a run of one pixel is itself a step of the same kind: a diagonal at 45 degrees.
+// `end` is as findEnd gives it, in `direction` along the run.
+bool stepGoesOn(vec2 along, float direction, vec2 end) {
+    vec2 across = along.yx;
+    return dot(sourceAt(along * direction + across * sign(end.y)).xy, across) > 0.0;
+}
+
 // How much this pixel takes from the neighbour across the run, and how much that neighbour takes from it.
 vec2 areas(vec2 along) {
     vec2 behind = findEnd(along, -1.0);
     vec2 ahead = findEnd(along, 1.0);
+
+    // On a diagonal, whose every run is a single step, a line through the steps' middles would take only an eighth
+    // from each side and leave the stairs standing; it is drawn through their corners, where a quarter blends.
+    bool isStep = behind.x == 0.0 && ahead.x == 0.0 && behind.y * ahead.y < 0.0;
+    if (isStep && (stepGoesOn(along, -1.0, behind) || stepGoesOn(along, 1.0, ahead))) {
+        return vec2(DIAGONAL_BLEND);
+    }
     float halfRun = 0.5 * (behind.x + ahead.x + 1.0);
     vec2 signedAreas = vec2(areaFrom(behind, halfRun), areaFrom(ahead, halfRun));
     return vec2(dot(max(signedAreas, 0.0), vec2(1.0)), dot(max(-signedAreas, 0.0), vec2(1.0)));

@@ -10,5 +10,7 @@ public sealed class AnimationTrackClip(MotionClip motion) : TimelineClip
 
     protected override double ContentLength => motion.Length;
 
+    public override bool CanHold => true;
+
     internal double PhaseAt(double time) => LocalTimeAt(time) / motion.Length;
 }

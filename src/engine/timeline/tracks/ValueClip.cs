@@ -6,4 +6,6 @@ public sealed class ValueClip(Curve curve) : TimelineClip
     public Curve Curve => curve;
 
     protected override double ContentLength => curve.EndTime;
+
+    public override bool CanHold => true;
 }

@@ -34,6 +34,9 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     public Axis2 Axis { get; set; } = Axis2.Vertical;
 
+    /// <summary>Whether a pointer may drag the content. The wheel, keys and the bar move it either way.</summary>
+    public bool IsDraggable { get; set; } = true;
+
     /// <summary>In units a second.</summary>
     [Transient]
     public Vector2 Velocity { get; set; }
@@ -54,6 +57,14 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         get => Position.Y;
         set => JumpTo(Position with { Y = value });
     }
+
+    /// <summary>Whether it is being dragged, or is still gliding after a drag, a wheel or a key.</summary>
+    public bool IsMoving => isDragged || Velocity != default || glideLeft != default;
+
+    /// <summary>The content's size, in the units of the viewport.</summary>
+    public Vector2 ContentSize => ContentArea.Size;
+
+    public Vector2 ViewportSize => Window.Size;
 
     /// <summary>How much of the content can be seen, from 0 to 1.</summary>
     public float VisibleFraction => Overflow[(int)Axis] > 0f ? (Window.Size / ContentArea.Size)[(int)Axis] : 1f;
@@ -104,7 +115,7 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     void IDragHandler.OnDragBegin(PointerEvent pointer)
     {
         StopMoving();
-        isDragged = IsUsable;
+        isDragged = IsUsable && IsDraggable;
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer)

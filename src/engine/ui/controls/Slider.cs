@@ -52,7 +52,18 @@ public sealed class Slider : Control, IDragHandler
 
     public Wiring<float> Changed { get; } = new();
 
-    /// <summary>Its right anchor follows the value.</summary>
+    /// <summary>Whether the least value lies at the right, for a language that reads from the right.</summary>
+    public bool IsRightToLeft
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowValue();
+        }
+    }
+
+    /// <summary>Its far anchor follows the value: its right one, or its left one when right to left.</summary>
     public UiRect? Fill { get; set; }
 
     /// <summary>It travels across its parent, which is the track.</summary>
@@ -84,7 +95,8 @@ public sealed class Slider : Control, IDragHandler
     {
         if (IsUsable && Track.TryScreenToLocal(pointer.Position, out var local))
         {
-            Value = Maths.Lerp(Min, Max, Maths.InverseLerp(Track.Area.Min.X, Track.Area.Max.X, local.X));
+            var across = Maths.InverseLerp(Track.Area.Min.X, Track.Area.Max.X, local.X);
+            Value = Maths.Lerp(Min, Max, IsRightToLeft ? 1f - across : across);
         }
     }
 
@@ -92,7 +104,8 @@ public sealed class Slider : Control, IDragHandler
     {
         if (direction.X != 0f)
         {
-            Value += direction.X * (Step > 0f ? Step : (Max - Min) / KeyStepsAcross);
+            var towardsMore = IsRightToLeft ? -direction.X : direction.X;
+            Value += towardsMore * (Step > 0f ? Step : (Max - Min) / KeyStepsAcross);
         }
 
         return direction.X != 0f;
@@ -106,15 +119,18 @@ public sealed class Slider : Control, IDragHandler
 
     private void ShowValue()
     {
+        var place = IsRightToLeft ? 1f - Fraction : Fraction;
         if (Fill != null)
         {
-            Fill.AnchorMax = Fill.AnchorMax with { X = Fraction };
+            (Fill.AnchorMin, Fill.AnchorMax) = IsRightToLeft
+                ? (Fill.AnchorMin with { X = place }, Fill.AnchorMax with { X = 1f })
+                : (Fill.AnchorMin with { X = 0f }, Fill.AnchorMax with { X = place });
         }
 
         if (Handle != null)
         {
-            Handle.AnchorMin = Handle.AnchorMin with { X = Fraction };
-            Handle.AnchorMax = Handle.AnchorMax with { X = Fraction };
+            Handle.AnchorMin = Handle.AnchorMin with { X = place };
+            Handle.AnchorMax = Handle.AnchorMax with { X = place };
         }
     }
 }

@@ -31,7 +31,11 @@ public sealed class MobileBloomEffects : ImageEffect
     /// <summary>How much more the shrink pass lifts what passes the threshold.</summary>
     public float Pullup => 1f / (1f - threshold);
 
-    public override bool IsIdle => shrinkShader == null || blurShader == null || blendShader == null;
+    /// <summary>
+    /// Also at a threshold of 1 or more, above which nothing of a finished picture lies, and where the lift would
+    /// divide by zero and blacken the picture.
+    /// </summary>
+    public override bool IsIdle => threshold >= 1f || shrinkShader == null || blurShader == null || blendShader == null;
 
     protected override void Apply(in EffectFrame frame)
     {

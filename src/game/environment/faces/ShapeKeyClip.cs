@@ -9,6 +9,8 @@ public sealed class ShapeKeyClip : TimelineClip
 
     public static string GetWeightFieldName(int index) => ShapeKeyAnimatorMediator.GetWeightFieldName(index);
 
+    public override bool CanHold => true;
+
     protected override TimelineBehaviour NewBehaviour(TimelinePlayer player)
     {
         var behaviour = new ShapeKeyBehaviour { ResetAllKeysOnStart = ResetAllKeysOnStart };

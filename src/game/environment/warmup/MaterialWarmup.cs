@@ -171,7 +171,7 @@ public static class MaterialWarmup
         }
         catch (Exception failure)
         {
-            Log.Warning($"[MaterialWarmup] Skipped {material.Name}: {failure.Message}");
+            Log.Warning($"[MaterialWarmup] Skipped {material.Name}: {failure.Message}", material);
         }
     }
 
@@ -183,8 +183,13 @@ public static class MaterialWarmup
             yield break;
         }
 
+        // Frame by frame rather than by waiting on the request, since a caller may step this itself.
         var request = Resources.LoadInBackground<SceneMaterialSet>(name);
-        yield return Wait.For(request);
+        while (!request.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+
         result[0] = request.Result!;
     }
 

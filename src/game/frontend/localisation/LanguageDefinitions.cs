@@ -57,6 +57,9 @@ public static class LanguageDefinitions
 
     public static bool UsesLatinScript(LanguageCode code) => Of(code).Script == null;
 
+    /// <summary>Whether its lines, and the screens that hold them, start at the right.</summary>
+    public static bool IsRightToLeft(LanguageCode code) => code is LanguageCode.HE or LanguageCode.AR;
+
     /// <summary>Whether one UTF-16 unit belongs to the language's own writing system.</summary>
     public static bool IsNativeScript(LanguageCode code, char unit) =>
         code switch

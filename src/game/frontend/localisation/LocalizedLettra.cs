@@ -64,9 +64,10 @@ public sealed class LocalizedLettra : LocalizedText
             return;
         }
 
-        var isRightToLeftLanguage = code is LanguageCode.HE or LanguageCode.AR;
         textMesh!.HorizontalAlignment =
-            isRightToLeftLanguage && !TextDirection.StartsRightToLeft(textMesh.Text) ? Mirrored(alignment) : alignment;
+            LanguageDefinitions.IsRightToLeft(code) && !TextDirection.StartsRightToLeft(textMesh.Text)
+                ? Mirrored(alignment)
+                : alignment;
     }
 
     protected override void OnCreate() => FindLabel();

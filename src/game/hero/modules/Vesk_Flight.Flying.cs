@@ -34,6 +34,9 @@ public sealed partial class Vesk_Flight
 
     private float dontSuddenTurn;
 
+    /// <summary>Whether, in this frame's flight, he aims steeply enough at the ground to make a hero landing there.</summary>
+    public bool IsDivingToLand { get; private set; }
+
     /// <summary>From 0 to 1: where his speed lies within <see cref="FlightSpeed"/>.</summary>
     public float _currentAcceleration { get; private set; }
 
@@ -43,6 +46,7 @@ public sealed partial class Vesk_Flight
 
     private void Fly(bool isInside)
     {
+        IsDivingToLand = false;
         if (NulliteManager.isInside || State.isNulliteState || State.isWallHitClipAbs)
         {
             State.state = VeskState.State.Hover;
@@ -52,6 +56,7 @@ public sealed partial class Vesk_Flight
         var isBoosting = Vesk.Input.Boost;
         var stick = isBoosting ? Vector2.UnitY : Vector2.Zero;
         var aim = Vesk.DirectionalInput(stick, flattenY: false);
+        IsDivingToLand = -aim.Y > HeroLandingDive;
         var course = Cushioned(aim, DiveCushion);
         var canSteer = course.LengthSquared() > LeastCourseSquared && !State.isTurn180Abs;
         var stroke = canSteer ? Steer(course, isInside) : Coast();
@@ -86,7 +91,7 @@ public sealed partial class Vesk_Flight
         Animator.SetInt(VeskAnim.Mode, isTurbo ? PoseMode.Turbo : pose);
         if (State.isGrounded && !isInside)
         {
-            TouchDown(aim, stroke.IsBraking, speed);
+            TouchDown(stroke.IsBraking, speed);
         }
 
         if (State.isFlightBoostAbs)
@@ -152,9 +157,9 @@ public sealed partial class Vesk_Flight
         Vesk.Visuals.SpeedLineWeight = gain * (_currentAcceleration - SpeedLinesFrom);
     }
 
-    private void TouchDown(Vector3 aim, bool isBraking, float speed)
+    private void TouchDown(bool isBraking, float speed)
     {
-        if (-aim.Y > HeroLandingDive)
+        if (IsDivingToLand)
         {
             State.state = VeskState.State.Locomotion;
             Vesk.Locomotion.RegisterHeroLand();

@@ -11,6 +11,9 @@ public sealed class Vesk_Interaction : VeskModule
     private const float LeastCrashNormalY = 0.5f;
     private const float WreckingDamage = 999f;
 
+    /// <summary>In metres a second: slower than this in flight, a wall has stopped him.</summary>
+    private const float StoppedSpeed = 3f;
+
     public LayerSelector FlightCheckMask;
     public float FrontSurfaceCheckDistance = 2f;
     public float FrontSurfaceCheckRadius = 0.5f;
@@ -129,7 +132,21 @@ public sealed class Vesk_Interaction : VeskModule
     }
 
     private bool IsCrash(in CastHit hit) =>
-        MathF.Abs(hit.Normal.Y) > LeastCrashNormalY && !State.isWallHitClipAbs && CheckWallHitSurface(hit.Collider);
+        !State.isWallHitClipAbs
+        && (MathF.Abs(hit.Normal.Y) > LeastCrashNormalY ? CheckWallHitSurface(hit.Collider) : IsUnbrokenWallAhead(hit));
+
+    /// <summary>
+    /// A wall that he meets head-on and that gave way to nothing stops him dead, and holding on would pin him there; so
+    /// once it has stopped him, it ends the flight as the land does. One met more obliquely lets him slide along it, as
+    /// does a corner that he grazes, and so does one that he slides down on his way to a hero landing at its foot. The
+    /// slender landmarks stop him without a crash, and he slips round them.
+    /// </summary>
+    private bool IsUnbrokenWallAhead(in CastHit hit) =>
+        !State.isInsideBuilding
+        && !Vesk.Flight.IsDivingToLand
+        && Vesk.Mover.Velocity.LengthSquared() < StoppedSpeed * StoppedSpeed
+        && hit.Object.Tag is VeskConstants.BUILDING_TAG or VeskConstants.GROUND_TAG or VeskConstants.TERRAIN_TAG
+        && !CheckFlightSurfaceAngle(hit.Normal, VeskState.FRONT_SURFACE_BUILDING_HOLE_ANGLE_THRESHOLD);
 
     private bool BreakInto(SingleBuilding building, in CastHit hit)
     {

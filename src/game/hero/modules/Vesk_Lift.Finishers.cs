@@ -66,7 +66,9 @@ public sealed partial class Vesk_Lift
         EndInteraction();
         if (IsHeld(pedestrian))
         {
-            pedestrian.SetLift(false);
+            // Not a lift's release, which would grunt: the person thanked him at the start, and now walks on.
+            pedestrian.ToggleNavmesh(true);
+            pedestrian.EnableRootCollider(true);
             anchor.Destroy();
         }
 

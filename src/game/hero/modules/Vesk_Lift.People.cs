@@ -130,14 +130,14 @@ public sealed partial class Vesk_Lift
 
         pedestrian.PlayInOverrideLayer(clip, 0.1f, 0f);
         pedestrian.PlayVoice(PedestrianVoice.Type.Grunt, overlap: true);
-        var grabSound = false;
+        var grabSFX = false;
         yield return Wait.For(
             anchor.ProcessAnchor(pedestrian.Animator, Animator, good ? p_Carry : p_NeckGrab, onProcess: progress =>
             {
                 HeadLook.weight = Maths.Saturate(1f - progress);
-                if (!grabSound && progress > GrabSoundAt)
+                if (!grabSFX && progress > GrabSoundAt)
                 {
-                    grabSound = true;
+                    grabSFX = true;
                     PlayHeroSound("Effects", "Telekinesis", 0);
                 }
             })
@@ -232,9 +232,7 @@ public sealed partial class Vesk_Lift
             var held = pedestrian.Owner.GetOrAdd<HumanoidBoneAnchor>();
             isGoodLifting = true;
             Animator.CrossFade(VeskAnim.Lift_NPC_G, 0.3f);
-            pedestrian
-                .Animator.OrNull()
-                ?.CrossFadeByPhase(VeskAnim.Lift_NPC_G, 0.3f, VeskAnim.Pedestrian.Layers.Override, CarryStartPhase);
+            pedestrian.PlayInOverrideLayer(VeskAnim.Lift_NPC_G, 0.3f, CarryStartPhase);
             held.ApplyAnchor(pedestrian.Animator, Animator, p_Carry, weight: 1f);
             return;
         }

@@ -53,7 +53,7 @@ public sealed partial class Vesk_Lift
         var anchor = car.Setup_LiftBoneAnchor(Vesk.UpperChest.OrNull() ?? Root);
         Animator.CrossFade(VeskAnim.CarLift, 0.1f, VeskAnim.Layers.BothArms);
         Vesk.PlayOneShotAdditive(VeskAnim.CarLift, weight: 0.5f, overwrite: true, crossfade: 0.1f);
-        var (grabSound, progress) = (false, 0f);
+        var (grabSFX, progress) = (false, 0f);
         while (true)
         {
             if (CurrentLiftingVehicle == null || anchor == null)
@@ -65,9 +65,9 @@ public sealed partial class Vesk_Lift
             progress += Clock.Delta * VehicleLiftRate;
             anchor.weight = V_Lift_Curve.Evaluate(progress);
             HeadLook.weight = Maths.Saturate(1f - progress);
-            if (!grabSound && progress > GrabSoundAt)
+            if (!grabSFX && progress > GrabSoundAt)
             {
-                grabSound = true;
+                grabSFX = true;
                 PlayHeroSound("Vehicle", "Crash", 1);
             }
 

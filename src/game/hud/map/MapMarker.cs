@@ -186,10 +186,14 @@ public sealed class MapMarker : Component
             if (_Blinker != null)
             {
                 _Blinker.SetParent(Owner, keepWorldPose: true);
-                _Blinker
-                    .GetBelow<MeshRenderer>()
-                    .OrNull()
-                    ?.SetOverrides(new PropertyBlock().Set(ExpansionAmount, BlinkerExpansion).Set(Speed, BlinkerSpeed));
+                var ring = _Blinker.GetBelow<MeshRenderer>();
+                if (ring != null)
+                {
+                    ring.SetOverrides(
+                        new PropertyBlock().Set(ExpansionAmount, BlinkerExpansion).Set(Speed, BlinkerSpeed)
+                    );
+                    ring.LocalBounds = Grown(ring.LocalBounds ?? (ring.Mesh != null ? ring.Mesh.Bounds : default));
+                }
             }
         }
 
@@ -227,6 +231,9 @@ public sealed class MapMarker : Component
         _Marker3D.OrNull()?.Destroy();
         _Blinker.OrNull()?.Destroy();
     }
+
+    /// <summary>The ring's shader swells it by the expansion beyond its mesh, which culling must allow for.</summary>
+    private Bounds Grown(Bounds bounds) => bounds with { Size = bounds.Size + new Vector3(2f * BlinkerExpansion) };
 
     private float ScaleAt(Vector3 place)
     {

@@ -266,23 +266,28 @@ public sealed partial class AIPedestrianController
     }
 
     /// <summary>By attitude and the sign of the reputation; the shared counters are only advanced when reached.</summary>
-    private PedestrianReaction ChooseAutomaticReaction()
-    {
-        var positive = GameSave.isPositiveReputation;
-        return attitude switch
+    private PedestrianReaction ChooseAutomaticReaction() =>
+        ChooseAutomaticReaction(attitude, GameSave.isPositiveReputation, handsFree: ActiveProp == null);
+
+    /// <summary>
+    /// A photo and a throw need a free hand, and are refused to one who holds something; such a person is never offered
+    /// them, or a fanatic with a coffee cup would be offered a throw, refused, and offered it again, for good.
+    /// </summary>
+    internal static PedestrianReaction ChooseAutomaticReaction(NPCAttitude attitude, bool positive, bool handsFree) =>
+        attitude switch
         {
-            NPCAttitude.Fanatic => positive ? PedestrianReaction.Cheer : PedestrianReaction.Throw,
+            NPCAttitude.Fanatic when positive => PedestrianReaction.Cheer,
+            NPCAttitude.Fanatic => handsFree ? PedestrianReaction.Throw : PedestrianReaction.Boo,
             NPCAttitude.Bold when CheckBehavior("Stare") => PedestrianReaction.Stare,
-            NPCAttitude.Bold when CheckBehavior("Photo") => PedestrianReaction.Photo,
+            NPCAttitude.Bold when handsFree && CheckBehavior("Photo") => PedestrianReaction.Photo,
             NPCAttitude.Bold when positive => PedestrianReaction.Cheer,
-            NPCAttitude.Bold => CheckBehavior("Throw") ? PedestrianReaction.Throw : PedestrianReaction.Boo,
+            NPCAttitude.Bold => handsFree && CheckBehavior("Throw") ? PedestrianReaction.Throw : PedestrianReaction.Boo,
             NPCAttitude.Timid when positive => CheckBehavior("Stare")
                 ? PedestrianReaction.Stare
                 : PedestrianReaction.Cheer,
             NPCAttitude.Timid => CheckBehavior("Run") ? PedestrianReaction.Flee : PedestrianReaction.Scared,
             _ => PedestrianReaction.Stare,
         };
-    }
 
     private bool ExecuteReaction(PedestrianReaction reaction, out PedestrianState next)
     {

@@ -131,10 +131,11 @@ public abstract partial class GenericPedestrian
                 yield break;
             }
 
-            // TODO: the marker shows how far the call has come once markers can be filled.
+            screenMarker.OrNull()?.SetFill(elapsed / CallSeconds);
             yield return Wait.Frame;
         }
 
+        screenMarker.OrNull()?.SetFill(1f);
         CityAliveManager.TryAddHeat();
         ReleaseDespawnHold();
         marker.Destroy();

@@ -135,7 +135,7 @@ public abstract partial class GenericPedestrian : GenericAgent
         }
         else
         {
-            Animator.CrossFadeByPhase(clip, transition, VeskAnim.Pedestrian.Layers.Override, offset);
+            Animator.CrossFadeToPhase(clip, transition, VeskAnim.Pedestrian.Layers.Override, offset);
         }
     }
 

@@ -48,6 +48,9 @@ public sealed class SwatCopter : DispatchedComponent
     private bool spawning;
     private float _cooldown;
 
+    /// <summary>Officers on the ground still too far off to be part of the crowd, and kept from its despawning.</summary>
+    private readonly List<GenericPedestrian> _approachingOfficers = [];
+
     public bool IsLanding => spawning;
 
     public GenericPedestrian? CurrentOfficer => currentPed.OrNull();
@@ -79,7 +82,9 @@ public sealed class SwatCopter : DispatchedComponent
         var toHero = _vesk != null ? (_vesk.Owner.Position - Owner.Position).Flat : Owner.Forward.Flat;
         var facing = Quaternion.Facing(toHero.LengthSquared() > 0f ? toHero : Vector3.Forward);
         var preset = aliveManager.SwatPreset != null ? aliveManager.SwatPreset.GetRandomPresetIndex() : -1;
-        currentPed = aliveManager.ManualSpawnPedestrian(landing, facing, true, preset, false, true);
+
+        // The helicopter stands farther off than the crowd reaches, so the officer is kept until he has come near.
+        currentPed = aliveManager.ManualSpawnPedestrian(landing, facing, false, preset, false, true);
         spawning = true;
         StartRoutine(RopeLanding(currentPed, RopeSpeed));
     }
@@ -119,14 +124,16 @@ public sealed class SwatCopter : DispatchedComponent
 
     protected override void OnPhysicsStep()
     {
+        ReleaseOfficersWithinReach();
         if (airWheeler != null && airWheeler.IsGoingDown)
         {
             GoDown();
             return;
         }
 
+        // An officer still on his way in keeps his place in the crowd's budget, so the next waits for him to arrive.
         var pedestrians = aliveManager != null ? aliveManager.PedestrianSpawner : null;
-        if (pedestrians == null || pedestrians.ReachedMaxCount || spawning)
+        if (pedestrians == null || pedestrians.ReachedMaxCount || spawning || _approachingOfficers.Count > 0)
         {
             Shoot();
         }
@@ -142,6 +149,44 @@ public sealed class SwatCopter : DispatchedComponent
         if (officer != null && !App.IsQuitting)
         {
             NPCUtils.CreateBloodSplash(officer, officer.Owner.Position, true, false, false, true);
+        }
+
+        // With nobody left to wait for them, they are the crowd's to keep or drop.
+        for (var index = _approachingOfficers.Count - 1; index >= 0; index--)
+        {
+            ReleaseOfficer(index);
+        }
+    }
+
+    /// <summary>Hands the officers who have landed and come within the crowd's reach over to it.</summary>
+    private void ReleaseOfficersWithinReach()
+    {
+        var pedestrians = aliveManager != null ? aliveManager.PedestrianSpawner : null;
+        for (var index = _approachingOfficers.Count - 1; index >= 0; index--)
+        {
+            var officer = _approachingOfficers[index];
+            if (officer == null)
+            {
+                _approachingOfficers.RemoveAt(index);
+            }
+            else if (
+                officer != currentPed
+                && pedestrians != null
+                && pedestrians.IsWithinSpawnRadius(officer.Owner.Position)
+            )
+            {
+                ReleaseOfficer(index);
+            }
+        }
+    }
+
+    private void ReleaseOfficer(int index)
+    {
+        var officer = _approachingOfficers[index];
+        _approachingOfficers.RemoveAt(index);
+        if (officer != null && aliveManager != null)
+        {
+            aliveManager.ManualToAutoPedestrian(officer);
         }
     }
 
@@ -183,6 +228,8 @@ public sealed class SwatCopter : DispatchedComponent
             spawning = false;
             yield break;
         }
+
+        _approachingOfficers.Add(officer);
 
         var controller = officer.Owner.Get<AIPedestrianController>();
         if (controller != null)

@@ -135,7 +135,11 @@ public sealed partial class BuildingHole
     /// <summary>Whether one more pedestrian may wait in this tunnel.</summary>
     public bool CanSpawnNPC_Inside()
     {
-        if (!INTERIOR_NPC || SpawnedNPCCount >= PedestriansPerHole || Rng.Shared.Value() <= 0.5f)
+        if (
+            !VeskSettings.SPAWN_NPC_INSIDE_BUILDING
+            || SpawnedNPCCount >= PedestriansPerHole
+            || Rng.Shared.Value() <= 0.5f
+        )
         {
             return false;
         }

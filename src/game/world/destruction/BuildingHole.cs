@@ -1,3 +1,5 @@
+using HALDENGameOptions;
+
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -41,6 +43,10 @@ public sealed partial class BuildingHole : Component, ITriggerListener
 
     public BuildingRoom EndRoom => _rooms[^1];
 
-    /// <summary>Whether the options let people into rooms.</summary>
-    public bool INTERIOR_NPC => VeskSettings.SPAWN_NPC_INSIDE_BUILDING;
+    private bool _interiorPopulation;
+
+    /// <summary>Whether the options let people into rooms, as they were saved when this hole was made.</summary>
+    public bool INTERIOR_NPC => _interiorPopulation;
+
+    protected override void OnCreate() => _interiorPopulation = GO_GraphicsSettings.Get_InteriorPopulationEnabled();
 }

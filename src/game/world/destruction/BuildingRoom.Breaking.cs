@@ -70,7 +70,34 @@ public sealed partial class BuildingRoom
         }
 
         ApplyOpenings(count: 1, bakedChannel: CityLights.LIGHT_STATUS ? 2f : 0f);
-        // TODO: a scared pedestrian waits here once people can be spawned by hand.
+        SpawnScaredPedestrian();
+    }
+
+    /// <summary>Somebody caught in the room when the wall gave way, facing the hole and shrinking back from it.</summary>
+    private void SpawnScaredPedestrian()
+    {
+        var city = CityAliveManager.Instance;
+        if (
+            city == null
+            || BuildingHole == null
+            || !BuildingHole.INTERIOR_NPC
+            || NavMesh == null
+            || VeskState.Instance.isFlightBoostAbs
+            || !BuildingHole.CanSpawnNPC_Inside()
+        )
+        {
+            return;
+        }
+
+        var floor = NavMesh.Owner;
+        floor.SetActive(true);
+        var spot = floor.Children.Count > 0 ? floor.Children[0].Position : floor.Position;
+        ped = city.ManualSpawnPedestrian(spot, Quaternion.Facing(-Owner.Forward), null, true, -1, false, true);
+        if (ped != null)
+        {
+            ped.DoBumpReaction(GetPoint(enterence: true), small: false);
+            ped.Scare();
+        }
     }
 
     private void ExitHole()
@@ -93,7 +120,7 @@ public sealed partial class BuildingRoom
 
     private void ThrowPedestrian()
     {
-        if (ped == null)
+        if (ped == null || ped.isCurrentlyLifting)
         {
             return;
         }

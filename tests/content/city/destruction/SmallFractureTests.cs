@@ -36,6 +36,20 @@ public sealed class SmallFractureTests
         }
     }
 
+    [Theory]
+    [InlineData(StaticEntityType.FireHydrant)]
+    [InlineData(StaticEntityType.Tree)]
+    public void TheChunksOfOneDebrisShareOneMeshAndOneSound(StaticEntityType kind)
+    {
+        using var host = new HeadlessHost();
+        var debris = PropDebris.Debris(kind);
+        var chunks = debris.GetAllBelow<PhysicsBody>(includeInactive: true).Select(body => body.Owner).ToList();
+
+        Assert.True(chunks.Count > 4);
+        Assert.Single(chunks.Select(chunk => chunk.Require<MeshRenderer>().Mesh).Distinct());
+        Assert.Single(chunks.Select(chunk => chunk.Require<SoundSource>().Sound).Distinct());
+    }
+
     [Fact]
     public void AnUnbakedFractureDrawsNothingAndStillAgreesWithItsTexture()
     {

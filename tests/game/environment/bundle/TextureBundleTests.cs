@@ -181,6 +181,45 @@ public sealed class TextureBundleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("0123456789abcdef0123456789ABCDEF0123456789abcdef0123456789abcdef", true)]
+    [InlineData("0123456789abcdef", false)]
+    [InlineData("not hexadecimal digits at all, but sixty-four characters long!!", false)]
+    public void PackingTakesTheKeyFromTheGamesOwnSettingsAndKeepsItOutOfTheLog(string setting, bool isUsable)
+    {
+        var game = Directory.CreateDirectory(Path.Combine(folder, "game data")).FullName;
+        File.WriteAllText(Path.Combine(game, Settings.FileName), $"{TextureBundleWriter.KeySetting} = {setting}\n");
+        using var log = new LogCapture();
+        Settings.ReadFrom(game);
+
+        var key = TextureBundleWriter.KeyFromSettings(out var error);
+        Assert.Equal(isUsable, key != null);
+        if (key == null)
+        {
+            Assert.Contains(TextureBundleWriter.KeySetting, error);
+            Assert.DoesNotContain(setting, error);
+            return;
+        }
+
+        if (setting.Length > 0)
+        {
+            Assert.Equal(Convert.FromHexString(setting), key);
+        }
+
+        TextureBundleWriter.Write(folder, [("Cover, Test", painted)], key, "1");
+        var bindings = TextureBundleBindings.Read(Path.Combine(folder, TextureBundleBindings.FileName))!;
+        Assert.Equal(key, bindings.Key);
+        Assert.DoesNotContain(
+            Convert.ToHexString(key),
+            File.ReadAllText(Path.Combine(folder, TextureBundleBindings.FileName)),
+            StringComparison.OrdinalIgnoreCase
+        );
+        Assert.DoesNotContain(log.Entries, entry =>
+            setting.Length > 0 && entry.Message.Contains(setting, StringComparison.OrdinalIgnoreCase)
+        );
+    }
+
     private string Pack() =>
         TextureBundleWriter.Write(folder, [("Cover, Test", painted)], TextureBundleWriter.KeyFromSettings(out _)!, "1");
 

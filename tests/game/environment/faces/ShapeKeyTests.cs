@@ -10,7 +10,8 @@ public sealed class ShapeKeyTests : IDisposable
     [Theory]
     [InlineData(1.5f, true, 100f)]
     [InlineData(0.42f, true, 42f)]
-    [InlineData(-0.5f, false, 0f)]
+    [InlineData(1.5f, false, 150f)]
+    [InlineData(-0.5f, false, -50f)]
     public void ASlotWritesItsWeightScaledAndClamped(float weight, bool clamps, float expected)
     {
         var mediator = Mediator(clamps, 0, -1, 7);
@@ -35,13 +36,19 @@ public sealed class ShapeKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.0, 80f)]
-    [InlineData(0.5, 50f)]
-    public void ATimelineClipBlendsOverTheAnimationByItsWeight(double time, float expected)
+    [InlineData(1.0, false, 80f)]
+    [InlineData(0.5, false, 50f)]
+    [InlineData(2.5, false, 20f)]
+    [InlineData(2.5, true, 80f)]
+    public void ATimelineClipBlendsOverTheAnimationByItsWeightAndMayHoldAfterItsEnd(
+        double time,
+        bool holds,
+        float expected
+    )
     {
         var mediator = Mediator(true, 0);
         mediator.Weight00 = 0.2f;
-        var (player, _) = Playing(mediator, slotWeight: 0.8f);
+        var (player, _) = Playing(mediator, slotWeight: 0.8f, holds: holds);
         player.Time = time;
         player.Evaluate();
         mediator.Apply();
@@ -100,7 +107,8 @@ public sealed class ShapeKeyTests : IDisposable
     private static (TimelinePlayer Player, ShapeKeyTrack Track) Playing(
         ShapeKeyAnimatorMediator mediator,
         float slotWeight,
-        bool reset = false
+        bool reset = false,
+        bool holds = false
     )
     {
         var timeline = new Timeline("Faces") { FixedDuration = 3 };
@@ -111,6 +119,7 @@ public sealed class ShapeKeyTests : IDisposable
                 Duration = 2,
                 EaseIn = 1,
                 ResetAllKeysOnStart = reset,
+                HoldsAfter = holds,
                 Weights = new Dictionary<int, float> { [0] = slotWeight },
             }
         );

@@ -29,6 +29,9 @@ public sealed class RoomTemplates : IContentModule
     public static Template[] All =>
         field ??= [.. RoomDesigns.All.Select((design, index) => new Template(() => Build(design, index)))];
 
+    /// <summary>Models every room, on any thread, so that the first hole only puts its rooms together.</summary>
+    public static void Prepare() => _ = Meshes.Value;
+
     /// <summary>Each room whole and wrecked, by design. Safe on any thread.</summary>
     public static (Mesh Whole, Mesh Wrecked) MeshesOf(int design) => Meshes.Value[design];
 

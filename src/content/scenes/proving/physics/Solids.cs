@@ -98,20 +98,20 @@ public static class Solids
         Staging.Daylight().Owner.Add<CloseShadows>();
         var half = width / 2f;
         Countryside(clearing ?? half);
-        PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
+        _ = PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
     }
 
-    /// <summary>Plaza slabs on the ground, over an area.</summary>
-    public static void PavedArea(Rect area) =>
+    /// <summary>Plaza slabs on the ground, over an area, all with the material given back.</summary>
+    public static Material PavedArea(Rect area) =>
         Ground("Paving", "paving", area, corner => Paving.Plaza.At(corner.AtHeight(0f), corner - area.Min));
 
     /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
     public static void Countryside(float half)
     {
-        Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        _ = Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
         PlantTrees(half, new Rng(3));
         RaiseHills(half, new Rng(5));
     }
@@ -137,7 +137,7 @@ public static class Solids
         hills.Build().Show();
     }
 
-    private static void Ground(string name, string shader, Rect area, Func<Vector2, GroundVertex> corner)
+    private static Material Ground(string name, string shader, Rect area, Func<Vector2, GroundVertex> corner)
     {
         var tiles = new TileSet(area);
         Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
@@ -147,6 +147,8 @@ public static class Solids
         {
             tile.Mesh.Show(material: material).Name = name;
         }
+
+        return material;
     }
 
     private static Texture Grain => field ??= GroundTextures.Grain();

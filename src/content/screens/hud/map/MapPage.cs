@@ -78,6 +78,7 @@ internal static class MapPage
         Entry(legend, Icons.Arrow, Theme.Accent, MapStrings.You);
         Entry(legend, Icons.Pin, Theme.Accent, MapStrings.Waypoint);
         Entry(legend, Icons.Target, Theme.Danger, MapStrings.Heat);
+        FromTheRight(legend);
     }
 
     private static void Entry(Plate legend, Sprite icon, Color color, Sentence text)
@@ -99,21 +100,19 @@ internal static class MapPage
             hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
         }
 
-        Cap(keys, "W A S D");
+        HudKeys.AxisHint(keys, MinimapRenderer.PanXAxis, MinimapRenderer.PanYAxis);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysMove;
-        Cap(keys, "= −");
+        HudKeys.AxisHint(keys, MinimapRenderer.ZoomAxis);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.KeysZoom;
         HudKeys.Hint(keys, MinimapRenderer.PlaceButton);
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Waypoint;
+        FromTheRight(hints);
+        FromTheRight(keys);
     }
 
-    private static void Cap(IUiElement parent, string keys)
-    {
-        var cap = parent.Rounded($"{keys} keys", Theme.Panel, radius: 9f).Sized(height: 34f).Hugging();
-        cap.Rim = Theme.Ink.WithAlpha(0.28f);
-        cap.AsRow().Padded(new Insets(Theme.SmallGap * 1.25f, 0f)).Aligned(Anchor.Center);
-        cap.Label(keys, Theme.CaptionText * 0.85f, Theme.Ink).Strong().OnOneLine().Centered().Verbatim();
-    }
+    /// <summary>In a language that reads from the right, a chip stands in the other corner and runs from the right.</summary>
+    private static void FromTheRight(Plate chip) =>
+        chip.Owner.Add(new RightToLeftMirror { Rows = [chip.Owner.Require<StackLayout>()], Placed = [chip.Rect] });
 
     /// <summary>A tab with the clock on the right edge; the panel beside it slides out when the tab is pressed.</summary>
     private static void TimeOfDay(Plate frame)

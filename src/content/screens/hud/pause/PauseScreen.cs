@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
 
@@ -121,6 +122,9 @@ public static class PauseScreen
         }
 
         CharacterPages.Attach(menu, pages, head.Rect);
+        general.Owner.Add(
+            new RightToLeftMirror { Rows = [head.Owner.Require<StackLayout>(), tabs], Arrows = [menu.BackButton.Rect] }
+        );
 
         // One page needs no tabs: the header names it.
         tabs.Owner.SetActive(PausePages.Present.Count() > 1);

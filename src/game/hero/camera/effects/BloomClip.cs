@@ -5,6 +5,8 @@ public sealed class BloomClip : TimelineClip
 {
     public BloomBehaviour BloomValue = new();
 
+    public override bool CanHold => true;
+
     protected override TimelineBehaviour NewBehaviour(TimelinePlayer player) =>
         new BloomBehaviour { intensity = BloomValue.intensity, threshold = BloomValue.threshold };
 }

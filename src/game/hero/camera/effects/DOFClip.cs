@@ -5,6 +5,8 @@ public sealed class DOFClip : TimelineClip
 {
     public DOFBehaviour DOFValue = new();
 
+    public override bool CanHold => true;
+
     protected override TimelineBehaviour NewBehaviour(TimelinePlayer player) =>
         new DOFBehaviour
         {

@@ -1,0 +1,133 @@
+namespace Brightmoor.Game;
+
+/// <summary>
+/// A credits roll that scrolls by itself on game time, holds still under a finger, and may start again from the top.
+/// </summary>
+public sealed class CreditScroller : Component, IPressHandler
+{
+    /// <summary>The one on the same object when unset.</summary>
+    public ScrollView? scrollRect;
+
+    public bool autoScroll = true;
+
+    /// <summary>UI units a second.</summary>
+    public float autoScrollSpeed = 60f;
+
+    public bool touchStopsAutoScroll = true;
+
+    public bool draggable = true;
+
+    public bool loop;
+
+    /// <summary>Seconds at the end before the roll starts again.</summary>
+    public float loopDelay = 2f;
+
+    /// <summary>Raised once each time the end is reached.</summary>
+    public Wiring OnCreditsComplete { get; } = new();
+
+    [Transient]
+    public bool isPointerDown;
+
+    [Transient]
+    public bool hasFiredComplete;
+
+    private Routine? _loop;
+
+    public void StartAutoScroll() => autoScroll = true;
+
+    public void StopAutoScroll() => autoScroll = false;
+
+    public void ResetToTop()
+    {
+        if (scrollRect != null)
+        {
+            scrollRect.VerticalPosition = 1f;
+        }
+
+        hasFiredComplete = false;
+    }
+
+    void IPressHandler.OnPointerDown(PointerEvent pointer) => isPointerDown = true;
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => isPointerDown = false;
+
+    protected override void OnCreate()
+    {
+        if (scrollRect == null)
+        {
+            scrollRect = Owner.Get<ScrollView>();
+        }
+
+        if (scrollRect == null)
+        {
+            Log.Error("[CreditScroller] A scroll view is needed, on the same object or assigned.", this);
+            Enabled = false;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (scrollRect == null)
+        {
+            return;
+        }
+
+        scrollRect.IsDraggable = draggable;
+        scrollRect.Axis = Axis2.Vertical;
+        ResetToTop();
+    }
+
+    protected override void OnFrame()
+    {
+        if (scrollRect == null || !autoScroll || (isPointerDown && touchStopsAutoScroll))
+        {
+            return;
+        }
+
+        // The wheel, keys and a flick glide the list; it takes up the roll again from where they leave it.
+        if (scrollRect.IsMoving)
+        {
+            return;
+        }
+
+        var content = scrollRect.ContentSize.Y;
+        var viewport = scrollRect.ViewportSize.Y;
+        if (content <= viewport)
+        {
+            return;
+        }
+
+        var position = scrollRect.VerticalPosition - autoScrollSpeed * Clock.Delta / (content - viewport);
+        if (position > 0f)
+        {
+            scrollRect.VerticalPosition = position;
+            return;
+        }
+
+        scrollRect.VerticalPosition = 0f;
+        if (!hasFiredComplete)
+        {
+            hasFiredComplete = true;
+            OnCreditsComplete.Raise();
+        }
+
+        if (!loop)
+        {
+            autoScroll = false;
+        }
+        else if (_loop == null)
+        {
+            _loop = StartRoutine(LoopAfterDelay());
+        }
+    }
+
+    protected override void OnDisable() => _loop = null;
+
+    private Steps LoopAfterDelay()
+    {
+        yield return Wait.Seconds(loopDelay);
+        ResetToTop();
+        _loop = null;
+        hasFiredComplete = false;
+    }
+}

@@ -1,0 +1,191 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENGameOptions;
+using static HALDENGameOptions.GO_GraphicsSettings;
+
+namespace Brightmoor.Tools;
+
+// Pairs of pictures of the rows that change who is about: more people and birds, and people in opened rooms. A lower cap
+// drops nobody who has come, and a hole reads its option when it is made, so each setting gets a city of its own.
+internal sealed partial class OptionsPlaytest
+{
+    /// <summary>How much each pair of pictures must differ, as the other pairs of the options measure it.</summary>
+    private const float LeastCrowdDifference = 0.3f;
+
+    private const float LeastRoomDifference = 1f;
+
+    private const int LowestDensity = 0;
+    private const int HighestDensity = 3;
+
+    /// <summary>Towers opened in turn until a room holds somebody; each room lets one in at even odds.</summary>
+    private const int MostTowersForAPerson = 6;
+
+    /// <summary>Metres inside the hole from which the camera looks down the room.</summary>
+    private const float RoomViewDepth = 1f;
+
+    /// <summary>Metres above the hero from which the camera looks this far out, in one of so many directions.</summary>
+    private const float StreetViewHeight = 24f;
+
+    private const float StreetViewReach = 70f;
+
+    private const int StreetViewTurns = 16;
+
+    /// <summary>Degrees of the view in which people are looked for, and of the closer one in which they are pictured.</summary>
+    private const float StreetViewAngle = 40f;
+
+    private const float StreetViewCloseAngle = 24f;
+
+    private readonly ContactSheet peoplePairs = new(columns: 2, cellWidth: 640);
+
+    private void ComparePeople()
+    {
+        OpenTheCity();
+        Manager.RevertAllToDefault();
+        Manager.SaveAll();
+        var (more, busy, roomWithSomebody, tower, towards) = Populated(HighestDensity, true, -1, null);
+        var (fewer, quiet, emptyRoom, _, _) = Populated(LowestDensity, false, tower, towards);
+        Console.WriteLine($"options: {fewer} people in view at the lowest density, {more} at the highest");
+        Expect(more > fewer, $"more people in view at the highest density, not {more} against {fewer}");
+        var (crowds, rooms) = (busy.DifferenceFrom(quiet), roomWithSomebody.DifferenceFrom(emptyRoom));
+        Console.WriteLine($"options: the crowds differ by {crowds:0.###}, the rooms by {rooms:0.###}");
+        Expect(crowds >= LeastCrowdDifference, $"the crowds to differ by {LeastCrowdDifference}, not {crowds:0.###}");
+        Expect(rooms >= LeastRoomDifference, $"the rooms to differ by {LeastRoomDifference}, not {rooms:0.###}");
+        Keep(peoplePairs.Compose(), "people pairs");
+    }
+
+    /// <summary>
+    /// Opens a city at a density, waits for the crowd and the flocks to reach their caps, and pictures a street, the one
+    /// where most people walk unless told; then opens a tower and looks into its first room.
+    /// </summary>
+    private (int Seen, Picture Street, Picture Room, int Tower, (Vector3 From, Vector3 At) View) Populated(
+        int density,
+        bool roomsOpen,
+        int tower,
+        (Vector3 From, Vector3 At)? towards
+    )
+    {
+        Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, POPULATION_DENSITY), density);
+        Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, INTERIOR_POPULATION), roomsOpen ? 1f : 0f);
+        OpenTheCity();
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+        var city = CityAliveManager.Instance!;
+        var (people, birds) = (city.PedestrianSpawner, city.BirdsSpawner);
+        var cap = Get_PopulationProfile();
+        Expect(people.MaxSpawn == cap.PED && birds.MaxSpawn == cap.BIRDS, "the caps of the density");
+        WaitUntil(() => people.SpawnedCount >= cap.PED - 1 && birds.SpawnedCount >= cap.BIRDS - 1, within: 90f);
+        Console.WriteLine(
+            $"options: density {density}: {people.SpawnedCount} of {cap.PED} people, {birds.SpawnedCount} of {cap.BIRDS} flocks"
+        );
+
+        eye = CityTour.TakeCamera();
+        var lens = eye.Require<Camera>();
+        var wide = lens.FieldOfView;
+        lens.FieldOfView = StreetViewAngle;
+        var view = towards ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
+        lens.FieldOfView = StreetViewCloseAngle;
+        CityTour.CutTo(eye, view.From, view.At);
+        Run(0.6f);
+        var street = Draw();
+        var seen = Seen(people.SpawnedNPCs).Count();
+        lens.FieldOfView = wide;
+        peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
+        var (room, opened) = RoomPicture(roomsOpen, tower);
+        return (seen, street, room, opened, view);
+    }
+
+    /// <summary>
+    /// Opens towers in turn until the first room of one holds somebody, or only the given one; answers the picture into
+    /// that room and which tower it was.
+    /// </summary>
+    private (Picture Room, int Tower) RoomPicture(bool roomsOpen, int only)
+    {
+        var hero = GameManager.Instance.VeskController;
+        var towers = Wrecking
+            .BuildingsNear(hero.Owner.Position, rings: 2)
+            .Where(building => building.heightCount >= 2)
+            .Select(building =>
+                (Building: building, Wall: Wrecking.WallInTheClear(building, CityBuilder.Plan, 20f, 12f))
+            )
+            .Where(tower => tower.Wall != null)
+            .Take(MostTowersForAPerson)
+            .ToList();
+        Expect(towers.Count > Math.Max(only, 0), "towers to open");
+        for (var index = Math.Max(only, 0); index < towers.Count; index++)
+        {
+            var (building, wall) = towers[index];
+            var (point, normal) = wall!.Value;
+            hero.SetPositionForced(point + normal * 14f);
+            Run(0.5f);
+            Expect(building.MakeHole(point, normal, byVesk: true), "a hole in the tower");
+            var start = BuildingHoleManager.Instance!.HolesInTheBuilding(building)![^1].visual!.StartRoom;
+            Run(1.2f);
+            var somebody = start.ped != null;
+            if (roomsOpen && !somebody && only < 0)
+            {
+                continue;
+            }
+
+            Expect(somebody == roomsOpen, $"{(roomsOpen ? "somebody" : "nobody")} in the opened room");
+            CityTour.CutTo(
+                eye,
+                point - normal * RoomViewDepth + Vector3.Up * 0.4f,
+                point - normal * 8f + Vector3.Down * 2.5f
+            );
+            Run(0.3f);
+            var picture = Draw();
+            var label =
+                $"{INTERIOR_POPULATION} {(roomsOpen ? "on" : "off")}: {(somebody ? "somebody" : "nobody")} inside";
+            peoplePairs.Add(picture, label);
+            return (picture, index);
+        }
+
+        Expect(false, $"somebody in the first room of one of {towers.Count} towers");
+        return (Draw(), -1);
+    }
+
+    /// <summary>
+    /// Of the views round the hero from above him, the one in which most people can be seen, turned to the middle of
+    /// those people.
+    /// </summary>
+    private (Vector3 From, Vector3 At) ViewOfTheBusiestStreet(List<SceneObject> people)
+    {
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var from = hero + Vector3.Up * StreetViewHeight;
+        var best = Enumerable
+            .Range(0, StreetViewTurns)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
+            .Select(ahead => hero + ahead * StreetViewReach)
+            .MaxBy(at =>
+            {
+                CityTour.CutTo(eye, from, at);
+                return Seen(people).Count();
+            });
+        CityTour.CutTo(eye, from, best);
+        var seen = Seen(people).ToList();
+        return (from, seen.Count > 0 ? seen.Aggregate(Vector3.Zero, (sum, place) => sum + place) / seen.Count : best);
+    }
+
+    /// <summary>The chests of the people on the screen whom no wall or ground hides from the camera.</summary>
+    private static IEnumerable<Vector3> Seen(IEnumerable<SceneObject> people)
+    {
+        var camera = Camera.Main!;
+        var eyes = camera.Owner.Position;
+        var size = Brightmoor.Engine.Display.Size;
+        foreach (var person in people)
+        {
+            var chest = person.Position + Vector3.Up;
+            var seen = camera.WorldToScreen(chest);
+            if (
+                seen.Z > 0f
+                && seen.X >= 0f
+                && seen.Y >= 0f
+                && seen.X < size.X
+                && seen.Y < size.Y
+                && !Casts.Line(eyes, chest, out _, VeskPrefabs.GroundMask, hitTriggers: false)
+            )
+            {
+                yield return chest;
+            }
+        }
+    }
+}
