@@ -1,10 +1,30 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+
 namespace Brightmoor.Tools;
 
-/// <summary>A player with no plan, who uses every key, the mouse, the pad and the window.</summary>
+/// <summary>
+/// A player with no plan, who uses every key, the mouse, the pad and the window. In menus he presses what he sees; in
+/// play he now and then picks on somebody, something or some building near him, as players do.
+/// </summary>
 internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 {
     private const float ChanceOfHolding = 0.4f;
+
+    /// <summary>How often, while the police are after him, he stands and lets them come.</summary>
+    private const float ChanceOfFacingThePolice = 0.3f;
     private const float LongestLook = 900f;
+
+    /// <summary>The punches that he throws at whoever he goes for.</summary>
+    private const int Blows = 4;
+
+    /// <summary>Metres: how far he looks for somebody to hit, something to lift or a building to fly through.</summary>
+    private const float Reach = 60f;
+
+    /// <summary>The one button that he leaves alone, since it would end the game.</summary>
+    private const string QuitButton = "Quit";
+
+    private const string MainMenuButton = "Main menu";
 
     private static readonly Key[] Keys =
     [
@@ -30,28 +50,53 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         Key.Right,
     ];
 
+    private static readonly Key[] MenuKeys =
+    [
+        Key.Enter,
+        Key.Enter,
+        Key.Escape,
+        Key.Space,
+        Key.Up,
+        Key.Down,
+        Key.Left,
+        Key.Right,
+        Key.PadSouth,
+        Key.PadEast,
+        Key.PadDown,
+    ];
+
     private static readonly Int2[] WindowSizes = [new(1024, 576), new(1280, 720), new(900, 700)];
 
     private readonly SortedDictionary<string, int> counts = [];
+    private readonly List<Button> buttons = [];
 
     public string Summary => string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"));
+
+    /// <summary>Whether the hero is his to move: in the city, with no menu, pause or dead screen over it.</summary>
+    public static bool IsPlaying =>
+        Scenes.CurrentName == GameplayScene.SceneName
+        && GameManager.IsInitiated
+        && !KALOTimeManager.isTimeFrozen
+        && !GameplayHUD.IsDeadScreenUp
+        && !VeskState.Instance.cutsceneMode;
+
+    private static bool IsPausedInTheCity =>
+        Scenes.CurrentName == GameplayScene.SceneName
+        && PauseMenuManager.Instance != null
+        && PauseMenuManager.Instance.Pause
+        && !GameplayHUD.IsDeadScreenUp;
+
+    private static bool IsPursued => CityAliveManager.Instance.OrNull()?.HeatLevel > 0;
 
     /// <summary>Does one thing, and says how many seconds to wait before the next.</summary>
     public float Act()
     {
-        (string Name, Action Do) act = random.Range(0, 100) switch
-        {
-            < 55 => ("keys", UseKey),
-            < 75 => ("looks", () => host.Input.MoveMouse(random.InCircle() * LongestLook)),
-            < 85 => ("sticks", UseSticks),
-            < 96 => ("clicks", ClickSomewhere),
-            < 97 => ("stalls", () => host.Stall(2f)),
-            < 98 => ("resizes", Resize),
-            _ => ("losses of focus", LetGo),
-        };
-        act.Do();
-        counts[act.Name] = counts.GetValueOrDefault(act.Name) + 1;
-        return random.Range(0.05f, 0.8f);
+        var (name, act) =
+            !IsPlaying ? ChooseMenu()
+            : IsPursued && random.Chance(ChanceOfFacingThePolice) ? ("waits", Wait)
+            : ChoosePlay();
+        counts[name] = counts.GetValueOrDefault(name) + 1;
+        return act();
     }
 
     /// <summary>Switches to another window and back, which releases everything.</summary>
@@ -62,7 +107,39 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         host.SetFocus(true);
     }
 
-    private void UseKey()
+    private (string, Func<float>) ChoosePlay() =>
+        random.Range(0, 100) switch
+        {
+            < 24 => ("keys", UseKey),
+            < 36 => ("looks", Look),
+            < 40 => ("sticks", UseSticks),
+            < 50 => ("flights", Fly),
+            < 66 => ("fights", Fight),
+            < 74 => ("lifts", LiftSomething),
+            < 82 => ("wrecks", Wreck),
+            < 86 => ("waits", Wait),
+            < 93 => ("menus", OpenAMenu),
+            < 94 => ("leaves", LeaveForTheMenu),
+            < 96 => ("stalls", Stall),
+            < 98 => ("resizes", Resize),
+            _ => ("losses of focus", LoseFocus),
+        };
+
+    private (string, Func<float>) ChooseMenu() =>
+        random.Range(0, 100) switch
+        {
+            < 10 when IsPausedInTheCity => ("resumes", Resume),
+            < 55 => ("presses", PressAButton),
+            < 80 => ("menu keys", UseMenuKey),
+            < 92 => ("clicks", ClickSomewhere),
+            < 96 => ("keys", UseKey),
+            < 98 => ("stalls", Stall),
+            _ => ("resizes", Resize),
+        };
+
+    private float Pause() => random.Range(0.05f, 0.8f);
+
+    private float UseKey()
     {
         var key = random.Pick(Keys);
         host.Input.Press(key);
@@ -70,26 +147,272 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         {
             host.Input.Release(key);
         }
+
+        return Pause();
     }
 
-    private void UseSticks()
+    private float Look()
+    {
+        host.Input.MoveMouse(random.InCircle() * LongestLook);
+        return Pause();
+    }
+
+    private float UseSticks()
     {
         var isResting = random.Chance(0.5f);
         host.Input.TiltLeftStick(isResting ? Vector2.Zero : random.InCircle());
         host.Input.TiltRightStick(isResting ? Vector2.Zero : random.InCircle());
+        return Pause();
     }
 
-    private void ClickSomewhere()
+    /// <summary>Takes off, or flies on faster, toward somewhere above the streets.</summary>
+    private float Fly()
     {
-        host.Input.PlacePointer(new Vector2(random.Value(), random.Value()) * Display.Size);
-        host.Input.Scroll(new Vector2(0f, random.Range(-1, 2)));
-        host.Input.Press(Key.MouseLeft);
-        host.Input.Release(Key.MouseLeft);
+        var state = VeskState.Instance;
+        if (state.state == VeskState.State.Locomotion)
+        {
+            Tap(Key.Space);
+        }
+
+        host.Input.MoveMouse(new Vector2(random.Range(-1f, 1f) * LongestLook, random.Range(0f, 0.3f) * LongestLook));
+        host.Input.Press(Key.LeftShift);
+        if (random.Chance(0.3f))
+        {
+            host.Input.Press(Key.Q);
+        }
+        else
+        {
+            host.Input.Release(Key.Q);
+        }
+
+        return random.Range(1f, 4f);
     }
 
-    private void Resize()
+    /// <summary>Turns to the nearest passer-by or car, goes for them, and punches or fires.</summary>
+    private float Fight()
+    {
+        var target = Nearest(Pedestrians()) ?? Nearest(Vehicles());
+        if (target != null)
+        {
+            host.Input.MoveMouse(Aim.CountsToward(target.Value + Vector3.Up));
+        }
+
+        host.Input.Release(Key.LeftShift);
+        if (random.Chance(0.5f))
+        {
+            host.Input.Press(Key.W);
+            for (var blow = 0; blow < Blows; blow++)
+            {
+                Tap(Key.MouseLeft);
+                host.Run(0.25f);
+            }
+
+            return random.Range(0.3f, 1f);
+        }
+
+        host.Input.Release(Key.W);
+        host.Input.Press(Key.MouseRight);
+        return random.Range(0.5f, 2f);
+    }
+
+    private float LiftSomething()
+    {
+        var target = Nearest(Pedestrians(), within: 8f) ?? Nearest(Vehicles(), within: 8f);
+        if (target != null)
+        {
+            host.Input.MoveMouse(Aim.CountsToward(target.Value));
+        }
+
+        host.Input.Release(Key.MouseRight);
+        Tap(Key.E);
+        return random.Range(0.5f, 2f);
+    }
+
+    /// <summary>Aims at the nearest building, at his own height, and flies at it.</summary>
+    private float Wreck()
+    {
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var building = Wrecking.BuildingsNear(hero).FirstOrDefault();
+        if (building == null)
+        {
+            return Pause();
+        }
+
+        var centre = building.Owner.Position;
+        var height = Math.Clamp(hero.Y, centre.Y + 4f, centre.Y + building.localBounds.Size.Y * 0.8f);
+        if (VeskState.Instance.state == VeskState.State.Locomotion)
+        {
+            Tap(Key.Space);
+        }
+
+        host.Input.MoveMouse(Aim.CountsToward(centre with { Y = height }));
+        host.Input.Release(Key.W);
+        host.Input.Press(Key.LeftShift);
+        return random.Range(2f, 5f);
+    }
+
+    /// <summary>Lets go of everything and stands still a while, as when the police are coming.</summary>
+    private float Wait()
+    {
+        LetGo();
+        return random.Range(2f, IsPursued ? 40f : 6f);
+    }
+
+    /// <summary>Pauses, and goes back to the main menu.</summary>
+    private float LeaveForTheMenu()
+    {
+        Tap(Key.Escape);
+        host.Run(0.5f);
+        var leave = Find.Named(MainMenuButton).OrNull()?.Get<Button>();
+        if (leave != null && leave.IsUsable)
+        {
+            Click(leave.Owner.Require<UiRect>().ScreenArea.Center);
+            host.Run(0.5f);
+            var okay = Find.All<MessageBoxInstance>().LastOrDefault(box => box.Owner.IsActive).OrNull()?.OkayButton;
+            if (okay != null)
+            {
+                Click(okay.Owner.Require<UiRect>().ScreenArea.Center);
+            }
+        }
+
+        return Pause();
+    }
+
+    private float OpenAMenu()
+    {
+        var minimap = GameplayHUD.Instance.OrNull()?.GameplayMinimap;
+        switch (random.Range(0, 3))
+        {
+            case 0:
+                Tap(Key.Escape);
+                break;
+            case 1:
+                Tap(Key.Tab);
+                break;
+            default:
+                if (minimap != null)
+                {
+                    host.Input.Press(Key.LeftAlt);
+                    Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
+                    host.Input.Release(Key.LeftAlt);
+                }
+
+                break;
+        }
+
+        return Pause();
+    }
+
+    /// <summary>Presses one of the buttons that can be pressed now.</summary>
+    private float PressAButton()
+    {
+        buttons.Clear();
+        foreach (var button in Find.All<Button>())
+        {
+            if (button.IsUsable && button.Owner.Name != QuitButton && button.Owner.Get<UiRect>() != null)
+            {
+                buttons.Add(button);
+            }
+        }
+
+        var chosen = buttons.Count > 0 ? random.Pick(buttons) : null;
+
+        // Held past the scene, the list would keep the whole of it alive, and the next growth check would count it.
+        buttons.Clear();
+        if (chosen != null)
+        {
+            Click(chosen.Owner.Require<UiRect>().ScreenArea.Center);
+        }
+
+        return Pause();
+    }
+
+    /// <summary>Goes back to play from the pause menu, as players mostly do.</summary>
+    private float Resume()
+    {
+        Tap(Key.Escape);
+        return Pause();
+    }
+
+    private float UseMenuKey()
+    {
+        Tap(random.Pick(MenuKeys));
+        return Pause();
+    }
+
+    /// <summary>Clicks anywhere but on the way out.</summary>
+    private float ClickSomewhere()
+    {
+        var point = new Vector2(random.Value(), random.Value()) * Display.Size;
+        host.Input.Scroll(new Vector2(0f, random.Range(-1, 2)));
+        if (!IsOverQuit(point))
+        {
+            Click(point);
+        }
+
+        return Pause();
+    }
+
+    private float Stall()
+    {
+        host.Stall(2f);
+        return Pause();
+    }
+
+    private float Resize()
     {
         var size = random.Pick(WindowSizes);
         host.Resize(size.X, size.Y);
+        return Pause();
+    }
+
+    private float LoseFocus()
+    {
+        LetGo();
+        return Pause();
+    }
+
+    private void Tap(Key key)
+    {
+        host.Input.Press(key);
+        host.Step();
+        host.Input.Release(key);
+    }
+
+    private void Click(Vector2 point)
+    {
+        host.Input.PlacePointer(point);
+        host.Step();
+        Tap(Key.MouseLeft);
+    }
+
+    private static bool IsOverQuit(Vector2 point)
+    {
+        var quit = Find.Named(QuitButton).OrNull()?.Get<UiRect>();
+        return quit != null && quit.ScreenArea.Contains(point);
+    }
+
+    private static IEnumerable<Vector3> Pedestrians() =>
+        Find.All<GenericPedestrian>().Where(person => !person._alreadyRemoved).Select(person => person.Owner.Position);
+
+    private static IEnumerable<Vector3> Vehicles() =>
+        Find.All<GenericVehicleVisual>().Select(vehicle => vehicle.Owner.Position);
+
+    private static Vector3? Nearest(IEnumerable<Vector3> places, float within = Reach)
+    {
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        Vector3? nearest = null;
+        foreach (var place in places)
+        {
+            if (
+                Vector3.Distance(place, hero) < within
+                && (nearest == null || Vector3.Distance(place, hero) < Vector3.Distance(nearest.Value, hero))
+            )
+            {
+                nearest = place;
+            }
+        }
+
+        return nearest;
     }
 }

@@ -1,23 +1,65 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Random play in visits to a scene. Each visit must leave no more behind than the first ones did.</summary>
+/// <summary>
+/// Random play from the first launch on: through the boot and the menus, into the city and back, for as long as asked.
+/// Each visit to a scene must leave no more behind than the first ones did, and a long soak must have reached all that
+/// a player reaches.
+/// </summary>
 internal sealed class SoakScript : Script
 {
-    private const float SecondsPerVisit = 60f;
     private const int ActsBetweenPictures = 20;
 
-    /// <summary>The visits in which caches and pools may still fill.</summary>
+    /// <summary>Minutes of play in which everything that the tally lists must have been reached.</summary>
+    private const float MinutesToReachAll = 10f;
+
+    /// <summary>The visits to a scene in which caches and pools may still fill.</summary>
     private const int WarmUpVisits = 2;
 
     private const double AllowedObjectGrowth = 1.1;
     private const double AllowedMemoryGrowth = 1.25;
 
-    private (int Objects, long Bytes) settled;
+    private readonly Dictionary<string, (int Visits, int Objects, long Bytes)> settled = [];
+    private readonly SoakTally tally = new();
 
-    public bool Run(float minutes, long seed) =>
-        RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes * 60f));
+    private StreamWriter? trace;
+    private bool hasTracedObjects;
+
+    public bool Run(float minutes, long seed, string scene, string? traceFile)
+    {
+        using var writer = trace = traceFile == null ? null : new StreamWriter(traceFile);
+        return RunOnNewHost(new ScriptOptions { Seed = seed, FrameRate = 30f }, () => Soak(minutes, scene));
+    }
+
+    /// <summary>Writes the state of each frame, and of each object at the end, so that two runs can be compared.</summary>
+    private void Trace()
+    {
+        if (trace == null)
+        {
+            return;
+        }
+
+        trace.WriteLine($"{Clock.Frame} {Scenes.CurrentName} {PlayState.Hash()}");
+        if (!hasTracedObjects)
+        {
+            hasTracedObjects = true;
+            foreach (var item in Scenes.AllObjects())
+            {
+                trace.WriteLine(
+                    $"  {item.Path} {item.IsActive} {item.Components.Count} {item.LocalPosition:R} {item.LocalRotation:R}"
+                );
+            }
+
+            foreach (var key in Preferences.Keys.Order(StringComparer.Ordinal))
+            {
+                trace.WriteLine(
+                    $"  {key} = {Preferences.GetInt(key)} {Preferences.GetFloat(key):R} {Preferences.GetString(key)}"
+                );
+            }
+        }
+    }
 
     private static void ExpectFinitePoses()
     {
@@ -30,53 +72,76 @@ internal sealed class SoakScript : Script
         }
     }
 
-    private void Soak(float seconds)
+    private void Soak(float minutes, string scene)
     {
         var player = new RandomPlayer(Host, new Rng(Options.Seed));
-        for (var visit = 0; Clock.UnscaledNow < seconds; visit++)
+        Open(scene);
+        var visited = "";
+        for (var act = 0; Clock.UnscaledNow < minutes * 60f; act++)
         {
-            player.LetGo();
-            Open(GameplayScene.SceneName);
-            ExpectNoGrowth(visit);
-            ExpectThePlayerCanMove();
-            PlayUntil(player, MathF.Min(Clock.UnscaledNow + SecondsPerVisit, seconds));
-        }
+            if (Scenes.CurrentName != visited)
+            {
+                visited = Scenes.CurrentName;
+                Arrive(visited, player);
+            }
 
-        Console.WriteLine($"soak: {Clock.Frame} frames, state {StateHash.OfScene()}; {player.Summary}");
-    }
-
-    private void PlayUntil(RandomPlayer player, float end)
-    {
-        for (var act = 0; Clock.UnscaledNow < end; act++)
-        {
-            Run(player.Act());
+            Run(player.Act(), () =>
+            {
+                tally.Sample();
+                Trace();
+            });
+            tally.SampleAfterAct();
             ExpectFinitePoses();
             if (act % ActsBetweenPictures == 0)
             {
                 Draw();
             }
         }
+
+        Console.WriteLine($"soak: reached {tally.Summary}");
+        Console.WriteLine($"soak: acts {player.Summary}");
+        Console.WriteLine($"soak: {Clock.Frame} frames, state {PlayState.Hash()} of {PlayState.Covers}");
+        var missing = tally.Missing.ToList();
+        Expect(
+            minutes < MinutesToReachAll || missing.Count == 0,
+            $"random play to reach {string.Join(", ", missing)} in {minutes} minutes"
+        );
+    }
+
+    /// <summary>On each arrival in a scene: no growth since the first visits, and in the city a hero who can move.</summary>
+    private void Arrive(string scene, RandomPlayer player)
+    {
+        player.LetGo();
+        if (scene == GameplayScene.SceneName)
+        {
+            WaitUntil(() => RandomPlayer.IsPlaying && The<FaderIntro>().IsClear, within: 40f, what: "play to begin");
+            ExpectThePlayerCanMove();
+        }
+
+        ExpectNoGrowth(scene);
     }
 
     private void ExpectThePlayerCanMove()
     {
-        var camera = Camera.Main!.Owner;
-        var start = camera.Position;
+        var hero = GameManager.Instance.VeskController.Owner;
+        var start = hero.Position;
         Press(Key.W);
-        WaitUntil(() => Vector3.Distance(camera.Position, start) > 1f, what: "the player to move");
+        WaitUntil(() => Vector3.Distance(hero.Position, start) > 1f, what: "the hero to move");
         Release(Key.W);
     }
 
-    private void ExpectNoGrowth(int visit)
+    private void ExpectNoGrowth(string scene)
     {
         var objects = Scenes.AllObjects().Count();
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
-        if (visit <= WarmUpVisits)
+        var (visits, mostObjects, mostBytes) = settled.GetValueOrDefault(scene);
+        if (visits < WarmUpVisits)
         {
-            settled = (Math.Max(objects, settled.Objects), Math.Max(bytes, settled.Bytes));
+            (mostObjects, mostBytes) = (Math.Max(objects, mostObjects), Math.Max(bytes, mostBytes));
         }
 
-        Expect(objects <= settled.Objects * AllowedObjectGrowth, $"about {settled.Objects} objects, not {objects}");
-        Expect(bytes <= settled.Bytes * AllowedMemoryGrowth, $"about {settled.Bytes} bytes in use, not {bytes}");
+        settled[scene] = (visits + 1, mostObjects, mostBytes);
+        Expect(objects <= mostObjects * AllowedObjectGrowth, $"about {mostObjects} objects in {scene}, not {objects}");
+        Expect(bytes <= mostBytes * AllowedMemoryGrowth, $"about {mostBytes} bytes in use in {scene}, not {bytes}");
     }
 }

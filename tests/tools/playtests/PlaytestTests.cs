@@ -17,16 +17,20 @@ public sealed class PlaytestTests
         Assert.True(succeeded, output);
     }
 
+    /// <summary>
+    /// Two minutes of busy random play in the city, twice with one seed, end in one state: the clock, every object's
+    /// pose and activity, every stored value, and the hero's and the police's state. Another seed ends elsewhere.
+    /// </summary>
     [Fact]
     public void OneSeedAndOneScriptGiveOneState()
     {
-        var (first, again, other) = (Soak(seed: 3), Soak(seed: 3), Soak(seed: 4));
-        Assert.Equal(first, again);
-        Assert.NotEqual(first, other);
+        var hashes = new[] { 3, 3, 4 }.AsParallel().AsOrdered().Select(seed => Soak(seed)).ToArray();
+        Assert.Equal(hashes[0], hashes[1]);
+        Assert.NotEqual(hashes[0], hashes[2]);
 
         static string Soak(int seed)
         {
-            var (succeeded, output) = ToolProcess.Run("soak", "--minutes=0.4", $"--seed={seed}");
+            var (succeeded, output) = ToolProcess.Run("soak", "--minutes=2.2", $"--seed={seed}", "--scene=Gameplay");
             Assert.True(succeeded, output);
             return output.Split("state ")[1][..16];
         }

@@ -8,7 +8,7 @@ internal abstract class HeroPlaytest : Playtest
 {
     protected const Key Ahead = Key.W;
 
-    public const float DegreesPerMouseCount = 0.12f;
+    public const float DegreesPerMouseCount = Aim.DegreesPerMouseCount;
 
     protected static VeskController Hero => GameManager.Instance.VeskController;
 
@@ -69,8 +69,7 @@ internal abstract class HeroPlaytest : Playtest
     /// <summary>Turns the camera with the mouse. A positive pitch looks down.</summary>
     protected void Look(float yaw, float pitch, float seconds = 0f)
     {
-        var counts = new Vector2(Maths.ShortestTurn(Rig.yaw, yaw), Rig.pitch - pitch);
-        counts /= DegreesPerMouseCount * InputManager.LookSensitivity;
+        var counts = Aim.CountsTo(yaw, pitch);
         MoveMouse(counts.X, counts.Y, seconds);
     }
 
@@ -78,8 +77,8 @@ internal abstract class HeroPlaytest : Playtest
     {
         for (var round = 0; round < 4; round++)
         {
-            var angles = Quaternion.Facing(point - Rig.Owner.Position).Euler;
-            Look(angles.Y, Maths.ShortestTurn(0f, angles.X));
+            var counts = Aim.CountsToward(point);
+            MoveMouse(counts.X, counts.Y);
             Run(0.15f);
         }
     }

@@ -1,0 +1,175 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Tools;
+
+// Getting about the city as a player does: by turning the mouse toward a place and holding the keys that go there.
+internal sealed partial class TourPlaytest
+{
+    /// <summary>The share of the remaining turn that the hand makes in each frame, so that the view never overshoots.</summary>
+    private const float SteeringShare = 0.35f;
+
+    /// <summary>Metres before a place at which he lets go of Boost, so that braking ends near it.</summary>
+    private const float BrakingDistance = 45f;
+
+    private const float HoverSpeed = 12f;
+    private const float RunningSpeed = 5f;
+
+    /// <summary>Metres: above the roofs of all but the tallest towers, which stand downtown.</summary>
+    private const float SafeHeight = 110f;
+
+    private static VeskController Hero => GameManager.Instance.VeskController;
+
+    private static VeskState State => VeskState.Instance;
+
+    private static Vector3 Position => Hero.Owner.Position;
+
+    private static bool IsOnFoot => State.state == VeskState.State.Locomotion;
+
+    private static bool IsHovering => State.state == VeskState.State.Hover;
+
+    private static bool IsFlying => State.state == VeskState.State.Flight;
+
+    private void Steer(Vector3 point) => Hands.MoveMouse(Aim.CountsToward(point) * SteeringShare);
+
+    /// <summary>Turns the view to the point, and lets it settle there.</summary>
+    private void Face(Vector3 point, float seconds = 0.5f) => Run(seconds, () => Steer(point));
+
+    private void LetGoOfAll()
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.S, Key.LeftShift, Key.Q, Key.MouseLeft, Key.MouseRight])
+        {
+            Release(key);
+        }
+
+        Step();
+    }
+
+    /// <summary>Hovers where he stands, from the ground or from flight.</summary>
+    private void Hover()
+    {
+        LetGoOfAll();
+        WaitUntil(() => !IsFlying && !State.isCrashLanding && !State.isHeroLanding, within: 5f);
+        if (IsOnFoot)
+        {
+            Tap("Hover");
+            WaitUntil(() => IsHovering, within: 1f);
+        }
+    }
+
+    /// <summary>Drops from a hover to his feet.</summary>
+    private void Land()
+    {
+        Hover();
+        Tap("Hover");
+        WaitUntil(() => IsOnFoot && State.isGrounded && !State.isHeroLanding, within: 10f);
+        Run(0.5f);
+    }
+
+    /// <summary>Flies toward a place, brakes before it, and drifts the rest of the way in a hover.</summary>
+    private void FlyTo(Vector3 place, float within = 3f)
+    {
+        Hover();
+        if (Vector3.Distance(Position, place) > BrakingDistance + 10f)
+        {
+            Face(place);
+            Press("Boost");
+            WaitUntil(
+                () =>
+                {
+                    Steer(place);
+                    return Vector3.Distance(Position, place) < BrakingDistance;
+                },
+                within: 30f,
+                what: $"him to fly to {place}"
+            );
+            Hover();
+        }
+
+        DriftTo(place, within);
+    }
+
+    /// <summary>Rises straight up to a height, and hovers there.</summary>
+    private void RiseTo(float height)
+    {
+        Hover();
+        if (Position.Y >= height)
+        {
+            return;
+        }
+
+        var overhead = Position + Vector3.Up * 500f;
+        Face(overhead);
+        Press("Boost");
+        WaitUntil(
+            () =>
+            {
+                Steer(overhead);
+                return Position.Y > height;
+            },
+            within: 10f,
+            what: $"him to rise to {height} m"
+        );
+        Hover();
+    }
+
+    /// <summary>Rises over the roofs, flies across them, and comes down on a place from above.</summary>
+    private void FlyOver(Vector3 place, float within = 3f)
+    {
+        RiseTo(SafeHeight);
+        FlyTo(place with { Y = SafeHeight }, within: 6f);
+        Face(place);
+        Press(Key.W);
+        WaitUntil(
+            () =>
+            {
+                Steer(place);
+                return Vector3.Distance(Position, place) < within;
+            },
+            within: 4f + SafeHeight / HoverSpeed * 2f,
+            what: $"him to come down to {place}"
+        );
+        Release(Key.W);
+        Run(0.5f);
+    }
+
+    /// <summary>
+    /// Drifts in a hover toward a place, looking where he goes, until he is over or under it: near the ground the
+    /// hover's cushion keeps him from sinking all the way.
+    /// </summary>
+    private void DriftTo(Vector3 place, float within)
+    {
+        var patience = 3f + Vector3.Distance(Position, place) / HoverSpeed * 2f;
+        Face(place);
+        Press(Key.W);
+        WaitUntil(
+            () =>
+            {
+                Steer(place);
+                return Vector2.Distance(Position.XZ, place.XZ) < within;
+            },
+            within: patience,
+            what: $"him to drift to {place} from {Position} ({State.state})"
+        );
+        Release(Key.W);
+        Run(0.5f);
+    }
+
+    /// <summary>Walks up to somebody who may be moving, until he is near enough.</summary>
+    private void WalkUpTo(Func<Vector3> where, float within)
+    {
+        var patience = 4f + Vector3.Distance(Position, where()) / RunningSpeed * 2f;
+        Face(where());
+        Press(Key.W);
+        WaitUntil(
+            () =>
+            {
+                Steer(where());
+                return Vector3.Distance(Position, where()) < within;
+            },
+            within: patience,
+            what: "him to walk up to them"
+        );
+        Release(Key.W);
+        Step();
+    }
+}
