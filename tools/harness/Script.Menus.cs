@@ -22,6 +22,13 @@ internal abstract partial class Script
     /// <summary>From the main menu by its buttons, through the loading screen, into the city in story mode.</summary>
     protected void PlayStory(float within = 30f)
     {
+        ChooseStory();
+        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within);
+    }
+
+    /// <summary>From the main menu, once its buttons have come in, to the story chosen twice, which starts the load.</summary>
+    protected void ChooseStory()
+    {
         Run(1.5f);
         ClickOn(Named("Play").Require<Button>());
         WaitForMenu(Screens.PlayScreen);
@@ -29,7 +36,6 @@ internal abstract partial class Script
         ClickOn(story.SelectButton!);
         Run(1f);
         ClickOn(story.SelectButton!);
-        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within);
     }
 
     /// <summary>From play, by the pause menu's way out, back to the main menu.</summary>

@@ -16,6 +16,9 @@ internal sealed class HolePlaytest : DestructionPlaytest
     /// <summary>Metres of open air beyond the far face, in which he stops before the next building.</summary>
     private const float ClearExit = 12f;
 
+    /// <summary>Metres from its room within which a thrown person's body lies a moment after the room breaks.</summary>
+    private const float RagdollReach = 25f;
+
     /// <summary>Metres before the wall from which he takes off.</summary>
     private const float RunUp = 30f;
 
@@ -102,7 +105,6 @@ internal sealed class HolePlaytest : DestructionPlaytest
             // Over his shoulder, down the aisle that the furniture leaves free.
             var inward = (person.Owner.Position - Position).Flat.Normalized;
             var aside = Vector3.Cross(Vector3.Up, inward);
-            var bodies = Find.All<NPCRagdoll>().Count();
             Watch(Position - inward * 2f + aside * 0.8f + Vector3.Up * 2.4f, person.Owner.Position + Vector3.Up, () =>
             {
                 Run(0.1f);
@@ -112,7 +114,13 @@ internal sealed class HolePlaytest : DestructionPlaytest
                 Run(0.35f);
                 Shot("thrown-from-the-room");
             });
-            Expect(person == null && Find.All<NPCRagdoll>().Count() > bodies, "the person thrown as the room breaks");
+            // An older body may be cleared away in the same moment, so the new one is looked for by the room.
+            var where = room.Owner.Position;
+            Expect(
+                person == null
+                    && Find.All<NPCRagdoll>().Any(body => Vector3.Distance(body.Owner.Position, where) < RagdollReach),
+                "the person thrown as the room breaks"
+            );
             WaitUntil(() => !State.isInsideBuilding, within: 6f);
             ReleaseAll();
             return;

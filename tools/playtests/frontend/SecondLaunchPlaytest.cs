@@ -90,13 +90,7 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
 
     private void IntoFlight(bool escapeWhileLoading)
     {
-        Run(1.5f);
-        ClickOn(Named("Play").Require<Button>());
-        WaitForMenu(Screens.PlayScreen);
-        var story = Find.All<PlayScreenSide>().First(side => side.Mode == PlayScreenSide.Modes.Story);
-        ClickOn(story.SelectButton!);
-        Run(1f);
-        ClickOn(story.SelectButton!);
+        ChooseStory();
         var loading = The<LoadingScreenManager>();
         WaitUntil(() => loading.Progress > 0.2f, within: 8f);
         if (escapeWhileLoading)

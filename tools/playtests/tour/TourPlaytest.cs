@@ -89,14 +89,7 @@ internal sealed partial class TourPlaytest : FrontEndPlaytest
     /// <summary>From the main menu into the city, in the story, once the menu's buttons have come in.</summary>
     private void IntoTheCity()
     {
-        Run(1.5f);
-        ClickOn(Named("Play").Require<Button>());
-        WaitForMenu(Screens.PlayScreen);
-        var story = Find.All<PlayScreenSide>().First(side => side.Mode == PlayScreenSide.Modes.Story);
-        ClickOn(story.SelectButton!);
-        Run(1f);
-        ClickOn(story.SelectButton!);
-        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
+        PlayStory(within: 30f);
         WaitUntil(() => The<FaderIntro>().IsClear && !State.cutsceneMode, within: 20f);
         Run(1f);
     }

@@ -51,7 +51,9 @@ public static class SuitDesigns
             LegStripe(plum),
             .. Boots(copper, cuff: wine),
         ];
-        var cape = new CapeCut(ivory, apricot, apricot, across => 0.86f + 0.4f * MathF.Abs(across)) { Piping = plum };
+        // Apricot on both faces, darkening to a wine hem, so that he reads as one figure from the front and behind.
+        var sunrise = Cloth(0xD96F3A);
+        var cape = new CapeCut(sunrise, apricot, wine, across => 0.86f + 0.4f * MathF.Abs(across)) { Piping = ivory };
         return new SuitDesign("Dawn", new Outfit(pieces, copper, wine) { Palms = wine }, cape);
     }
 

@@ -15,21 +15,7 @@ public sealed class CreditsText : Component
 
     private Routine? _settle;
 
-    public static void UpdateCreditsText()
-    {
-        var instances = State.Instances;
-        for (var index = instances.Count - 1; index >= 0; index--)
-        {
-            if (instances[index] == null)
-            {
-                instances.RemoveAt(index);
-            }
-            else
-            {
-                instances[index].Refresh();
-            }
-        }
-    }
+    public static void UpdateCreditsText() => State.RefreshAll(static label => label.Refresh());
 
     public void Refresh()
     {
@@ -120,11 +106,5 @@ public sealed class CreditsText : Component
 
     protected override void OnDestroy() => State.Instances.Remove(this);
 
-    private static Registry State => EngineService.Of<Registry>();
-
-    private sealed class Registry : EngineService
-    {
-        public List<CreditsText> Instances { get; } = [];
-        public bool IsSubscribed;
-    }
+    private static SaveBoundLabels<CreditsText> State => SaveBoundLabels<CreditsText>.Current;
 }

@@ -70,21 +70,7 @@ public sealed class TrackerText : Component
         Only,
     }
 
-    public static void UpdateTrackerTexts()
-    {
-        var instances = State.Instances;
-        for (var index = instances.Count - 1; index >= 0; index--)
-        {
-            if (instances[index] == null)
-            {
-                instances.RemoveAt(index);
-            }
-            else
-            {
-                instances[index].Refresh();
-            }
-        }
-    }
+    public static void UpdateTrackerTexts() => State.RefreshAll(static label => label.Refresh());
 
     public void Refresh()
     {
@@ -237,11 +223,5 @@ public sealed class TrackerText : Component
 
     private UiRect? FindLayoutRoot() => SaveBoundLayout.RootOf(Text, LayoutRoot);
 
-    private static Registry State => EngineService.Of<Registry>();
-
-    private sealed class Registry : EngineService
-    {
-        public List<TrackerText> Instances { get; } = [];
-        public bool IsSubscribed;
-    }
+    private static SaveBoundLabels<TrackerText> State => SaveBoundLabels<TrackerText>.Current;
 }
