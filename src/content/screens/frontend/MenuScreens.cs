@@ -8,6 +8,7 @@ internal static class MenuScreens
 {
     private const float BarHeight = 132f;
     private const float ButtonWidth = 440f;
+    private const float ShadeWidth = 1150f;
 
     public static void Build(MainMenuManager menu)
     {
@@ -113,10 +114,10 @@ internal static class MenuScreens
         }
     }
 
-    /// <summary>Darkens the left of the picture, where the buttons stand, and the bars' edges.</summary>
+    /// <summary>Darkens the left of the picture, where the buttons stand, in a shade that eases out across it.</summary>
     public static void Shade(IUiElement screen)
     {
-        screen.Shape("Shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.7f)).At(Anchor.Left, x: -500f).Sized(1900f, 1700f);
+        screen.Shape("Shade", Shapes.Fade, Theme.Scrim).Along(Anchor.Left, ShadeWidth);
     }
 
     private static void Hint(IUiElement bar, Sprite icon, string key)
