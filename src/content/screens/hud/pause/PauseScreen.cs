@@ -120,6 +120,8 @@ public static class PauseScreen
         foreach (var entry in PausePages.Present)
         {
             var tab = tabs.Button($"{entry.Name} tab", ButtonStyle.Normal).Flexible(width: 1f);
+            // The open tab is in the accent, which the raised tints would brighten past it.
+            tab.Tints = Theme.AccentTints;
             tab.Icon(entry.Icon);
             tab.Label("").Owner.Add(new LocalizedLettra()).Sentence = entry.Header;
             menu.Tabs[entry.Tab] = tab;
