@@ -60,6 +60,7 @@ public sealed partial class GameplayHUD
     {
         var alpha = ControlAlpha;
         GameplayGroup.OrNull()?.SetAlphaX(alpha, !_gameplayHidden, !_gameplayHidden);
+        IndicatorGroup.OrNull()?.Alpha = _gameplayHidden ? 0f : 1f;
         foreach (var copy in _controlMaterials.Values)
         {
             copy.Set(OpacityID, alpha);

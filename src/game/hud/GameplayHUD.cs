@@ -31,6 +31,9 @@ public sealed partial class GameplayHUD : DispatchedComponent
     public Canvas? GameplayCanvas;
     public CanvasGroup? GameplayGroup;
     public UiRect? IndicatorPanel;
+
+    /// <summary>The group of the indicator panel, whose marks hide with the controls, so that no menu has them on top.</summary>
+    public CanvasGroup? IndicatorGroup;
     public UiRect? SmallAeroIndicator;
     public SceneObject? QuestTopBar;
 

@@ -39,6 +39,9 @@ public static class Theme
         Disabled: Color.White
     );
 
+    /// <summary>How much brighter a raised row grows when it is the chosen one.</summary>
+    public const float ChosenLift = 1.45f;
+
     public const float DisabledAlpha = 0.38f;
     public const float PressedScale = 0.965f;
 
@@ -66,6 +69,11 @@ public static class Theme
 
     /// <summary>How far the focus ring reaches beyond its control.</summary>
     public const float FocusReach = 7f;
+
+    /// <summary>A colour as rich text writes it, "#RRGGBB", for a figure set in a line of text.</summary>
+    public static string Markup(Color color) => $"#{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}";
+
+    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     private static ControlTints Tints(float highlighted, float pressed) =>
         new(Color.White, Color.White.Brightened(highlighted), Color.White.Brightened(pressed), Color.White);

@@ -68,7 +68,8 @@ internal static class ChooserScreen
             }
         );
 
-        var back = page.Button(MenuStrings_Back, Icons.Back, ButtonStyle.Floating).Inside(Anchor.BottomLeft).Hugging();
+        // Above the sides, beside the caption: the chosen side grows down to the bottom margin.
+        var back = page.Button(MenuStrings_Back, Icons.Back, ButtonStyle.Floating).Inside(Anchor.TopLeft).Hugging();
         back.OnClick(menu, static menu => menu.Back());
         focus.FirstFocus = story.SelectButton;
         return new SimpleScreen

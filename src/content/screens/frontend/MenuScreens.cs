@@ -8,6 +8,8 @@ internal static class MenuScreens
 {
     private const float BarHeight = 132f;
     private const float ButtonWidth = 440f;
+    private const float ShadeWidth = 1150f;
+    private const float ShadeBleed = 12f;
 
     public static void Build(MainMenuManager menu)
     {
@@ -113,10 +115,15 @@ internal static class MenuScreens
         }
     }
 
-    /// <summary>Darkens the left of the picture, where the buttons stand, and the bars' edges.</summary>
+    /// <summary>Darkens the left of the picture, where the buttons stand, in a shade that eases out across it.</summary>
     public static void Shade(IUiElement screen)
     {
-        screen.Shape("Shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.7f)).At(Anchor.Left, x: -500f).Sized(1900f, 1700f);
+        // It reaches a little past the screen's edges, where the picture's border would show as a seam.
+        var shade = screen.Shape("Shade", Shapes.Fade, Theme.Scrim).Along(Anchor.Left).Rect;
+        (shade.SizeOffset, shade.AnchoredPosition) = (
+            new Vector2(ShadeWidth + ShadeBleed, 2f * ShadeBleed),
+            new(-ShadeBleed, 0f)
+        );
     }
 
     private static void Hint(IUiElement bar, Sprite icon, string key)

@@ -10,8 +10,8 @@ namespace Brightmoor.Content;
 internal static class SetupScreen
 {
     private const float Width = 1040f;
-    private const float PageHeight = 470f;
     private const float PresetHeight = 88f;
+    private const float ChosenRim = 3f;
 
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
@@ -19,8 +19,17 @@ internal static class SetupScreen
         var panel = page.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
         panel.Row("Head").Aligned(Anchor.Center).Icon(Logo.Emblem, size: 56f, color: Theme.Accent);
         panel.Title(Setup).Centered().Says(Setup);
-        var setup = page.Owner.Add(new InitialSetupManager { Menu = menu, LanguageSelector = LanguageList.Template });
-        var pages = panel.Box("Pages").Sized(height: PageHeight);
+        var setup = page.Owner.Add(
+            new InitialSetupManager
+            {
+                Menu = menu,
+                LanguageSelector = LanguageList.Template,
+                SelectedAlpha = Theme.AccentWash.A,
+                UnselectedAlpha = 0f,
+            }
+        );
+        // Only the open page takes room, so the panel hugs each page in turn.
+        var pages = panel.Column("Pages", 0f).Rect;
         setup.Pages = [Languages(pages, setup, 1), SubtitlesPage(pages, setup, 2), Presets(pages, setup, 3)];
         return (group, setup);
     }
@@ -173,8 +182,9 @@ internal static class SetupScreen
         {
             var button = row.Button(choice, ButtonStyle.Quiet).Flexible(width: 1f).Sized(height: PresetHeight);
             var highlight = button
-                .Rounded("Highlight", Theme.Accent.WithAlpha(0f), Theme.ControlRadius)
+                .Rounded("Highlight", Theme.AccentWash.WithAlpha(0f), Theme.ControlRadius)
                 .OutsideLayout();
+            (highlight.Rim, highlight.RimWidth, highlight.RimWholeAt) = (Theme.Accent, ChosenRim, Theme.AccentWash.A);
             button.Label(choice).Says(choice);
             buttons.Add(button);
             highlights.Add(highlight);

@@ -13,7 +13,8 @@ public static class HudScreen
         var canvas = ScreenKit.Screen("HUD", ScreenOrder.Hud);
         var hud = new GameplayHUD { GameplayCanvas = canvas };
         HudOverlays.Nullite(canvas, hud);
-        hud.IndicatorPanel = canvas.Box("Indicators");
+        hud.IndicatorPanel = canvas.Box("Indicators").Grouped(out var indicators);
+        hud.IndicatorGroup = indicators;
         hud.SmallAeroIndicator = HudMarkers.AeroIndicator(hud.IndicatorPanel);
 
         var controls = canvas.Box("Gameplay").Grouped(out var group);

@@ -6,8 +6,11 @@ namespace Brightmoor.Game;
 // the rain. While it is open the full map gives way, so that the city is seen as it changes.
 public sealed partial class PauseMenuManager
 {
-    public static readonly Color RAIN_ON = new(1f, 0f, 0f, 1f);
-    public static readonly Color RAIN_OFF = new(0.1f, 0.1f, 0.1f, 1f);
+    /// <summary>The rain button's plate and ink while it rains, then while it doesn't; the screens set them to their theme.</summary>
+    public Color RainOnPlate = new(1f, 0f, 0f, 1f);
+    public Color RainOnInk = Color.White;
+    public Color RainOffPlate = new(0.1f, 0.1f, 0.1f, 1f);
+    public Color RainOffInk = Color.White;
 
     private const float HoursPerDay = 24f;
     private const float ArrowOpen = 180f;
@@ -218,7 +221,9 @@ public sealed partial class PauseMenuManager
 
         var sky = Sky;
         var hasSky = sky != null;
-        TimeOfDayRainButton.Target.OrNull()?.Color = hasSky && sky!.Rain ? RAIN_ON : RAIN_OFF;
+        var raining = hasSky && sky!.Rain;
+        TimeOfDayRainButton.Target.OrNull()?.Color = raining ? RainOnPlate : RainOffPlate;
+        PaintInk(TimeOfDayRainButton, raining ? RainOnInk : RainOffInk);
         TimeOfDayRainButton.IsInteractable = hasSky && !sky!.auto;
     }
 

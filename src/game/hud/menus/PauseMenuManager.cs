@@ -53,6 +53,15 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     public FocusPanel? PauseFocus;
 
     public SceneObject GeneralMenu = null!;
+
+    /// <summary>The markup colour of the reputation's figure: a name or a #RRGGBB code.</summary>
+    public string ReputationInk = "red";
+
+    /// <summary>The plate and ink of a tab, then of the open one; the screens set them to their theme.</summary>
+    public Color TabPlate = Color.Black.WithAlpha(TabShade);
+    public Color TabInk = Color.White;
+    public Color ChosenTabPlate = Color.White;
+    public Color ChosenTabInk = Color.Black.WithAlpha(TabShade);
     public LocalizedText? GeneralMenuHeader;
 
     /// <summary>The header's horizontal position when hidden, then when shown.</summary>
@@ -419,17 +428,21 @@ public sealed partial class PauseMenuManager : DispatchedComponent
             if (Tabs[index].OrNull() is { } tab)
             {
                 var isChosen = index == chosen;
-                var plate = tab.Target;
-                plate.OrNull()?.Color = isChosen ? Color.White : Color.Black.WithAlpha(TabShade);
-                // The icon is the first child; a label beside it takes the same ink.
-                foreach (var graphic in tab.Owner.GetAllBelow<Graphic>())
-                {
-                    var isRing = tab.FocusMark != null && graphic.Owner.IsWithin(tab.FocusMark);
-                    if (graphic != plate && !isRing)
-                    {
-                        graphic.Color = isChosen ? Color.Black.WithAlpha(TabShade) : Color.White;
-                    }
-                }
+                tab.Target.OrNull()?.Color = isChosen ? ChosenTabPlate : TabPlate;
+                PaintInk(tab, isChosen ? ChosenTabInk : TabInk);
+            }
+        }
+    }
+
+    /// <summary>Gives a button's icon and label one ink, leaving its plate and focus ring alone.</summary>
+    private static void PaintInk(Button button, Color ink)
+    {
+        foreach (var graphic in button.Owner.GetAllBelow<Graphic>())
+        {
+            var isRing = button.FocusMark != null && graphic.Owner.IsWithin(button.FocusMark);
+            if (graphic != button.Target && !isRing)
+            {
+                graphic.Color = ink;
             }
         }
     }
@@ -467,7 +480,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
         if (ReputationText != null)
         {
-            ReputationText.tail = $" <color=red>{reputation}</color>";
+            ReputationText.tail = $" <color={ReputationInk}>{reputation}</color>";
             ReputationText.SetSentence(ReputationText.Sentence);
         }
 

@@ -10,10 +10,12 @@ namespace Brightmoor.Game;
 /// </summary>
 public sealed class SkillMenuManager : Component
 {
-    public const string TailColor = "<color=yellow>";
+    /// <summary>The markup colour of a step's figure, after its description: a name or a #RRGGBB code.</summary>
+    public string TailColor = "yellow";
 
-    public static readonly Color SelectedBackground = new(1f, 1f, 1f, 0.8f);
-    public static readonly Color NormalBackground = new(1f, 1f, 1f, 0.4f);
+    /// <summary>A row's plate when chosen, then otherwise; the screens set them to their theme.</summary>
+    public Color SelectedBackground = new(1f, 1f, 1f, 0.8f);
+    public Color NormalBackground = new(1f, 1f, 1f, 0.4f);
 
     public SuitCustomRenderer? characterRenderer;
     public UiRect? Container;
@@ -353,7 +355,7 @@ public sealed class SkillMenuManager : Component
     }
 
     /// <summary>True when the icon changed, which moves the layout.</summary>
-    private static bool Paint(SkillView view, bool isSelected)
+    private bool Paint(SkillView view, bool isSelected)
     {
         view.Background.OrNull()?.Color = isSelected ? SelectedBackground : NormalBackground;
         view.Fill.OrNull()?.FillAmount = view.Skill.Normalized;
@@ -385,7 +387,7 @@ public sealed class SkillMenuManager : Component
         var step = skill?.PreviewStep;
         if (preview_description != null)
         {
-            var tail = string.IsNullOrEmpty(step?.Tail) ? "" : TailColor + step!.Tail + "</color>";
+            var tail = string.IsNullOrEmpty(step?.Tail) ? "" : $"<color={TailColor}>{step!.Tail}</color>";
             if (tail != preview_description.tail)
             {
                 preview_description.tail = tail;

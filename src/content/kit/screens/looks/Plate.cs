@@ -34,6 +34,16 @@ public sealed class Plate : Graphic
         set => SetMeshValue(ref field, value);
     } = Theme.HairlineWidth;
 
+    /// <summary>
+    /// When above zero, the rim fades with the fill, and is whole once the fill's alpha reaches this; so a highlight that
+    /// is shown by its alpha brings its outline with it.
+    /// </summary>
+    public float RimWholeAt
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
     /// <summary>The colour of a shadow or glow round it, which reaches further the rounder it is.</summary>
     public Color Halo
     {
@@ -59,7 +69,8 @@ public sealed class Plate : Graphic
         var padded = area.Padded(Shapes.Margin * scale);
         AddLayer(geometry, Shapes.Halo, area.Padded(Shapes.HaloReach * haloScale), haloScale, Halo);
         AddSheen(AddLayer(geometry, Shapes.Rounded, padded, scale, Color), area);
-        AddLayer(geometry, Shapes.Outline(RimWidth, radius), padded, scale, Rim);
+        var rim = RimWholeAt > 0f ? Rim.WithAlpha(Rim.A * Maths.Saturate(Color.A / RimWholeAt)) : Rim;
+        AddLayer(geometry, Shapes.Outline(RimWidth, radius), padded, scale, rim);
     }
 
     private static Span<UiVertex> AddLayer(UiGeometry geometry, Sprite sprite, Rect area, float scale, Color color)

@@ -41,6 +41,9 @@ public static class Shapes
     /// <summary>A spot of light that fades to nothing at its edge.</summary>
     public static Sprite Glow { get; } = SpriteAtlas.Draw(nameof(Glow), DrawGlow);
 
+    /// <summary>Whole at its left edge, easing out to nothing at its right: a shade laid along one side of a screen.</summary>
+    public static Sprite Fade { get; } = SpriteAtlas.Draw(nameof(Fade), DrawFade);
+
     /// <summary>The sliced outline that comes nearest to a thickness when it is scaled to a radius.</summary>
     public static Sprite Outline(float thickness, float radius)
     {
@@ -87,6 +90,24 @@ public static class Shapes
         using var paint = isSolid ? SpriteAtlas.Brush() : SpriteAtlas.Pen(thickness);
         var radius = isSolid ? RoundRadius : RoundRadius - thickness / 2f;
         return SpriteAtlas.Draw(name, canvas => canvas.DrawCircle(Middle, Middle, radius, paint));
+    }
+
+    private static void DrawFade(SKCanvas canvas)
+    {
+        SKColor[] falloff =
+        [
+            .. new byte[] { 255, 238, 188, 112, 44, 10, 0 }.Select(alpha => SKColors.White.WithAlpha(alpha)),
+        ];
+        using var gradient = SKShader.CreateLinearGradient(
+            new SKPoint(0f, Middle),
+            new SKPoint(Size, Middle),
+            falloff,
+            [0f, 0.2f, 0.42f, 0.62f, 0.8f, 0.92f, 1f],
+            SKShaderTileMode.Clamp
+        );
+        using var brush = SpriteAtlas.Brush();
+        brush.Shader = gradient;
+        canvas.DrawPaint(brush);
     }
 
     private static void DrawGlow(SKCanvas canvas)

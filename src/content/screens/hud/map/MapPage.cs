@@ -143,6 +143,8 @@ internal static class MapPage
         clock.Icon(Icons.Clock);
         clock.Label("", name: "Clock label").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Auto;
         var rain = body.Button("Rain", ButtonStyle.Normal).Flexible(width: 1f);
+        // Lit in the accent while it rains, which the raised tints would brighten past it.
+        rain.Tints = Theme.AccentTints;
         rain.Icon(Icons.Rain);
         rain.Label("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Rain;
     }

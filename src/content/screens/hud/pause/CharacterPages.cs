@@ -190,6 +190,9 @@ internal sealed class CharacterPages : IContentModule
                 PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
                 MenuRoot = page.Rect,
                 ScrollArea = list,
+                NormalBackground = Theme.Raised,
+                SelectedBackground = Theme.Raised.Brightened(Theme.ChosenLift),
+                TailColor = Theme.Markup(Theme.Accent),
             }
         );
         return page;
@@ -260,14 +263,14 @@ internal sealed class CharacterPages : IContentModule
         var plate = row.Require<Image>();
         var fill = plate.Shape("Fill", Shapes.Rounded, Theme.Accent.WithAlpha(0.55f)).OutsideLayout();
         (fill.Fill, fill.KeepsEnds) = (ImageFill.FromLeft, true);
-        plate.Icon(Icons.Star, 44f, Theme.InkOnAccent);
+        plate.Icon(Icons.Star, 44f, Theme.Ink);
         plate
-            .Label("", Theme.BodyText, Theme.InkOnAccent, "Name")
+            .Label("", Theme.BodyText, Theme.Ink, "Name")
             .Strong()
             .OnOneLine()
             .Flexible(width: 1f)
             .Owner.Add(new LocalizedLettra());
-        var button = row.Add(new Button { Target = plate, Tints = Theme.GlassTints });
+        var button = row.Add(new Button { Target = plate, Tints = Theme.RaisedTints });
         ScreenKit.Dress(button, plate.Rounded("Ring", Color.Clear, Theme.ControlRadius).OutsideLayout(), sinking: row);
         return row;
     }

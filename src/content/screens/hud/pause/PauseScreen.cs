@@ -24,6 +24,15 @@ public static class PauseScreen
             CloseAudio = new AudioSelector("Interface", "Pause", 1),
             LeaveMessage = PauseMessages.Leave,
             CutsceneTabMessage = PauseMessages.NoSuitsInCutscene,
+            TabPlate = Theme.Raised,
+            TabInk = Theme.Ink,
+            ChosenTabPlate = Theme.Accent,
+            ChosenTabInk = Theme.InkOnAccent,
+            ReputationInk = Theme.Markup(Theme.Accent),
+            RainOnPlate = Theme.Accent,
+            RainOnInk = Theme.InkOnAccent,
+            RainOffPlate = Theme.Raised,
+            RainOffInk = Theme.Ink,
         };
         PauseMenuPage(root, menu);
         GeneralMenu(root, menu);
@@ -110,7 +119,9 @@ public static class PauseScreen
         );
         foreach (var entry in PausePages.Present)
         {
-            var tab = tabs.Button($"{entry.Name} tab", ButtonStyle.Quiet).Flexible(width: 1f);
+            var tab = tabs.Button($"{entry.Name} tab", ButtonStyle.Normal).Flexible(width: 1f);
+            // The open tab is in the accent, which the raised tints would brighten past it.
+            tab.Tints = Theme.AccentTints;
             tab.Icon(entry.Icon);
             tab.Label("").Owner.Add(new LocalizedLettra()).Sentence = entry.Header;
             menu.Tabs[entry.Tab] = tab;
