@@ -23,6 +23,31 @@ internal abstract class BenchRow : Script
     protected abstract void Measure();
 
     /// <summary>
+    /// Flies the city's three routes, along a street, over the skyline and at turbo speed, each after ten frames to
+    /// settle, and measures each with <paramref name="measure"/>, given its name, the camera and its speed.
+    /// </summary>
+    protected void FlyCityRoutes(Action<string, SceneObject, float> measure)
+    {
+        // The options cap the rate for the desktop; a bench measures every frame.
+        Clock.FrameCap = 0;
+        Run(3f);
+        var eye = CityTour.TakeCamera();
+        foreach (var (name, from, towards, speed) in CityRoutes)
+        {
+            CityTour.CutTo(eye, from, towards);
+            Sample(frames: 10, draw: true);
+            measure(name, eye, speed);
+        }
+    }
+
+    private static readonly (string Name, Vector3 From, Vector3 Towards, float Speed)[] CityRoutes =
+    [
+        ("street", new Vector3(0f, 2f, -200f), new Vector3(0f, 2f, 200f), 8f),
+        ("skyline", new Vector3(-500f, 220f, -500f), Vector3.Zero, 30f),
+        ("turbo", new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), 170f),
+    ];
+
+    /// <summary>
     /// Runs frames and measures each. Those that are drawn are waited for. What is given as the first frame's own work is
     /// done and counted in it, as play does what input asks of it within a frame.
     /// </summary>

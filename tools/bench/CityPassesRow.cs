@@ -16,21 +16,14 @@ internal class CityPassesRow : BenchRow
     {
         Open(GameplayScene.SceneName);
         Choose();
-        Clock.FrameCap = 0;
-        Run(3f);
-        var eye = CityTour.TakeCamera();
-        Route("street", eye, new Vector3(0f, 2f, -200f), new Vector3(0f, 2f, 200f), speed: 8f);
-        Route("skyline", eye, new Vector3(-500f, 220f, -500f), Vector3.Zero, speed: 30f);
-        Route("turbo", eye, new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), speed: 170f);
+        FlyCityRoutes(Route);
     }
 
     /// <summary>Sets the options of the routes.</summary>
     protected virtual void Choose() { }
 
-    private void Route(string name, SceneObject eye, Vector3 from, Vector3 towards, float speed)
+    private void Route(string name, SceneObject eye, float speed)
     {
-        CityTour.CutTo(eye, from, towards);
-        Sample(frames: 10, draw: true);
         var times = Passes.Select(_ => new double[Frames]).ToArray();
         var calls = new int[Passes.Length];
         var triangles = new long[Passes.Length];

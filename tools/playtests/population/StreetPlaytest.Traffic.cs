@@ -193,7 +193,11 @@ internal sealed partial class StreetPlaytest
                 + $"touching {Touching(body)}{behind}";
         }
 
-        private static CastHit FirstAhead(AIVehicleController driver)
+        private static CastHit FirstAhead(AIVehicleController driver) =>
+            Probe(driver, driver.obstacleLayers).FirstOrDefault(hit => hit.Body != driver.Owner.Get<PhysicsBody>());
+
+        /// <summary>What the driver's box probe meets ahead, on some layers or on all of them.</summary>
+        private static IEnumerable<CastHit> Probe(AIVehicleController driver, LayerMask? layers)
         {
             var car = driver.Owner;
             var center = car.PointToWorld(new Vector3(0f, driver.boxHeight, 0f));
@@ -205,10 +209,10 @@ internal sealed partial class StreetPlaytest
                 car.Forward,
                 hits,
                 driver.detectionDistance,
-                driver.obstacleLayers,
+                layers,
                 hitTriggers: false
             );
-            return hits.Take(count).FirstOrDefault(hit => hit.Body != driver.Owner.Get<PhysicsBody>());
+            return hits.Take(count);
         }
 
         /// <summary>
@@ -245,26 +249,11 @@ internal sealed partial class StreetPlaytest
         }
 
         /// <summary>What the driver's probe meets straight ahead now, looked at afresh.</summary>
-        private static string Ahead(AIVehicleController driver)
-        {
-            var car = driver.Owner;
-            var center = car.PointToWorld(new Vector3(0f, driver.boxHeight, 0f));
-            var hits = new CastHit[4];
-            var count = Casts.BoxAll(
-                center,
-                driver.boxSize * 0.5f,
-                car.Rotation,
-                car.Forward,
-                hits,
-                driver.detectionDistance,
-                null,
-                hitTriggers: false
-            );
-            return string.Join(
+        private static string Ahead(AIVehicleController driver) =>
+            string.Join(
                 "/",
-                hits.Take(count).Select(hit => $"{hit.Object.Name}[{hit.Object.Layer}] at {hit.Distance:0.0}")
+                Probe(driver, null).Select(hit => $"{hit.Object.Name}[{hit.Object.Layer}] at {hit.Distance:0.0}")
             );
-        }
 
         private static string Touching(GenericVehicleVisual body)
         {
