@@ -65,7 +65,8 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
     float open = saturate((rise - skyline) * max(12.0 - surface.cameraDistance * 0.04, 1.6) + 0.5);
     vec3 ray = reflect(-surface.toCamera, surface.normal);
     float glint = 1.0 / (1.0 + 90.0 * (1.0 - dot(ray, sunDirection)));
-    return mix(mix(ambientSky, fogColor, 0.35) * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
+    vec3 sunlitWalls = mix(ambientSky, fogColor, 0.35) * 0.75 + sunColor * 0.14;
+    return mix(sunlitWalls * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
 }
 
 // The room behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
@@ -177,7 +178,10 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
     vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : daylight)) * (1.0 - mirror);
-    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * glassColor * mirror;
+    // A high sun's sky is blue already: glass that tinted it fully would turn a whole district one cobalt.
+    float tinting = mix(1.0, 0.4, saturate(sunDirection.y * 2.5 - 0.4));
+    vec3 tint = mix(vec3(luminance(glassColor)), glassColor, tinting);
+    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * tint * mirror;
 #ifdef STREET_LIGHTMAP
     float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);
     vec3 lamp = mix(LAMPLIGHT, vec3(0.72, 0.84, 1.0), step(0.92 - joinery.z * 0.4, flatLuck.y));

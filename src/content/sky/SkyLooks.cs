@@ -11,14 +11,14 @@ public static class SkyLooks
     public static KALOSkyPreset Day() =>
         new()
         {
-            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA4D0FF, 0xA4D0FF, 0xF4C494, 0xD88880, 0x302C5C),
-            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFF2DC, 0xFFF2DC, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF4C494, 0xD88880, 0x302C5C),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE8C8, 0xFFECD2, 0xFFBC74, 0xFF8858, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
                 0x9890B4,
-                0xA8BCDC,
-                0xA8BCDC,
+                0x94A8CC,
+                0x94A8CC,
                 0xA89CB8,
                 0x8C78A4,
                 0x4C588C
@@ -59,7 +59,8 @@ public static class SkyLooks
                 (5f, 0.3f),
                 (6f, 0f),
                 (6.6f, 0.9f),
-                (8.5f, 1.15f),
+                (8.5f, 1.3f),
+                (15.5f, 1.3f),
                 (17.4f, 1.1f),
                 (18f, 0f),
                 (19f, 0.3f),
@@ -79,18 +80,18 @@ public static class SkyLooks
         {
             data = new FOGPreset
             {
-                fogDistanceStart = 120f,
+                fogDistanceStart = 260f,
                 fogDistanceEnd = 1450f,
-                fogDistanceFalloff = -0.7f,
+                fogDistanceFalloff = -0.85f,
                 enableDirectionalFog = true,
                 directionalColor = Color.Hex(0xFFE0B8),
                 directionalIntensity = 0.25f,
                 directionalFalloff = 14f,
                 enableSkyboxFog = true,
-                skyboxFogHeight = 0.3f,
+                skyboxFogHeight = 0.22f,
                 skyboxFogFalloff = 0.8f,
                 skyboxFogBottom = 1f,
-                skyboxFogIntensity = 1f,
+                skyboxFogIntensity = 0.85f,
             },
         };
 
