@@ -78,6 +78,7 @@ public static class SkyLooks
     public static KALOFogPreset Haze() =>
         new()
         {
+            Name = "Haze",
             data = new FOGPreset
             {
                 fogDistanceStart = 260f,
@@ -98,6 +99,7 @@ public static class SkyLooks
     public static KALOFogPreset Vacuum()
     {
         var fog = Haze();
+        fog.Name = "Vacuum";
         fog.data = fog.data with
         {
             fogColorStart = Color.Hex(0x182848),
@@ -106,6 +108,57 @@ public static class SkyLooks
         };
         return fog;
     }
+
+    /// <summary>Sea mist that lies low and thick. Its colour follows the day's haze.</summary>
+    public static KALOFogPreset Mist()
+    {
+        var fog = Haze();
+        fog.Name = "Mist";
+        fog.data = fog.data with
+        {
+            fogDistanceStart = 40f,
+            fogDistanceEnd = 900f,
+            fogDistanceFalloff = 0.2f,
+            fogHeightStart = 4f,
+            fogHeightEnd = 30f,
+            fogHeightFalloff = 0.5f,
+            fogLayersMode = 0.7f,
+            fogHeightFadeOffset = 90f,
+        };
+        return fog;
+    }
+
+    /// <summary>The smoke of a fire: it closes in fast and hides the sky. Its colour follows the day's haze.</summary>
+    public static KALOFogPreset Smoke()
+    {
+        var fog = Haze();
+        fog.Name = "Smoke";
+        fog.data = fog.data with
+        {
+            fogDistanceStart = 0f,
+            fogDistanceEnd = 90f,
+            fogDistanceFalloff = 0.8f,
+            directionalIntensity = 0.1f,
+            skyboxFogFill = 0.9f,
+        };
+        return fog;
+    }
+
+    /// <summary>The still air of a room, for the interiors' pinned skies: walls all round, and no sky.</summary>
+    public static KALOFogPreset Indoors() =>
+        new()
+        {
+            Name = "Indoors",
+            data = new FOGPreset
+            {
+                fogColorStart = Color.Hex(0x3A4048),
+                fogColorEnd = Color.Hex(0x3A4048),
+                fogDistanceStart = 25f,
+                fogDistanceEnd = 220f,
+                fogDistanceFalloff = -0.5f,
+                skyboxFogFill = 1f,
+            },
+        };
 
     /// <summary>Takes a colour for each of <see cref="Hours"/>, and ends the day as it began.</summary>
     private static Gradient Tints(params uint[] colors) =>
