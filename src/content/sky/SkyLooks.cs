@@ -17,8 +17,8 @@ public static class SkyLooks
                 0x586490,
                 0x586490,
                 0x9890B4,
-                0x94A8CC,
-                0x94A8CC,
+                0x9CA8C2,
+                0x9CA8C2,
                 0xA89CB8,
                 0x8C78A4,
                 0x4C588C
