@@ -7,7 +7,7 @@ public static class FogZones
 {
     /// <summary>Metres beyond the docks over which their mist thins out.</summary>
     private const float MistSpill = 120f;
-    private const float MistDepth = 60f;
+    private const float MistDepth = 40f;
 
     private static readonly Color MistTint = new(1.08f, 1.08f, 1.1f);
     private static readonly Color SmokeTint = new(0.55f, 0.49f, 0.44f);

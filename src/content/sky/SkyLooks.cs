@@ -109,21 +109,21 @@ public static class SkyLooks
         return fog;
     }
 
-    /// <summary>Sea mist that lies low and thick. Its colour follows the day's haze.</summary>
+    /// <summary>Sea mist that lies low over the quays. Its colour follows the day's haze.</summary>
     public static KALOFogPreset Mist()
     {
         var fog = Haze();
         fog.Name = "Mist";
         fog.data = fog.data with
         {
-            fogDistanceStart = 40f,
-            fogDistanceEnd = 900f,
-            fogDistanceFalloff = 0.2f,
-            fogHeightStart = 4f,
-            fogHeightEnd = 30f,
-            fogHeightFalloff = 0.5f,
-            fogLayersMode = 0.7f,
-            fogHeightFadeOffset = 90f,
+            fogDistanceStart = 120f,
+            fogDistanceEnd = 1200f,
+            fogDistanceFalloff = -0.4f,
+            fogHeightStart = 2f,
+            fogHeightEnd = 16f,
+            fogHeightFalloff = 0.3f,
+            fogLayersMode = 0.35f,
+            fogHeightFadeOffset = 120f,
         };
         return fog;
     }

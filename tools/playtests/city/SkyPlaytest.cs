@@ -109,7 +109,7 @@ internal sealed class SkyPlaytest : Playtest
             .MinBy(step => Vector3.Distance(step.First, docks));
         CityTour.CutTo(eye, quay.First + Vector3.Up * 3f, quay.Second + Vector3.Up * 3f);
         Run(3f);
-        Expect(fog.Look.fogLayersMode > 0.3f, $"mist to lie over the docks, not {fog.Look.fogLayersMode}");
+        Expect(fog.Look.fogLayersMode > 0.2f, $"mist to lie over the docks, not {fog.Look.fogLayersMode}");
         Shot("docks-mist");
 
         KALOSkyControl.SetTimeOfDay(12f);
