@@ -198,7 +198,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
     vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : daylight)) * (1.0 - mirror);
     // A high sun's sky is blue already: glass that tinted it fully would turn a whole district one cobalt.
-    float tinting = mix(1.0, 0.4, saturate(sunDirection.y * 2.5 - 0.4));
+    float tinting = mix(1.0, 0.55, saturate(sunDirection.y * 2.5 - 0.4));
     vec3 tint = mix(vec3(luminance(glassColor)), glassColor, tinting);
     vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * tint * (mirror * (1.0 - 0.7 * nightGlow()));
 #ifdef STREET_LIGHTMAP

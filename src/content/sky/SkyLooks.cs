@@ -12,7 +12,7 @@ public static class SkyLooks
         new()
         {
             fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF4C494, 0xD88880, 0x302C5C),
-            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE8C8, 0xFFECD2, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFBC74, 0xFF8858, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
@@ -59,8 +59,8 @@ public static class SkyLooks
                 (5f, 0.3f),
                 (6f, 0f),
                 (6.6f, 0.9f),
-                (8.5f, 1.3f),
-                (15.5f, 1.3f),
+                (8.5f, 1.35f),
+                (15.5f, 1.35f),
                 (17.4f, 1.1f),
                 (18f, 0f),
                 (19f, 0.3f),
