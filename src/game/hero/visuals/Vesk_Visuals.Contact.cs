@@ -77,6 +77,7 @@ public sealed partial class Vesk_Visuals
             StopCurrentFloorCrack();
             currentFloorCrack =
                 match.Prefab == null ? null : Begin(match.Prefab.Instantiate(vesk.GroundCheck._hitPoint, Heading));
+            AlignFloorCrack();
         }
 
         currentFloorCrackPrefab = match.Prefab;
@@ -172,5 +173,15 @@ public sealed partial class Vesk_Visuals
         }
 
         currentFloorCrack.OrNull()?.Owner.SetPose(ground._hitPoint, Heading);
+        AlignFloorCrack();
+    }
+
+    /// <summary>The furrow's flat particles are born turned against his heading, so that they lie along his slide.</summary>
+    private void AlignFloorCrack()
+    {
+        if (currentFloorCrack != null)
+        {
+            currentFloorCrack.Rotation = currentFloorCrack.Rotation with { Y = -Owner.Euler.Y };
+        }
     }
 }
