@@ -36,6 +36,9 @@ public sealed partial class Vesk_Visuals
         }
     }
 
+    /// <summary>Whether a wall scrapes along his side, and throws its sparks and grit.</summary>
+    public bool IsScrapingWall => currentWallCrack != null;
+
     public void PlayWallCrack(bool play, Vector3 point, Vector3 normal)
     {
         if (!play)
