@@ -21,11 +21,9 @@ float thinning(float x) {
 
 // Air thins with height, so a ray that runs high passes through less haze than one along the ground, and the city seen
 // from aloft keeps its colour. Towards the end of the haze the whole of it returns, so that the far plane stays hidden
-// from any height.
+// from any height. The air's density halfway up the ray stands in for its mean along it.
 float thinnedDistance(float cameraDistance, float height) {
-    float low = max(min(height, cameraPosition.y), 0.0) / HAZE_SCALE_HEIGHT;
-    float rise = max(max(height, cameraPosition.y), 0.0) / HAZE_SCALE_HEIGHT - low;
-    float density = thinning(low) * (rise > 0.001 ? (1.0 - thinning(rise)) / rise : 1.0);
+    float density = thinning(0.5 * (max(height, 0.0) + max(cameraPosition.y, 0.0)) / HAZE_SCALE_HEIGHT);
     float along = saturate((cameraDistance - fogStart) * fogRate);
     return cameraDistance * mix(density, 1.0, along * along * along);
 }
