@@ -21,7 +21,7 @@ public sealed class MoverCourse : IContentModule
 
     private static void Build()
     {
-        Solids.Yard(width: 200f);
+        Solids.Yard(width: 120f);
         LoadingDock.Build(at: (-24f, 0f, 52f), bays: 20);
         LoadingDock.Clutter(at: (-21f, 0f, 8f), turn: 15f);
         LoadingDock.Clutter(at: (21f, 0f, 20f), turn: -30f);
