@@ -103,6 +103,128 @@ internal static class Wrecking
         return centre + Vector3.Up * (height + 150f) + Vector3.Back * 60f;
     }
 
+    /// <summary>
+    /// A place on a street near enough that the building, seen from a little above the pavement, fills the picture
+    /// from its foot to its roof; none when every street round it is shut in.
+    /// </summary>
+    public static Vector3? StreetView(SingleBuilding building, CityPlan plan, float fieldOfView)
+    {
+        var height = building.localBounds.Size.Y;
+        var foot = building.Owner.Position;
+        var nearest = NearestFitting(height, fieldOfView, eyeHeight: StreetEye);
+        var others = BoxesBesides(building, plan);
+        return plan
+            .Streets.SelectMany(street => PointsAlong(street.From, street.To, StreetSampling))
+            .Select(point => new Vector3(point.X, foot.Y + StreetEye, point.Y))
+            .Where(eye => Vector2.Distance(eye.XZ, foot.XZ) >= nearest + HalfFootprint(building))
+            .Where(eye => !others.Any(other => other.Padded(2f).Contains(eye)))
+            .OrderBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
+            .Take(StreetCandidates)
+            .Cast<Vector3?>()
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
+    }
+
+    /// <summary>
+    /// A place on the roof of a lower building nearby, at its edge that faces this one, from which the whole building
+    /// is in sight; none when no roof near enough has the view.
+    /// </summary>
+    public static Vector3? RoofView(SingleBuilding building, CityPlan plan, float fieldOfView)
+    {
+        var height = building.localBounds.Size.Y;
+        var foot = building.Owner.Position;
+        var others = BoxesBesides(building, plan);
+        var lots = plan.Lots.Where(lot => Vector2.Distance(lot.Position.XZ, foot.XZ) > 1f).ToList();
+        return lots.Where(lot => lot.Height > height * 0.2f && lot.Height < height * 0.8f)
+            .Select(lot =>
+            {
+                var toward = Vector2.Normalize(foot.XZ - lot.Position.XZ);
+                var half = lot.Footprint.Size / 2f;
+                var reach = MathF.Min(
+                    half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f),
+                    half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f)
+                );
+                var edge = lot.Position.XZ + toward * (reach + RoofOverhang);
+                return (Eye: new Vector3(edge.X, lot.Position.Y + lot.Height + RoofEye, edge.Y), Lot: lot);
+            })
+            .Where(view =>
+                Vector2.Distance(view.Eye.XZ, foot.XZ)
+                >= NearestFitting(height - view.Lot.Height, fieldOfView, view.Lot.Height) + HalfFootprint(building)
+            )
+            .Where(view => Vector2.Distance(view.Eye.XZ, foot.XZ) < height * 2.2f + 60f)
+            .OrderBy(view => Vector2.Distance(view.Eye.XZ, foot.XZ))
+            .Select(view => view.Eye)
+            .Cast<Vector3?>()
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
+    }
+
+    /// <summary>The point of the building to look at from a place, so that its foot and its roof are both in the picture.</summary>
+    public static Vector3 FramingPoint(SingleBuilding building, Vector3 eye)
+    {
+        var box = building.localBounds;
+        var foot = building.Owner.PointToWorld(box.Center with { Y = box.Min.Y });
+        var distance = Vector2.Distance(eye.XZ, foot.XZ);
+        var below = MathF.Atan2(foot.Y - eye.Y, distance);
+        var above = MathF.Atan2(foot.Y + box.Size.Y - eye.Y, distance);
+        return foot with { Y = eye.Y + MathF.Tan((below + above) / 2f) * distance };
+    }
+
+    private const float StreetEye = 3f;
+    private const float RoofEye = 7f;
+
+    /// <summary>Metres out past the parapet, so that the roof's own clutter stays out of the picture.</summary>
+    private const float RoofOverhang = 2f;
+    private const float StreetSampling = 6f;
+    private const int StreetCandidates = 400;
+
+    /// <summary>Metres from the building's middle at which something this much taller than the eye just fits the picture.</summary>
+    private static float NearestFitting(float rise, float fieldOfView, float eyeHeight)
+    {
+        var half = fieldOfView * 0.45f * Maths.DegreesToRadians;
+        return MathF.Max(rise - eyeHeight, 10f) / MathF.Tan(2f * half) * 1.1f;
+    }
+
+    private static float HalfFootprint(SingleBuilding building) =>
+        MathF.Max(building.localBounds.HalfSize.X, building.localBounds.HalfSize.Z);
+
+    private static IEnumerable<Vector2> PointsAlong(Vector2 from, Vector2 to, float step)
+    {
+        var count = Math.Max(1, (int)(Vector2.Distance(from, to) / step));
+        return Enumerable.Range(0, count + 1).Select(index => Vector2.Lerp(from, to, index / (float)count));
+    }
+
+    private static List<Bounds> BoxesBesides(SingleBuilding building, CityPlan plan) =>
+        [
+            .. plan
+                .Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f)
+                .Select(lot => new Bounds(
+                    lot.Position + Vector3.Up * lot.Height * 0.5f,
+                    lot.Footprint.Size.AtHeight(lot.Height)
+                )),
+        ];
+
+    /// <summary>Whether the face of the building towards the eye is in sight at its foot, its middle and its roof.</summary>
+    private static bool SeesFace(SingleBuilding building, Vector3 eye, List<Bounds> others)
+    {
+        var box = building.localBounds;
+        var toward = building.Owner.DirectionToLocal(eye - building.Owner.PointToWorld(box.Center)) with { Y = 0f };
+        var face = box.Center + Vector3.Normalize(toward) * MathF.Min(box.HalfSize.X, box.HalfSize.Z) * 0.9f;
+        ReadOnlySpan<float> shares = [0.12f, 0.5f, 0.97f];
+        foreach (var share in shares)
+        {
+            var target = building.Owner.PointToWorld(face with { Y = box.Min.Y + box.Size.Y * share });
+            var sight = new Ray(eye, Vector3.Normalize(target - eye));
+            var length = Vector3.Distance(eye, target) - 1f;
+            if (
+                others.Any(other => !other.Contains(eye) && other.IsHitBy(sight, out var distance) && distance < length)
+            )
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static bool SeesWhole(SingleBuilding building, Vector3 from, List<Bounds> others)
     {
         var box = building.localBounds;
