@@ -59,8 +59,8 @@ void paint(inout Surface surface) {
     // Rooms are lit from within: by day a little of the sky comes in through the holes, and the rest is the room's
     // own cool light; by night the lamps are all there is, and they are warm.
     vec3 tint = mix(ROOM_LAMPLIGHT, vec3(0.92, 0.96, 1.0), _DirectionalColorInfluence);
-    surface.emission = colour * tint * (light * _Color * 3.2) + colour * baked.w * (0.6 + 5.0 * _Color);
-    surface.albedo = colour * mix(0.03, 0.14, _DirectionalColorInfluence);
+    surface.emission = colour * tint * (light * _Color * 3.4) + colour * baked.w * (0.6 + 5.0 * _Color);
+    surface.albedo = colour * mix(0.02, 0.05, _DirectionalColorInfluence);
     surface.occlusion = 0.8;
 #endif
 }

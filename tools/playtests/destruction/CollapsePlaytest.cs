@@ -91,7 +91,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         FlyThrough(tower, look);
     }
 
-    /// <summary>From the street and from a roof nearby, where the city has them, else from high up where it is clear.</summary>
+    /// <summary>From the street and from a roof nearby, where the city has them, else from the air where it is clear.</summary>
     private List<(string Name, Vector3 Eye)> Vantages(SingleBuilding tower)
     {
         var fieldOfView = Camera.Main!.FieldOfView;
@@ -106,7 +106,11 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
             views.Add(("roof", roof));
         }
 
-        Expect(views.Count > 0, "a street or a roof from which to watch the fall");
+        if (views.Count == 0)
+        {
+            views.Add(("air", Wrecking.ClearView(tower, Plan)));
+        }
+
         return views;
     }
 

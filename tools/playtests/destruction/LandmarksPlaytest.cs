@@ -16,6 +16,11 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
     private const float ScreenRunUp = 25f;
     private const float FallSeconds = 11f;
 
+    /// <summary>Metres: near and low enough, across from it, that a falling span or the wheel fills the picture.</summary>
+    private const float WatchDistance = 75f;
+
+    private const float WatchHeight = 26f;
+
     /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
     private const float RimAboveHub = 20f;
 
@@ -143,7 +148,7 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         WaitUntil(isDown, within: 8f);
         Release("Laser");
         marks.Add(changes);
-        Watch(target + side * 120f + Vector3.Up * 40f, target, () =>
+        Watch(target + side * WatchDistance + Vector3.Up * WatchHeight, target, () =>
         {
             FilmStrip(title, seconds: 8f, pictures: 8);
             Run(FallSeconds - 8f);

@@ -22,9 +22,6 @@ internal static class Wrecking
 
     private const float CorridorHalfWidth = 4f;
 
-    /// <summary>Metres: the plan gives no landmark a height, so each is taken to be as tall as the tallest.</summary>
-    private const float LandmarkHeight = 300f;
-
     private static readonly Vector3[] Sides = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
 
     /// <summary>A point on the building's front wall, in the middle of a cell of the first floor above the street.</summary>
@@ -111,12 +108,16 @@ internal static class Wrecking
     {
         var height = building.localBounds.Size.Y;
         var foot = building.Owner.Position;
-        var nearest = NearestFitting(height, fieldOfView, eyeHeight: StreetEye);
+        var nearest = FittingDistance(StreetEye, height, fieldOfView) + HalfFootprint(building);
         var others = BoxesBesides(building, plan);
         return plan
             .Streets.SelectMany(street => PointsAlong(street.From, street.To, StreetSampling))
             .Select(point => new Vector3(point.X, foot.Y + StreetEye, point.Y))
-            .Where(eye => Vector2.Distance(eye.XZ, foot.XZ) >= nearest + HalfFootprint(building))
+            .Where(eye =>
+                Vector2.Distance(eye.XZ, foot.XZ) is var distance
+                && distance >= nearest
+                && distance <= nearest * FarthestShare
+            )
             .Where(eye => !others.Any(other => other.Padded(2f).Contains(eye)))
             .OrderBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
             .Take(StreetCandidates)
@@ -146,11 +147,14 @@ internal static class Wrecking
                 var edge = lot.Position.XZ + toward * (reach + RoofOverhang);
                 return (Eye: new Vector3(edge.X, lot.Position.Y + lot.Height + RoofEye, edge.Y), Lot: lot);
             })
-            .Where(view =>
-                Vector2.Distance(view.Eye.XZ, foot.XZ)
-                >= NearestFitting(height - view.Lot.Height, fieldOfView, view.Lot.Height) + HalfFootprint(building)
+            .Select(view =>
+                (view.Eye, Nearest: FittingDistance(view.Eye.Y - foot.Y, height, fieldOfView) + HalfFootprint(building))
             )
-            .Where(view => Vector2.Distance(view.Eye.XZ, foot.XZ) < height * 2.2f + 60f)
+            .Where(view =>
+                Vector2.Distance(view.Eye.XZ, foot.XZ) is var distance
+                && distance >= view.Nearest
+                && distance <= view.Nearest * FarthestShare
+            )
             .OrderBy(view => Vector2.Distance(view.Eye.XZ, foot.XZ))
             .Select(view => view.Eye)
             .Cast<Vector3?>()
@@ -176,11 +180,23 @@ internal static class Wrecking
     private const float StreetSampling = 6f;
     private const int StreetCandidates = 400;
 
-    /// <summary>Metres from the building's middle at which something this much taller than the eye just fits the picture.</summary>
-    private static float NearestFitting(float rise, float fieldOfView, float eyeHeight)
+    /// <summary>How much farther than the nearest fitting place a view may be, before the building is too small in it.</summary>
+    private const float FarthestShare = 1.8f;
+
+    /// <summary>
+    /// Metres across the ground from which the whole height of a building, from its foot to its roof, just fits the
+    /// picture of an eye this high above its foot.
+    /// </summary>
+    private static float FittingDistance(float eyeHeight, float height, float fieldOfView)
     {
-        var half = fieldOfView * 0.45f * Maths.DegreesToRadians;
-        return MathF.Max(rise - eyeHeight, 10f) / MathF.Tan(2f * half) * 1.1f;
+        var room = fieldOfView * 0.85f * Maths.DegreesToRadians;
+        var distance = 10f;
+        while (MathF.Atan2(height - eyeHeight, distance) + MathF.Atan2(eyeHeight, distance) > room)
+        {
+            distance += 5f;
+        }
+
+        return distance;
     }
 
     private static float HalfFootprint(SingleBuilding building) =>
@@ -192,6 +208,7 @@ internal static class Wrecking
         return Enumerable.Range(0, count + 1).Select(index => Vector2.Lerp(from, to, index / (float)count));
     }
 
+    /// <summary>The other buildings and the landmarks, as boxes; a bridge or a pier is seen through, and is left out.</summary>
     private static List<Bounds> BoxesBesides(SingleBuilding building, CityPlan plan) =>
         [
             .. plan
@@ -200,18 +217,43 @@ internal static class Wrecking
                     lot.Position + Vector3.Up * lot.Height * 0.5f,
                     lot.Footprint.Size.AtHeight(lot.Height)
                 )),
+            .. plan
+                .Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Pier))
+                .Select(site =>
+                {
+                    var height = LandmarkModels.Of(site.Kind)[0].Bounds.Max.Y;
+                    return new Bounds(site.Position + Vector3.Up * height * 0.5f, site.Footprint.Size.AtHeight(height));
+                }),
         ];
 
-    /// <summary>Whether the face of the building towards the eye is in sight at its foot, its middle and its roof.</summary>
+    /// <summary>
+    /// Whether the face of the building towards the eye is in sight at its foot, its middle and its roof, and across
+    /// most of its width, so that no nearer building hides half of it.
+    /// </summary>
     private static bool SeesFace(SingleBuilding building, Vector3 eye, List<Bounds> others)
     {
         var box = building.localBounds;
-        var toward = building.Owner.DirectionToLocal(eye - building.Owner.PointToWorld(box.Center)) with { Y = 0f };
-        var face = box.Center + Vector3.Normalize(toward) * MathF.Min(box.HalfSize.X, box.HalfSize.Z) * 0.9f;
-        ReadOnlySpan<float> shares = [0.12f, 0.5f, 0.97f];
-        foreach (var share in shares)
+        var toward = Vector3.Normalize(
+            building.Owner.DirectionToLocal(eye - building.Owner.PointToWorld(box.Center)) with
+            {
+                Y = 0f,
+            }
+        );
+        var face = box.Center + toward * MathF.Min(box.HalfSize.X, box.HalfSize.Z) * 0.9f;
+        var across = Vector3.Cross(Vector3.Up, toward);
+        var width = MathF.Abs(across.X) * box.HalfSize.X + MathF.Abs(across.Z) * box.HalfSize.Z;
+        ReadOnlySpan<(float Height, float Side)> points =
+        [
+            (0.12f, 0f),
+            (0.5f, 0f),
+            (0.97f, 0f),
+            (0.3f, -0.3f),
+            (0.3f, 0.3f),
+        ];
+        foreach (var (share, side) in points)
         {
-            var target = building.Owner.PointToWorld(face with { Y = box.Min.Y + box.Size.Y * share });
+            var local = face + across * (width * side);
+            var target = building.Owner.PointToWorld(local with { Y = box.Min.Y + box.Size.Y * share });
             var sight = new Ray(eye, Vector3.Normalize(target - eye));
             var length = Vector3.Distance(eye, target) - 1f;
             if (

@@ -16,6 +16,9 @@ public sealed class RoomBuilder
     /// <summary>Lamps hang from the ceiling and throw their light down: height counts for this share of a distance.</summary>
     private const float LampSpread = 0.5f;
 
+    /// <summary>The light that the lit floor throws back up on the ceiling.</summary>
+    private const float CeilingBounce = 0.2f;
+
     private readonly List<(Vector3 Position, float Reach)> lamps = [];
     private readonly Rng random;
     private readonly bool isWrecked;
@@ -191,10 +194,11 @@ public sealed class RoomBuilder
         var nearFloor = Maths.Saturate((position.Y - Floor) / 1.5f);
         var corner = Maths.Saturate((Half - MathF.Abs(position.X)) / 1.2f);
         var occlusion = 0.45f + 0.55f * MathF.Min(nearFloor * 0.5f + 0.5f, corner * 0.4f + 0.6f);
-        var day = (DaySky + 0.15f * Maths.Saturate(normal.Y + 0.3f) + 0.55f * lamplight) * occlusion;
+        var fromFloor = CeilingBounce * Maths.Saturate(-normal.Y) * (lamps.Count > 0 ? 1f : 0f);
+        var day = (DaySky + 0.15f * Maths.Saturate(normal.Y + 0.3f) + 0.55f * lamplight + fromFloor) * occlusion;
         var fromEnds = Maths.Saturate(1f - (Length / 2f - MathF.Abs(position.Z)) / 6f);
-        var opened = Math.Min(1.3f, day + 0.5f * fromEnds);
-        var night = (NightFloor + 0.9f * lamplight) * occlusion;
+        var opened = Math.Min(1.1f, day + 0.3f * fromEnds);
+        var night = (NightFloor + 0.9f * lamplight + fromFloor) * occlusion;
         return new Vector4(day, opened, night, 0f);
     }
 
