@@ -117,7 +117,7 @@ float cutHoles(vec3 position, vec3 normal) {
 // The inside of a fallen wall: concrete, a little of the wall's colour, darker deeper in.
 void paintBroken(inout Surface surface) {
     surface.albedo = mix(surface.albedo, wallColor * 0.75, 0.2);
-    surface.occlusion = 0.75;
+    surface.occlusion = 1.0;
     surface.emission = vec3(0.0);
 }
 

@@ -10,7 +10,7 @@ public sealed class RoomBuilder
     public const float Half = 4f;
 
     /// <summary>The sky's share of the light by day, and the least that any corner gets at night.</summary>
-    private const float DaySky = 0.3f;
+    private const float DaySky = 0.18f;
     private const float NightFloor = 0.03f;
 
     /// <summary>Lamps hang from the ceiling and throw their light down: height counts for this share of a distance.</summary>
@@ -195,7 +195,7 @@ public sealed class RoomBuilder
         var corner = Maths.Saturate((Half - MathF.Abs(position.X)) / 1.2f);
         var occlusion = 0.45f + 0.55f * MathF.Min(nearFloor * 0.5f + 0.5f, corner * 0.4f + 0.6f);
         var fromFloor = CeilingBounce * Maths.Saturate(-normal.Y) * (lamps.Count > 0 ? 1f : 0f);
-        var day = (DaySky + 0.15f * Maths.Saturate(normal.Y + 0.3f) + 0.55f * lamplight + fromFloor) * occlusion;
+        var day = (DaySky + 0.15f * Maths.Saturate(normal.Y + 0.3f) + 0.75f * lamplight + fromFloor) * occlusion;
         var fromEnds = Maths.Saturate(1f - (Length / 2f - MathF.Abs(position.Z)) / 6f);
         var opened = Math.Min(1.1f, day + 0.3f * fromEnds);
         var night = (NightFloor + 0.9f * lamplight + fromFloor) * occlusion;

@@ -30,7 +30,7 @@ public static class RoomDesigns
 
     private static void Office(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x6E7A86), Color.Hex(0xC8CCC4), Color.Hex(0xE4E2DC), Palette.Slate);
+        room.Shell(Color.Hex(0x6E7A86), Color.Hex(0xB4BCB2), Color.Hex(0xDEDCD4), Palette.Slate);
         room.Ledges(Color.Hex(0x5C6670), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         foreach (var side in (float[])[-1f, 1f])
@@ -64,7 +64,7 @@ public static class RoomDesigns
 
     private static void Gym(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x3A4048), Color.Hex(0xA9BAC8), Color.Hex(0xE4E8EA), Palette.SignalYellow);
+        room.Shell(Color.Hex(0x4A515A), Color.Hex(0x93A6B8), Color.Hex(0xDDE2E6), Palette.SignalYellow);
         room.Ledges(Color.Hex(0x2E3338), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         room.Piece((-2.7f, Floor, -1.8f), Furniture.Treadmill)
@@ -92,7 +92,7 @@ public static class RoomDesigns
 
     private static void OpenPlan(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x5E6B78), Color.Hex(0xC4C9CE), Color.Hex(0xE6E4DE), Palette.Slate);
+        room.Shell(Color.Hex(0x5E6B78), Color.Hex(0xB9B2C2), Color.Hex(0xE0DED8), Palette.Slate);
         room.Ledges(Color.Hex(0x4E5A66), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var row = 0; row < 4; row++)
@@ -110,7 +110,7 @@ public static class RoomDesigns
 
     private static void Supermarket(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0xC8C3B8), Color.Hex(0xD8E2D4), Color.Hex(0xF0EEE8), Palette.Cobalt);
+        room.Shell(Color.Hex(0xC8C3B8), Color.Hex(0xC3D6C4), Color.Hex(0xEAE8E2), Palette.Cobalt);
         room.Ledges(Color.Hex(0xDAD6CC), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var bay = 0; bay < 3; bay++)
