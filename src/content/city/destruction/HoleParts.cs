@@ -56,7 +56,7 @@ public static class HoleParts
                 fadeStartNormalized = 0.6f,
             }
         );
-        burst.Add(new WallBurstLook { Renderer = renderer });
+        burst.Add(new WallBurstLook { Renderer = renderer, Inside = DebrisLooks.Fracture });
         burst.Add(
             new SoundSource
             {
@@ -164,7 +164,7 @@ public static class HoleParts
             foreach (var corner in corners)
             {
                 var alongWall = Vector3.Dot(corner, facadeFacesForward ? Vector3.Left : Vector3.Right);
-                mesh.Vertex(corner, facing, Color.White, new Vector2(FaceOrigin + alongWall, FaceOrigin + corner.Y));
+                mesh.Vertex(corner, facing, Plaster, new Vector2(FaceOrigin + alongWall, FaceOrigin + corner.Y));
             }
 
             mesh.Join(first, first + 1, first + 2);
@@ -375,12 +375,12 @@ public static class HoleParts
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Bursts = [new Burst(Maths.RoundToInt(10 * size))],
+            Bursts = [new Burst(Maths.RoundToInt(6 * size))],
             Duration = 2f,
-            Lifetime = (1.4f, 2.2f),
+            Lifetime = (1f, 1.6f),
             Speed = (2f * size, 5f * size),
-            Drag = 1.5f,
-            Size = (2.5f * size, 4.5f * size),
+            Drag = 1.8f,
+            Size = (1.6f * size, 3f * size),
             Color = Color.Hex(0xC8C0B3),
             Turbulence = 0.6f,
             HasRandomRotation = true,

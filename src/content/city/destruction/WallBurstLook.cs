@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// Dresses the pieces of a burst wall in the facade of the building that they came out of, so that they carry its
-/// colours and windows and are lit as it is. A burst that is not at a building keeps the plain look of the shader.
+/// colours and windows and are lit as it is. A wall between two rooms has no facade and bursts in plaster; a burst that
+/// is not at a building keeps the plain look of the shader.
 /// </summary>
 public sealed class WallBurstLook : Component
 {
@@ -32,9 +33,26 @@ public sealed class WallBurstLook : Component
             return;
         }
 
+        if (IsInside(building, Owner.Position))
+        {
+            Renderer.Material = Inside;
+            return;
+        }
+
         var overrides = new PropertyBlock();
         Renderer.GetOverrides(overrides);
         Renderer.SetOverrides(overrides.Set(LooksRow, (float)row).Set(InstancePosition, building.Owner.Position));
+    }
+
+    /// <summary>The wall between two rooms, which has no facade: plaster, broken to concrete.</summary>
+    public Material Inside = null!;
+
+    /// <summary>Whether a point lies deeper in the building than its outer walls, on a wall between two rooms.</summary>
+    private static bool IsInside(SingleBuilding building, Vector3 position)
+    {
+        var local = building.Owner.PointToLocal(position) - building.localBounds.Center;
+        var half = building.localBounds.HalfSize;
+        return MathF.Min(half.X - MathF.Abs(local.X), half.Z - MathF.Abs(local.Z)) > Reach;
     }
 
     private static SingleBuilding? BuildingAt(Vector3 position)
