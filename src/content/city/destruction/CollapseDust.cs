@@ -15,6 +15,9 @@ public static class CollapseDust
     /// <summary>Metres from a face to the middle of the street that runs along it.</summary>
     private const float StreetSetback = 7f;
 
+    /// <summary>Metres: a building this tall or taller raises the whole cloud; a lower one raises less of it.</summary>
+    private const float TallestDust = 90f;
+
     private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
 
     public static void Add(SceneObject fall, BuildingVariation variation)
@@ -22,14 +25,20 @@ public static class CollapseDust
         var size = variation.Size;
         var dust = DustOf(variation.Family);
         var foot = Math.Max(size.X, size.Z);
-        fall.Layered("Rolling cloud", RollingCloud(dust, foot), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Plume", Plume(dust, size), turn: (-90f, 0f, 0f))
+        var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
+        fall.Layered("Rolling cloud", RollingCloud(dust, foot, bulk), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Plume", Plume(dust, size, bulk), turn: (-90f, 0f, 0f))
             .Layered("Grit", Grit(size), at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", Chunks(size, dust), at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Glass", Glass(size, variation.Family), turn: (-90f, 0f, 0f));
         foreach (var (corner, along, turn) in StreetsFrom(size))
         {
-            fall.Layered($"Down the street {turn}", DownTheStreet(dust, size, along), at: corner, turn: (0f, turn, 0f));
+            fall.Layered(
+                $"Down the street {turn}",
+                DownTheStreet(dust, size, along, bulk),
+                at: corner,
+                turn: (0f, turn, 0f)
+            );
         }
     }
 
@@ -57,20 +66,20 @@ public static class CollapseDust
         };
 
     /// <summary>The floors pancaking at the foot push a wall of dust out on every side, higher than the street is wide.</summary>
-    private static ParticleEmitter RollingCloud(Color dust, float foot)
+    private static ParticleEmitter RollingCloud(Color dust, float foot, float bulk)
     {
         var cloud = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
             Delay = 1f,
-            Rate = 34f,
-            Bursts = [new Burst(24, 0.6f)],
+            Rate = 34f * bulk,
+            Bursts = [new Burst(Maths.RoundToInt(24f * bulk), 0.6f)],
             MaxParticles = 220,
             Lifetime = (4f, 5.5f),
             Speed = (8f + foot * 0.2f, 14f + foot * 0.4f),
             Drag = 0.75f,
-            Size = (foot * 0.7f + 10f, foot * 1.1f + 14f),
+            Size = ((foot * 0.7f + 10f) * bulk, (foot * 1.1f + 14f) * bulk),
             Color = dust,
             OtherColor = dust * 0.8f,
             Gravity = -0.05f,
@@ -87,7 +96,7 @@ public static class CollapseDust
     }
 
     /// <summary>Dust that pours along a street from a corner of the block, low and fast, and slows as it spreads.</summary>
-    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along)
+    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along, float bulk)
     {
         var reach = Math.Clamp(size.Y * 0.5f, 30f, 90f);
         var street = new ParticleEmitter
@@ -95,7 +104,7 @@ public static class CollapseDust
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
             Delay = 1.4f,
-            Rate = 9f,
+            Rate = 9f * bulk,
             MaxParticles = 50,
             Lifetime = (3.5f, 4.5f),
             Speed = (reach * 0.6f, reach * 0.9f),
@@ -145,7 +154,7 @@ public static class CollapseDust
     }
 
     /// <summary>Over the falling mass, rising slowly as the tower drops through it.</summary>
-    private static ParticleEmitter Plume(Color dust, Vector3 size)
+    private static ParticleEmitter Plume(Color dust, Vector3 size, float bulk)
     {
         var plume = new ParticleEmitter
         {
@@ -157,7 +166,7 @@ public static class CollapseDust
             Lifetime = (3.5f, 4.5f),
             Speed = (2f, 5f),
             Drag = 0.4f,
-            Size = (Math.Max(size.X, size.Z) * 0.7f + 6f, Math.Max(size.X, size.Z) * 1.1f + 10f),
+            Size = ((Math.Max(size.X, size.Z) * 0.7f + 6f) * bulk, (Math.Max(size.X, size.Z) * 1.1f + 10f) * bulk),
             Color = dust * 0.92f,
             Gravity = -0.03f,
             Turbulence = 1.2f,
