@@ -132,12 +132,13 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
         var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
-        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}");
+        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}", watched: wheel.Collider.Bounds.Center);
         Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
         ExpectChange("FerrisWheel_Fall");
     }
 
-    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title)
+    /// <param name="watched">What the fall is filmed round, when not the point that the beam burns.</param>
+    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title, Vector3? watched = null)
     {
         var from = target + side * BeamReach;
         HoverFacing(from + Vector3.Down * HeroTemplate.HipHeight, HeadingAlong(-side));
@@ -148,7 +149,8 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         WaitUntil(isDown, within: 8f);
         Release("Laser");
         marks.Add(changes);
-        Watch(target + side * WatchDistance + Vector3.Up * WatchHeight, target, () =>
+        var subject = watched ?? target;
+        Watch(subject + side * WatchDistance + Vector3.Up * WatchHeight, subject, () =>
         {
             FilmStrip(title, seconds: 8f, pictures: 8);
             Run(FallSeconds - 8f);
