@@ -14,6 +14,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float Apart = 1.4f;
     private const int MostKillsForALevel = 16;
     private const float EyesAboveHips = 0.75f;
+    private const float SightOfOfficers = 45f;
+    private const int BulletWaitFrames = 90;
+
+    /// <summary>Metres of streak behind a bullet that is well on its way.</summary>
+    private const float MarkedStreak = 4f;
 
     /// <summary>A loss of health this large in one frame comes from a missile, not from bullets.</summary>
     private const float BigHitAtLeast = 5f;
@@ -69,7 +74,26 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
         Run(1.2f);
         Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
-        Shot("heat 1");
+        var car = PoliceCarBeside();
+        var toCar = (car.Owner.Position - Position).Flat;
+        var across = Vector3.Cross(Vector3.Up, toCar.Normalized);
+        var middle = Vector3.Lerp(Position, car.Owner.Position, 0.5f);
+        Framed(middle - toCar * 0.9f - across * 4f + Vector3.Up * 2.2f, middle + Vector3.Up * 0.6f, "heat 1");
+        car.Destroy();
+    }
+
+    /// <summary>A police car drawn up beside him, for the picture; one made while the pursuit runs has its siren on.</summary>
+    private GenericVehicleVisual PoliceCarBeside()
+    {
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        var car = City.ManualSpawnVehicle(Feet + ahead * 7f + side * 3f, side, null, true, Fleet.Road.Count - 1)!;
+        Run(1.5f);
+        Expect(
+            car != null && car.PursuitVehicle && car._sirenState,
+            "a police car made in the pursuit sounds its siren"
+        );
+        return car!;
     }
 
     /// <summary>Knocks down passers-by before an audience until one of the frightened calls the police.</summary>
@@ -142,7 +166,8 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
         Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
-        Shot($"heat {level}");
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        Framed(Position - ahead * 7f + Vector3.Up * 4.5f, Position + ahead * 6f, $"heat {level}");
     }
 
     private void OfficersShootAndHurt()
@@ -159,8 +184,52 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var health = State.Health;
         WaitUntil(() => State.Health < health, within: 8f);
         Console.WriteLine($"police: an officer's bullets took {health - State.Health:0.0} health");
-        Shot("an officer fires");
+        ShotOfTheFight([officer], "an officer fires");
     }
+
+    /// <summary>From one side of the line between him and the officers, so that both and the shots between are seen.</summary>
+    private void ShotOfTheFight(IReadOnlyList<GenericPedestrian> officers, string title)
+    {
+        var middleOfThem =
+            officers.Aggregate(Vector3.Zero, (sum, officer) => sum + officer.Owner.Position) / officers.Count;
+        var toThem = (middleOfThem - Position).Flat;
+        var across = Vector3.Cross(Vector3.Up, toThem.Normalized);
+        var middle = Vector3.Lerp(Feet, middleOfThem, 0.45f);
+        var reach = MathF.Max(toThem.Length() * 0.75f, 6f);
+        Framed(
+            middle + across * reach - toThem * 0.35f + Vector3.Up * 2.5f,
+            middle + Vector3.Up * 1.1f,
+            title,
+            whileFiring: true
+        );
+    }
+
+    /// <summary>
+    /// A picture from a camera of its own, after which the hero's camera follows him again; while firing, it waits a
+    /// moment for a bullet in flight.
+    /// </summary>
+    private void Framed(Vector3 eyePosition, Vector3 subject, string title, bool whileFiring = false)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        Step(2);
+        for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
+        {
+            Step();
+        }
+
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A drawn bullet that has left the muzzle and has some way still to go.</summary>
+    private static bool ABulletFlies() =>
+        Find.All<BulletTrail>()
+            .Any(bullet => bullet.Owner.IsActive && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak);
 
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
@@ -329,10 +398,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
                 }
 
                 missiles.UnionWith(Find.All<MissileTrail>());
-                if (!shotAt && Clock.Now - start > 8f)
+                if (!shotAt && Clock.Now - start > 8f && NearestOfficers(3).Count > 0)
                 {
                     shotAt = true;
-                    Shot("under fire at heat 3");
+                    ShotOfTheFight(NearestOfficers(3), "under fire at heat 3");
                 }
 
                 return State.Health < VeskState.MaxHealth * 0.1f;
@@ -344,6 +413,16 @@ internal sealed class PolicePlaytest : HeroPlaytest
             $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
         );
     }
+
+    /// <summary>The officers of the pursuit nearest to him, within sight.</summary>
+    private List<GenericPedestrian> NearestOfficers(int count) =>
+        City
+            .HeatNPCs.Where(officer => officer != null && (officer.Position - Position).Flat.Length() < SightOfOfficers)
+            .OrderBy(officer => (officer.Position - Position).LengthSquared())
+            .Take(count)
+            .Select(officer => officer.Get<GenericPedestrian>())
+            .OfType<GenericPedestrian>()
+            .ToList();
 
     private void LeavingTheZoneEndsIt()
     {
