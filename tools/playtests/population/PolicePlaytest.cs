@@ -15,6 +15,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const int MostKillsForALevel = 16;
     private const float EyesAboveHips = 0.75f;
     private const float SightOfOfficers = 45f;
+
+    /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
+    private const float SideViewReach = 20f;
     private const int BulletWaitFrames = 90;
 
     /// <summary>Metres of streak behind a bullet that is well on its way.</summary>
@@ -166,8 +169,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
         Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
+        var officers = NearestOfficers(3);
+        if (officers.Count > 0)
+        {
+            ShotOfTheFight(officers, $"heat {level}");
+            return;
+        }
+
         var ahead = Hero.Owner.Forward.Flat.Normalized;
-        Framed(Position - ahead * 7f + Vector3.Up * 4.5f, Position + ahead * 6f, $"heat {level}");
+        Framed(Feet - ahead * 4.5f + Vector3.Up * 2.6f, Feet + ahead * 5f + Vector3.Up, $"heat {level}");
     }
 
     private void OfficersShootAndHurt()
@@ -187,18 +197,33 @@ internal sealed class PolicePlaytest : HeroPlaytest
         ShotOfTheFight([officer], "an officer fires");
     }
 
-    /// <summary>From one side of the line between him and the officers, so that both and the shots between are seen.</summary>
+    /// <summary>
+    /// Him and the officers, with the shots between: from one side of the line between them when they are near, or over
+    /// the nearest officer's shoulder towards him when they are far.
+    /// </summary>
     private void ShotOfTheFight(IReadOnlyList<GenericPedestrian> officers, string title)
     {
         var middleOfThem =
             officers.Aggregate(Vector3.Zero, (sum, officer) => sum + officer.Owner.Position) / officers.Count;
-        var toThem = (middleOfThem - Position).Flat;
-        var across = Vector3.Cross(Vector3.Up, toThem.Normalized);
-        var middle = Vector3.Lerp(Feet, middleOfThem, 0.45f);
-        var reach = MathF.Max(toThem.Length() * 0.75f, 6f);
+        var toThem = (middleOfThem - Feet).Flat;
+        var towards = toThem.Normalized;
+        var across = Vector3.Cross(Vector3.Up, towards);
+        if (toThem.Length() > SideViewReach)
+        {
+            var nearest = officers[0].Owner.Position;
+            Framed(
+                nearest + towards * 3.2f + across * 1.4f + Vector3.Up * 2f,
+                Vector3.Lerp(nearest, Feet, 0.35f) + Vector3.Up * 1.2f,
+                title,
+                whileFiring: true
+            );
+            return;
+        }
+
+        var middle = Vector3.Lerp(Feet, middleOfThem, 0.5f);
         Framed(
-            middle + across * reach - toThem * 0.35f + Vector3.Up * 2.5f,
-            middle + Vector3.Up * 1.1f,
+            middle + across * MathF.Max(toThem.Length() * 0.8f, 6f) + Vector3.Up * 1.9f,
+            middle + Vector3.Up * 0.9f,
             title,
             whileFiring: true
         );
