@@ -16,9 +16,14 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float EyesAboveHips = 0.75f;
     private const float SightOfOfficers = 45f;
 
+    private static readonly LayerMask Buildings = LayerMask.Of(GameLayers.Building);
+
     /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
     private const float SideViewReach = 20f;
     private const int BulletWaitFrames = 90;
+
+    /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
+    private const float DetailSettles = 0.6f;
 
     /// <summary>Metres of streak behind a bullet that is well on its way.</summary>
     private const float MarkedStreak = 4f;
@@ -169,10 +174,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
         Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
-        var officers = NearestOfficers(3);
-        if (officers.Count > 0)
+        var officer = NearestOfficer();
+        if (officer != null)
         {
-            ShotOfTheFight(officers, $"heat {level}");
+            ShotOfTheFight(officer, $"heat {level}");
             return;
         }
 
@@ -194,35 +199,40 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var health = State.Health;
         WaitUntil(() => State.Health < health, within: 8f);
         Console.WriteLine($"police: an officer's bullets took {health - State.Health:0.0} health");
-        ShotOfTheFight([officer], "an officer fires");
+        ShotOfTheFight(officer, "an officer fires");
     }
 
     /// <summary>
-    /// Him and the officers, with the shots between: from one side of the line between them when they are near, or over
-    /// the nearest officer's shoulder towards him when they are far.
+    /// Him and the nearest officer, with the shots between: from one side of the line between them when the officer is
+    /// near, or over the officer's shoulder towards him when he is far. Officers stand all round him, so the others are
+    /// left to come into the picture as they may.
     /// </summary>
-    private void ShotOfTheFight(IReadOnlyList<GenericPedestrian> officers, string title)
+    private void ShotOfTheFight(GenericPedestrian officer, string title)
     {
-        var middleOfThem =
-            officers.Aggregate(Vector3.Zero, (sum, officer) => sum + officer.Owner.Position) / officers.Count;
-        var toThem = (middleOfThem - Feet).Flat;
-        var towards = toThem.Normalized;
+        var toOfficer = (officer.Owner.Position - Feet).Flat;
+        var towards = toOfficer.Normalized;
         var across = Vector3.Cross(Vector3.Up, towards);
-        if (toThem.Length() > SideViewReach)
+        if (toOfficer.Length() > SideViewReach)
         {
-            var nearest = officers[0].Owner.Position;
+            var behind = officer.Owner.Position;
             Framed(
-                nearest + towards * 3.2f + across * 1.4f + Vector3.Up * 2f,
-                Vector3.Lerp(nearest, Feet, 0.35f) + Vector3.Up * 1.2f,
+                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 3.2f + across * 1.4f + Vector3.Up * 2f),
+                Vector3.Lerp(behind, Feet, 0.35f) + Vector3.Up * 1.2f,
                 title,
                 whileFiring: true
             );
             return;
         }
 
-        var middle = Vector3.Lerp(Feet, middleOfThem, 0.5f);
+        var middle = Vector3.Lerp(Feet, officer.Owner.Position, 0.5f);
+        var side = Casts.Ray(middle + Vector3.Up, across, out _, toOfficer.Length(), Buildings, hitTriggers: false)
+            ? -1f
+            : 1f;
         Framed(
-            middle + across * MathF.Max(toThem.Length() * 0.8f, 6f) + Vector3.Up * 1.9f,
+            ShortOfWalls(
+                middle + Vector3.Up,
+                middle + across * side * MathF.Max(toOfficer.Length() * 0.8f, 6f) + Vector3.Up * 1.9f
+            ),
             middle + Vector3.Up * 0.9f,
             title,
             whileFiring: true
@@ -230,15 +240,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// A picture from a camera of its own, after which the hero's camera follows him again; while firing, it waits a
-    /// moment for a bullet in flight.
+    /// A picture from a camera of its own, once what it sees has taken its level of detail, after which the hero's
+    /// camera follows him again; while firing, it waits a moment for a bullet in flight.
     /// </summary>
     private void Framed(Vector3 eyePosition, Vector3 subject, string title, bool whileFiring = false)
     {
         var eye = Camera.Main!.Owner;
         var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
         CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
-        Step(2);
+        Run(DetailSettles);
         for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
         {
             Step();
@@ -423,10 +433,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
                 }
 
                 missiles.UnionWith(Find.All<MissileTrail>());
-                if (!shotAt && Clock.Now - start > 8f && NearestOfficers(3).Count > 0)
+                var officer = !shotAt && Clock.Now - start > 8f ? NearestOfficer() : null;
+                if (officer != null)
                 {
                     shotAt = true;
-                    ShotOfTheFight(NearestOfficers(3), "under fire at heat 3");
+                    ShotOfTheFight(officer, "under fire at heat 3");
                 }
 
                 return State.Health < VeskState.MaxHealth * 0.1f;
@@ -439,15 +450,24 @@ internal sealed class PolicePlaytest : HeroPlaytest
         );
     }
 
-    /// <summary>The officers of the pursuit nearest to him, within sight.</summary>
-    private List<GenericPedestrian> NearestOfficers(int count) =>
+    /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall.</summary>
+    private static Vector3 ShortOfWalls(Vector3 watched, Vector3 eye) =>
+        Casts.Line(watched, eye, out var wall, Buildings, hitTriggers: false)
+            ? Vector3.Lerp(watched, eye, MathF.Max(0f, wall.Distance - 0.6f) / Vector3.Distance(watched, eye))
+            : eye;
+
+    /// <summary>The officer of the pursuit nearest to him who can see him, with no building between.</summary>
+    private GenericPedestrian? NearestOfficer() =>
         City
-            .HeatNPCs.Where(officer => officer != null && (officer.Position - Position).Flat.Length() < SightOfOfficers)
+            .HeatNPCs.Where(officer =>
+                officer != null
+                && (officer.Position - Position).Flat.Length() < SightOfOfficers
+                && !Casts.Line(officer.Position + Vector3.Up * 1.5f, Position, out _, Buildings, hitTriggers: false)
+            )
             .OrderBy(officer => (officer.Position - Position).LengthSquared())
-            .Take(count)
             .Select(officer => officer.Get<GenericPedestrian>())
             .OfType<GenericPedestrian>()
-            .ToList();
+            .FirstOrDefault();
 
     private void LeavingTheZoneEndsIt()
     {
