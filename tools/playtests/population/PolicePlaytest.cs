@@ -231,9 +231,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Framed(
             ShortOfWalls(
                 middle + Vector3.Up,
-                middle + across * side * MathF.Max(toOfficer.Length() * 0.8f, 6f) + Vector3.Up * 1.9f
+                middle + across * side * MathF.Max(toOfficer.Length() * 0.7f, 6f) + Vector3.Up * 1.6f
             ),
-            middle + Vector3.Up * 0.9f,
+            middle + Vector3.Up * 1.3f,
             title,
             whileFiring: true
         );
