@@ -20,7 +20,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
     private const float SideViewReach = 20f;
-    private const int BulletWaitFrames = 90;
+    private const int BulletWaitFrames = 250;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
     private const float DetailSettles = 0.6f;
@@ -216,7 +216,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         {
             var behind = officer.Owner.Position;
             Framed(
-                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 3.2f + across * 1.4f + Vector3.Up * 2f),
+                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 3.2f + across * 2.6f + Vector3.Up * 2f),
                 Vector3.Lerp(behind, Feet, 0.35f) + Vector3.Up * 1.2f,
                 title,
                 whileFiring: true
