@@ -20,7 +20,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
     private const float SideViewReach = 20f;
-    private const int BulletWaitFrames = 250;
+    private const int BulletWaitFrames = 90;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
     private const float DetailSettles = 0.6f;
@@ -207,7 +207,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// near, or over the officer's shoulder towards him when he is far. Officers stand all round him, so the others are
     /// left to come into the picture as they may.
     /// </summary>
-    private void ShotOfTheFight(GenericPedestrian officer, string title)
+    private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
     {
         var toOfficer = (officer.Owner.Position - Feet).Flat;
         var towards = toOfficer.Normalized;
@@ -219,7 +219,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
                 ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 3.2f + across * 2.6f + Vector3.Up * 2f),
                 Vector3.Lerp(behind, Feet, 0.35f) + Vector3.Up * 1.2f,
                 title,
-                whileFiring: true
+                whileFiring
             );
             return;
         }
@@ -235,7 +235,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
             ),
             middle + Vector3.Up * 1.3f,
             title,
-            whileFiring: true
+            whileFiring
         );
     }
 
