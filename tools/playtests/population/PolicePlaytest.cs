@@ -20,6 +20,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
     private const float SideViewReach = 20f;
+
+    /// <summary>Degrees of view from behind a far officer, narrow enough that the hero beyond him is seen.</summary>
+    private const float LongLens = 30f;
     private const int BulletWaitFrames = 90;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
@@ -216,10 +219,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
         {
             var behind = officer.Owner.Position;
             Framed(
-                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 3.2f + across * 2.6f + Vector3.Up * 2f),
-                Vector3.Lerp(behind, Feet, 0.35f) + Vector3.Up * 1.2f,
+                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 6f + across * 1.3f + Vector3.Up * 2.6f),
+                Vector3.Lerp(behind, Feet, 0.55f) + Vector3.Up,
                 title,
-                whileFiring
+                whileFiring,
+                LongLens
             );
             return;
         }
@@ -243,10 +247,18 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// A picture from a camera of its own, once what it sees has taken its level of detail, after which the hero's
     /// camera follows him again; while firing, it waits a moment for a bullet in flight.
     /// </summary>
-    private void Framed(Vector3 eyePosition, Vector3 subject, string title, bool whileFiring = false)
+    private void Framed(
+        Vector3 eyePosition,
+        Vector3 subject,
+        string title,
+        bool whileFiring = false,
+        float fieldOfView = 0f
+    )
     {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        var camera = Camera.Main!;
+        var eye = camera.Owner;
+        var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
+        camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
         CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
         Run(DetailSettles);
         for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
@@ -255,6 +267,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         }
 
         Shot(title);
+        camera.FieldOfView = lens;
         eye.SetParent(parent, keepWorldPose: false);
         eye.SetLocalPose(place, turn);
         Rig.Enabled = true;
