@@ -64,16 +64,26 @@ public static class DebugSubject
             return null;
         }
 
-        var (position, facing) = PlaceAhead(GameManager.Instance.VeskController.Owner, Ahead);
+        var (position, facing) = PlaceAhead(Ahead);
         _current = spawn(city, position, facing);
         return _current;
     }
 
-    /// <summary>A point on the ground ahead of the object, and the turn that faces back at it.</summary>
-    public static (Vector3 Position, Quaternion Facing) PlaceAhead(SceneObject from, float distance)
+    /// <summary>Level, the way that the camera looks, so that what is put ahead is seen.</summary>
+    public static Vector3 ViewForward
     {
-        var forward = from.Forward.Flat.LengthSquared() > 1e-4f ? from.Forward.Flat.Normalized : Vector3.Forward;
-        var point = from.Position + forward * distance;
+        get
+        {
+            var forward = GameManager.Instance.CameraController.Owner.Forward.Flat;
+            return forward.LengthSquared() > 1e-4f ? forward.Normalized : Vector3.Forward;
+        }
+    }
+
+    /// <summary>A point on the ground ahead of the hero, as the camera looks, and the turn that faces back at him.</summary>
+    public static (Vector3 Position, Quaternion Facing) PlaceAhead(float distance)
+    {
+        var forward = ViewForward;
+        var point = GameManager.VeskPosition + forward * distance;
         var top = point + Vector3.Up * ProbeHeight;
         if (
             Casts.Ray(

@@ -44,9 +44,8 @@ public static class FractureScrub
 
     private static TimelinePlayer? Spawn()
     {
-        var hero = GameManager.Instance.VeskController.Owner;
-        var forward = hero.Forward.Flat.Normalized;
-        var at = hero.Position + forward * Ahead + Vector3.Up * Height;
+        var forward = DebugSubject.ViewForward;
+        var at = GameManager.VeskPosition + forward * Ahead + Vector3.Up * Height;
         var burst = PrefabExtensions.SpawnSelector(Category, BurstId, at, Quaternion.Facing(-forward));
         var player = burst == null ? null : burst.Get<FractureCellVATPlayer>();
         if (burst == null || player == null || player.asset == null)

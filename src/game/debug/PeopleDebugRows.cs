@@ -27,7 +27,7 @@ public sealed class PeopleDebugRows : IDebugRows
     /// <summary>Seconds for which the blood trail is laid before it lets go and fades.</summary>
     private const float TrailSeconds = 12f;
 
-    private static readonly Color Blood = Color.Hex(0x8E1B1B);
+    private static readonly Color Blood = Color.Hex(0x5C0F12, 0.8f);
 
     private static ProjectileBase? _projectile;
     private static NPCRagdoll? _ragdoll;
@@ -47,6 +47,9 @@ public sealed class PeopleDebugRows : IDebugRows
 
     /// <summary>The last tracer drawn by its row.</summary>
     public static BulletTracer? Tracer { get; private set; }
+
+    /// <summary>The last person dropped by its row.</summary>
+    public static GenericPedestrian? Faller { get; private set; }
 
     /// <summary>The body that the limb row blows apart.</summary>
     public static NPCRagdoll? Ragdoll => _ragdoll.OrNull();
@@ -84,7 +87,7 @@ public sealed class PeopleDebugRows : IDebugRows
                 [
                     .. looks.Select(
                         (look, index) =>
-                            (look == null ? $"#{index}" : look.Name, (Action)(() => DebugSubject.Spawn(index)))
+                            (look == null ? $"#{index}" : look.Root.Name, (Action)(() => DebugSubject.Spawn(index)))
                     ),
                 ]
             );
@@ -116,9 +119,8 @@ public sealed class PeopleDebugRows : IDebugRows
 
     private static void DropPerson()
     {
-        var hero = GameManager.Instance.VeskController.Owner;
-        var (ground, facing) = DebugSubject.PlaceAhead(hero, FallAhead);
-        CityAliveManager.SpawnFallingPedestrain(ground + Vector3.Up * FallHeight, facing);
+        var (ground, facing) = DebugSubject.PlaceAhead(FallAhead);
+        Faller = CityAliveManager.SpawnFallingPedestrain(ground + Vector3.Up * FallHeight, facing);
     }
 
     private static void SetCustomState(bool held)
@@ -180,9 +182,9 @@ public sealed class PeopleDebugRows : IDebugRows
                 Layer = LayerDatabase.GetMask("Ground"),
                 UpdateInterval = 0.1f,
                 lifetime = TrailSeconds,
-                trailWidth = 0.45f,
+                trailWidth = 0.35f,
                 minVertexDistance = 0.2f,
-                colorGradient = new((0f, Blood.WithAlpha(0f)), (0.3f, Blood.WithAlpha(0.85f)), (1f, Blood)),
+                colorGradient = new((0f, Blood.WithAlpha(0f)), (0.4f, Blood.WithAlpha(0.6f)), (1f, Blood)),
             }
         );
         DebugUIManager.Instance.OrNull()?.CallAfter(TrailSeconds, trail.Detatch);
@@ -193,7 +195,7 @@ public sealed class PeopleDebugRows : IDebugRows
     private static void ThrowFireball()
     {
         var hero = GameManager.Instance.VeskController.Owner;
-        var from = hero.Position + hero.Forward.Flat.Normalized * FireballAhead + Vector3.Up * FireballHeight;
+        var from = hero.Position + DebugSubject.ViewForward * FireballAhead + Vector3.Up * FireballHeight;
         var ball = PrefabExtensions.SpawnSelector(
             "Effects",
             "Projectile",
@@ -215,7 +217,7 @@ public sealed class PeopleDebugRows : IDebugRows
     {
         var hero = GameManager.Instance.VeskController.Owner;
         var chest = hero.Position + Vector3.Up * ChestHeight;
-        var muzzle = chest + hero.Forward.Flat.Normalized * MuzzleAhead;
+        var muzzle = chest + DebugSubject.ViewForward * MuzzleAhead;
         var tracer = PrefabExtensions.SpawnSelector(
             "Effects",
             "Tracer",

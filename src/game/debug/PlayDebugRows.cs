@@ -155,7 +155,7 @@ public sealed class PlayDebugRows : IDebugRows
                     .Range(0, count)
                     .Select(index =>
                         (
-                            PrefabExtensions.GetPrefab(WidgetCategory, WidgetId, index)?.Name ?? $"#{index}",
+                            PrefabExtensions.GetPrefab(WidgetCategory, WidgetId, index)?.Root.Name ?? $"#{index}",
                             (Action)(() => ShowWidget(index))
                         )
                     ),
