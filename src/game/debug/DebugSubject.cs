@@ -9,7 +9,10 @@ namespace HALDENUtilities.Debugging;
 public static class DebugSubject
 {
     /// <summary>Metres ahead of the hero, and the height from which the ground is looked for.</summary>
-    private const float Ahead = 6f;
+    private const float Ahead = 8f;
+
+    /// <summary>Metres to the right of the view's line, so that the hero hides none of it.</summary>
+    private const float Aside = 2f;
     private const float ProbeHeight = 60f;
 
     private static GenericPedestrian? _current;
@@ -64,7 +67,7 @@ public static class DebugSubject
             return null;
         }
 
-        var (position, facing) = PlaceAhead(Ahead);
+        var (position, facing) = PlaceAhead(Ahead, Aside);
         _current = spawn(city, position, facing);
         return _current;
     }
@@ -80,10 +83,11 @@ public static class DebugSubject
     }
 
     /// <summary>A point on the ground ahead of the hero, as the camera looks, and the turn that faces back at him.</summary>
-    public static (Vector3 Position, Quaternion Facing) PlaceAhead(float distance)
+    public static (Vector3 Position, Quaternion Facing) PlaceAhead(float distance, float aside = 0f)
     {
         var forward = ViewForward;
-        var point = GameManager.VeskPosition + forward * distance;
+        var right = Vector3.Cross(Vector3.Up, forward);
+        var point = GameManager.VeskPosition + forward * distance + right * aside;
         var top = point + Vector3.Up * ProbeHeight;
         if (
             Casts.Ray(

@@ -14,13 +14,15 @@ public sealed class PeopleDebugRows : IDebugRows
     private const int LaserDamage = 10;
 
     /// <summary>Metres ahead of the hero and above him: where a falling person starts, and where a fireball is thrown from.</summary>
-    private const float FallAhead = 8f;
-    private const float FallHeight = 35f;
-    private const float FireballAhead = 45f;
-    private const float FireballHeight = 12f;
+    private const float FallAhead = 12f;
+    private const float FallHeight = 25f;
+    private const float FireballAhead = 70f;
+    private const float FireballHeight = 20f;
 
-    /// <summary>Metres ahead of the hero at chest height, where the shot of a tracer comes from.</summary>
-    private const float MuzzleAhead = 30f;
+    /// <summary>Metres ahead of the hero, to his right and above his chest, where the shot of a tracer comes from.</summary>
+    private const float MuzzleAhead = 25f;
+    private const float MuzzleAside = 10f;
+    private const float MuzzleHeight = 3f;
     private const float ChestHeight = 0.4f;
     private const float TracerSeconds = 2f;
 
@@ -212,12 +214,17 @@ public sealed class PeopleDebugRows : IDebugRows
     /// <summary>As the hero's beam does when it meets the fireball.</summary>
     private static void ShootDownFireball() => Projectile.OrNull()?.OnLaserHit(LaserDamage);
 
-    /// <summary>A shot from ahead that passes the hero's chest.</summary>
+    /// <summary>A shot from ahead and aside, as an officer's on the far pavement, that passes the hero's chest.</summary>
     private static void FireTracer()
     {
         var hero = GameManager.Instance.VeskController.Owner;
         var chest = hero.Position + Vector3.Up * ChestHeight;
-        var muzzle = chest + DebugSubject.ViewForward * MuzzleAhead;
+        var forward = DebugSubject.ViewForward;
+        var muzzle =
+            chest
+            + forward * MuzzleAhead
+            + Vector3.Cross(Vector3.Up, forward) * MuzzleAside
+            + Vector3.Up * MuzzleHeight;
         var tracer = PrefabExtensions.SpawnSelector(
             "Effects",
             "Tracer",

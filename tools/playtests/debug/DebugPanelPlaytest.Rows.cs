@@ -201,8 +201,7 @@ internal sealed partial class DebugPanelPlaytest
         var faller = PeopleDebugRows.Faller!;
         var start = faller.Owner.Position.Y;
         Close();
-        Look(Rig.yaw, -25f, seconds: 0.2f);
-        Run(0.8f);
+        LookAt(faller.Owner.Position + Vector3.Down * 4f);
         Expect(faller.Owner.Position.Y < start - 1f, $"the person to fall, not stay at {faller.Owner.Position.Y}");
         Shot("falling-person");
         Look(Rig.yaw, 10f, seconds: 0.2f);
@@ -258,12 +257,17 @@ internal sealed partial class DebugPanelPlaytest
         Expect(ball != null && ball.Target == Hero.Owner, "a fireball homing on the hero");
         var far = Vector3.Distance(ball.Owner.Position, Position);
         Close();
-        Run(0.5f);
-        Expect(Vector3.Distance(ball.Owner.Position, Position) < far - 5f, "the fireball to come at him");
+        Run(0.3f);
+        Expect(
+            ball != null && Vector3.Distance(ball.Owner.Position, Position) < far - 5f,
+            "the fireball to come at him"
+        );
         Shot("fireball");
+        var isShotDown = false;
+        ball.OnLaserHitAction += _ => isShotDown = true;
         PressRow("Laser Hit : ");
         Run(0.1f);
-        Expect(ball == null, "the fireball shot down");
+        Expect(isShotDown && ball == null, "the fireball shot down by the beam's hit");
         ShotOfPlay("fireball-shot-down");
 
         PressRow("Bullet Tracer : ");
@@ -321,13 +325,6 @@ internal sealed partial class DebugPanelPlaytest
 
     private void DestructionRows()
     {
-        PressRow("Trigger Fells : ");
-        var building = PlayDebugRows.LastFelled;
-        Expect(building != null, "a building for the trigger to fell");
-        Run(0.5f);
-        Expect(building.isDestroyed, "the trigger to bring the building down");
-        ShotOfPlay("trigger-fells");
-
         PressRow("Fracture Scrub : ");
         var player = FractureScrub.Player;
         Expect(player != null && player.GetTime() == 0f, "the burst held at its start");
@@ -347,6 +344,16 @@ internal sealed partial class DebugPanelPlaytest
         PressRow("Fracture Scrub : ");
         Run(0.1f);
         Expect(FractureScrub.Player == null, "the burst removed");
+
+        PressRow("Trigger Fells : ");
+        var building = PlayDebugRows.LastFelled;
+        Expect(building != null, "a building for the trigger to fell");
+        Run(0.5f);
+        Expect(building.isDestroyed, "the trigger to bring the building down");
+        Close();
+        LookAt(building.Owner.Position + Vector3.Up * 15f);
+        Run(1.5f);
+        Shot("trigger-fells");
     }
 
     /// <summary>Brings him down to stand in the street, where the people are.</summary>
