@@ -14,10 +14,11 @@ public sealed class PeopleDebugRows : IDebugRows
     private const int LaserDamage = 10;
 
     /// <summary>Metres ahead of the hero and above him: where a falling person starts, and where a fireball is thrown from.</summary>
-    private const float FallAhead = 12f;
-    private const float FallHeight = 25f;
+    private const float FallAhead = 30f;
+    private const float FallAside = 4f;
+    private const float FallHeight = 16f;
     private const float FireballAhead = 70f;
-    private const float FireballHeight = 20f;
+    private const float FireballHeight = 8f;
 
     /// <summary>Metres ahead of the hero, to his right and above his chest, where the shot of a tracer comes from.</summary>
     private const float MuzzleAhead = 25f;
@@ -52,6 +53,9 @@ public sealed class PeopleDebugRows : IDebugRows
 
     /// <summary>The last person dropped by its row.</summary>
     public static GenericPedestrian? Faller { get; private set; }
+
+    /// <summary>The rig that the body blast last burst, until its person is taken away.</summary>
+    public static SceneObject? BurstRig { get; private set; }
 
     /// <summary>The body that the limb row blows apart.</summary>
     public static NPCRagdoll? Ragdoll => _ragdoll.OrNull();
@@ -121,7 +125,7 @@ public sealed class PeopleDebugRows : IDebugRows
 
     private static void DropPerson()
     {
-        var (ground, facing) = DebugSubject.PlaceAhead(FallAhead);
+        var (ground, facing) = DebugSubject.PlaceAhead(FallAhead, FallAside);
         Faller = CityAliveManager.SpawnFallingPedestrain(ground + Vector3.Up * FallHeight, facing);
     }
 
@@ -151,6 +155,7 @@ public sealed class PeopleDebugRows : IDebugRows
             return;
         }
 
+        BurstRig = subject.Animator.Owner;
         NPCUtils.CreateSequenceSpineBlast(subject.Animator);
         subject.UnRegisterDestroy();
         DebugSubject.Forget();

@@ -201,33 +201,32 @@ internal sealed partial class DebugPanelPlaytest
         var faller = PeopleDebugRows.Faller!;
         var start = faller.Owner.Position.Y;
         Close();
-        LookAt(faller.Owner.Position + Vector3.Down * 4f);
+        Look(Rig.yaw, -15f, seconds: 0.2f);
+        Run(0.4f);
         Expect(faller.Owner.Position.Y < start - 1f, $"the person to fall, not stay at {faller.Owner.Position.Y}");
         Shot("falling-person");
         Look(Rig.yaw, 10f, seconds: 0.2f);
         Run(2f);
 
-        PressRow("Outfit : ");
-        Run(0.5f);
-        var person = (AIPedestrianController)DebugSubject.Current!;
         PressRow("Custom State : ");
-        Expect(person.state == NPCUtils.PedestrianState.Custom, "the person held in a custom state");
+        Expect(Subject.state == NPCUtils.PedestrianState.Custom, "the person held in a custom state");
         PressRow("Custom State : ");
-        Expect(person.state != NPCUtils.PedestrianState.Custom, "the person released");
+        Expect(Subject.state != NPCUtils.PedestrianState.Custom, "the person released");
 
         PressRow("Sequence Mode : ");
-        Expect(person.AlwaysHighestLOD && !person.Agent!.Enabled, "the person handed to a cutscene");
+        Expect(Subject.AlwaysHighestLOD && !Subject.Agent!.Enabled, "the person handed to a cutscene");
         PressRow("Sequence Mode : ");
-        Expect(!person.AlwaysHighestLOD && person.Agent!.Enabled, "the person back in the crowd");
+        Expect(!Subject.AlwaysHighestLOD && Subject.Agent!.Enabled, "the person back in the crowd");
 
         PressRow("Sequence Blast : ");
+        Expect(Subject.HeadBone!.LocalScale == Vector3.Zero, "the head blown away as a cutscene does");
         Run(0.3f);
-        Expect(person.HeadBone!.LocalScale == Vector3.Zero, "the head blown away as a cutscene does");
         ShotOfPlay("sequence-head-blast");
-        var rig = person.Animator!.Owner;
         PressRow("Sequence Blast : ");
+        var rig = PeopleDebugRows.BurstRig;
+        // Its person is taken away at the end of the frame, so the rig is asked as it was left.
+        Expect(!ReferenceEquals(rig, null) && !rig.IsSwitchedOn, "the body burst and its rig gone");
         Run(0.3f);
-        Expect(rig == null || !rig.IsSwitchedOn, "the body burst and gone");
         Expect(DebugSubject.Current == null, "the burst person out of the crowd");
         ShotOfPlay("sequence-body-blast");
 
@@ -274,7 +273,8 @@ internal sealed partial class DebugPanelPlaytest
         var tracer = PeopleDebugRows.Tracer;
         var line = tracer!.Owner.Get<Line>()!;
         Expect(line.Enabled && line.Points.Count == 2, "a tracer's line from the muzzle past the hero");
-        Close();
+
+        // It is gone in half a second, sooner than the panel slides away.
         Run(0.1f);
         Shot("bullet-tracer");
         Run(tracer.DissolveDuration);
@@ -355,6 +355,9 @@ internal sealed partial class DebugPanelPlaytest
         Run(1.5f);
         Shot("trigger-fells");
     }
+
+    /// <summary>Whom the person rows act on: each makes one anew if the last has gone, say under a passing car.</summary>
+    private static AIPedestrianController Subject => (AIPedestrianController)DebugSubject.Current!;
 
     /// <summary>Brings him down to stand in the street, where the people are.</summary>
     private void Land()
