@@ -14,11 +14,12 @@ public sealed class PeopleDebugRows : IDebugRows
     private const int LaserDamage = 10;
 
     /// <summary>Metres ahead of the hero and above him: where a falling person starts, and where a fireball is thrown from.</summary>
-    private const float FallAhead = 30f;
+    private const float FallAhead = 16f;
     private const float FallAside = 4f;
-    private const float FallHeight = 16f;
+    private const float FallHeight = 14f;
     private const float FireballAhead = 70f;
-    private const float FireballHeight = 8f;
+    private const float FireballAside = 14f;
+    private const float FireballHeight = 10f;
 
     /// <summary>Metres ahead of the hero, to his right and above his chest, where the shot of a tracer comes from.</summary>
     private const float MuzzleAhead = 25f;
@@ -198,11 +199,16 @@ public sealed class PeopleDebugRows : IDebugRows
         Trail = trail;
     }
 
-    /// <summary>A fireball thrown at the hero from high ahead of him, homing on him.</summary>
+    /// <summary>A fireball thrown at the hero from high ahead of him and aside, homing on him.</summary>
     private static void ThrowFireball()
     {
         var hero = GameManager.Instance.VeskController.Owner;
-        var from = hero.Position + DebugSubject.ViewForward * FireballAhead + Vector3.Up * FireballHeight;
+        var forward = DebugSubject.ViewForward;
+        var from =
+            hero.Position
+            + forward * FireballAhead
+            + Vector3.Cross(Vector3.Up, forward) * FireballAside
+            + Vector3.Up * FireballHeight;
         var ball = PrefabExtensions.SpawnSelector(
             "Effects",
             "Projectile",

@@ -201,8 +201,8 @@ internal sealed partial class DebugPanelPlaytest
         var faller = PeopleDebugRows.Faller!;
         var start = faller.Owner.Position.Y;
         Close();
-        Look(Rig.yaw, -15f, seconds: 0.2f);
-        Run(0.4f);
+        Look(Rig.yaw, -20f, seconds: 0.2f);
+        Run(0.2f);
         Expect(faller.Owner.Position.Y < start - 1f, $"the person to fall, not stay at {faller.Owner.Position.Y}");
         Shot("falling-person");
         Look(Rig.yaw, 10f, seconds: 0.2f);
@@ -256,7 +256,7 @@ internal sealed partial class DebugPanelPlaytest
         Expect(ball != null && ball.Target == Hero.Owner, "a fireball homing on the hero");
         var far = Vector3.Distance(ball.Owner.Position, Position);
         Close();
-        Run(0.3f);
+        Run(1.2f);
         Expect(
             ball != null && Vector3.Distance(ball.Owner.Position, Position) < far - 5f,
             "the fireball to come at him"
