@@ -350,9 +350,19 @@ internal sealed partial class DebugPanelPlaytest
         Expect(building != null, "a building for the trigger to fell");
         Run(0.5f);
         Expect(building.isDestroyed, "the trigger to bring the building down");
+
+        // Seen from the air some way off, since it falls on top of him.
         Close();
-        LookAt(building.Owner.Position + Vector3.Up * 15f);
-        Run(1.5f);
+        var away = (Position - building.Owner.Position).Flat.Normalized;
+        var lookout = building.Owner.Position + away * 80f + Vector3.Up * 45f;
+        Put(lookout, Maths.RadiansToDegrees * MathF.Atan2(-away.X, -away.Z));
+        if (!IsHovering)
+        {
+            Tap("Hover");
+        }
+
+        LookAt(building.Owner.Position + Vector3.Up * 20f);
+        Run(1f);
         Shot("trigger-fells");
     }
 
