@@ -18,8 +18,8 @@ public sealed class PeopleDebugRows : IDebugRows
     private const float FallAside = 4f;
     private const float FallHeight = 14f;
     private const float FireballAhead = 70f;
-    private const float FireballAside = 14f;
-    private const float FireballHeight = 10f;
+    private const float FireballAside = 5f;
+    private const float FireballHeight = 12f;
 
     /// <summary>Metres ahead of the hero, to his right and above his chest, where the shot of a tracer comes from.</summary>
     private const float MuzzleAhead = 25f;

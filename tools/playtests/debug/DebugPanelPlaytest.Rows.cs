@@ -48,7 +48,14 @@ internal sealed partial class DebugPanelPlaytest
 
         PressRow("Quest Line : ");
         Run(0.3f);
-        Expect(Hero.SFX.Vocal!.IsPlaying && Hero.SFX.Vocal.Clip != null, "the hero to speak a quest's line");
+        var voice = Hero.SFX.Vocal!;
+        Expect(voice.IsPlaying && voice.Clip is SoundClip, "the hero to speak a quest's line");
+        var samples = ((SoundClip)voice.Clip!).Samples;
+        var (peak, loudness) = (SoundMeter.Peak(samples), SoundMeter.Loudness(samples));
+        Expect(
+            peak is > 0.05f and <= 1f && loudness > -30f,
+            $"an audible line that doesn't clip: peak {peak}, {loudness} dB"
+        );
         ShotOfPlay("quest-line");
     }
 
@@ -65,19 +72,21 @@ internal sealed partial class DebugPanelPlaytest
         PressRow("Flight : ");
         ExpectNear(1f, Hero.Flight._currentAcceleration, 0.001f, "full acceleration at once");
 
-        // Upwards, in clear sky both ways, so that nothing is met.
+        // High above the towers, so that nothing is met: held off while the row's seconds last, and then not.
+        var (home, heading) = (Position + Vector3.Down * HeroTemplate.HipHeight, Hero.Owner.Euler.Y);
+        Put(home + Vector3.Up * 450f, heading);
         PressRow("Flight : ");
+        var steadyUntil = Clock.Now + 5f;
         Close();
-        Look(Rig.yaw, -30f, seconds: 0.2f);
         Press("Boost");
         WaitUntil(() => IsFlying, within: 1f);
         Run(1f);
+        TurnAbout(() => Run(0.6f, () => Expect(!State.isTurn180, "no U-turn while the row holds them off")));
+        Run(MathF.Max(0f, steadyUntil - Clock.Now) + 0.5f);
+        TurnAbout(() => WaitUntil(() => State.isTurn180, within: 0.6f, what: "a U-turn once the row's time is up"));
         Release("Boost");
-        Look(Rig.yaw + 175f, 0f, seconds: 0.3f);
-        Run(0.3f);
-        Press("Boost");
-        Run(0.6f, () => Expect(!State.isTurn180, "no U-turn while the row holds them off"));
-        Release("Boost");
+        WaitUntil(() => IsHovering, within: 6f);
+        Put(home, heading);
         WaitUntil(() => IsHovering, within: 6f);
 
         PressRow("Flight : ");
@@ -283,6 +292,12 @@ internal sealed partial class DebugPanelPlaytest
 
     private void HudRows()
     {
+        // A box that the street opened, such as a health point's offer, would take the taps.
+        foreach (var open in Find.All<MessageBoxInstance>().ToList())
+        {
+            open.Owner.DestroyNow();
+        }
+
         var widgets = Row("Quick-Time Widget : ").OptionCount;
         for (var index = 0; index < widgets; index++)
         {
@@ -310,10 +325,11 @@ internal sealed partial class DebugPanelPlaytest
         var messages = Row("Message Box : ").OptionCount;
         for (var index = 0; index < messages; index++)
         {
+            var before = Find.All<MessageBoxInstance>().ToList();
             PressRow("Message Box : ");
             Run(0.4f);
-            var box = Find.All<MessageBoxInstance>().LastOrDefault();
-            Expect(box != null, $"message box {index}");
+            var box = Find.All<MessageBoxInstance>().Except(before).SingleOrDefault();
+            Expect(box != null, $"message box {index} to open alone");
             if (index < 3)
             {
                 ShotOfPlay($"message-box-{index}");
@@ -364,6 +380,16 @@ internal sealed partial class DebugPanelPlaytest
         LookAt(building.Owner.Position + Vector3.Up * 20f);
         Run(1f);
         Shot("trigger-fells");
+    }
+
+    /// <summary>Lets go of Boost, looks back, and boosts again, which makes a U-turn unless something holds it off.</summary>
+    private void TurnAbout(Action check)
+    {
+        Release("Boost");
+        Look(Rig.yaw + 175f, Rig.pitch, seconds: 0.3f);
+        Run(0.3f);
+        Press("Boost");
+        check();
     }
 
     /// <summary>Whom the person rows act on: each makes one anew if the last has gone, say under a passing car.</summary>
