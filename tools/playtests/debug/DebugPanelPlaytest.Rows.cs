@@ -12,6 +12,10 @@ internal sealed partial class DebugPanelPlaytest
 {
     private const float LockedDegrees = 25f;
 
+    /// <summary>A pavement of shops off the square where the hero first stands, clear of the hospital's glow.</summary>
+    private static readonly Vector3 ShopStreet = new(-186f, 0f, -305f);
+    private const float ShopStreetHeading = -94f;
+
     private void PressNewRows()
     {
         HeroRows();
@@ -19,6 +23,8 @@ internal sealed partial class DebugPanelPlaytest
         Land();
         CameraRows();
         Land();
+        Put(ShopStreet, ShopStreetHeading);
+        Run(0.5f);
         PeopleRows();
         CombatRows();
         HudRows();
@@ -265,7 +271,7 @@ internal sealed partial class DebugPanelPlaytest
         Expect(ball != null && ball.Target == Hero.Owner, "a fireball homing on the hero");
         var far = Vector3.Distance(ball.Owner.Position, Position);
         Close();
-        Run(1.2f);
+        Run(0.5f);
         Expect(
             ball != null && Vector3.Distance(ball.Owner.Position, Position) < far - 5f,
             "the fireball to come at him"
