@@ -28,6 +28,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         ScrapeWall();
         HitHillside();
         HitTowerHeadOn();
+        HitLandmarkHeadOn();
         SlideDownTower();
         LandHard();
         Skid();
@@ -153,6 +154,20 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Shot("tower-hit");
         Release("Boost");
         WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
+    }
+
+    /// <summary>A landmark takes no hole either: met head-on, it ends the flight in a crash on its near side.</summary>
+    private void HitLandmarkHeadOn()
+    {
+        var face = PracticeYard.SlabFoot.Z;
+        FlyFrom(PracticeYard.SlabFoot + new Vector3(0f, 25f, -60f));
+        WaitUntil(() => State.isWallHitClipAbs, within: 3f);
+        Expect(IsHovering && face - Position.Z > 0f, "a crash in front of the landmark");
+        Run(0.2f);
+        Shot("landmark-hit");
+        Release("Boost");
+        WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
+        Expect(face - Position.Z > 0f, "still on the near side");
     }
 
     /// <summary>A dive at the tower too steep to stop him slides him down its face, to a crash at its foot.</summary>
