@@ -8,6 +8,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
 {
     private const float RecklessSpeed = 300f;
 
+    /// <summary>In metres from the camera: the flight view's distance, and what a hold at the leap may add.</summary>
+    private const float TakeOffReach = 5.6f;
+
     private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
     /// <summary>The middle of the foot of the tower's face towards −Z.</summary>
@@ -49,13 +52,18 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => IsFlying, within: 0.3f);
     }
 
+    /// <summary>The camera holds back for a moment as he leaps, but never lets him get away.</summary>
     private void TakeOffFromGround()
     {
         Press("Boost");
         Run(0.3f);
         Expect(IsOnFoot && State.isLandBoost, "a crouch before the leap");
-        FilmStrip("take-off", seconds: 1.2f, pictures: 8);
+        var farthest = 0f;
+        FilmStrip("take-off", seconds: 1.2f, pictures: 8, () =>
+            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position))
+        );
         Expect(IsFlying && !State.isGrounded && Speed > 30f);
+        Expect(farthest < TakeOffReach, $"the camera to keep up, not fall {farthest:0.0} m behind");
     }
 
     private void TakeOffFromFall()
