@@ -231,9 +231,29 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => State.isBreakAbs, within: 0.5f);
         Tap("Hover");
         Expect(IsOnFoot);
-        Run(0.3f);
+        var capeOverHead = float.MinValue;
+        Run(0.8f, () => capeOverHead = MathF.Max(capeOverHead, CapeTop() - Crown));
+        Expect(
+            capeOverHead < 0f,
+            $"the cape to stay below his head in the drop, not rise {capeOverHead:0.00} m over it"
+        );
         Shot("drop");
         ExpectFullControl();
+    }
+
+    private static float Crown => Hero.VeskAnimator.FaceMesh!.Bounds.Max.Y;
+
+    /// <summary>The height of the highest point of his cape.</summary>
+    private static float CapeTop()
+    {
+        var cape = Hero.VeskAnimator.cape!;
+        var top = float.MinValue;
+        foreach (var point in cape.Vertices)
+        {
+            top = MathF.Max(top, (cape.Owner.Rotation * point + cape.Owner.Position).Y);
+        }
+
+        return top;
     }
 
     private void NeverPassThrough()

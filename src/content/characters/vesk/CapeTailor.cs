@@ -7,9 +7,6 @@ internal static class CapeTailor
 {
     public const float Clearance = 0.018f;
 
-    /// <summary>A fall lifts the cape out level behind his shoulders, and never up over his head.</summary>
-    public const float Rise = 0.05f;
-
     private const int Columns = 16;
     private const int Rows = 15;
     private const int PinnedRows = 2;

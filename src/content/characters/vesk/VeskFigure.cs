@@ -36,7 +36,6 @@ public static class VeskFigure
                     Pattern = suit.Cape,
                     Capsules = CapeTailor.Capsules(suit.HasSkirt),
                     Clearance = CapeTailor.Clearance,
-                    Rise = CapeTailor.Rise,
                 }
             )
         );

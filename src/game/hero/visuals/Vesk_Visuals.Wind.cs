@@ -7,6 +7,18 @@ public sealed partial class Vesk_Visuals
 {
     public WindZone localWind = null!;
 
+    /// <summary>
+    /// On foot, how far the cape may rise above his shoulders for each metre of its length: below 0, so that the wind of a
+    /// drop or a fall lifts it out behind him and never over his head. In the air it is free to stream and flare.
+    /// </summary>
+    public float CapeRiseOnFoot = -0.35f;
+
+    /// <summary>No point lies farther from the pins than its tether, so a rise above 1 leaves the cape free.</summary>
+    private const float FreeRise = 1.5f;
+
+    /// <summary>A second, so that the cape is eased down and never snapped when he lands out of flight.</summary>
+    private const float RiseChange = 12f;
+
     private WindZone? sequenceWind;
     private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
 
@@ -26,6 +38,12 @@ public sealed partial class Vesk_Visuals
         );
         (localWind.Strength, localWind.Turbulence, localWind.AngleX) = (wind.X, wind.Y, wind.Z);
         localWind.Owner.Rotation = Maths.Slerp(localWind.Owner.Rotation, Owner.Rotation, rate * Clock.Delta);
+        var cape = vesk.VeskAnimator.OrNull()?.cape;
+        if (cape != null)
+        {
+            var rise = mode == VeskState.State.Locomotion ? CapeRiseOnFoot : FreeRise;
+            cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
+        }
     }
 
     public void SetSequenceWindProperties(float main, float angleX, float angleY, float turbulence) =>
