@@ -5,6 +5,12 @@ namespace Brightmoor.Game;
 // The cape has one wind zone for play and one for cutscenes, which are never active together.
 public sealed partial class Vesk_Visuals
 {
+    /// <summary>No point lies farther from the pins than its tether, so a rise above 1 leaves the cape free.</summary>
+    private const float FreeRise = 1.5f;
+
+    /// <summary>How much the cape's rise may change in a second, so that it is eased down as he lands, never snapped.</summary>
+    private const float RiseChange = 12f;
+
     public WindZone localWind = null!;
 
     /// <summary>
@@ -12,12 +18,6 @@ public sealed partial class Vesk_Visuals
     /// drop or a fall lifts it out behind him and never over his head. In the air it is free to stream and flare.
     /// </summary>
     public float CapeRiseOnFoot = -0.35f;
-
-    /// <summary>No point lies farther from the pins than its tether, so a rise above 1 leaves the cape free.</summary>
-    private const float FreeRise = 1.5f;
-
-    /// <summary>A second, so that the cape is eased down and never snapped when he lands out of flight.</summary>
-    private const float RiseChange = 12f;
 
     private WindZone? sequenceWind;
     private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
