@@ -70,6 +70,9 @@ public sealed class TrackerText : Component
         Only,
     }
 
+    /// <summary>The name of a chapter that no chapter script names.</summary>
+    public static readonly Sentence NumberedChapter = "Chapter {0}";
+
     public static void UpdateTrackerTexts() => State.RefreshAll(static label => label.Refresh());
 
     public void Refresh()
@@ -209,7 +212,11 @@ public sealed class TrackerText : Component
         var active = MainQuestProgress.ActiveChapter;
         return active != null && active.ChapterIndex == chapter && !string.IsNullOrEmpty(active.ChapterName)
             ? active.ChapterName
-            : $"Chapter {chapter}";
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                NumberedChapter.TextOrEnglish(LanguageManager.CurrentLanguage),
+                chapter
+            );
     }
 
     private void SetText(string value)
