@@ -12,6 +12,7 @@ internal sealed class SkyPlaytest : Playtest
 {
     private static readonly Vector3 Overlook = new(-420f, 130f, -380f);
     private static readonly Vector3 Downtown = new(0f, 110f, 0f);
+    private static readonly ShaderProperty NightAlpha = "_NightAlpha";
 
     private SceneObject eye = null!;
 
@@ -37,7 +38,9 @@ internal sealed class SkyPlaytest : Playtest
         foreach (var (name, hour) in new[] { ("noon", 12f), ("dusk", 17.5f), ("night", 22f), ("dawn", 6.7f) })
         {
             WaitUntil(() => MathF.Abs(Sky.timeline - hour) < 0.03f, within: 30f);
-            Expect(CityLights.LIGHT_STATUS == (name == "night"));
+            var isNight = name == "night";
+            Expect(CityLights.LIGHT_STATUS == isNight);
+            Expect(WindowsLit() == isNight, $"the windows to be {(isNight ? "lit" : "dark")} at {name}");
             Shot(name);
         }
 
@@ -46,6 +49,14 @@ internal sealed class SkyPlaytest : Playtest
         CityTour.CutTo(eye, new Vector3(0f, 2f, -300f), new Vector3(0f, 10f, -200f));
         Step(2);
         Shot("lamps");
+    }
+
+    /// <summary>Whether every facade that the city's windows are drawn with glows.</summary>
+    private static bool WindowsLit()
+    {
+        var lit = FacadeMaterials.All.Select(material => material.GetFloat(NightAlpha) > 0f).Distinct().ToList();
+        Expect(lit.Count == 1, "every facade to switch with the others");
+        return lit[0];
     }
 
     private void WeatherAStorm()
