@@ -42,6 +42,7 @@ internal sealed class SkyPlaytest : Playtest
             Expect(CityLights.LIGHT_STATUS == isNight);
             Expect(WindowsLit() == isNight, $"the windows to be {(isNight ? "lit" : "dark")} at {name}");
             Shot(name);
+            WaitUntil(() => AreasSound(night: isNight), within: 5f);
         }
 
         Sky.auto = false;
@@ -57,6 +58,17 @@ internal sealed class SkyPlaytest : Playtest
         var lit = FacadeMaterials.All.Select(material => material.GetFloat(NightAlpha) > 0f).Distinct().ToList();
         Expect(lit.Count == 1, "every facade to switch with the others");
         return lit[0];
+    }
+
+    /// <summary>Whether each sound area has its day or night source as its emitter, and the other one silent.</summary>
+    private static bool AreasSound(bool night)
+    {
+        var areas = The<CityAmbience>().NightSwitch_AudioArea;
+        Expect(areas.Length > 0, "sound areas that switch at night");
+        return areas.All(area =>
+            area.audioEmitter == area.Owner.Children[night ? 1 : 0].Require<SoundSource>()
+            && !area.Owner.Children[night ? 0 : 1].Require<SoundSource>().IsPlaying
+        );
     }
 
     private void WeatherAStorm()
