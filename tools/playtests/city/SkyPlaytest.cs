@@ -5,8 +5,10 @@ using HALDENUtilities.LOD;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// A day passes over the city, a storm comes and ends at the cloud base, and the city goes once in space. Then each
-/// pinned sky is shown, the docks lie in their mist, and a fire's smoke closes in and fades.
+/// The city is opened through the loading screen, which warms its materials. A day passes over it and switches its
+/// lamps, windows and area sounds, a storm comes and ends at the cloud base, and the city goes once in space. Then each
+/// pinned sky is shown, the docks lie in their mist, and a fire's smoke closes in and fades; and all that time no
+/// shader is compiled.
 /// </summary>
 internal sealed class SkyPlaytest : Playtest
 {
@@ -20,7 +22,7 @@ internal sealed class SkyPlaytest : Playtest
 
     protected override void Play()
     {
-        Open(GameplayScene.SceneName);
+        var warmed = OpenThroughTheLoadingScreen();
         Run(3f);
         Shot("start");
         eye = CityTour.TakeCamera();
@@ -29,6 +31,26 @@ internal sealed class SkyPlaytest : Playtest
         VisitSpace();
         PinTheSky();
         BreatheTheAir();
+        var late = RenderStatistics.ShadersCompiled - warmed;
+        Expect(late == 0, $"no shader to be compiled after the warm-up, but {late} were");
+    }
+
+    /// <summary>
+    /// Opens the city as the menu does, through the loading screen, which warms the city's materials while it loads.
+    /// Returns how many shaders had been compiled when the warm-up ended.
+    /// </summary>
+    private int OpenThroughTheLoadingScreen()
+    {
+        Open(MenuScene.SceneName);
+        Run(1f);
+
+        // The menu is on screen before any load, so its own shaders are compiled before the warm-up ends.
+        Shot("menu");
+        The<LoadingScreenManager>().StartLoading(GameplayScene.SceneName);
+        WaitUntil(() => MaterialWarmup.IsWarm(GameplayScene.SceneName), within: 60f);
+        var warmed = RenderStatistics.ShadersCompiled;
+        WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 60f);
+        return warmed;
     }
 
     private void WatchTheDay()
