@@ -12,6 +12,7 @@ internal static class SetupScreen
     private const float Width = 1040f;
     private const float PresetHeight = 88f;
     private const float ChosenRim = 3f;
+    private const int PageCount = 3;
 
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
@@ -112,7 +113,8 @@ internal static class SetupScreen
         }
 
         foot.Spacer();
-        foot.Caption(string.Format(System.Globalization.CultureInfo.InvariantCulture, Step, number, 3)).OnOneLine();
+        var step = StepOf(number, PageCount);
+        foot.Caption(step).OnOneLine().Says(step);
         foot.Spacer();
         var next = foot.Button(
             last ? MenuStrings.Finish : FrontEndStrings.Continue,
@@ -126,6 +128,21 @@ internal static class SetupScreen
             Back = back,
         };
     }
+
+    /// <summary>"Step 2 of 3" in English, with its translations filled in from those of the pattern.</summary>
+    private static string StepOf(int number, int count)
+    {
+        var english = Formatted(Step, number, count);
+        foreach (var translation in SentenceCatalogue.TranslationsOf(Step))
+        {
+            SentenceCatalogue.Add(english, translation.Language, Formatted(translation.Text, number, count));
+        }
+
+        return english;
+    }
+
+    private static string Formatted(string pattern, int number, int count) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, number, count);
 
     /// <summary>In a language that reads from the right, the row runs from the right and its arrow points left.</summary>
     private static void Mirrored(Button row, Image arrow) =>

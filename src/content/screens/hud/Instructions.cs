@@ -136,18 +136,18 @@ public static class Instructions
             Name = InstructionHolder.AssetName,
             entries =
             [
-                Entry("Movement", Icons.Person, Getting, MoveKeys),
-                Entry("Hover", Icons.Hover, Hovering, Key("Hover")),
-                Entry("Combat", Icons.Attack, Fighting, Key("Attack")),
-                Entry("Laser", Icons.Laser, Beam, Key("Laser")),
-                Entry("Flight", Icons.Flight, Flying, Key("Boost")),
-                Entry("Turbo", Icons.Turbo, Speeding, Key("Turbo")),
-                Entry("ChargePunch", Icons.Impact, Charging, Key("Attack")),
-                Entry("Reputation", Icons.Crowd, Standing),
-                Entry("CivillianInteraction", Icons.Interact, Meeting, Key("Interaction")),
-                Entry("LaserSelection", Icons.Flame, Choosing, Key("VeskMenu")),
-                Entry("Lift", Icons.Lift, Lifting, Key("Lift"), Key("Attack")),
-                Entry("NulliteStone", Icons.Warning, Resisting, Key("Attack")),
+                Entry("Movement", Icons.Person, Getting, Takes.Movement, MoveKeys),
+                Entry("Hover", Icons.Hover, Hovering, Takes.Hover, Key("Hover")),
+                Entry("Combat", Icons.Attack, Fighting, Takes.Combat, Key("Attack")),
+                Entry("Laser", Icons.Laser, Beam, Takes.Laser, Key("Laser")),
+                Entry("Flight", Icons.Flight, Flying, Takes.Flight, Key("Boost")),
+                Entry("Turbo", Icons.Turbo, Speeding, Takes.Turbo, Key("Turbo")),
+                Entry("ChargePunch", Icons.Impact, Charging, Takes.ChargePunch, Key("Attack")),
+                Entry("Reputation", Icons.Crowd, Standing, Takes.Reputation),
+                Entry("CivillianInteraction", Icons.Interact, Meeting, Takes.Meeting, Key("Interaction")),
+                Entry("LaserSelection", Icons.Flame, Choosing, Takes.LaserSelection, Key("VeskMenu")),
+                Entry("Lift", Icons.Lift, Lifting, Takes.Lift, Key("Lift"), Key("Attack")),
+                Entry("NulliteStone", Icons.Warning, Resisting, Takes.Nullite, Key("Attack")),
             ],
         };
 
@@ -159,7 +159,13 @@ public static class Instructions
     }
 
     /// <summary>The texts name keys, so they are translated here, once the keys are known.</summary>
-    private static InstructionHolder.Entry Entry(string key, Sprite icon, Lines lines, params string[] keys)
+    private static InstructionHolder.Entry Entry(
+        string key,
+        Sprite icon,
+        Lines lines,
+        TutorialTake take,
+        params string[] keys
+    )
     {
         string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
 
@@ -174,9 +180,54 @@ public static class Instructions
             Title = lines.Title.English,
             Description = description,
             Icon = icon,
-            PreviewVideo = TutorialPreviews.For(icon),
+            PreviewVideo = TutorialPreviews.Showing(key, take),
         };
         return new InstructionHolder.Entry(key, data);
+    }
+
+    /// <summary>What each tutorial's preview shows him doing.</summary>
+    private static class Takes
+    {
+        private const float Side = 90f;
+        private const float Facing = 155f;
+
+        public static TutorialTake Movement => new(Side, (VeskTutorialMotion.Run, 3));
+
+        public static TutorialTake Hover => new(Facing, (VeskTutorialMotion.Hover, 1)) { Rise = 0.25f };
+
+        public static TutorialTake Combat =>
+            new(
+                120f,
+                (VeskTutorialMotion.Jab, 1),
+                (VeskTutorialMotion.Cross, 1),
+                (VeskTutorialMotion.Hook, 1),
+                (VeskTutorialMotion.Uppercut, 1)
+            );
+
+        public static TutorialTake Laser => new(Side, (VeskTutorialMotion.Beam, 3)) { Rise = 0.2f, Beam = true };
+
+        public static TutorialTake Flight => new(Side, (VeskTutorialMotion.Fly, 2)) { Rise = 0.6f, Streaks = 0.4f };
+
+        public static TutorialTake Turbo => new(Side, (VeskTutorialMotion.Turbo, 3)) { Rise = 0.6f, Streaks = 1f };
+
+        public static TutorialTake ChargePunch =>
+            new(110f, (VeskTutorialMotion.Charge, 3), (VeskTutorialMotion.ChargeRelease, 1)) { Glow = true };
+
+        public static TutorialTake Reputation => new(Facing, (VeskTutorialMotion.Cheer, 2));
+
+        public static TutorialTake Meeting => new(Facing, (VeskTutorialMotion.Wave, 2));
+
+        public static TutorialTake LaserSelection =>
+            new(Side, (VeskTutorialMotion.Beam, 3))
+            {
+                Rise = 0.2f,
+                Beam = true,
+                Glow = true,
+            };
+
+        public static TutorialTake Lift => new(Facing, (VeskTutorialMotion.Lift, 1));
+
+        public static TutorialTake Nullite => new(Facing, (VeskTutorialMotion.Weakened, 2)) { Glow = true };
     }
 
     /// <summary>A title and a text that names keys by {0} and {1}, in English, German and Arabic.</summary>
@@ -197,6 +248,7 @@ public static class Instructions
         var text = panel.Label("", color: Theme.MutedInk, name: "Description");
         var preview = panel.Picture("Preview").Sized(height: PreviewHeight);
         preview.Owner.Add(new UIRoundedCorners { m_Radius = Theme.ControlRadius });
+        preview.Owner.Add(new PictureCover { Picture = preview });
         var okay = panel.Button("OK", ButtonStyle.Primary);
         okay.Icon(Icons.Check);
         okay.Label("").Owner.Add(new LocalizedLettra()).Sentence = HudStrings.Okay;

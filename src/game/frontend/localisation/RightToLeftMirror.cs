@@ -16,6 +16,12 @@ public sealed class RightToLeftMirror : Component
 
     public Slider[] Sliders = [];
 
+    /// <summary>Grids whose rows fill from the right.</summary>
+    public GridLayout[] Grids = [];
+
+    /// <summary>Bars that fill from the left, which then fill from the right.</summary>
+    public Image[] Fills = [];
+
     /// <summary>Pictures that point somewhere, such as arrows, which are turned over.</summary>
     public UiRect[] Arrows = [];
 
@@ -73,6 +79,16 @@ public sealed class RightToLeftMirror : Component
         foreach (var slider in Sliders.Where(slider => slider != null))
         {
             slider.IsRightToLeft = isRightToLeft;
+        }
+
+        foreach (var grid in Grids.Where(grid => grid != null))
+        {
+            grid.IsRightToLeft = isRightToLeft;
+        }
+
+        foreach (var fill in Fills.Where(fill => fill != null))
+        {
+            fill.Fill = isRightToLeft ? ImageFill.FromRight : ImageFill.FromLeft;
         }
 
         foreach (var arrow in Arrows.Where(arrow => arrow != null))

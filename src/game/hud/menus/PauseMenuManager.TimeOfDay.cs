@@ -114,7 +114,15 @@ public sealed partial class PauseMenuManager
         }
     }
 
-    private float PanelTarget => _timeOfDayOpen ? TimeOfDayPanelX.Y : TimeOfDayPanelX.X;
+    /// <summary>Where the panel stands now: its positions count from the edge that it hugs, which a reader from the right finds on the left.</summary>
+    private float PanelTarget => (_timeOfDayOpen ? TimeOfDayPanelX.Y : TimeOfDayPanelX.X) * PanelSide;
+
+    private float PanelSide =>
+        TimeOfDayPanel != null
+        && TimeOfDayPanel.Owner.TryGet<RightToLeftMirror>(out var mirror)
+        && mirror.IsShownRightToLeft
+            ? -1f
+            : 1f;
 
     private void SetUpTimeOfDay()
     {

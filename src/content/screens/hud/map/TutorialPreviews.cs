@@ -1,13 +1,22 @@
 namespace Brightmoor.Content;
 
-/// <summary>The tutorials' looping previews, drawn live: each move's icon on a small lit stage.</summary>
+/// <summary>
+/// The looping previews, drawn live: the hero showing a tutorial's move on a small lit stage, or, where a preview has
+/// no take of him, the move's icon on that stage.
+/// </summary>
 public static class TutorialPreviews
 {
     private const float Seconds = 2.4f;
-    private static readonly Int2 Size = new(640, 360);
+
+    /// <summary>Wider than most frames, which show its middle (<see cref="PictureCover"/>), so that his head and feet are never cut.</summary>
+    private static readonly Int2 Size = new(832, 360);
     private static readonly ShaderProperty IconUv = "_IconUv";
     private static readonly ShaderProperty Clock = "_Clock";
     private static readonly ShaderProperty Accent = "_Accent";
+    private static readonly ShaderProperty Streaks = "_Streaks";
+    private static readonly ShaderProperty Beam = "_Beam";
+    private static readonly ShaderProperty Glow = "_Glow";
+    private static readonly ShaderProperty Rise = "_Rise";
 
     public static VideoClip For(Sprite icon)
     {
@@ -20,5 +29,20 @@ public static class TutorialPreviews
         {
             Name = $"{icon.Name} preview",
         };
+    }
+
+    /// <summary>The hero filmed doing a take, over the stage, with its streaks, beam and glow.</summary>
+    internal static VideoClip Showing(string name, TutorialTake take)
+    {
+        var look = new Material("tutorial-stage") { Name = $"Tutorial stage of {name}" };
+        look.Set(Accent, Theme.Accent).Set(Streaks, take.Streaks).Set(Glow, take.Glow ? 1f : 0f).Set(Rise, take.Rise);
+        return new VideoClip(Size, take.Seconds, (target, time) =>
+        {
+            var figure = TutorialStage.Film(take, time, Size);
+            var head = TutorialStage.HeadOnPicture(Size);
+            var ahead = MathF.Sin(take.Yaw * MathF.PI / 180f);
+            look.Set(Clock, time / take.Seconds).Set(Beam, new Vector4(head.X, head.Y, ahead, take.Beam ? 1f : 0f));
+            Drawing.Blit(figure, target, look);
+        }) { Name = $"{name} preview" };
     }
 }
