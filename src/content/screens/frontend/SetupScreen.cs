@@ -114,7 +114,7 @@ internal static class SetupScreen
 
         foot.Spacer();
         var step = StepOf(number, PageCount);
-        foot.Caption(step).OnOneLine().Says(step);
+        foot.Caption(step, "Step").OnOneLine().Says(step);
         foot.Spacer();
         var next = foot.Button(
             last ? MenuStrings.Finish : FrontEndStrings.Continue,
