@@ -85,7 +85,7 @@ public sealed partial class PauseMenuManager
         if (instant)
         {
             _timeOfDayArrowAngle = _timeOfDayOpen ? ArrowOpen : 0f;
-            TimeOfDayArrow.OrNull()?.Owner.LocalEuler = Vector3.Forward * _timeOfDayArrowAngle;
+            PointArrow();
             TimeOfDayPanel.AnchoredPosition = TimeOfDayPanel.AnchoredPosition with { X = PanelTarget };
         }
     }
@@ -173,13 +173,19 @@ public sealed partial class PauseMenuManager
             TimeOfDayArrowSpeed * step,
             ArrowSnap
         );
-        TimeOfDayArrow.OrNull()?.Owner.LocalEuler = Vector3.Forward * _timeOfDayArrowAngle;
+        PointArrow();
         if (TimeOfDayPanel != null)
         {
             var x = Approach(TimeOfDayPanel.AnchoredPosition.X, PanelTarget, TimeOfDayPanelSpeed * step, PanelSnap);
             TimeOfDayPanel.AnchoredPosition = TimeOfDayPanel.AnchoredPosition with { X = x };
         }
     }
+
+    /// <summary>On the left edge the panel opens the other way, so its arrow starts half a turn round.</summary>
+    private void PointArrow() =>
+        TimeOfDayArrow
+            .OrNull()
+            ?.Owner.LocalEuler = Vector3.Forward * (_timeOfDayArrowAngle + (PanelSide < 0f ? ArrowOpen : 0f));
 
     private static float Approach(float value, float target, float rate, float snap)
     {

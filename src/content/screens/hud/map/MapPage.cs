@@ -148,13 +148,13 @@ internal static class MapPage
         rain.Icon(Icons.Rain);
         rain.Label("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Rain;
 
-        // Read from the right, the tab stands on the left edge and the panel slides out to the right.
+        // Read from the right, the tab stands on the left edge and the panel slides out to the right. The menu turns the
+        // arrow round itself, since it turns it as the panel opens.
         panel.Owner.Add(
             new RightToLeftMirror
             {
                 Rows = [panel.Owner.Require<StackLayout>(), hour, Row(clock), Row(rain)],
                 Placed = [panel],
-                Arrows = [arrow.Rect],
                 Sliders = [slider],
             }
         );
