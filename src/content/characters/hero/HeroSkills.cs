@@ -92,8 +92,16 @@ internal sealed class HeroSkills : IContentModule
                 GroupTitle = Powers,
                 Skills =
                 [
-                    Skill(FLIGHT_SKILL_ID, "Flight", Icons.Turbo, FlightSteps, LongCourse, TurboDrain),
-                    Skill(CHARGE_PUNCH_SKILL_ID, "Charged punch", Icons.Attack, ChargeSteps, LongCourse, ChargeTime),
+                    Skill(FLIGHT_SKILL_ID, "Flight", Icons.Turbo, FlightSteps, LongCourse, TurboDrain, HeroTakes.Turbo),
+                    Skill(
+                        CHARGE_PUNCH_SKILL_ID,
+                        "Charged punch",
+                        Icons.Attack,
+                        ChargeSteps,
+                        LongCourse,
+                        ChargeTime,
+                        HeroTakes.ChargePunch
+                    ),
                 ],
             },
             new()
@@ -103,7 +111,15 @@ internal sealed class HeroSkills : IContentModule
                 Skills =
                 [
                     .. BeamSkills.Select(beam =>
-                        Skill(beam.Id, beam.Title, beam.Icon, beam.Steps, ShortCourse, BeamCost)
+                        Skill(
+                            beam.Id,
+                            beam.Title,
+                            beam.Icon,
+                            beam.Steps,
+                            ShortCourse,
+                            BeamCost,
+                            HeroTakes.BeamOf(beam.Id)
+                        )
                     ),
                 ],
             },
@@ -121,7 +137,8 @@ internal sealed class HeroSkills : IContentModule
                                 finisher.Icon,
                                 [finisher.Text],
                                 [FinisherPrices[Math.Min(index, FinisherPrices.Length - 1)]],
-                                _ => ""
+                                _ => "",
+                                HeroTakes.Finisher(finisher.State)
                             )
                     ),
                 ],
@@ -217,7 +234,8 @@ internal sealed class HeroSkills : IContentModule
         Sprite icon,
         string[] steps,
         int[] prices,
-        Func<int, string> figure
+        Func<int, string> figure,
+        TutorialTake take
     ) =>
         new()
         {
@@ -225,7 +243,7 @@ internal sealed class HeroSkills : IContentModule
             unique_id = id,
             Title = title,
             Icon = icon,
-            PreviewVideo = TutorialPreviews.For(icon),
+            PreviewVideo = TutorialPreviews.Showing(id, take),
             Levels =
             [
                 .. prices.Select(

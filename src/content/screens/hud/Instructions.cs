@@ -136,18 +136,18 @@ public static class Instructions
             Name = InstructionHolder.AssetName,
             entries =
             [
-                Entry("Movement", Icons.Person, Getting, Takes.Movement, MoveKeys),
-                Entry("Hover", Icons.Hover, Hovering, Takes.Hover, Key("Hover")),
-                Entry("Combat", Icons.Attack, Fighting, Takes.Combat, Key("Attack")),
-                Entry("Laser", Icons.Laser, Beam, Takes.Laser, Key("Laser")),
-                Entry("Flight", Icons.Flight, Flying, Takes.Flight, Key("Boost")),
-                Entry("Turbo", Icons.Turbo, Speeding, Takes.Turbo, Key("Turbo")),
-                Entry("ChargePunch", Icons.Impact, Charging, Takes.ChargePunch, Key("Attack")),
-                Entry("Reputation", Icons.Crowd, Standing, Takes.Reputation),
-                Entry("CivillianInteraction", Icons.Interact, Meeting, Takes.Meeting, Key("Interaction")),
-                Entry("LaserSelection", Icons.Flame, Choosing, Takes.LaserSelection, Key("VeskMenu")),
-                Entry("Lift", Icons.Lift, Lifting, Takes.Lift, Key("Lift"), Key("Attack")),
-                Entry("NulliteStone", Icons.Warning, Resisting, Takes.Nullite, Key("Attack")),
+                Entry("Movement", Icons.Person, Getting, HeroTakes.Movement, MoveKeys),
+                Entry("Hover", Icons.Hover, Hovering, HeroTakes.Hover, Key("Hover")),
+                Entry("Combat", Icons.Attack, Fighting, HeroTakes.Combat, Key("Attack")),
+                Entry("Laser", Icons.Laser, Beam, HeroTakes.Laser, Key("Laser")),
+                Entry("Flight", Icons.Flight, Flying, HeroTakes.Flight, Key("Boost")),
+                Entry("Turbo", Icons.Turbo, Speeding, HeroTakes.Turbo, Key("Turbo")),
+                Entry("ChargePunch", Icons.Impact, Charging, HeroTakes.ChargePunch, Key("Attack")),
+                Entry("Reputation", Icons.Crowd, Standing, HeroTakes.Reputation),
+                Entry("CivillianInteraction", Icons.Interact, Meeting, HeroTakes.Meeting, Key("Interaction")),
+                Entry("LaserSelection", Icons.Flame, Choosing, HeroTakes.LaserSelection, Key("VeskMenu")),
+                Entry("Lift", Icons.Lift, Lifting, HeroTakes.Lift, Key("Lift"), Key("Attack")),
+                Entry("NulliteStone", Icons.Warning, Resisting, HeroTakes.Nullite, Key("Attack")),
             ],
         };
 
@@ -183,51 +183,6 @@ public static class Instructions
             PreviewVideo = TutorialPreviews.Showing(key, take),
         };
         return new InstructionHolder.Entry(key, data);
-    }
-
-    /// <summary>What each tutorial's preview shows him doing.</summary>
-    private static class Takes
-    {
-        private const float Side = 90f;
-        private const float Facing = 155f;
-
-        public static TutorialTake Movement => new(Side, (VeskTutorialMotion.Run, 3));
-
-        public static TutorialTake Hover => new(Facing, (VeskTutorialMotion.Hover, 1)) { Rise = 0.25f };
-
-        public static TutorialTake Combat =>
-            new(
-                120f,
-                (VeskTutorialMotion.Jab, 1),
-                (VeskTutorialMotion.Cross, 1),
-                (VeskTutorialMotion.Hook, 1),
-                (VeskTutorialMotion.Uppercut, 1)
-            );
-
-        public static TutorialTake Laser => new(Side, (VeskTutorialMotion.Beam, 3)) { Rise = 0.2f, Beam = true };
-
-        public static TutorialTake Flight => new(Side, (VeskTutorialMotion.Fly, 2)) { Rise = 0.6f, Streaks = 0.4f };
-
-        public static TutorialTake Turbo => new(Side, (VeskTutorialMotion.Turbo, 3)) { Rise = 0.6f, Streaks = 1f };
-
-        public static TutorialTake ChargePunch =>
-            new(110f, (VeskTutorialMotion.Charge, 3), (VeskTutorialMotion.ChargeRelease, 1)) { Glow = true };
-
-        public static TutorialTake Reputation => new(Facing, (VeskTutorialMotion.Cheer, 2));
-
-        public static TutorialTake Meeting => new(Facing, (VeskTutorialMotion.Wave, 2));
-
-        public static TutorialTake LaserSelection =>
-            new(Side, (VeskTutorialMotion.Beam, 3))
-            {
-                Rise = 0.2f,
-                Beam = true,
-                Glow = true,
-            };
-
-        public static TutorialTake Lift => new(Facing, (VeskTutorialMotion.Lift, 1));
-
-        public static TutorialTake Nullite => new(Facing, (VeskTutorialMotion.Weakened, 2)) { Glow = true };
     }
 
     /// <summary>A title and a text that names keys by {0} and {1}, in English, German and Arabic.</summary>

@@ -3,8 +3,8 @@ using static Brightmoor.Content.VeskPoses;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The moves that the tutorials' previews film the hero doing, one state for each, in the hero's own clips where he
-/// has one; the previews pose him by hand, so no state leads to another.
+/// The moves that the previews film the hero doing, one state for each, in the hero's own clips where he has one, and
+/// his side of each finisher by its own state's name; the previews pose him by hand, so no state leads to another.
 /// </summary>
 internal static class VeskTutorialMotion
 {
@@ -39,7 +39,7 @@ internal static class VeskTutorialMotion
     {
         var graph = new MotionGraph("Vesk tutorials");
         var layer = graph.Layer("Base");
-        foreach (var (state, move) in Moves())
+        foreach (var (state, move) in Moves().Concat(HeroFinishers.Moves()))
         {
             layer.State(state, move.Bake(HumanRig.Standard));
         }

@@ -29,7 +29,14 @@ internal static class QuickMenuScreen
                 NoInteractionIcon = Icons.None,
                 RandomInteractionName = MapStrings.Random,
                 RandomInteractionDescription = MapStrings.RandomText,
-                GoodShufflePreview = TutorialPreviews.For(Icons.Shuffle),
+                GoodShufflePreview = TutorialPreviews.Showing(
+                    "Random",
+                    HeroTakes.Shuffle(HeroFinishers.StatesOf(true))
+                ),
+                EvilShufflePreview = TutorialPreviews.Showing(
+                    "Random evil",
+                    HeroTakes.Shuffle(HeroFinishers.StatesOf(false))
+                ),
             }
         );
         pause.veskMenuManager = menu;

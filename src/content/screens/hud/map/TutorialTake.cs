@@ -29,6 +29,9 @@ internal sealed class TutorialTake
     /// <summary>A beam from his eyes, in the direction he faces.</summary>
     public bool Beam { get; init; }
 
+    /// <summary>The beam's colour; the accent when unset.</summary>
+    public Color? Tint { get; init; }
+
     /// <summary>A ring of light on the floor round him, as where a move gathers power.</summary>
     public bool Glow { get; init; }
 

@@ -1,6 +1,6 @@
 // A tutorial's preview: the hero, filmed with a clear background (_MainTex), stood on a small lit stage with his
 // shadow under him. _Streaks sends lines of air past him for flight, _Beam pours light from his eyes (x and y its
-// start on the picture, z the way he faces across it, w whether it shines) and _Glow rings the floor with power.
+// start on the picture, z the way he faces across it, w whether it shines; _BeamTint its colour) and _Glow rings the floor with power.
 // _Clock runs from 0 to 1 over the loop; _Rise is his height above the floor, in metres.
 #include "blit.glsl"
 
@@ -11,6 +11,7 @@ uniform float _Streaks;
 uniform vec4 _Beam;
 uniform float _Glow;
 uniform float _Rise;
+uniform vec4 _BeamTint = vec4(1.0, 0.66, 0.38, 1.0);
 
 const vec3 BACK_TOP = vec3(0.13, 0.09, 0.19);
 const vec3 BACK_LOW = vec3(0.27, 0.2, 0.35);
@@ -68,8 +69,8 @@ void main() {
         float across = abs(p.y - start.y);
         float core = (1.0 - smoothstep(width * 0.35, width, across)) * step(0.02, ahead);
         float halo = exp(-across * across / (width * width * 6.0)) * step(0.0, ahead);
-        color = mix(color, _Accent.rgb, halo * 0.45 * flicker);
-        color = mix(color, vec3(1.0, 0.95, 0.85), core * flicker);
+        color = mix(color, _BeamTint.rgb, halo * 0.45 * flicker);
+        color = mix(color, mix(_BeamTint.rgb, vec3(1.0), 0.75), core * flicker);
     }
 
     float vignette = smoothstep(1.25, 0.4, length(uv - 0.5) * 1.6);
