@@ -100,6 +100,7 @@ internal sealed class MenuStrings : IContentModule
             (Colours, "Farben", "الألوان"),
             (Finish, "Los geht's", "ابدأ اللعب"),
             (Step, "Schritt {0} von {1}", "الخطوة {0} من {1}"),
+            (Game.TrackerText.ChapterNumber.DefaultText, "Kapitel {0}", "الفصل {0}"),
             (Version, "Version", "الإصدار"),
             (
                 MadeInCode,

@@ -11,6 +11,9 @@ public sealed class RightToLeftMirror : Component
     /// <summary>Rows whose order is turned round.</summary>
     public StackLayout[] Rows = [];
 
+    /// <summary>Rows and columns whose children, where they don't fill the width, hug the other side.</summary>
+    public LayoutGroup[] Aligned = [];
+
     /// <summary>Labels whose left or right alignment changes sides. Text that itself reads from the right already does.</summary>
     public Lettra[] EdgeLabels = [];
 
@@ -30,10 +33,15 @@ public sealed class RightToLeftMirror : Component
 
     private bool? _shownRightToLeft;
     private HorizontalAlignment[] _alignments = [];
+    private float[] _groupAlignments = [];
 
     public bool IsShownRightToLeft => _shownRightToLeft == true;
 
-    protected override void OnCreate() => _alignments = [.. EdgeLabels.Select(label => label.HorizontalAlignment)];
+    protected override void OnCreate()
+    {
+        _alignments = [.. EdgeLabels.Select(label => label.HorizontalAlignment)];
+        _groupAlignments = [.. Aligned.Select(group => group != null ? group.Alignment.X : 0f)];
+    }
 
     protected override void OnEnable()
     {
@@ -73,6 +81,15 @@ public sealed class RightToLeftMirror : Component
                 EdgeLabels[index].HorizontalAlignment = isRightToLeft
                     ? Mirrored(_alignments[index])
                     : _alignments[index];
+            }
+        }
+
+        for (var index = 0; index < Aligned.Length; index++)
+        {
+            if (Aligned[index] != null)
+            {
+                var across = _groupAlignments[index];
+                Aligned[index].Alignment = Aligned[index].Alignment with { X = isRightToLeft ? 1f - across : across };
             }
         }
 

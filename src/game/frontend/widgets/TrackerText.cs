@@ -12,6 +12,9 @@ namespace Brightmoor.Game;
 /// </summary>
 public sealed class TrackerText : Component
 {
+    /// <summary>A chapter's name where it has none of its own.</summary>
+    public static readonly Sentence ChapterNumber = "Chapter {0}";
+
     public Tracker Value = Tracker.Kills;
     public Scope From = Scope.Current;
 
@@ -150,7 +153,13 @@ public sealed class TrackerText : Component
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        LanguageManager.OnLanguageChanged += RefreshIn;
+        Refresh();
+    }
+
+    protected override void OnDisable() => LanguageManager.OnLanguageChanged -= RefreshIn;
 
     protected override void OnStart() => Refresh();
 
@@ -204,13 +213,20 @@ public sealed class TrackerText : Component
         }
     }
 
+    /// <summary>A chapter that names itself, or its number in the player's language.</summary>
     private static string ChapterName(int chapter)
     {
         var active = MainQuestProgress.ActiveChapter;
         return active != null && active.ChapterIndex == chapter && !string.IsNullOrEmpty(active.ChapterName)
             ? active.ChapterName
-            : $"Chapter {chapter}";
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                ChapterNumber.TextOrEnglish(LanguageManager.CurrentLanguage),
+                chapter
+            );
     }
+
+    private void RefreshIn(LanguageCode language) => Refresh();
 
     private void SetText(string value)
     {
