@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brightmoor.Content;
+using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
@@ -23,16 +25,24 @@ internal abstract class BenchRow : Script
     protected abstract void Measure();
 
     /// <summary>
-    /// Flies the city's three routes, along a street, over the skyline and at turbo speed, each after ten frames to
-    /// settle, and measures each with <paramref name="measure"/>, given its name, the camera and its speed.
+    /// Flies the city's three routes and measures each with <paramref name="measure"/>, given its name, the camera and
+    /// the speed at which to carry that camera. The hero flies the turbo route by input, with the game's camera behind
+    /// him, so it is measured at a speed of 0; a script carries the camera along the street and over the skyline, each
+    /// after ten frames to settle.
     /// </summary>
     protected void FlyCityRoutes(Action<string, SceneObject, float> measure)
     {
         // The options cap the rate for the desktop; a bench measures every frame.
         Clock.FrameCap = 0;
         Run(3f);
+        TakeOffIntoTurbo(TurboStart, heading: 0f);
+        measure("turbo", Camera.Main!.Owner, 0f);
+        ExpectUnhurt();
+        Tap("Boost");
+        Release("Turbo");
+
         var eye = CityTour.TakeCamera();
-        foreach (var (name, from, towards, speed) in CityRoutes)
+        foreach (var (name, from, towards, speed) in CarriedRoutes)
         {
             CityTour.CutTo(eye, from, towards);
             Sample(frames: 10, draw: true);
@@ -40,12 +50,34 @@ internal abstract class BenchRow : Script
         }
     }
 
-    private static readonly (string Name, Vector3 From, Vector3 Towards, float Speed)[] CityRoutes =
+    /// <summary>The avenue's southern end, from which the hero takes off northwards along it.</summary>
+    private static readonly Vector3 TurboStart = new(0f, 0f, -400f);
+
+    private static readonly (string Name, Vector3 From, Vector3 Towards, float Speed)[] CarriedRoutes =
     [
         ("street", new Vector3(0f, 2f, -200f), new Vector3(0f, 2f, 200f), 8f),
         ("skyline", new Vector3(-500f, 220f, -500f), Vector3.Zero, 30f),
-        ("turbo", new Vector3(0f, 30f, -400f), new Vector3(0f, 30f, 400f), 170f),
     ];
+
+    /// <summary>Stands the hero on the ground below a point, facing a heading, and flies him off into turbo by input.</summary>
+    private void TakeOffIntoTurbo(Vector3 point, float heading)
+    {
+        var hero = GameManager.Instance.VeskController;
+        var ground = Casts.Ray(point + Vector3.Up * 500f, Vector3.Down, out var hit, 1000f) ? hit.Point.Y : point.Y;
+        hero.ResetForce();
+        hero.SetPositionForced(point.SetY(ground) + Vector3.Up * HeroTemplate.HipHeight);
+        hero.SetRotationForced(Quaternion.FromEuler(0f, heading, 0f));
+        GameManager.Instance.CameraController.SuddenCenter();
+        Run(0.5f);
+        Press("Boost");
+        Run(1.5f);
+        Press("Turbo");
+        WaitUntil(() => VeskState.Instance.isFlightBoostAbs, what: "the hero at turbo", within: 3f);
+        Run(0.5f);
+    }
+
+    private static void ExpectUnhurt() =>
+        Expect(!VeskState.Instance.isCrashLanding, "the hero to fly the turbo route without a crash");
 
     /// <summary>
     /// Runs frames and measures each. Those that are drawn are waited for. What is given as the first frame's own work is

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
@@ -35,13 +36,48 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         var setup = The<InitialSetupManager>();
         foreach (var page in setup.Pages)
         {
+            if (page == setup.Pages[1])
+            {
+                ClickOn(setup.Subtitles.Button!);
+                ClickOn(setup.SubtitleSize.Button!);
+                Run(0.3f);
+                Shot("setup-subtitles-changed");
+            }
+
             ClickOn(page.Next!);
             Run(0.3f);
         }
 
         WaitForMenu(Screens.TouchToStart);
         Expect(InitialSetupManager.Completed);
+        Expect(
+            SubtitleChoices == ChosenSubtitles,
+            $"the setup's subtitles to be {ChosenSubtitles}, not {SubtitleChoices}"
+        );
+
+        // The options screen holds the same choices, so leaving it keeps them.
+        Tap(Key.Space);
+        WaitForMenu(Screens.MainMenu);
+        Run(2f);
+        ClickOn(Named("Centre buttons").Children[1].Require<Button>());
+        WaitForMenu(Screens.Options);
+        Run(0.5f);
+        Tap(Key.Escape);
+        WaitForMenu(Screens.MainMenu);
+        Expect(
+            SubtitleChoices == ChosenSubtitles,
+            $"the options screen to keep the setup's subtitles, not {SubtitleChoices}"
+        );
     }
+
+    /// <summary>Both subtitle rows, stepped once each from their defaults (both, small).</summary>
+    private static readonly (GO_GameSettings.SUBTITLE_MODE, GO_GameSettings.SUBTITLE_SIZE) ChosenSubtitles = (
+        GO_GameSettings.SUBTITLE_MODE.Off,
+        GO_GameSettings.SUBTITLE_SIZE.Medium
+    );
+
+    private static (GO_GameSettings.SUBTITLE_MODE, GO_GameSettings.SUBTITLE_SIZE) SubtitleChoices =>
+        (GO_GameSettings.Get_SubtitleValue(), GO_GameSettings.Get_SubtitleSizeValue());
 
     private void ComeBack()
     {
@@ -50,6 +86,7 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         WaitForMenu(Screens.TouchToStart, within: 15f);
         Expect(!splash.LanguagePanel!.Owner.IsActive || splash.LanguagePanel.Alpha == 0f);
         Expect(LanguageManager.CurrentLanguage == LanguageCode.DE);
+        Expect(SubtitleChoices == ChosenSubtitles, $"the setup's subtitles to hold, not {SubtitleChoices}");
         Run(1f);
         Tap(Key.Space);
         WaitForMenu(Screens.MainMenu);

@@ -62,8 +62,24 @@ internal sealed class BeamsPlaytest : HeroPlaytest
         Shot("scorching");
         Release("Laser");
         Run(0.5f);
-        Expect(Find.First<ScorchTrail>() != null);
+        var trail = Find.First<ScorchTrail>();
+        Expect(trail != null);
         Shot("scorch");
+        var mesh = trail!.Owner.Require<MeshRenderer>().Mesh!;
+        var (fullest, brightest) = (mesh.VertexCount, Brightest(mesh));
+        WaitUntil(() => mesh.VertexCount is > 0 && mesh.VertexCount < fullest * 0.6f, within: 12f);
+        Expect(Brightest(mesh) < brightest, $"the scorch to fade, not {Brightest(mesh)} against {brightest}");
         WaitUntil(() => Find.First<ScorchTrail>() == null, within: 12f);
+    }
+
+    private static int Brightest(Mesh mesh)
+    {
+        var most = 0;
+        foreach (var colour in mesh.Colors)
+        {
+            most = Math.Max(most, colour.A);
+        }
+
+        return most;
     }
 }

@@ -27,6 +27,7 @@ internal sealed class MeleePlaytest : HeroPlaytest
         SpareDummyBehindWall();
         Charge();
         LoseChargeToBigHit();
+        LoseReleasedChargeToBigHit();
     }
 
     private static Vector3 Before(string dummy, float metres) => Named(dummy).Position + Vector3.Back * metres;
@@ -105,5 +106,24 @@ internal sealed class MeleePlaytest : HeroPlaytest
         Run(0.4f);
         Expect(!Hero.SFX.IsChargeSounding && State.ChargeAttackWeight == 0f);
         ExpectFullControl();
+    }
+
+    /// <summary>A big hit between the release and the blow leaves nothing armed: the next tap is an ordinary punch.</summary>
+    private void LoseReleasedChargeToBigHit()
+    {
+        StandAt(Before(YardDummies.Standing, 1.5f));
+        WaitUntil(() => State.Energy > 45f);
+        Press("Attack");
+        WaitUntil(() => State.ChargeAttackWeight >= 1f);
+        Release("Attack");
+        Step();
+        Hero.BigHitReaction(Position + Hero.Owner.Forward);
+        Run(0.6f);
+        Expect(State.ChargeAttackWeight == 0f && !Hero.Combat.ChargedPunchIntiated, "the broken release disarmed");
+        StandAt(Before(YardDummies.Standing, 1.5f));
+        blows.Clear();
+        Tap("Attack");
+        WaitUntil(() => blows.Count > 0, within: 1f);
+        Expect(blows is [20f], $"an ordinary punch after a broken release, not {string.Join(", ", blows)}");
     }
 }

@@ -37,21 +37,36 @@ internal sealed class WalkPlaytest : HeroPlaytest
         Shot("running");
     }
 
-    /// <summary>While the left foot is at its lowest, it must all but stand still over the ground.</summary>
+    /// <summary>
+    /// While a foot is at its lowest, it must all but stand still over the ground: three steps in four of each foot's
+    /// planted frames slide less than <paramref name="slip"/> metres a second.
+    /// </summary>
     private void ExpectFootStaysPlanted(float slip)
     {
-        var foot = Hero.Animator.Bone(HumanBone.LeftFoot)!;
-        List<Vector3> track = [];
-        Run(2f, () => track.Add(foot.Position));
-        var ceiling = track.Min(point => point.Y) + PlantedHeight;
-        var slips = track
-            .Zip(track.Skip(1))
-            .Where(step => step.First.Y < ceiling && step.Second.Y < ceiling)
-            .Select(step => (step.Second - step.First).Flat.Length() * Host.FrameRate)
-            .Order()
-            .ToList();
-        Expect(slips.Count > 0, "the foot to rest on the ground");
-        ExpectNear(0f, slips[slips.Count / 2], slip);
+        HumanBone[] feet = [HumanBone.LeftFoot, HumanBone.RightFoot];
+        var bones = feet.Select(foot => Hero.Animator.Bone(foot)!).ToArray();
+        var tracks = bones.Select(_ => new List<Vector3>()).ToArray();
+        Run(2f, () =>
+        {
+            for (var foot = 0; foot < bones.Length; foot++)
+            {
+                tracks[foot].Add(bones[foot].Position);
+            }
+        });
+        for (var foot = 0; foot < bones.Length; foot++)
+        {
+            var track = tracks[foot];
+            var ceiling = track.Min(point => point.Y) + PlantedHeight;
+            var slips = track
+                .Zip(track.Skip(1))
+                .Where(step => step.First.Y < ceiling && step.Second.Y < ceiling)
+                .Select(step => (step.Second - step.First).Flat.Length() * Host.FrameRate)
+                .Order()
+                .ToList();
+            Expect(slips.Count > 0, $"the {feet[foot]} to rest on the ground");
+            var mostly = slips[slips.Count * 3 / 4];
+            Expect(mostly < slip, $"the {feet[foot]} to stay planted, not slide {mostly:0.00} m/s");
+        }
     }
 
     private void StopFromSprint()

@@ -10,6 +10,13 @@ namespace Brightmoor.Game;
 public sealed partial class GameManager : Component
 {
     private const float BlackSeconds = 1f;
+
+    /// <summary>
+    /// The most of the black second that one frame may use up, so that the long frames of a scene's start don't end it
+    /// before the city has settled.
+    /// </summary>
+    private const float LongestBlackStep = 0.1f;
+
     private const float VolumeRampSeconds = 1f;
     private const int MainMenuScene = 1;
     private const string GroundMaskId = "Ground";
@@ -128,7 +135,7 @@ public sealed partial class GameManager : Component
 
             // The saved options are applied meanwhile, and they set the volume.
             Mixer.Volume = 0f;
-            left -= Clock.UnscaledDelta;
+            left -= Math.Min(Clock.UnscaledDelta, LongestBlackStep);
             yield return Wait.Frame;
         }
 

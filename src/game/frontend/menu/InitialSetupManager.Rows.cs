@@ -119,6 +119,8 @@ public sealed partial class InitialSetupManager
             row.ValueText = target.Get<LocalizedText>().OrNull() ?? (Component?)row.Button.Owner.GetBelow<Lettra>(true);
         }
 
+        // Bound to the options screen's own option, the row's choice is the one that screen holds and saves again.
+        BindOption(row.Option);
         row.Button.Clicked.Raised += () => onClick(row);
     }
 
@@ -269,7 +271,15 @@ public sealed partial class InitialSetupManager
         }
     }
 
-    private static void SaveAllOptions() => Preferences.Flush();
+    private void SaveAllOptions()
+    {
+        if (Options != null)
+        {
+            Options.SaveAll();
+        }
+
+        Preferences.Flush();
+    }
 
     /// <summary>A row whose button steps its option or opens the language list.</summary>
     public sealed class ValueRow

@@ -132,12 +132,20 @@ public sealed partial class Vesk_Combat : VeskModule
         Vesk.SFX.Play_ChargePunch_Loop(weight);
     }
 
-    /// <summary>A big hit or a take-off ends a wind-up with no release.</summary>
+    /// <summary>
+    /// A big hit or a take-off ends a wind-up with no release, or a released punch before its blow could land. Left
+    /// armed, the next tap would strike with the whole charge and the next release would be swallowed.
+    /// </summary>
     private void DropBrokenCharge()
     {
-        if (State.ChargeAttackWeight > 0f && !State.isChargeAttacking && !ChargedPunchIntiated)
+        if (State.isChargeAttacking || (ChargedPunchIntiated && CheckHitRoutine is { IsDone: false }))
         {
-            State.ChargeAttackWeight = 0f;
+            return;
+        }
+
+        if (State.ChargeAttackWeight > 0f || ChargedPunchIntiated)
+        {
+            (State.ChargeAttackWeight, ChargedPunchIntiated) = (0f, false);
             Vesk.SFX.Play_ChargePunch_Loop(0f);
         }
     }
