@@ -148,6 +148,26 @@ internal sealed class HeroSkills : IContentModule
     public void Install() =>
         Translations.Add(
             (Powers, "Kräfte", "القوى"),
+            (
+                "A white-hot ray that cuts through whatever you look at.",
+                "Ein weißglühender Strahl, der durch alles schneidet, was du ansiehst.",
+                "شعاع متوهج يقطع كل ما تنظر إليه."
+            ),
+            (
+                "A breath that sweeps people and cars out of your way.",
+                "Ein Atemstoß, der Leute und Autos aus dem Weg fegt.",
+                "نفَس يزيح الناس والسيارات من طريقك."
+            ),
+            (
+                "A breath of fire that sets all before you alight.",
+                "Ein Feueratem, der alles vor dir in Brand setzt.",
+                "نفَس من نار يُشعل كل ما أمامك."
+            ),
+            (
+                "A ray so cold that it freezes its mark solid.",
+                "Ein Strahl, so kalt, dass er sein Ziel zu Eis erstarren lässt.",
+                "شعاع بارد جدًا يجمّد هدفه تمامًا."
+            ),
             (Beams, "Strahlen", "الأشعة"),
             (Finishers, "Finisher", "الحركات الختامية"),
             ("Flight", "Flug", "الطيران"),
