@@ -113,9 +113,10 @@ internal static class SetupScreen
         }
 
         foot.Spacer();
+
+        // In the middle of the panel, whatever the widths of the buttons beside it.
         var step = StepOf(number, PageCount);
-        foot.Caption(step, "Step").OnOneLine().Says(step);
-        foot.Spacer();
+        foot.Caption(step, "Step").OnOneLine().Centered().OutsideLayout().At(Anchor.Center).Sized(360f, 40f).Says(step);
         var next = foot.Button(
             last ? MenuStrings.Finish : FrontEndStrings.Continue,
             last ? Icons.Check : Icons.Right,
@@ -193,6 +194,7 @@ internal static class SetupScreen
     )
     {
         var row = column.Row(name, Theme.Gap);
+        row.Owner.Add(new RightToLeftMirror { Rows = [row] });
         var buttons = new List<Button>();
         var highlights = new List<Graphic>();
         foreach (var choice in names)
