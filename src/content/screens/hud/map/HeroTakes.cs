@@ -21,9 +21,21 @@ internal static class HeroTakes
 
     public static TutorialTake Laser => new(Side, (VeskTutorialMotion.Beam, 3)) { Rise = 0.05f, Beam = true };
 
-    public static TutorialTake Flight => new(Side, (VeskTutorialMotion.Fly, 2)) { Rise = 0.45f, Streaks = 0.4f };
+    public static TutorialTake Flight =>
+        new(Side, (VeskTutorialMotion.Fly, 2))
+        {
+            Rise = 0.45f,
+            Streaks = 0.4f,
+            Zoom = 1.5f,
+        };
 
-    public static TutorialTake Turbo => new(Side, (VeskTutorialMotion.Turbo, 3)) { Rise = 0.45f, Streaks = 1f };
+    public static TutorialTake Turbo =>
+        new(Side, (VeskTutorialMotion.Turbo, 3))
+        {
+            Rise = 0.45f,
+            Streaks = 1f,
+            Zoom = 1.5f,
+        };
 
     public static TutorialTake ChargePunch =>
         new(110f, (VeskTutorialMotion.Charge, 3), (VeskTutorialMotion.ChargeRelease, 1)) { Glow = true };

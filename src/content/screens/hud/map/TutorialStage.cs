@@ -19,6 +19,9 @@ internal static class TutorialStage
     /// <summary>How far above his feet the middle of the picture is, so that his feet meet the painted floor.</summary>
     private const float FramingHeight = 0.81f;
 
+    /// <summary>Where the middle of a flier is, in metres above where his feet would stand.</summary>
+    private const float FigureMiddle = 0.85f;
+
     private const float CameraDistance = 8f;
     private static readonly Color Ambient = new(0.55f, 0.52f, 0.62f, 1f);
 
@@ -31,6 +34,7 @@ internal static class TutorialStage
     private static SceneObject? root;
     private static SceneObject? rig;
     private static Animator? animator;
+    private static SuitEquip? wardrobe;
     private static Camera? camera;
     private static RenderTarget? figure;
 
@@ -38,7 +42,9 @@ internal static class TutorialStage
     public static RenderTarget Film(TutorialTake take, float time, Int2 size)
     {
         PutUp();
+        WearSavedSuit();
         var (state, phase) = take.ShotAt(time);
+        Frame(take);
         rig!.LocalPosition = Vector3.Up * take.Rise;
         rig.LocalRotation = Quaternion.FromEuler(0f, take.Yaw, 0f);
         animator!.Play(state, 0, phase);
@@ -48,6 +54,42 @@ internal static class TutorialStage
         camera!.Target = figure;
         DrawInStudioLight(camera);
         return figure;
+    }
+
+    /// <summary>
+    /// A standing figure fills a little over half the picture with his feet on the painted floor; a closer take, of a
+    /// flier, is centred on him instead.
+    /// </summary>
+    private static void Frame(TutorialTake take)
+    {
+        var zoom = Math.Max(take.Zoom, 1f);
+        camera!.OrthographicSize = HalfHeight / zoom;
+        var middle = Maths.Lerp(FramingHeight, take.Rise + FigureMiddle, Maths.Saturate((zoom - 1f) * 2f));
+        camera.Owner.LocalPosition = new Vector3(0f, middle, -CameraDistance);
+    }
+
+    /// <summary>He wears what the player has chosen, as he does in play; without the game's suits, the one he was built in.</summary>
+    private static void WearSavedSuit()
+    {
+        var saved = SuitEquip.SavedSuit;
+        if (wardrobe == null || saved == null || wardrobe.EquippedSuit == saved || saved.Template == null)
+        {
+            return;
+        }
+
+        wardrobe.Equip(saved);
+        wardrobe.EquippedCape.OrNull()?.UsesUnscaledTime = true;
+        Relayer();
+    }
+
+    /// <summary>Only the stage's camera sees him, and he neither casts nor takes a shadow.</summary>
+    private static void Relayer()
+    {
+        foreach (var renderer in rig!.GetAllBelow<Renderer>(includeInactive: true))
+        {
+            renderer.Owner.Layer = GameLayers.UI;
+            (renderer.Shadows, renderer.ReceivesShadows) = (ShadowCasting.Off, false);
+        }
     }
 
     /// <summary>Draws with light of the stage's own, and gives the sky its light back at once, before any other camera draws.</summary>
@@ -88,8 +130,9 @@ internal static class TutorialStage
 
         // The camera looks straight ahead along Z, so a point's place on the picture is its offset across and up.
         var offset = head.Position - camera.Owner.Position;
-        var halfWidth = HalfHeight * size.X / size.Y;
-        return new Vector2(0.5f + offset.X / (2f * halfWidth), 0.5f + offset.Y / (2f * HalfHeight));
+        var halfHeight = camera.OrthographicSize;
+        var halfWidth = halfHeight * size.X / size.Y;
+        return new Vector2(0.5f + offset.X / (2f * halfWidth), 0.5f + offset.Y / (2f * halfHeight));
     }
 
     private static void PutUp()
@@ -103,11 +146,7 @@ internal static class TutorialStage
         rig = new SceneObject("Tutorial rig", root) { Layer = GameLayers.UI };
         var parts = VeskFigure.Build(rig, SuitDesigns.Dawn);
         parts.Cape.UsesUnscaledTime = true;
-        foreach (var renderer in rig.GetAllBelow<Renderer>(includeInactive: true))
-        {
-            renderer.Owner.Layer = GameLayers.UI;
-            (renderer.Shadows, renderer.ReceivesShadows) = (ShadowCasting.Off, false);
-        }
+        Relayer();
 
         animator = rig.Add(
             new Animator
@@ -118,6 +157,7 @@ internal static class TutorialStage
             }
         );
         animator.Enabled = false;
+        wardrobe = rig.Add(new SuitEquip { DefaultBody = parts.Body, EquipSavedSuitOnStart = false });
         var eye = new SceneObject("Tutorial camera", root)
         {
             LocalPosition = new Vector3(0f, FramingHeight, -CameraDistance),

@@ -29,6 +29,9 @@ internal sealed class TutorialTake
     /// <summary>A beam from his eyes, in the direction he faces.</summary>
     public bool Beam { get; init; }
 
+    /// <summary>How much closer than a standing figure the camera frames him: more for a flier, who is long and thin.</summary>
+    public float Zoom { get; init; } = 1f;
+
     /// <summary>The beam's colour; the accent when unset.</summary>
     public Color? Tint { get; init; }
 
