@@ -18,9 +18,9 @@ internal static class ChooserScreen
 
         // A soft shadow under the caption, which would otherwise be lost against a pale sky.
         content
-            .Shape("Caption shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.6f))
+            .Shape("Caption shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.45f))
             .At(Anchor.Top, y: 40f)
-            .Sized(1400f, 240f);
+            .Sized(1800f, 220f);
         var caption = content.Heading(ChooseMode).Centered().OnOneLine();
         caption.Says(ChooseMode);
         caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, 60f));
