@@ -9,10 +9,20 @@ internal sealed class CollapseSheet : GallerySheet
     private const int Pictures = 10;
     private const float Seconds = 11f;
 
-    private static readonly Int2 Cell = new(300, 300);
+    /// <summary>Degrees: as wide as the game's own camera, since these are the views that a player gets.</summary>
+    private const float FieldOfView = 60f;
+
+    private static readonly Int2 Cell = new(300, 400);
 
     /// <summary>A slender glass tower, a stone block and a low brick one.</summary>
     private static readonly int[] Falls = [3, 15, 24];
+
+    /// <summary>Looking up from across the street, and across from a roof half as high.</summary>
+    private static readonly (string Name, float Height, float Distance)[] Views =
+    [
+        ("street", 0.02f, 0.7f),
+        ("roof", 0.45f, 1.15f),
+    ];
 
     protected override void DrawSheets()
     {
@@ -21,18 +31,31 @@ internal sealed class CollapseSheet : GallerySheet
         {
             var variation = BuildingCatalogue.All[index];
             var fall = CollapseTemplates.AssetOf(CollapseFractures.Bake(variation), CollapseFractures.Material);
-            var building = CollapseTemplates.For(variation, fall).Instantiate();
-            building.SetActive(true);
-            var view = new Bounds(Vector3.Up * (variation.Size.Y * 0.5f), variation.Size * new Vector3(3f, 1.2f, 3f));
-            var sheet = new ContactSheet(columns: 5, Cell.X);
-            for (var picture = 0; picture < Pictures; picture++)
+            foreach (var (name, height, distance) in Views)
             {
-                sheet.Add(Portrait(view, Cell, yaw: 30f, pitch: 6f), $"{Seconds * picture / Pictures:0.0} s");
-                Run(Seconds / Pictures);
-            }
+                var building = CollapseTemplates.For(variation, fall).Instantiate();
+                building.SetActive(true);
+                var size = variation.Size;
+                var across = size.Y * distance + MathF.Max(size.X, size.Z) * 0.5f + 12f;
+                var eye = new Vector3(across * 0.5f, 2.5f + size.Y * height, -across * 0.87f);
+                var camera = Camera.Main!;
+                camera.FieldOfView = FieldOfView;
+                camera.NearPlane = 0.5f;
+                camera.Owner.Position = eye;
+                var below = MathF.Atan2(-eye.Y, across);
+                var above = MathF.Atan2(size.Y - eye.Y, across);
+                camera.Owner.Face(Vector3.Up * (eye.Y + MathF.Tan((below + above) / 2f) * across));
+                RenderQuality.ShadowDistance = across + size.Y * 2f;
+                var sheet = new ContactSheet(columns: 5, Cell.X);
+                for (var picture = 0; picture < Pictures; picture++)
+                {
+                    sheet.Add(camera.Capture(Cell.X, Cell.Y), $"{Seconds * picture / Pictures:0.0} s");
+                    Run(Seconds / Pictures);
+                }
 
-            Keep(sheet.Compose(), variation.Name.Replace(' ', '-'));
-            building.DestroyNow();
+                Keep(sheet.Compose(), $"{variation.Name.Replace(' ', '-')}-from-the-{name}");
+                building.DestroyNow();
+            }
         }
     }
 }

@@ -22,8 +22,8 @@ internal sealed class FracturesSheet : CitySheet
             var place = Vector3.Right * variation.Index;
             var fallen = bake.Mesh.Show(place, CollapseFractures.Material);
             var view = new Bounds(
-                place + Vector3.Up * (variation.Size.Y * 0.55f),
-                variation.Size * new Vector3(2.6f, 1.25f, 2.6f)
+                place + Vector3.Up * (variation.Size.Y * 0.5f),
+                variation.Size * new Vector3(1.5f, 1.08f, 1.5f)
             );
             Strip(sheet, fallen, bake, view, variation.Name);
         }
@@ -58,7 +58,7 @@ internal sealed class FracturesSheet : CitySheet
             var seconds = bake.Duration * picture / (Frames - 1);
             renderer.SetOverrides(overrides.Set("_AnimFrame", seconds * bake.FramesPerSecond));
             sheet.Add(
-                Portrait(view, Cell, yaw: 35f, pitch: 8f),
+                Portrait(view, Cell, yaw: 35f, pitch: 3f),
                 picture == 0 ? $"{name}, {bake.CellCount} cells" : $"{seconds:0.0} s"
             );
         }

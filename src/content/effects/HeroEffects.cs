@@ -39,6 +39,7 @@ internal sealed class HeroEffects : IContentModule
         Registry
             .Prefabs("Effects")
             .Add("Wind", WindBlast)
+            .Add("Punch", ChargedStrike)
             .Add("Wake", Wake)
             .Add("GroundImpact", GroundEffects.Paving.Impact, GroundEffects.Soil.Impact, GroundEffects.Sand.Impact);
         Registry.Sounds("Foley").Add("Boundary", HeroSounds.Boundary);
@@ -306,6 +307,78 @@ internal sealed class HeroEffects : IContentModule
                     StretchSeconds = 0.07f,
                     Color = Palette.Lamplight,
                     OtherColor = Palette.Apricot,
+                    ColorOverLife = FadingInAndOut,
+                }
+            );
+
+    /// <summary>
+    /// Where a released charged punch lands: the glow that gathered in the fist lets go in a flash, a ring of shock and
+    /// a spray of sparks, with a puff of the dust that it knocks loose.
+    /// </summary>
+    private static SceneObject ChargedStrike() =>
+        new SceneObject("Charged punch strike")
+            .Layered(
+                "Flash",
+                new()
+                {
+                    Material = Glow,
+                    Bursts = [new(1)],
+                    Lifetime = 0.16f,
+                    Size = 2.6f,
+                    SizeOverLife = Curve.Linear((0f, 0.6f), (1f, 1.2f)),
+                    Color = Palette.Lamplight.WithAlpha(0.7f),
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Shock",
+                new()
+                {
+                    Material = Ring,
+                    Bursts = [new(1), new(1, Time: 0.05f)],
+                    Lifetime = 0.32f,
+                    Size = (4.5f, 5.5f),
+                    SizeOverLife = Curve.Through((0f, 0.5f), (0.3f, 0.85f), (1f, 1f)),
+                    Color = Palette.Apricot.WithAlpha(0.8f),
+                    OtherColor = Color.White.WithAlpha(0.6f),
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Sparks",
+                new()
+                {
+                    Material = Glow,
+                    Look = ParticleLook.Stretched,
+                    StretchSeconds = 0.04f,
+                    Bursts = [new(36)],
+                    Shape = EmitterShape.Cone(angle: 70f, radius: 0.2f),
+                    Speed = (9f, 20f),
+                    Drag = 2f,
+                    Gravity = 0.6f,
+                    Lifetime = (0.2f, 0.45f),
+                    Size = (0.04f, 0.08f),
+                    Color = Palette.Lamplight,
+                    OtherColor = Palette.Apricot,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Dust",
+                new()
+                {
+                    Material = Puff,
+                    Space = ParticleSpace.World,
+                    Bursts = [new(7)],
+                    Shape = EmitterShape.Cone(angle: 60f, radius: 0.4f),
+                    Speed = (2f, 5f),
+                    Drag = 2.5f,
+                    Lifetime = (0.7f, 1.1f),
+                    Size = (1.2f, 2.2f),
+                    Color = GroundEffects.Paving.Dust,
+                    HasRandomRotation = true,
+                    Spin = (-40f, 40f),
+                    SizeOverLife = Billowing,
                     ColorOverLife = FadingInAndOut,
                 }
             );

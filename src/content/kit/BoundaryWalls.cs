@@ -41,29 +41,6 @@ public static class BoundaryWalls
         return wall;
     }
 
-    /// <summary>The wall and its two lids, with texture coordinates in metres. Its material shows both sides.</summary>
-    public static Mesh? CreateBoundaryMesh(this Vesk_Boundary boundary)
-    {
-        if (!boundary.HasValidPolygon)
-        {
-            return null;
-        }
-
-        Vector2[] outline = [.. Outlines.Clockwise([.. boundary.Points.Select(point => point.XZ)])];
-        var (low, high) = (
-            MathF.Min(boundary.minimumHeight, boundary.maximumHeight),
-            MathF.Max(boundary.minimumHeight, boundary.maximumHeight)
-        );
-        var mesh = new MeshBuilder($"{boundary.Owner.Name} Boundary Mesh").Floor(Color.White, outline, low);
-        mesh.Face(Color.White, [.. Enumerable.Reverse(outline).Select(corner => corner.AtHeight(high))]);
-        foreach (var (from, to) in outline.Zip([.. outline[1..], outline[0]]))
-        {
-            mesh.Face(Color.White, from.AtHeight(low), from.AtHeight(high), to.AtHeight(high), to.AtHeight(low));
-        }
-
-        return mesh.Build();
-    }
-
     private static Vector3[] Corners(IEnumerable<Vector2> outline) =>
         [.. outline.Select(corner => corner.AtHeight(0f))];
 }

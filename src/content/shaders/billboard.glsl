@@ -1,7 +1,9 @@
 // Billboards and shop signs. A face whose fourth extra value is above 0 shows a picture from the sheet in _MainTex: the
-// one that falls to the place where it stands, counted on by that value. ANIMATED makes it a lit screen.
+// one that falls to the place where it stands, counted on by that value. ANIMATED makes it a lit screen. FRACTURED moves
+// the pieces of a broken board (fracture-cells.glsl), which shrink away as "_FadeDistance" falls to 0.
 #define CUSTOM_SHAPE
 #include "prop-shape.glsl"
+#include "fracture-cells.glsl"
 
 varying vec2 picture; // 1 where there is one, and how brightly it glows
 varying vec2 screenUv;
@@ -12,12 +14,19 @@ uniform int _BannerOffset;
 uniform int _TrasitionOffset;
 
 void shape(inout Vertex vertex) {
+#ifdef FRACTURED
+    moveWithCell(vertex.position, vertex.normal);
+#endif
     float index = mod(floor(propLuck().x * 64.0) + meshUv1.w + float(_BannerOffset), _Sheet.x * _Sheet.y);
     float row = floor((index + 0.5) / _Sheet.x);
     screenUv = (_TrasitionOffset & 1) == 0 ? vertex.uv : vec2(1.0 - vertex.uv.x, vertex.uv.y);
     vertex.uv = (vec2(index - row * _Sheet.x, row) + mix(vec2(0.01, 0.03), vec2(0.99, 0.97), vertex.uv)) / _Sheet;
     picture = vec2(step(0.5, meshUv1.w), meshUv1.z * nightGlow());
+#if defined(FRACTURED) && defined(HAS_FadeDistance)
+    vertex.position = shrunkIntoCell(vertex.position, saturate(_FadeDistance / 20.0));
+#elif !defined(FRACTURED)
     vertex.position = faded(vertex.position);
+#endif
 }
 #endif
 

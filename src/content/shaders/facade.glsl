@@ -25,6 +25,7 @@ const vec3 ROOFING[8] = vec3[](vec3(0.15, 0.15, 0.17), vec3(0.19, 0.2, 0.23), ve
 
 uniform sampler2D _Looks; // a row for each variation: its layouts, then its colour schemes, three texels each
 uniform vec3 _InstancePosition; // where a building stood, so that it keeps its look as it falls
+uniform float _LooksRow; // the row of _Looks for pieces of a wall that come from more than one building
 
 #ifdef BOX
 perInstance float _TileID = 0.0;
@@ -62,6 +63,9 @@ void shape(inout Vertex vertex) {
     vec3 luck = scatterByPlace(objectPosition());
 #endif
     vec4 measures = measureFace(vertex);
+#ifdef HAS_LooksRow
+    measures.x = _LooksRow;
+#endif
     float layoutEntry = floor(luck.x * LAYOUTS);
     float schemeEntry = LAYOUTS + floor(luck.y * SCHEMES);
     opening = look(measures.x, layoutEntry, 0);
@@ -113,7 +117,7 @@ float cutHoles(vec3 position, vec3 normal) {
 // The inside of a fallen wall: concrete, a little of the wall's colour, darker deeper in.
 void paintBroken(inout Surface surface) {
     surface.albedo = mix(surface.albedo, wallColor * 0.75, 0.2);
-    surface.occlusion = 0.75;
+    surface.occlusion = 1.0;
     surface.emission = vec3(0.0);
 }
 

@@ -39,4 +39,17 @@ void moveWithCell(inout vec3 worldPosition, inout vec3 worldNormal) {
     worldNormal = toWorldNormal(turnedBy(rotation, meshNormal));
 #endif
 }
+
+// Draws a moved vertex in towards its cell's pivot, where the cell has gone, by a share from 0 (all the way) to 1, so
+// that a piece shrinks away where it lies.
+vec3 shrunkIntoCell(vec3 worldPosition, float share) {
+#ifdef HAS_AnimTex
+    vec3 position;
+    vec4 rotation;
+    cellPose(position, rotation);
+    return mix(toWorld(position), worldPosition, share);
+#else
+    return mix(toWorld(meshUv2.xyz), worldPosition, share);
+#endif
+}
 #endif

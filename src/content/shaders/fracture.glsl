@@ -21,7 +21,7 @@ void shape(inout Vertex vertex) {
     vertex.color.rgb *= paletteTint(propLuck().x) * mix(_ColorMultiplyUVXBelow1, _ColorMultiplyUVXAbove1, broken);
     lightShare = mix(_LightingInfluenceUVXBelow1, _LightingInfluenceUVXAbove1, broken);
 #ifdef HAS_FadeDistance
-    vertex.position = mix(toWorld(meshUv2.xyz), vertex.position, saturate(_FadeDistance / 20.0));
+    vertex.position = shrunkIntoCell(vertex.position, saturate(_FadeDistance / 20.0));
 #endif
 }
 #endif

@@ -21,6 +21,8 @@ uniform float _BakedDiffuseChannel;
 uniform float _DirectionalColorInfluence = 1.0;
 uniform float _Color = 0.2;
 
+const vec3 ROOM_LAMPLIGHT = vec3(1.0, 0.74, 0.48);
+
 float openHoles(vec3 position, vec3 normal) {
     const float RADIUS = 3.0;
     float soot = 0.0;
@@ -54,8 +56,11 @@ void paint(inout Surface surface) {
 #ifndef SHADOW_PASS
     float light = _BakedDiffuseChannel < 0.5 ? baked.x : (_BakedDiffuseChannel < 1.5 ? baked.y : baked.z);
     vec3 colour = surface.albedo * (1.0 - 0.75 * soot);
-    surface.emission = colour * light * _Color * 4.0 + colour * baked.w * (0.6 + 5.0 * _Color);
-    surface.albedo = colour * mix(0.25, 1.0, _DirectionalColorInfluence);
+    // Rooms are lit from within: by day a little of the sky comes in through the holes, and the rest is the room's
+    // own cool light; by night the lamps are all there is, and they are warm.
+    vec3 tint = mix(ROOM_LAMPLIGHT, vec3(0.92, 0.96, 1.0), _DirectionalColorInfluence);
+    surface.emission = colour * tint * (light * _Color * 3.4) + colour * baked.w * (0.6 + 5.0 * _Color);
+    surface.albedo = colour * mix(0.02, 0.05, _DirectionalColorInfluence);
     surface.occlusion = 0.8;
 #endif
 }

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>What the title, the main menu, the chooser, the loading screen and the setup say.</summary>
@@ -64,6 +66,7 @@ internal sealed class MenuStrings : IContentModule
             (About, "Über das Spiel", "عن اللعبة"),
             (Quit, "Beenden", "خروج"),
             (ChooseMode, "Wähle, wie du spielst", "اختر طريقة اللعب"),
+            (TrackerText.NumberedChapter.DefaultText, "Kapitel {0}", "الفصل {0}"),
             (Story, "Geschichte", "القصة"),
             (
                 StoryText,
@@ -100,7 +103,6 @@ internal sealed class MenuStrings : IContentModule
             (Colours, "Farben", "الألوان"),
             (Finish, "Los geht's", "ابدأ اللعب"),
             (Step, "Schritt {0} von {1}", "الخطوة {0} من {1}"),
-            (Game.TrackerText.ChapterNumber.DefaultText, "Kapitel {0}", "الفصل {0}"),
             (Version, "Version", "الإصدار"),
             (
                 MadeInCode,

@@ -73,4 +73,34 @@ public sealed class ShadowTests : RenderingTest
             Assert.True(Host.TakePicture().DifferenceFrom(first) < 0.02f);
         }
     }
+
+    [Fact]
+    public void SoftShadowsFadeOverMoreThanHalfAgainTheWidthOfHardOnes()
+    {
+        (RenderQuality.ShadowResolution, RenderQuality.ShadowDistance) = (ShadowResolution.Low, 600f);
+        Square(new Material("lit"), x: -30f, z: WallDistance - 30f, size: 12f);
+        (Eye.IsOrthographic, Eye.OrthographicSize) = (true, 12f);
+
+        RenderQuality.Shadows = ShadowMode.Hard;
+        var hard = PenumbraWidth(Host.TakePicture());
+        RenderQuality.Shadows = ShadowMode.Soft;
+        var soft = PenumbraWidth(Host.TakePicture());
+        Assert.InRange(hard, 2, 40);
+        Assert.True(soft >= 1.6f * hard, $"a soft edge {soft} pixels wide against a hard one of {hard}");
+    }
+
+    /// <summary>Pixels along the middle row that are neither in full light nor in full shadow.</summary>
+    private static int PenumbraWidth(Picture picture)
+    {
+        var width = 0;
+        for (var x = 0; x < picture.Width; x++)
+        {
+            if (picture[x, picture.Height / 2].R is > 12 and < 190)
+            {
+                width++;
+            }
+        }
+
+        return width;
+    }
 }

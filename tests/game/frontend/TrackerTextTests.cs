@@ -65,7 +65,7 @@ public sealed class TrackerTextTests : IDisposable
     public void TheFurthestChapterIsNamedByNumberUnlessItsScriptIsRunning()
     {
         // A sentence takes its translations when it is first read, as content adds them all at launch.
-        SentenceCatalogue.Add(TrackerText.ChapterNumber.DefaultText, LanguageCode.DE, "Kapitel {0}");
+        SentenceCatalogue.Add(TrackerText.NumberedChapter.DefaultText, LanguageCode.DE, "Kapitel {0}");
         var chapter = Label(
             new TrackerText { From = TrackerText.Scope.Everything, Value = TrackerText.Tracker.CurrentChapterName }
         );

@@ -78,20 +78,24 @@ public sealed class DisplayAndGraphicsTests : IDisposable
     }
 
     [Fact]
-    public void AmbientOcclusionThatTheRendererRefusesGoesBackOff()
+    public void AmbientOcclusionThatTheRendererRefusesGoesBackOffWithItsBox()
     {
         GameOptionsManager.RendererDrawsOcclusion = () => false;
         try
         {
             var page = new SceneObject("Page").Add<GO_GraphicsSettings>();
             var occlusion = page.Find(GO_GraphicsSettings.AMBIENT_OCCLUSION)!;
+            var refusals = 0;
+            GO_GraphicsSettings.ShowingOcclusionRefusal = () => refusals++;
             occlusion.Cycle();
             Assert.Equal(0, occlusion.Index);
+            Assert.Equal(1, refusals);
             Assert.False(GameOptionsManager.AO_Support());
         }
         finally
         {
             GameOptionsManager.RendererDrawsOcclusion = () => true;
+            GO_GraphicsSettings.ShowingOcclusionRefusal = GameOptionsManager.ShowAO_NotSupported;
         }
     }
 

@@ -60,6 +60,46 @@ public sealed class PresetFileTests : IDisposable
         Assert.Equal(1, page.TextureQualityIndex);
     }
 
+    public static TheoryData<byte[], GO_PresetFileStatus> FilesThatChangeNothing =>
+        new()
+        {
+            { [], GO_PresetFileStatus.NotAPresetFile },
+            { [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0x00, 0xFF, 0x10], GO_PresetFileStatus.NotAPresetFile },
+            { "Some other file\nBLOOM=1\nTEXTURE_QUALITY=0\n"u8.ToArray(), GO_PresetFileStatus.NotAPresetFile },
+        };
+
+    [Theory]
+    [MemberData(nameof(FilesThatChangeNothing))]
+    public void ImportingWhatIsNotAPresetChangesNothing(byte[] contents, GO_PresetFileStatus expected)
+    {
+        var page = new SceneObject("Page").Add<GO_GraphicsSettings>();
+        var before = page.Options.Select(option => option.Value).ToArray();
+        var file = Path.Combine(App.DataFolder, "not-a-preset.bin");
+        File.WriteAllBytes(file, contents);
+        host.Outside.FileAnswers.Enqueue(file);
+        GO_PresetFileStatus? status = null;
+
+        GO_GraphicsPresetIO.Import(page, result => status = result);
+        host.Step();
+        Assert.Equal(expected, status);
+        Assert.Equal(before, page.Options.Select(option => option.Value).ToArray());
+        Assert.False(Preferences.Has("[OPTIONS] GRAPHICS/BLOOM"));
+    }
+
+    [Fact]
+    public void AValueThatIsNotANumberKeepsItsSetting()
+    {
+        var page = new SceneObject("Page").Add<GO_GraphicsSettings>();
+        var file = Path.Combine(App.DataFolder, "hand-edited.txt");
+        File.WriteAllText(file, GO_GraphicsPresetIO.HEADER + "\nFORMAT_VERSION=1\nTEXTURE_QUALITY=NaN\nBLOOM=1\n");
+        host.Outside.FileAnswers.Enqueue(file);
+
+        GO_GraphicsPresetIO.Import(page, _ => { });
+        host.Step();
+        Assert.Equal(1, page.TextureQualityIndex);
+        Assert.True(page.BloomEnabled);
+    }
+
     [Fact]
     public void AFileThatCantBeWrittenIsReportedAsSuch()
     {

@@ -56,12 +56,16 @@ internal sealed class SavePlaytest : Playtest
     private void FindItKeptAndChangeAKey()
     {
         ExpectBalance(GameSave.STARTING_CREDITS - Price);
+        others = EverythingElse();
+        Expect(others.Count > 5, "the rest of the save to be there to compare");
         Preferences.SetInt(CreditKeys[0], Preferences.GetInt(CreditKeys[0]) ^ 0x1000);
     }
 
     private void FindItResetAndLoseAKey()
     {
         ExpectLogged(Reset, () => ExpectBalance(0));
+        var changed = others.Where(stored => EverythingElse().GetValueOrDefault(stored.Key) != stored.Value);
+        Expect(!changed.Any(), $"the reset to touch nothing else, not {string.Join(", ", changed.Select(p => p.Key))}");
         GameSave.AddCredits(Price);
         Preferences.Delete(CreditKeys[2]);
     }
@@ -73,4 +77,15 @@ internal sealed class SavePlaytest : Playtest
     }
 
     private void FindAFreshBalance() => ExpectBalance(GameSave.STARTING_CREDITS);
+
+    /// <summary>Every stored value but the balance's own keys, as text.</summary>
+    private static Dictionary<string, string> EverythingElse() =>
+        Preferences
+            .Keys.Where(key => !CreditKeys.Contains(key))
+            .ToDictionary(
+                key => key,
+                key => $"{Preferences.GetString(key)}|{Preferences.GetInt(key)}|{Preferences.GetFloat(key)}"
+            );
+
+    private Dictionary<string, string> others = [];
 }

@@ -53,13 +53,13 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         }
 
         var (credits, changes, reputation) = (GameSave.Credits, reputations.Count, GameSave.Reputation);
-        var vantage = Vector3.Zero;
+        var views = new List<(string Name, Vector3 Eye)>();
         foreach (var cell in Tunnels)
         {
             Expect(!tower.isDestroyed, "standing until the fourth tunnel");
             if (cell == Tunnels[^1])
             {
-                vantage = Wrecking.ClearView(tower, Plan);
+                views = Vantages(tower);
             }
 
             PassThrough(tower, cell);
@@ -67,11 +67,12 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
 
         Expect(tower.isDestroyed && tower.Health == 0, "down after four tunnels");
         Expect(WorldManager.Instance.BuildingDestruction.RunningCount == 1, "falling, now that he is out");
-        var height = tower.localBounds.Size.Y;
-        Watch(vantage, tower.Owner.Position + Vector3.Up * (height * 0.35f), () =>
+        var (first, firstAim) = (views[0].Eye, Wrecking.FramingPoint(tower, views[0].Eye));
+        Watch(first, firstAim, () =>
         {
-            FilmStrip($"fall-{look}", seconds: detailed ? 8f : tower.heightCount, pictures: 12);
+            FilmFall(tower, look, views, seconds: detailed ? 8f : tower.heightCount + 1f);
             Run(FallSeconds);
+            CityTour.CutTo(Camera.Main!.Owner, first, firstAim);
             Shot($"rubble-{look}");
         });
 
@@ -88,6 +89,52 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         WaitUntil(() => !MiniMapDestroyer.Instance!.IsProcessing, within: 5f);
         Expect(MapTrianglesOver(tower) == 0, "its footprint gone from the minimap");
         FlyThrough(tower, look);
+    }
+
+    /// <summary>From the street and from a roof nearby, where the city has them, else from the air where it is clear.</summary>
+    private List<(string Name, Vector3 Eye)> Vantages(SingleBuilding tower)
+    {
+        var fieldOfView = Camera.Main!.FieldOfView;
+        var views = new List<(string Name, Vector3 Eye)>();
+        if (Wrecking.StreetView(tower, Plan, fieldOfView) is { } street)
+        {
+            views.Add(("street", street));
+        }
+
+        if (Wrecking.RoofView(tower, Plan, fieldOfView) is { } roof)
+        {
+            views.Add(("roof", roof));
+        }
+
+        if (views.Count == 0)
+        {
+            views.Add(("air", Wrecking.ClearView(tower, Plan)));
+        }
+
+        return views;
+    }
+
+    /// <summary>Film strips of one fall, a picture from each view in turn, a frame apart.</summary>
+    private void FilmFall(SingleBuilding tower, string look, List<(string Name, Vector3 Eye)> views, float seconds)
+    {
+        const int Pictures = 12;
+        var sheets = views.Select(_ => new ContactSheet(columns: 4, cellWidth: 480)).ToList();
+        var eye = Camera.Main!.Owner;
+        var start = Clock.UnscaledNow;
+        for (var index = 0; index < Pictures; index++)
+        {
+            Run(start + seconds * index / Pictures - Clock.UnscaledNow);
+            for (var view = 0; view < views.Count; view++)
+            {
+                CityTour.CutTo(eye, views[view].Eye, Wrecking.FramingPoint(tower, views[view].Eye));
+                sheets[view].Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
+            }
+        }
+
+        for (var view = 0; view < views.Count; view++)
+        {
+            Keep(sheets[view].Compose(), $"fall-{look}-from-the-{views[view].Name}");
+        }
     }
 
     /// <summary>

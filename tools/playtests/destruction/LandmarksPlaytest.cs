@@ -16,6 +16,11 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
     private const float ScreenRunUp = 25f;
     private const float FallSeconds = 11f;
 
+    /// <summary>Metres: near and low enough, across from it, that a falling span or the wheel fills the picture.</summary>
+    private const float WatchDistance = 75f;
+
+    private const float WatchHeight = 26f;
+
     /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
     private const float RimAboveHub = 20f;
 
@@ -127,12 +132,13 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
         var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
-        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}");
+        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}", watched: wheel.Collider.Bounds.Center);
         Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
         ExpectChange("FerrisWheel_Fall");
     }
 
-    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title)
+    /// <param name="watched">What the fall is filmed round, when not the point that the beam burns.</param>
+    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title, Vector3? watched = null)
     {
         var from = target + side * BeamReach;
         HoverFacing(from + Vector3.Down * HeroTemplate.HipHeight, HeadingAlong(-side));
@@ -143,7 +149,8 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         WaitUntil(isDown, within: 8f);
         Release("Laser");
         marks.Add(changes);
-        Watch(target + side * 120f + Vector3.Up * 40f, target, () =>
+        var subject = watched ?? target;
+        Watch(subject + side * WatchDistance + Vector3.Up * WatchHeight, subject, () =>
         {
             FilmStrip(title, seconds: 8f, pictures: 8);
             Run(FallSeconds - 8f);

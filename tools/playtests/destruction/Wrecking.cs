@@ -22,9 +22,6 @@ internal static class Wrecking
 
     private const float CorridorHalfWidth = 4f;
 
-    /// <summary>Metres: the plan gives no landmark a height, so each is taken to be as tall as the tallest.</summary>
-    private const float LandmarkHeight = 300f;
-
     private static readonly Vector3[] Sides = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
 
     /// <summary>A point on the building's front wall, in the middle of a cell of the first floor above the street.</summary>
@@ -101,6 +98,173 @@ internal static class Wrecking
         }
 
         return centre + Vector3.Up * (height + 150f) + Vector3.Back * 60f;
+    }
+
+    /// <summary>
+    /// A place on a street near enough that the building, seen from a little above the pavement, fills the picture
+    /// from its foot to its roof; none when every street round it is shut in.
+    /// </summary>
+    public static Vector3? StreetView(SingleBuilding building, CityPlan plan, float fieldOfView)
+    {
+        var height = building.localBounds.Size.Y;
+        var foot = building.Owner.Position;
+        var nearest = FittingDistance(StreetEye, height, fieldOfView) + HalfFootprint(building);
+        var others = BoxesBesides(building, plan);
+        return plan
+            .Streets.SelectMany(street => PointsAlong(street.From, street.To, StreetSampling))
+            .Select(point => new Vector3(point.X, foot.Y + StreetEye, point.Y))
+            .Where(eye =>
+                Vector2.Distance(eye.XZ, foot.XZ) is var distance
+                && distance >= nearest
+                && distance <= nearest * FarthestShare
+            )
+            .Where(eye => !others.Any(other => other.Padded(2f).Contains(eye)))
+            .OrderBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
+            .Take(StreetCandidates)
+            .Cast<Vector3?>()
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
+    }
+
+    /// <summary>
+    /// A place on the roof of a lower building nearby, at its edge that faces this one, from which the whole building
+    /// is in sight; none when no roof near enough has the view.
+    /// </summary>
+    public static Vector3? RoofView(SingleBuilding building, CityPlan plan, float fieldOfView)
+    {
+        var height = building.localBounds.Size.Y;
+        var foot = building.Owner.Position;
+        var others = BoxesBesides(building, plan);
+        var lots = plan.Lots.Where(lot => Vector2.Distance(lot.Position.XZ, foot.XZ) > 1f).ToList();
+        return lots.Where(lot => lot.Height > height * 0.2f && lot.Height < height * 0.8f)
+            .Select(lot =>
+            {
+                var toward = Vector2.Normalize(foot.XZ - lot.Position.XZ);
+                var half = lot.Footprint.Size / 2f;
+                var reach = MathF.Min(
+                    half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f),
+                    half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f)
+                );
+                var edge = lot.Position.XZ + toward * (reach + RoofOverhang);
+                return (Eye: new Vector3(edge.X, lot.Position.Y + lot.Height + RoofEye, edge.Y), Lot: lot);
+            })
+            .Select(view =>
+                (view.Eye, Nearest: FittingDistance(view.Eye.Y - foot.Y, height, fieldOfView) + HalfFootprint(building))
+            )
+            .Where(view =>
+                Vector2.Distance(view.Eye.XZ, foot.XZ) is var distance
+                && distance >= view.Nearest
+                && distance <= view.Nearest * FarthestShare
+            )
+            .OrderBy(view => Vector2.Distance(view.Eye.XZ, foot.XZ))
+            .Select(view => view.Eye)
+            .Cast<Vector3?>()
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
+    }
+
+    /// <summary>The point of the building to look at from a place, so that its foot and its roof are both in the picture.</summary>
+    public static Vector3 FramingPoint(SingleBuilding building, Vector3 eye)
+    {
+        var box = building.localBounds;
+        var foot = building.Owner.PointToWorld(box.Center with { Y = box.Min.Y });
+        var distance = Vector2.Distance(eye.XZ, foot.XZ);
+        var below = MathF.Atan2(foot.Y - eye.Y, distance);
+        var above = MathF.Atan2(foot.Y + box.Size.Y - eye.Y, distance);
+        return foot with { Y = eye.Y + MathF.Tan((below + above) / 2f) * distance };
+    }
+
+    private const float StreetEye = 3f;
+    private const float RoofEye = 7f;
+
+    /// <summary>Metres out past the parapet, so that the roof's own clutter stays out of the picture.</summary>
+    private const float RoofOverhang = 2f;
+    private const float StreetSampling = 6f;
+    private const int StreetCandidates = 400;
+
+    /// <summary>How much farther than the nearest fitting place a view may be, before the building is too small in it.</summary>
+    private const float FarthestShare = 1.8f;
+
+    /// <summary>
+    /// Metres across the ground from which the whole height of a building, from its foot to its roof, just fits the
+    /// picture of an eye this high above its foot.
+    /// </summary>
+    private static float FittingDistance(float eyeHeight, float height, float fieldOfView)
+    {
+        var room = fieldOfView * 0.85f * Maths.DegreesToRadians;
+        var distance = 10f;
+        while (MathF.Atan2(height - eyeHeight, distance) + MathF.Atan2(eyeHeight, distance) > room)
+        {
+            distance += 5f;
+        }
+
+        return distance;
+    }
+
+    private static float HalfFootprint(SingleBuilding building) =>
+        MathF.Max(building.localBounds.HalfSize.X, building.localBounds.HalfSize.Z);
+
+    private static IEnumerable<Vector2> PointsAlong(Vector2 from, Vector2 to, float step)
+    {
+        var count = Math.Max(1, (int)(Vector2.Distance(from, to) / step));
+        return Enumerable.Range(0, count + 1).Select(index => Vector2.Lerp(from, to, index / (float)count));
+    }
+
+    /// <summary>The other buildings and the landmarks, as boxes; a bridge or a pier is seen through, and is left out.</summary>
+    private static List<Bounds> BoxesBesides(SingleBuilding building, CityPlan plan) =>
+        [
+            .. plan
+                .Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f)
+                .Select(lot => new Bounds(
+                    lot.Position + Vector3.Up * lot.Height * 0.5f,
+                    lot.Footprint.Size.AtHeight(lot.Height)
+                )),
+            .. plan
+                .Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Pier))
+                .Select(site =>
+                {
+                    var height = LandmarkModels.Of(site.Kind)[0].Bounds.Max.Y;
+                    return new Bounds(site.Position + Vector3.Up * height * 0.5f, site.Footprint.Size.AtHeight(height));
+                }),
+        ];
+
+    /// <summary>
+    /// Whether the face of the building towards the eye is in sight at its foot, its middle and its roof, and across
+    /// most of its width, so that no nearer building hides half of it.
+    /// </summary>
+    private static bool SeesFace(SingleBuilding building, Vector3 eye, List<Bounds> others)
+    {
+        var box = building.localBounds;
+        var toward = Vector3.Normalize(
+            building.Owner.DirectionToLocal(eye - building.Owner.PointToWorld(box.Center)) with
+            {
+                Y = 0f,
+            }
+        );
+        var face = box.Center + toward * MathF.Min(box.HalfSize.X, box.HalfSize.Z) * 0.9f;
+        var across = Vector3.Cross(Vector3.Up, toward);
+        var width = MathF.Abs(across.X) * box.HalfSize.X + MathF.Abs(across.Z) * box.HalfSize.Z;
+        ReadOnlySpan<(float Height, float Side)> points =
+        [
+            (0.12f, 0f),
+            (0.5f, 0f),
+            (0.97f, 0f),
+            (0.3f, -0.3f),
+            (0.3f, 0.3f),
+        ];
+        foreach (var (share, side) in points)
+        {
+            var local = face + across * (width * side);
+            var target = building.Owner.PointToWorld(local with { Y = box.Min.Y + box.Size.Y * share });
+            var sight = new Ray(eye, Vector3.Normalize(target - eye));
+            var length = Vector3.Distance(eye, target) - 1f;
+            if (
+                others.Any(other => !other.Contains(eye) && other.IsHitBy(sight, out var distance) && distance < length)
+            )
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool SeesWhole(SingleBuilding building, Vector3 from, List<Bounds> others)

@@ -109,9 +109,11 @@ internal sealed class FlightPlaytest : HeroPlaytest
     {
         FlyFrom(OpenSky + Vector3.Forward * 200f);
         Run(2f);
+        var cruising = Speed;
         Release("Boost");
         Look(175f, 0f, seconds: 0.3f);
         Run(0.3f);
+        Expect(Speed < cruising * 0.85f, $"a brake before the U-turn, not {Speed:0} m/s from {cruising:0}");
         Press("Boost");
         WaitUntil(() => State.isTurn180, within: 0.5f);
         FilmStrip("u-turn", seconds: 0.8f, pictures: 8);
@@ -123,8 +125,10 @@ internal sealed class FlightPlaytest : HeroPlaytest
     {
         FlyFrom(PracticeYard.WallFoot + new Vector3(-6f, 20f, 5f), heading: 8f);
         WaitUntil(() => PracticeYard.WallFoot.X - Position.X < 0.6f, within: 3f);
-        Run(0.5f);
+        var touched = 0;
+        Run(0.5f, () => touched += Hero.Visuals.IsScrapingWall ? 1 : 0);
         Expect(IsFlying && Speed > 45f && Position.X < PracticeYard.WallFoot.X);
+        Expect(touched > 0 && Hero.Visuals.IsScrapingWall, "the wall to scrape along his side");
         Shot("wall-scrape");
     }
 

@@ -14,6 +14,10 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
     private const string Key = "Hero cutscene";
     private const string Line = "Every suit, the same smile.";
 
+    /// <summary>Degrees the view may turn, and its lens widen or narrow, in one frame at the hand-over.</summary>
+    private const float CameraTurn = 8f;
+    private const float LensStep = 2f;
+
     /// <summary>Metres the camera may move in one frame at the hand-over; a pop is a jump well beyond it.</summary>
     private const float CameraStep = 0.6f;
 
@@ -121,8 +125,9 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
 
     private void ExpectAHandOverWithoutAJump(SuitData suit)
     {
-        var eye = GameManager.Instance.MainCamera.Owner;
-        var (lastEye, lastBody) = (eye.Position, Position);
+        var camera = GameManager.Instance.MainCamera;
+        var eye = camera.Owner;
+        var (lastEye, lastBody, lastLook, lastLens) = (eye.Position, Position, eye.Rotation, camera.FieldOfView);
         for (var frame = 0; frame < Host.FrameRate * 2f; frame++)
         {
             Step();
@@ -131,7 +136,13 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
                     && Vector3.Distance(Position, lastBody) < CameraStep,
                 $"no jump of the camera or body in {NameOf(suit)} at the hand-over"
             );
-            (lastEye, lastBody) = (eye.Position, Position);
+            var turn = lastLook.AngleTo(eye.Rotation);
+            var zoom = MathF.Abs(camera.FieldOfView - lastLens);
+            Expect(
+                turn < CameraTurn && zoom < LensStep,
+                $"no snap of the view in {NameOf(suit)} at the hand-over, not {turn:0.0}° and {zoom:0.0}° of lens"
+            );
+            (lastEye, lastBody, lastLook, lastLens) = (eye.Position, Position, eye.Rotation, camera.FieldOfView);
         }
 
         Expect(!State.cutsceneMode && IsHovering, $"his own again in {NameOf(suit)}");

@@ -45,7 +45,22 @@ internal sealed class IntroCutscenePlaytest : Playtest
             }
         }
 
-        WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 2f);
+        // While the intro plays it moves his body within its own rig; the body is where it leaves him.
+        var leftAt = hero.Head!.Position;
+        WaitUntil(
+            () =>
+            {
+                if (VeskState.Instance.cutsceneMode)
+                {
+                    leftAt = hero.Head!.Position;
+                }
+
+                return !VeskState.Instance.cutsceneMode;
+            },
+            within: 2f
+        );
+        var moved = Vector3.Distance(leftAt, hero.Head!.Position);
+        Expect(moved < 1f, $"the hero where the intro left him, not {moved:0.0} m away");
         var handedOver = Shot("hand-over");
         Run(2f);
         Expect(

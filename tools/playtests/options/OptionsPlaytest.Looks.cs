@@ -10,6 +10,9 @@ internal sealed partial class OptionsPlaytest
 {
     private static readonly Vector3 Downtown = new(0f, 60f, 0f);
 
+    // A sun high enough to light the square round the hero, and low enough to lay his shadow beside him.
+    private static readonly KALOSkyStaticPreset Afternoon = new() { Name = "Afternoon", Hour = 14f };
+
     private readonly ContactSheet pairs = new(columns: 4, cellWidth: 480);
     private SceneObject eye = null!;
 
@@ -29,8 +32,7 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 0.3f);
         GraphicsPair(INTERIOR_MAPPING, street, 0f, 1f, least: 0.05f);
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
-        GraphicsPair(SHADOWS, street, 1f, 2f, least: 0.1f);
-        GraphicsPair(SHADOW_RESOLUTION, street, 0f, 3f, least: 0.05f);
+        ShadowEdgesCloseUp();
         GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
         GraphicsPair(LOD, skyline, 0f, 4f, least: 0.1f);
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
@@ -44,11 +46,8 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(AMBIENT_OCCLUSION, street, 0f, 1f, least: 0.2f);
         GraphicsPair(WATER_QUALITY, skyline, 0f, 1f, least: 0.01f);
         MotionBlurInFlight(skyline);
-        FocusInACutscene(street);
-
-        KALOSkyControl.SetStaticPreset(PinnedSkies.Night);
-        GraphicsPair(BLOOM, skyline, 0f, 1f, least: 0.3f);
-        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+        FocusInACutscene();
+        BloomRoundNightLamps();
 
         for (var preset = 1; preset < GO_DisplaySettings.PresetValues.Length; preset++)
         {
@@ -124,17 +123,68 @@ internal sealed partial class OptionsPlaytest
         return picture;
     }
 
-    private void FocusInACutscene((Vector3 From, Vector3 At) view)
+    /// <summary>The hero's shadow in the afternoon, close enough to see its edge cut sharp or fading.</summary>
+    private void ShadowEdgesCloseUp()
     {
+        KALOSkyControl.SetStaticPreset(Afternoon);
+        Run(0.2f);
+        var feet = GameManager.Instance.VeskController.Owner.Position + Vector3.Down * HeroTemplate.HipHeight;
+        var sunlight = Lighting.Sun!.Owner.Forward;
+        var alongShadow = Vector3.Normalize(sunlight.XZ.AtHeight(0f));
+        var shadowMiddle = feet + alongShadow * (0.9f / MathF.Max(-sunlight.Y, 0.3f));
+        var side = Vector3.Cross(Vector3.Up, alongShadow);
+        var close = (shadowMiddle + side * 1.6f + Vector3.Up * 2.2f - alongShadow * 0.4f, shadowMiddle);
+        GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f);
+        GraphicsPair(SHADOW_RESOLUTION, close, 0f, 3f, least: 1.2f);
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+    }
+
+    /// <summary>Looks along a street at night from below its lamps, which glow or don't.</summary>
+    private void BloomRoundNightLamps()
+    {
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Night);
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var lamp = CityBuilder
+            .Plan.Props.Where(prop => prop.Kind == PropKind.LightPole)
+            .MinBy(prop => Vector3.DistanceSquared(prop.Position, hero));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Up, lamp.Yaw * MathF.PI / 180f);
+        var (along, across) = (Vector3.Transform(Vector3.Right, turn), Vector3.Transform(Vector3.Forward, turn));
+        var underLamps = (
+            lamp.Position - along * 14f + across * 5f + Vector3.Up * 1.6f,
+            lamp.Position + along * 2f + Vector3.Up * 5.5f
+        );
+        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 5f);
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+    }
+
+    /// <summary>A cutscene's close shot of the hero: the lens focuses on him, and the street behind him goes soft.</summary>
+    private void FocusInACutscene()
+    {
+        var hero = GameManager.Instance.VeskController.Owner;
+        var chest = hero.Position + Vector3.Up * 0.3f;
+        var front = (chest + hero.Forward * 2.6f + hero.Right * 0.5f + Vector3.Up * 0.25f, chest);
         var focus = CamDOF.Instance!;
-        focus.SetValues(focusDistance: 4f, aperture: 1.4f, focalLength: 85f);
+        focus.SetValues(focusDistance: Vector3.Distance(front.Item1, chest), aperture: 2f, focalLength: 85f);
         focus.EnableDOF();
         var option = Manager.GraphicsSettingsPage!.Find(DEPTH_OF_FIELD)!;
-        var sharp = Look(option, view, 0f);
+        var sharp = Look(option, front, 0f);
         option.SetValue(1f, fromPlayer: true);
         focus.EnableDOF();
-        var focused = Look(option, view, 1f);
-        Expect(focused.DifferenceFrom(sharp) > 0.3f);
+        var focused = Look(option, front, 1f);
+        Expect(focused.DifferenceFrom(sharp) > 4f);
+        ExpectSubjectSharp(sharp, focused);
         focus.DisableDOF();
+    }
+
+    /// <summary>The hero's body in the middle of the picture keeps its detail, while the whole loses much of its own.</summary>
+    private void ExpectSubjectSharp(Picture sharp, Picture focused)
+    {
+        var middle = (sharp.Width * 47 / 100, sharp.Height * 45 / 100, sharp.Width * 6 / 100, sharp.Height * 3 / 10);
+        var (subjectBefore, subjectAfter) = (sharp.Detail(middle), focused.Detail(middle));
+        var (wholeBefore, wholeAfter) = (sharp.Detail(), focused.Detail());
+        Expect(
+            subjectAfter > 0.85f * subjectBefore && wholeAfter < 0.7f * wholeBefore,
+            $"the subject to keep its detail ({subjectBefore:0.###} to {subjectAfter:0.###}) while the picture loses it ({wholeBefore:0.###} to {wholeAfter:0.###})"
+        );
     }
 }

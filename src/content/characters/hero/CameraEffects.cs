@@ -14,7 +14,7 @@ public static class CameraEffects
     {
         eye.Add(new AntiAliasingEffect { Enabled = false });
         eye.Add(new AmbientOcclusionEffect { Enabled = false });
-        eye.Add(new BloomEffect { Enabled = false, Intensity = 0.9f });
+        eye.Add(new BloomEffect { Enabled = false, Intensity = 5f });
         eye.Add(new MotionBlurEffect { Enabled = false });
         eye.Add(new DepthOfFieldEffect { Enabled = false });
         var upscaler = eye.Add(new UpscalerEffect { Sharpness = 0.35f });
@@ -25,6 +25,10 @@ public static class CameraEffects
                 graphicsEnhancer = grading,
                 upscaler = upscaler,
                 sharpness = sharpen,
+
+                // The city's lamps and windows are only a little brighter than white, so at night they glow from well
+                // below it; by day the threshold climbs to the top of the range, and only the sun's glints glow.
+                BloomThresholdRange = new(0.3f, 2.2f),
 
                 // Ranges in which the Default colour preset changes nothing.
                 BrightnessMinMax = new(-0.3f, 0.3f),

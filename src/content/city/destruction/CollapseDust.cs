@@ -12,15 +12,48 @@ public static class CollapseDust
     /// <summary>Seconds after the start that the dust keeps coming; its lifetimes end it well before the template goes.</summary>
     private const float Emitting = 5.5f;
 
+    /// <summary>Metres from a face to the middle of the street that runs along it.</summary>
+    private const float StreetSetback = 7f;
+
+    /// <summary>Metres: a building this tall or taller raises the whole cloud; a lower one raises less of it.</summary>
+    private const float TallestDust = 90f;
+
+    private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
+
     public static void Add(SceneObject fall, BuildingVariation variation)
     {
         var size = variation.Size;
         var dust = DustOf(variation.Family);
         var foot = Math.Max(size.X, size.Z);
-        fall.Layered("Rolling cloud", RollingCloud(dust, foot), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Plume", Plume(dust, size), turn: (-90f, 0f, 0f))
+        var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
+        fall.Layered("Rolling cloud", RollingCloud(dust, foot, bulk), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Plume", Plume(dust, size, bulk), turn: (-90f, 0f, 0f))
             .Layered("Grit", Grit(size), at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Chunks", Chunks(size, dust), at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Glass", Glass(size, variation.Family), turn: (-90f, 0f, 0f));
+        foreach (var (corner, along, turn) in StreetsFrom(size))
+        {
+            fall.Layered(
+                $"Down the street {turn}",
+                DownTheStreet(dust, size, along, bulk),
+                at: corner,
+                turn: (0f, turn, 0f)
+            );
+        }
+    }
+
+    /// <summary>
+    /// From each corner, the ways along the two faces that meet there: the streets round the block, which the cloud
+    /// rolls down. Each is a corner, the width of the face that it runs along, and a heading.
+    /// </summary>
+    private static IEnumerable<(Xyz Corner, float Along, float Turn)> StreetsFrom(Vector3 size)
+    {
+        var (x, z) = (size.X / 2f + StreetSetback, size.Z / 2f + StreetSetback);
+        foreach (var (sideX, sideZ) in Corners)
+        {
+            yield return ((sideX * x, 1f, sideZ * z), size.X, sideZ > 0f ? 0f : 180f);
+            yield return ((sideX * x, 1f, sideZ * z), size.Z, sideX > 0f ? 90f : 270f);
+        }
     }
 
     private static Color DustOf(FacadeFamily family) =>
@@ -32,36 +65,96 @@ public static class CollapseDust
             _ => Color.Hex(0xB3AFA6),
         };
 
-    private static ParticleEmitter RollingCloud(Color dust, float foot)
+    /// <summary>The floors pancaking at the foot push a wall of dust out on every side, higher than the street is wide.</summary>
+    private static ParticleEmitter RollingCloud(Color dust, float foot, float bulk)
     {
         var cloud = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 0.4f,
-            Rate = 20f,
-            MaxParticles = 110,
-            Lifetime = (3f, 4.2f),
-            Speed = (4f + foot * 0.1f, 8f + foot * 0.2f),
-            Drag = 0.9f,
-            Size = (foot * 0.45f + 6f, foot * 0.7f + 9f),
+            Delay = 1f,
+            Rate = 34f * bulk,
+            Bursts = [new Burst(Maths.RoundToInt(24f * bulk), 0.6f)],
+            MaxParticles = 220,
+            Lifetime = (4f, 5.5f),
+            Speed = (8f + foot * 0.2f, 14f + foot * 0.4f),
+            Drag = 0.75f,
+            Size = ((foot * 0.7f + 10f) * bulk, (foot * 1.1f + 14f) * bulk),
             Color = dust,
-            OtherColor = dust * 0.85f,
-            Gravity = -0.015f,
-            Turbulence = 0.8f,
-            EddySize = 6f,
+            OtherColor = dust * 0.8f,
+            Gravity = -0.05f,
+            Turbulence = 0.9f,
+            EddySize = 8f,
             HasRandomRotation = true,
-            Spin = (-20f, 20f),
+            Spin = (-18f, 18f),
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        cloud.Shape = EmitterShape.Ring(radius: foot * 0.5f);
-        BuildingDestructionSystem.ConfigureMainModule(cloud, Emitting, lifetimeMultiplier: 1f);
+        cloud.Shape = EmitterShape.Ring(radius: foot * 0.55f);
+        BuildingDestructionSystem.ConfigureMainModule(cloud, Emitting - 1f, lifetimeMultiplier: 1f);
         return cloud;
     }
 
+    /// <summary>Dust that pours along a street from a corner of the block, low and fast, and slows as it spreads.</summary>
+    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along, float bulk)
+    {
+        var reach = Math.Clamp(size.Y * 0.5f, 30f, 90f);
+        var street = new ParticleEmitter
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Delay = 1.4f,
+            Rate = 9f * bulk,
+            MaxParticles = 50,
+            Lifetime = (3.5f, 4.5f),
+            Speed = (reach * 0.6f, reach * 0.9f),
+            Drag = 0.7f,
+            Size = (7f + along * 0.15f, 11f + along * 0.25f),
+            Color = dust * 0.95f,
+            OtherColor = dust * 0.78f,
+            Gravity = -0.01f,
+            Turbulence = 0.7f,
+            EddySize = 6f,
+            HasRandomRotation = true,
+            Spin = (-15f, 15f),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+        };
+        street.Shape = EmitterShape.Cone(angle: 14f, radius: 4f);
+        BuildingDestructionSystem.ConfigureMainModule(street, Emitting - 1.4f, lifetimeMultiplier: 1f);
+        return street;
+    }
+
+    /// <summary>Lumps of floor slab flung out of the foot as the storeys come down on it.</summary>
+    private static ParticleEmitter Chunks(Vector3 size, Color dust)
+    {
+        var chunks = new ParticleEmitter
+        {
+            Material = Staging.Matt,
+            Look = ParticleLook.Mesh,
+            Mesh = EffectLooks.Chip,
+            Space = ParticleSpace.World,
+            Delay = 1.2f,
+            Rate = 7f,
+            Bursts = [new Burst(14, 0f), new Burst(10, 1.2f)],
+            MaxParticles = 60,
+            Lifetime = (2.2f, 3f),
+            Speed = (10f, 22f),
+            Size = (1.8f, 4.2f),
+            Gravity = 1f,
+            HasRandomRotation = true,
+            Spin = (40f, 200f),
+            Color = Color.Hex(0x9C978D),
+            OtherColor = Color.Lerp(Color.Hex(0x7C776F), dust, 0.3f),
+            SizeOverLife = EffectLooks.Shrinking,
+        };
+        chunks.Shape = EmitterShape.Cone(angle: 65f, radius: Math.Max(size.X, size.Z) * 0.45f);
+        BuildingDestructionSystem.ConfigureMainModule(chunks, Emitting - 2.5f, lifetimeMultiplier: 1f);
+        return chunks;
+    }
+
     /// <summary>Over the falling mass, rising slowly as the tower drops through it.</summary>
-    private static ParticleEmitter Plume(Color dust, Vector3 size)
+    private static ParticleEmitter Plume(Color dust, Vector3 size, float bulk)
     {
         var plume = new ParticleEmitter
         {
@@ -73,7 +166,7 @@ public static class CollapseDust
             Lifetime = (3.5f, 4.5f),
             Speed = (2f, 5f),
             Drag = 0.4f,
-            Size = (Math.Max(size.X, size.Z) * 0.7f + 6f, Math.Max(size.X, size.Z) * 1.1f + 10f),
+            Size = ((Math.Max(size.X, size.Z) * 0.7f + 6f) * bulk, (Math.Max(size.X, size.Z) * 1.1f + 10f) * bulk),
             Color = dust * 0.92f,
             Gravity = -0.03f,
             Turbulence = 1.2f,

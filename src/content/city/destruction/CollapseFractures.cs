@@ -18,7 +18,7 @@ public static class CollapseFractures
     /// <summary>Cells are lower than they are wide, so that a tower breaks into floor slabs.</summary>
     private const float SlabSquash = 0.6f;
 
-    private static readonly Color Concrete = new(0.46f, 0.44f, 0.41f);
+    private static readonly Color Concrete = new(0.62f, 0.6f, 0.56f);
 
     /// <summary>
     /// The facade, moved by the cells, for every variation: each face carries its own row of the looks. It is the

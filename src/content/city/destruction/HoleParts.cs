@@ -42,7 +42,7 @@ public static class HoleParts
     {
         var fall = Bursts[kind];
         var burst = new SceneObject(fall.Name);
-        var renderer = burst.Add(new MeshRenderer { Mesh = fall.mesh, Material = DebrisLooks.Fracture });
+        var renderer = burst.Add(new MeshRenderer { Mesh = fall.mesh, Material = WallLook });
         burst.Add(
             new FractureCellVATPlayer
             {
@@ -56,6 +56,7 @@ public static class HoleParts
                 fadeStartNormalized = 0.6f,
             }
         );
+        burst.Add(new WallBurstLook { Renderer = renderer, Inside = DebrisLooks.Fracture });
         burst.Add(
             new SoundSource
             {
@@ -68,7 +69,20 @@ public static class HoleParts
         return burst.Layered("Dust", Dust(kind == 2 ? 1.5f : 1f), at: (0f, 0f, 0.4f));
     }
 
-    /// <summary>Each burst, baked: a slab of wall in about 40 pieces, blown in along Z and settling on the floor.</summary>
+    /// <summary>
+    /// The facade of the building that was broken, on the pieces of its wall: <see cref="WallBurstLook"/> tells it
+    /// which building that is.
+    /// </summary>
+    public static Material WallLook =>
+        field ??= new Material("facade") { Name = "Facade, burst" }
+            .Set("_Looks", FacadeLooks.Table)
+            .SetKeyword("FRACTURED");
+
+    /// <summary>
+    /// Each burst, baked: a slab of wall in a score of pieces, big enough to read as the wall's own, blown in along Z
+    /// and settling on the floor. The outside burst flies out of the building, so its facade faces along Z; the others
+    /// fly into a room, and their facade faces back.
+    /// </summary>
     public static FractureBake[] BakeBursts() =>
         [
             .. Enumerable
@@ -77,19 +91,23 @@ public static class HoleParts
                 {
                     var slab = new Bounds(Vector3.Zero, new Vector3(9f, 9f, 0.5f));
                     var random = new Rng(40 + kind);
-                    var inside = kind == 2 ? 40 : 30;
+                    var inside = kind == 2 ? 20 : 14;
                     var seeds = Enumerable
                         .Range(0, inside)
                         .Select(_ => new Vector3(random.InCircle() * BurstRadius, 0f))
                         .Concat(Enumerable.Range(0, 14).Select(ring => OnRing(ring, 14, BurstRadius + 1.6f)))
                         .ToArray();
-                    var mesh = new MeshBuilder("Wall").Box(Plaster, slab.Size).Build();
                     var cut = FractureCutter.Cut(
                         Bursts[kind].Name,
-                        mesh,
+                        Slab(slab.Size, facadeFacesForward: kind == 0),
                         slab,
                         seeds,
-                        new FractureFinish(Palette.Concrete, Roughness: 0.12f),
+                        new FractureFinish(
+                            Palette.Concrete,
+                            new Vector4(0f, 0f, 0f, (float)FacadePart.Broken),
+                            Roughness: 0.12f,
+                            MarksFaces: false
+                        ),
                         keep: seed => seed < inside
                     );
                     var motion = new BurstMotion(new Vector3(0f, 0f, -1.2f), Vector3.Forward, kind == 2 ? 13f : 10f)
@@ -100,6 +118,61 @@ public static class HoleParts
                     return FractureBaker.Bake(cut, motion, seed: 70 + kind);
                 }),
         ];
+
+    /// <summary>
+    /// A slab of wall round the middle of a cell of a storey above the street: its outer face is the facade, laid out
+    /// as a wall's cell is, and every other face is broken concrete.
+    /// </summary>
+    private static Mesh Slab(Vector3 size, bool facadeFacesForward)
+    {
+        const float FaceOrigin = 12f;
+        const float FaceWidth = 24f;
+        const float FaceHeight = 200f;
+        var mesh = new MeshBuilder("Wall");
+        var half = size / 2f;
+        var outward = facadeFacesForward ? Vector3.Forward : Vector3.Back;
+        foreach (
+            var facing in (ReadOnlySpan<Vector3>)
+                [Vector3.Forward, Vector3.Back, Vector3.Left, Vector3.Right, Vector3.Up, Vector3.Down]
+        )
+        {
+            var isFacade = facing == outward;
+            mesh.WithExtra(
+                isFacade
+                    ? new Vector4(0f, FaceWidth, FaceHeight, (float)FacadePart.Wall)
+                    : new Vector4(0f, 0f, 0f, (float)FacadePart.Broken)
+            );
+            var (across, up) =
+                MathF.Abs(facing.Y) > 0.5f
+                    ? (Vector3.Right, Vector3.Forward)
+                    : (Vector3.Cross(Vector3.Up, facing), Vector3.Up);
+            var centre = facing * Vector3.Dot(half, Vector3.Abs(facing));
+            var (width, height) = (Vector3.Dot(half, Vector3.Abs(across)), Vector3.Dot(half, Vector3.Abs(up)));
+            Vector3[] corners =
+            [
+                centre - across * width - up * height,
+                centre - across * width + up * height,
+                centre + across * width + up * height,
+                centre + across * width - up * height,
+            ];
+            if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
+            {
+                Array.Reverse(corners);
+            }
+
+            var first = mesh.VertexCount;
+            foreach (var corner in corners)
+            {
+                var alongWall = Vector3.Dot(corner, facadeFacesForward ? Vector3.Left : Vector3.Right);
+                mesh.Vertex(corner, facing, Plaster, new Vector2(FaceOrigin + alongWall, FaceOrigin + corner.Y));
+            }
+
+            mesh.Join(first, first + 1, first + 2);
+            mesh.Join(first, first + 2, first + 3);
+        }
+
+        return mesh.WithExtra(Vector4.Zero).Build();
+    }
 
     private static Vector3 OnRing(int index, int count, float radius)
     {
@@ -112,7 +185,7 @@ public static class HoleParts
     {
         for (var kind = 0; kind < bakes.Length; kind++)
         {
-            FractureAssets.Fill(Bursts[kind], bakes[kind], DebrisLooks.Fracture);
+            FractureAssets.Fill(Bursts[kind], bakes[kind], WallLook);
         }
     }
 
@@ -302,12 +375,12 @@ public static class HoleParts
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Bursts = [new Burst(Maths.RoundToInt(10 * size))],
+            Bursts = [new Burst(Maths.RoundToInt(6 * size))],
             Duration = 2f,
-            Lifetime = (1.4f, 2.2f),
+            Lifetime = (1f, 1.6f),
             Speed = (2f * size, 5f * size),
-            Drag = 1.5f,
-            Size = (2.5f * size, 4.5f * size),
+            Drag = 1.8f,
+            Size = (1.6f * size, 3f * size),
             Color = Color.Hex(0xC8C0B3),
             Turbulence = 0.6f,
             HasRandomRotation = true,

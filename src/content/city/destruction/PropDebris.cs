@@ -199,12 +199,28 @@ public static class PropDebris
     private static Material MaterialOf(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
+        if (BoardOf(kind) is { } face)
+        {
+            var board = face.Copy().SetKeyword("FRACTURED").SetKeyword("TWO_SIDED");
+            (board.Name, board.Cull) = ($"{model.Name} debris", CullMode.Off);
+            return board;
+        }
+
         var material = DebrisLooks.Pieces.Copy();
         material.Name = $"{model.Name} debris";
         return model.PaletteTexture == null
             ? material
             : material.Set("_ColorPalette", model.PaletteTexture).Set("_ColorPaletteSize", model.Palette.Length);
     }
+
+    /// <summary>The pieces of a board keep its picture and its frame, and a screen's its light.</summary>
+    private static Material? BoardOf(StaticEntityType kind) =>
+        kind switch
+        {
+            StaticEntityType.Billboard => PropMaterials.Poster,
+            StaticEntityType.AnimatedBillboard or StaticEntityType.CornerAnimatedBillboard => PropMaterials.Screen,
+            _ => null,
+        };
 
     private static Color ChunkColorOf(DebrisKind kind) =>
         kind switch

@@ -11,7 +11,7 @@ internal static class ShadowMap
 
     // How far a receiver looks out along its normal, which keeps its own depth from shadowing it.
     private const float HardNormalOffsetTexels = 1.5f;
-    private const float SoftNormalOffsetTexels = 1.9f;
+    private const float SoftNormalOffsetTexels = 2.2f;
     private const float FadingShare = 0.2f;
 
     /// <summary>Returns the map, borrowed from the pool, and fills in the shadow part of the uniforms.</summary>

@@ -7,6 +7,12 @@ uniform sampler2DShadow _ShadowMap;
 // The last share of each cascade, by distance, over which it hands over to the next one, so that no seam shows.
 const float CASCADE_BLEND = 0.12;
 
+#ifdef SOFT_SHADOWS
+// In texels. Taps a texel apart overlap, so that the bell has no ripples.
+const float SOFT_OFFSETS[4] = float[4](-1.5, -0.5, 0.5, 1.5);
+const float SOFT_WEIGHTS[4] = float[4](1.0, 3.0, 3.0, 1.0);
+#endif
+
 // Where a cascade's square lies in the map, as a shift and a scale of the first one's.
 vec4 cascadeTransform(float index) {
 #ifdef SHADOW_CASCADES
@@ -23,19 +29,17 @@ vec3 shadowCoordinates(vec3 world, vec3 normal, vec4 cascade) {
 
 float filterShadow(vec3 at) {
 #ifdef SOFT_SHADOWS
-    // Four filtered taps, placed and weighted so that together they make a tent three texels wide.
-    vec2 texels = at.xy / shadowTexel + 0.5;
-    vec2 within = fract(texels);
-    vec2 corner = texels - within - 0.5;
-    vec2 lowWeight = 3.0 - 2.0 * within;
-    vec2 highWeight = 1.0 + 2.0 * within;
-    vec2 low = (corner + (2.0 - within) / lowWeight - 1.0) * shadowTexel;
-    vec2 high = (corner + within / highWeight + 1.0) * shadowTexel;
-    float below = lowWeight.x * texture(_ShadowMap, vec3(low, at.z))
-        + highWeight.x * texture(_ShadowMap, vec3(high.x, low.y, at.z));
-    float above = lowWeight.x * texture(_ShadowMap, vec3(low.x, high.y, at.z))
-        + highWeight.x * texture(_ShadowMap, vec3(high, at.z));
-    return (lowWeight.y * below + highWeight.y * above) / 16.0;
+    // Four by four filtered taps, weighted 1, 3, 3, 1 along each axis: a bell about four texels wide, so that an edge
+    // fades over a hand's width where a hard one is cut in a single texel.
+    float lit = 0.0;
+    for (int row = 0; row < 4; row++) {
+        float rowWeight = SOFT_WEIGHTS[row];
+        for (int column = 0; column < 4; column++) {
+            vec2 offset = vec2(SOFT_OFFSETS[column], SOFT_OFFSETS[row]) * shadowTexel;
+            lit += rowWeight * SOFT_WEIGHTS[column] * texture(_ShadowMap, vec3(at.xy + offset, at.z));
+        }
+    }
+    return lit / 64.0;
 #else
     // Four filtered taps on a rotated grid a texel across: the edge stays crisp, but no longer climbs in stairs along
     // the rows and columns of the map.

@@ -12,9 +12,6 @@ namespace Brightmoor.Game;
 /// </summary>
 public sealed class TrackerText : Component
 {
-    /// <summary>A chapter's name where it has none of its own.</summary>
-    public static readonly Sentence ChapterNumber = "Chapter {0}";
-
     public Tracker Value = Tracker.Kills;
     public Scope From = Scope.Current;
 
@@ -72,6 +69,9 @@ public sealed class TrackerText : Component
         /// <summary>The figure alone.</summary>
         Only,
     }
+
+    /// <summary>The name of a chapter that no chapter script names.</summary>
+    public static readonly Sentence NumberedChapter = "Chapter {0}";
 
     public static void UpdateTrackerTexts() => State.RefreshAll(static label => label.Refresh());
 
@@ -221,7 +221,7 @@ public sealed class TrackerText : Component
             ? active.ChapterName
             : string.Format(
                 CultureInfo.InvariantCulture,
-                ChapterNumber.TextOrEnglish(LanguageManager.CurrentLanguage),
+                NumberedChapter.TextOrEnglish(LanguageManager.CurrentLanguage),
                 chapter
             );
     }

@@ -7,9 +7,13 @@ public sealed partial class Vesk_Combat
     private const float FullChargeBonus = 125f;
     private const float WallReach = 1.5f;
 
+    /// <summary>Seconds that the burst of a charged punch lasts.</summary>
+    private const float StrikeBurstLife = 2f;
+
     public HitBox HitBox = null!;
 
     private readonly HashSet<VeskCombatTarget> struck = [];
+    private Vector3 strikePoint;
     private Routine? CheckHitRoutine;
 
     /// <summary>Lets the punch land at any time in the next so many seconds.</summary>
@@ -38,6 +42,14 @@ public sealed partial class Vesk_Combat
         {
             Vesk.SFX.Play_Punch();
             GameManager.CameraShake(VeskPrefabs.Shake.PunchHit.Asset);
+            if (ChargedPunchIntiated)
+            {
+                VeskPrefabs.ChargedPunchStrike.SpawnSelector(
+                    strikePoint,
+                    Quaternion.Facing(-Root.Forward),
+                    StrikeBurstLife
+                );
+            }
         }
 
         (ChargedPunchIntiated, State.ChargeAttackWeight) = (false, 0f);
@@ -50,6 +62,7 @@ public sealed partial class Vesk_Combat
         {
             if (collider != null && VeskCombatTarget.TryGetTarget(collider, out var target) && struck.Add(target))
             {
+                strikePoint = target.GetTarget(Root.Position, 0f) with { Y = HitBox.Owner.Position.Y };
                 target.TakeDamage(damage, true);
             }
         }
@@ -64,6 +77,7 @@ public sealed partial class Vesk_Combat
             return false;
         }
 
+        strikePoint = hit.Point;
         if (!Vesk.Interaction.EnvironmentDamage(hit, allowBuildingHole: true))
         {
             GameManager.CrackGround(hit, true);

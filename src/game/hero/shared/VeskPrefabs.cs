@@ -12,6 +12,9 @@ public static class VeskPrefabs
     public static readonly PrefabSelector SWAT_AlertMarker = new("Marker", "Marker", 4);
     public static readonly PrefabSelector GenericEnemyMarker = new("Marker", "Marker", 0);
     public static readonly PrefabSelector WindBlast = new("Effects", "Wind", 0);
+
+    /// <summary>The flash and shock where a released charged punch lands.</summary>
+    public static readonly PrefabSelector ChargedPunchStrike = new("Effects", "Punch", 0);
     public static readonly PrefabSelector PhotoClickVFX = new("Effects", "Miscs", 2);
     public static readonly PrefabSelector NulliteExplosion = new("Effects", "Explosion", 1);
     public static readonly PrefabSelector NulliteStone = new("Enemies", "Nullite", 0);

@@ -36,6 +36,9 @@ public sealed partial class Vesk_Visuals
         }
     }
 
+    /// <summary>Whether a wall scrapes along his side, and throws its sparks and grit.</summary>
+    public bool IsScrapingWall => currentWallCrack != null;
+
     public void PlayWallCrack(bool play, Vector3 point, Vector3 normal)
     {
         if (!play)
@@ -77,6 +80,7 @@ public sealed partial class Vesk_Visuals
             StopCurrentFloorCrack();
             currentFloorCrack =
                 match.Prefab == null ? null : Begin(match.Prefab.Instantiate(vesk.GroundCheck._hitPoint, Heading));
+            AlignFloorCrack();
         }
 
         currentFloorCrackPrefab = match.Prefab;
@@ -172,5 +176,15 @@ public sealed partial class Vesk_Visuals
         }
 
         currentFloorCrack.OrNull()?.Owner.SetPose(ground._hitPoint, Heading);
+        AlignFloorCrack();
+    }
+
+    /// <summary>The furrow's flat particles are born turned against his heading, so that they lie along his slide.</summary>
+    private void AlignFloorCrack()
+    {
+        if (currentFloorCrack != null)
+        {
+            currentFloorCrack.Rotation = currentFloorCrack.Rotation with { Y = -Owner.Euler.Y };
+        }
     }
 }

@@ -36,6 +36,9 @@ public sealed partial class GO_GraphicsSettings : GO_SettingsPage
     private static readonly ShaderProperty InteriorProperty = "_INTERIOR";
     private const string InteriorKeyword = "_INTERIOR_ON";
 
+    /// <summary>Set while applying refuses an ambient occlusion that the player turned on, until the refusal is shown.</summary>
+    private bool occlusionRefused;
+
     public GO_GraphicsPreset? PresetAsset;
     public GO_OptionText? Preset;
     public GO_OptionText? TextureQuality;
@@ -250,7 +253,8 @@ public sealed partial class GO_GraphicsSettings : GO_SettingsPage
     private void ApplyAmbientOcclusion(int index)
     {
         var enabled = index == 1;
-        if (enabled && !GameOptionsManager.AO_Support())
+        occlusionRefused = enabled && !GameOptionsManager.AO_Support();
+        if (occlusionRefused)
         {
             Find(AMBIENT_OCCLUSION)!.Value = 0f;
             enabled = false;
@@ -259,15 +263,23 @@ public sealed partial class GO_GraphicsSettings : GO_SettingsPage
         CameraEffectsManager.Instance.OrNull()?.SetAmbientOcclusion(enabled);
     }
 
-    /// <summary>The player turned it on where it can't be drawn: it goes back off, and a box says why.</summary>
+    /// <summary>
+    /// The player turned it on where it can't be drawn: it goes back off, and a box says why. Applying has already put
+    /// the row back, so the choice is the one that applying refused.
+    /// </summary>
     private void BlockUnsupportedAO(GO_Option option)
     {
-        if (option.Index == 1 && !GameOptionsManager.AO_Support())
+        var chosen = occlusionRefused || option.Index == 1;
+        occlusionRefused = false;
+        if (chosen && !GameOptionsManager.AO_Support())
         {
             option.SetValue(0f);
-            GameOptionsManager.ShowAO_NotSupported();
+            ShowingOcclusionRefusal();
         }
     }
+
+    /// <summary>Shows the box that says the renderer can't draw ambient occlusion.</summary>
+    internal static Action ShowingOcclusionRefusal { get; set; } = GameOptionsManager.ShowAO_NotSupported;
 
     private static void ApplyBloom(int index)
     {

@@ -21,6 +21,31 @@ public sealed class CollapseFractureTests
         Assert.All(heaps, heap => Assert.True(heap.Value < CollapseFractures.SinkDepth, $"{heap.Key}: {heap.Value} m"));
     }
 
+    /// <summary>The dust of a fall is in world space and outlives nothing: it is gone 4 s after the last frame.</summary>
+    [Fact]
+    public void EveryFallsDustIsGoneFourSecondsAfterItsLastFrame()
+    {
+        using var host = new HeadlessHost();
+        foreach (var variation in BuildingCatalogue.All)
+        {
+            var fall = new SceneObject("Fall");
+            CollapseDust.Add(fall, variation);
+            var emitters = fall.GetAllBelow<ParticleEmitter>(includeInactive: true);
+            Assert.NotEmpty(emitters);
+            Assert.All(emitters, emitter =>
+            {
+                Assert.False(emitter.Loops, emitter.Owner.Name);
+                Assert.Equal(ParticleSpace.World, emitter.Space);
+                Assert.InRange(
+                    emitter.Delay + emitter.Duration + emitter.Lifetime.Max,
+                    0f,
+                    CollapseFractures.Duration + 4f
+                );
+            });
+            fall.DestroyNow();
+        }
+    }
+
     [Fact]
     public void TheFirstFrameIsTheStandingBuilding()
     {

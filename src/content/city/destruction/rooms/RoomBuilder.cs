@@ -10,8 +10,14 @@ public sealed class RoomBuilder
     public const float Half = 4f;
 
     /// <summary>The sky's share of the light by day, and the least that any corner gets at night.</summary>
-    private const float DaySky = 0.55f;
-    private const float NightFloor = 0.04f;
+    private const float DaySky = 0.18f;
+    private const float NightFloor = 0.03f;
+
+    /// <summary>Lamps hang from the ceiling and throw their light down: height counts for this share of a distance.</summary>
+    private const float LampSpread = 0.5f;
+
+    /// <summary>The light that the lit floor throws back up on the ceiling.</summary>
+    private const float CeilingBounce = 0.2f;
 
     private readonly List<(Vector3 Position, float Reach)> lamps = [];
     private readonly Rng random;
@@ -180,18 +186,19 @@ public sealed class RoomBuilder
         foreach (var (lamp, reach) in lamps)
         {
             var toLamp = lamp - position;
-            var distance = toLamp.Length() + 0.01f;
-            var facing = Maths.Saturate(Vector3.Dot(normal, toLamp / distance) * 0.8f + 0.2f);
-            lamplight += facing * Maths.Saturate(1f - distance / reach) * Maths.Saturate(1f - distance / reach);
+            var facing = Maths.Saturate(Vector3.Dot(normal, Vector3.Normalize(toLamp)) * 0.8f + 0.2f);
+            var reached = (toLamp with { Y = toLamp.Y * LampSpread }).Length() / reach;
+            lamplight += facing * Maths.Saturate(1f - reached) * (0.4f + 0.6f * Maths.Saturate(1f - reached));
         }
 
         var nearFloor = Maths.Saturate((position.Y - Floor) / 1.5f);
         var corner = Maths.Saturate((Half - MathF.Abs(position.X)) / 1.2f);
-        var occlusion = 0.65f + 0.35f * MathF.Min(nearFloor * 0.5f + 0.5f, corner * 0.4f + 0.6f);
-        var day = (DaySky + 0.25f * Maths.Saturate(normal.Y + 0.3f) + 0.25f * lamplight) * occlusion;
+        var occlusion = 0.45f + 0.55f * MathF.Min(nearFloor * 0.5f + 0.5f, corner * 0.4f + 0.6f);
+        var fromFloor = CeilingBounce * Maths.Saturate(-normal.Y) * (lamps.Count > 0 ? 1f : 0f);
+        var day = (DaySky + 0.15f * Maths.Saturate(normal.Y + 0.3f) + 0.75f * lamplight + fromFloor) * occlusion;
         var fromEnds = Maths.Saturate(1f - (Length / 2f - MathF.Abs(position.Z)) / 6f);
-        var opened = Math.Min(1.3f, day + 0.5f * fromEnds);
-        var night = (NightFloor + 0.9f * lamplight) * occlusion;
+        var opened = Math.Min(1.1f, day + 0.3f * fromEnds);
+        var night = (NightFloor + 0.9f * lamplight + fromFloor) * occlusion;
         return new Vector4(day, opened, night, 0f);
     }
 

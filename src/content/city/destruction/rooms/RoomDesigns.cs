@@ -30,7 +30,7 @@ public static class RoomDesigns
 
     private static void Office(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x5C6670), Color.Hex(0xE8E2D6), Color.Hex(0xF2EFE8), Palette.Slate);
+        room.Shell(Color.Hex(0x6E7A86), Color.Hex(0xB4BCB2), Color.Hex(0xDEDCD4), Palette.Slate);
         room.Ledges(Color.Hex(0x5C6670), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         foreach (var side in (float[])[-1f, 1f])
@@ -47,7 +47,7 @@ public static class RoomDesigns
 
     private static void Flat(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x9A6E4A), Color.Hex(0xE9D8C0), Color.Hex(0xF4EDE2), Palette.Ivory);
+        room.Shell(Color.Hex(0x9A6E4A), Color.Hex(0xD9B99A), Color.Hex(0xEDE4D6), Palette.Ivory);
         room.Ledges(Color.Hex(0x9A6E4A), Palette.Concrete);
         room.Lamp((0f, 2.4f, 0f), reach: 10f, Furniture.Pendant)
             .Lamp((-3.2f, Floor + 1.5f, 3.2f), reach: 4f, mesh =>
@@ -64,7 +64,7 @@ public static class RoomDesigns
 
     private static void Gym(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x2E3338), Color.Hex(0xD6DCE0), Color.Hex(0xECEFF1), Palette.SignalYellow);
+        room.Shell(Color.Hex(0x4A515A), Color.Hex(0x93A6B8), Color.Hex(0xDDE2E6), Palette.SignalYellow);
         room.Ledges(Color.Hex(0x2E3338), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         room.Piece((-2.7f, Floor, -1.8f), Furniture.Treadmill)
@@ -78,7 +78,7 @@ public static class RoomDesigns
 
     private static void Shop(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0xCFC8BA), Color.Hex(0xF0E6CF), Color.Hex(0xF6F1E6), Palette.Teal);
+        room.Shell(Color.Hex(0xB8B0A0), Color.Hex(0xE3CFA6), Color.Hex(0xEFEAE0), Palette.Teal);
         room.Ledges(Color.Hex(0xCFC8BA), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         room.Piece((-3.4f, Floor, -1.2f), mesh => Furniture.Shelf(mesh, new Rng(7), width: 2.4f), turn: (0f, 90f, 0f))
@@ -92,7 +92,7 @@ public static class RoomDesigns
 
     private static void OpenPlan(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x4E5A66), Color.Hex(0xE4E0D8), Color.Hex(0xF1EEE8), Palette.Slate);
+        room.Shell(Color.Hex(0x5E6B78), Color.Hex(0xB9B2C2), Color.Hex(0xE0DED8), Palette.Slate);
         room.Ledges(Color.Hex(0x4E5A66), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var row = 0; row < 4; row++)
@@ -110,7 +110,7 @@ public static class RoomDesigns
 
     private static void Supermarket(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0xDAD6CC), Color.Hex(0xF3EEE2), Color.Hex(0xF8F5EE), Palette.Cobalt);
+        room.Shell(Color.Hex(0xC8C3B8), Color.Hex(0xC3D6C4), Color.Hex(0xEAE8E2), Palette.Cobalt);
         room.Ledges(Color.Hex(0xDAD6CC), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var bay = 0; bay < 3; bay++)

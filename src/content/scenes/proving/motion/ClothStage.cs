@@ -23,7 +23,7 @@ public sealed class ClothStage : IContentModule
         );
         traveller.Add<Journey>();
         Staging
-            .Camera(from: (1.6f, 2.3f, -2.7f), lookingAt: (0f, 0.98f, -0.1f), fieldOfView: 36f)
+            .Camera(from: (1.8f, 1.7f, -3f), lookingAt: (0f, 1.05f, -0.1f), fieldOfView: 36f)
             .Owner.SetParent(traveller);
     }
 

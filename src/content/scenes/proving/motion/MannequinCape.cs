@@ -63,7 +63,7 @@ public static class MannequinCape
     private static Skin BuildSkin()
     {
         var builder = new MeshBuilder("Cape");
-        AddSide(builder, Palette.Ivory, isLining: false);
+        AddSide(builder, Palette.Plum, isLining: false);
         AddSide(builder, Palette.Apricot, isLining: true);
         var mesh = builder.Build().ComputeNormals();
         mesh.SetBoneWeights([

@@ -21,7 +21,10 @@ public sealed class MoverCourse : IContentModule
 
     private static void Build()
     {
-        Solids.Yard(width: 200f);
+        Solids.Yard(width: 120f);
+        LoadingDock.Build(at: (-24f, 0f, 52f), bays: 20);
+        LoadingDock.Clutter(at: (-21f, 0f, 8f), turn: 15f);
+        LoadingDock.Clutter(at: (21f, 0f, 20f), turn: -30f);
         Solids.Stairs(foot: new Vector3(Stairs, 0f, 2f), steps: 8, rise: 0.35f, run: 0.8f, width: 3f);
         Dress(Solids.Box("Ledge", Palette.Slate, (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)), Plinth);
         Dress(Solids.Box("Ramp", Palette.Concrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);

@@ -17,12 +17,16 @@ public sealed class PhysicsYard : IContentModule
     {
         Solids.Yard(width: 60f);
         Staging
-            .Camera(from: (-1.5f, 4.5f, -14f), lookingAt: (1.8f, 1.2f, 0f), fieldOfView: 46f)
+            .Camera(from: (-1.5f, 3.8f, -14f), lookingAt: (1.8f, 1.7f, 0f), fieldOfView: 46f)
             .Owner.Add<FlyingCamera>();
+        LoadingDock.Build(at: (0f, 0f, 9f), bays: 9);
+        PaintLanes();
+        LoadingDock.Clutter(at: (-5.2f, 0f, -8.6f), turn: 20f);
+        LoadingDock.Clutter(at: (3.6f, 0f, -9.2f), turn: -35f);
         StackCrates();
         Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));
-        Solids.Box("Wall", Palette.Brick, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f));
+        Solids.Box("Wall", Palette.Brick, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f)).Add(new BlastShield());
         Solids
             .Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (-12f, 1.5f, -3f))
             .Add(new PhysicsBody { IsContinuous = true })
@@ -35,6 +39,22 @@ public sealed class PhysicsYard : IContentModule
             .Add(new SphereCollider { Radius = 0.4f })
             .Owner.Add<PhysicsBody>()
             .Owner.Add<TouchDiary>();
+    }
+
+    /// <summary>Yellow lines painted on the paving: the shot's lane, and the box in which the crates stand.</summary>
+    private static void PaintLanes()
+    {
+        var paint = new MeshBuilder("Lane marks");
+        paint
+            .Box(Palette.SignalYellow, (22f, 0.01f, 0.12f), at: (-1.5f, 0.005f, -1.9f))
+            .Box(Palette.SignalYellow, (22f, 0.01f, 0.12f), at: (-1.5f, 0.005f, -4.1f));
+        foreach (var x in (ReadOnlySpan<float>)[-9.6f, -3.2f])
+        {
+            paint.Box(Palette.SignalYellow, (0.12f, 0.01f, 3.4f), at: (x, 0.005f, 1f));
+        }
+
+        paint.Box(Palette.SignalYellow, (6.4f, 0.01f, 0.12f), at: (-6.4f, 0.005f, 2.7f));
+        paint.Build().Show();
     }
 
     private static void StackCrates()
@@ -69,6 +89,26 @@ public sealed class PhysicsYard : IContentModule
             .Set(VeskShader.Pedestrian._ColorTR, Palette.Slate)
             .Set(VeskShader.Pedestrian._ColorBL, Palette.Copper);
         doll.GetBelow<SkinnedRenderer>()!.SetOverrides(tints);
+    }
+
+    /// <summary>Dresses the thin wall as a steel-framed blast shield with a striped top.</summary>
+    private sealed class BlastShield : Component
+    {
+        protected override void OnCreate()
+        {
+            var frame = new MeshBuilder("Shield frame");
+            foreach (var end in (ReadOnlySpan<float>)[-1.55f, 1.55f])
+            {
+                frame.Box(Palette.Steel, (0.2f, 3.3f, 0.2f), at: (0f, 0.15f, end), bevel: 0.03f);
+            }
+
+            frame.Row(8, (0f, 0f, 0.4f), stripe =>
+                stripe
+                    .Box(Palette.SignalYellow, (0.14f, 0.2f, 0.2f), at: (0f, 1.45f, -0.1f))
+                    .Box(Palette.Ink, (0.14f, 0.2f, 0.2f), at: (0f, 1.45f, 0.1f))
+            );
+            frame.Build().Show(parent: Owner);
+        }
     }
 
     private sealed class Thrown : Component

@@ -156,7 +156,9 @@ public sealed partial class CameraEffectsManager
             return;
         }
 
-        SetSceneLuminance(HalfToFloat(BitConverter.HalfToUInt16Bits(values[0])));
+        // The grading adapts to the mean root of the brightness, so that a lamp can't outweigh the rest of the picture.
+        var root = HalfToFloat(BitConverter.HalfToUInt16Bits(values[0]));
+        SetSceneLuminance(root < 0f ? root : root * root);
     }
 
     /// <summary>IEEE 754 half precision: infinities and NaN are kept, and subnormals are the mantissa times 2⁻²⁴.</summary>
