@@ -3,50 +3,41 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Every tutorial's preview at three moments of its loop, with its title, as the tutorial page plays them.</summary>
+/// <summary>
+/// Every tutorial's preview, each played alone as the tutorial page plays it, so that the cape has settled, and caught
+/// early and late in its loop.
+/// </summary>
 internal sealed class TutorialPreviewsSheet : GallerySheet
 {
-    private static readonly float[] Moments = [0.15f, 0.5f, 0.85f];
-    private static readonly Vector2 Cell = new(416f, 180f);
+    private static readonly Int2 Size = new(832, 360);
+    private static readonly float[] Moments = [0.3f, 0.8f];
 
     protected override void DrawSheets()
     {
         OpenStudio();
-        Host.Resize(1920, 1080);
+        Host.Resize(Size.X, Size.Y);
         var screen = ScreenKit.Screen("Previews");
-        screen.Shape("Backdrop", null, Theme.Panel);
-        var grid = screen.Grid("Previews", Cell, columns: 4);
-        var players = new List<VideoPlayer>();
+        var picture = screen.Picture("Preview").Filling();
+        var player = picture.Owner.Add(new VideoPlayer { Screen = picture, PlaysOnEnable = false });
+        var sheet = new ContactSheet(columns: Moments.Length * 2, cellWidth: Size.X / 2);
         foreach (var tutorial in InstructionHolder.GetAll())
         {
-            var picture = grid.Rect.Picture(tutorial.Name);
-            picture.Owner.Add(new PictureCover { Picture = picture });
-            var player = picture.Owner.Add(
-                new VideoPlayer
-                {
-                    Screen = picture,
-                    Clip = tutorial.PreviewVideo,
-                    PlaysOnEnable = false,
-                }
-            );
-            players.Add(player);
-        }
-
-        Run(0.2f);
-        foreach (var moment in Moments)
-        {
-            foreach (var player in players)
+            player.Clip = tutorial.PreviewVideo;
+            player.Play();
+            var length = player.Clip!.Duration;
+            var played = 0f;
+            foreach (var moment in Moments)
             {
-                player.Time = player.Clip!.Duration * moment;
+                // A lap and a half to settle, then on to the moment.
+                var until = length * (1.5f + moment);
+                Run(until - played);
+                played = until;
+                sheet.Add(Draw(), $"{tutorial.Name} {moment:0.0}");
             }
 
-            Run(0.05f);
-            foreach (var player in players)
-            {
-                player.Time = player.Clip!.Duration * moment;
-            }
-
-            Shot($"at {moment:0.00}");
+            player.Stop();
         }
+
+        Keep(sheet.Compose(), "tutorials");
     }
 }

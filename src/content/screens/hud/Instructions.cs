@@ -200,6 +200,7 @@ public static class Instructions
         var head = panel.Row("Head");
         var icon = head.Badge(Icons.Book, size: 96f).Owner.Children[0].Require<Image>();
         var title = head.Title("").Flexible(width: 1f).OnOneLine().Shrinking();
+        head.Owner.Add(new RightToLeftMirror { Rows = [head] });
         var text = panel.Label("", color: Theme.MutedInk, name: "Description");
         var preview = panel.Picture("Preview").Sized(height: PreviewHeight);
         preview.Owner.Add(new UIRoundedCorners { m_Radius = Theme.ControlRadius });

@@ -27,6 +27,7 @@ internal static class HeroTakes
             Rise = 0.45f,
             Streaks = 0.4f,
             Zoom = 1.5f,
+            Wind = 40f,
         };
 
     public static TutorialTake Turbo =>
@@ -35,6 +36,7 @@ internal static class HeroTakes
             Rise = 0.45f,
             Streaks = 1f,
             Zoom = 1.5f,
+            Wind = 60f,
         };
 
     public static TutorialTake ChargePunch =>

@@ -35,6 +35,7 @@ internal static class TutorialStage
     private static SceneObject? rig;
     private static Animator? animator;
     private static SuitEquip? wardrobe;
+    private static Cloth? builtCape;
     private static Camera? camera;
     private static RenderTarget? figure;
 
@@ -47,6 +48,7 @@ internal static class TutorialStage
         Frame(take);
         rig!.LocalPosition = Vector3.Up * take.Rise;
         rig.LocalRotation = Quaternion.FromEuler(0f, take.Yaw, 0f);
+        BlowOnCape(take);
         animator!.Play(state, 0, phase);
         animator.Step(0f);
         figure ??= new RenderTarget(size.X, size.Y);
@@ -66,6 +68,16 @@ internal static class TutorialStage
         camera!.OrthographicSize = HalfHeight / zoom;
         var middle = Maths.Lerp(FramingHeight, take.Rise + FigureMiddle, Maths.Saturate((zoom - 1f) * 2f));
         camera.Owner.LocalPosition = new Vector3(0f, middle, -CameraDistance);
+    }
+
+    /// <summary>The air comes at him from where he faces, so a flier's cape streams out behind him.</summary>
+    private static void BlowOnCape(TutorialTake take)
+    {
+        var cape = wardrobe.OrNull()?.EquippedCape.OrNull() ?? builtCape.OrNull();
+        if (cape != null)
+        {
+            cape.OwnWind = new WindSettings(take.Wind, Turbulence: 0.5f, AngleY: take.Yaw + 180f);
+        }
     }
 
     /// <summary>He wears what the player has chosen, as he does in play; without the game's suits, the one he was built in.</summary>
@@ -146,6 +158,7 @@ internal static class TutorialStage
         rig = new SceneObject("Tutorial rig", root) { Layer = GameLayers.UI };
         var parts = VeskFigure.Build(rig, SuitDesigns.Dawn);
         parts.Cape.UsesUnscaledTime = true;
+        builtCape = parts.Cape;
         Relayer();
 
         animator = rig.Add(

@@ -32,6 +32,9 @@ internal sealed class TutorialTake
     /// <summary>How much closer than a standing figure the camera frames him: more for a flier, who is long and thin.</summary>
     public float Zoom { get; init; } = 1f;
 
+    /// <summary>The wind on his cape, head on, in the cloth's units: a breeze by default, a gale for a flier.</summary>
+    public float Wind { get; init; } = 3f;
+
     /// <summary>The beam's colour; the accent when unset.</summary>
     public Color? Tint { get; init; }
 
