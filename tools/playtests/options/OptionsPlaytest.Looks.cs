@@ -54,6 +54,9 @@ internal sealed partial class OptionsPlaytest
             DisplayPair(GO_DisplaySettings.PRESET, skyline, 0f, preset, least: 1f);
         }
 
+        DisplayPair(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1.5f, least: 1f);
+        DisplayPair(GO_DisplaySettings.CONTRAST, skyline, 0.3f, 1.2f, least: 1f);
+        DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 0.3f);
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f);
