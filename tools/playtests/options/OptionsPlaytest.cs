@@ -22,7 +22,7 @@ internal sealed partial class OptionsPlaytest : Playtest
     private const int Graphics = 3;
     private const int Controls = 4;
 
-    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks, ComparePeople];
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks, CompareTheFocus, ComparePeople];
 
     private GameOptionsManager Manager => The<GameOptionsManager>();
 
