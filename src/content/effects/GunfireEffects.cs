@@ -60,10 +60,10 @@ public sealed class GunfireEffects : IContentModule
                 Material = Band,
                 Color = Hot,
                 ColorAlong = new Gradient((0f, Color.White.WithAlpha(0f)), (1f, Color.White)),
-                Seconds = 0.045f,
+                Seconds = 0.09f,
                 Spacing = 0.5f,
-                StartWidth = 0f,
-                EndWidth = 0.07f,
+                StartWidth = 0.02f,
+                EndWidth = 0.13f,
             }
         );
         bullet.Add(

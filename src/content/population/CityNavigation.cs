@@ -8,7 +8,7 @@ internal sealed class CityNavigation : IContentModule
 {
     public const string Pavement = "Pavement";
 
-    private const int PavementArea = 1;
+    public const int PavementArea = 1;
 
     private static readonly Prepared<NavMesh> Walkways = new(() => MeshOf(CityBuilder.Plan));
 

@@ -32,6 +32,8 @@ void shape(inout Vertex vertex) {
 
 #ifdef FRAGMENT
 const float SHARPENING = -0.8; // mip levels; lettering is mostly seen at a slant
+const float BACK_LEVEL = 5.0; // the mip level at which a board's lettering has blurred into its colour
+const float BACK_SHADE = 0.8;
 
 uniform sampler2D _MainTex;
 uniform sampler2D _BackTex; // the present frame of the light that sweeps over a screen
@@ -61,7 +63,11 @@ void paint(inout Surface surface) {
         discard;
     }
 #endif
-    surface.albedo *= mix(vec3(1.0), texture(_MainTex, surface.uv, SHARPENING).rgb, picture.x);
+    // A board seen from behind, as from inside its building, shows its plain colour rather than its lettering mirrored.
+    vec3 face = gl_FrontFacing
+        ? texture(_MainTex, surface.uv, SHARPENING).rgb
+        : textureLod(_MainTex, surface.uv, BACK_LEVEL).rgb * BACK_SHADE;
+    surface.albedo *= mix(vec3(1.0), face, picture.x);
 #ifdef HAS_CrackCount
     surface.albedo *= 1.0 - 0.85 * cutCracks(surface.position);
 #endif

@@ -65,7 +65,27 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
     float open = saturate((rise - skyline) * max(12.0 - surface.cameraDistance * 0.04, 1.6) + 0.5);
     vec3 ray = reflect(-surface.toCamera, surface.normal);
     float glint = 1.0 / (1.0 + 90.0 * (1.0 - dot(ray, sunDirection)));
-    return mix(mix(ambientSky, fogColor, 0.35) * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
+    vec3 sunlitWalls = mix(ambientSky, fogColor, 0.35) * 0.75 + sunColor * 0.14;
+    return mix(sunlitWalls * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
+}
+
+// The mean of the room lights and of their brightness, which a far window shows in place of its own.
+const vec3 MEAN_ROOM_LIGHT = vec3(0.9, 0.68, 0.48);
+const float MEAN_ROOM_BRIGHTNESS = 0.45;
+
+// The lamp of a lit room: mostly warm bulbs, some cool tubes and screens, more of those in offices of glass.
+vec3 roomLight(float luck, float glassiness) {
+    float cool = luck + 0.2 * glassiness;
+    if (cool < 0.3) {
+        return vec3(1.0, 0.5, 0.18);
+    }
+    if (cool < 0.58) {
+        return vec3(1.0, 0.7, 0.38);
+    }
+    if (cool < 0.8) {
+        return vec3(0.95, 0.82, 0.62);
+    }
+    return cool < 1.0 ? vec3(0.62, 0.8, 1.0) : vec3(0.42, 0.58, 1.0);
 }
 
 // The room behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
@@ -177,16 +197,22 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
     vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : daylight)) * (1.0 - mirror);
-    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * glassColor * mirror;
+    // A high sun's sky is blue already: glass that tinted it fully would turn a whole district one cobalt.
+    float tinting = mix(1.0, 0.55, saturate(sunDirection.y * 2.5 - 0.4));
+    vec3 tint = mix(vec3(luminance(glassColor)), glassColor, tinting);
+    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * tint * (mirror * (1.0 - 0.7 * nightGlow()));
 #ifdef STREET_LIGHTMAP
     float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);
-    vec3 lamp = mix(LAMPLIGHT, vec3(0.72, 0.84, 1.0), step(0.92 - joinery.z * 0.4, flatLuck.y));
+    vec3 lamp = isShop ? roomLight(flatLuck.y * 0.75, 0.0) : roomLight(flatLuck.y, joinery.z);
+    float brightness = isShop ? 0.55 + 0.4 * flatLuck.z : 0.22 + 0.7 * flatLuck.z * flatLuck.z;
 
     // A pixel that straddles two flats takes the mean of all, so that far lights don't twinkle.
     vec2 toNextFlat = vec2(4.0, 0.5 * STOREY) - abs(vec2(mod(at.x, 8.0) - 4.0, from.y));
     vec2 within = saturate(2.0 * toNextFlat * bay.perPixel);
-    lit = mix(LIT_SHARE * 0.6, lit * (0.35 + luck.z), within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y)));
-    seen += mix(behind, vec3(0.55), blind) * lamp * (lit * nightGlow() * 1.3);
+    float apart = within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y));
+    lit = mix(LIT_SHARE * 0.6 * MEAN_ROOM_BRIGHTNESS, lit * brightness * (0.55 + 0.45 * luck.z), apart);
+    lamp = mix(MEAN_ROOM_LIGHT, lamp, apart);
+    seen += mix(behind, vec3(0.55), blind) * lamp * (lit * nightGlow());
 #endif
 
     vec3 glassAlbedo = mix(glassColor * 0.05, vec3(0.5, 0.46, 0.38) * (1.0 - mirror), blind);

@@ -28,6 +28,10 @@ void paint(inout Surface surface) {
     float shade = fract(dot(tuft, vec3(0.618, 0.377, 0.833)));
     float light = saturate((0.3 - rim) * 14.0) * (shade - 0.3);
     surface.albedo *= 1.0 + leaves.w * light * 0.7 * saturate(1.6 - surface.cameraDistance * 0.02);
+#elif !defined(SHADOW_PASS)
+    // The plainer forms keep the near form's clumps of light and shade, so that a tree changes little as it nears.
+    float clump = fract(dot(floor(leaves.xyz * 0.5), vec3(0.618, 0.377, 0.833)));
+    surface.albedo *= 1.0 - leaves.w * (0.2 - 0.22 * clump);
 #endif
     surface.translucency = 0.3 * leaves.w;
     surface.emission = surface.albedo * streetGlow(surface.position.y);

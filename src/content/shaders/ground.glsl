@@ -30,23 +30,56 @@ float slabTone(vec2 slab, vec2 pixel) {
     return (pixelNoise(floor(slab) * vec2(37.0, 211.0)) - 0.5) * saturate(1.0 - 2.5 * max(pixel.x, pixel.y));
 }
 
-// Soil drinks the rain, so it passes a hardness of 0 and gets no puddles.
+vec3 lamplightAt(vec2 place) {
+    return texture(_GlobalBakedLightMap, (place - _GlobalAreaOffset.xy) / _GlobalAreaOffset.z).rgb;
+}
+
+#ifdef PUDDLE
+// Metres above the street of what wet ground mirrors: the lamps' heads, and the signs and shop fronts.
+const float LAMP_HEIGHT = 7.0;
+const float SHOP_HEIGHT = 3.5;
+const float FARTHEST_MIRRORED = 120.0;
+
+// What wet ground mirrors along a ray: the fronts across the street low down, the sky above them, and at night the
+// lamps and lit shops, drawn out towards the camera as they are on a real wet street.
+vec3 wetReflection(vec3 position, vec3 ray) {
+    vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(ray.y * 1.8));
+    vec3 fronts = ambientHorizon * 0.4 + sunColor * 0.06;
+    vec3 mirrored = mix(fronts, sky * 0.9, smoothstep(0.25, 0.6, ray.y));
+    // Far along the street the ray leaves between the fronts, and the wet road shines with the bright horizon.
+    mirrored = mix(mirrored, fogColor, 0.8 - 0.8 * smoothstep(0.02, 0.09, ray.y));
+#ifdef STREET_LIGHTMAP
+    float rise = max(ray.y, 0.02);
+    vec3 lamp = lamplightAt(position.xz + ray.xz * min(LAMP_HEIGHT / rise, FARTHEST_MIRRORED));
+    vec2 shop = position.xz + ray.xz * min(SHOP_HEIGHT / rise, FARTHEST_MIRRORED);
+    float front = pixelNoise(floor(shop / vec2(5.0, 4.0)));
+    vec3 sign = front < 0.3 ? vec3(1.0, 0.55, 0.22) : (front < 0.4 ? vec3(1.0, 0.3, 0.45) : vec3(0.3, 0.75, 1.0));
+    float signs = step(0.15, fract(front * 7.0)) * (1.0 - smoothstep(0.1, 0.3, ray.y));
+    mirrored += lamp * lamp * lamp * 3.0 + sign * (0.3 * signs * length(lamplightAt(shop)));
+#endif
+    return mirrored;
+}
+#endif
+
+// Soil drinks the rain, so it passes a hardness of 0 and gets no puddles. Wet ground is darker, and puddles darker
+// still, so that what they mirror stands out.
 void weather(inout Surface surface, float hardness) {
 #ifdef PUDDLE
     float wetness = saturate(_puddle_properties.x);
     float hollow = texture(_MiscsMap, surface.position.xz * _puddle_properties.z).r;
     float puddle = smoothstep(0.0, 0.12, hollow - 1.0 + wetness * 0.65) * hardness;
-    surface.albedo *= 1.0 - 0.35 * wetness - 0.3 * puddle;
-    surface.gloss = max(0.55 * wetness * hardness, puddle);
+    surface.albedo *= 1.0 - 0.4 * wetness * hardness - 0.45 * puddle;
+    surface.gloss = max(0.6 * wetness * hardness, puddle);
     surface.metal = puddle * _puddle_properties.y;
+    surface.hasReflection = wetness * hardness > 0.0;
+    surface.reflection = wetReflection(surface.position, reflect(-surface.toCamera, surface.normal));
 #endif
 #ifdef SNOW
     float drift = texture(_MiscsMap, surface.position.xz * 0.02).r;
     surface.albedo = mix(surface.albedo, vec3(0.85, 0.88, 0.93), saturate((_Snow * 1.6 * surface.normal.y - drift) * 3.0));
 #endif
 #ifdef STREET_LIGHTMAP
-    vec3 lamplight = texture(_GlobalBakedLightMap, (surface.position.xz - _GlobalAreaOffset.xy) / _GlobalAreaOffset.z).rgb;
-    surface.emission = (surface.albedo + 0.05) * lamplight * 1.3;
+    surface.emission = (surface.albedo + 0.05) * lamplightAt(surface.position.xz) * 1.3;
 #endif
     surface.albedo = depthFog(surface.albedo, surface.position);
 }

@@ -68,7 +68,9 @@ void paint(inout Surface surface) {
     color = mix(color, pavement(surface.albedo, pixel), inside(kerb - 0.25, kerbPixel));
 
     vec2 grain = texture(_Grain, surface.position.xz / 23.0).rg;
-    surface.albedo = color * (0.76 + 0.24 * grain.r + 0.24 * grain.g);
+    // Grit ten times finer as well, so that the asphalt under the hero's feet is not one blur.
+    float grit = mix(grain.r, texture(_Grain, surface.position.xz / 2.3).r, 0.6);
+    surface.albedo = color * (0.78 + 0.26 * grit + 0.18 * grain.g);
     weather(surface, 1.0);
 }
 #endif

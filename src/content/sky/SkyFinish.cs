@@ -44,7 +44,7 @@ public static class SkyFinish
                 settings = GESettings.Default with
                 {
                     Contrast = 1.03f,
-                    Saturation = 0.12f,
+                    Saturation = 0.08f,
                     clampExposure = new Vector2(1f, 1.25f),
                 },
             },

@@ -11,14 +11,14 @@ public static class SkyLooks
     public static KALOSkyPreset Day() =>
         new()
         {
-            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA4D0FF, 0xA4D0FF, 0xF4C494, 0xD88880, 0x302C5C),
-            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFF2DC, 0xFFF2DC, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF4C494, 0xD88880, 0x302C5C),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFBC74, 0xFF8858, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
                 0x9890B4,
-                0xA8BCDC,
-                0xA8BCDC,
+                0x9CA8C2,
+                0x9CA8C2,
                 0xA89CB8,
                 0x8C78A4,
                 0x4C588C
@@ -59,7 +59,8 @@ public static class SkyLooks
                 (5f, 0.3f),
                 (6f, 0f),
                 (6.6f, 0.9f),
-                (8.5f, 1.15f),
+                (8.5f, 1.35f),
+                (15.5f, 1.35f),
                 (17.4f, 1.1f),
                 (18f, 0f),
                 (19f, 0.3f),
@@ -77,26 +78,28 @@ public static class SkyLooks
     public static KALOFogPreset Haze() =>
         new()
         {
+            Name = "Haze",
             data = new FOGPreset
             {
-                fogDistanceStart = 120f,
+                fogDistanceStart = 260f,
                 fogDistanceEnd = 1450f,
-                fogDistanceFalloff = -0.7f,
+                fogDistanceFalloff = -0.85f,
                 enableDirectionalFog = true,
                 directionalColor = Color.Hex(0xFFE0B8),
                 directionalIntensity = 0.25f,
                 directionalFalloff = 14f,
                 enableSkyboxFog = true,
-                skyboxFogHeight = 0.3f,
+                skyboxFogHeight = 0.22f,
                 skyboxFogFalloff = 0.8f,
                 skyboxFogBottom = 1f,
-                skyboxFogIntensity = 1f,
+                skyboxFogIntensity = 0.85f,
             },
         };
 
     public static KALOFogPreset Vacuum()
     {
         var fog = Haze();
+        fog.Name = "Vacuum";
         fog.data = fog.data with
         {
             fogColorStart = Color.Hex(0x182848),
@@ -105,6 +108,57 @@ public static class SkyLooks
         };
         return fog;
     }
+
+    /// <summary>Sea mist that lies low over the quays. Its colour follows the day's haze.</summary>
+    public static KALOFogPreset Mist()
+    {
+        var fog = Haze();
+        fog.Name = "Mist";
+        fog.data = fog.data with
+        {
+            fogDistanceStart = 120f,
+            fogDistanceEnd = 1200f,
+            fogDistanceFalloff = -0.4f,
+            fogHeightStart = 2f,
+            fogHeightEnd = 16f,
+            fogHeightFalloff = 0.3f,
+            fogLayersMode = 0.35f,
+            fogHeightFadeOffset = 120f,
+        };
+        return fog;
+    }
+
+    /// <summary>The smoke of a fire: it closes in fast and hides the sky. Its colour follows the day's haze.</summary>
+    public static KALOFogPreset Smoke()
+    {
+        var fog = Haze();
+        fog.Name = "Smoke";
+        fog.data = fog.data with
+        {
+            fogDistanceStart = 0f,
+            fogDistanceEnd = 90f,
+            fogDistanceFalloff = 0.8f,
+            directionalIntensity = 0.1f,
+            skyboxFogFill = 0.9f,
+        };
+        return fog;
+    }
+
+    /// <summary>The still air of a room, for the interiors' pinned skies: walls all round, and no sky.</summary>
+    public static KALOFogPreset Indoors() =>
+        new()
+        {
+            Name = "Indoors",
+            data = new FOGPreset
+            {
+                fogColorStart = Color.Hex(0x3A4048),
+                fogColorEnd = Color.Hex(0x3A4048),
+                fogDistanceStart = 25f,
+                fogDistanceEnd = 220f,
+                fogDistanceFalloff = -0.5f,
+                skyboxFogFill = 1f,
+            },
+        };
 
     /// <summary>Takes a colour for each of <see cref="Hours"/>, and ends the day as it began.</summary>
     private static Gradient Tints(params uint[] colors) =>

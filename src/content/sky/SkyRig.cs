@@ -70,6 +70,7 @@ public static class SkyRig
                 EartSizeCurve = Curve.Linear((0f, 0.95f), (1f, 0.55f)),
             }
         );
+        FogZones.Build(sky, CityBuilder.Plan);
         Clouds.Build(control);
         SkyFinish.Dress(control);
     }

@@ -35,5 +35,8 @@ internal sealed class SharedResource : IContentModule
 
             DriverName = "Driver",
             PedestrianNames = ["Stranger", "Man", "Woman", "Officer", "Thug"],
+
+            // Deep enough to shade a street canyon, and shallow enough that the city seen from aloft stays lit.
+            DepthFogHeight = new(40f, 90f),
         };
 }

@@ -71,22 +71,37 @@ internal static class RoadDesigns
             );
     }
 
+    /// <summary>
+    /// The saloon in navy, with white doors over a band of yellow and blue chequers that can be read from afar, and a
+    /// bar of red and blue lamps on the roof.
+    /// </summary>
     public static void Police(VehicleDraft car)
     {
         Saloon(car);
         car.Enamel(doors =>
                 doors.Mirrored(side =>
-                    side.Box(Palette.Ivory, (0.03f, 0.34f, 2.1f), (0.89f, 0.62f, -0.3f), bevel: 0.01f)
+                    side.Box(Palette.Ivory, (0.03f, 0.3f, 2.3f), (0.89f, 0.72f, -0.3f), bevel: 0.01f)
                 )
             )
-            .Enamel(stripe =>
-                stripe.Mirrored(side => side.Box(Palette.SignalYellow, (0.03f, 0.06f, 4.2f), (0.9f, 0.44f, 0f)))
+            .Enamel(band =>
+                band.Mirrored(side =>
+                {
+                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 3.6f), (0.9f, 0.47f, -0.2f));
+                    // A row is centred on its cursor, and the second is set a square along from the first.
+                    side.Row(9, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.3f))
+                    );
+                    side.Row(9, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.52f, -0.1f))
+                    );
+                })
             )
-            .Trim(bar => bar.Box(Palette.Ink, (1.1f, 0.08f, 0.3f), (0f, 1.49f, -0.35f), bevel: 0.02f))
-            .SirenLamp(isRed: true, (0.5f, 0.14f, 0.26f), (-0.27f, 1.58f, -0.35f))
-            .SirenLamp(isRed: false, (0.5f, 0.14f, 0.26f), (0.27f, 1.58f, -0.35f))
-            .Enamel(bar => bar.Box(Color.Hex(0x7A2020), (0.5f, 0.12f, 0.24f), (-0.27f, 1.575f, -0.35f), bevel: 0.04f))
-            .Enamel(bar => bar.Box(Color.Hex(0x203A7A), (0.5f, 0.12f, 0.24f), (0.27f, 1.575f, -0.35f), bevel: 0.04f));
+            .Enamel(bonnet => bonnet.Box(Palette.Ivory, (0.7f, 0.02f, 0.9f), (0f, 0.95f, 1.7f), bevel: 0.01f))
+            .Trim(bar => bar.Box(Palette.Ink, (1.2f, 0.08f, 0.34f), (0f, 1.49f, -0.35f), bevel: 0.02f))
+            .SirenLamp(isRed: true, (0.56f, 0.17f, 0.3f), (-0.3f, 1.6f, -0.35f))
+            .SirenLamp(isRed: false, (0.56f, 0.17f, 0.3f), (0.3f, 1.6f, -0.35f))
+            .Enamel(bar => bar.Box(Color.Hex(0x7A2020), (0.54f, 0.13f, 0.28f), (-0.3f, 1.59f, -0.35f), bevel: 0.04f))
+            .Enamel(bar => bar.Box(Color.Hex(0x203A7A), (0.54f, 0.13f, 0.28f), (0.3f, 1.59f, -0.35f), bevel: 0.04f));
     }
 
     public static void SportsCar(VehicleDraft car) =>

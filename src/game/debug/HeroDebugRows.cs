@@ -2,13 +2,21 @@ using Brightmoor.Game;
 
 namespace HALDENUtilities.Debugging;
 
-/// <summary>The hero's section: what no play reaches yet of his beams and his camera.</summary>
+/// <summary>
+/// The hero's section: what no play reaches yet of his beams, suits, flight, voice and camera, and the nullite's hold.
+/// </summary>
 public sealed class HeroDebugRows : IDebugRows
 {
     private const float FovPulse = 15f;
     private const float FovPulseSeconds = 1f;
     private const float FovLoopWidening = 12f;
     private const float FovLoopSpeed = 2f;
+
+    /// <summary>Seconds in which a sharp change of course is flown without a U-turn.</summary>
+    private const float SteadyTurnSeconds = 5f;
+
+    /// <summary>Metres a second of extra climb, falling away by 1 a second, as a take-off from the ground gives.</summary>
+    private const float LevitateSpeed = 2f;
 
     private static FOVModifier.FOVLoop? _loop;
     private static FOVModifier? _loopOwner;
@@ -21,6 +29,23 @@ public sealed class HeroDebugRows : IDebugRows
     {
         panel.AddTitle("Hero");
         panel.AddSimpleButton("Unlock", VeskProjectile.UnlockDefaults, "Default Beams : ");
+        panel.AddSimpleButton("Give", GiveCustomSuits, "Custom Suits : ");
+        panel.AddCycle(
+            "Nullite Hold : ",
+            ("Started", () => GameManager.Instance.VeskController.TriggerNulliteState()),
+            ("Ended", () => VeskState.Instance.SetNulliteState(false, forceClear: true))
+        );
+        panel.AddSimpleButton(
+            "Speak",
+            () => GameManager.Instance.VeskController.SFX.Play_SideQuestDialogue(),
+            "Quest Line : "
+        );
+        panel.AddCycle(
+            "Flight : ",
+            ("Full Speed", () => Flight.SuddenFlightAcceleration()),
+            ($"No U-Turn {SteadyTurnSeconds} s", () => Flight.DontSuddenTurnFor(SteadyTurnSeconds)),
+            ("Levitate", () => Flight.AutoHoverLevatate(LevitateSpeed))
+        );
         panel.AddSimpleButton(
             $"+{FovPulse}°",
             () => GameManager.FOVModifier(FovPulse, FovPulseSeconds, "Debug pulse"),
@@ -37,6 +62,25 @@ public sealed class HeroDebugRows : IDebugRows
                 "Camera Shake : ",
                 [.. names.Select(name => (name, (Action)(() => GameManager.CameraShake(name))))]
             );
+        }
+    }
+
+    private static Vesk_Flight Flight => GameManager.Instance.VeskController.Flight;
+
+    /// <summary>Unlocks the suits that only rewards give, and shows them so in the suit menu.</summary>
+    private static void GiveCustomSuits()
+    {
+        foreach (
+            var suit in OutfitMenuManager.AllSuits.Where(suit => suit is { CustomUnlock: true, isUnlocked: false })
+        )
+        {
+            suit.Unlock();
+        }
+
+        var menu = PauseMenuManager.Instance.OrNull()?.outfitMenu.OrNull();
+        if (menu != null)
+        {
+            menu.RefreshInterface();
         }
     }
 

@@ -6,8 +6,8 @@ using HALDENUtilities.Sequencing;
 namespace HALDENUtilities.Debugging;
 
 /// <summary>
-/// The gameplay section: what nothing in play reaches yet, such as credits and each HUD screen, the cutscenes by key,
-/// the destruction radii and the texture bundle.
+/// The gameplay section: what nothing in play reaches yet, such as credits and each HUD screen, widget and message box,
+/// the cutscenes by key, the ways of felling a building, a scrubbed fracture and the texture bundle.
 /// </summary>
 public sealed class PlayDebugRows : IDebugRows
 {
@@ -17,12 +17,25 @@ public sealed class PlayDebugRows : IDebugRows
     private const float AeroIndicatorDistance = 60f;
     private const float CutoutWidth = 0.18f;
     private const float CutoutDepth = 0.06f;
+    private const string WidgetCategory = "Interface";
+    private const string WidgetId = "QTE";
+
+    /// <summary>Metres: a trigger this wide, at a building's foot, is sure to meet its collider.</summary>
+    private const float FellingTriggerRadius = 3f;
+    private const float FellingTriggerSeconds = 1f;
+    private static readonly float[] ScrubShares = [0f, 0.25f, 0.5f, 0.75f, 1f];
 
     private static BossHealthBar? _boss;
     private static float _bossHealth;
     private static HUDAeroIndicator? _aeroIndicator;
 
     public DebugPlace Place => DebugPlace.Play;
+
+    /// <summary>The newest widget that its row has shown.</summary>
+    public static QteWidget? Widget { get; private set; }
+
+    /// <summary>The building that the trigger row last aimed at.</summary>
+    public static SingleBuilding? LastFelled { get; private set; }
 
     public void AddRows(DebugUIManager panel)
     {
@@ -75,6 +88,8 @@ public sealed class PlayDebugRows : IDebugRows
             ("None", () => Display.SimulateCutouts(null))
         );
         AddScreenEffects(panel);
+        AddWidgets(panel);
+        AddMessageBoxes(panel);
         panel.AddSimpleButton(
             "Reload",
             () => TextureBundle.Reload(() => Log.Info($"[Debug] {TextureBundle.StatusLine}")),
@@ -91,6 +106,14 @@ public sealed class PlayDebugRows : IDebugRows
             );
         }
 
+        panel.AddSimpleButton("Nearest Building", FellNearestByTrigger, "Trigger Fells : ");
+        panel.AddCycle(
+            "Fracture Scrub : ",
+            [
+                .. ScrubShares.Select(share => ($"{share * 100f:0} %", (Action)(() => FractureScrub.ScrubTo(share)))),
+                ("Removed", FractureScrub.Remove),
+            ]
+        );
         panel.AddSimpleButton("Now", WorldManager.ResetWorld, "Reset World : ");
 
         panel.AddTitle("Cutscenes");
@@ -114,6 +137,113 @@ public sealed class PlayDebugRows : IDebugRows
                 ("Heat", UIScreenEffectsManager.TriggerHeatEffect),
             ]
         );
+    }
+
+    /// <summary>Each quick-time widget of the registry, in the HUD's place for them, as a cutscene would show it.</summary>
+    private static void AddWidgets(DebugUIManager panel)
+    {
+        var count = WidgetCount();
+        if (count == 0)
+        {
+            return;
+        }
+
+        panel.AddCycle(
+            "Quick-Time Widget : ",
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(index =>
+                        (
+                            PrefabExtensions.GetPrefab(WidgetCategory, WidgetId, index)?.Root.Name ?? $"#{index}",
+                            (Action)(() => ShowWidget(index))
+                        )
+                    ),
+            ]
+        );
+    }
+
+    private static int WidgetCount()
+    {
+        var holder = AssetManager.GetCategory<PrefabHolder, Template>(WidgetCategory) as IAssetHolder;
+        return holder?.Entries.FirstOrDefault(entry => entry.Id == WidgetId).Count ?? 0;
+    }
+
+    private static void ShowWidget(int index)
+    {
+        var hud = GameplayHUD.Instance;
+        var parent = hud == null || hud.NulliteQTE_Parent == null ? null : hud.NulliteQTE_Parent.Owner;
+        var widget = parent.SpawnChildSelector(WidgetCategory, WidgetId, index);
+        Widget = widget == null ? null : widget.GetBelow<QteWidget>(includeInactive: true);
+
+        // A missed tap here is no lost mission.
+        if (Widget is QTE_Click click)
+        {
+            click.ShowMissionFailedScreen = false;
+        }
+
+        DebugUIManager.ToggleDebugMenu();
+    }
+
+    /// <summary>Every message of the registry, by the name it is authored with.</summary>
+    private static void AddMessageBoxes(DebugUIManager panel)
+    {
+        var prefix = AssetManager.Folder + nameof(MessageHolder) + "[";
+        var messages = Resources
+            .Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(']'))
+            .SelectMany(name =>
+            {
+                var category = name[prefix.Length..^1];
+                var holder = AssetManager.GetCategory<MessageHolder, MessageBoxData>(category) as IAssetHolder;
+                return (holder?.Entries ?? [])
+                    .SelectMany(entry => Enumerable.Range(0, entry.Count).Select(index => (entry.Id, index)))
+                    .Select(entry => new MessageSelector(category, entry.Id, entry.index));
+            })
+            .Select(selector => (Selector: selector, Data: selector.GetMessage()))
+            .Where(message => message.Data != null)
+            .ToList();
+        if (messages.Count > 0)
+        {
+            panel.AddCycle(
+                "Message Box : ",
+                [
+                    .. messages.Select(message =>
+                        (message.Data!.Name, (Action)(() => MessageBoxInstance.CreateMessageBox(message.Selector)))
+                    ),
+                ]
+            );
+        }
+    }
+
+    /// <summary>
+    /// As content that wires a trigger's entry to <see cref="PhysicsTriggerEvent.DestroyBuilding"/> would: a short-lived
+    /// trigger at the foot of the nearest standing building that has its collider.
+    /// </summary>
+    private static void FellNearestByTrigger()
+    {
+        var hero = GameManager.VeskPosition;
+        var building = Find.All<SingleBuilding>()
+            .Where(building =>
+                !building.isDestroyed && building.Owner.Tag == Tags.Building && building.Owner.Get<Collider>() != null
+            )
+            .OrderBy(building => Vector3.DistanceSquared(building.Owner.Position, hero))
+            .FirstOrDefault();
+        if (building == null)
+        {
+            Log.Warning("[Debug] No building with a collider stands near the hero.");
+            return;
+        }
+
+        var zone = new SceneObject("[Debug] Felling trigger")
+        {
+            Position = building.Owner.Position + Vector3.Up * FellingTriggerRadius,
+        };
+        zone.Add(new SphereCollider { Radius = FellingTriggerRadius, IsTrigger = true });
+        zone.Add(new PhysicsBody { IsKinematic = true, HasGravity = false });
+        var trigger = zone.Add(new PhysicsTriggerEvent());
+        trigger.OnTriggerEnterEvent.Add(trigger, static (fells, other) => fells.DestroyBuilding(other));
+        zone.Destroy(FellingTriggerSeconds);
+        LastFelled = building;
     }
 
     /// <summary>

@@ -4,7 +4,10 @@ using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
-/// <summary>A day passes over the city, a storm comes and ends at the cloud base, and the city goes once in space.</summary>
+/// <summary>
+/// A day passes over the city, a storm comes and ends at the cloud base, and the city goes once in space. Then each
+/// pinned sky is shown, the docks lie in their mist, and a fire's smoke closes in and fades.
+/// </summary>
 internal sealed class SkyPlaytest : Playtest
 {
     private static readonly Vector3 Overlook = new(-420f, 130f, -380f);
@@ -23,6 +26,8 @@ internal sealed class SkyPlaytest : Playtest
         WatchTheDay();
         WeatherAStorm();
         VisitSpace();
+        PinTheSky();
+        BreatheTheAir();
     }
 
     private void WatchTheDay()
@@ -50,7 +55,9 @@ internal sealed class SkyPlaytest : Playtest
         Sky.Rain = true;
         WaitUntil(() => Sky.RainWeight == 1f);
         Expect(Sky.RainEmitter!.emit && The<CityAmbience>().RainAmbience!.IsPlaying);
-        Shot("rain");
+        var rain = Shot("rain");
+        Sky.TriggerLightining();
+        Expect(Shot("lightning").DifferenceFrom(rain) > 5f, "the flash to light the street");
         eye.Position = Vector3.Up * (SkyRig.CloudBase + 120f);
         Step(2);
         Expect(!Sky.RainEmitter.emit);
@@ -72,5 +79,48 @@ internal sealed class SkyPlaytest : Playtest
         KALOSkyControl.OnSpaceStateChanged -= changes.Add;
         Expect(changes is [true, false] && CityRenderers.Instance!.BuildingRenderer.cube_BuildingsRenderer.Count > 0);
         Shot("return");
+    }
+
+    private void PinTheSky()
+    {
+        CityTour.CutTo(eye, Overlook, Downtown);
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Laboratory);
+        Step(2);
+        Expect(The<HALDENFog>().overridePreset == PinnedSkies.Laboratory.FogPreset, "a room's air indoors");
+        Shot("laboratory");
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Bunker);
+        Run(0.5f);
+        Shot("bunker");
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Storm);
+        Run(0.5f);
+        Expect(Sky.RainWeight == 1f && The<HALDENFog>().overridePreset == null, "the storm to pour at once, outdoors");
+        Shot("storm");
+        KALOSkyControl.SetStaticPreset(null);
+    }
+
+    private void BreatheTheAir()
+    {
+        var fog = The<HALDENFog>();
+        KALOSkyControl.SetTimeOfDay(7.5f);
+        var docks = CityBuilder.Plan.DistrictBoxes[District.Docks].Center with { Y = 0f };
+        var quay = CityBuilder
+            .Plan.Routes.Where(route => route.Kind == RouteKind.Traffic)
+            .SelectMany(route => route.Points.Zip(route.Points.Skip(1)))
+            .MinBy(step => Vector3.Distance(step.First, docks));
+        CityTour.CutTo(eye, quay.First + Vector3.Up * 3f, quay.Second + Vector3.Up * 3f);
+        Run(3f);
+        Expect(fog.Look.fogLayersMode > 0.2f, $"mist to lie over the docks, not {fog.Look.fogLayersMode}");
+        Shot("docks-mist");
+
+        KALOSkyControl.SetTimeOfDay(12f);
+        CityTour.CutTo(eye, new Vector3(0f, 2f, -300f), new Vector3(0f, 10f, -200f));
+        Run(1f);
+        var clear = Draw();
+        var smoke = FogZones.Smoke(eye.Position + eye.Forward * 20f, radius: 35f);
+        Run(3f);
+        Expect(smoke.GetWeight(eye.Position) > 0.9f, "the smoke to close in on the camera inside it");
+        Expect(Shot("smoke").DifferenceFrom(clear) > 5f, "the smoke to hide the street");
+        smoke.FadeAndDestroy = true;
+        WaitUntil(() => smoke == null, within: 10f);
     }
 }

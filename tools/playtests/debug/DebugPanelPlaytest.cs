@@ -8,7 +8,7 @@ namespace Brightmoor.Tools;
 /// The debug panel: none without <c>--debug</c>; with it, F1 slides it in over the menu and over play, its rows cycle
 /// their options by click, and "Hide Stats" shows the frame figures. Pictures at three window sizes.
 /// </summary>
-internal sealed class DebugPanelPlaytest : HeroPlaytest
+internal sealed partial class DebugPanelPlaytest : HeroPlaytest
 {
     private static readonly Int2[] Sizes = [new(1024, 576), new(1920, 1080), new(3440, 1440)];
 
@@ -90,6 +90,9 @@ internal sealed class DebugPanelPlaytest : HeroPlaytest
         Shot("marker-animated-in");
         Tap(Key.F1);
         Run(0.5f);
+
+        PressNewRows();
+        Open();
 
         Tap(Key.Escape);
         Run(0.5f);

@@ -101,6 +101,17 @@ internal sealed class HolePlaytest : DestructionPlaytest
 
             ReleaseAll();
             var person = room.ped!;
+            // Its first look round comes a second after it starts, so a reaction this soon is the fright of the room.
+            var frightened = false;
+            WaitUntil(
+                () =>
+                {
+                    frightened |= person is AIPedestrianController { isReacting: true } && person != null;
+                    return frightened || person == null;
+                },
+                within: 0.5f
+            );
+            Expect(frightened, "the person in the room shrinks back in fright");
             Run(0.6f);
             // Over his shoulder, down the aisle that the furniture leaves free.
             var inward = (person.Owner.Position - Position).Flat.Normalized;

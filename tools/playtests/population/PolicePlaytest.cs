@@ -14,6 +14,22 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float Apart = 1.4f;
     private const int MostKillsForALevel = 16;
     private const float EyesAboveHips = 0.75f;
+    private const float SightOfOfficers = 45f;
+
+    private static readonly LayerMask Buildings = LayerMask.Of(GameLayers.Building);
+
+    /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
+    private const float SideViewReach = 20f;
+
+    /// <summary>Degrees of view from behind a far officer, narrow enough that the hero beyond him is seen.</summary>
+    private const float LongLens = 30f;
+    private const int BulletWaitFrames = 90;
+
+    /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
+    private const float DetailSettles = 0.6f;
+
+    /// <summary>Metres of streak behind a bullet that is well on its way.</summary>
+    private const float MarkedStreak = 4f;
 
     /// <summary>A loss of health this large in one frame comes from a missile, not from bullets.</summary>
     private const float BigHitAtLeast = 5f;
@@ -69,7 +85,26 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
         Run(1.2f);
         Expect(City.HeatZone.Radius == 300f, "a zone of 300 m at heat 1");
-        Shot("heat 1");
+        var car = PoliceCarBeside();
+        var toCar = (car.Owner.Position - Position).Flat;
+        var across = Vector3.Cross(Vector3.Up, toCar.Normalized);
+        var middle = Vector3.Lerp(Position, car.Owner.Position, 0.5f);
+        Framed(middle - toCar * 0.9f - across * 4f + Vector3.Up * 2.2f, middle + Vector3.Up * 0.6f, "heat 1");
+        car.Destroy();
+    }
+
+    /// <summary>A police car drawn up beside him, for the picture; one made while the pursuit runs has its siren on.</summary>
+    private GenericVehicleVisual PoliceCarBeside()
+    {
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        var car = City.ManualSpawnVehicle(Feet + ahead * 7f + side * 3f, side, null, true, Fleet.Road.Count - 1)!;
+        Run(1.5f);
+        Expect(
+            car != null && car.PursuitVehicle && car._sirenState,
+            "a police car made in the pursuit sounds its siren"
+        );
+        return car!;
     }
 
     /// <summary>Knocks down passers-by before an audience until one of the frightened calls the police.</summary>
@@ -142,7 +177,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
         Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
         Run(1.2f);
-        Shot($"heat {level}");
+        var officer = NearestOfficer();
+        if (officer != null)
+        {
+            ShotOfTheFight(officer, $"heat {level}");
+            return;
+        }
+
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        Framed(Feet - ahead * 4.5f + Vector3.Up * 2.6f, Feet + ahead * 5f + Vector3.Up, $"heat {level}");
     }
 
     private void OfficersShootAndHurt()
@@ -159,8 +202,82 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var health = State.Health;
         WaitUntil(() => State.Health < health, within: 8f);
         Console.WriteLine($"police: an officer's bullets took {health - State.Health:0.0} health");
-        Shot("an officer fires");
+        ShotOfTheFight(officer, "an officer fires");
     }
+
+    /// <summary>
+    /// Him and the nearest officer, with the shots between: from one side of the line between them when the officer is
+    /// near, or over the officer's shoulder towards him when he is far. Officers stand all round him, so the others are
+    /// left to come into the picture as they may.
+    /// </summary>
+    private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
+    {
+        var toOfficer = (officer.Owner.Position - Feet).Flat;
+        var towards = toOfficer.Normalized;
+        var across = Vector3.Cross(Vector3.Up, towards);
+        if (toOfficer.Length() > SideViewReach)
+        {
+            var behind = officer.Owner.Position;
+            Framed(
+                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 6f + across * 1.3f + Vector3.Up * 2.6f),
+                Vector3.Lerp(behind, Feet, 0.55f) + Vector3.Up,
+                title,
+                whileFiring,
+                LongLens
+            );
+            return;
+        }
+
+        var middle = Vector3.Lerp(Feet, officer.Owner.Position, 0.5f);
+        var side = Casts.Ray(middle + Vector3.Up, across, out _, toOfficer.Length(), Buildings, hitTriggers: false)
+            ? -1f
+            : 1f;
+        Framed(
+            ShortOfWalls(
+                middle + Vector3.Up,
+                middle + across * side * MathF.Max(toOfficer.Length() * 0.7f, 6f) + Vector3.Up * 1.6f
+            ),
+            middle + Vector3.Up * 1.3f,
+            title,
+            whileFiring
+        );
+    }
+
+    /// <summary>
+    /// A picture from a camera of its own, once what it sees has taken its level of detail, after which the hero's
+    /// camera follows him again; while firing, it waits a moment for a bullet in flight.
+    /// </summary>
+    private void Framed(
+        Vector3 eyePosition,
+        Vector3 subject,
+        string title,
+        bool whileFiring = false,
+        float fieldOfView = 0f
+    )
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Owner;
+        var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
+        camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
+        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        Run(DetailSettles);
+        for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
+        {
+            Step();
+        }
+
+        Shot(title);
+        camera.FieldOfView = lens;
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A drawn bullet that has left the muzzle and has some way still to go.</summary>
+    private static bool ABulletFlies() =>
+        Find.All<BulletTrail>()
+            .Any(bullet => bullet.Owner.IsActive && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak);
 
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
@@ -329,10 +446,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
                 }
 
                 missiles.UnionWith(Find.All<MissileTrail>());
-                if (!shotAt && Clock.Now - start > 8f)
+                var officer = !shotAt && Clock.Now - start > 8f ? NearestOfficer() : null;
+                if (officer != null)
                 {
                     shotAt = true;
-                    Shot("under fire at heat 3");
+                    ShotOfTheFight(officer, "under fire at heat 3");
                 }
 
                 return State.Health < VeskState.MaxHealth * 0.1f;
@@ -344,6 +462,25 @@ internal sealed class PolicePlaytest : HeroPlaytest
             $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
         );
     }
+
+    /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall.</summary>
+    private static Vector3 ShortOfWalls(Vector3 watched, Vector3 eye) =>
+        Casts.Line(watched, eye, out var wall, Buildings, hitTriggers: false)
+            ? Vector3.Lerp(watched, eye, MathF.Max(0f, wall.Distance - 0.6f) / Vector3.Distance(watched, eye))
+            : eye;
+
+    /// <summary>The officer of the pursuit nearest to him who can see him, with no building between.</summary>
+    private GenericPedestrian? NearestOfficer() =>
+        City
+            .HeatNPCs.Where(officer =>
+                officer != null
+                && (officer.Position - Position).Flat.Length() < SightOfOfficers
+                && !Casts.Line(officer.Position + Vector3.Up * 1.5f, Position, out _, Buildings, hitTriggers: false)
+            )
+            .OrderBy(officer => (officer.Position - Position).LengthSquared())
+            .Select(officer => officer.Get<GenericPedestrian>())
+            .OfType<GenericPedestrian>()
+            .FirstOrDefault();
 
     private void LeavingTheZoneEndsIt()
     {

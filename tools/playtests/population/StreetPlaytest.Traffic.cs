@@ -32,6 +32,17 @@ internal sealed partial class StreetPlaytest
     /// <summary>Seconds that the hero stays in the car's way once it has seen him: it backs out in that time, and tries again.</summary>
     private const float StandsForTheHero = 6f;
 
+    /// <summary>
+    /// Metres to the side, and up, from which a car meeting the hero is watched: over the near lane, short of the lamp
+    /// posts along the kerb.
+    /// </summary>
+    private const float WatchDistance = 7f;
+
+    private const float WatchRise = 3.5f;
+    private const float WatchHeight = 1f;
+
+    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Building, GameLayers.Prop, GameLayers.Default);
+
     private static AISpawner Traffic => City.TrafficSpawner;
 
     private static IEnumerable<(GenericVehicleVisual Body, AIVehicleController Driver)> Cars =>
@@ -40,6 +51,29 @@ internal sealed partial class StreetPlaytest
             .Select(spawn => (Body: spawn.Get<GenericVehicleVisual>(), Driver: spawn.Get<AIVehicleController>()))
             .Where(car => car.Body != null && car.Driver != null && car.Driver.path != null)
             .Select(car => (car.Body!, car.Driver!));
+
+    /// <summary>
+    /// A place to watch a point from, off to one side of the lane: the side where no building or board stands in the
+    /// way, or else just short of whatever is nearer on the other.
+    /// </summary>
+    private static Vector3 OpenSideOf(Vector3 point, Vector3 right)
+    {
+        var from = point + Vector3.Up * WatchHeight;
+        var best = (Reach: 0f, Direction: right);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var direction = Vector3.Normalize(right * side * WatchDistance + Vector3.Up * (WatchRise - WatchHeight));
+            var reach = Casts.Ray(from, direction, out var met, WatchDistance + 1f, Walls, hitTriggers: false)
+                ? met.Distance - 1f
+                : WatchDistance;
+            if (reach > best.Reach)
+            {
+                best = (reach, direction);
+            }
+        }
+
+        return from + best.Direction * MathF.Min(best.Reach, WatchDistance);
+    }
 
     /// <summary>
     /// The hero steps into a straight lane ahead of a car. The first car that meets him brakes and stops short of him;
@@ -79,7 +113,7 @@ internal sealed partial class StreetPlaytest
         );
         var eye = CityTour.TakeCamera();
         var between = (body.Owner.Position + Position) / 2f;
-        CityTour.CutTo(eye, between + body.Owner.Right * 9f + Vector3.Up * 3f, between);
+        CityTour.CutTo(eye, OpenSideOf(between, body.Owner.Right), between);
         Run(0.3f);
         Shot("car-stops-for-hero");
         GameManager.Instance.CameraController.Enabled = true;

@@ -17,6 +17,12 @@ internal sealed partial class TourPlaytest
     /// <summary>Metres that he rises before he turns to the helicopter, so that no wall stands between them.</summary>
     private const float OverTheStreet = 25f;
 
+    /// <summary>Metres from a police helicopter, and below it, at which it fills a good part of the picture beside him.</summary>
+    private const float HelicopterInView = 24f;
+
+    private const float BelowTheHelicopter = 8f;
+    private const float BesideTheHelicopter = 7f;
+
     private static readonly CityPlan Plan = CityPlan.Generate();
 
     /// <summary>
@@ -125,8 +131,12 @@ internal sealed partial class TourPlaytest
         WaitUntil(() => City.HeatVehicles.Count > 0, within: 20f, what: "a police helicopter");
         var copter = City.HeatVehicles[0];
         RiseTo(Position.Y + OverTheStreet);
-        Face(copter.Position, 1.5f);
-        Run(1f, () => Steer(copter.Position));
+        var fromIt = (Position - copter.Position).Flat.Normalized;
+        FlyTo(copter.Position + fromIt * HelicopterInView + Vector3.Down * BelowTheHelicopter, within: 10f);
+        // Looking a little beside it, so that he doesn't stand in front of it.
+        var beside = copter.Position + Vector3.Cross(Vector3.Up, fromIt) * BesideTheHelicopter;
+        Face(beside, 1.5f);
+        Run(1f, () => Steer(beside));
         Feature("police");
     }
 }

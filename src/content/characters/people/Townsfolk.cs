@@ -45,9 +45,11 @@ public static class Townsfolk
     private static readonly Finish Hide = Leather(0x4C3226);
     private static readonly Finish Tanned = Leather(0x8A5A36);
     private static readonly Finish Rubber = Cloth(0x2A2A2E);
-    private static readonly Finish Navy = Cloth(0x252D45);
     private static readonly Finish Kevlar = new(Color.Hex(0x2B303A), Gloss: 0.25f);
     private static readonly Finish Badge = Polished(0xD8B24A);
+
+    /// <summary>The reflective bands that make an officer stand out from the crowd at a distance.</summary>
+    private static readonly Finish HighVisibility = new(Palette.SignalYellow, Gloss: 0.45f);
     private static readonly Finish LabCoat = Cloth(0xF5F6F4);
 
     /// <summary>Suits, jackets and coats.</summary>
@@ -210,7 +212,7 @@ public static class Townsfolk
                 "Swat_Officer",
                 new(1.84f, 0.4f, Age: 33f) { Muscle = 0.8f },
                 new(Tan, HairStyles.Cropped, Black, Hazel),
-                Uniform(Navy, Cloth(0x1E2436))
+                Uniform(Cloth(0x2F4C8C), Cloth(0x1E2436))
             ),
             [],
             TintLists.Of([0x252D45], [0x1E2436], [0xD8B24A])
@@ -220,7 +222,7 @@ public static class Townsfolk
                 "Swat_Sergeant",
                 new(1.76f, 0.7f, Age: 48f) { Muscle = 0.6f },
                 new(Rosy, HairStyles.Balding, Grey, Blue) { HasBeard = true },
-                Uniform(Navy, Cloth(0x1E2436))
+                Uniform(Cloth(0x2A4275), Cloth(0x1E2436))
             ),
             [],
             TintLists.Of([0x252D45], [0x1E2436], [0xD8B24A])
@@ -306,6 +308,9 @@ public static class Townsfolk
             [
                 .. Shirt(shirt, shirt.Shaded(0.8f)),
                 new Swathe(Region.Trunk, Kevlar, Anatomy.Waist + 0.02f, 1.5f) { Lift = 0.022f, Flare = 0.004f },
+                new Swathe(Region.Trunk, HighVisibility, 1.25f, 1.31f) { Lift = 0.027f },
+                new Swathe(Region.Trunk, HighVisibility, 1.08f, 1.12f) { Lift = 0.025f },
+                new Swathe(Region.Arm, HighVisibility, 1.3f, 1.35f) { Lift = 0.01f, Needed = Detail.Middle },
                 new Swathe(Region.Trunk, Badge, 1.36f, 1.41f)
                 {
                     Span = (18f, 30f),

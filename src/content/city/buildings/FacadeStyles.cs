@@ -11,18 +11,18 @@ public static class FacadeStyles
             new(Bays: 2, Width: 3.86f, Sill: 0.12f, Head: 3.88f) { Recess = 0.04f, Spandrels = 0.5f },
         ],
         [
-            new(0x5A7C9C, 0xB9C6D2, 0x8FC4F0),
+            new(0x5A7C9C, 0xB9C6D2, 0x9CC0DC),
             new(0xDDE2E4, 0xE8ECEC, 0x86CFDC),
-            new(0x546480, 0x66748A, 0x88A8D4),
+            new(0x546480, 0x66748A, 0xA4ACB0),
             new(0x4E8088, 0xBACCCA, 0x9CD4CC),
             new(0xB89C7C, 0xD8C4A0, 0xB0C0C8),
             new(0xB4C0CC, 0xD8DEE4, 0xC4E0F4),
-            new(0x5878A0, 0x9CB0C8, 0x90BCE4),
-            new(0x606872, 0x8A929C, 0x9CB4C8),
+            new(0x7E776C, 0xB4A892, 0xC8BCA4),
+            new(0x606872, 0x8A929C, 0xA8C0B4),
         ]
     )
     {
-        Mirror = 0.78f,
+        Mirror = 0.66f,
     };
 
     public static readonly FacadeStyle Stone = new(

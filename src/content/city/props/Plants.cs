@@ -22,7 +22,7 @@ internal static class Plants
 
     public static PropModel Tree() =>
         new PropModel("Tree", PropMaterials.Foliage)
-            .Tinted(0x74A850, 0x5E9C52, 0x88B054, 0x54905A, 0x7CAC58, 0x9CB450, 0x68A04C, 0x5E9C52, 0x80A85C, 0xB4B850)
+            .Tinted(0x6EA04E, 0x5E9850, 0x7EA652, 0x58905A, 0x74A456, 0x8AA84E, 0x66A04C, 0x5E9C52, 0x78A45A, 0x98A84C)
             .Level(14f, sides: 8, tree => Canopy(Limbs(tree), Boughs, swell: 1.08f), shadows: true, Leafy)
             .Level(40f, sides: 6, tree => Canopy(Trunk(tree, sides: 4), Boughs[..4], swell: 1.2f), shadows: true)
             .Level(100f, sides: 6, tree => Canopy(Trunk(tree, sides: 3), [(Crown + Vector3.Up * 0.2f, 3f)], swell: 1f))

@@ -11,6 +11,23 @@ float fogAmount(float cameraDistance) {
 #endif
 }
 
+// Metres over which the air thins by a factor of e.
+const float HAZE_SCALE_HEIGHT = 450.0;
+
+// A rational stand-in for e^-x, for x of 0 and more.
+float thinning(float x) {
+    return 1.0 / (1.0 + x + 0.5 * x * x);
+}
+
+// Air thins with height, so a ray that runs high passes through less haze than one along the ground, and the city seen
+// from aloft keeps its colour. Towards the end of the haze the whole of it returns, so that the far plane stays hidden
+// from any height. The air's density halfway up the ray stands in for its mean along it.
+float thinnedDistance(float cameraDistance, float height) {
+    float density = thinning(0.5 * (max(height, 0.0) + max(cameraPosition.y, 0.0)) / HAZE_SCALE_HEIGHT);
+    float along = saturate((cameraDistance - fogStart) * fogRate);
+    return cameraDistance * mix(density, 1.0, along * along * along);
+}
+
 float mistAmount(float height, float cameraDistance) {
     float depth = saturate((mistTop - height) * mistRate);
     return depth * (mistCurve.x + mistCurve.y * depth) * mistOpacity * min(cameraDistance * mistReachRate, 1.0);
@@ -26,7 +43,8 @@ vec3 hazed(vec3 color, vec3 position, vec3 toCamera, float cameraDistance) {
 #ifdef OVERLAY
     return color;
 #else
-    vec3 haze = fogColor + fogGlow * glowAmount(-dot(toCamera, sunDirection), fogGlowTightness);
-    return mix(haze, color, (1.0 - fogAmount(cameraDistance)) * (1.0 - mistAmount(position.y, cameraDistance)));
+    vec3 air = fogColor + fogGlow * glowAmount(-dot(toCamera, sunDirection), fogGlowTightness);
+    float hidden = fogAmount(thinnedDistance(cameraDistance, position.y));
+    return mix(air, color, (1.0 - hidden) * (1.0 - mistAmount(position.y, cameraDistance)));
 #endif
 }

@@ -21,6 +21,9 @@ public sealed partial class CamControl : Component
     public ShakeTransform CameraShake = null!;
     public Animator CameraAnimator = null!;
     public CamCollider collision = new();
+
+    /// <summary>Keeps the camera out of walls by the fan of rays instead of the sphere's sweep, for comparing the two.</summary>
+    public bool useRayFanCollision;
     public Vector2 pitchClamp = new(-35f, 40f);
 
     /// <summary>Degrees for one unit of look input.</summary>
@@ -155,7 +158,10 @@ public sealed partial class CamControl : Component
             - Owner.Forward * (offset.Z + distanceModifier.TotalValue)
             + Owner.Right * offset.X
             + Vector3.Up * offset.Y;
-        var position = collision.CheckCollisionFast(mainCam, PivotPosition.SetY(vesk.Head!.Position.Y), wanted);
+        var from = PivotPosition.SetY(vesk.Head!.Position.Y);
+        var position = useRayFanCollision
+            ? collision.CheckCollision(mainCam, from, wanted)
+            : collision.CheckCollisionFast(mainCam, from, wanted);
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
     }
 

@@ -323,9 +323,16 @@ public sealed partial class AIVehicleController : WaypointFollower
             ? VeskResource.Data.DriverName.TextOrEnglish(SubtitlePlayer.LoadLanguage()) ?? ""
             : "";
 
+    /// <summary>
+    /// Whether something stands in the way. A truck's own trailer never does: jackknifed across the cab's path, it
+    /// would hold the truck for good, since a truck that sees something in its way stops steering.
+    /// </summary>
     private bool ObstucleCheck(Vector3 direction) =>
-        SweepBox(direction, boxSize, boxHeight, detectionDistance, obstacleLayers, rb, out hit)
+        SweepBox(direction, boxSize, boxHeight, detectionDistance, obstacleLayers, rb, out hit, TowedBody)
         && !(VehicleVisual != null && VehicleVisual.PanicMode && hit.Object.Tag == Tags.Pedestrians);
+
+    private PhysicsBody? TowedBody =>
+        VehicleVisual != null && VehicleVisual.AttatchedTrailer != null ? VehicleVisual.AttatchedTrailer.joint : null;
 
     private void ExecuteReverseManeuver(GenericVehicleVisual body, PhysicsBody body_rb)
     {

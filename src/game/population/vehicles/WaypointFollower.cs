@@ -6,6 +6,9 @@ namespace Brightmoor.Game;
 /// </summary>
 public abstract class WaypointFollower : DispatchedComponent
 {
+    /// <summary>What a sweep that looks past a towed body meets, nearest first; sweeps run on the main thread only.</summary>
+    private static readonly CastHit[] Met = new CastHit[8];
+
     private int currentPointIndex;
 
     public KaloWaypoint? path { get; private set; }
@@ -34,7 +37,8 @@ public abstract class WaypointFollower : DispatchedComponent
 
     /// <summary>
     /// Sweeps a box of <paramref name="size"/>, turned like the vehicle and <paramref name="height"/> above it, along
-    /// <paramref name="direction"/>. Something met counts unless it is the vehicle's own <paramref name="body"/>.
+    /// <paramref name="direction"/>. Something met counts unless it is the vehicle's own <paramref name="body"/>. A
+    /// body that it tows, <paramref name="towed"/>, is part of the vehicle too: the sweep looks past it.
     /// </summary>
     protected bool SweepBox(
         Vector3 direction,
@@ -43,21 +47,51 @@ public abstract class WaypointFollower : DispatchedComponent
         float distance,
         LayerMask mask,
         PhysicsBody? body,
-        out CastHit hit
+        out CastHit hit,
+        PhysicsBody? towed = null
     )
     {
         var center = Owner.PointToWorld(new Vector3(0f, height, 0f));
-        var met = Casts.Box(
+        if (towed == null)
+        {
+            var met = Casts.Box(
+                center,
+                size * 0.5f,
+                Owner.Rotation,
+                direction,
+                out hit,
+                distance,
+                mask,
+                hitTriggers: false
+            );
+            return met && (hit.Body == null || hit.Body != body);
+        }
+
+        var count = Casts.BoxAll(
             center,
             size * 0.5f,
             Owner.Rotation,
             direction,
-            out hit,
+            Met,
             distance,
             mask,
             hitTriggers: false
         );
-        return met && (hit.Body == null || hit.Body != body);
+        for (var index = 0; index < count; index++)
+        {
+            if (Met[index].Body != null && Met[index].Body == towed)
+            {
+                continue;
+            }
+
+            hit = Met[index];
+            Array.Clear(Met);
+            return hit.Body == null || hit.Body != body;
+        }
+
+        hit = default;
+        Array.Clear(Met);
+        return false;
     }
 
     /// <summary>

@@ -95,9 +95,24 @@ public sealed partial class BuildingRoom
         ped = city.ManualSpawnPedestrian(spot, Quaternion.Facing(-Owner.Forward), null, true, -1, false, true);
         if (ped != null)
         {
-            ped.DoBumpReaction(GetPoint(enterence: true), small: false);
-            ped.Scare();
+            StartRoutine(Frighten(ped));
         }
+    }
+
+    /// <summary>
+    /// Shrinks back from the hole once the pedestrian has started: a reaction needs a walking agent, and the agent
+    /// comes on only when the pedestrian starts, so a fright given in the frame of its spawn would be refused.
+    /// </summary>
+    private Steps Frighten(GenericPedestrian person)
+    {
+        yield return Wait.Frame;
+        if (person == null || person != ped)
+        {
+            yield break;
+        }
+
+        person.DoBumpReaction(GetPoint(enterence: true), small: false);
+        person.Scare();
     }
 
     private void ExitHole()

@@ -63,6 +63,42 @@ public sealed class RoadTrafficTests : IDisposable
         Assert.True(driver.ObstacleDetected || driver.IsReversing);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATruckLooksPastItsOwnTrailerSwungIntoItsWay(bool somethingBeyond)
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [.. Enumerable.Range(0, 30).Select(step => new Vector3(0f, 0f, step * 8f))]
+        );
+        var (truck, driver) = TrafficRig.Car(Vector3.Zero, Quaternion.Identity);
+        driver.SetWaypoint(path, 1);
+        var trailer = new SceneObject("Trailer")
+        {
+            Layer = GameLayers.Vehicle,
+            Tag = Tags.Vehicle,
+            Position = new Vector3(0.5f, 0f, 4.5f),
+        };
+        trailer.Add(new BoxCollider { Center = new Vector3(0f, 1.2f, 0f), Size = new Vector3(2.4f, 2f, 2.4f) });
+        var joint = trailer.Add(new PhysicsBody { Mass = 2000f, IsKinematic = true });
+        trailer.Add(new TruckTrailerController { joint = joint, fourWheeler = truck });
+        if (somethingBeyond)
+        {
+            TrafficRig.Car(new Vector3(0f, 0f, 9f), Quaternion.Identity);
+        }
+
+        host.Step(3);
+
+        Assert.True(truck.AttatchedTrailer != null);
+        Assert.Equal(somethingBeyond, driver.ObstacleDetected);
+        Assert.True(
+            !somethingBeyond || driver.LastHit.Body != joint,
+            "the trailer itself taken for what stands in the way"
+        );
+    }
+
     [Fact]
     public void AFrozenCarBrakesAndABurningMotorbikeBurnsDown()
     {

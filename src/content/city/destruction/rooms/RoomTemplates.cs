@@ -77,7 +77,10 @@ public sealed class RoomTemplates : IContentModule
     {
         var holder = new SceneObject("Floor", room) { LocalPosition = Vector3.Down * RoomBuilder.Half };
         var plan = new Rect(-1.4f, -length / 2f + 0.5f, 2.8f, length - 1.5f);
-        var surface = holder.Add(new NavSurface { Mesh = new NavMesh([NavPolygon.Level(plan, 0f)]) });
+        // Pedestrians walk only on pavement, so the floor is laid as pavement for the one caught here.
+        var surface = holder.Add(
+            new NavSurface { Mesh = new NavMesh([NavPolygon.Level(plan, 0f, CityNavigation.PavementArea)]) }
+        );
         _ = new SceneObject("Spawn point", holder) { LocalPosition = new Vector3(0f, 0f, length / 2f - 2f) };
         holder.SetActive(false);
         return surface;
