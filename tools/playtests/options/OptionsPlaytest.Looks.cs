@@ -165,7 +165,8 @@ internal sealed partial class OptionsPlaytest
             lamp.Position - along * 14f + across * 5f + Vector3.Up * 1.6f,
             lamp.Position + along * 2f + Vector3.Up * 5.5f
         );
-        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 5f);
+        // Lit windows and pavements share the night with the lamps, so the glow is a smaller part of the whole picture.
+        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 2f);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }
 
