@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -18,6 +19,9 @@ internal sealed partial class OptionsPlaytest
     private const int MusicTone = 1500;
 
     private const float LevelTolerance = 0.05f;
+
+    /// <summary>Frames a second of the clock on which the update rates are told apart: their intervals span a few frames.</summary>
+    private const float UpdateRateFrames = 200f;
 
     /// <summary>Mouse counts for the measured turn, spread over half a second: well under half a turn at 4x.</summary>
     private const float MouseTravel = 150f;
@@ -133,5 +137,56 @@ internal sealed partial class OptionsPlaytest
         MoveMouse(MouseTravel, 0f, seconds: 0.5f);
         Run(0.8f);
         return Maths.ShortestTurn(before, rig.yaw);
+    }
+
+    /// <summary>
+    /// Culling phases of the renderer in a second of play at each update rate, on a clock fast enough to tell the rates
+    /// apart: they rise from Low to High, where one runs every frame, and the restored rate is that of its setting.
+    /// </summary>
+    private void ExpectTheUpdateRateToPaceTheRenderer()
+    {
+        var option = Manager.GraphicsSettingsPage!.Find(GO_GraphicsSettings.LOD_UPDATE_RATE)!;
+        var restored = option.Index;
+        var atRestored = PhasesASecond();
+        var rates = Enumerable
+            .Range(0, option.ChoiceCount)
+            .Select(index =>
+            {
+                option.SetValue(index, fromPlayer: true);
+                return PhasesASecond();
+            })
+            .ToArray();
+        option.SetValue(restored, fromPlayer: true);
+        Console.WriteLine(
+            $"options: culling phases a second at {UpdateRateFrames} frames a second: {string.Join(", ", rates)} from Low to High, {atRestored} as restored"
+        );
+        Expect(
+            rates.Zip(rates.Skip(1)).All(pair => pair.First < pair.Second),
+            $"more culling phases a second from Low to High, not {string.Join(", ", rates)}"
+        );
+        Expect(rates[^1] >= 0.95f * UpdateRateFrames, $"a culling phase every frame at High, not {rates[^1]} a second");
+        Expect(
+            MathF.Abs(atRestored - rates[restored]) <= 0.1f * rates[restored],
+            $"the restored rate's {rates[restored]} phases a second, not {atRestored}"
+        );
+    }
+
+    private int PhasesASecond()
+    {
+        var frameRate = Host.FrameRate;
+        Host.FrameRate = UpdateRateFrames;
+        var phases = 0;
+        GPURendererManager.Hook count = (_, _) => phases++;
+        Run(0.2f);
+        GPURendererManager.PreRenderLoop_Tick1 += count;
+        GPURendererManager.PreRenderLoop_Tick2 += count;
+        GPURendererManager.PreRenderLoop_Tick3 += count;
+        phases = 0;
+        Run(1f);
+        GPURendererManager.PreRenderLoop_Tick1 -= count;
+        GPURendererManager.PreRenderLoop_Tick2 -= count;
+        GPURendererManager.PreRenderLoop_Tick3 -= count;
+        Host.FrameRate = frameRate;
+        return phases;
     }
 }

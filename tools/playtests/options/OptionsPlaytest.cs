@@ -183,6 +183,7 @@ internal sealed partial class OptionsPlaytest : Playtest
         WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
         ExpectTheLensAndTheControls(LensAtDefaults());
         ExpectTheTurnToFollowTheSensitivity();
+        ExpectTheUpdateRateToPaceTheRenderer();
         Expect(!Manager.Owner.IsActive, "the options screen still closed");
     }
 
