@@ -11,6 +11,9 @@ public static class EffectLooks
     /// <summary>Grows fast, and then slowly.</summary>
     public static Curve Billowing { get; } = Curve.Through((0f, 0.25f), (0.25f, 0.75f), (1f, 1f));
 
+    /// <summary>Born already wide, and spreading, as a blast wave along the ground is.</summary>
+    public static Curve Spreading { get; } = Curve.Through((0f, 0.5f), (0.3f, 0.85f), (1f, 1f));
+
     public static Curve Shrinking { get; } = Curve.Linear((0.7f, 1f), (1f, 0f));
 
     /// <summary>A soft dot of light.</summary>
@@ -84,10 +87,12 @@ public static class EffectLooks
             (0.9f - point.Length() + (Noise.Layered(point.X * 2.2f, point.Y * 2.2f, layers: 3) - 0.62f) * 0.9f) * 1.9f
         ) * Maths.InverseLerp(1f, 0.85f, point.Length());
 
+    /// <summary>A band at the rim with wisps trailing inwards. The middle stays clear, so that a ring that spreads from
+    /// the hero's feet never veils him.</summary>
     private static float RingAt(Vector2 point)
     {
         var wisps = Noise.Layered(Bearing(point) * 18f, 0.5f, layers: 2, period: 18);
-        return MathF.Pow(Maths.InverseLerp(0.95f - 0.55f * wisps, 0.92f, point.Length()), 2.5f)
+        return MathF.Pow(Maths.InverseLerp(0.93f - 0.3f * wisps, 0.92f, point.Length()), 2.5f)
             * Maths.InverseLerp(0.98f, 0.92f, point.Length());
     }
 

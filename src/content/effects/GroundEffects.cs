@@ -17,6 +17,9 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
 
     public static Sound Thud => field ??= HeroSounds.GroundImpact();
 
+    /// <summary>In metres: the dust rises clear of the one who landed, so that it never hides him.</summary>
+    private const float DustRingRadius = 2f;
+
     /// <summary>A crater, a ring of air, a skirt of dust and flying chips. The crater is child 0.</summary>
     public SceneObject Impact() =>
         new SceneObject($"{Name} Impact")
@@ -40,7 +43,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                     Bursts = [new(1)],
                     Lifetime = 0.4f,
                     Size = 15f,
-                    SizeOverLife = Billowing,
+                    SizeOverLife = Spreading,
                     ColorOverLife = FadingOut,
                     Color = Color.White.WithAlpha(0.6f),
                 },
@@ -51,10 +54,10 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 new()
                 {
                     Material = Puff,
-                    Shape = EmitterShape.Ring(0.9f).Upward(),
+                    Shape = EmitterShape.Ring(DustRingRadius).Upward(),
                     Bursts = [new(18)],
                     Lifetime = (0.8f, 1.3f),
-                    Speed = (9f, 13f),
+                    Speed = (8f, 12f),
                     Drag = 3.4f,
                     Gravity = -0.1f,
                     Size = (1.8f, 2.6f),

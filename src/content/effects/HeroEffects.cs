@@ -191,7 +191,7 @@ internal sealed class HeroEffects : IContentModule
                     Size = (7f, 10f),
                     HasRandomRotation = true,
                     Color = Color.White.WithAlpha(0.7f),
-                    SizeOverLife = Billowing,
+                    SizeOverLife = Spreading,
                     ColorOverLife = FadingOut,
                 },
                 Chest,

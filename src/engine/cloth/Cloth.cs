@@ -46,6 +46,12 @@ public sealed class Cloth : Component
     /// <summary>How far a point may leave that side, for each metre that it lies from the pins.</summary>
     public float Slack { get; set; } = 0.45f;
 
+    /// <summary>
+    /// How far a point may rise above the middle of the pins, towards the wearer's head, for each metre that it lies from
+    /// them; so a wind from below lifts a cape out behind, and never over the head. Without a limit by default.
+    /// </summary>
+    public float Rise { get; set; } = float.PositiveInfinity;
+
     /// <summary>How much of the wearer's movement it feels, from 0 for none to 1.</summary>
     public float Inertia { get; set; } = 1f;
 

@@ -148,7 +148,9 @@ internal sealed class ClothSolver(ClothPattern pattern)
             var (pin, length) = pattern.Tethers[point];
             var position = Points[pin] + (Points[point] - Points[pin]).Limited(length * wearer.Scale);
             var trespass = wearer.Backstops[point] - Vector3.Dot(position, wearer.Behind);
-            Points[point] = trespass > 0f ? position + wearer.Behind * trespass : position;
+            position = trespass > 0f ? position + wearer.Behind * trespass : position;
+            var overreach = Vector3.Dot(position, wearer.Up) - wearer.Ceilings[point];
+            Points[point] = overreach > 0f ? position - wearer.Up * overreach : position;
         }
 
         for (var index = 0; index < wearer.Obstacles.Length; index++)

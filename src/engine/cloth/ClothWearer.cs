@@ -28,6 +28,12 @@ internal sealed class ClothWearer(ClothPattern pattern)
     /// <summary>For each point, the least that it may lie along <see cref="Behind"/>.</summary>
     public float[] Backstops { get; } = new float[pattern.PointCount];
 
+    /// <summary>The wearer's up, as the middle pin is turned.</summary>
+    public Vector3 Up { get; private set; }
+
+    /// <summary>For each point, the most that it may lie along <see cref="Up"/>.</summary>
+    public float[] Ceilings { get; } = new float[pattern.PointCount];
+
     public Obstacle[] Obstacles { get; private set; } = [];
 
     private int MiddlePin { get; } =
@@ -60,11 +66,14 @@ internal sealed class ClothWearer(ClothPattern pattern)
     private void PlaceBackstops(Cloth cloth)
     {
         var behind = cloth.HangsTowards.Normalized;
-        Behind = Rotation * behind;
+        (Behind, Up) = (Rotation * behind, Rotation * Vector3.Up);
         foreach (var point in pattern.Free)
         {
             var atRest = Vector3.Dot(pattern.Surface.Points[point] - pattern.Centre, behind);
             Backstops[point] = (atRest - cloth.Slack * pattern.Tethers[point].Length) * Scale;
+            Ceilings[point] = float.IsPositiveInfinity(cloth.Rise)
+                ? float.PositiveInfinity
+                : cloth.Rise * pattern.Tethers[point].Length * Scale;
         }
     }
 

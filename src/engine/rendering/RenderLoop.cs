@@ -26,7 +26,7 @@ internal sealed class RenderLoop : EngineService
     protected override void OnShutdown()
     {
         screen?.Release();
-        ImmediateDraw.EndFrame();
+        ImmediateDraw.Reset();
         RecentViews.Clear();
         Camera.Reset();
         Drawing.Reset();

@@ -120,7 +120,12 @@ public sealed class BrightmoorDebugMenu : Component
         );
         if (DynamicResolution != null)
         {
-            panel.AddOnOffButton("Dynamic Resolution : ", DynamicResolution);
+            var scaler = DynamicResolution;
+            panel.AddCycle(
+                "Dynamic Resolution : ",
+                ("Off", () => SetDynamicResolution(scaler, on: false)),
+                ("On", () => SetDynamicResolution(scaler, on: true))
+            );
         }
 
         panel.AddCycle(
@@ -164,6 +169,20 @@ public sealed class BrightmoorDebugMenu : Component
             var parent = sequence.Owner.Parent;
             var label = parent != null ? parent.Name : sequence.Owner.Name;
             panel.AddSimpleButton(label, () => PlayInScene(top));
+        }
+    }
+
+    /// <summary>The scaler runs only while its component and the shared switch are both on.</summary>
+    private static void SetDynamicResolution(DynamicResolution scaler, bool on)
+    {
+        scaler.Enabled = on;
+        if (on)
+        {
+            DynamicResolution.Enable();
+        }
+        else
+        {
+            DynamicResolution.Disable();
         }
     }
 

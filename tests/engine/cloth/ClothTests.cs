@@ -46,6 +46,18 @@ public sealed class ClothTests : IDisposable
         Assert.Equal(streams ? -0.7f : 0f, Hem.Z, 0.12f);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(0f, false)]
+    public void ARiseLimitKeepsAWindFromBelowFromLiftingItOverThePins(float rise, bool liftsOver)
+    {
+        cloth.Rise = rise;
+        new SceneObject("Updraught").Add(new WindZone { Strength = 40f, AngleX = -90f });
+        host.Run(2f);
+        var highest = cloth.Vertices.ToArray().Max(vertex => vertex.Y);
+        Assert.True(liftsOver ? highest > 1.3f : highest < 1.01f, $"the highest point at {highest}");
+    }
+
     [Fact]
     public void InAPauseOnlyClothOnUnscaledTimeMovesAndItsOwnWindShutsOutTheZones()
     {

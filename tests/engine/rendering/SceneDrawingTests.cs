@@ -174,6 +174,44 @@ public sealed class SceneDrawingTests : RenderingTest
         }
     }
 
+    [Fact]
+    public void ImmediateDrawsThatChangeTheirOrderReuseTheirCopies()
+    {
+        // A crowd and a single quad, each with an array per instance, as lights' glows and the city's boxes draw.
+        var crowd = Enumerable.Range(0, 400).Select(index => Matrix4x4.CreateTranslation(index % 20 - 10f, 0f, 6f));
+        var (many, one) = (crowd.ToArray(), new[] { Matrix4x4.CreateTranslation(0f, 0f, 3f) });
+        var manyOptions = new DrawOptions(Unlit(Color.Red))
+        {
+            Overrides = new PropertyBlock().SetArray("_Color", new Vector4[many.Length]),
+        };
+        var oneOptions = new DrawOptions(Unlit(Color.Blue))
+        {
+            Overrides = new PropertyBlock().SetArray("_Color", [Vector4.One]),
+        };
+
+        BytesFor(manyFirst: true);
+        BytesFor(manyFirst: true);
+        Assert.Equal(0, BytesFor(manyFirst: false));
+
+        long BytesFor(bool manyFirst)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                // The crowd is left out now and then, as a draw with nothing in view is.
+                if (manyFirst || frame != 1)
+                {
+                    Drawing.Instanced(Primitives.Quad, 0, manyFirst ? many : one, manyFirst ? manyOptions : oneOptions);
+                }
+
+                Drawing.Instanced(Primitives.Quad, 0, manyFirst ? one : many, manyFirst ? oneOptions : manyOptions);
+                Host.StepDrawn();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private sealed class MaskedSign : Renderer, ICustomDraw
     {
         private readonly Material material = Unlit(Color.Green).Blended();

@@ -31,4 +31,13 @@ public sealed class SubtitleTests
     [InlineData(-1, 16f)]
     public void TheSizeOptionGivesAFontSize(int option, float size) =>
         Assert.Equal(size, SubtitlePlayer.FontSizeOf(option));
+
+    [Fact]
+    public void AQuietPlayerAllocatesNothingAFrame()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Subtitles").Add<SubtitlePlayer>();
+        host.Step();
+        Assert.Equal(0, Allocations.WhenWarm(() => host.Step(10)));
+    }
 }

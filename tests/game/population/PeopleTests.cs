@@ -70,6 +70,18 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
+    public void APersonIsCountedAsKilledOnce()
+    {
+        var made = (AIPedestrianController)
+            city.ManualSpawnPedestrian(Vector3.Zero, Quaternion.Identity, null, true, 0)!;
+        var before = GameSave.GetTotalKills();
+        made.CountVeskKill();
+        made.UnRegisterDestroy();
+        made.CountVeskKill();
+        Assert.Equal(before + 1, GameSave.GetTotalKills());
+    }
+
+    [Fact]
     public void AManualSpawnerKeepsOneObjectAndHearsOfItsEnd()
     {
         var spawner = new SceneObject("Spawner").Add(new RuntimeManualSpawner { NPCIndex = 0 });

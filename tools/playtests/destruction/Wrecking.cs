@@ -40,7 +40,7 @@ internal static class Wrecking
     }
 
     /// <summary>
-    /// A wall to break in through with no other building before it or beyond the far face, so that he comes in and
+    /// A wall to break in through with no other building or landmark before it or beyond the far face, so that he comes in and
     /// out in the clear. The plan is asked, since far buildings have no colliders yet.
     /// </summary>
     public static (Vector3 Point, Vector3 Normal)? WallInTheClear(
@@ -52,14 +52,18 @@ internal static class Wrecking
         int floor = 1
     )
     {
-        var others = plan.Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f);
+        var others = plan
+            .Lots.Where(lot => Vector2.Distance(lot.Position.XZ, building.Owner.Position.XZ) > 1f)
+            .Select(lot => lot.Footprint)
+            .Concat(plan.Sites.Select(site => site.Footprint))
+            .ToList();
         foreach (var side in Sides)
         {
             var (point, normal) = Wall(building, side, column, floor);
             var beyond = point - normal * building.GetDistanceThroughBox(point, normal);
             var before = Corridor(point, point + normal * approach);
             var after = Corridor(beyond, beyond - normal * exit);
-            if (!others.Any(lot => lot.Footprint.Overlaps(before) || lot.Footprint.Overlaps(after)))
+            if (!others.Any(footprint => footprint.Overlaps(before) || footprint.Overlaps(after)))
             {
                 return (point, normal);
             }

@@ -8,6 +8,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
 {
     private const float RecklessSpeed = 300f;
 
+    /// <summary>In metres from the camera: the flight view's distance, and what a hold at the leap may add.</summary>
+    private const float TakeOffReach = 5.6f;
+
     private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
     /// <summary>The middle of the foot of the tower's face towards −Z.</summary>
@@ -28,6 +31,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         ScrapeWall();
         HitHillside();
         HitTowerHeadOn();
+        HitLandmarkHeadOn();
         SlideDownTower();
         LandHard();
         Skid();
@@ -48,13 +52,18 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => IsFlying, within: 0.3f);
     }
 
+    /// <summary>The camera holds back for a moment as he leaps, but never lets him get away.</summary>
     private void TakeOffFromGround()
     {
         Press("Boost");
         Run(0.3f);
         Expect(IsOnFoot && State.isLandBoost, "a crouch before the leap");
-        FilmStrip("take-off", seconds: 1.2f, pictures: 8);
+        var farthest = 0f;
+        FilmStrip("take-off", seconds: 1.2f, pictures: 8, () =>
+            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position))
+        );
         Expect(IsFlying && !State.isGrounded && Speed > 30f);
+        Expect(farthest < TakeOffReach, $"the camera to keep up, not fall {farthest:0.0} m behind");
     }
 
     private void TakeOffFromFall()
@@ -159,6 +168,20 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
     }
 
+    /// <summary>A landmark takes no hole either: met head-on, it ends the flight in a crash on its near side.</summary>
+    private void HitLandmarkHeadOn()
+    {
+        var face = PracticeYard.SlabFoot.Z;
+        FlyFrom(PracticeYard.SlabFoot + new Vector3(0f, 25f, -60f));
+        WaitUntil(() => State.isWallHitClipAbs, within: 3f);
+        Expect(IsHovering && face - Position.Z > 0f, "a crash in front of the landmark");
+        Run(0.2f);
+        Shot("landmark-hit");
+        Release("Boost");
+        WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
+        Expect(face - Position.Z > 0f, "still on the near side");
+    }
+
     /// <summary>A dive at the tower too steep to stop him slides him down its face, to a crash at its foot.</summary>
     private void SlideDownTower()
     {
@@ -212,9 +235,29 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => State.isBreakAbs, within: 0.5f);
         Tap("Hover");
         Expect(IsOnFoot);
-        Run(0.3f);
+        var capeOverHead = float.MinValue;
+        Run(0.8f, () => capeOverHead = MathF.Max(capeOverHead, CapeTop() - Crown));
+        Expect(
+            capeOverHead < 0f,
+            $"the cape to stay below his head in the drop, not rise {capeOverHead:0.00} m over it"
+        );
         Shot("drop");
         ExpectFullControl();
+    }
+
+    private static float Crown => Hero.VeskAnimator.FaceMesh!.Bounds.Max.Y;
+
+    /// <summary>The height of the highest point of his cape.</summary>
+    private static float CapeTop()
+    {
+        var cape = Hero.VeskAnimator.cape!;
+        var top = float.MinValue;
+        foreach (var point in cape.Vertices)
+        {
+            top = MathF.Max(top, (cape.Owner.Rotation * point + cape.Owner.Position).Y);
+        }
+
+        return top;
     }
 
     private void NeverPassThrough()

@@ -12,6 +12,7 @@ internal sealed class WalkPlaytest : HeroPlaytest
     {
         OpenYard();
         Shot("standing");
+        ExpectShadeUnderFeet(shown: true);
         WalkAndRun();
         StopFromSprint();
         ClimbKerbs();
@@ -35,6 +36,19 @@ internal sealed class WalkPlaytest : HeroPlaytest
         ExpectNear(8f, MeanSpeed(), 0.1f);
         ExpectFootStaysPlanted(slip: 1.2f);
         Shot("running");
+    }
+
+    /// <summary>The soft shade that grounds him lies on the ground under him, whatever the shadow options; high up it goes.</summary>
+    private static void ExpectShadeUnderFeet(bool shown)
+    {
+        var shade = Hero.Owner.GetBelow<VeskContactShadow>()!;
+        var patch = shade.Owner.Require<MeshRenderer>();
+        Expect(patch.Enabled == shown, shown ? "a shade under his feet" : "no shade high in the air");
+        if (shown)
+        {
+            ExpectNear(0f, (shade.Owner.Position - Feet).Flat.Length(), 0.05f);
+            ExpectNear(Feet.Y, shade.Owner.Position.Y, 0.1f);
+        }
     }
 
     /// <summary>
@@ -121,10 +135,12 @@ internal sealed class WalkPlaytest : HeroPlaytest
         Run(1f);
         Release(Ahead);
         Shot("falling");
+        ExpectShadeUnderFeet(shown: false);
         WaitUntil(() => State.isHeroLanding, within: 4f);
         Run(0.25f);
         ExpectNear(0f, Feet.Y, 0.05f);
         Shot("hero-landing");
+        ExpectShadeUnderFeet(shown: true);
         ExpectFullControl();
     }
 

@@ -77,6 +77,15 @@ internal sealed partial class TourPlaytest
         Tap(Key.Enter);
         WaitForMenu(Screens.MainMenu);
         Run(1f);
+        ExpectMenuHeroInTheSuit();
+        Shot("menu-in-the-suit");
+    }
+
+    /// <summary>The hero in front of the menu wears what he last wore in the city.</summary>
+    private static void ExpectMenuHeroInTheSuit()
+    {
+        var menuHero = Named("Vesk").Require<SuitEquip>();
+        Expect(menuHero.EquippedSuit == SuitEquip.AllSuits[Courier], "the menu's hero in the suit");
     }
 
     private void Close()

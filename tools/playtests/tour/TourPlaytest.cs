@@ -51,6 +51,7 @@ internal sealed partial class TourPlaytest : FrontEndPlaytest
         Run(1f);
         Tap(Key.Enter);
         WaitForMenu(Screens.MainMenu);
+        ExpectMenuHeroInTheSuit();
         IntoTheCity();
         Expect(GameSave.Credits == 0 && SuitEquip.AllSuits[Courier].isUnlocked, "the suit still bought");
         Expect(Hero.Owner.GetBelow<SuitEquip>()!.EquippedSuit == SuitEquip.AllSuits[Courier], "the suit still worn");

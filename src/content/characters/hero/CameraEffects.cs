@@ -19,6 +19,10 @@ public static class CameraEffects
         eye.Add(new DepthOfFieldEffect { Enabled = false });
         var upscaler = eye.Add(new UpscalerEffect { Sharpness = 0.35f });
         var sharpen = eye.Add(new SharpenEffect { Enabled = false });
+
+        // Slow software drawing would shrink every picture, and falsify the bench, so the scaler waits for the debug panel.
+        eye.Add(new DynamicResolution { Enabled = false });
+        DynamicResolution.Disable();
         eye.Add(
             new CameraEffectsManager
             {

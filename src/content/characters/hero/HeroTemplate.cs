@@ -35,6 +35,7 @@ public static class HeroTemplate
         );
         root.Add<VeskLerpPose>();
         var visuals = HeroEffects.AddTo(new SceneObject("Visuals", root) { LocalPosition = Vector3.Down * HipHeight });
+        ContactShadow.AddTo(root, feetBelowRoot: HipHeight);
         var hero = root.Add(
             new VeskController
             {

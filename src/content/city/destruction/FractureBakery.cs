@@ -80,7 +80,8 @@ public sealed class FractureBakery : Component
             (running, finish) = (null, null);
         }
 
-        if (Clock.UnscaledNow < startAt)
+        // Falls are baked last, so once each has begun nothing is left: a finished bakery looks for no more work.
+        if (Clock.UnscaledNow < startAt || IsDone)
         {
             return;
         }

@@ -66,12 +66,30 @@ internal static class MenuBackdrop
             .Show((0f, GroundDepth - 0.5f, 600f), parent: parent);
     }
 
+    /// <summary>He wears the suit that was last put on, as he does in the city.</summary>
     private static void Hero(SceneObject rig)
     {
-        VeskFigure.Build(rig, SuitDesigns.Dawn);
-        var hover = VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise: 0.2f, lean: 0f).Bake(HumanRig.Standard);
-        rig.Add(new ClipPlayer { DefaultClip = hover, UsesUnscaledTime = true });
+        var parts = VeskFigure.Build(rig, SuitDesigns.Dawn);
+        rig.Add(
+            new Animator
+            {
+                Skeleton = HumanRig.Standard,
+                Graph = HoverGraph,
+                UsesUnscaledTime = true,
+            }
+        );
+        rig.Add(new SuitEquip { DefaultBody = parts.Body });
         rig.Euler = new Vector3(0f, 200f, 0f);
+    }
+
+    private static MotionGraph HoverGraph => field ??= BuildHoverGraph();
+
+    private static MotionGraph BuildHoverGraph()
+    {
+        var graph = new MotionGraph("Menu hero");
+        var hover = VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise: 0.2f, lean: 0f).Bake(HumanRig.Standard);
+        graph.Layer("Base").State("Hover", hover);
+        return graph.Close();
     }
 
     private static ClipPlayer CameraRig()

@@ -97,6 +97,7 @@ internal sealed class DebugScreen : IContentModule
         menu.MainCamera = eye == null ? null : eye.Get<Camera>();
         menu.Upscaler = eye == null ? null : eye.Get<UpscalerEffect>();
         menu.Sharpen = eye == null ? null : eye.Get<SharpenEffect>();
+        menu.DynamicResolution = eye == null ? null : eye.Get<DynamicResolution>();
         menu.Bloom = eye == null ? null : eye.Get<BloomEffect>();
         menu.RadialBlurEffect = Find.First<RadialBlurEffect>(includeInactive: true);
         menu.ColorGrading = Find.First<HALDENGraphicsEnhancer>(includeInactive: true);

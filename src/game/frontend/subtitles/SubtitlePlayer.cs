@@ -216,7 +216,8 @@ public sealed partial class SubtitlePlayer : Component
             }
         }
 
-        if (ShowCutsceneSubtitles)
+        // A sorted dictionary's walk allocates, even over nothing.
+        if (ShowCutsceneSubtitles && timelineMixerTexts.Count > 0)
         {
             foreach (var line in timelineMixerTexts.Values)
             {

@@ -14,6 +14,12 @@ public sealed partial class CamControl : Component
     private const float SpeedFollowRate = 7f;
     private const int ActionShakeLayer = 1;
 
+    /// <summary>
+    /// In metres: the farthest that a hold lets him get ahead of the camera, shrinking as the hold dies away. Held at the
+    /// place of a take-off, the camera would otherwise be left behind by all that he flies in the next second.
+    /// </summary>
+    private const float HoldReach = 2f;
+
     /// <summary>An action shake that is asked to be stronger than this also rattles faster.</summary>
     private const float FastShakeWeight = 1.1f;
 
@@ -152,7 +158,8 @@ public sealed partial class CamControl : Component
     private Vector3 OrbitPosition()
     {
         var offset = currentProperties.offset;
-        var pivot = Maths.Lerp(PivotPosition, holdPosition, suddenSmooth);
+        var hold = Maths.Saturate(suddenSmooth);
+        var pivot = PivotPosition + ((holdPosition - PivotPosition) * hold).Limited(HoldReach * hold);
         var wanted =
             pivot
             - Owner.Forward * (offset.Z + distanceModifier.TotalValue)

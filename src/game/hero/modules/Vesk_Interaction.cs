@@ -137,10 +137,10 @@ public sealed class Vesk_Interaction : VeskModule
 
     /// <summary>
     /// A wall that he meets head-on and that gave way to nothing stops him dead, and holding on would pin him there; so
-    /// once it has stopped him, it ends the flight as the land does. One met more obliquely lets him slide along it, as
-    /// does a corner that he grazes, and so does one that he slides down on his way to a hero landing at its foot. The
-    /// slender landmarks stop him without a crash, and he slips round them. A paused frame, or a slow coast that
-    /// hasn't reached the wall, is not being stopped by it.
+    /// once it has stopped him, it ends the flight as the land does. That holds for the landmarks too, which never take a
+    /// hole. One met more obliquely lets him slide along it, as does a corner or a slender spire that he grazes, and so
+    /// does one that he slides down on his way to a hero landing at its foot. A paused frame, or a slow coast that hasn't
+    /// reached the wall, is not being stopped by it.
     /// </summary>
     private bool IsUnbrokenWallAhead(in CastHit hit) =>
         !State.isInsideBuilding
@@ -148,7 +148,7 @@ public sealed class Vesk_Interaction : VeskModule
         && Clock.Delta > 0f
         && (Vesk.Mover.Touched & MoverSides.Around) != 0
         && Vesk.Mover.Velocity.LengthSquared() < StoppedSpeed * StoppedSpeed
-        && hit.Object.Tag is VeskConstants.BUILDING_TAG or VeskConstants.GROUND_TAG or VeskConstants.TERRAIN_TAG
+        && (hit.Object.Tag == VeskConstants.BUILDING_TAG || CheckWallHitSurface(hit.Collider))
         && !CheckFlightSurfaceAngle(hit.Normal, VeskState.FRONT_SURFACE_BUILDING_HOLE_ANGLE_THRESHOLD);
 
     private bool BreakInto(SingleBuilding building, in CastHit hit)

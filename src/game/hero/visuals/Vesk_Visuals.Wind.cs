@@ -5,7 +5,19 @@ namespace Brightmoor.Game;
 // The cape has one wind zone for play and one for cutscenes, which are never active together.
 public sealed partial class Vesk_Visuals
 {
+    /// <summary>No point lies farther from the pins than its tether, so a rise above 1 leaves the cape free.</summary>
+    private const float FreeRise = 1.5f;
+
+    /// <summary>How much the cape's rise may change in a second, so that it is eased down as he lands, never snapped.</summary>
+    private const float RiseChange = 12f;
+
     public WindZone localWind = null!;
+
+    /// <summary>
+    /// On foot, how far the cape may rise above his shoulders for each metre of its length: below 0, so that the wind of a
+    /// drop or a fall lifts it out behind him and never over his head. In the air it is free to stream and flare.
+    /// </summary>
+    public float CapeRiseOnFoot = -0.35f;
 
     private WindZone? sequenceWind;
     private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
@@ -26,6 +38,12 @@ public sealed partial class Vesk_Visuals
         );
         (localWind.Strength, localWind.Turbulence, localWind.AngleX) = (wind.X, wind.Y, wind.Z);
         localWind.Owner.Rotation = Maths.Slerp(localWind.Owner.Rotation, Owner.Rotation, rate * Clock.Delta);
+        var cape = vesk.VeskAnimator.OrNull()?.cape;
+        if (cape != null)
+        {
+            var rise = mode == VeskState.State.Locomotion ? CapeRiseOnFoot : FreeRise;
+            cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
+        }
     }
 
     public void SetSequenceWindProperties(float main, float angleX, float angleY, float turbulence) =>

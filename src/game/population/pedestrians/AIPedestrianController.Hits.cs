@@ -56,9 +56,17 @@ public sealed partial class AIPedestrianController
         }
     }
 
-    /// <summary>Counts a kill by the hero of this pedestrian's kind, and lets him answer a curse.</summary>
+    /// <summary>
+    /// Counts a kill by the hero of this pedestrian's kind, and lets him answer a curse. A person already removed, whose
+    /// collider a second blast in the same frame still finds, is not counted again.
+    /// </summary>
     public void CountVeskKill()
     {
+        if (_alreadyRemoved)
+        {
+            return;
+        }
+
         RecordVeskKill(gender);
         TryCounterCurse();
     }

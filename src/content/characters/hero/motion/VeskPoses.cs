@@ -35,16 +35,19 @@ internal static class VeskPoses
         RightLeg = new(Swing: -4f, Knee: 6f, Point: 60f, Spread: 1f),
     };
 
-    /// <summary>One fist ahead, and all else in its wake.</summary>
+    /// <summary>
+    /// One fist ahead and out past his head, the other arm flung back clear of the cape, chest up and one knee drawn in:
+    /// seen from behind at speed, it must still read as a man and not as a cape.
+    /// </summary>
     public static readonly Pose Turbo = new()
     {
-        Body = (85f, 0f, 7f),
-        Back = (-9f, 0f, 7f),
-        Head = (-56f, 0f, -4f),
-        LeftArm = new(Swing: -6f, Spread: 9f, Elbow: 8f, Fist: 1f),
-        RightArm = new(Swing: 166f, Spread: 7f, Elbow: 4f, Fist: 1f, Twist: 60f),
-        LeftLeg = new(Swing: 2f, Knee: 14f, Point: 65f, Spread: -1f),
-        RightLeg = new(Swing: -2f, Knee: 2f, Point: 65f, Spread: -1f),
+        Body = (80f, 0f, 10f),
+        Back = (-15f, 0f, 7f),
+        Head = (-64f, 0f, -4f),
+        LeftArm = new(Swing: -22f, Spread: 34f, Elbow: 12f, Fist: 1f, Twist: -30f),
+        RightArm = new(Swing: 160f, Spread: 18f, Elbow: 4f, Fist: 1f, Twist: 60f),
+        LeftLeg = new(Swing: 14f, Knee: 48f, Point: 62f, Spread: 7f),
+        RightLeg = new(Swing: -4f, Knee: 3f, Point: 66f, Spread: 4f),
     };
 
     /// <summary>Leaning back, with soles and palms against the air.</summary>
