@@ -105,7 +105,9 @@ internal sealed class HudSheet : GallerySheet
         PauseMenu(size);
         PauseMenuManager.Instance.SetPause(false);
         Hud.SetHeatUI(0);
-        Run(0.2f);
+
+        // The pause's blur takes its time to fade, and the next picture is of play.
+        Run(1f);
     }
 
     /// <summary>The map and tutorial pages, and the quick menu with its beams open.</summary>

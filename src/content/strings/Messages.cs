@@ -11,7 +11,64 @@ internal sealed class Messages : IContentModule
 
     public static MessageSelector NoAmbientOcclusion => new("General", "Unsupported", 0);
 
-    public void Install() =>
+    public void Install()
+    {
+        Translations.Add(
+            ("Confirm purchase", "Kauf bestätigen", "تأكيد الشراء"),
+            (
+                "Spend your credits on this? It is yours to keep.",
+                "Deine Credits dafür ausgeben? Es gehört dann für immer dir.",
+                "هل تنفق رصيدك على هذا؟ سيبقى لك إلى الأبد."
+            ),
+            ("Not enough credits", "Nicht genug Credits", "الرصيد غير كافٍ"),
+            (
+                "Help the city to earn more, then come back for this.",
+                "Hilf der Stadt, um mehr zu verdienen, und komm dann wieder.",
+                "ساعد المدينة لتكسب المزيد، ثم عُد من أجل هذا."
+            ),
+            ("Not available", "Nicht verfügbar", "غير متاح"),
+            (
+                "This computer's graphics can't draw ambient occlusion.",
+                "Die Grafik dieses Computers kann keine Umgebungsverdeckung zeichnen.",
+                "لا تستطيع رسومات هذا الحاسوب رسم الإظلال المحيطي."
+            ),
+            ("Preset exported", "Voreinstellung exportiert", "تم تصدير الإعداد المسبق"),
+            (
+                "Your graphics settings have been saved to the file.",
+                "Deine Grafikeinstellungen wurden in der Datei gespeichert.",
+                "حُفظت إعدادات الرسومات في الملف."
+            ),
+            ("Preset imported", "Voreinstellung importiert", "تم استيراد الإعداد المسبق"),
+            (
+                "The graphics settings from the file are now in use.",
+                "Die Grafikeinstellungen aus der Datei werden jetzt verwendet.",
+                "إعدادات الرسومات من الملف قيد الاستخدام الآن."
+            ),
+            ("Not a preset", "Keine Voreinstellung", "ليس إعدادًا مسبقًا"),
+            (
+                "That file is not a Brightmoor graphics preset. Nothing has changed.",
+                "Diese Datei ist keine Grafikvoreinstellung von Brightmoor. Nichts wurde geändert.",
+                "هذا الملف ليس إعدادًا مسبقًا لرسومات Brightmoor. لم يتغير شيء."
+            ),
+            ("Newer preset", "Neuere Voreinstellung", "إعداد مسبق أحدث"),
+            (
+                "That preset is from a newer version of the game. The settings that this one knows are now in use.",
+                "Diese Voreinstellung stammt aus einer neueren Version des Spiels. Die Einstellungen, die diese Version kennt, werden jetzt verwendet.",
+                "هذا الإعداد المسبق من إصدار أحدث من اللعبة. الإعدادات التي يعرفها هذا الإصدار قيد الاستخدام الآن."
+            ),
+            ("Settings missing", "Einstellungen fehlen", "إعدادات ناقصة"),
+            (
+                "The preset is now in use. The settings that it lacks stay as they were.",
+                "Die Voreinstellung wird jetzt verwendet. Was ihr fehlt, bleibt, wie es war.",
+                "الإعداد المسبق قيد الاستخدام الآن. الإعدادات الناقصة فيه تبقى كما كانت."
+            ),
+            ("That didn't work", "Das hat nicht geklappt", "لم ينجح ذلك"),
+            (
+                "The file could not be read or written. Try another folder.",
+                "Die Datei konnte nicht gelesen oder geschrieben werden. Versuch einen anderen Ordner.",
+                "تعذّرت قراءة الملف أو كتابته. جرّب مجلدًا آخر."
+            )
+        );
         Registry
             .Messages("General")
             .Add(
@@ -43,6 +100,7 @@ internal sealed class Messages : IContentModule
                     ),
                 () => Notice("That didn't work", "The file could not be read or written. Try another folder.")
             );
+    }
 
     private static MessageBoxData Notice(Sentence title, Sentence text) =>
         new()

@@ -58,11 +58,21 @@ public sealed class CelebrationBox : Component
 
     /// <param name="prefix">The signed gain and a space, such as "+250 ".</param>
     public static void AddCredits(string prefix) =>
-        Instance.OrNull()?.CreateBox(Instance!.s_Credits, pre: prefix, audioIndex: 0);
+        Instance.OrNull()?.CreateBox(Instance!.s_Credits, pre: Signed(prefix), audioIndex: 0);
 
     /// <inheritdoc cref="AddCredits"/>
     public static void AddReputation(string prefix) =>
-        Instance.OrNull()?.CreateBox(Instance!.s_Reputation, pre: prefix, audioIndex: 3);
+        Instance.OrNull()?.CreateBox(Instance!.s_Reputation, pre: Signed(prefix), audioIndex: 3);
+
+    /// <summary>
+    /// The gain kept apart from the words round it, so that in a sentence that reads from the right its sign still
+    /// stands before its digits.
+    /// </summary>
+    public static string Signed(string prefix)
+    {
+        var figure = prefix.TrimEnd();
+        return figure.Length == 0 ? prefix : "\u2066" + figure + "\u2069" + prefix[figure.Length..];
+    }
 
     public static void PursuitEnded() => Instance.OrNull()?.CreateBox(Instance!.s_PursuitEnded);
 

@@ -52,6 +52,14 @@ public sealed class LayoutTests : UiFixture
         Layout.RebuildNow(grid.Rect);
         Assert.Equal((35f, new Rect(5f, 5f, 20f, 10f)), (grid.Rect.Height, cells[3].Rect.ScreenArea));
 
+        grid.IsRightToLeft = true;
+        Layout.RebuildNow(grid.Rect);
+        Assert.Equal(
+            (new Rect(55f, 20f, 20f, 10f), new Rect(5f, 20f, 20f, 10f), new Rect(55f, 5f, 20f, 10f)),
+            (cells[0].Rect.ScreenArea, cells[2].Rect.ScreenArea, cells[3].Rect.ScreenArea)
+        );
+        grid.IsRightToLeft = false;
+
         cells[0].Owner.SetActive(false);
         Host.Step();
         Assert.Equal(20f, grid.Rect.Height);

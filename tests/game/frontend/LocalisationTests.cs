@@ -121,6 +121,37 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void ArabicFillsGridsAndBarsFromTheRightAndMovesAPlacedPanelToTheOtherEdge()
+    {
+        var root = UiRect.Create("Root");
+        var grid = root.Owner.Add(new GridLayout());
+        var bar = UiRect.Create("Bar", root.Owner).Owner.Add(new Image { Fill = ImageFill.FromLeft });
+        var panel = UiRect.Create("Panel", root.Owner);
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new(1f, 0f), new(1f, 1f), new(1f, 0.5f));
+        panel.AnchoredPosition = new Vector2(-20f, 0f);
+        root.Owner.Add(
+            new RightToLeftMirror
+            {
+                Grids = [grid],
+                Fills = [bar],
+                Placed = [panel],
+            }
+        );
+
+        LanguageManager.SaveLanguage(LanguageCode.AR);
+        Assert.Equal(
+            (true, ImageFill.FromRight, new Vector2(0f, 0f), new Vector2(0f, 1f), 20f),
+            (grid.IsRightToLeft, bar.Fill, panel.AnchorMin, panel.AnchorMax, panel.AnchoredPosition.X)
+        );
+
+        LanguageManager.SaveLanguage(LanguageCode.DE);
+        Assert.Equal(
+            (false, ImageFill.FromLeft, new Vector2(1f, 0f), new Vector2(1f, 1f), -20f),
+            (grid.IsRightToLeft, bar.Fill, panel.AnchorMin, panel.AnchorMax, panel.AnchoredPosition.X)
+        );
+    }
+
+    [Fact]
     public void TheTableNamesEachLanguageAndFallsBackToEnglish()
     {
         Assert.Equal(29, LanguageDefinitions.AllCodes.Length);

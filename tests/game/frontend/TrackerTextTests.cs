@@ -64,6 +64,8 @@ public sealed class TrackerTextTests : IDisposable
     [Fact]
     public void TheFurthestChapterIsNamedByNumberUnlessItsScriptIsRunning()
     {
+        // A sentence takes its translations when it is first read, as content adds them all at launch.
+        SentenceCatalogue.Add(TrackerText.NumberedChapter.DefaultText, LanguageCode.DE, "Kapitel {0}");
         var chapter = Label(
             new TrackerText { From = TrackerText.Scope.Everything, Value = TrackerText.Tracker.CurrentChapterName }
         );
@@ -76,6 +78,11 @@ public sealed class TrackerTextTests : IDisposable
             new TrackerText { From = TrackerText.Scope.Everything, Value = TrackerText.Tracker.ChapterSubSteps }
         );
         Assert.Equal(("Chapter 4", "2"), (Shown(chapter), Shown(steps)));
+
+        LanguageManager.SaveLanguage(LanguageCode.DE);
+        var shownInGerman = Shown(chapter);
+        LanguageManager.SaveLanguage(LanguageCode.EN);
+        Assert.Equal(("Kapitel 4", "Chapter 4"), (shownInGerman, Shown(chapter)));
     }
 
     [Theory]

@@ -64,7 +64,10 @@ public sealed class CelebrationBoxTests : IDisposable
     {
         CelebrationBox.AddCredits("+250 ");
         host.Step();
-        Assert.Equal("+250 credits", panel.Owner.Children[0].Children[0].Get<Lettra>()!.Text);
+        var label = panel.Owner.Children[0].Children[0].Get<Lettra>()!;
+
+        // Kept apart from the words, the sign stays before the digits in a sentence that reads from the right.
+        Assert.Equal("\u2066+250\u2069 credits", label.Text);
     }
 
     [Fact]

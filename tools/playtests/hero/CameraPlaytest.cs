@@ -153,7 +153,11 @@ internal sealed class CameraPlaytest : HeroPlaytest
             ExpectClear(title);
             if (aboveWater)
             {
-                Expect(Lens.Y > CityMeasures.SeaLevel, $"the camera above the water {title}");
+                var lowest = Lens.Y - CamCollider.GetFrustumSphereRadius(View);
+                Expect(
+                    lowest > CityMeasures.SeaLevel,
+                    $"the near plane above the water {title}, not at {lowest:0.00} m"
+                );
             }
 
             if (frame == frames / 3)

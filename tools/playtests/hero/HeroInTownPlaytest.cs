@@ -59,6 +59,27 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Cruise();
         var (from, wall) = DiveIntoATowerWall();
         DiveToTheStreet(from, wall);
+        IntoAnInnerCorner();
+    }
+
+    /// <summary>
+    /// Into the corner where the spire's upper tier meets its shoulder, meeting one face obliquely: the other holds him,
+    /// and he must not hang there.
+    /// </summary>
+    private void IntoAnInnerCorner()
+    {
+        const float heading = 130f;
+        var corner = Named("Spire").Position + new Vector3(-3f, 250f, -4f);
+        Put(corner - Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward * 150f, heading);
+        Tap("Hover");
+        Run(0.5f);
+        Look(heading, 0f);
+        Press("Boost");
+        var held = 0f;
+        Run(6f, () => held += IsFlying && Speed < 2f ? Clock.Delta : 0f);
+        Release("Boost");
+        Shot("out of the corner");
+        Expect(held < 0.5f, $"no flight held in an inner corner, not {held:0.0} s of it");
     }
 
     private void Climb()

@@ -2,6 +2,7 @@ using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENGameOptions;
 using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Tools;
@@ -38,6 +39,7 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Waypoint();
         Arrive();
         TimeOfDay();
+        TimeOfDayFromTheRight();
         Tutorial();
         Resize();
     }
@@ -200,6 +202,29 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         var marker = Map.WaypointMarker3D.Owner.Require<ScreenMarker>();
         Expect(marker.Visible && marker.IsOnScreen, "the waypoint's screen marker shows in play");
         Shot("waypoint-marker");
+    }
+
+    /// <summary>Read from the right, the panel hugs the map's left edge and slides out towards the middle.</summary>
+    private void TimeOfDayFromTheRight()
+    {
+        LanguageManager.SaveLanguage(LanguageCode.AR);
+        Run(0.3f);
+        var frame = Menu.TimeOfDaySection!.Require<UiRect>().ScreenArea;
+        var tab = Menu.TimeOfDayToggleButton!.Rect.ScreenArea;
+        Expect(tab.X - frame.X < frame.Max.X - tab.Max.X, "the tab to stand at the map's left edge");
+        Click(tab.Center);
+        Run(0.8f);
+        var panel = Menu.TimeOfDayPanel!.ScreenArea;
+        Expect(
+            Menu.isTimeOfDayOpen && panel.X >= frame.X - 1f && panel.Max.X <= frame.Max.X + 1f,
+            "the panel to open inside the map"
+        );
+        Shot("time-of-day-ar");
+        Click(Menu.TimeOfDayToggleButton.Rect.ScreenArea.Center);
+        Run(0.6f);
+        Expect(!Menu.isTimeOfDayOpen);
+        LanguageManager.SaveLanguage(LanguageCode.EN);
+        Run(0.3f);
     }
 
     private void Arrive()

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.LOD;
 using static HALDENGameOptions.GO_GraphicsSettings;
 
@@ -11,17 +12,50 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Seconds after the fall begins at which the roof is pictured, when the props are breaking.</summary>
     private const float RoofPictureDelay = 0.2f;
 
+    /// <summary>
+    /// The same tower falls once at each setting, in a city opened afresh for each, since a fallen tower stays down.
+    /// </summary>
     private void RoofPropsInACollapse()
     {
-        var option = Manager.GraphicsSettingsPage!.Find(DESTRUCTION_QUALITY)!;
-        var plan = CityPlan.Generate();
+        Vector3? towerAt = null;
+        Manager.RevertAllToDefault();
+        Manager.SaveAll();
+        foreach (var value in (float[])[0f, 1f])
+        {
+            Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, DESTRUCTION_QUALITY), value);
+            OpenTheCity();
+            WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
+            KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+            eye = CityTour.TakeCamera();
+            var option = Manager.GraphicsSettingsPage!.Find(DESTRUCTION_QUALITY)!;
+            Expect(option.Value == value, $"{DESTRUCTION_QUALITY} read as {value} when the city opens");
+            var tower = TowerWithRoofProps(towerAt);
+            towerAt = tower.Owner.Position;
+            FellTheTower(tower, option, value);
+        }
+
+        var row = Manager.GraphicsSettingsPage!.Find(DESTRUCTION_QUALITY)!;
+        row.RevertToDefault(apply: true);
+        Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, DESTRUCTION_QUALITY), row.DefaultValue);
+    }
+
+    /// <summary>The first tower near the hero with props on its roof, or the one that stands at a place.</summary>
+    private static SingleBuilding TowerWithRoofProps(Vector3? at)
+    {
         var towers = Wrecking
             .BuildingsNear(GameManager.Instance.VeskController.Owner.Position, rings: 3)
             .Where(tower => RoofProps(tower) >= 2)
-            .Take(2)
             .ToList();
-        Expect(towers.Count == 2, "two towers with props on their roofs");
+        var tower = at is { } place
+            ? towers.FirstOrDefault(tower => Vector3.Distance(tower.Owner.Position, place) < 0.1f)
+            : towers.FirstOrDefault();
+        Expect(tower != null, "a tower with props on its roof");
+        return tower!;
+    }
 
+    private void FellTheTower(SingleBuilding tower, GO_Option option, float value)
+    {
+        var plan = CityPlan.Generate();
         var broken = 0;
         var listeners = VeskConstants
             .RooftopProps.Select(kind =>
@@ -32,29 +66,22 @@ internal sealed partial class OptionsPlaytest
         Action<Vector3, Quaternion> count = (_, _) => broken++;
         listeners.ForEach(destruction => destruction.onDestroy += count);
 
-        foreach (var (tower, value) in towers.Zip([0f, 1f]))
-        {
-            option.SetValue(value, fromPlayer: true);
-            var props = RoofProps(tower);
-            var before = broken;
-            var roof = tower.Owner.PointToWorld(tower.localBounds.Center + Vector3.Up * tower.localBounds.HalfSize.Y);
-            // Nearer than the clear view, on its clear line, so that the props fill the picture.
-            var vantage = Vector3.Lerp(Wrecking.ClearView(tower, plan), roof, 0.65f);
-            CityTour.CutTo(eye, vantage, roof);
-            Run(0.6f);
-            tower.DestroyBuilding(pushOut: false, byVesk: false);
-            Run(RoofPictureDelay);
-            pairs.Add(Draw(), $"{option.Key} {option.GetValueText()}, {props} roof props");
-            var shattered = broken - before;
-            Expect(
-                value == 0f ? shattered == 0 : shattered >= props,
-                $"at {option.GetValueText()}, {props} roof props to {(value == 0f ? "vanish" : "break")}, but {shattered} broke"
-            );
-            Expect(RoofProps(tower) == 0, $"no roof prop left standing at {option.GetValueText()}");
-        }
-
+        var props = RoofProps(tower);
+        var roof = tower.Owner.PointToWorld(tower.localBounds.Center + Vector3.Up * tower.localBounds.HalfSize.Y);
+        // Nearer than the clear view, on its clear line, so that the props fill the picture.
+        var vantage = Vector3.Lerp(Wrecking.ClearView(tower, plan), roof, 0.65f);
+        CityTour.CutTo(eye, vantage, roof);
+        Run(0.6f);
+        pairs.Add(Draw(), $"{option.Key} {option.GetValueText()}, {props} roof props, before the fall");
+        tower.DestroyBuilding(pushOut: false, byVesk: false);
+        Run(RoofPictureDelay);
+        pairs.Add(Draw(), $"{option.Key} {option.GetValueText()}, {props} roof props, falling");
         listeners.ForEach(destruction => destruction.onDestroy -= count);
-        option.RevertToDefault(apply: true);
+        Expect(
+            value == 0f ? broken == 0 : broken >= props,
+            $"at {option.GetValueText()}, {props} roof props to {(value == 0f ? "vanish" : "break")}, but {broken} broke"
+        );
+        Expect(RoofProps(tower) == 0, $"no roof prop left standing at {option.GetValueText()}");
     }
 
     private static int RoofProps(SingleBuilding tower) =>

@@ -44,9 +44,18 @@ internal sealed partial class OptionsPlaytest
         }
 
         GraphicsPair(AMBIENT_OCCLUSION, street, 0f, 1f, least: 0.2f);
-        GraphicsPair(WATER_QUALITY, skyline, 0f, 1f, least: 0.01f);
+        // From low over the bay, with the sun ahead, so that the water fills the picture.
+        var bay = CityBuilder.Plan.Coast.BayCenter;
+        KALOSkyControl.SetStaticPreset(Afternoon);
+        GraphicsPair(
+            WATER_QUALITY,
+            (bay.AtHeight(14f), (bay + new Vector2(0f, -80f)).AtHeight(0f)),
+            0f,
+            1f,
+            least: 0.5f
+        );
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         MotionBlurInFlight(skyline);
-        FocusInACutscene();
         BloomRoundNightLamps();
 
         for (var preset = 1; preset < GO_DisplaySettings.PresetValues.Length; preset++)
@@ -54,6 +63,9 @@ internal sealed partial class OptionsPlaytest
             DisplayPair(GO_DisplaySettings.PRESET, skyline, 0f, preset, least: 1f);
         }
 
+        DisplayPair(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f, least: 1f);
+        DisplayPair(GO_DisplaySettings.CONTRAST, skyline, 0.3f, 1.2f, least: 1f);
+        DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 0.3f);
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f);
@@ -153,27 +165,9 @@ internal sealed partial class OptionsPlaytest
             lamp.Position - along * 14f + across * 5f + Vector3.Up * 1.6f,
             lamp.Position + along * 2f + Vector3.Up * 5.5f
         );
-        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 5f);
+        // Lit windows and pavements share the night with the lamps, so the glow is a smaller part of the whole picture.
+        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 2f);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
-    }
-
-    /// <summary>A cutscene's close shot of the hero: the lens focuses on him, and the street behind him goes soft.</summary>
-    private void FocusInACutscene()
-    {
-        var hero = GameManager.Instance.VeskController.Owner;
-        var chest = hero.Position + Vector3.Up * 0.3f;
-        var front = (chest + hero.Forward * 2.6f + hero.Right * 0.5f + Vector3.Up * 0.25f, chest);
-        var focus = CamDOF.Instance!;
-        focus.SetValues(focusDistance: Vector3.Distance(front.Item1, chest), aperture: 2f, focalLength: 85f);
-        focus.EnableDOF();
-        var option = Manager.GraphicsSettingsPage!.Find(DEPTH_OF_FIELD)!;
-        var sharp = Look(option, front, 0f);
-        option.SetValue(1f, fromPlayer: true);
-        focus.EnableDOF();
-        var focused = Look(option, front, 1f);
-        Expect(focused.DifferenceFrom(sharp) > 4f);
-        ExpectSubjectSharp(sharp, focused);
-        focus.DisableDOF();
     }
 
     /// <summary>The hero's body in the middle of the picture keeps its detail, while the whole loses much of its own.</summary>

@@ -35,6 +35,9 @@ internal sealed partial class OptionsPlaytest
 
     private const float StreetViewCloseAngle = 24f;
 
+    /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
+    private const float FlockReach = 150f;
+
     private readonly ContactSheet peoplePairs = new(columns: 2, cellWidth: 640);
 
     private void ComparePeople()
@@ -42,10 +45,14 @@ internal sealed partial class OptionsPlaytest
         OpenTheCity();
         Manager.RevertAllToDefault();
         Manager.SaveAll();
-        var (more, busy, roomWithSomebody, tower, towards) = Populated(HighestDensity, true, -1, null);
-        var (fewer, quiet, emptyRoom, _, _) = Populated(LowestDensity, false, tower, towards);
+        var (more, manyFlocks, busy, roomWithSomebody, tower, towards) = Populated(HighestDensity, true, -1, null);
+        var (fewer, fewFlocks, quiet, emptyRoom, _, _) = Populated(LowestDensity, false, tower, towards);
         Console.WriteLine($"options: {fewer} people in view at the lowest density, {more} at the highest");
         Expect(more > fewer, $"more people in view at the highest density, not {more} against {fewer}");
+        Expect(
+            manyFlocks > fewFlocks,
+            $"more birds about the hero at the highest density, not {manyFlocks} flocks against {fewFlocks}"
+        );
         var (crowds, rooms) = (busy.DifferenceFrom(quiet), roomWithSomebody.DifferenceFrom(emptyRoom));
         Console.WriteLine($"options: the crowds differ by {crowds:0.###}, the rooms by {rooms:0.###}");
         Expect(crowds >= LeastCrowdDifference, $"the crowds to differ by {LeastCrowdDifference}, not {crowds:0.###}");
@@ -57,7 +64,7 @@ internal sealed partial class OptionsPlaytest
     /// Opens a city at a density, waits for the crowd and the flocks to reach their caps, and pictures a street, the one
     /// where most people walk unless told; then opens a tower and looks into its first room.
     /// </summary>
-    private (int Seen, Picture Street, Picture Room, int Tower, (Vector3 From, Vector3 At) View) Populated(
+    private (int Seen, int Flocks, Picture Street, Picture Room, int Tower, (Vector3 From, Vector3 At) View) Populated(
         int density,
         bool roomsOpen,
         int tower,
@@ -87,10 +94,18 @@ internal sealed partial class OptionsPlaytest
         Run(0.6f);
         var street = Draw();
         var seen = Seen(people.SpawnedNPCs).Count();
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var flocks = birds.SpawnedNPCs.Count(flock =>
+            flock != null && Vector3.Distance(flock.Position.Flat, hero.Flat) < FlockReach
+        );
+        var flocksInView = Seen(birds.SpawnedNPCs.Where(flock => flock != null), lift: 0.3f).Count();
         lens.FieldOfView = wide;
-        peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
+        peoplePairs.Add(
+            street,
+            $"{POPULATION_DENSITY} {density}: {seen} people and {flocksInView} flocks in view, {flocks} flocks about"
+        );
         var (room, opened) = RoomPicture(roomsOpen, tower);
-        return (seen, street, room, opened, view);
+        return (seen, flocks, street, room, opened, view);
     }
 
     /// <summary>
@@ -166,14 +181,14 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>The chests of the people on the screen whom no wall or ground hides from the camera.</summary>
-    private static IEnumerable<Vector3> Seen(IEnumerable<SceneObject> people)
+    private static IEnumerable<Vector3> Seen(IEnumerable<SceneObject> people, float lift = 1f)
     {
         var camera = Camera.Main!;
         var eyes = camera.Owner.Position;
         var size = Brightmoor.Engine.Display.Size;
         foreach (var person in people)
         {
-            var chest = person.Position + Vector3.Up;
+            var chest = person.Position + Vector3.Up * lift;
             var seen = camera.WorldToScreen(chest);
             if (
                 seen.Z > 0f

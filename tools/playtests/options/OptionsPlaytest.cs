@@ -3,6 +3,7 @@ using Brightmoor.Content;
 using Brightmoor.Engine.Rendering;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.LOD;
 using HALDENUtilities.Sequencing;
 using HALDENUtilities.Translator;
 using Penrow;
@@ -21,13 +22,17 @@ internal sealed partial class OptionsPlaytest : Playtest
     private const int Graphics = 3;
     private const int Controls = 4;
 
-    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks, ComparePeople];
+    protected override Action[] AfterRestarts => [FindThemInForce, CompareTheLooks, CompareTheFocus, ComparePeople];
 
     private GameOptionsManager Manager => The<GameOptionsManager>();
 
     protected override void Play()
     {
         OpenTheCity();
+        WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
+        Run(1f);
+        File.WriteAllText(LensAtTheDefaults, Camera.Main!.FieldOfView.ToString("R", CultureInfo.InvariantCulture));
+        WriteEffects(EffectsAtTheDefaults);
         Tap(Key.Escape);
         Run(0.3f);
         Click(Centre(PauseMenuManager.Instance!.PauseScreenButton[1].Rect));
@@ -46,8 +51,16 @@ internal sealed partial class OptionsPlaytest : Playtest
         Expect(Manager.DisplaySettingsPage!.PresetIndex == GO_DisplaySettings.PRESET_CUSTOM);
 
         OpenTab(Audio, "audio");
+        ExpectTheMixerToRender("at the defaults");
         Slide(GO_AudioSettings.MASTER_VOLUME, to: 0.5f);
         Expect(MathF.Abs(Mixer.Volume - 0.5f) < 0.03f);
+        ExpectTheMixerToRender("at half the master volume");
+        Slide(GO_AudioSettings.SFX_VOLUME, to: 0.3f);
+        Slide(GO_AudioSettings.MUSIC_VOLUME, to: 0.6f);
+        ExpectTheMixerToRender("with the effects and the music turned down");
+        Step(GO_AudioSettings.SPEAKER_MODE);
+        Expect(Manager.AudioSettingsPage!.isMono, "mono output chosen");
+        ExpectTheMixerToRender("in mono");
 
         OpenTab(Controls, "controls");
         Slide(GO_ControlSettings.SENSITIVITY, to: 0.8f);
@@ -74,10 +87,17 @@ internal sealed partial class OptionsPlaytest : Playtest
         Tap(Key.Escape);
         Run(0.3f);
         Expect(!KALOTimeManager.isPaused);
+        ExpectTheLensAndTheControls(LensAtDefaults());
+        WriteEffects(ExpectedEffects);
         File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));
     }
 
     private static string ExpectedValues => Path.Combine(App.DataFolder, "expected options.txt");
+
+    private static string LensAtTheDefaults => Path.Combine(App.DataFolder, "lens at the defaults.txt");
+
+    private static float LensAtDefaults() =>
+        float.Parse(File.ReadAllText(LensAtTheDefaults), CultureInfo.InvariantCulture);
 
     /// <summary>Each row of each page is pressed or dragged once, and its value moves.</summary>
     private void ChangeEveryRow()
@@ -89,15 +109,18 @@ internal sealed partial class OptionsPlaytest : Playtest
             {
                 var option = row.Option!;
                 var before = option.Value;
-                if (option.isSlider)
+                ExpectEffectOf(option, () =>
                 {
-                    Slide(option.Key!, to: option.Normalized > 0.5f ? 0.2f : 0.8f);
-                }
-                else
-                {
-                    Step(option.Key!);
-                    PickALanguageIfAsked(option.Index == 0 ? "Deutsch" : "English");
-                }
+                    if (option.isSlider)
+                    {
+                        Slide(option.Key!, to: option.Normalized > 0.5f ? 0.2f : 0.8f);
+                    }
+                    else
+                    {
+                        Step(option.Key!);
+                        PickALanguageIfAsked(option.Index == 0 ? "Deutsch" : "English");
+                    }
+                });
 
                 Expect(option.Value != before, $"{option.Key} did not change");
             }
@@ -154,6 +177,14 @@ internal sealed partial class OptionsPlaytest : Playtest
         var hudSize = Manager.ControlSettingsPage!.HudSizeValue;
         Expect(Vector2.Distance(The<GameplayHUD>().GameplayCanvas!.DesignSize * hudSize, Theme.DesignSize) < 0.5f);
         WaitUntil(() => MathF.Abs(Mixer.Volume - audio.MasterVolumeValue) < 0.001f, within: 2f);
+        Expect(KaloLODManager.Instance!.updateInterval == graphics.LODUpdateInterval, "the level of detail's interval");
+        ExpectTheEffectsInForce();
+        ExpectTheMixerToRender("after the restart");
+        WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
+        ExpectTheLensAndTheControls(LensAtDefaults());
+        ExpectTheTurnToFollowTheSensitivity();
+        ExpectTheUpdateRateToPaceTheRenderer();
+        Expect(!Manager.Owner.IsActive, "the options screen still closed");
     }
 
     private void OpenTheCity()
@@ -218,12 +249,18 @@ internal sealed partial class OptionsPlaytest : Playtest
 
         var broken = Path.Combine(App.DataFolder, "broken.txt");
         File.WriteAllBytes(broken, [0, 159, 146, 150, 0, 1]);
+        var (values, effects) = (OptionValues(), ReadEffects());
         Host.Outside.FileAnswers.Enqueue(broken);
         Click(Centre(Widget("Import")));
         Run(0.3f);
         Expect(The<MessageBoxInstance>().Title!.Owner.Require<Penrow.Lettra>().Text == "Not a preset");
         Shot("not a preset");
         Dismiss();
+        Expect(OptionValues() == values, "a file that is not a preset changes no option");
+        Expect(
+            ReadEffects().All(pair => effects[pair.Key] == pair.Value),
+            "a file that is not a preset changes nothing that the options drive"
+        );
 
         File.WriteAllText(file, File.ReadAllText(file).Replace("BLOOM=0", "BLOOM=1"));
         Host.Outside.FileAnswers.Enqueue(file);
@@ -231,6 +268,15 @@ internal sealed partial class OptionsPlaytest : Playtest
         Run(0.3f);
         Dismiss();
     }
+
+    /// <summary>Every option's value, and what is stored for it.</summary>
+    private string OptionValues() =>
+        string.Join(
+            '\n',
+            Manager.Rows.Select(row =>
+                $"{row.Option!.SaveKey}={row.Option.Value:R}/{Preferences.GetFloat(row.Option.SaveKey!, float.NaN):R}"
+            )
+        );
 
     private void Dismiss()
     {

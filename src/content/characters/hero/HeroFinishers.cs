@@ -167,8 +167,13 @@ internal static class HeroFinishers
 
     /// <summary>The hero's side of each finisher, by state name.</summary>
     /// <summary>The finishers that are bought as skills, each with its title, text and icon, in the order shown.</summary>
-    public static IEnumerable<(string Skill, string Title, string Text, Sprite Icon)> Skills =>
-        All.Where(static one => one.Skill != "").Select(static one => (one.Skill, one.Title, one.Text, one.Icon));
+    public static IEnumerable<(string Skill, string Title, string Text, Sprite Icon, string State)> Skills =>
+        All.Where(static one => one.Skill != "")
+            .Select(static one => (one.Skill, one.Title, one.Text, one.Icon, one.State));
+
+    /// <summary>The states of the finishers of one side, for a preview that draws them in turn.</summary>
+    public static IEnumerable<string> StatesOf(bool good) =>
+        All.Where(one => one.Good == good).Select(static one => one.State);
 
     public static IEnumerable<(string Name, Move Move)> Moves() => All.Select(static one => (one.State, one.Hero));
 
@@ -382,6 +387,7 @@ internal static class HeroFinishers
             Name = one.Title,
             Description = one.Text,
             Icon = one.Icon,
+            Preview = TutorialPreviews.Showing(one.State, HeroTakes.Finisher(one.State)),
             SkillID = one.Skill,
             UnlockByDefault = one.Skill.Length == 0,
             AnimationName = one.State,

@@ -92,8 +92,16 @@ internal sealed class HeroSkills : IContentModule
                 GroupTitle = Powers,
                 Skills =
                 [
-                    Skill(FLIGHT_SKILL_ID, "Flight", Icons.Turbo, FlightSteps, LongCourse, TurboDrain),
-                    Skill(CHARGE_PUNCH_SKILL_ID, "Charged punch", Icons.Attack, ChargeSteps, LongCourse, ChargeTime),
+                    Skill(FLIGHT_SKILL_ID, "Flight", Icons.Turbo, FlightSteps, LongCourse, TurboDrain, HeroTakes.Turbo),
+                    Skill(
+                        CHARGE_PUNCH_SKILL_ID,
+                        "Charged punch",
+                        Icons.Attack,
+                        ChargeSteps,
+                        LongCourse,
+                        ChargeTime,
+                        HeroTakes.ChargePunch
+                    ),
                 ],
             },
             new()
@@ -103,7 +111,15 @@ internal sealed class HeroSkills : IContentModule
                 Skills =
                 [
                     .. BeamSkills.Select(beam =>
-                        Skill(beam.Id, beam.Title, beam.Icon, beam.Steps, ShortCourse, BeamCost)
+                        Skill(
+                            beam.Id,
+                            beam.Title,
+                            beam.Icon,
+                            beam.Steps,
+                            ShortCourse,
+                            BeamCost,
+                            HeroTakes.BeamOf(beam.Id)
+                        )
                     ),
                 ],
             },
@@ -121,7 +137,8 @@ internal sealed class HeroSkills : IContentModule
                                 finisher.Icon,
                                 [finisher.Text],
                                 [FinisherPrices[Math.Min(index, FinisherPrices.Length - 1)]],
-                                _ => ""
+                                _ => "",
+                                HeroTakes.Finisher(finisher.State)
                             )
                     ),
                 ],
@@ -131,6 +148,26 @@ internal sealed class HeroSkills : IContentModule
     public void Install() =>
         Translations.Add(
             (Powers, "Kräfte", "القوى"),
+            (
+                "A white-hot ray that cuts through whatever you look at.",
+                "Ein weißglühender Strahl, der durch alles schneidet, was du ansiehst.",
+                "شعاع متوهج يقطع كل ما تنظر إليه."
+            ),
+            (
+                "A breath that sweeps people and cars out of your way.",
+                "Ein Atemstoß, der Leute und Autos aus dem Weg fegt.",
+                "نفَس يزيح الناس والسيارات من طريقك."
+            ),
+            (
+                "A breath of fire that sets all before you alight.",
+                "Ein Feueratem, der alles vor dir in Brand setzt.",
+                "نفَس من نار يُشعل كل ما أمامك."
+            ),
+            (
+                "A ray so cold that it freezes its mark solid.",
+                "Ein Strahl, so kalt, dass er sein Ziel zu Eis erstarren lässt.",
+                "شعاع بارد جدًا يجمّد هدفه تمامًا."
+            ),
             (Beams, "Strahlen", "الأشعة"),
             (Finishers, "Finisher", "الحركات الختامية"),
             ("Flight", "Flug", "الطيران"),
@@ -217,7 +254,8 @@ internal sealed class HeroSkills : IContentModule
         Sprite icon,
         string[] steps,
         int[] prices,
-        Func<int, string> figure
+        Func<int, string> figure,
+        TutorialTake take
     ) =>
         new()
         {
@@ -225,7 +263,7 @@ internal sealed class HeroSkills : IContentModule
             unique_id = id,
             Title = title,
             Icon = icon,
-            PreviewVideo = TutorialPreviews.For(icon),
+            PreviewVideo = TutorialPreviews.Showing(id, take),
             Levels =
             [
                 .. prices.Select(

@@ -62,7 +62,7 @@ internal static class Beams
             SkillID = skill,
             UnlockByDefault = isKnown,
             Icon = icon,
-            Preview = TutorialPreviews.For(icon),
+            Preview = TutorialPreviews.Showing(skill, HeroTakes.BeamOf(skill)),
             ButtonIcon = icon,
             Offset = source,
             ProjectilePrefab = new Template(effect) { Name = name },

@@ -11,7 +11,7 @@ public static partial class ScreenKit
 
     extension(IUiElement parent)
     {
-        /// <summary>A column that scrolls, and takes the room that is left. Its bar stands in the padding to its right.</summary>
+        /// <summary>A column that scrolls, and takes the room that is left. Its bar stands in the padding at its end.</summary>
         public ScrollView ScrollColumn(string name, float spacing = Theme.SmallGap * 1.5f)
         {
             var area = parent.Part(name, new HitArea()).Flexible(width: 1f, height: 1f);
@@ -42,6 +42,8 @@ public static partial class ScreenKit
         grip.Rect.AnchoredPosition = new Vector2(ScrollBarReach + (Theme.PanelPadding - ScrollBarReach) / 2f, 0f);
         var track = grip.Rounded("Track", Theme.Card).Filling(new Insets((ScrollBarReach - ScrollBarWidth) / 2f, 0f));
         var thumb = track.Rounded("Thumb", Theme.Ink.WithAlpha(0.3f));
+        // A reader from the right finds the bar on the left.
+        grip.Owner.Add(new RightToLeftMirror { Placed = [grip.Rect] });
         return grip.Owner.Add(
             new ScrollBar
             {

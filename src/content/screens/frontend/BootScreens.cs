@@ -84,7 +84,8 @@ internal static class BootScreens
         choice.Icon(Icons.Language);
         splash.LanguageLabel = choice.Label("English", name: "Language name");
         choice.Spacer();
-        choice.Icon(Icons.Right, color: Theme.MutedInk);
+        var arrow = choice.Icon(Icons.Right, color: Theme.MutedInk);
+        choice.Owner.Add(new RightToLeftMirror { Rows = [choice.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
         splash.LanguageButton = choice;
         splash.LanguageNextButton = panel.Button(Continue, Icons.Right, ButtonStyle.Primary);
         focus.FirstFocus = splash.LanguageNextButton;

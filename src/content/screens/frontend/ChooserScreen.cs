@@ -15,7 +15,13 @@ internal static class ChooserScreen
         var page = screen.Box("Play screen").Grouped(out var group).Focusing(out var focus);
         MenuScreens.Shade(page);
         var content = page.Box("Content");
-        var caption = content.Heading(ChooseMode).Centered().OnOneLine().Outlined();
+
+        // A soft shadow under the caption, which would otherwise be lost against a pale sky.
+        content
+            .Shape("Caption shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.45f))
+            .At(Anchor.Top, y: 40f)
+            .Sized(1800f, 220f);
+        var caption = content.Heading(ChooseMode).Centered().OnOneLine();
         caption.Says(ChooseMode);
         caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, 60f));
 
@@ -102,6 +108,7 @@ internal static class ChooserScreen
             .Along(Anchor.Bottom, 250f)
             .Padded(new Insets(Theme.WideGap * 1.5f, BarHeight + Theme.Gap, Theme.WideGap, 0f));
         words.Aligned(Anchor.BottomLeft);
+        words.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Aligned = [words] });
         words.Title(title).OnOneLine().Shrinking().Says(title);
         words.Label(text, color: Theme.Ink).Says(text);
         var bar = frame
@@ -130,6 +137,7 @@ internal static class ChooserScreen
     )
     {
         var row = side.Owner.FindChild("Words")!.Require<StackLayout>().Row("Figures", Theme.WideGap);
+        row.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Rows = [row], Aligned = [row] });
         foreach (var (name, value, from, caption) in figures)
         {
             var label = row.Label(caption?.DefaultText ?? "", size: Theme.CaptionText, color: Theme.Accent, name: name);

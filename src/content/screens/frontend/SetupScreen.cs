@@ -12,6 +12,7 @@ internal static class SetupScreen
     private const float Width = 1040f;
     private const float PresetHeight = 88f;
     private const float ChosenRim = 3f;
+    private const int PageCount = 3;
 
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
@@ -112,8 +113,10 @@ internal static class SetupScreen
         }
 
         foot.Spacer();
-        foot.Caption(string.Format(System.Globalization.CultureInfo.InvariantCulture, Step, number, 3)).OnOneLine();
-        foot.Spacer();
+
+        // In the middle of the panel, whatever the widths of the buttons beside it.
+        var step = StepOf(number, PageCount);
+        foot.Caption(step, "Step").OnOneLine().Centered().OutsideLayout().At(Anchor.Center).Sized(360f, 40f).Says(step);
         var next = foot.Button(
             last ? MenuStrings.Finish : FrontEndStrings.Continue,
             last ? Icons.Check : Icons.Right,
@@ -126,6 +129,21 @@ internal static class SetupScreen
             Back = back,
         };
     }
+
+    /// <summary>"Step 2 of 3" in English, with its translations filled in from those of the pattern.</summary>
+    private static string StepOf(int number, int count)
+    {
+        var english = Formatted(Step, number, count);
+        foreach (var translation in SentenceCatalogue.TranslationsOf(Step))
+        {
+            SentenceCatalogue.Add(english, translation.Language, Formatted(translation.Text, number, count));
+        }
+
+        return english;
+    }
+
+    private static string Formatted(string pattern, int number, int count) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, number, count);
 
     /// <summary>In a language that reads from the right, the row runs from the right and its arrow points left.</summary>
     private static void Mirrored(Button row, Image arrow) =>
@@ -176,6 +194,7 @@ internal static class SetupScreen
     )
     {
         var row = column.Row(name, Theme.Gap);
+        row.Owner.Add(new RightToLeftMirror { Rows = [row] });
         var buttons = new List<Button>();
         var highlights = new List<Graphic>();
         foreach (var choice in names)

@@ -136,18 +136,18 @@ public static class Instructions
             Name = InstructionHolder.AssetName,
             entries =
             [
-                Entry("Movement", Icons.Person, Getting, MoveKeys),
-                Entry("Hover", Icons.Hover, Hovering, Key("Hover")),
-                Entry("Combat", Icons.Attack, Fighting, Key("Attack")),
-                Entry("Laser", Icons.Laser, Beam, Key("Laser")),
-                Entry("Flight", Icons.Flight, Flying, Key("Boost")),
-                Entry("Turbo", Icons.Turbo, Speeding, Key("Turbo")),
-                Entry("ChargePunch", Icons.Impact, Charging, Key("Attack")),
-                Entry("Reputation", Icons.Crowd, Standing),
-                Entry("CivillianInteraction", Icons.Interact, Meeting, Key("Interaction")),
-                Entry("LaserSelection", Icons.Flame, Choosing, Key("VeskMenu")),
-                Entry("Lift", Icons.Lift, Lifting, Key("Lift"), Key("Attack")),
-                Entry("NulliteStone", Icons.Warning, Resisting, Key("Attack")),
+                Entry("Movement", Icons.Person, Getting, HeroTakes.Movement, MoveKeys),
+                Entry("Hover", Icons.Hover, Hovering, HeroTakes.Hover, Key("Hover")),
+                Entry("Combat", Icons.Attack, Fighting, HeroTakes.Combat, Key("Attack")),
+                Entry("Laser", Icons.Laser, Beam, HeroTakes.Laser, Key("Laser")),
+                Entry("Flight", Icons.Flight, Flying, HeroTakes.Flight, Key("Boost")),
+                Entry("Turbo", Icons.Turbo, Speeding, HeroTakes.Turbo, Key("Turbo")),
+                Entry("ChargePunch", Icons.Impact, Charging, HeroTakes.ChargePunch, Key("Attack")),
+                Entry("Reputation", Icons.Crowd, Standing, HeroTakes.Reputation),
+                Entry("CivillianInteraction", Icons.Interact, Meeting, HeroTakes.Meeting, Key("Interaction")),
+                Entry("LaserSelection", Icons.Flame, Choosing, HeroTakes.LaserSelection, Key("VeskMenu")),
+                Entry("Lift", Icons.Lift, Lifting, HeroTakes.Lift, Key("Lift"), Key("Attack")),
+                Entry("NulliteStone", Icons.Warning, Resisting, HeroTakes.Nullite, Key("Attack")),
             ],
         };
 
@@ -159,7 +159,13 @@ public static class Instructions
     }
 
     /// <summary>The texts name keys, so they are translated here, once the keys are known.</summary>
-    private static InstructionHolder.Entry Entry(string key, Sprite icon, Lines lines, params string[] keys)
+    private static InstructionHolder.Entry Entry(
+        string key,
+        Sprite icon,
+        Lines lines,
+        TutorialTake take,
+        params string[] keys
+    )
     {
         string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
 
@@ -174,7 +180,7 @@ public static class Instructions
             Title = lines.Title.English,
             Description = description,
             Icon = icon,
-            PreviewVideo = TutorialPreviews.For(icon),
+            PreviewVideo = TutorialPreviews.Showing(key, take),
         };
         return new InstructionHolder.Entry(key, data);
     }
@@ -194,9 +200,11 @@ public static class Instructions
         var head = panel.Row("Head");
         var icon = head.Badge(Icons.Book, size: 96f).Owner.Children[0].Require<Image>();
         var title = head.Title("").Flexible(width: 1f).OnOneLine().Shrinking();
+        head.Owner.Add(new RightToLeftMirror { Rows = [head] });
         var text = panel.Label("", color: Theme.MutedInk, name: "Description");
         var preview = panel.Picture("Preview").Sized(height: PreviewHeight);
         preview.Owner.Add(new UIRoundedCorners { m_Radius = Theme.ControlRadius });
+        preview.Owner.Add(new PictureCover { Picture = preview });
         var okay = panel.Button("OK", ButtonStyle.Primary);
         okay.Icon(Icons.Check);
         okay.Label("").Owner.Add(new LocalizedLettra()).Sentence = HudStrings.Okay;

@@ -1,6 +1,6 @@
 namespace Brightmoor.Engine.UI;
 
-/// <summary>Cells of one size, in rows from the top left.</summary>
+/// <summary>Cells of one size, in rows from the top left, or from the top right.</summary>
 public sealed class GridLayout : LayoutGroup
 {
     // Keeps a row that fits exactly from losing its last cell to rounding.
@@ -25,6 +25,13 @@ public sealed class GridLayout : LayoutGroup
         set => SetLayoutValue(ref field, value);
     }
 
+    /// <summary>Each row fills from the right, as a reader from the right expects.</summary>
+    public bool IsRightToLeft
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
     private Vector2 Stride => CellSize + Spacing;
 
     private int ColumnsInUse => Math.Max(1, Math.Min(Members.Count, Columns > 0 ? Columns : ColumnsThatFit));
@@ -42,10 +49,12 @@ public sealed class GridLayout : LayoutGroup
         var (start, columns) = (StartOf(axis, Span(axis, CellsAlong(axis))), ColumnsInUse);
         for (var index = 0; index < Members.Count; index++)
         {
-            var cell = axis == Axis2.Horizontal ? index % columns : index / columns;
+            var cell = axis == Axis2.Horizontal ? ColumnOf(index, columns) : index / columns;
             Members[index].PlaceAlong(axis, start + cell * Stride[(int)axis], CellSize[(int)axis]);
         }
     }
+
+    private int ColumnOf(int index, int columns) => IsRightToLeft ? columns - 1 - index % columns : index % columns;
 
     private int CellsAlong(Axis2 axis) =>
         axis == Axis2.Horizontal ? ColumnsInUse : (Members.Count + ColumnsInUse - 1) / ColumnsInUse;

@@ -11,10 +11,19 @@ public sealed class RightToLeftMirror : Component
     /// <summary>Rows whose order is turned round.</summary>
     public StackLayout[] Rows = [];
 
+    /// <summary>Rows and columns whose children, where they don't fill the width, hug the other side.</summary>
+    public LayoutGroup[] Aligned = [];
+
     /// <summary>Labels whose left or right alignment changes sides. Text that itself reads from the right already does.</summary>
     public Lettra[] EdgeLabels = [];
 
     public Slider[] Sliders = [];
+
+    /// <summary>Grids whose rows fill from the right.</summary>
+    public GridLayout[] Grids = [];
+
+    /// <summary>Bars that fill from the left, which then fill from the right.</summary>
+    public Image[] Fills = [];
 
     /// <summary>Pictures that point somewhere, such as arrows, which are turned over.</summary>
     public UiRect[] Arrows = [];
@@ -24,10 +33,15 @@ public sealed class RightToLeftMirror : Component
 
     private bool? _shownRightToLeft;
     private HorizontalAlignment[] _alignments = [];
+    private float[] _groupAlignments = [];
 
     public bool IsShownRightToLeft => _shownRightToLeft == true;
 
-    protected override void OnCreate() => _alignments = [.. EdgeLabels.Select(label => label.HorizontalAlignment)];
+    protected override void OnCreate()
+    {
+        _alignments = [.. EdgeLabels.Select(label => label.HorizontalAlignment)];
+        _groupAlignments = [.. Aligned.Select(group => group != null ? group.Alignment.X : 0f)];
+    }
 
     protected override void OnEnable()
     {
@@ -70,9 +84,28 @@ public sealed class RightToLeftMirror : Component
             }
         }
 
+        for (var index = 0; index < Aligned.Length; index++)
+        {
+            if (Aligned[index] != null)
+            {
+                var across = _groupAlignments[index];
+                Aligned[index].Alignment = Aligned[index].Alignment with { X = isRightToLeft ? 1f - across : across };
+            }
+        }
+
         foreach (var slider in Sliders.Where(slider => slider != null))
         {
             slider.IsRightToLeft = isRightToLeft;
+        }
+
+        foreach (var grid in Grids.Where(grid => grid != null))
+        {
+            grid.IsRightToLeft = isRightToLeft;
+        }
+
+        foreach (var fill in Fills.Where(fill => fill != null))
+        {
+            fill.Fill = isRightToLeft ? ImageFill.FromRight : ImageFill.FromLeft;
         }
 
         foreach (var arrow in Arrows.Where(arrow => arrow != null))

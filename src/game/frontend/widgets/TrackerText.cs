@@ -153,7 +153,13 @@ public sealed class TrackerText : Component
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        LanguageManager.OnLanguageChanged += RefreshIn;
+        Refresh();
+    }
+
+    protected override void OnDisable() => LanguageManager.OnLanguageChanged -= RefreshIn;
 
     protected override void OnStart() => Refresh();
 
@@ -207,6 +213,7 @@ public sealed class TrackerText : Component
         }
     }
 
+    /// <summary>A chapter that names itself, or its number in the player's language.</summary>
     private static string ChapterName(int chapter)
     {
         var active = MainQuestProgress.ActiveChapter;
@@ -218,6 +225,8 @@ public sealed class TrackerText : Component
                 chapter
             );
     }
+
+    private void RefreshIn(LanguageCode language) => Refresh();
 
     private void SetText(string value)
     {

@@ -14,6 +14,11 @@ public sealed class Vesk_Interaction : VeskModule
     /// <summary>In metres a second: slower than this in flight, a wall has stopped him.</summary>
     private const float StoppedSpeed = 3f;
 
+    /// <summary>How far into his flight's acceleration, and within how many degrees of pressing into a wall, a stop pins him.</summary>
+    private const float PinnedAcceleration = 0.5f;
+
+    private const float PinnedAngle = 60f;
+
     public LayerSelector FlightCheckMask;
     public float FrontSurfaceCheckDistance = 2f;
     public float FrontSurfaceCheckRadius = 0.5f;
@@ -149,7 +154,16 @@ public sealed class Vesk_Interaction : VeskModule
         && (Vesk.Mover.Touched & MoverSides.Around) != 0
         && Vesk.Mover.Velocity.LengthSquared() < StoppedSpeed * StoppedSpeed
         && (hit.Object.Tag == VeskConstants.BUILDING_TAG || CheckWallHitSurface(hit.Collider))
-        && !CheckFlightSurfaceAngle(hit.Normal, VeskState.FRONT_SURFACE_BUILDING_HOLE_ANGLE_THRESHOLD);
+        && (
+            !CheckFlightSurfaceAngle(hit.Normal, VeskState.FRONT_SURFACE_BUILDING_HOLE_ANGLE_THRESHOLD) || IsPinned(hit)
+        );
+
+    /// <summary>
+    /// Flown into an inner corner, he meets one wall obliquely, yet the other holds him, so he slides along neither: at
+    /// full flight and barely moving while he presses into the wall, he is pinned, however obliquely he meets it.
+    /// </summary>
+    private bool IsPinned(in CastHit hit) =>
+        Vesk.Flight._currentAcceleration > PinnedAcceleration && !CheckFlightSurfaceAngle(hit.Normal, PinnedAngle);
 
     private bool BreakInto(SingleBuilding building, in CastHit hit)
     {

@@ -85,7 +85,7 @@ public sealed partial class PauseMenuManager
         if (instant)
         {
             _timeOfDayArrowAngle = _timeOfDayOpen ? ArrowOpen : 0f;
-            TimeOfDayArrow.OrNull()?.Owner.LocalEuler = Vector3.Forward * _timeOfDayArrowAngle;
+            PointArrow();
             TimeOfDayPanel.AnchoredPosition = TimeOfDayPanel.AnchoredPosition with { X = PanelTarget };
         }
     }
@@ -114,7 +114,15 @@ public sealed partial class PauseMenuManager
         }
     }
 
-    private float PanelTarget => _timeOfDayOpen ? TimeOfDayPanelX.Y : TimeOfDayPanelX.X;
+    /// <summary>Where the panel stands now: its positions count from the edge that it hugs, which a reader from the right finds on the left.</summary>
+    private float PanelTarget => (_timeOfDayOpen ? TimeOfDayPanelX.Y : TimeOfDayPanelX.X) * PanelSide;
+
+    private float PanelSide =>
+        TimeOfDayPanel != null
+        && TimeOfDayPanel.Owner.TryGet<RightToLeftMirror>(out var mirror)
+        && mirror.IsShownRightToLeft
+            ? -1f
+            : 1f;
 
     private void SetUpTimeOfDay()
     {
@@ -165,13 +173,19 @@ public sealed partial class PauseMenuManager
             TimeOfDayArrowSpeed * step,
             ArrowSnap
         );
-        TimeOfDayArrow.OrNull()?.Owner.LocalEuler = Vector3.Forward * _timeOfDayArrowAngle;
+        PointArrow();
         if (TimeOfDayPanel != null)
         {
             var x = Approach(TimeOfDayPanel.AnchoredPosition.X, PanelTarget, TimeOfDayPanelSpeed * step, PanelSnap);
             TimeOfDayPanel.AnchoredPosition = TimeOfDayPanel.AnchoredPosition with { X = x };
         }
     }
+
+    /// <summary>On the left edge the panel opens the other way, so its arrow starts half a turn round.</summary>
+    private void PointArrow() =>
+        TimeOfDayArrow
+            .OrNull()
+            ?.Owner.LocalEuler = Vector3.Forward * (_timeOfDayArrowAngle + (PanelSide < 0f ? ArrowOpen : 0f));
 
     private static float Approach(float value, float target, float rate, float snap)
     {

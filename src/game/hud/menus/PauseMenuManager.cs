@@ -480,7 +480,8 @@ public sealed partial class PauseMenuManager : DispatchedComponent
 
         if (ReputationText != null)
         {
-            ReputationText.tail = $" <color={ReputationInk}>{reputation}</color>";
+            // Kept apart from the words, a minus stays before the digits in a sentence that reads from the right.
+            ReputationText.tail = $" <color={ReputationInk}>\u2066{reputation}\u2069</color>";
             ReputationText.SetSentence(ReputationText.Sentence);
         }
 

@@ -137,7 +137,7 @@ internal static class MapPage
         var hour = body.Row("Hour", Theme.SmallGap);
         hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent);
         hour.Title("00:00", "Hour text").OnOneLine().Verbatim();
-        body.Slider("Hour slider", 0f, 24f).Sized(width: PanelWidth - 2f * Theme.WideGap);
+        var slider = body.Slider("Hour slider", 0f, 24f).Sized(width: PanelWidth - 2f * Theme.WideGap);
 
         var clock = body.Button("Clock", ButtonStyle.Normal).Flexible(width: 1f);
         clock.Icon(Icons.Clock);
@@ -147,5 +147,18 @@ internal static class MapPage
         rain.Tints = Theme.AccentTints;
         rain.Icon(Icons.Rain);
         rain.Label("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Rain;
+
+        // Read from the right, the tab stands on the left edge and the panel slides out to the right. The menu turns the
+        // arrow round itself, since it turns it as the panel opens.
+        panel.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [panel.Owner.Require<StackLayout>(), hour, Row(clock), Row(rain)],
+                Placed = [panel],
+                Sliders = [slider],
+            }
+        );
     }
+
+    private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
 }

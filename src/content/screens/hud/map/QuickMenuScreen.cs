@@ -29,7 +29,14 @@ internal static class QuickMenuScreen
                 NoInteractionIcon = Icons.None,
                 RandomInteractionName = MapStrings.Random,
                 RandomInteractionDescription = MapStrings.RandomText,
-                GoodShufflePreview = TutorialPreviews.For(Icons.Shuffle),
+                GoodShufflePreview = TutorialPreviews.Showing(
+                    "Random",
+                    HeroTakes.Shuffle(HeroFinishers.StatesOf(true))
+                ),
+                EvilShufflePreview = TutorialPreviews.Showing(
+                    "Random evil",
+                    HeroTakes.Shuffle(HeroFinishers.StatesOf(false))
+                ),
             }
         );
         pause.veskMenuManager = menu;
@@ -39,6 +46,7 @@ internal static class QuickMenuScreen
         head.Title("", "Header").OnOneLine().Flexible(width: 1f).Owner.Add(new LocalizedLettra()).Sentence =
             MapStrings.Powers;
         menu.CloseButton = head.IconButton("Close", Icons.Close, ButtonStyle.Normal);
+        head.Owner.Add(new RightToLeftMirror { Rows = [head] });
         focus.BackPressed.Add(menu, static quick => quick.ToggleVeskMenu(false));
 
         var body = panel.Row("Body", Theme.WideGap).Flexible(width: 1f, height: 1f);
@@ -56,6 +64,7 @@ internal static class QuickMenuScreen
         );
         menu.InteractionInstance_Template = Entry(finishers, "Finisher");
         Preview(body, menu);
+        body.Owner.Add(new RightToLeftMirror { Rows = [body] });
         panel.Owner.SetActive(false);
         return menu;
     }
@@ -85,7 +94,8 @@ internal static class QuickMenuScreen
         var icon = button.Icon(fallback, Theme.IconSize * 1.8f, Theme.Accent);
         icon.Owner.SiblingIndex = 0;
         button.Label(text.DefaultText, Theme.HeadingText).Strong().Says(text);
-        button.Icon(Icons.Right, Theme.IconSize * 0.8f, Theme.MutedInk);
+        var arrow = button.Icon(Icons.Right, Theme.IconSize * 0.8f, Theme.MutedInk);
+        button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
         return button;
     }
 
@@ -112,7 +122,16 @@ internal static class QuickMenuScreen
         var back = head.IconButton("Back", Icons.Back, ButtonStyle.Normal);
         head.Heading("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = title;
         var scroll = list.ScrollColumn("Entries");
-        entries = scroll.Content.Grid("Grid", new Vector2(EntrySize, EntrySize), columns: 3, spacing: Theme.Gap).Rect;
+        var grid = scroll.Content.Grid("Grid", new Vector2(EntrySize, EntrySize), columns: 3, spacing: Theme.Gap);
+        entries = grid.Rect;
+        head.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [head],
+                Arrows = [back.Owner.Children[0].Require<UiRect>()],
+                Grids = [grid],
+            }
+        );
         if (tab == VeskMenuManager.TAB_BEAM)
         {
             back.Clicked.Add(menu, static quick => quick.ToggleVeskMenuOptions(VeskMenuManager.TAB_BEAM));
@@ -163,6 +182,7 @@ internal static class QuickMenuScreen
         var frame = preview.Frame("Video frame").Flexible(width: 1f).Sized(height: PreviewHeight);
         frame.Color = Theme.Groove;
         menu.PreviewVideo = frame.Picture("Video").Filling();
+        menu.PreviewVideo.Owner.Add(new PictureCover { Picture = menu.PreviewVideo });
         menu.PreviewTitle = preview.Heading("").OnOneLine().Owner.Add(new LocalizedLettra());
         menu.PreviewDescription = preview
             .Label("", Theme.BodyText, Theme.MutedInk, "Description")

@@ -23,11 +23,13 @@ public static class TutorialsPage
         var scroll = list.ScrollColumn("Entries");
         var preset = Entry(scroll.Content);
 
+        body.Owner.Add(new RightToLeftMirror { Rows = [body] });
         var preview = body.Card("Preview").Flexible(width: 1f, height: 1f).AsColumn(Theme.Gap);
         preview.Padded(new Insets(Theme.WideGap, Theme.WideGap));
         var frame = preview.Frame("Video frame").Flexible(width: 1f).Sized(height: PreviewHeight);
         frame.Color = Theme.Groove;
         var video = frame.Picture("Video").Filling();
+        video.Owner.Add(new PictureCover { Picture = video });
         var description = preview.Label("", Theme.BodyText, Theme.Ink, "Description").Flexible(width: 1f);
         preview.Spacer();
         var view = preview.Button(MapStrings.View, Icons.Play, ButtonStyle.Primary).Aligned(Anchor.Right).Hugging();
@@ -57,6 +59,7 @@ public static class TutorialsPage
         var button = content.Button("Entry", ButtonStyle.Quiet).Flexible(width: 1f);
         var icon = button.Icon(Icons.Book);
         var title = button.Label("", name: "Title").OnOneLine().Flexible(width: 1f);
+        button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()] });
         button.Owner.Add(
             new TutorialEntry
             {

@@ -91,6 +91,7 @@ internal sealed class CharacterPages : IContentModule
             .Along(Anchor.Left, PreviewWidth)
             .OutsideLayout();
         panel.Owner.SiblingIndex = 0;
+        panel.Owner.Add(new RightToLeftMirror { Placed = [panel.Rect] });
         var stage = panel
             .Shape("Stage glow", Shapes.Disc, Theme.AccentWash)
             .At(Anchor.Bottom, 0f, 36f)
@@ -129,6 +130,7 @@ internal sealed class CharacterPages : IContentModule
             .Flexible(height: 1f);
         var description = text.Owner.Add(new LocalizedLettra());
         var (priceRow, price) = PriceTag(details);
+        page.Owner.Add(new RightToLeftMirror { Rows = [row, priceRow], Grids = [grid] });
         var menu = page.Owner.Add(
             new OutfitMenuManager
             {
@@ -170,7 +172,8 @@ internal sealed class CharacterPages : IContentModule
             .TextAligned(Penrow.HorizontalAlignment.Left, Penrow.VerticalAlignment.Top)
             .Flexible(height: 1f);
         var description = text.Owner.Add(new LocalizedLettra());
-        var (_, price) = PriceTag(details);
+        var (priceRow, price) = PriceTag(details);
+        page.Owner.Add(new RightToLeftMirror { Rows = [row, head, priceRow] });
         var upgrade = details.Button(Upgrade, Icons.Up, ButtonStyle.Primary);
         var maxed = details.Button(AllBought, Icons.Check, ButtonStyle.Normal);
         maxed.IsInteractable = false;
@@ -232,6 +235,7 @@ internal sealed class CharacterPages : IContentModule
         var badge = plate.Rounded("Lock", Theme.Groove).At(Anchor.TopRight, -12f, -12f).Sized(40f, 40f);
         badge.Icon(Icons.Lock, 22f, Theme.Ink);
         tile.Add(new SuitTileBadge { Lock = badge.Owner });
+        tile.Add(new RightToLeftMirror { Placed = [badge.Rect] });
         var ring = plate.Rounded("Ring", Color.Clear, TileRadius).OutsideLayout();
         var button = tile.Add(new Button { Target = plate, Tints = Theme.GlassTints });
         ScreenKit.Dress(button, ring, sinking: tile);
@@ -243,7 +247,8 @@ internal sealed class CharacterPages : IContentModule
     {
         var block = Detached(holder => holder.Column("Skill group", Theme.SmallGap * 1.5f).Flexible(width: 1f).Rect);
         var head = block.Require<UiRect>().Row("Head", Theme.SmallGap);
-        head.Heading("", "Title").OnOneLine().Owner.Add(new LocalizedLettra());
+        // As wide as the group, so that a title that reads from the right starts at the right edge.
+        head.Heading("", "Title").OnOneLine().Flexible(width: 1f).Owner.Add(new LocalizedLettra());
         head.Rect.Owner.Get<StackLayout>()!.Padding = new Insets(Theme.SmallGap, 0f);
         return block;
     }
@@ -272,6 +277,7 @@ internal sealed class CharacterPages : IContentModule
             .Owner.Add(new LocalizedLettra());
         var button = row.Add(new Button { Target = plate, Tints = Theme.RaisedTints });
         ScreenKit.Dress(button, plate.Rounded("Ring", Color.Clear, Theme.ControlRadius).OutsideLayout(), sinking: row);
+        row.Add(new RightToLeftMirror { Rows = [row.Require<StackLayout>()], Fills = [fill] });
         return row;
     }
 

@@ -75,6 +75,9 @@ public static class PauseScreen
     {
         var card = lower.Chip("Reputation").At(Anchor.Bottom, 0f, Theme.ScreenMargin).Sized(width: 620f).Hugging();
         card.Padded(new Insets(Theme.WideGap, Theme.Gap));
+
+        // The crowd leads the words from the right; the scale keeps evil on the left, as its fill's origin says.
+        card.Owner.Add(new RightToLeftMirror { Rows = [card.Owner.Require<StackLayout>()] });
         var people = card.Icon(Icons.Crowd, 56f, Theme.Accent);
         menu.ReputationPeople = people;
         (menu.PeopleCheer, menu.PeopleAngry) = (Icons.Good, Icons.Evil);

@@ -1,0 +1,192 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Brightmoor.Game;
+using HALDENGameOptions;
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Tools;
+
+// The rows whose effect is measured: the mixer's rendered output for the volumes and the output mode, and the camera's
+// turn for one travel of the mouse.
+internal sealed partial class OptionsPlaytest
+{
+    /// <summary>The level of each test tone, low enough that the city's own sounds and both tones never clip.</summary>
+    private const float ToneLevel = 0.25f;
+
+    /// <summary>A tone on the effects bus, in the left speaker only, and one on the music bus in both.</summary>
+    private const int EffectsTone = 1000;
+
+    private const int MusicTone = 1500;
+
+    private const float LevelTolerance = 0.05f;
+
+    /// <summary>Frames a second of the clock on which the update rates are told apart: their intervals span a few frames.</summary>
+    private const float UpdateRateFrames = 200f;
+
+    /// <summary>Mouse counts for the measured turn, spread over half a second: well under half a turn at 4x.</summary>
+    private const float MouseTravel = 150f;
+
+    /// <summary>
+    /// Plays the two tones and expects each to come out of the mixer at its level times the master volume and its bus's
+    /// volume; in mono the left-only tone is shared between both speakers, and in stereo the right one hears none of it.
+    /// </summary>
+    private void ExpectTheMixerToRender(string when)
+    {
+        var audio = Manager.AudioSettingsPage!;
+        var (master, effects, music) = (audio.MasterVolumeValue, audio.SFXVolumeValue, audio.MusicVolumeValue);
+        var tones = new SceneObject("Test tones");
+        Tone(tones, EffectsTone, left: true, SoundBus.Effects);
+        Tone(tones, MusicTone, left: false, VeskResource.Data.MusicMixer);
+        Run(0.1f);
+        var heard = MemoryMarshal.Cast<float, Vector2>(Mixer.Record(() => Run(0.5f)).Samples).ToArray();
+        tones.Destroy();
+
+        var (left, right) = (LevelOf(heard, EffectsTone, channel: 0), LevelOf(heard, EffectsTone, channel: 1));
+        var expected = ToneLevel * master * effects;
+        if (audio.isMono)
+        {
+            ExpectLevel(left, expected / 2f, $"{when}: the effects tone in mono, left");
+            ExpectLevel(right, expected / 2f, $"{when}: the effects tone in mono, right");
+        }
+        else
+        {
+            ExpectLevel(left, expected, $"{when}: the effects tone in stereo, left");
+            ExpectLevel(right, 0f, $"{when}: the effects tone in stereo, right");
+        }
+
+        ExpectLevel(
+            LevelOf(heard, MusicTone, channel: 0),
+            ToneLevel * master * music,
+            $"{when}: the music tone at master {master:0.##} and music {music:0.##}"
+        );
+        Console.WriteLine(
+            $"options: {when}: effects tone {left:0.####} left and {right:0.####} right, master {master:0.##}, effects {effects:0.##}, {(audio.isMono ? "mono" : "stereo")}"
+        );
+    }
+
+    private static void ExpectLevel(float heard, float expected, string what) =>
+        Expect(
+            MathF.Abs(heard - expected) <= LevelTolerance * expected + 0.005f,
+            $"{what} at {expected:0.####}, but it was {heard:0.####}"
+        );
+
+    /// <summary>A looped tone of one second on its own source, everywhere at once, heard in a pause too.</summary>
+    private static void Tone(SceneObject owner, int hertz, bool left, SoundBus bus)
+    {
+        var samples = new float[Mixer.SampleRate * 2];
+        for (var frame = 0; frame < Mixer.SampleRate; frame++)
+        {
+            var value = ToneLevel * MathF.Sin(2f * MathF.PI * hertz * frame / Mixer.SampleRate);
+            (samples[2 * frame], samples[2 * frame + 1]) = (value, left ? 0f : value);
+        }
+
+        var source = new SceneObject($"{hertz} Hz", owner).Add(
+            new SoundSource
+            {
+                Clip = new SoundClip($"{hertz} Hz", samples, channels: 2),
+                Loops = true,
+                IgnoresPause = true,
+                Bus = bus,
+            }
+        );
+        source.Play();
+    }
+
+    /// <summary>The amplitude of one frequency in one channel, which the city's other sounds hardly touch.</summary>
+    private static float LevelOf(Vector2[] frames, int hertz, int channel)
+    {
+        var sum = Complex.Zero;
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var phase = -2.0 * Math.PI * hertz * frame / Mixer.SampleRate;
+            sum += frames[frame][channel] * Complex.FromPolarCoordinates(1.0, phase);
+        }
+
+        return (float)(2.0 * sum.Magnitude / frames.Length);
+    }
+
+    /// <summary>
+    /// The camera's turn for one travel of the mouse at the restored sensitivity and at another, which must stand to each
+    /// other as the sensitivities do.
+    /// </summary>
+    private void ExpectTheTurnToFollowTheSensitivity()
+    {
+        var option = Manager.ControlSettingsPage!.Find(GO_ControlSettings.SENSITIVITY)!;
+        var restored = option.Value;
+        var first = TurnFromMouse();
+        var other = restored > 2f ? 1f : 3f;
+        option.SetValue(other, fromPlayer: true);
+        var second = TurnFromMouse();
+        option.SetValue(restored, fromPlayer: true);
+        Console.WriteLine(
+            $"options: the mouse turns the camera {first:0.##}° at {restored:0.0}x, {second:0.##}° at {other:0.0}x"
+        );
+        Expect(MathF.Abs(first) > 2f, $"the mouse turns the camera at {restored:0.0}x, by {first:0.##}°");
+        var (ratio, wanted) = (second / first, other / restored);
+        Expect(
+            MathF.Abs(ratio - wanted) < 0.08f * wanted,
+            $"turns standing as the sensitivities, {wanted:0.##} to 1, not {ratio:0.##} ({first:0.##}° and {second:0.##}°)"
+        );
+    }
+
+    private float TurnFromMouse()
+    {
+        var rig = GameManager.Instance.CameraController;
+        Run(0.3f);
+        var before = rig.yaw;
+        MoveMouse(MouseTravel, 0f, seconds: 0.5f);
+        Run(0.8f);
+        return Maths.ShortestTurn(before, rig.yaw);
+    }
+
+    /// <summary>
+    /// Culling phases of the renderer in a second of play at each update rate, on a clock fast enough to tell the rates
+    /// apart: they rise from Low to High, where one runs every frame, and the restored rate is that of its setting.
+    /// </summary>
+    private void ExpectTheUpdateRateToPaceTheRenderer()
+    {
+        var option = Manager.GraphicsSettingsPage!.Find(GO_GraphicsSettings.LOD_UPDATE_RATE)!;
+        var restored = option.Index;
+        var atRestored = PhasesASecond();
+        var rates = Enumerable
+            .Range(0, option.ChoiceCount)
+            .Select(index =>
+            {
+                option.SetValue(index, fromPlayer: true);
+                return PhasesASecond();
+            })
+            .ToArray();
+        option.SetValue(restored, fromPlayer: true);
+        Console.WriteLine(
+            $"options: culling phases a second at {UpdateRateFrames} frames a second: {string.Join(", ", rates)} from Low to High, {atRestored} as restored"
+        );
+        Expect(
+            rates.Zip(rates.Skip(1)).All(pair => pair.First < pair.Second),
+            $"more culling phases a second from Low to High, not {string.Join(", ", rates)}"
+        );
+        Expect(rates[^1] >= 0.95f * UpdateRateFrames, $"a culling phase every frame at High, not {rates[^1]} a second");
+        Expect(
+            MathF.Abs(atRestored - rates[restored]) <= 0.1f * rates[restored],
+            $"the restored rate's {rates[restored]} phases a second, not {atRestored}"
+        );
+    }
+
+    private int PhasesASecond()
+    {
+        var frameRate = Host.FrameRate;
+        Host.FrameRate = UpdateRateFrames;
+        var phases = 0;
+        GPURendererManager.Hook count = (_, _) => phases++;
+        Run(0.2f);
+        GPURendererManager.PreRenderLoop_Tick1 += count;
+        GPURendererManager.PreRenderLoop_Tick2 += count;
+        GPURendererManager.PreRenderLoop_Tick3 += count;
+        phases = 0;
+        Run(1f);
+        GPURendererManager.PreRenderLoop_Tick1 -= count;
+        GPURendererManager.PreRenderLoop_Tick2 -= count;
+        GPURendererManager.PreRenderLoop_Tick3 -= count;
+        Host.FrameRate = frameRate;
+        return phases;
+    }
+}
