@@ -5,9 +5,9 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// The police come for the hero: a frightened passer-by's call starts the pursuit, and his own punches and beams raise it
-/// to each level; officers shoot, helicopters rope more of them down and fire missiles, and one is shot down. Leaving the
-/// zone ends the pursuit and the height limit. He buys his health back at the hospital, and a nullite stone holds him on
-/// the ground until he breaks it.
+/// to each level, with its zone and its helicopters; officers shoot, helicopters rope more of them down and fire
+/// missiles, and one is shot down. Leaving the zone ends the pursuit and the height limit. He buys his health back at the
+/// hospital, and a nullite stone holds him on the ground until he breaks it.
 /// </summary>
 internal sealed class PolicePlaytest : HeroPlaytest
 {
@@ -34,7 +34,20 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// <summary>A loss of health this large in one frame comes from a missile, not from bullets.</summary>
     private const float BigHitAtLeast = 5f;
 
+    /// <summary>Metres within which a crime adds to the count of the last one.</summary>
+    private const float CrimeReach = 400f;
+
+    /// <summary>The pursuit zone's radius at each heat level.</summary>
+    private static readonly float[] ZoneRadius = [0f, 300f, 500f, 1000f];
+
+    /// <summary>The helicopters that the pursuit keeps at each heat level.</summary>
+    private static readonly int[] HelicoptersAt = [0, 0, 2, 4];
+
     private static CityAliveManager City => CityAliveManager.Instance!;
+
+    /// <summary>The pursuit's helicopters still in the air.</summary>
+    private static int Helicopters() =>
+        City.HeatVehicles.Count(copter => copter != null && copter.Get<SwatCopter>() != null);
 
     protected override void Play()
     {
@@ -158,6 +171,8 @@ internal sealed class PolicePlaytest : HeroPlaytest
     {
         var kills = 0;
         var counted = NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE;
+        // The crimes counted toward this level before the one that raised it; a crime far from the last starts over.
+        var before = (Position - City.LastTryIncreasingHeat).Flat.Length() > CrimeReach ? 0 : counted;
         while (City.HeatLevel < level && kills < MostKillsForALevel)
         {
             State.Health = VeskState.MaxHealth;
@@ -171,12 +186,23 @@ internal sealed class PolicePlaytest : HeroPlaytest
             }
 
             kills++;
+            if (City.HeatLevel < level)
+            {
+                before = NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE;
+            }
         }
 
-        Console.WriteLine($"police: heat {City.HeatLevel} after {kills} more kills, {counted} counted before");
+        var crimes = before + 1;
+        Console.WriteLine(
+            $"police: heat {City.HeatLevel} after {kills} more kills, {counted} counted before, {crimes} crimes in all"
+        );
         Expect(City.HeatLevel == level, $"heat {level} from the hero's own kills");
-        Expect(counted + kills >= 9, "at least nine crimes for a level above the first");
+        Expect(crimes is >= 9 and <= 15, $"9 to 15 crimes for a level above the first, not {crimes}");
         Run(1.2f);
+        Expect(
+            City.HeatZone!.Radius == ZoneRadius[level],
+            $"a zone of {ZoneRadius[level]} m at heat {level}, not {City.HeatZone.Radius}"
+        );
         var officer = NearestOfficer();
         if (officer != null)
         {
@@ -282,7 +308,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
     {
-        WaitUntil(() => City.HeatVehicles.Count > 0, within: 5f);
+        // One helicopter joins on each second's tick until the level's number is there.
+        WaitUntil(() => Helicopters() >= HelicoptersAt[2], within: 8f);
+        Run(3f);
+        Expect(Helicopters() == HelicoptersAt[2], $"{HelicoptersAt[2]} helicopters at heat 2, not {Helicopters()}");
         var copter = City.HeatVehicles[0].Require<SwatCopter>();
         var offset = copter.Owner.Position - Position;
         Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
@@ -429,6 +458,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         State.Health = VeskState.MaxHealth;
         var start = Clock.Now;
         var missiles = new HashSet<MissileTrail>();
+        var helicopters = 0;
         var shotAt = false;
         var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
         WaitUntil(
@@ -446,6 +476,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
                 }
 
                 missiles.UnionWith(Find.All<MissileTrail>());
+                helicopters = Math.Max(helicopters, Helicopters());
                 var officer = !shotAt && Clock.Now - start > 8f ? NearestOfficer() : null;
                 if (officer != null)
                 {
@@ -457,6 +488,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
             },
             within: 150f
         );
+        Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
         var officers = City.HeatNPCs.Count(officer => officer != null);
         Console.WriteLine(
             $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"

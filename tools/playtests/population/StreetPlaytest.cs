@@ -7,12 +7,16 @@ namespace Brightmoor.Tools;
 /// <summary>
 /// The crowd and the traffic in three districts: each grows to the cap of a density option, one district to each;
 /// people keep to the pavements while they walk, and cars to their lanes, without overlapping, overturning, crashing or
-/// standing for long. A car stops for the hero. All is seen by day and by night, with faces close up.
+/// standing for long. A car stops for the hero. All is seen by day and by night, with faces close up. At the highest
+/// densities the road traffic, aircraft, boats, spacecraft and flocks each reach their caps too.
 /// </summary>
 internal sealed partial class StreetPlaytest : HeroPlaytest
 {
     private const float SecondsInEachDistrict = 100f;
     private const float Checks = 2f;
+
+    /// <summary>Seconds that a spawner is given to fill to its cap once the hero stands amid its ways.</summary>
+    private const float FillingTime = 60f;
 
     /// <summary>How far a walker may be from the pavement: a step off the kerb while he passes another.</summary>
     private const float PavementSlack = 1f;
@@ -51,6 +55,70 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         KALOSkyControl.SetTimeOfDay(22f);
         Run(2f);
         CloseUp("night");
+        FillEveryKindToTheHighestCaps();
+    }
+
+    /// <summary>
+    /// At the highest densities the road traffic, the aircraft, the boats and the flocks each reach their caps where
+    /// their ways run thickest, and the spacecraft theirs in space; a spawner may overshoot by one.
+    /// </summary>
+    private void FillEveryKindToTheHighestCaps()
+    {
+        var people = GO_GraphicsSettings.POPULATION_Profile[^1];
+        var vehicles = GO_GraphicsSettings.VEHICLE_Profile[^1];
+        CityAliveManager.APPLY_POPULATION_Profile(people);
+        CityAliveManager.APPLY_VEHICLE_Profile(vehicles);
+        ExpectFilled(City.TrafficSpawner, vehicles.LAND, "road vehicles", RouteKind.Traffic);
+        ExpectFilled(City.AirTrafficSpawner, vehicles.AIR, "aircraft", RouteKind.Airway);
+        ExpectFilled(City.WaterTrafficSpawner, vehicles.WATER, "boats", RouteKind.Waterway);
+        ExpectFilled(City.BirdsSpawner, people.BIRDS, "flocks", RouteKind.Birds);
+        var lane = CityBuilder.Plan.Routes.First(route => route.Kind == RouteKind.Space).Points[0];
+        // Space begins where the camera is, so it goes up with him.
+        var eye = CityTour.TakeCamera();
+        Hero.SetPositionForced(lane + Vector3.Down * 30f);
+        CityTour.CutTo(eye, lane + new Vector3(0f, -20f, -80f), lane);
+        WaitUntil(() => KALOSkyControl.InSpace, within: 10f);
+        ExpectFilled(City.SpaceTrafficSpawner, vehicles.SPACE, "spacecraft");
+        GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    private void ExpectFilled(AISpawner spawner, int cap, string what, RouteKind? ways = null)
+    {
+        if (ways is RouteKind kind)
+        {
+            StandAmid(kind, spawner.LODProfile!.MaxDistance);
+        }
+
+        Expect(spawner.MaxSpawn == cap, $"a cap of {cap} {what} at the highest density, not {spawner.MaxSpawn}");
+        var most = 0;
+        WaitUntil(
+            () => (most = Math.Max(most, spawner.SpawnedCount)) >= cap,
+            within: FillingTime,
+            what: $"{cap} {what} at the highest density"
+        );
+        Run(Checks * 3, () => most = Math.Max(most, spawner.SpawnedCount));
+        Expect(most <= cap + 1, $"no more than {cap} {what} at the highest density, not {most}");
+    }
+
+    /// <summary>Stands on the pavement under the thickest knot of one kind of way, counted within a spawner's reach.</summary>
+    private void StandAmid(RouteKind kind, float reach)
+    {
+        var points = CityBuilder
+            .Plan.Routes.Where(route => route.Kind == kind)
+            .SelectMany(route => route.Points)
+            .ToList();
+        var step = Math.Max(1, points.Count / 200);
+        var thickest = Enumerable
+            .Range(0, (points.Count + step - 1) / step)
+            .Select(index => points[index * step])
+            .MaxBy(point => points.Count(other => Vector3.DistanceSquared(point, other) < reach * reach * 0.25f));
+        var walk = CityBuilder
+            .Plan.Routes.Where(route => route.Kind == RouteKind.Pedestrian)
+            .SelectMany(route => route.Points)
+            .MinBy(point => Vector3.DistanceSquared(point.Flat, thickest.Flat));
+        Hero.SetPositionForced(walk + Vector3.Up * HeroTemplate.HipHeight);
+        Rig.SuddenCenter();
+        Run(1f);
     }
 
     /// <summary>Nothing that has spawned is dropped for a lower cap, so the city must open at the first district's.</summary>

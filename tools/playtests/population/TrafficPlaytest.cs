@@ -6,7 +6,8 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// What flies, sails and cruises in space: aircraft and boats keep to their ways unharmed, an aeroplane takes off from
-/// the runway, spacecraft fill space, a frozen aircraft falls and is wrecked, and a boat drifts once its driver is gone.
+/// the runway, spacecraft fill space, a frozen aircraft falls and is wrecked, a boat drifts once the hero has lifted its
+/// driver out, and birds scatter as he comes close.
 /// </summary>
 internal sealed class TrafficPlaytest : HeroPlaytest
 {
@@ -24,7 +25,12 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>Metres above the runway that a taking-off aeroplane must reach.</summary>
     private const float AirborneHeight = 25f;
 
+    /// <summary>Metres ahead of a boat's driver at which the hero waits to lift him.</summary>
+    private const float DriverApart = 8f;
+
     private static CityAliveManager City => CityAliveManager.Instance!;
+
+    private static Vesk_Lift Lift => Hero.Lifting;
 
     protected override void Play()
     {
@@ -35,6 +41,7 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         Aircraft();
         Runway();
         Boats();
+        Birds();
         Space();
     }
 
@@ -126,12 +133,9 @@ internal sealed class TrafficPlaytest : HeroPlaytest
 
         var (boat, driven) = Sailing().First(boat => boat.Body.SpawnedPed != null);
         ShowFrom(boat.Owner, new Vector3(-14f, 6f, -14f), "boat");
-        var driver = boat.SpawnedPed!;
-        // The lift's own call when the hero takes the driver up; it is staged until the hero can lift.
-        driver.SetLift(true);
-        Expect(boat.NoController && !driven.IsSteered, "a boat without its driver has nobody steering");
-        driver.UnRegisterDestroy();
         var speed = boat._rigidbody!.Velocity.Flat.Length();
+        LiftTheDriver(boat);
+        Expect(boat.NoController && !driven.IsSteered, "a boat without its driver has nobody steering");
         Run(12f);
         Expect(
             boat != null && boat._rigidbody!.Velocity.Flat.Length() < MathF.Max(1f, speed * 0.3f),
@@ -139,7 +143,61 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         );
         Expect(boat != null && MathF.Abs(boat.Owner.Position.Y - WaterManager.WATER_LEVEL) < 3f, "and stays afloat");
         ShowFrom(boat.Owner, new Vector3(-14f, 6f, -14f), "boat-drifting");
+        Tap("Lift");
+        WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
     }
+
+    /// <summary>He hovers in the boat's way, looks at its driver and takes him up with the lift button.</summary>
+    private void LiftTheDriver(WaterWheeler boat)
+    {
+        var driver = boat.SpawnedPed!;
+        var heading = boat._rigidbody!.Velocity.Flat;
+        heading = heading.Length() > 0.5f ? heading.Normalized : boat.Owner.Forward.Flat.Normalized;
+        Put(driver.Owner.Position + heading * DriverApart + Vector3.Up * 2f, Rig.yaw);
+        Step();
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            WaitUntil(() => IsHovering, within: 2f);
+        }
+
+        LookAt(driver.Owner.Position);
+        WaitUntil(() => Lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == driver.Owner, within: 2f);
+        Tap("Lift");
+        WaitUntil(() => State.isLiftingSomething, within: 0.5f);
+        Expect(Lift.CurrentLiftingPed == driver, "him to lift the boat's driver");
+        Expect(boat.SpawnedPed == null, "the driver out of his seat");
+        ShowFrom(boat.Owner, new Vector3(-14f, 6f, -14f), "boat-driver-lifted");
+    }
+
+    /// <summary>The hero coming close scatters a flock: its birds fly off, shrinking away, and the flock is gone.</summary>
+    private void Birds()
+    {
+        WaitUntil(() => Flocks().Any(flock => flock.BirdCount > 0), within: 30f);
+        var flock = Flocks()
+            .Where(flock => flock.BirdCount > 0)
+            .MinBy(flock => Vector3.DistanceSquared(flock.Owner.Position, Position))!;
+        StandNear(flock.Owner.Position + Vector3.Up * (flock.ScareDistance + 4f));
+        Expect(flock != null && !flock.IsScared, "a flock at rest while the hero keeps his distance");
+        var spread = Spread(flock);
+        Put(flock.Owner.Position + Vector3.Up * (flock.ScareDistance * 0.5f), Rig.yaw);
+        Step(2);
+        Expect(flock != null && flock.IsScared, "the hero close by scatters the flock");
+        ShowFrom(flock.Owner, new Vector3(-4f, 1.5f, -4f), "birds-scatter");
+        Run(flock.ScareDuration * 0.5f);
+        Expect(flock != null && Spread(flock) > spread + flock.ScareSpeed, "the birds flying off");
+        WaitUntil(() => flock == null, within: flock.ScareDuration);
+    }
+
+    /// <summary>The birds' mean distance from their flock's middle.</summary>
+    private static float Spread(BirdsFlock flock)
+    {
+        var birds = flock.Owner.Children.Where(child => child.IsActive).ToList();
+        return birds.Count == 0 ? 0f : birds.Average(bird => Vector3.Distance(bird.Position, flock.Owner.Position));
+    }
+
+    private static IEnumerable<BirdsFlock> Flocks() =>
+        Live(City.BirdsSpawner).Select(spawn => spawn.Get<BirdsFlock>()).OfType<BirdsFlock>();
 
     private void Space()
     {
