@@ -6,6 +6,7 @@
 //     _NearFade      metres from the camera within which it fades
 //     _Erosion       from 0 to 1: as it ages, the thin parts of the texture go first
 //     LIT            shades it as a ball in the sun and the sky's light
+//     HOT            burns brighter where the texture is thick than in its thin wisps, as a flame does
 #pragma queue transparent
 #pragma state blend=alpha cull=off depthWrite=off
 #include "vertex.glsl"
@@ -71,6 +72,9 @@ void main() {
 #ifdef HAS_Erosion
     float eroded = life.x * _Erosion;
     color.a = saturate((color.a - eroded) / (1.001 - eroded));
+#endif
+#ifdef HOT
+    color.rgb *= 0.5 + color.a;
 #endif
     color *= tint;
 #ifdef HAS_Softness
