@@ -36,7 +36,7 @@ public static class EffectLooks
             .Set("_MainTex", PuffTexture)
             .Set("_Glow", 2.2f)
             .Set("_Erosion", 0.55f)
-            .Set("_Softness", 1f)
+            .Set("_Softness", 0.3f)
             .Set("_NearFade", 3f)
             .SetKeyword("HOT");
 

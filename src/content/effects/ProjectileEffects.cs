@@ -29,9 +29,9 @@ public sealed class ProjectileEffects : IContentModule
     private static readonly Gradient BurningDown = new(
         (0f, Color.White),
         (0.25f, new Color(1f, 0.8f, 0.55f)),
-        (0.55f, new Color(0.62f, 0.4f, 0.3f, 0.9f)),
-        (0.8f, new Color(0.32f, 0.28f, 0.26f, 0.65f)),
-        (1f, new Color(0.24f, 0.22f, 0.21f, 0f))
+        (0.5f, new Color(0.5f, 0.32f, 0.24f, 0.9f)),
+        (0.75f, new Color(0.2f, 0.18f, 0.17f, 0.7f)),
+        (1f, new Color(0.16f, 0.15f, 0.14f, 0f))
     );
 
     /// <summary>Out fast, and slowing.</summary>

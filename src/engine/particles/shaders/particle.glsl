@@ -6,7 +6,7 @@
 //     _NearFade      metres from the camera within which it fades
 //     _Erosion       from 0 to 1: as it ages, the thin parts of the texture go first
 //     LIT            shades it as a ball in the sun and the sky's light
-//     HOT            burns brighter where the texture is thick than in its thin wisps, as a flame does
+//     HOT            burns brightest where it is thick, and dims in its thin wisps and as it fades, as a flame does
 #pragma queue transparent
 #pragma state blend=alpha cull=off depthWrite=off
 #include "vertex.glsl"
@@ -73,10 +73,10 @@ void main() {
     float eroded = life.x * _Erosion;
     color.a = saturate((color.a - eroded) / (1.001 - eroded));
 #endif
+    color *= tint;
 #ifdef HOT
     color.rgb *= 0.5 + color.a;
 #endif
-    color *= tint;
 #ifdef HAS_Softness
     color.a *= saturate(gapToScene() / _Softness);
 #endif
