@@ -413,7 +413,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private GenericPedestrian WatchTheRope(SwatCopter copter)
     {
         var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
-        var subject = door + Vector3.Down * RopeFramed / 2f;
+        var subject = door + Vector3.Down * (RopeFramed * 0.4f);
         var toHero = (Position - subject).Flat.Normalized;
         var eye = Enumerable
             .Range(0, 12)
