@@ -502,12 +502,37 @@ internal sealed class PolicePlaytest : HeroPlaytest
             within: 12f
         );
         Release("Laser");
+        var seen = copter != null ? copter.Owner.Position : Position;
         Run(0.6f);
-        Shot("the helicopter is shot down");
+        seen = copter != null ? copter.Owner.Position : seen;
+        ShotOfTheCopter(seen, "the helicopter is shot down");
         Run(2.5f);
-        Shot("and falls");
+        seen = copter != null ? copter.Owner.Position : WreckNear(seen);
+        ShotOfTheCopter(seen, "and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>The falling wreck that a vehicle left nearest to where it blew up, or that place if there is none.</summary>
+    private static Vector3 WreckNear(Vector3 place) =>
+        Find.All<PropFadeout>()
+            .Select(wreck => wreck.Owner.Position)
+            .Where(wreck => Vector3.Distance(wreck, place) < 80f)
+            .OrderBy(wreck => Vector3.DistanceSquared(wreck, place))
+            .DefaultIfEmpty(place)
+            .First();
+
+    /// <summary>The helicopter, or where it was last seen, over his shoulder, so that both are in the picture.</summary>
+    private void ShotOfTheCopter(Vector3 copter, string title)
+    {
+        var chest = Position + Vector3.Up * 0.5f;
+        var toCopter = (copter - chest).Normalized;
+        var across = Vector3.Cross(Vector3.Up, toCopter.Flat.Normalized);
+        ShotFrom(
+            ShortOfWalls(chest, chest - toCopter * 4f + across * 1.8f + Vector3.Up * 0.6f),
+            Vector3.Lerp(chest, copter, 0.6f),
+            title
+        );
     }
 
     /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
