@@ -40,7 +40,7 @@ public sealed class HedgeMaze : IContentModule
     private static void Build()
     {
         NavAreas.Define(MudArea, "Mud", cost: 12f);
-        Staging.Daylight(hazeDistance: 1000f);
+        Staging.Daylight(hazeDistance: 1000f, exposure: Solids.YardExposure);
         Solids.Countryside(half: 50f);
         Staging.Camera(from: (0f, 21f, -45f), lookingAt: (0f, 0f, 7f)).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");

@@ -15,7 +15,7 @@ public sealed class LensAvenue : IContentModule
 
     private static void Build()
     {
-        var sun = Staging.Daylight(hazeDistance: 420f).Owner;
+        var sun = Staging.Daylight(hazeDistance: 420f, exposure: Solids.YardExposure).Owner;
         sun.Euler = new Vector3(21f, 197f, 0f);
         sun.Add(new SunFlare { Enabled = false });
 

@@ -22,6 +22,8 @@ internal sealed class EffectChain(DrawQueue queue)
 
     public Texture Motion => motion != null ? motion : motion = MotionVectors.Draw(camera, view, queue);
 
+    private static readonly ShaderProperty ExposureId = "_Exposure";
+
     private static Material ToneMap => field ??= new Material("tone-map");
 
     public void Gather(Camera owner)
@@ -54,6 +56,7 @@ internal sealed class EffectChain(DrawQueue queue)
             if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
             {
                 var destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
+                ToneMap.Set(ExposureId, Lighting.Exposure);
                 Drawing.Blit(Picture, destination, ToneMap, camera.IsToneMapped ? FilmicPass : PlainPass);
                 MoveTo(destination);
             }

@@ -3,6 +3,21 @@ namespace Brightmoor.Content;
 /// <summary>Boxes that can be seen and bumped into.</summary>
 public static class Solids
 {
+    /// <summary>Keeps sunlit stone and concrete from reading as white.</summary>
+    public const float YardExposure = 0.85f;
+
+    /// <summary>Weathered concrete flags, small enough beside a person to give the yard its scale.</summary>
+    private static readonly Paving Flags = new(
+        Color.Hex(0xA39C90),
+        new(1.5f),
+        JointWidth: 0.035f,
+        JointTone: -0.45f,
+        Variety: 0.22f
+    );
+
+    /// <summary>Metres between a mown lawn's stripes, how much they differ, and how much its blades show close by.</summary>
+    private static readonly Vector3 Mowing = new(6f, 0.16f, 0.35f);
+
     /// <summary>Each colour and size of crate is modelled once.</summary>
     private static readonly Dictionary<(Color, float), Mesh> Crates = [];
 
@@ -18,7 +33,7 @@ public static class Solids
         MathF.Min(0.06f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
 
     /// <summary>
-    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a pale tread whose nose
+    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a concrete tread whose nose
     /// overhangs the riser below and throws a line of shadow on it.
     /// </summary>
     public static void Stairs(Vector3 foot, int steps, float rise, float run, float width)
@@ -37,7 +52,7 @@ public static class Solids
                 .Show(middle)
                 .Add(new BoxCollider { Size = new Vector3(width, top, run) });
             treads.Box(
-                Palette.Ivory,
+                Palette.Concrete,
                 (width + 2f * Nose, Tread, run + Nose),
                 at: foot + new Vector3(0f, top - Tread / 2f, run * (step - 0.5f) - Nose / 2f),
                 bevel: 0.025f
@@ -95,7 +110,7 @@ public static class Solids
     /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
     public static void Yard(float width, float? clearing = null)
     {
-        Staging.Daylight().Owner.Add<CloseShadows>();
+        Staging.Daylight(exposure: YardExposure).Owner.Add<CloseShadows>();
         var half = width / 2f;
         Countryside(clearing ?? half);
         _ = PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
@@ -104,14 +119,15 @@ public static class Solids
         );
     }
 
-    /// <summary>Plaza slabs on the ground, over an area, all with the material given back.</summary>
+    /// <summary>Concrete flags on the ground, over an area, all with the material given back.</summary>
     public static Material PavedArea(Rect area) =>
-        Ground("Paving", "paving", area, corner => Paving.Plaza.At(corner.AtHeight(0f), corner - area.Min));
+        Ground("Paving", "paving", area, corner => Flags.At(corner.AtHeight(0f), corner - area.Min));
 
     /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
     public static void Countryside(float half)
     {
-        _ = Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn)
+            .Set("_Mowing", Mowing);
         PlantTrees(half, new Rng(3));
         RaiseHills(half, new Rng(5));
     }
