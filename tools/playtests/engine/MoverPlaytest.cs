@@ -35,8 +35,6 @@ internal sealed class MoverPlaytest : Playtest
         {
             Dash(frameRate);
         }
-
-        Shot("thin-wall");
     }
 
     /// <summary>Walks up a lane, and takes a picture of the walk after so many seconds if one is asked for.</summary>
@@ -82,7 +80,7 @@ internal sealed class MoverPlaytest : Playtest
         gate.Entries.Clear();
         Host.FrameRate = frameRate;
         Press("Boost");
-        WalkLane(MoverCourse.Dash, seconds: 1f);
+        WalkLane(MoverCourse.Dash, seconds: 1f, frameRate == 60f ? ("thin-wall", 0.4f) : null);
         Release("Boost");
         ExpectNear(MoverCourse.ThinWallZ - 0.125f - Walker.Radius - Mover.Skin, Feet.Z, tolerance: 0.01f);
         Expect(gate.Entries is ["enter Walker", "leave Walker"]);

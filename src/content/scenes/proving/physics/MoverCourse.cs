@@ -179,7 +179,7 @@ public sealed class MoverCourse : IContentModule
         {
             if (isStopped && !isBlocked)
             {
-                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", layer: 3);
+                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", layer: 3, phase: 0f);
             }
 
             isBlocked = isStopped;
@@ -209,8 +209,8 @@ public sealed class MoverCourse : IContentModule
 
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
-    /// from ahead and to the right for the climbs and the lift, into the mouth of the corner, and from behind at the
-    /// thin wall.
+    /// from ahead and to the right for the climbs and the lift, from behind at the bank and the thin wall, and into the
+    /// mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
@@ -218,8 +218,8 @@ public sealed class MoverCourse : IContentModule
         [
             (Stairs, new(4.8f, 1.1f, 4.2f), new(0f, 0f, 0.8f)),
             (Ledge, new(3.4f, 1.2f, 4.6f), new(-0.8f, -0.3f, 1.2f)),
-            (Ramp, new(3.3f, 1.2f, 3.8f), new(0f, 0f, 0.8f)),
-            (Cliff, new(3.2f, 1.2f, 4.2f), new(-0.4f, 0.2f, 1.4f)),
+            (Ramp, new(3.4f, 2.3f, 3.2f), new(0f, -0.2f, 0.8f)),
+            (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(-0.5f, 3f, -5.6f), new(0f, -0.3f, 0.4f)),
             (Lift, new(3.6f, 1.4f, 4.4f), new(0f, 0f, 0f)),
             (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
