@@ -9,6 +9,9 @@ public sealed class HedgeMaze : IContentModule
     private const int MudArea = 31;
     private const float Tile = 3f;
     private const int WalkersInARow = 10;
+    private const float RailHeight = 1f;
+
+    private static readonly Color Mud = Color.Hex(0x4E3A2C);
 
     /// <summary>From north to south: hedges, mud, and the bridge's ramps.</summary>
     private static readonly string[] Plan =
@@ -42,7 +45,8 @@ public sealed class HedgeMaze : IContentModule
         NavAreas.Define(MudArea, "Mud", cost: 12f);
         Staging.Daylight(hazeDistance: 1000f, exposure: Solids.YardExposure);
         Solids.Countryside(half: 50f);
-        Staging.Camera(from: (0f, 21f, -45f), lookingAt: (0f, 0f, 7f)).Owner.Add<FlyingCamera>();
+        Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
+        Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 6f)).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
@@ -81,12 +85,11 @@ public sealed class HedgeMaze : IContentModule
                     continue;
                 }
 
-                model.Box(
-                    tile == '~' ? Palette.Timber : Palette.Sandstone,
-                    (Tile, 0.2f, Tile),
-                    center + Vector3.Down * 0.1f,
-                    bevel: 0.04f
-                );
+                if (tile == '~')
+                {
+                    model.Box(Mud, (Tile, 0.2f, Tile), center + Vector3.Down * 0.09f, bevel: 0.04f);
+                }
+
                 yield return NavPolygon.Level(
                     Rect.Centered(center.XZ, new Vector2(Tile)),
                     height: 0f,
@@ -127,7 +130,7 @@ public sealed class HedgeMaze : IContentModule
             new(HalfWidth + 15f, 0f),
         ];
         model.Loft(
-            Palette.Ivory,
+            Palette.Timber,
             [
                 .. profile.Select(point =>
                     new Vector3[]
@@ -144,9 +147,32 @@ public sealed class HedgeMaze : IContentModule
         model.Mirrored(side =>
             side.Block(Palette.Concrete, (1.2f, BridgeHeight - 0.3f, 2.4f), on: (HalfWidth - 1.5f, 0f, 0f), bevel: 0.1f)
         );
+        foreach (var edge in (ReadOnlySpan<float>)[-halfDeck, halfDeck])
+        {
+            Railing(model, profile.AsSpan(1, profile.Length - 2), edge);
+        }
+
         return profile.Zip(profile.Skip(1), (from, to) =>
             new NavPolygon([new(from, -halfDeck), new(from, halfDeck), new(to, halfDeck), new(to, -halfDeck)])
         );
+    }
+
+    /// <summary>Steel posts along one edge of the deck, under a handrail that follows its slope.</summary>
+    private static void Railing(MeshBuilder model, ReadOnlySpan<Vector2> profile, float edge)
+    {
+        const float PostSpacing = 2.5f;
+        for (var index = 1; index < profile.Length; index++)
+        {
+            var (from, to) = (profile[index - 1], profile[index]);
+            var rail = Vector3.Up * RailHeight;
+            model.Beam(Palette.Steel, new Vector3(from, edge) + rail, new Vector3(to, edge) + rail, thickness: 0.07f);
+            var posts = Maths.CeilingToInt(Vector2.Distance(from, to) / PostSpacing);
+            for (var post = index == 1 ? 0 : 1; post <= posts; post++)
+            {
+                var foot = new Vector3(Vector2.Lerp(from, to, post / (float)posts), edge);
+                model.Beam(Palette.Steel, foot, foot + rail, thickness: 0.05f);
+            }
+        }
     }
 
     /// <summary>A townsperson, drawn at their lowest detail, on an agent that faces the way it goes.</summary>

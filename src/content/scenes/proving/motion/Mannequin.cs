@@ -11,7 +11,7 @@ public static class Mannequin
     private static readonly Finish Dyed = Finish.Cloth(0xF4F2EE);
 
     /// <summary>
-    /// The traveller's figure in a jumper and trousers, with dark hair: nothing hangs below the waist to show through
+    /// The traveller's figure in a jumper and trousers, with dark hair in a bun: nothing hangs below the waist to show through
     /// a cape, and the head reads as a head from behind.
     /// </summary>
     private static Townsperson Sitter =>
@@ -20,7 +20,7 @@ public static class Mannequin
             Person = Townsfolk.All[12].Person with
             {
                 Name = "Mannequin",
-                Looks = Townsfolk.All[12].Person.Looks with { Hair = HairStyles.Bob, HairColor = Color.Hex(0x4A2C20) },
+                Looks = Townsfolk.All[12].Person.Looks with { Hair = HairStyles.Bun, HairColor = Color.Hex(0x5F3B28) },
                 Outfit = new Outfit(
                     [
                         .. Garments.Jumper(Dyed.Tinted(Tint.Top), Dyed.Tinted(Tint.Accent)),
@@ -30,7 +30,7 @@ public static class Mannequin
                     Soles: Finish.Cloth(0x2A2A2E)
                 ),
             },
-            Tints = TintLists.Of([0x2F5F86], [0x30343E], [0xE8B04A]),
+            Tints = TintLists.Of([0x2F5F86], [0x30343E], [0x7A3048]),
         };
 
     public static Skeleton Skeleton => PedestrianFigure.SkeletonOf(Sitter);

@@ -15,8 +15,11 @@ public static class Solids
         Variety: 0.22f
     );
 
+    /// <summary>Gravel a shade darker than the city's paths, which would read as white in the yards' light.</summary>
+    private static readonly Paving Gravel = Paving.Gravel with { Color = Color.Hex(0xC4B08E) };
+
     /// <summary>Metres between a mown lawn's stripes, how much they differ, and how much its blades show close by.</summary>
-    private static readonly Vector3 Mowing = new(6f, 0.16f, 0.35f);
+    private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
 
     /// <summary>Each colour and size of crate is modelled once.</summary>
     private static readonly Dictionary<(Color, float), Mesh> Crates = [];
@@ -123,6 +126,10 @@ public static class Solids
     public static Material PavedArea(Rect area) =>
         Ground("Paving", "paving", area, corner => Flags.At(corner.AtHeight(0f), corner - area.Min));
 
+    /// <summary>Raked gravel on the ground, over an area, with the material given back.</summary>
+    public static Material GravelledArea(Rect area) =>
+        Ground("Gravel", "paving", area, corner => Gravel.At(corner.AtHeight(0f), corner - area.Min));
+
     /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
     public static void Countryside(float half)
     {
@@ -169,10 +176,24 @@ public static class Solids
 
     private static Texture Grain => field ??= GroundTextures.Grain();
 
-    private static void PlantTrees(float half, Rng random)
+    private static void PlantTrees(float half, Rng random) => PlantTrees("Grove", RoundTheSquare(half, random), random);
+
+    /// <summary>Oaks and pines on the ground at the places given, each turned and sized at random.</summary>
+    public static void PlantTrees(string name, IEnumerable<Vector2> places, Rng random)
     {
         Mesh[] kinds = [ProvingModels.Pine(), ProvingModels.Oak(random), ProvingModels.Oak(random)];
-        var grove = new SceneObject("Grove");
+        var grove = new SceneObject(name);
+        foreach (var place in places)
+        {
+            var tree = random.Pick(kinds).Show(at: place.AtHeight(0f), parent: grove);
+            tree.LocalEuler = Vector3.Up * random.Range(0f, 360f);
+            tree.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+        }
+    }
+
+    /// <summary>Places scattered round a square of this half-width, out to a little over twice as far.</summary>
+    private static IEnumerable<Vector2> RoundTheSquare(float half, Rng random)
+    {
         for (var index = 0; index < 90; index++)
         {
             var heading = random.Range(0f, MathF.Tau);
@@ -180,11 +201,7 @@ public static class Solids
                 half
                 * random.Range(1.15f, 2.2f)
                 / MathF.Max(MathF.Abs(MathF.Sin(heading)), MathF.Abs(MathF.Cos(heading)));
-            var tree = random
-                .Pick(kinds)
-                .Show(at: (MathF.Sin(heading) * reach, 0f, MathF.Cos(heading) * reach), parent: grove);
-            tree.LocalEuler = Vector3.Up * random.Range(0f, 360f);
-            tree.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+            yield return new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * reach;
         }
     }
 }
