@@ -123,12 +123,14 @@ public static class Solids
     }
 
     /// <summary>Concrete flags on the ground, over an area, all with the material given back.</summary>
-    public static Material PavedArea(Rect area) =>
-        Ground("Paving", "paving", area, corner => Flags.At(corner.AtHeight(0f), corner - area.Min));
+    public static Material PavedArea(Rect area, float height = 0f) => Surfaced(area, Flags, height);
 
     /// <summary>Raked gravel on the ground, over an area, with the material given back.</summary>
-    public static Material GravelledArea(Rect area) =>
-        Ground("Gravel", "paving", area, corner => Gravel.At(corner.AtHeight(0f), corner - area.Min));
+    public static Material GravelledArea(Rect area) => Surfaced(area, Gravel);
+
+    /// <summary>A level area of a city's paving, at a height, with the material given back.</summary>
+    internal static Material Surfaced(Rect area, Paving paving, float height = 0f) =>
+        Ground("Paving", "paving", area, corner => paving.At(corner.AtHeight(height), corner - area.Min));
 
     /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
     public static void Countryside(float half)
