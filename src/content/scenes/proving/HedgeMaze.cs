@@ -46,6 +46,7 @@ public sealed class HedgeMaze : IContentModule
         Staging.Daylight(hazeDistance: 1000f, exposure: Solids.YardExposure);
         Solids.Countryside(half: 50f);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
+        LayGarden();
         Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 6f)).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
@@ -154,6 +155,50 @@ public sealed class HedgeMaze : IContentModule
 
         return profile.Zip(profile.Skip(1), (from, to) =>
             new NavPolygon([new(from, -halfDeck), new(from, halfDeck), new(to, halfDeck), new(to, -halfDeck)])
+        );
+    }
+
+    /// <summary>
+    /// What stands round the maze, off its paths: gravel walks from the ends of the bridge, where the crossers wait,
+    /// borders of flowers along the maze's open sides, and a tree at each corner.
+    /// </summary>
+    private static void LayGarden()
+    {
+        const float Walk = 5f;
+        var (inner, outer) = (HalfWidth, HalfWidth + 24f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side < 0f ? -outer : inner;
+            Solids.GravelledArea(new Rect(new Vector2(x, -Walk / 2f), new Vector2(outer - inner, Walk)));
+        }
+
+        var flowers = new MeshBuilder("Borders");
+        Color[] blooms = [Color.Hex(0xE0567A), Color.Hex(0xF0B93C), Color.Hex(0xF3EFE4), Color.Hex(0xB07AD6)];
+        var random = new Rng(17);
+        var edge = Plan.Length * Tile / 2f + 1.2f;
+        for (var x = -HalfWidth + 0.5f; x < HalfWidth; x += 0.9f)
+        {
+            foreach (var z in (ReadOnlySpan<float>)[-edge, edge])
+            {
+                var clump = new Vector3(x + random.Range(-0.3f, 0.3f), 0f, z + random.Range(-0.35f, 0.35f));
+                var (reach, height) = (random.Range(0.45f, 0.7f), random.Range(0.25f, 0.4f));
+                flowers.Ellipsoid(Palette.Leaf.Brightened(0.8f), (reach, height, reach), at: clump);
+                var bloom = random.Pick(blooms);
+                for (var flower = 0; flower < 4; flower++)
+                {
+                    var place = random.InCircle() * reach * 0.7f;
+                    var top = clump + new Vector3(place.X, height * 0.85f, place.Y);
+                    flowers.Ellipsoid(bloom, (0.13f, 0.08f, 0.13f), at: top);
+                }
+            }
+        }
+
+        flowers.Build().Show();
+        var corner = new Vector2(HalfWidth + 4f, edge + 3f);
+        Solids.PlantTrees(
+            "Corner trees",
+            [corner, corner * new Vector2(-1f, 1f), -corner, corner * new Vector2(1f, -1f)],
+            random
         );
     }
 

@@ -11,8 +11,8 @@ public static class Mannequin
     private static readonly Finish Dyed = Finish.Cloth(0xF4F2EE);
 
     /// <summary>
-    /// The traveller's figure in a jumper and trousers, with dark hair in a bun: nothing hangs below the waist to show through
-    /// a cape, and the head reads as a head from behind.
+    /// The traveller's figure in a jumper and trousers, with dark hair in a bun: nothing hangs below the waist to show
+    /// through a cape, and the head reads as a head from behind.
     /// </summary>
     private static Townsperson Sitter =>
         field ??= Townsfolk.All[12] with

@@ -58,7 +58,8 @@ public sealed class MoverCourse : IContentModule
         walker.Add<Walking>();
         var rider = new SceneObject("Rider", walker) { LocalPosition = Vector3.Down * (0.95f + Mover.Skin) };
         Staging.Townsperson(index: 3, draw: 1, parent: rider);
-        Staging.Camera(from: walker.Position, lookingAt: walker.Position + Vector3.Forward, fieldOfView: 55f)
+        Staging
+            .Camera(from: walker.Position, lookingAt: walker.Position + Vector3.Forward, fieldOfView: 55f)
             .Owner.Add(new Framing { Walker = walker });
     }
 
