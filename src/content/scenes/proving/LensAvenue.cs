@@ -12,6 +12,9 @@ public sealed class LensAvenue : IContentModule
     private const int Bays = 110;
     private const float Pavement = 0.3f;
 
+    /// <summary>Greyer than the city's, whose blue would go to navy in the shade of the arcades.</summary>
+    private static readonly Paving Tarmac = Paving.Tarmac with { Color = Color.Hex(0x5F5F63) };
+
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 
     private static void Build()
@@ -81,7 +84,7 @@ public sealed class LensAvenue : IContentModule
     private static void LayStreet()
     {
         var (first, length) = (-2.5f * BayLength, (Bays + 2) * BayLength);
-        _ = Solids.Surfaced(new Rect(new Vector2(-5f, first), new Vector2(10f, length)), Paving.Tarmac);
+        _ = Solids.Surfaced(new Rect(new Vector2(-5f, first), new Vector2(10f, length)), Tarmac);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var pavement = new Rect(new Vector2(side < 0f ? -11f : 5f, first), new Vector2(6f, length));
@@ -96,7 +99,7 @@ public sealed class LensAvenue : IContentModule
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
                     .Block(Palette.Brick, size: (2f, 5f, BayLength), on: (11f, 0f, 0f))
                     .At((10f, 0.3f, 0f), ShopFront)
-                    .Block(Palette.Ivory, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
+                    .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
                     .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
                     .Cylinder(Palette.Sandstone, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
                     .Block(Palette.Timber, size: (1f, 0.6f, 2f), on: (6f, 0.3f, 4.5f), bevel: 0.05f)
