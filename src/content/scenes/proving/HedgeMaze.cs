@@ -44,7 +44,7 @@ public sealed class HedgeMaze : IContentModule
     {
         NavAreas.Define(MudArea, "Mud", cost: 12f);
         Staging.Daylight(hazeDistance: 1000f, exposure: Solids.YardExposure);
-        Solids.Countryside(half: 50f);
+        Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
         Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 6f)).Owner.Add<FlyingCamera>();

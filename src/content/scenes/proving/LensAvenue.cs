@@ -88,7 +88,7 @@ public sealed class LensAvenue : IContentModule
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var pavement = new Rect(new Vector2(side < 0f ? -11f : 5f, first), new Vector2(6f, length));
-            _ = Solids.PavedArea(pavement, height: Pavement + 0.002f);
+            _ = Solids.FlaggedArea(pavement, height: Pavement + 0.002f);
         }
     }
 

@@ -115,15 +115,18 @@ public static class Solids
     {
         Staging.Daylight(exposure: YardExposure).Owner.Add<CloseShadows>();
         var half = width / 2f;
-        Countryside(clearing ?? half);
-        _ = PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
+        Countryside(clearing ?? half, isMown: true);
+        _ = FlaggedArea(new Rect(new Vector2(-half), new Vector2(width)));
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
     }
 
-    /// <summary>Concrete flags on the ground, over an area, all with the material given back.</summary>
-    public static Material PavedArea(Rect area, float height = 0f) => Surfaced(area, Flags, height);
+    /// <summary>Plaza slabs on the ground, over an area, all with the material given back.</summary>
+    public static Material PavedArea(Rect area) => Surfaced(area, Paving.Plaza);
+
+    /// <summary>Concrete flags over an area at a height, all with the material given back.</summary>
+    public static Material FlaggedArea(Rect area, float height = 0f) => Surfaced(area, Flags, height);
 
     /// <summary>Raked gravel on the ground, over an area, with the material given back.</summary>
     public static Material GravelledArea(Rect area) => Surfaced(area, Gravel);
@@ -132,11 +135,18 @@ public static class Solids
     internal static Material Surfaced(Rect area, Paving paving, float height = 0f) =>
         Ground("Paving", "paving", area, corner => paving.At(corner.AtHeight(height), corner - area.Min));
 
-    /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
-    public static void Countryside(float half)
+    /// <summary>
+    /// A lawn out to the haze, with trees round a square of this half-width and low hills behind them. A mown lawn has
+    /// the stripes of the mower, and blades close by.
+    /// </summary>
+    public static void Countryside(float half, bool isMown = false)
     {
-        Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn)
-            .Set("_Mowing", Mowing);
+        var lawn = Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        if (isMown)
+        {
+            lawn.Set("_Mowing", Mowing);
+        }
+
         PlantTrees(half, new Rng(3));
         RaiseHills(half, new Rng(5));
     }
