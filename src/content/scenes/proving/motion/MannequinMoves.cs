@@ -71,6 +71,8 @@ public static class MannequinMoves
         pose[RightUpperArm] = Quaternion.FromEuler(-10f, 0f, 12f + breath);
         pose[LeftLowerArm] = Pitch(-32f);
         pose[RightLowerArm] = Pitch(-24f);
+        pose[LeftHand] = Quaternion.FromEuler(-12f, 0f, 8f);
+        pose[RightHand] = Quaternion.FromEuler(-10f, 0f, -8f);
     }
 
     private static void Stride(SkeletonPose pose, float angle, float vigour)

@@ -17,7 +17,7 @@ public sealed class PhysicsYard : IContentModule
     {
         Solids.Yard(width: 60f);
         Staging
-            .Camera(from: (-3.4f, 3f, -10.5f), lookingAt: (1f, 1.2f, -0.5f), fieldOfView: 58f)
+            .Camera(from: (-3.4f, 3f, -10.5f), lookingAt: (1f, 1.9f, -0.5f), fieldOfView: 58f)
             .Owner.Add<FlyingCamera>();
         LoadingDock.Build(at: (0f, 0f, 9f), bays: 9);
         PaintLanes();
