@@ -159,6 +159,9 @@ public sealed class MoverCourse : IContentModule
         /// <summary>The share of the speed asked for, below which he has walked into something.</summary>
         private const float BlockedShare = 0.3f;
 
+        /// <summary>The townsfolk's layer of bumps.</summary>
+        private const int BumpsLayer = 3;
+
         private float fallSpeed;
         private bool isBlocked;
 
@@ -180,7 +183,7 @@ public sealed class MoverCourse : IContentModule
         {
             if (isStopped && !isBlocked)
             {
-                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", layer: 3, phase: 0f);
+                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", BumpsLayer, phase: 0f);
             }
 
             isBlocked = isStopped;
@@ -231,7 +234,12 @@ public sealed class MoverCourse : IContentModule
         protected override void OnLateFrame()
         {
             var at = Walker.Position;
-            var view = Viewpoints.MinBy(view => MathF.Abs(view.Lane - at.X));
+            var view = Viewpoints[0];
+            foreach (var other in Viewpoints)
+            {
+                view = MathF.Abs(other.Lane - at.X) < MathF.Abs(view.Lane - at.X) ? other : view;
+            }
+
             Owner.Position = at + view.From;
             Owner.Face(at + view.LookingAt);
         }
