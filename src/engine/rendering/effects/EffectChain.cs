@@ -6,6 +6,8 @@ internal sealed class EffectChain(DrawQueue queue)
     private const int FilmicPass = 0;
     private const int PlainPass = 1;
 
+    private static readonly ShaderProperty ExposureId = "_Exposure";
+
     private readonly List<ImageEffect> found = [];
     private readonly List<ImageEffect> effects = [];
     private Camera camera = null!;
@@ -21,8 +23,6 @@ internal sealed class EffectChain(DrawQueue queue)
     public Vector2 Jitter { get; private set; }
 
     public Texture Motion => motion != null ? motion : motion = MotionVectors.Draw(camera, view, queue);
-
-    private static readonly ShaderProperty ExposureId = "_Exposure";
 
     private static Material ToneMap => field ??= new Material("tone-map");
 
