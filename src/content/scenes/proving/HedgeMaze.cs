@@ -47,7 +47,7 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 6f)).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 8.5f), fieldOfView: 57f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
