@@ -213,8 +213,8 @@ public sealed class MoverCourse : IContentModule
 
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
-    /// from ahead and to the right at the stairs, the plinth and the lift, from behind up the ramp, at the bank and at
-    /// the thin wall, and into the mouth of the corner.
+    /// from ahead and to the right at the stairs and the plinth, from ahead and to the left at the lift, from behind up
+    /// the ramp, at the bank and at the thin wall, and into the mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
@@ -225,7 +225,7 @@ public sealed class MoverCourse : IContentModule
             (Ramp, new(-2.6f, 2f, -4.6f), new(0f, 0.4f, 1.5f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(-0.5f, 3f, -5.6f), new(0f, -0.3f, 0.4f)),
-            (Lift, new(3.6f, 1.4f, 4.4f), new(0f, 0f, 0f)),
+            (Lift, new(-3.4f, 1.5f, 4.6f), new(0f, 0f, 0f)),
             (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
         ];
 
