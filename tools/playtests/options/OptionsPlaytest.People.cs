@@ -24,17 +24,23 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Metres inside the hole from which the camera looks down the room.</summary>
     private const float RoomViewDepth = 1f;
 
-    /// <summary>Metres above the hero from which the camera looks this far out, in one of so many directions.</summary>
-    private const float StreetViewHeight = 24f;
+    /// <summary>
+    /// Metres round a person within which others count as gathered with them, and how many of the people with most
+    /// others round them the camera looks at.
+    /// </summary>
+    private const float GatheringRadius = 25f;
 
-    private const float StreetViewReach = 70f;
+    private const int GatheringsTried = 6;
 
-    private const int StreetViewTurns = 16;
+    /// <summary>Metres above and back from a gathering from which the camera looks at it, from one of so many sides.</summary>
+    private const float StreetViewHeight = 12f;
 
-    /// <summary>Degrees of the view in which people are looked for, and of the closer one in which they are pictured.</summary>
-    private const float StreetViewAngle = 40f;
+    private const float StreetViewReach = 30f;
 
-    private const float StreetViewCloseAngle = 24f;
+    private const int StreetViewTurns = 12;
+
+    /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
+    private const float StreetViewAngle = 32f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -115,7 +121,6 @@ internal sealed partial class OptionsPlaytest
         var wide = lens.FieldOfView;
         lens.FieldOfView = StreetViewAngle;
         var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
-        lens.FieldOfView = StreetViewCloseAngle;
         CityTour.CutTo(eye, streetView.From, streetView.At);
         Run(0.6f);
         var street = Draw();
@@ -240,28 +245,27 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Of the views round the hero from above him, the one in which most people can be seen, turned to the middle of
-    /// those people.
+    /// Of the views from above and back from the people with most others gathered round them, from each side, the one
+    /// in which most people can be seen.
     /// </summary>
     private View ViewOfTheBusiestStreet(List<SceneObject> people)
     {
-        var hero = GameManager.Instance.VeskController.Owner.Position;
-        var from = hero + Vector3.Up * StreetViewHeight;
-        var best = Enumerable
-            .Range(0, StreetViewTurns)
-            .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
-            .Select(ahead => hero + ahead * StreetViewReach)
-            .MaxBy(at =>
+        var places = people.Where(person => person != null).Select(person => person.Position + Vector3.Up).ToList();
+        Expect(places.Count > 0, "people to picture");
+        return places
+            .OrderByDescending(place => places.Count(other => Vector3.Distance(place, other) < GatheringRadius))
+            .Take(GatheringsTried)
+            .SelectMany(place =>
+                Enumerable
+                    .Range(0, StreetViewTurns)
+                    .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
+                    .Select(ahead => new View(place - ahead * StreetViewReach + Vector3.Up * StreetViewHeight, place))
+            )
+            .MaxBy(view =>
             {
-                CityTour.CutTo(eye, from, at);
+                CityTour.CutTo(eye, view.From, view.At);
                 return Seen(people).Count();
             });
-        CityTour.CutTo(eye, from, best);
-        var seen = Seen(people).ToList();
-        return new View(
-            from,
-            seen.Count > 0 ? seen.Aggregate(Vector3.Zero, (sum, place) => sum + place) / seen.Count : best
-        );
     }
 
     /// <summary>
