@@ -13,7 +13,7 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Where the camera starts its flight north along the avenue, between the first floors' windows.</summary>
     private static readonly Vector3 AvenueFlight = new(0f, 8f, -150f);
 
-    /// <summary>Metres a second of the flight along the avenue, within the hero's in flight, and its drawn frames.</summary>
+    /// <summary>Metres a second of the flight along the avenue, between the hero's top speed and his turbo, and its drawn frames.</summary>
     private const float FlightSpeed = 80f;
 
     private const int FlightFrames = 4;
@@ -139,7 +139,7 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Flies the camera low along the avenue at turbo speed, so that the facades and trees beside it rush past: with
+    /// Flies the camera low and fast along the avenue, so that the facades and trees beside it rush past: with
     /// motion blur they streak and lose their detail, while the middle of the picture, where the flight heads, stays sharp.
     /// </summary>
     private void MotionBlurInFlight()
