@@ -23,10 +23,16 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Frames a second of the clock on which the update rates are told apart: their intervals span a few frames.</summary>
     private const float UpdateRateFrames = 200f;
 
-    /// <summary>Seconds of real time for which each frame cap is measured, and the share by which its rate may miss it.</summary>
+    /// <summary>
+    /// Seconds of real time for which each frame cap is measured, and the shares of the cap between which its rate must
+    /// lie. A busy machine wakes a waiting frame late, so the rate may fall further short of its cap than pass it, but
+    /// never so far as to reach the cap below.
+    /// </summary>
     private const double PacedSeconds = 1.5;
 
-    private const double PaceTolerance = 0.08;
+    private const double LeastPace = 0.85;
+
+    private const double MostPace = 1.02;
 
     /// <summary>Seconds by which a frame may fall short of its share, for the clock's reading on either side of it.</summary>
     private const double ShortestFrameSlack = 0.0002;
@@ -232,7 +238,7 @@ internal sealed partial class OptionsPlaytest
         var intervals = Host.RunInRealTime(PacedSeconds);
         var (median, shortest) = (FrameCosts.Percentile(intervals, 50), intervals.Min());
         Expect(
-            Math.Abs(1.0 / median - cap) <= PaceTolerance * cap,
+            1.0 / median >= LeastPace * cap && 1.0 / median <= MostPace * cap,
             $"{cap} frames a second in real time, not {1.0 / median:0.#} (a median frame of {median * 1000:0.0} ms)"
         );
         Expect(
