@@ -505,10 +505,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var seen = copter != null ? copter.Owner.Position : Position;
         Run(0.6f);
         seen = copter != null ? copter.Owner.Position : seen;
-        ShotOfTheCopter(seen, "the helicopter is shot down");
+        OverHisShoulder(seen, "the helicopter is shot down");
         Run(2.5f);
         seen = copter != null ? copter.Owner.Position : WreckNear(seen);
-        ShotOfTheCopter(seen, "and falls");
+        OverHisShoulder(seen, "and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
     }
@@ -522,15 +522,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
             .DefaultIfEmpty(place)
             .First();
 
-    /// <summary>The helicopter, or where it was last seen, over his shoulder, so that both are in the picture.</summary>
-    private void ShotOfTheCopter(Vector3 copter, string title)
+    /// <summary>Something in the air, seen over his shoulder, so that both he and it are in the picture.</summary>
+    private void OverHisShoulder(Vector3 watched, string title)
     {
         var chest = Position + Vector3.Up * 0.5f;
-        var toCopter = (copter - chest).Normalized;
-        var across = Vector3.Cross(Vector3.Up, toCopter.Flat.Normalized);
+        var toWatched = (watched - chest).Normalized;
+        var across = Vector3.Cross(Vector3.Up, toWatched.Flat.Normalized);
         ShotFrom(
-            ShortOfWalls(chest, chest - toCopter * 4f + across * 1.8f + Vector3.Up * 0.6f),
-            Vector3.Lerp(chest, copter, 0.6f),
+            ShortOfWalls(chest, chest - toWatched * 4f + across * 1.8f + Vector3.Up * 0.6f),
+            Vector3.Lerp(chest, watched, 0.6f),
             title
         );
     }
