@@ -36,6 +36,7 @@ internal static class GameplayMaterials
             EffectLooks.Glow,
             EffectLooks.Streak,
             EffectLooks.Puff,
+            EffectLooks.Fire,
         ];
 
     private static IEnumerable<Material> Buildings() =>
