@@ -24,7 +24,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float EyeOverGround = 1.4f;
 
     /// <summary>Degrees of view over the hero's shoulder towards a far officer: the hero fills a good part of it.</summary>
-    private const float ShoulderLens = 45f;
+    private const float ShoulderLens = 50f;
 
     /// <summary>Metres from the rope to the camera that watches an officer come down it.</summary>
     private const float RopeWatch = 13f;
@@ -264,7 +264,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         {
             var chest = Feet + Vector3.Up * 1.3f;
             Framed(
-                ShortOfWalls(chest, Feet - towards * 3.5f + across * 2.2f + Vector3.Up * 1.8f),
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * 2.2f + Vector3.Up * 1.8f),
                 Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
                 title,
                 whileFiring,
