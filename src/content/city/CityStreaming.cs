@@ -75,6 +75,8 @@ internal static class CityStreaming
             ],
             layer = GameLayers.Prop,
             ditherFade = true,
+            useColorPalette = model.ColorPalette != null,
+            ColorPalette = model.ColorPalette,
             ColliderFilterType = model.Colliders switch
             {
                 0 => NearbyScore.NearbyFilterType.None,
