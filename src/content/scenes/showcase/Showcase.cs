@@ -6,7 +6,8 @@ namespace Brightmoor.Content;
 /// <summary>
 /// A terrace at dusk that holds what the city never uses: a plain day under a dome of drifting cloud, a sun flare drawn
 /// over the picture, a globe with its own sun, a plaza that rings when the space bar is pressed, waving flags, snow in a
-/// glass case, a beacon with a lens flare and a halo, and a pavilion whose floor mirrors it. A slider sets sharpness.
+/// glass case, a beacon with a lens flare and a halo, a pavilion whose floor mirrors it, and a garden of the city's water
+/// and trees with gusts of wind. A slider sets sharpness, and buttons the lighting's switches and a fire's smoke.
 /// </summary>
 public sealed class Showcase : IContentModule
 {
@@ -20,6 +21,7 @@ public sealed class Showcase : IContentModule
         ("plaza", new(7f, 8.5f, -7.5f), new(13f, 0f, 5f)),
         ("pavilion", new(3.5f, 2.4f, 8.5f), new(0f, 1.2f, 16f)),
         ("beacon", new(3f, 2f, 5f), new(6f, 9f, 24f)),
+        ("garden", new(0f, 3.4f, -19f), new(0f, 2.2f, -6f)),
     ];
 
     private const float DomeRadius = 800f;
@@ -54,8 +56,24 @@ public sealed class Showcase : IContentModule
                 new Material(StandaloneLensFlare.DefaultShader),
                 Staging.Matt,
                 Staging.Glossy,
+                ShowcaseGarden.Water.High,
+                ShowcaseGarden.Water.Low,
+                ShowcaseGarden.Wind,
+                .. TreeForms(),
+                new(HALDENFog.ShaderName),
+                new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG"),
+                new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG").SetKeyword("TZ_SKYBOX_FOG"),
             ],
         };
+
+    /// <summary>The trees' material as drawn, with the palette that each tree's renderer binds.</summary>
+    private static IEnumerable<Material> TreeForms()
+    {
+        var model = PropModels.Of(HALDENUtilities.LOD.StaticEntityType.Tree);
+        var drawn = model.Levels[0].Material.Copy();
+        HALDENUtilities.LOD.StaticGenericRenderer.BindColorPalette(drawn, model.ColorPalette);
+        return [drawn];
+    }
 
     private static void Build()
     {
@@ -164,6 +182,8 @@ public sealed class Showcase : IContentModule
                 CurrentLightsOn = true,
             }
         );
+        ShowcaseGarden.Plant(switches);
+        var smoke = Smoke();
 
         var (_, from, at) = Views[0];
         var camera = Staging.Camera(from: from, lookingAt: at, fieldOfView: 55f);
@@ -186,7 +206,16 @@ public sealed class Showcase : IContentModule
         );
         eye.Add(new StandaloneLensFlare { sunTransform = sunPoint, sunData = new(0.9f, 0.008f, 1f, 0.25f) });
         eye.Add(new SharpenEffect());
-        Panel(eye.Add<SliderScript>(), switches);
+        Panel(eye.Add<SliderScript>(), switches, smoke);
+    }
+
+    /// <summary>The fog that blends the smoke in waits, switched off, until there is smoke.</summary>
+    private static ShowcaseSmoke Smoke()
+    {
+        var air = new SceneObject("Air");
+        var fog = new SceneObject("Fog", air).Add(new HALDENFog { renderPriority = 1 });
+        fog.Owner.SetActive(false);
+        return air.Add(new ShowcaseSmoke { Fog = fog, At = new Vector3(0f, 3f, -4f) });
     }
 
     private static Material Grounds()
@@ -418,7 +447,7 @@ public sealed class Showcase : IContentModule
     }
 
     /// <summary>The sharpness slider, and the switches of the scene's lighting: lamps, snow and puddles.</summary>
-    private static void Panel(SliderScript sharpness, CityLighting switches)
+    private static void Panel(SliderScript sharpness, CityLighting switches, ShowcaseSmoke smoke)
     {
         var screen = ScreenKit.Screen("Showcase");
         var card = screen.Card("Showcase card").At(Anchor.BottomLeft, 32f, 32f).Hugging();
@@ -432,7 +461,21 @@ public sealed class Showcase : IContentModule
         buttons.Button("Lamps switch").OnClick(switches, SwitchLamps).Label("Lamps");
         buttons.Button("Snow switch").OnClick(switches, SwitchSnow).Label("Snow");
         buttons.Button("Puddles switch").OnClick(switches, SwitchPuddles).Label("Puddles");
+
+        var garden = card.Row("Garden row");
+        garden.Button("Wind switch").OnClick(switches, SwitchWind).Label("Wind");
+        garden.Button("Season switch").OnClick(switches, SwitchSeason).Label("Season");
+        garden.Button("Water switch").OnClick(switches, SwitchWater).Label("Water");
+        garden.Button("Smoke switch").OnClick(smoke, static air => air.Switch()).Label("Smoke");
     }
+
+    private static void SwitchWind(CityLighting switches) =>
+        switches.ToggleWindFX(show: switches.Miscs[0].GetColor("_TintColor").A < 0.5f);
+
+    private static void SwitchSeason(CityLighting switches) => switches.UpdateTreeColor(ShowcaseGarden.NextSeason());
+
+    private static void SwitchWater(CityLighting switches) =>
+        switches.UpdateSceneOptions(high: switches.WaterMesh[0]._renderer.Material != switches.Water_High);
 
     private static void SwitchLamps(CityLighting switches)
     {
