@@ -7,7 +7,8 @@ namespace Brightmoor.Content;
 /// A terrace at dusk that holds what the city never uses: a plain day under a dome of drifting cloud, a sun flare drawn
 /// over the picture, a globe with its own sun, a plaza that rings when the space bar is pressed, waving flags, snow in a
 /// glass case, a beacon with a lens flare and a halo, a pavilion whose floor mirrors it, and a garden of the city's water
-/// and trees with gusts of wind. A slider sets sharpness, and buttons the lighting's switches and a fire's smoke.
+/// and trees with gusts of wind. A slider sets sharpness; buttons work the lighting's switches, let a fire's smoke in,
+/// and pin the city's sky in each of its fixed looks.
 /// </summary>
 public sealed class Showcase : IContentModule
 {
@@ -60,6 +61,9 @@ public sealed class Showcase : IContentModule
                 ShowcaseGarden.Water.Low,
                 ShowcaseGarden.Wind,
                 .. TreeForms(),
+                new("day-sky"),
+                new Material("day-sky").SetKeyword(KALOSkyControl.NightKeyword),
+                new("rain"),
                 new(HALDENFog.ShaderName),
                 new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG"),
                 new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG").SetKeyword("TZ_SKYBOX_FOG"),
@@ -119,7 +123,7 @@ public sealed class Showcase : IContentModule
                 sunIntensity = Curve.Linear((0.2f, 0f), (0.3f, 1f), (0.5f, 1.5f), (0.72f, 1.2f), (0.8f, 0f)),
             }
         );
-        sun.Add(new DuskAir());
+        var air = sun.Add(new DuskAir());
 
         var dome = ShowcaseModels.Dome(DomeRadius).Show(material: Looks.Dome);
         dome.Get<MeshRenderer>()!.Shadows = ShadowCasting.Off;
@@ -183,7 +187,8 @@ public sealed class Showcase : IContentModule
             }
         );
         ShowcaseGarden.Plant(switches);
-        var smoke = Smoke();
+        var skies = Skies(light);
+        (skies.OwnDay, skies.OwnAir, skies.Dome) = (sun.Require<HALDENDayNightCycle>(), air, dome);
 
         var (_, from, at) = Views[0];
         var camera = Staging.Camera(from: from, lookingAt: at, fieldOfView: 55f);
@@ -206,16 +211,23 @@ public sealed class Showcase : IContentModule
         );
         eye.Add(new StandaloneLensFlare { sunTransform = sunPoint, sunData = new(0.9f, 0.008f, 1f, 0.25f) });
         eye.Add(new SharpenEffect());
-        Panel(eye.Add<SliderScript>(), switches, smoke);
+        Panel(eye.Add<SliderScript>(), switches, skies);
     }
 
-    /// <summary>The fog that blends the smoke in waits, switched off, until there is smoke.</summary>
-    private static ShowcaseSmoke Smoke()
+    /// <summary>
+    /// The city's sky, which rests until the panel pins one of its looks, and a fire's smoke. Its fog, which blends
+    /// the smoke in, rests with it until there is smoke.
+    /// </summary>
+    private static ShowcaseSky Skies(SunLight light)
     {
         var air = new SceneObject("Air");
-        var fog = new SceneObject("Fog", air).Add(new HALDENFog { renderPriority = 1 });
+        var fog = new SceneObject("Fog", air).Add(new HALDENFog { mainDirectional = light, renderPriority = 1 });
         fog.Owner.SetActive(false);
-        return air.Add(new ShowcaseSmoke { Fog = fog, At = new Vector3(0f, 3f, -4f) });
+        var smoke = air.Add(new ShowcaseSmoke { Fog = fog, At = new Vector3(0f, 3f, -4f) });
+        var sky = SkyRig.Pinnable(new SceneObject("City sky", air), light, fog);
+        sky.auto = false;
+        sky.Owner.SetActive(false);
+        return air.Add(new ShowcaseSky { CitySky = sky, Smoke = smoke });
     }
 
     private static Material Grounds()
@@ -447,7 +459,7 @@ public sealed class Showcase : IContentModule
     }
 
     /// <summary>The sharpness slider, and the switches of the scene's lighting: lamps, snow and puddles.</summary>
-    private static void Panel(SliderScript sharpness, CityLighting switches, ShowcaseSmoke smoke)
+    private static void Panel(SliderScript sharpness, CityLighting switches, ShowcaseSky skies)
     {
         var screen = ScreenKit.Screen("Showcase");
         var card = screen.Card("Showcase card").At(Anchor.BottomLeft, 32f, 32f).Hugging();
@@ -466,7 +478,8 @@ public sealed class Showcase : IContentModule
         garden.Button("Wind switch").OnClick(switches, SwitchWind).Label("Wind");
         garden.Button("Season switch").OnClick(switches, SwitchSeason).Label("Season");
         garden.Button("Water switch").OnClick(switches, SwitchWater).Label("Water");
-        garden.Button("Smoke switch").OnClick(smoke, static air => air.Switch()).Label("Smoke");
+        garden.Button("Smoke switch").OnClick(skies, static air => air.Smoke.Switch()).Label("Smoke");
+        garden.Button("Sky switch").OnClick(skies, static air => air.PinNext()).Label("Sky");
     }
 
     private static void SwitchWind(CityLighting switches) =>

@@ -3,9 +3,9 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The smoke of a fire, which the panel lets close in over the terrace and clear again. The showcase keeps a haze of
-/// its own, so the fog that blends the smoke in runs only while there is smoke, from a look that matches that haze, and
-/// hands the haze back when the smoke has gone.
+/// The smoke of a fire, which the panel lets close in over the terrace and clear again. The fog that blends it in is
+/// the city sky's, which rests while the terrace keeps its own day and haze: the smoke then runs that fog itself, from a
+/// look that matches the haze, and hands the haze back when it has gone.
 /// </summary>
 public sealed class ShowcaseSmoke : Component
 {
@@ -15,6 +15,8 @@ public sealed class ShowcaseSmoke : Component
 
     private HALDENFogZone? smoke;
     private bool isSmoky;
+    private bool runsTheFog;
+    private KALOFogPreset? skyLook;
     private (float Start, float End, Color Color, HazeShape Shape) haze;
 
     /// <summary>Lets the smoke rise, or has it clear.</summary>
@@ -31,23 +33,53 @@ public sealed class ShowcaseSmoke : Component
         }
 
         haze = (Lighting.FogStart, Lighting.FogEnd, Lighting.FogColor, Lighting.HazeShape);
-        Fog.preset = new KALOFogPreset { Name = "Showcase haze", data = Matching(haze) };
-        Fog.Owner.SetActive(true);
+        runsTheFog = !Fog.Owner.IsSwitchedOn;
+        if (runsTheFog)
+        {
+            skyLook = Fog.preset;
+            Fog.preset = new KALOFogPreset { Name = "Showcase haze", data = Matching(haze) };
+            Fog.Owner.SetActive(true);
+        }
+
         smoke = FogZones.Smoke(At, Radius, Owner);
 
-        // The city's smoke takes its colour from the sky's haze, which isn't here: it takes the showcase's instead.
+        // Under the terrace's own day there is no sky's haze for the smoke to take its colour from: it takes the
+        // terrace's. Under the city's sky, the smoke follows that sky's haze.
         var look = smoke.preset!;
         var colour = (haze.Color * FogZones.SmokeTint).WithAlpha(1f);
         look.data = look.data with { fogColorStart = colour, fogColorEnd = colour };
         isSmoky = true;
     }
 
+    /// <summary>Takes the smoke away at once.</summary>
+    public void Clear()
+    {
+        if (smoke != null)
+        {
+            smoke.Owner.DestroyNow();
+        }
+
+        if (isSmoky)
+        {
+            End();
+        }
+    }
+
     protected override void OnFrame()
     {
         if (isSmoky && smoke == null)
         {
-            isSmoky = false;
+            End();
+        }
+    }
+
+    private void End()
+    {
+        isSmoky = false;
+        if (runsTheFog)
+        {
             Fog.Owner.SetActive(false);
+            Fog.preset = skyLook!;
             (Lighting.FogStart, Lighting.FogEnd, Lighting.FogColor, Lighting.HazeShape) = haze;
         }
     }
