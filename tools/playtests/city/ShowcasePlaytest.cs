@@ -107,6 +107,36 @@ internal sealed class ShowcasePlaytest : Playtest
         Expect(halo.IsActive, "the lamps button to light the halo again");
         TendTheGarden(switches);
         LetTheSmokeIn();
+        PinEachSky();
+    }
+
+    /// <summary>The sky button pins the city's sky in each of its looks in turn, then gives the terrace its own day.</summary>
+    private void PinEachSky()
+    {
+        LookFrom("terrace");
+        var own = Draw();
+        var skies = The<ShowcaseSky>();
+        ClickButton("Smoke");
+        foreach (var look in ShowcaseSky.Looks)
+        {
+            ClickButton("Sky");
+            Run(0.5f);
+            Expect(
+                skies.Pinned == look && skies.CitySky.staticPreset == look,
+                $"the {look.Name} sky to be pinned, not {skies.Pinned?.Name ?? "none"}"
+            );
+            Expect(!skies.OwnDay.Enabled && !skies.Dome.IsActive, "the terrace's own day to rest under the city's sky");
+            var fog = skies.CitySky.fog;
+            Expect(fog.overridePreset == (look.OverrideFog ? look.FogPreset : null), $"the {look.Name} sky's own air");
+            Expect(Shot($"sky-{look.Name.ToLowerInvariant()}").DifferenceFrom(own) > 2f, $"the {look.Name} sky to show");
+        }
+
+        Expect(skies.CitySky.RainWeight == 0f, "the rooms' skies to be dry");
+        Expect(!GameManager.IsInitiated, "no game hub to be made for the showcase");
+        ClickButton("Sky");
+        Run(0.5f);
+        Expect(skies.Pinned == null && skies.OwnDay.Enabled && skies.Dome.IsActive, "the terrace's own day back");
+        Expect(Lighting.Sky == Showcase.Looks.Sky && !Shader.GlobalKeywords["PUDDLE"], "its own dry sky to be back");
     }
 
     /// <summary>Wind, the season and the water's quality, each from its button on the panel.</summary>
