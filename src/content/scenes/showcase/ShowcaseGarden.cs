@@ -88,7 +88,7 @@ public static class ShowcaseGarden
         var palette = new PropertyBlock();
         StaticGenericRenderer.BindColorPalette(palette, model.ColorPalette);
         var (mesh, material) = (model.Levels[0].Mesh, TreeMaterials.Materials[0]!);
-        foreach (var (at, yaw) in new[] { (new Vector3(-7.5f, 0f, -7f), 20f), (new Vector3(7.5f, 0f, -7.5f), 200f) })
+        foreach (var (at, yaw) in new[] { (new Vector3(-7.5f, 0f, -7f), 20f), (new Vector3(-11.5f, 0f, -10.5f), 200f) })
         {
             var tree = mesh.Show(at: at, material: material);
             tree.Euler = new Vector3(0f, yaw, 0f);
