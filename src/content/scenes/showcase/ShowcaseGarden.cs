@@ -12,6 +12,9 @@ public static class ShowcaseGarden
     private static readonly Vector3 PoolCentre = new(0f, 0f, -6f);
     private static readonly Vector2 PoolSize = new(9f, 4.5f);
 
+    /// <summary>Metres.</summary>
+    private const float PoolShoreDistance = 20f;
+
     /// <summary>The trees' colours through the year: as they were made, and the warmth of autumn.</summary>
     public static CustomLighting[] Seasons { get; } =
     [
@@ -119,7 +122,10 @@ public static class ShowcaseGarden
 
     private static (Material High, Material Low) MakeWater()
     {
-        var low = new Material("water") { Name = "Pool water" }.Set("_Grain", GroundTextures.Grain());
+        // A pool has no shore map: it lies as far from a shore as shallow water with no surf does, everywhere.
+        var low = new Material("water") { Name = "Pool water" }
+            .Set("_Grain", GroundTextures.Grain())
+            .Set("_ShoreMapping", new Vector4(0f, 0f, PoolShoreDistance, 0f));
         return (low.Copy().SetKeyword("FINE_WAVES"), low);
     }
 }
