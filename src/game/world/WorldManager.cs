@@ -50,8 +50,7 @@ public sealed partial class WorldManager : DispatchedComponent
     public static void SetHospitalMarker(bool enable) => HospitalPoint.OrNull()?.SetActive(enable);
 
     /// <summary>False where there is no city: nobody can be dropped off at a hospital that isn't there.</summary>
-    public static bool CheckInsideHospital(Vector3 position) =>
-        Marker() != null && Marker()!.Bounds.Contains(position);
+    public static bool CheckInsideHospital(Vector3 position) => Marker() != null && Marker()!.Bounds.Contains(position);
 
     private static MeshRenderer? Marker() =>
         Instance != null && Instance.HospitalMarker != null ? Instance.HospitalMarker : null;

@@ -20,7 +20,9 @@ public sealed class HospitalTests : IDisposable
     public void TheHiddenMarkersBoundsAreTheDropOffArea()
     {
         var marker = new SceneObject("Marker") { Position = new Vector3(100f, 0f, 50f) };
-        var glow = marker.Add(new MeshRenderer { LocalBounds = new Bounds(Vector3.Up * 5f, new Vector3(20f, 10f, 20f)) });
+        var glow = marker.Add(
+            new MeshRenderer { LocalBounds = new Bounds(Vector3.Up * 5f, new Vector3(20f, 10f, 20f)) }
+        );
         marker.SetActive(false);
         new SceneObject("World").Add(new WorldManager { HospitalMarker = glow });
 

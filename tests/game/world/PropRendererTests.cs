@@ -42,7 +42,11 @@ public sealed class PropRendererTests : IDisposable
         Submit(renderer, (228f, 0f), (229f, 0f));
 
         Assert.Equal(
-            [[(-41f, 0f), (0f, 41f), (49f, 0f)], [(51f, 0f), (112f, 0f)], [(113f, 0f), (228f, 0f)]],
+            [
+                [(-41f, 0f), (0f, 41f), (49f, 0f)],
+                [(51f, 0f), (112f, 0f)],
+                [(113f, 0f), (228f, 0f)],
+            ],
             Graded(renderer)
         );
     }
@@ -59,7 +63,14 @@ public sealed class PropRendererTests : IDisposable
         Assert.Equal(0.05f, renderer.Bias);
         var shrunk = renderer.LOD_Distance / fullReaches;
         Assert.All([shrunk.X, shrunk.Y, shrunk.Z], share => Assert.Equal(0.05f * 0.05f, share, 1e-6f));
-        Assert.Equal([[(-41f, 0f), (5f, 0f)], [], []], Graded(renderer));
+        Assert.Equal(
+            [
+                [(-41f, 0f), (5f, 0f)],
+                [],
+                [],
+            ],
+            Graded(renderer)
+        );
     }
 
     [Theory]
@@ -93,14 +104,11 @@ public sealed class PropRendererTests : IDisposable
         };
         var renderer = Renderer([2f, 7f], kind => (kind.useColorPalette, kind.ColorPalette) = (asked, palette));
 
-        Assert.All(
-            renderer.Batches,
-            batch =>
-            {
-                Assert.Equal(bound ? texture : null, batch.propertyBlock.GetTexture(ColorPalette));
-                Assert.Equal(bound ? 3f : 0f, batch.propertyBlock.GetFloat(ColorPaletteSize));
-            }
-        );
+        Assert.All(renderer.Batches, batch =>
+        {
+            Assert.Equal(bound ? texture : null, batch.propertyBlock.GetTexture(ColorPalette));
+            Assert.Equal(bound ? 3f : 0f, batch.propertyBlock.GetFloat(ColorPaletteSize));
+        });
     }
 
     private static void Submit(StaticGenericRenderer renderer, params (float Ahead, float Right)[] places)
@@ -146,7 +154,10 @@ public sealed class PropRendererTests : IDisposable
                     .Matrices.ToArray()
                     .Select(matrix => matrix.Translation - camera.Position)
                     .Select(offset =>
-                        (MathF.Round(Vector3.Dot(offset, camera.Forward)), MathF.Round(Vector3.Dot(offset, camera.Right)))
+                        (
+                            MathF.Round(Vector3.Dot(offset, camera.Forward)),
+                            MathF.Round(Vector3.Dot(offset, camera.Right))
+                        )
                     )
                     .ToArray()
             ),

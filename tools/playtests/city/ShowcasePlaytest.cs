@@ -128,7 +128,10 @@ internal sealed class ShowcasePlaytest : Playtest
             Expect(!skies.OwnDay.Enabled && !skies.Dome.IsActive, "the terrace's own day to rest under the city's sky");
             var fog = skies.CitySky.fog;
             Expect(fog.overridePreset == (look.OverrideFog ? look.FogPreset : null), $"the {look.Name} sky's own air");
-            Expect(Shot($"sky-{look.Name.ToLowerInvariant()}").DifferenceFrom(own) > 2f, $"the {look.Name} sky to show");
+            Expect(
+                Shot($"sky-{look.Name.ToLowerInvariant()}").DifferenceFrom(own) > 2f,
+                $"the {look.Name} sky to show"
+            );
         }
 
         Expect(skies.CitySky.RainWeight == 0f, "the rooms' skies to be dry");

@@ -35,8 +35,7 @@ public static class ShowcaseGarden
     private static int season;
 
     /// <summary>The city's water, plain and with fine waves, for the pool.</summary>
-    public static (Material High, Material Low) Water =>
-        field.Low != null ? field : field = MakeWater();
+    public static (Material High, Material Low) Water => field.Low != null ? field : field = MakeWater();
 
     public static Material Wind => field ??= new Material("wind-streak") { Name = "Wind" }.Set("_TintColor", WindColor);
 

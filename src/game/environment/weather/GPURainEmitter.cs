@@ -33,6 +33,7 @@ public sealed class GPURainEmitter : Component
 
     private readonly RainUpdateJob drops = new();
     private readonly Rng random = Rng.Fresh();
+
     /// <summary>None in a scene without the game's hub, where there is no hero to be indoors.</summary>
     private VeskState? state;
     private Vector3 _overrideWindVel;

@@ -1,5 +1,5 @@
-using Brightmoor.Game;
 using System.Runtime.InteropServices;
+using Brightmoor.Game;
 
 namespace HALDENUtilities.LOD;
 
