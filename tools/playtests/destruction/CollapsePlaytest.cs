@@ -15,8 +15,14 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     private const float BakeWait = 30f;
     private const float FallSeconds = 12f;
 
-    /// <summary>Metres above the foot that the picture of the rubble is aimed at, about the top of the heap.</summary>
-    private const float RubbleAim = 4f;
+    /// <summary>
+    /// The picture of the rubble is taken from above the way across the foot, this far back from its edge and this
+    /// high, since no building stands there, and aimed at about the top of the heap, in metres.
+    /// </summary>
+    private const float RubbleBack = 26f;
+
+    private const float RubbleRise = 24f;
+    private const float RubbleAim = 3f;
 
     private static readonly (int Column, int Floor)[] Tunnels = [(0, 1), (1, 1), (0, 2), (1, 2)];
 
@@ -75,7 +81,9 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         {
             FilmFall(tower, look, views, seconds: detailed ? 8f : tower.heightCount + 1f);
             Run(FallSeconds);
-            CityTour.CutTo(Camera.Main!.Owner, first, tower.Owner.Position + Vector3.Up * RubbleAim);
+            var (across, extent) = Crossing(tower);
+            var rubbleEye = tower.Owner.Position - across * (extent + RubbleBack) + Vector3.Up * RubbleRise;
+            CityTour.CutTo(Camera.Main!.Owner, rubbleEye, tower.Owner.Position + Vector3.Up * RubbleAim);
             Shot($"rubble-{look}");
         });
 
@@ -199,10 +207,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     /// </summary>
     private void FlyThrough(SingleBuilding tower, string look)
     {
-        var across = Wrecking.ClearCrossing(tower, Plan, CrossingHeight, CrossingRunUp) ?? tower.Owner.Right;
-        var local = tower.Owner.DirectionToLocal(across);
-        var half = tower.localBounds.HalfSize;
-        var extent = MathF.Abs(local.X) * half.X + MathF.Abs(local.Z) * half.Z;
+        var (across, extent) = Crossing(tower);
         var start = tower.Owner.Position - across * (extent + CrossingRunUp) + Vector3.Up * CrossingHeight;
         HoverFacing(start, HeadingAlong(across));
         Press("Boost");
@@ -212,6 +217,15 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         WaitUntil(() => Over() > extent, within: 3f);
         ReleaseAll();
         Expect(IsFlying && !State.isWallHitClipAbs, "no wall where the tower stood");
+    }
+
+    /// <summary>A way across the foot that no other building blocks, and the metres from the middle to the edge along it.</summary>
+    private static (Vector3 Across, float Extent) Crossing(SingleBuilding tower)
+    {
+        var across = Wrecking.ClearCrossing(tower, Plan, CrossingHeight, CrossingRunUp) ?? tower.Owner.Right;
+        var local = tower.Owner.DirectionToLocal(across);
+        var half = tower.localBounds.HalfSize;
+        return (across, MathF.Abs(local.X) * half.X + MathF.Abs(local.Z) * half.Z);
     }
 
     private const float CrossingHeight = 12f;

@@ -187,7 +187,7 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        var height = Math.Min(size.Y * 0.4f, 40f);
+        var height = Math.Min(size.Y * 0.5f, 50f);
         BuildingDestructionSystem.SetupBoxShape(
             plume,
             new Vector3(size.X, size.Z, height),
