@@ -50,12 +50,14 @@ internal static class CityStreaming
         {
             buildingInstances =
             [
-                .. BuildingModels.All.Select(model =>
-                    new BuildingRenderer.BuildingInstance(model.Near, model.Middle, model.Variation.Index)
-                    {
-                        FallDust = CollapseTemplates.DustFor(model.Variation),
-                    }
-                ),
+                .. BuildingModels.All.Select(model => new BuildingRenderer.BuildingInstance(
+                    model.Near,
+                    model.Middle,
+                    model.Variation.Index
+                )
+                {
+                    FallDust = CollapseTemplates.DustFor(model.Variation),
+                }),
             ],
             layer = GameLayers.Building,
             LODMaterial = FacadeMaterials.Instanced,

@@ -87,11 +87,13 @@ public static class FallenChunks
 
     /// <summary>Concrete a little lighter or darker from place to place, as the fall's own broken faces are.</summary>
     private static Color Tone(Color concrete, Vector3 point) =>
-        (concrete * (0.85f + 0.3f * Noise.Cell(Maths.FloorToInt(point.X * 4f), Maths.FloorToInt(point.Y * 4f + point.Z * 7f))))
-            with
-            {
-                A = 1f,
-            };
+        (
+            concrete
+            * (0.85f + 0.3f * Noise.Cell(Maths.FloorToInt(point.X * 4f), Maths.FloorToInt(point.Y * 4f + point.Z * 7f)))
+        ) with
+        {
+            A = 1f,
+        };
 
     /// <summary>Whether the corners run clockwise seen from the side the normal points to, as the engine's fronts do.</summary>
     private static bool IsClockwise(List<Vector3> points, Vector3 normal) =>

@@ -119,7 +119,8 @@ public sealed partial class BuildingDestructionSystem
     /// <summary>The plain look's dust, left where the building stood while its stand-in sinks out of it.</summary>
     private void RaiseDust(int variation, Vector3 position, Quaternion rotation)
     {
-        var dust = buildingRenderer == null || variation < 0 ? null : buildingRenderer.buildingInstances[variation].FallDust;
+        var dust =
+            buildingRenderer == null || variation < 0 ? null : buildingRenderer.buildingInstances[variation].FallDust;
         if (dust != null)
         {
             dust.Instantiate(position, rotation, PrefabExtensions.Parent).SetActive(true);
