@@ -189,7 +189,7 @@ internal static class Wrecking
             .Where(eye => !others.Any(other => other.Padded(4f).Contains(eye)))
             .OrderBy(eye => IntoTheSun(eye, middle))
             .Cast<Vector3?>()
-            .FirstOrDefault(eye => SeesWhole(building, eye!.Value, others));
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
     }
 
     /// <summary>Metres across the ground from which a building, seen looking down on its middle at this pitch, fits the picture.</summary>
@@ -232,27 +232,25 @@ internal static class Wrecking
         return null;
     }
 
-    /// <summary>Whether the sun is ahead of an eye that looks from one place to another: 0 when it is behind or beside it, else up to 1.</summary>
+    /// <summary>
+    /// How near the sun lies to the middle of the picture of an eye that looks from one place to another: 0 when it is
+    /// out of the picture and its glare, else up to 1 as it nears the middle.
+    /// </summary>
     private static float IntoTheSun(Vector3 eye, Vector3 subject)
     {
         var sky = KALOSkyControl.Instance;
-        if (sky == null)
+        if (sky == null || !sky.IsDaytime || subject == eye)
         {
             return 0f;
         }
 
-        var towardSun = (-sky.sunTransform.Forward).XZ;
-        var looking = (subject - eye).XZ;
-        if (towardSun.LengthSquared() < 1e-6f || looking.LengthSquared() < 1e-6f)
-        {
-            return 0f;
-        }
-
-        return MathF.Max(0f, Vector2.Dot(Vector2.Normalize(towardSun), Vector2.Normalize(looking)) - SunBeside);
+        var towardSun = Vector3.Normalize(-sky.sunTransform.Forward);
+        var looking = Vector3.Normalize(subject - eye);
+        return MathF.Max(0f, Vector3.Dot(towardSun, looking) - GlareCosine) / (1f - GlareCosine);
     }
 
-    /// <summary>The cosine of the bearing between the sun and the view beyond which the sun counts as ahead: about 70°.</summary>
-    private const float SunBeside = 0.35f;
+    /// <summary>The cosine of the angle from the middle of the picture within which the sun or its glare shows: about 55°.</summary>
+    private const float GlareCosine = 0.57f;
 
     /// <summary>Degrees below the level at which an air view looks at the building's middle, the gentlest tried first.</summary>
     private static readonly float[] AirPitches = [20f, 30f, 40f, 50f];

@@ -18,6 +18,28 @@ public static class CollapseDust
     /// <summary>Metres: a building this tall or taller raises the whole cloud; a lower one raises less of it.</summary>
     private const float TallestDust = 90f;
 
+    /// <summary>
+    /// The ring that a plume climbing the walls is born on: the building's size and this many metres, times this share,
+    /// which puts it in the street off the middle of each face and at the walls near the corners.
+    /// </summary>
+    private const float WallSkirt = 4f;
+
+    private const float SkirtRadius = 0.6f;
+
+    /// <summary>How much more dust climbs the walls than rises out of a falling building's middle.</summary>
+    private const float ClimbingThickness = 2.4f;
+
+    /// <summary>The share of its walls that a plume climbs in its life, up to a height in metres.</summary>
+    private const float ClimbShare = 0.4f;
+
+    private const float TallestClimb = 50f;
+
+    /// <summary>
+    /// The lift, as a share of the dust's weight, for each metre that a plume is to climb: against its drag it rises at
+    /// about half that many metres a second.
+    /// </summary>
+    private const float LiftPerMetre = 0.02f;
+
     private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
 
     /// <summary>The dust of the detailed fall, timed to its baked frames.</summary>
@@ -187,15 +209,43 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        var height = Math.Min(size.Y * 0.5f, 50f);
-        BuildingDestructionSystem.SetupBoxShape(
-            plume,
-            new Vector3(size.X, size.Z, height),
-            new Vector3(0f, 0f, height * 0.5f),
-            EmitterShapeKind.Box
-        );
+        if (timing.SinksWhole)
+        {
+            ClimbTheWalls(plume, size);
+        }
+        else
+        {
+            var height = Math.Min(size.Y * 0.5f, 50f);
+            BuildingDestructionSystem.SetupBoxShape(
+                plume,
+                new Vector3(size.X, size.Z, height),
+                new Vector3(0f, 0f, height * 0.5f),
+                EmitterShapeKind.Box
+            );
+        }
+
         Time(plume, 0.9f, Emitting - 0.1f, timing);
         return plume;
+    }
+
+    /// <summary>
+    /// A building that sinks whole hides whatever rises inside it, so its plume is born along the foot of its walls, where
+    /// it goes into the ground, and climbs them, to stand over the streets where it is seen from the air.
+    /// </summary>
+    private static void ClimbTheWalls(ParticleEmitter plume, Vector3 size)
+    {
+        BuildingDestructionSystem.SetupBoxShape(
+            plume,
+            new Vector3(size.X + WallSkirt, size.Z + WallSkirt, 1f),
+            Vector3.Zero,
+            EmitterShapeKind.Ring
+        );
+        plume.Shape.Radius = SkirtRadius;
+        plume.Shape.Thickness = 0f;
+        plume.Rate *= ClimbingThickness;
+        plume.MaxParticles = (int)(plume.MaxParticles * ClimbingThickness);
+        plume.Speed = (1f, 3f);
+        plume.Gravity = -Math.Min(size.Y * ClimbShare, TallestClimb) * LiftPerMetre;
     }
 
     /// <summary>Broken concrete and brick from the foot, the size of a fist to that of a crate.</summary>

@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 /// a second; another fall moves each start by <see cref="Lead"/> and spreads each end over its own length by
 /// <see cref="Stretch"/>. Rates stay as they are: each emitter's cap holds a long fall to as many particles.
 /// </summary>
-public readonly record struct DustTiming(float Lead, float Stretch)
+/// <param name="SinksWhole">Whether the building stays whole as it sinks, and hides what rises inside it.</param>
+public readonly record struct DustTiming(float Lead, float Stretch, bool SinksWhole)
 {
     /// <summary>Seconds of the detailed fall during which its dust comes.</summary>
     private const float DetailedEmitting = 5.5f;
@@ -19,11 +20,11 @@ public readonly record struct DustTiming(float Lead, float Stretch)
     /// <summary>Seconds that every emitter emits for at least, besides its bursts.</summary>
     private const float ShortestEmitting = 0.2f;
 
-    public static DustTiming Detailed => new(0f, 1f);
+    public static DustTiming Detailed => new(0f, 1f, SinksWhole: false);
 
     /// <summary>For a building that sinks whole over this many seconds.</summary>
     public static DustTiming Plain(float seconds) =>
-        new(PlainLead, MathF.Max(seconds - PlainQuiet - PlainLead, 0.5f) / DetailedEmitting);
+        new(PlainLead, MathF.Max(seconds - PlainQuiet - PlainLead, 0.5f) / DetailedEmitting, SinksWhole: true);
 
     /// <summary>The seconds from which and to which an emitter that the detailed fall times so emits in this fall.</summary>
     public (float From, float To) Span(float start, float end)
