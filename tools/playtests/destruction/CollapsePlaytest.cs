@@ -203,7 +203,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
 
     /// <summary>
     /// Across the tower's foot, a floor above the street, where the building stood, along a way that no other building
-    /// blocks; the picture is taken as he comes over the rubble.
+    /// blocks; the picture is taken as he comes to the rubble.
     /// </summary>
     private void FlyThrough(SingleBuilding tower, string look)
     {
@@ -212,7 +212,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         HoverFacing(start, HeadingAlong(across));
         Press("Boost");
         float Over() => Vector3.Dot(Position - tower.Owner.Position, across);
-        WaitUntil(() => Over() > -extent * 0.6f, within: 3f);
+        WaitUntil(() => Over() > -extent - ShotBeforeTheFoot, within: 3f);
         Shot($"after-{look}");
         WaitUntil(() => Over() > extent, within: 3f);
         ReleaseAll();
@@ -229,6 +229,9 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     }
 
     private const float CrossingHeight = 12f;
+
+    /// <summary>Metres short of the foot at which he is pictured, with the rubble ahead of him and below.</summary>
+    private const float ShotBeforeTheFoot = 4f;
     private const float CrossingRunUp = 30f;
 
     private static (Vector3 Point, Vector3 Normal)? WallOf(SingleBuilding tower, (int Column, int Floor) cell) =>
