@@ -229,10 +229,10 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     }
 
     private const float CrossingHeight = 12f;
+    private const float CrossingRunUp = 30f;
 
     /// <summary>Metres short of the foot at which he is pictured, with the rubble ahead of him and below.</summary>
     private const float ShotBeforeTheFoot = 4f;
-    private const float CrossingRunUp = 30f;
 
     private static (Vector3 Point, Vector3 Normal)? WallOf(SingleBuilding tower, (int Column, int Floor) cell) =>
         Wrecking.WallInTheClear(tower, Plan, RunUp + 10f, ClearExit, cell.Column, cell.Floor);
