@@ -102,9 +102,20 @@ public sealed partial class BuildingRenderer : Component
         }
     }
 
-    protected override void OnEnable() => GPURendererManager.PostRenderLoop += DrawCheapCubes;
+    protected override void OnEnable()
+    {
+        // The event is static and outlives the scene: removing first keeps the boxes from being drawn twice a frame.
+        GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+        GPURendererManager.PostRenderLoop += DrawCheapCubes;
+    }
 
     protected override void OnDisable() => GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+
+    protected override void OnDestroy()
+    {
+        GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+        cube_BuildingsRenderer.Clear();
+    }
 
     /// <summary>A variation. Its full mesh is what identifies it.</summary>
     public sealed record BuildingInstance(Mesh LOD0, Mesh LOD1, int LOD2_Index)
