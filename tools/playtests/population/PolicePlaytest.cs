@@ -401,7 +401,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
         City.PedestrianSpawner.StopSpawning = false;
         ShootDown(copter);
-        var hospital = WorldManager.HospitalPoint.Position;
+        var hospital = WorldManager.HospitalPoint!.Position;
         Put(hospital, 0f);
         Run(0.5f);
     }
@@ -649,7 +649,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         State.Health = 35f;
         GameSave.AddCredits(1000);
         var credits = GameSave.Credits;
-        var hospital = WorldManager.HospitalPoint.Position;
+        var hospital = WorldManager.HospitalPoint!.Position;
         var toward = (point.Owner.Position - hospital).Flat;
         Put(hospital - toward.Normalized * 3f, MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees);
         Run(1f);
