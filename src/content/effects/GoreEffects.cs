@@ -44,7 +44,7 @@ public static class GoreEffects
                     Material = Glow,
                     Bursts = [new(1)],
                     Lifetime = (0.05f, 0.07f),
-                    Size = (0.4f * scale, 0.5f * scale),
+                    Size = (0.3f * scale, 0.38f * scale),
                     Color = HitFlash,
                     SizeOverLife = Snapping,
                     ColorOverLife = FadingOut,
