@@ -48,7 +48,7 @@ void main() {
         float distanceFromCentre = length(offset);
         float inside = 1.0 - smoothstep(radius - metresPerPixel, radius + metresPerPixel, distanceFromCentre);
         float breath = 0.5 + 0.5 * sin(realTime * 3.0);
-        color = mix(color, HEAT, inside * (0.22 + 0.08 * breath));
+        color = mix(color, HEAT, inside * (0.12 + 0.05 * breath));
         float along = atan(offset.y, offset.x) / 6.2831853 * DASHES + realTime * 0.6;
         float dash = step(0.35, fract(along));
         float rim = lineAt(abs(distanceFromCentre - radius), 3.0 + breath, metresPerPixel);
