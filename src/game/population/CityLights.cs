@@ -59,6 +59,16 @@ public sealed class CityLights : Component
         ApplyLightmapSettings();
     }
 
+    /// <summary>The lamps' pools are switched for every material, so they go out with the city that lit them.</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Shader.GlobalKeywords[LamplightKeyword] = false;
+            Instance = null;
+        }
+    }
+
     private static void ApplyLightmapSettings()
     {
         if (VeskResource.Data is { Lightmap: { } lightmap } data)

@@ -109,6 +109,8 @@ public sealed partial class KALOSkyControl : Component
 
         if (ReferenceEquals(Instance, this))
         {
+            // Puddles are switched for every material, and the next scene's sky starts dry.
+            Shader.GlobalKeywords[GroundShading.PuddleKeyword] = false;
             Instance = null;
         }
     }
