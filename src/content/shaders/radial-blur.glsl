@@ -11,7 +11,7 @@ const int TAPS = 5;
 
 void main() {
     vec2 outward = uv - _Center.xy;
-    vec2 reach = outward * (_Strength * saturate(dot(outward, outward) * 2.2 - 0.06) * 0.16);
+    vec2 reach = outward * (_Strength * saturate(dot(outward, outward) * 2.2 - 0.06) * 0.11);
     vec2 step = reach * (2.0 / float(TAPS));
     vec2 first = uv - step * pixelNoise(gl_FragCoord.xy);
     vec4 sum = vec4(0.0);
