@@ -28,8 +28,8 @@ public static class GoreEffects
         field ??= new Material("particle").Set("_MainTex", Paint(128, SplatterAt)).Set("_NearFade", 2f);
 
     /// <summary>
-    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, a few flat splats that snap open and are gone within a
-    /// third of a second, droplets that arc away, and a streak of spray.
+    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, a few flat splats that
+    /// snap open and are gone within a third of a second, droplets that arc away, and a streak of spray.
     /// </summary>
     public static SceneObject Splash(int size)
     {
