@@ -2,7 +2,7 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Content.Tests;
 
-/// <summary>The blur of a hit softens the edges of the picture and leaves its middle, where the hero is, sharp.</summary>
+/// <summary>A hit blurs the edges of the picture and leaves its middle, where the hero is, sharp.</summary>
 public sealed class HitBlurTests : IDisposable
 {
     private const int Width = 320;
