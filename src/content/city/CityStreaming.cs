@@ -54,7 +54,10 @@ internal static class CityStreaming
                     model.Near,
                     model.Middle,
                     model.Variation.Index
-                )),
+                )
+                {
+                    FallDust = CollapseTemplates.DustFor(model.Variation),
+                }),
             ],
             layer = GameLayers.Building,
             LODMaterial = FacadeMaterials.Instanced,
