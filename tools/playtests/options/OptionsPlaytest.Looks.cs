@@ -53,7 +53,8 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
         GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
-        GraphicsPair(LOD, skyline, 0f, 4f, least: 0.1f);
+        // The roofs in the middle distance, whose props and trees stay or go.
+        GraphicsPair(LOD, skyline, 0f, 4f, least: 3.5f, closeUp: new(0.4f, 0.66f));
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
         // From within the height at which the cloud field drifts, where it fills the sky; the dome above stays.
         var amongTheClouds = (new Vector3(-900f, 720f, -900f), new Vector3(0f, 640f, 0f));
