@@ -229,7 +229,7 @@ public sealed partial class CityAliveManager
             pedestrian.SetWaypoint(waypoint, index, isReverseNPC);
             if (pedestrian is AIPedestrianController walker)
             {
-                walker.Dress(outfit);
+                walker.Dress(outfit, keepable: true);
             }
             else
             {

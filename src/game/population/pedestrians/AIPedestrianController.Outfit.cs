@@ -16,8 +16,11 @@ public sealed partial class AIPedestrianController
                 : CityAliveManager.GetPedestrianSpecific(FORCE_OUTFIT_INDEX)
         );
 
-    /// <summary>Puts on a copy of an outfit; none leaves the pedestrian undressed.</summary>
-    public void Dress(Template? template)
+    /// <summary>
+    /// Puts on a copy of an outfit; none leaves the pedestrian undressed. The crowd's own walkers are
+    /// <paramref name="keepable"/>: once dropped they may sleep in its pool.
+    /// </summary>
+    public void Dress(Template? template, bool keepable = false)
     {
         if (template == null)
         {
@@ -54,12 +57,15 @@ public sealed partial class AIPedestrianController
             face.source = audioSource;
         }
 
-        Outfit = template;
+        (Outfit, Keepable) = (template, keepable);
         FinishDressing(model.Name, fetchRenderers: true);
     }
 
     /// <summary>The outfit's template; none while undressed.</summary>
     public Template? Outfit { get; private set; }
+
+    /// <summary>Made by the crowd itself, which may keep it once dropped; nobody else's pedestrian is.</summary>
+    public bool Keepable { get; private set; }
 
     /// <summary>What an outfit's name decides, the run and the fade: the last of dressing, for a new outfit or a kept one.</summary>
     private void FinishDressing(string outfitName, bool fetchRenderers)

@@ -11,7 +11,8 @@ public sealed partial class AIPedestrianController
 {
     /// <summary>Whether it may sleep in a pool: made by the crowd, whole, plain, and watched by nobody.</summary>
     public bool IsRecyclable =>
-        Outfit != null
+        Keepable
+        && Outfit != null
         && Animator != null
         && !_alreadyRemoved
         && !isShooter
