@@ -20,7 +20,7 @@ internal sealed class CityAllocationsRow : BenchRow
 
     private void Route(string name, SceneObject eye, float speed)
     {
-        AllocationTrace.Start();
+        AllocationTrace.Start(Frames);
         var costs = Sample(Frames, draw: true, () => eye.Position += eye.Forward * speed * Clock.Delta);
         AllocationTrace.Stop();
         var over = costs.Bytes.Count(bytes => bytes > 1024);

@@ -11,16 +11,18 @@ public static class AllocationTrace
     private static readonly Dictionary<(string Kind, object What), string> Names = [];
     private static readonly Stack<(string Source, long Start, long Nested)> Open = new();
     private static readonly Dictionary<string, long> ThisFrame = [];
-    private static readonly Dictionary<string, List<long>> Frames = [];
+    private static readonly Dictionary<string, long[]> Frames = [];
+    private static int capacity;
 
     public static bool IsOn { get; private set; }
 
     /// <summary>Frames traced since <see cref="Start"/>.</summary>
     public static int FrameCount { get; private set; }
 
-    /// <summary>Forgets what was traced, and traces from the next frame on.</summary>
-    public static void Start()
+    /// <summary>Forgets what was traced, and traces the next frames, as many as asked for at most.</summary>
+    public static void Start(int frames)
     {
+        capacity = frames;
         Open.Clear();
         ThisFrame.Clear();
         Frames.Clear();
@@ -32,7 +34,7 @@ public static class AllocationTrace
     /// <summary>Each source's bytes in every traced frame, the most first.</summary>
     public static IEnumerable<(string Source, long[] Bytes)> Sources() =>
         Frames
-            .Select(source => (source.Key, Padded(source.Value)))
+            .Select(source => (source.Key, source.Value[..FrameCount]))
             .OrderByDescending(source => source.Item2.Sum());
 
     /// <summary>A source of a kind, such as a component's type, whose name is made once.</summary>
@@ -86,21 +88,18 @@ public static class AllocationTrace
             return;
         }
 
+        // Nothing here allocates once a source is known, so that the frames keep their own figures.
         foreach (var (source, bytes) in ThisFrame)
         {
             if (!Frames.TryGetValue(source, out var frames))
             {
-                Frames[source] = frames = [];
+                Frames[source] = frames = new long[capacity];
             }
 
-            frames.AddRange(Enumerable.Repeat(0L, FrameCount - frames.Count));
-            frames.Add(bytes);
+            frames[FrameCount] = bytes;
         }
 
         ThisFrame.Clear();
-        FrameCount++;
+        IsOn = ++FrameCount < capacity;
     }
-
-    private static long[] Padded(List<long> frames) =>
-        [.. frames, .. Enumerable.Repeat(0L, FrameCount - frames.Count)];
 }

@@ -16,7 +16,7 @@ public sealed class AllocationTraceTests : IDisposable
         var template = new Template(() => new SceneObject("Crate"));
         new SceneObject("Maker").Add(new Maker { Template = template });
         host.Step();
-        AllocationTrace.Start();
+        AllocationTrace.Start(frames: 8);
         host.Step(4);
         AllocationTrace.Stop();
         host.Step();
