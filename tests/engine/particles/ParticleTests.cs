@@ -31,6 +31,41 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(loops, emitter.IsEmitting);
     }
 
+    [Theory]
+    [InlineData(40f, 0f)]
+    [InlineData(0f, 4f)]
+    public void AnEmitterAtAnEvenPaceMakesRoomForItsParticlesOnce(float rate, float perMetre)
+    {
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Rate = rate,
+                RatePerMetre = perMetre,
+                Loops = true,
+                Lifetime = 3f,
+            }
+        );
+        while (emitter.Particles.Length == 0)
+        {
+            Move();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 4 * host.FrameRate; frame++)
+        {
+            Move();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(emitter.Particles.Length, 110, 130);
+
+        void Move()
+        {
+            emitter.Owner.Position += Vector3.Forward * 10f / host.FrameRate;
+            host.Step();
+        }
+    }
+
     [Fact]
     public void AFastEmitterLeavesAnEvenLineButNothingAlongATeleport()
     {
