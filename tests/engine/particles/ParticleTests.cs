@@ -36,33 +36,49 @@ public sealed class ParticleTests : IDisposable
     [InlineData(0f, 4f)]
     public void AnEmitterAtAnEvenPaceMakesRoomForItsParticlesOnce(float rate, float perMetre)
     {
-        var emitter = Add(
-            new ParticleEmitter
+        new SceneObject("Camera") { Position = Vector3.Back * 50f }.Add<Camera>();
+        host.Resize(64, 36);
+        var material = new Material("particle");
+
+        // The first one readies the drawing that all share; only the second one's own store and mesh are new.
+        BytesOfAnEmitter(out _);
+        Assert.Equal(0, BytesOfAnEmitter(out var count));
+        Assert.InRange(count, 110, 130);
+
+        long BytesOfAnEmitter(out int count)
+        {
+            var emitter = Add(
+                new ParticleEmitter
+                {
+                    Rate = rate,
+                    RatePerMetre = perMetre,
+                    Loops = true,
+                    Lifetime = 3f,
+                    Material = material,
+                }
+            );
+            while (emitter.Particles.Length == 0)
             {
-                Rate = rate,
-                RatePerMetre = perMetre,
-                Loops = true,
-                Lifetime = 3f,
+                Move(emitter);
             }
-        );
-        while (emitter.Particles.Length == 0)
-        {
-            Move();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 4 * host.FrameRate; frame++)
+            {
+                Move(emitter);
+            }
+
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            count = emitter.Particles.Length;
+            emitter.Owner.Destroy();
+            host.Step();
+            return bytes;
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 4 * host.FrameRate; frame++)
-        {
-            Move();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(emitter.Particles.Length, 110, 130);
-
-        void Move()
+        void Move(ParticleEmitter emitter)
         {
             emitter.Owner.Position += Vector3.Forward * 10f / host.FrameRate;
-            host.Step();
+            host.StepDrawn();
         }
     }
 
