@@ -171,6 +171,7 @@ internal static partial class GameplayMaterials
             new("radial-blur"),
             new("mobile-blur"),
             new("copy"),
+            new("screen-shockwave"),
             new(HALDENGraphicsEnhancer.SHADER_NAME),
             new Material(HALDENGraphicsEnhancer.SHADER_NAME)
                 .SetKeyword("ACES_ON")
