@@ -50,7 +50,7 @@ internal static class TextFit
         return faults;
     }
 
-    private static bool IsShown(Lettra label) =>
+    public static bool IsShown(Lettra label) =>
         label.IsLive
         && label.Owner.IsActive
         && label.CleanText.Trim().Length > 0
