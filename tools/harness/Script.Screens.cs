@@ -9,7 +9,12 @@ namespace Brightmoor.Tools;
 internal sealed record WalkedScreen(string Name, Action Show, float Settle = 1.2f, Action? Hide = null);
 
 /// <summary>A scene of the walk, opened and made ready, and the screens that it shows one after the other.</summary>
-internal sealed record WalkedScene(string Title, Action Open, IReadOnlyList<WalkedScreen> Screens, Action? Leave = null);
+internal sealed record WalkedScene(
+    string Title,
+    Action Open,
+    IReadOnlyList<WalkedScreen> Screens,
+    Action? Leave = null
+);
 
 // Every screen, page and box of the game, each brought up by the game's own code, in every language and at the smallest,
 // common and widest sizes. The gallery draws what the walk shows, and lint checks it.
@@ -40,7 +45,7 @@ internal abstract partial class Script
             {
                 foreach (var language in WalkLanguages)
                 {
-                    LanguageManager.SaveLanguage(language);
+                    UseLanguage(language);
                     screen.Show();
                     Run(screen.Settle);
                     atEach(screen, language, size);
@@ -52,8 +57,15 @@ internal abstract partial class Script
             afterSize?.Invoke(size);
         }
 
-        LanguageManager.SaveLanguage(LanguageCode.EN);
+        UseLanguage(LanguageCode.EN);
         scene.Leave?.Invoke();
+    }
+
+    /// <summary>Text and subtitles both, as the boot's language panel sets them.</summary>
+    private static void UseLanguage(LanguageCode language)
+    {
+        LanguageManager.SaveLanguage(language);
+        GO_GameSettings.Set_SubtitleLanguageValue(language);
     }
 
     private WalkedScene BootWalk() =>
@@ -67,14 +79,11 @@ internal abstract partial class Script
                 Open(BootScene.SceneName);
                 Run(1f);
             },
-            [
-                new("Language", () => OnlyBootPanel(BootPanel.Language)),
-                new("Language list", ShowBootLanguageList, Hide: CloseLanguageLists),
-                new("Privacy", () => OnlyBootPanel(BootPanel.Privacy)),
-                new("Ad blocker", () => OnlyBootPanel(BootPanel.AdBlocker)),
-                new("Textures", () => OnlyBootPanel(BootPanel.Textures)),
-                new("Offline", ShowOffline, Hide: HideOffline),
-            ],
+            [new("Language", () =>
+                {
+                    OnlyBootPanel(BootPanel.Language);
+                    The<SplashScreenManager>().RefreshLanguageLabel();
+                }), new("Language list", ShowBootLanguageList, Hide: CloseLanguageLists), new("Privacy", () => OnlyBootPanel(BootPanel.Privacy)), new("Ad blocker", () => OnlyBootPanel(BootPanel.AdBlocker)), new("Textures", () => OnlyBootPanel(BootPanel.Textures)), new("Offline", ShowOffline, Hide: HideOffline)],
             Leave: () =>
             {
                 // The checker outlives its scene; the walk's later scenes are of a machine with no probe set.
@@ -114,6 +123,7 @@ internal abstract partial class Script
 
     private static void ShowBootLanguageList()
     {
+        CloseLanguageLists();
         OnlyBootPanel(BootPanel.Language);
         The<SplashScreenManager>().OpenLanguageList();
     }
@@ -154,6 +164,7 @@ internal abstract partial class Script
 
         void SetupLanguageList()
         {
+            CloseLanguageLists();
             Setup(0);
             The<InitialSetupManager>().Language.Button!.Click();
         }
@@ -221,13 +232,13 @@ internal abstract partial class Script
 
         List<WalkedScreen> screens =
         [
-            new("Play", () => GameplayHUD.Instance!.SetHeatUI(2), Settle: 0.4f, Hide: () => GameplayHUD.Instance!.SetHeatUI(0)),
             new(
-                "Quest",
-                GameplayHUD.ShowQuestInstruction,
-                Settle: 1f,
-                Hide: GameplayHUD.ForceHideQuestInstruction
+                "Play",
+                () => GameplayHUD.Instance!.SetHeatUI(2),
+                Settle: 0.4f,
+                Hide: () => GameplayHUD.Instance!.SetHeatUI(0)
             ),
+            new("Quest", GameplayHUD.ShowQuestInstruction, Settle: 1f, Hide: GameplayHUD.ForceHideQuestInstruction),
             Box("Credits box", () => CelebrationBox.AddCredits("+250 ")),
             Box("Reputation box", () => CelebrationBox.AddReputation("-15 ")),
             Box("Completed box", CelebrationBox.AddCompleted),
@@ -316,7 +327,14 @@ internal abstract partial class Script
 
     private static void ShowBossBar()
     {
-        walkedBoss = new BossHealthBar { Name = "The Quarry King", Preset = HudBossBar.Preset };
+        if (walkedBoss != null)
+        {
+            HideBossBar();
+        }
+
+        // A boss named as the city's people are, so that the name has its translations.
+        var name = VeskResource.Data.PedestrianNames[^1];
+        walkedBoss = new BossHealthBar { Name = name, Preset = HudBossBar.Preset };
         walkedBoss.Create(GameplayHUD.Instance!);
         walkedBoss.SetFill(620f, 1000f);
     }
@@ -327,15 +345,16 @@ internal abstract partial class Script
         walkedBoss = null;
     }
 
-    /// <summary>A banner as the quests give it, with a bar part filled.</summary>
+    /// <summary>A banner as the quests give it, with a bar part filled, in the words of the flight tutorial.</summary>
     private static void StageQuest()
     {
+        var flight = InstructionHolder.Get("Flight")!;
         QuestInstructionHUD.SetVisibleX(true);
         QuestInstructionHUD.SetData(
             new QuestInstructionData
             {
-                Title = "Take to the sky",
-                Description = "Press Space to rise, then hold Shift to fly. The pause menu holds the tutorials.",
+                Title = flight.Title,
+                Description = flight.Description,
                 Icon = Icons.Flight,
             }
         );
@@ -377,7 +396,9 @@ internal abstract partial class Script
     public static List<MessageBoxData> MessageAssets() =>
         [
             .. Resources
-                .Names.Where(name => name.StartsWith(AssetManager.Folder + nameof(MessageHolder), StringComparison.Ordinal))
+                .Names.Where(name =>
+                    name.StartsWith(AssetManager.Folder + nameof(MessageHolder), StringComparison.Ordinal)
+                )
                 .Select(Resources.Load<IAssetHolder>)
                 .SelectMany(holder => holder!.BuildAll())
                 .Cast<MessageBoxData>(),

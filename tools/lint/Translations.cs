@@ -6,9 +6,13 @@ namespace Brightmoor.Tools;
 /// <summary>What counts as a missing translation, for content at rest and for what stands on screen.</summary>
 internal static class Translations
 {
-    /// <summary>A sentence with words in it that has no text of its own in a language.</summary>
+    /// <summary>
+    /// A sentence with words in it that has no text of its own in a language.
+    /// A language's own name is written the same in every language.
+    /// </summary>
     public static bool IsMissing(Sentence sentence, LanguageCode language) =>
         language != LanguageCode.EN
+        && !LanguageDefinitions.NativeNames.Contains(sentence.DefaultText)
         && sentence.DefaultText.Any(char.IsLetter)
         && string.IsNullOrWhiteSpace(TextIn(sentence.Translations, language));
 
@@ -42,7 +46,8 @@ internal static class Translations
             }
         }
 
-        foreach (var label in Find.All<Lettra>().Where(TextFit.IsShown))
+        // The debug panel's plain labels are for developers, in English.
+        foreach (var label in Find.All<Lettra>().Where(label => label is not PlainLabel && TextFit.IsShown(label)))
         {
             if (sayers.TryGetValue(label, out var localized) && localized.Sentence is { } sentence)
             {
