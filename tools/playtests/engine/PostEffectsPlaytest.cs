@@ -153,15 +153,31 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.NextUpscaler);
     }
 
+    /// <summary>The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course.</summary>
     private void GliderStaysSharpAtSpeed()
     {
         Press(LensSwitches.Fly);
         var sharp = Shot("flying");
+        var place = The<LensSwitches>().Glider.Position;
         Tap(LensSwitches.MotionBlur);
-        ExpectOnlyTheArcadeBlurred(Settled("flying-motion-blur", frames: 2), sharp);
+        ExpectOnlyTheArcadeBlurred(SettledAt(place, "flying-motion-blur", frames: 2), sharp);
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
-        Expect(Harshness(Settled("flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+        Expect(Harshness(SettledAt(place, "flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+    }
+
+    /// <summary>
+    /// Sets the glider back by as much flight as the settling frames and the picture's own take, after a cut, so that
+    /// the picture shows it where it was at another.
+    /// </summary>
+    private Picture SettledAt(Vector3 place, string title, int frames = FramesToSettle)
+    {
+        var glider = The<LensSwitches>().Glider;
+        glider.Position = place - Vector3.Forward * (LensSwitches.Speed * (frames + 1) / Host.FrameRate);
+        Camera.Main!.MarkCut();
+        var picture = Settled(title, frames);
+        ExpectNear(place.Z, glider.Position.Z, tolerance: 0.01f);
+        return picture;
     }
 }
