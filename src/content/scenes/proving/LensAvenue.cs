@@ -46,7 +46,14 @@ public sealed class LensAvenue : IContentModule
         camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
         camera.Add(new UpscalerEffect { Quality = UpscalerQuality.Off });
         camera.Add(new BloomEffect { Enabled = false });
-        camera.Add(new AmbientOcclusionEffect { Enabled = false });
+        camera.Add(
+            new AmbientOcclusionEffect
+            {
+                Enabled = false,
+                Intensity = 1.8f,
+                Radius = 1.8f,
+            }
+        );
         camera.Add(new MotionBlurEffect { Enabled = false });
         camera.Add(
             new DepthOfFieldEffect
@@ -54,7 +61,7 @@ public sealed class LensAvenue : IContentModule
                 Enabled = false,
                 FocusDistance = 5f,
                 FocalLength = 85f,
-                Aperture = 2.8f,
+                Aperture = 4f,
             }
         );
         camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
