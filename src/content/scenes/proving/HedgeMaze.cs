@@ -51,7 +51,7 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 33f, -23f), lookingAt: (0f, 0f, 2.5f), fieldOfView: 60f).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 56f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
