@@ -73,6 +73,26 @@ public static class MannequinMoves
         pose[RightLowerArm] = Pitch(-24f);
         pose[LeftHand] = Quaternion.FromEuler(-12f, 0f, 8f);
         pose[RightHand] = Quaternion.FromEuler(-10f, 0f, -8f);
+        CurlFingers(pose, LeftThumbBase, side: -1f, fist: 0.35f);
+        CurlFingers(pose, RightThumbBase, side: 1f, fist: 0.3f);
+    }
+
+    /// <summary>
+    /// Curls one hand's fingers, from open at 0 to clenched at 1: each finger's joints by a share of a right angle, and
+    /// the thumb less, turned in towards the palm.
+    /// </summary>
+    private static void CurlFingers(SkeletonPose pose, HumanBone thumbBase, float side, float fist)
+    {
+        const int Joints = 15;
+        const int ThumbJoints = 3;
+        for (var joint = 0; joint < Joints; joint++)
+        {
+            var curl = fist * (joint < ThumbJoints ? 32f : 88f);
+            pose[thumbBase + joint] =
+                joint < ThumbJoints
+                    ? Quaternion.FromEuler(curl * 0.7f, 0f, -side * curl)
+                    : Quaternion.FromEuler(0f, 0f, -side * curl);
+        }
     }
 
     private static void Stride(SkeletonPose pose, float angle, float vigour)
