@@ -16,7 +16,7 @@ public static class MannequinMoves
         new ClipBaker("Wave", 1.6f).Poses(Mannequin.Skeleton, Waving).Event("Greet", 0f).Event("Farewell", 1.6f).Bake();
 
     public static MotionClip Flinch { get; } =
-        new ClipBaker("Flinch", 0.6f)
+        new ClipBaker("Flinch", 0.9f)
             .Additive()
             .Poses(Mannequin.Skeleton, Flinching)
             .Event("Gasp", 0.05f)
@@ -115,13 +115,15 @@ public static class MannequinMoves
 
     private static void Waving(float time, SkeletonPose pose)
     {
-        pose[RightUpperArm] = Quaternion.FromEuler(-15f, 0f, 110f);
-        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 55f + 28f * MathF.Sin(time * 12f));
+        var beat = time * 12f;
+        pose[RightUpperArm] = Quaternion.FromEuler(-15f + 5f * MathF.Sin(beat * 0.5f), 0f, 106f + 6f * MathF.Sin(beat));
+        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 50f + 36f * MathF.Sin(beat));
+        pose[RightHand] = Quaternion.FromEuler(0f, 0f, 24f * MathF.Sin(beat - 0.9f));
     }
 
     private static void Flinching(float time, SkeletonPose pose)
     {
-        var jolt = Maths.Smooth(time / 0.12f) * Maths.Smooth((0.6f - time) / 0.45f);
+        var jolt = Maths.Smooth(time / 0.12f) * Maths.Smooth((0.9f - time) / 0.7f);
         pose[Spine] = pose[Chest] = pose[Head] = Pitch(17f * jolt);
     }
 
