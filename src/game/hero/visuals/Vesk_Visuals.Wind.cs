@@ -50,14 +50,16 @@ public sealed partial class Vesk_Visuals
     }
 
     /// <summary>
-    /// A hard landing stops him dead, bent double: the cape would carry on over his head. It stops feeling his motion
-    /// at once, and takes it up again as he rises, and it is held down behind him from the touch-down.
+    /// A hard landing stops him dead, bent double: the cape would carry on over his head. Hidden by the dust and the
+    /// shake, it drops back onto his back as it was made, stops feeling his motion at once and takes it up again as he
+    /// rises, and it is held down behind him from the touch-down.
     /// </summary>
     public void SettleCape()
     {
         var cape = vesk.VeskAnimator.OrNull()?.cape;
         if (cape != null)
         {
+            cape.Reset();
             cape.Inertia = 0f;
             cape.Rise = MathF.Min(cape.Rise, CapeRiseOnFoot);
             vesk.SetCapeVelocity(weight: 1f, CapeSettleSeconds);
