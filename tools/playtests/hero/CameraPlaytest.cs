@@ -15,6 +15,9 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float TurboSeconds = 3f;
     private const float TurboSpeed = 130f;
 
+    /// <summary>In degrees: a few frames' worth of the centring nudge, which is far less than a pause would save up.</summary>
+    private const float LargestNudges = 40f;
+
     /// <summary>In metres: how near his start the avenue begins, and the most that a junction parts two of its streets.</summary>
     private const float AvenueReach = 400f;
 
@@ -43,6 +46,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         AtTurbo();
         ExpectOneTurnAtAnyFrameRate();
         NoTurnWhilePaused();
+        NoNudgeWhilePaused();
     }
 
     /// <summary>He walks into a building's wall, and the camera swings all round him, from low and from high.</summary>
@@ -214,6 +218,32 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Run(0.5f);
         Expect(!PauseMenuManager.Instance.Pause, "play again");
         ExpectNear(before, Rig.yaw, 0.01f, "no turn saved up for the resume");
+    }
+
+    /// <summary>
+    /// The camera is looking away from him as it is told to swing behind him, which a hard landing does: the swing's
+    /// nudges, one a frame, must stop while paused and not be saved up for the resume.
+    /// </summary>
+    private void NoNudgeWhilePaused()
+    {
+        StandAtStart();
+        Look(Rig.yaw + 120f, 10f, seconds: 0.3f);
+        Run(0.5f);
+        Rig.MakeCenter();
+        Step();
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(KALOTimeManager.isPaused, "the pause menu");
+        var before = Rig.yaw;
+        Run(0.5f);
+        ExpectNear(before, Rig.yaw, 0.01f, "no centring nudge while paused");
+        Tap(Key.Escape);
+        Expect(!PauseMenuManager.Instance!.Pause, "play again");
+        Expect(
+            MathF.Abs(Maths.ShortestTurn(before, Rig.yaw)) < LargestNudges,
+            $"no nudges saved up for the resume, but a swing of {Maths.ShortestTurn(before, Rig.yaw):0.#}°"
+        );
+        WaitUntil(() => Vector3.Dot(Rig.Owner.Forward, Hero.Owner.Forward) > 0.9f, within: 2f);
     }
 
     private void StandAtStart()
