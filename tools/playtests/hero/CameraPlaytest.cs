@@ -26,6 +26,11 @@ internal sealed class CameraPlaytest : HeroPlaytest
 
     private const float JunctionReach = 40f;
 
+    /// <summary>The narrowest and widest gaps between two buildings that count as an alley, in metres.</summary>
+    private static readonly Vector2 AlleyWidths = new(2.2f, 9f);
+
+    private const int AlleyLotsTried = 300;
+
     /// <summary>A sphere a little inside the near plane's corners, so that a camera resting on a wall still counts as clear.</summary>
     private const float NearPlaneShare = 0.9f;
 
@@ -44,6 +49,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         WaitUntil(() => !State.cutsceneMode, within: 20f);
 
         AgainstAWall();
+        InAnAlley();
         UnderABridge();
         OverTheSea();
         AtTurbo();
@@ -62,6 +68,60 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Shot("at a wall");
         Orbit("round him at a wall", pitch: -20f);
         Orbit("round him at a wall, from above", pitch: 35f);
+    }
+
+    /// <summary>In the narrowest open gap between two buildings near his start, orbited from low and from high.</summary>
+    private void InAnAlley()
+    {
+        var (middle, along, width) = NarrowestAlley(Plan.PlaceOf(PlaceKind.HeroStart).Position);
+        var heading = Quaternion.Facing(along).Euler.Y;
+        StandAtStart();
+        Put(middle, heading);
+        Run(0.2f);
+        Look(heading, 10f);
+        Hold(Ahead, 0.6f);
+        Shot($"in an alley {width:0.0} m wide");
+        Orbit("round him in an alley", pitch: -20f);
+        Orbit("round him in an alley, from above", pitch: 35f);
+    }
+
+    /// <summary>
+    /// Looks out from the middle of each wall of the buildings near a point for another building's wall a few metres
+    /// across, with ground underfoot and open sky above. Gives the foot of the gap's middle, its way along, and its width.
+    /// </summary>
+    private (Vector3 Middle, Vector3 Along, float Width) NarrowestAlley(Vector3 near)
+    {
+        var best = (Middle: Vector3.Zero, Along: Vector3.Zero, Width: float.MaxValue);
+        foreach (var lot in Plan.Lots.OrderBy(lot => Vector3.Distance(lot.Position, near)).Take(AlleyLotsTried))
+        {
+            foreach (var normal in (ReadOnlySpan<Vector3>)[Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left])
+            {
+                var half = lot.Footprint.Size / 2f;
+                var wall = lot.Position + normal * MathF.Abs(Vector3.Dot(normal, new Vector3(half.X, 0f, half.Y)));
+                var from = wall + normal * 0.2f + Vector3.Up * 1.5f;
+                if (
+                    !Casts.Ray(from, normal, out var across, AlleyWidths.Y, Rig.collision.mask, hitTriggers: false)
+                    || across.Object.Tag != VeskConstants.BUILDING_TAG
+                    || across.Distance < AlleyWidths.X
+                    || across.Distance + 0.2f >= best.Width
+                )
+                {
+                    continue;
+                }
+
+                var middle = from + normal * across.Distance / 2f;
+                var isOpen =
+                    Casts.Ray(middle, Vector3.Down, out var ground, 4f, hitTriggers: false)
+                    && !Casts.Ray(middle, Vector3.Up, out _, 30f, hitTriggers: false);
+                if (isOpen)
+                {
+                    best = (ground.Point, Vector3.Cross(Vector3.Up, normal), across.Distance + 0.2f);
+                }
+            }
+        }
+
+        Expect(best.Width < float.MaxValue, $"an alley among the {AlleyLotsTried} buildings nearest his start");
+        return best;
     }
 
     /// <summary>Under the elevated railway, in the street that it spans.</summary>
