@@ -15,6 +15,9 @@ internal static class YardGrounds
 
     private const float ShoreMapReach = 420f;
 
+    /// <summary>How far each layer of the ground is pushed back behind the one that lies on it.</summary>
+    private const float LayerBias = 0.25f;
+
     /// <summary>The street that runs along X, the one that runs along Z, and their width between the kerbs.</summary>
     private const float CrossStreet = -155f;
     private const float AlongStreet = 105f;
@@ -33,9 +36,14 @@ internal static class YardGrounds
     /// <summary>Metres between a mown lawn's stripes, how much they differ, and how much its blades show close by.</summary>
     private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
 
-    /// <summary>A park round the hill, one beyond the far street, one behind the slab, and two along the quay.</summary>
+    /// <summary>
+    /// A park round the hill, one beyond the far street, one behind the slab, two along the quay, and two long lawns
+    /// either side of the yard's middle.
+    /// </summary>
     private static readonly Rect[] Lawns =
     [
+        new(-58f, 40f, 23f, 250f),
+        new(38f, 40f, 26f, 250f),
         new(-290f, -140f, 230f, 130f),
         new(118f, -140f, 172f, 430f),
         new(-290f, 20f, 110f, 270f),
@@ -85,7 +93,8 @@ internal static class YardGrounds
     {
         var reach = PracticeYard.LandReach;
         var land = new Rect(new Vector2(-reach), new Vector2(reach * 2f));
-        _ = Solids.FlaggedArea(land);
+        // Pushed back behind the streets and lawns that lie on it, which would otherwise flicker with it far away.
+        Solids.FlaggedArea(land).DepthBias = -2f * LayerBias;
         var wall = new MeshBuilder("Quay Wall")
             .Box(Palette.Slate, (reach * 2f, QuayDepth, 0.6f), (0f, -QuayDepth / 2f, -reach - 0.3f))
             .Box(Palette.Concrete, (reach * 2f, 0.3f, 0.8f), (0f, -0.1f, -reach - 0.2f), bevel: 0.05f);
@@ -120,7 +129,7 @@ internal static class YardGrounds
         var along = new Rect(AlongStreet - StreetWidth / 2f, -reach, StreetWidth, reach * 2f);
         foreach (var street in (ReadOnlySpan<Rect>)[across, along])
         {
-            Solids.Surfaced(street, Paving.Tarmac, height: 0.01f).DepthBias = -0.25f;
+            Solids.Surfaced(street, Paving.Tarmac, height: 0.01f).DepthBias = -LayerBias;
         }
 
         var paint = new MeshBuilder("Street Marks");
@@ -184,7 +193,7 @@ internal static class YardGrounds
     /// <summary>Mown lawns edged in stone, with trees where no test flies or walks.</summary>
     private static void Parks(SceneObject yard)
     {
-        var lawn = new Material("terrain") { DepthBias = -0.5f }
+        var lawn = new Material("terrain") { DepthBias = -LayerBias }
             .Set("_Grain", GroundTextures.Grain())
             .Set("_Mowing", Mowing);
         var edging = new MeshBuilder("Lawn Edging");
