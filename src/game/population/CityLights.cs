@@ -36,7 +36,7 @@ public sealed class CityLights : Component
 
         if (EmissionMaterial?.Assets is not { } glowing)
         {
-            Log.Info("[City Lights] BuildingMaterial is null");
+            Log.Warning("[City Lights] BuildingMaterial is null");
             return;
         }
 

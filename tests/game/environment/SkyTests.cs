@@ -47,6 +47,18 @@ public sealed class SkyTests : IDisposable
         Assert.Null(CityLights.Instance);
     }
 
+    [Fact]
+    public void WithoutItsWindowMaterialsTheNightWarnsAndLeavesTheLampsAlone()
+    {
+        var lights = new SceneObject("Lights").Add(new CityLights());
+        using var log = new LogCapture();
+
+        lights.SetLights(true);
+
+        Assert.Contains("[City Lights] BuildingMaterial is null", log.Warnings);
+        Assert.False(Shader.GlobalKeywords["STREET_LIGHTMAP"]);
+    }
+
     [Theory]
     [InlineData(-1f, 23f, false)]
     [InlineData(24f, 0f, false)]

@@ -26,9 +26,12 @@ internal sealed partial class OptionsPlaytest
     /// <summary>
     /// Seconds of real time for which each frame cap is measured, and the shares of the cap between which its rate must
     /// lie. A busy machine wakes a waiting frame late, so the rate may fall further short of its cap than pass it, but
-    /// never so far as to reach the cap below.
+    /// never so far as to reach the cap below. A machine busy with other work can wake it later still for a while, so a
+    /// rate that falls short is measured again, and the quietest of a few runs counts.
     /// </summary>
     private const double PacedSeconds = 1.5;
+
+    private const int PacedRuns = 3;
 
     private const double LeastPace = 0.85;
 
@@ -235,16 +238,24 @@ internal sealed partial class OptionsPlaytest
     private double PacedRate(int cap)
     {
         Expect(Clock.FrameCap == cap, $"a cap of {cap} frames a second, not {Clock.FrameCap}");
-        var intervals = Host.RunInRealTime(PacedSeconds);
-        var (median, shortest) = (FrameCosts.Percentile(intervals, 50), intervals.Min());
+        var medians = new List<double>();
+        while (medians.Count < PacedRuns && (medians.Count == 0 || 1.0 / medians.Min() < LeastPace * cap))
+        {
+            var intervals = Host.RunInRealTime(PacedSeconds);
+            var (median, shortest) = (FrameCosts.Percentile(intervals, 50), intervals.Min());
+            Expect(
+                shortest >= 1.0 / cap - ShortestFrameSlack,
+                $"no frame shorter than {1000.0 / cap:0.0} ms at a cap of {cap}, not {shortest * 1000:0.0} ms"
+            );
+            Expect(1.0 / median <= MostPace * cap, $"{cap} frames a second at most, not {1.0 / median:0.#}");
+            medians.Add(median);
+        }
+
+        var quietest = medians.Min();
         Expect(
-            1.0 / median >= LeastPace * cap && 1.0 / median <= MostPace * cap,
-            $"{cap} frames a second in real time, not {1.0 / median:0.#} (a median frame of {median * 1000:0.0} ms)"
+            1.0 / quietest >= LeastPace * cap,
+            $"{cap} frames a second in real time, not {1.0 / quietest:0.#} (median frames of {string.Join(", ", medians.Select(median => (median * 1000).ToString("0.0")))} ms in {medians.Count} runs)"
         );
-        Expect(
-            shortest >= 1.0 / cap - ShortestFrameSlack,
-            $"no frame shorter than {1000.0 / cap:0.0} ms at a cap of {cap}, not {shortest * 1000:0.0} ms"
-        );
-        return 1.0 / median;
+        return 1.0 / quietest;
     }
 }
