@@ -343,10 +343,20 @@ internal static class YardGrounds
         deck.Add<MovablePlatform>();
     }
 
-    /// <summary>A plain block, for walls and screens too small to have storeys.</summary>
+    /// <summary>A wall too small to have storeys, on a stone plinth under a stone coping, with the joints of its courses.</summary>
     public static SceneObject Building(SceneObject yard, string name, Color wall, Vector3 foot, Vector3 size)
     {
-        var mesh = new MeshBuilder(name).Block(wall, size, bevel: 0.1f).Build();
+        const float Course = 0.45f;
+        var builder = new MeshBuilder(name)
+            .Block(wall, size, bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.08f, 0.3f, size.Z + 0.08f), bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.16f, 0.12f, size.Z + 0.16f), Vector3.Up * size.Y, bevel: 0.03f);
+        for (var joint = 0.3f + Course; joint < size.Y - 0.1f; joint += Course)
+        {
+            builder.Block(wall.Brightened(0.8f), (size.X + 0.01f, 0.025f, size.Z + 0.01f), Vector3.Up * joint);
+        }
+
+        var mesh = builder.Build();
         var building = Solid(mesh.Show(foot, parent: yard), VeskConstants.BUILDING_TAG, GameLayers.Building);
         AddBlock(building, size, on: Vector3.Zero);
         return building;
