@@ -48,6 +48,7 @@ internal static partial class GameplayMaterials
             EffectLooks.Glow,
             EffectLooks.Streak,
             EffectLooks.Puff,
+            EffectLooks.Fire,
             EffectLooks.Ring,
             EffectLooks.Crack,
         ];
