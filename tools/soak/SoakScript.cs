@@ -15,6 +15,9 @@ internal sealed class SoakScript : Script
     /// <summary>Minutes of play in which everything that the tally lists must have been reached.</summary>
     private const float MinutesToReachAll = 10f;
 
+    /// <summary>The share of a soak after which a player who has not yet died sets out to, whatever he lacks besides.</summary>
+    private const float ShareBeforeSeekingDeath = 0.5f;
+
     /// <summary>The visits to a scene in which caches and pools may still fill.</summary>
     private const int WarmUpVisits = 2;
 
@@ -85,6 +88,10 @@ internal sealed class SoakScript : Script
                 Arrive(visited, player);
             }
 
+            // Death comes last, from the police's fire: once all else has been reached, or part of the soak has gone.
+            player.SeeksDeath =
+                !tally.HasReached(SoakTally.Death)
+                && (tally.Missing.Count() == 1 || Clock.UnscaledNow > minutes * 60f * ShareBeforeSeekingDeath);
             Run(player.Act(), () =>
             {
                 tally.Sample();

@@ -8,6 +8,8 @@ namespace Brightmoor.Tools;
 /// <summary>Counts, frame by frame, how often random play reached each thing that a player can do or see.</summary>
 internal sealed class SoakTally
 {
+    public const string Death = "death";
+
     /// <summary>What a long soak must have reached; a name ending in a space stands for every name that begins so.</summary>
     private static readonly string[] Required =
     [
@@ -18,7 +20,7 @@ internal sealed class SoakTally
         "tunnel",
         "broken prop",
         "police heat",
-        "death",
+        Death,
         "quick menu",
         $"pause page {PauseMenuManager.MapTab}",
         $"pause page {PauseMenuManager.SuitsTab}",
@@ -48,6 +50,8 @@ internal sealed class SoakTally
     public IEnumerable<string> Missing =>
         Required.Where(name => !counts.Keys.Any(key => name.EndsWith(' ') ? key.StartsWith(name) : key == name));
 
+    public bool HasReached(string what) => counts.ContainsKey(what);
+
     public void Sample()
     {
         if (Scenes.CurrentName != scene)
@@ -76,7 +80,7 @@ internal sealed class SoakTally
         Rising("punch", state.isAttacking);
         Rising("beam", state.isLaserBlasting);
         Rising("lift", state.isLiftingSomething);
-        Rising("death", GameplayHUD.IsDeadScreenUp);
+        Rising(Death, GameplayHUD.IsDeadScreenUp);
         Increase("police heat", CityAliveManager.Instance.OrNull()?.HeatLevel ?? 0);
         Increase("tunnel", BuildingHoleManager.Instance.OrNull()?.GlobalHoles.Count ?? 0);
         Rising("collapse", WorldManager.Instance.OrNull()?.BuildingDestruction.RunningCount > 0);
