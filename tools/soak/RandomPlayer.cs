@@ -278,7 +278,7 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     /// <summary>
     /// Goes for the passers-by, one after the other, with the beam while he has the energy or else his fists. They walk
     /// the streets: in a tunnel he flies on to its far end, when all are far he flies to the nearest, and where there are
-    /// none he drops out of the sky, since the crowd only walks the streets about a hero who is near them.
+    /// none he flies back to where he began and drops there, since the crowd only walks about a hero who is near it.
     /// </summary>
     private float GoOnASpree()
     {
@@ -295,14 +295,16 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             return Pause();
         }
 
-        if (nearest != null && Vector3.Distance(nearest.Value, hero) > Reach)
+        // With nobody about, he makes for the streets where the game began, which are never empty.
+        var goal = nearest ?? CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position;
+        if (Vector3.Distance(goal, hero) > Reach)
         {
             if (state.state == VeskState.State.Locomotion)
             {
                 Tap(Key.Space);
             }
 
-            host.Input.MoveMouse(Aim.CountsToward(nearest.Value));
+            host.Input.MoveMouse(Aim.CountsToward(goal));
             host.Input.Press(Key.W);
             host.Input.Press(Key.LeftShift);
             return random.Range(1f, 3f);

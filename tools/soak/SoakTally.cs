@@ -67,6 +67,13 @@ internal sealed class SoakTally
             Changed("screen", (long)menu.CurrentScreen);
         }
 
+        // The same pages open from the main menu's options and from the pause menu's.
+        var options = GameOptionsManager.Instance;
+        if (options != null)
+        {
+            Changed("options page", options.isTabOpened ? options.CurrentTab : -1);
+        }
+
         if (scene == GameplayScene.SceneName && GameManager.IsInitiated)
         {
             SamplePlay();
@@ -90,12 +97,6 @@ internal sealed class SoakTally
             Rising("pause", pause.Pause);
             Rising("quick menu", pause.veskMenuManager.OrNull()?.isActive == true);
             Changed("pause page", pause.CurrentTab);
-        }
-
-        var options = GameOptionsManager.Instance;
-        if (options != null)
-        {
-            Changed("options page", options.isTabOpened ? options.CurrentTab : -1);
         }
     }
 
