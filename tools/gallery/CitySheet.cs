@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -18,6 +19,14 @@ internal abstract class CitySheet : GallerySheet
     }
 
     protected abstract Picture Draw(bool isNight);
+
+    /// <summary>What a prop renderer puts on its batches, for a prop drawn on its own.</summary>
+    protected static PropertyBlock PaletteOf(PropModel model)
+    {
+        var overrides = new PropertyBlock();
+        StaticGenericRenderer.BindColorPalette(overrides, model.ColorPalette);
+        return overrides;
+    }
 
     protected static int TrianglesOf(Mesh mesh) =>
         Enumerable.Range(0, mesh.SubMeshCount).Sum(part => mesh.Indices(part).Length) / 3;

@@ -56,6 +56,50 @@ internal sealed class CollapseSheet : GallerySheet
                 Keep(sheet.Compose(), $"{variation.Name.Replace(' ', '-')}-from-the-{name}");
                 building.DestroyNow();
             }
+
+            DrawPlainFall(variation);
         }
     }
+
+    /// <summary>
+    /// The plain look, as the collapse plays it: the standing building sinks whole, a cell's height and a little more
+    /// in a second for each storey of cells, out of its dust, seen from across a roof half as high.
+    /// </summary>
+    private void DrawPlainFall(BuildingVariation variation)
+    {
+        var size = variation.Size;
+        var seconds = (float)variation.High;
+        var building = new SceneObject(variation.Name);
+        building.Add(
+            new MeshRenderer { Mesh = BuildingModels.All[variation.Index].Near, Materials = FacadeMaterials.Real }
+        );
+        var dust = CollapseTemplates.DustFor(variation).Instantiate();
+        dust.SetActive(true);
+        var (_, height, distance) = Views[1];
+        var across = size.Y * distance + MathF.Max(size.X, size.Z) * 0.5f + 12f;
+        var eye = new Vector3(across * 0.5f, 2.5f + size.Y * height, -across * 0.87f);
+        var camera = Camera.Main!;
+        camera.Owner.Position = eye;
+        camera.Owner.Face(Vector3.Up * (size.Y * 0.4f));
+        RenderQuality.ShadowDistance = across + size.Y * 2f;
+        var sheet = new ContactSheet(columns: 5, Cell.X);
+        var length = seconds + CollapseTemplates.AfterTheLastFrame;
+        for (var picture = 0; picture < Pictures; picture++)
+        {
+            var time = length * picture / Pictures;
+            building.Position = Vector3.Down * ((size.Y + PlainMargin) * Maths.Saturate(time / seconds));
+            sheet.Add(camera.Capture(Cell.X, Cell.Y), $"{time:0.0} s");
+            Run(length / Pictures);
+        }
+
+        Keep(sheet.Compose(), $"{variation.Name.Replace(' ', '-')}-plain");
+        building.DestroyNow();
+        if (dust != null)
+        {
+            dust.DestroyNow();
+        }
+    }
+
+    /// <summary>Metres: the plain look sinks a building by its height and this much more.</summary>
+    private const float PlainMargin = 4f;
 }

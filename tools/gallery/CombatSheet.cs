@@ -31,9 +31,9 @@ internal sealed class CombatSheet : GallerySheet
         );
         AddMoving(sheet, ProjectileEffects.Missile(), "missile", span: 6f, speed: 0f, after: 0.8f);
         AddMoving(sheet, ProjectileEffects.Fireball(), "fireball", span: 3f, speed: 0f, after: 0.5f);
-        AddEffect(sheet, ProjectileEffects.MissileBlast(), "missile blast", span: 9f, after: 0.12f);
         AddEffect(sheet, ProjectileEffects.FireBurst(), "fire burst", span: 6f, after: 0.12f);
         AddShield(sheet);
+        AddBlastStrip(sheet);
         AddEffect(sheet, NulliteContent.Stone(), "nullite stone", span: 8f, after: 1.3f, pitch: 18f);
         AddEffect(sheet, NulliteContent.Shards(), "shards", span: 10f, after: 0.25f, pitch: 18f);
         VeskState.Instance.Health = VeskState.MaxHealth / 2f;
@@ -89,6 +89,27 @@ internal sealed class CombatSheet : GallerySheet
         var frame = new Bounds(effect.Position - Vector3.Right * span * 0.3f, Vector3.One * span);
         sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -20f, pitch: 10f), caption);
         effect.DestroyNow();
+    }
+
+    /// <summary>A missile's blast in mid-air, as it meets a flying hero, a row of moments from the flash to the smoke.</summary>
+    private void AddBlastStrip(ContactSheet sheet)
+    {
+        var blast = ProjectileEffects.MissileBlast();
+        blast.Position = Vector3.Up * 4f;
+        blast.SetActive(true);
+        var frame = new Bounds(blast.Position, Vector3.One * 10f);
+        var seen = 0f;
+        foreach (var moment in (float[])[0.05f, 0.2f, 0.5f, 1.2f])
+        {
+            Run(moment - seen);
+            seen = moment;
+            sheet.Add(
+                Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch: 8f),
+                $"missile blast, {moment:0.00} s"
+            );
+        }
+
+        blast.DestroyNow();
     }
 
     private void AddTracer(ContactSheet sheet)

@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -15,6 +16,7 @@ internal sealed class DebrisSheet : CitySheet
             var model = PropModels.Of(kind);
             var level = model.Levels[0];
             var whole = level.Mesh.Show(material: level.Material);
+            whole.Require<MeshRenderer>().SetOverrides(PaletteOf(model));
             var view = level.Mesh.Bounds.Padded(Math.Max(level.Mesh.Bounds.Size.Y, 2f) * 0.6f);
             view = view.Including(new Bounds(view.Center + Vector3.Forward * level.Mesh.Bounds.Size.Y, Vector3.One));
             sheet.Add(Portrait(view, Cell, yaw: -60f, pitch: 18f), model.Name);
@@ -41,10 +43,8 @@ internal sealed class DebrisSheet : CitySheet
 
     private static Material DebrisMaterial(HALDENUtilities.LOD.StaticEntityType kind)
     {
-        var model = PropModels.Of(kind);
         var material = DebrisLooks.Pieces.Copy();
-        return model.PaletteTexture == null
-            ? material
-            : material.Set("_ColorPalette", model.PaletteTexture).Set("_ColorPaletteSize", model.Palette.Length);
+        StaticGenericRenderer.BindColorPalette(material, PropModels.Of(kind).ColorPalette);
+        return material;
     }
 }

@@ -17,6 +17,7 @@ internal sealed class PropsSheet : CitySheet
                 var prop = level.Mesh.Show(material: level.Material);
                 prop.Euler = new Vector3(model.Name == "Rubble" ? -90f : 0f, 180f, 0f);
                 var renderer = prop.Require<MeshRenderer>();
+                renderer.SetOverrides(PaletteOf(model));
                 prop.Position = Vector3.Up * -renderer.Bounds.Min.Y;
                 if (isNight && level.Mesh.SubMeshCount > 1)
                 {

@@ -54,7 +54,10 @@ internal static class CityStreaming
                     model.Near,
                     model.Middle,
                     model.Variation.Index
-                )),
+                )
+                {
+                    FallDust = CollapseTemplates.DustFor(model.Variation),
+                }),
             ],
             layer = GameLayers.Building,
             LODMaterial = FacadeMaterials.Instanced,
@@ -75,6 +78,8 @@ internal static class CityStreaming
             ],
             layer = GameLayers.Prop,
             ditherFade = true,
+            useColorPalette = model.ColorPalette != null,
+            ColorPalette = model.ColorPalette,
             ColliderFilterType = model.Colliders switch
             {
                 0 => NearbyScore.NearbyFilterType.None,

@@ -25,10 +25,20 @@ public static class EffectLooks
     /// <summary>Dust, smoke or spray, in lumps that break up as they age.</summary>
     public static Material Puff =>
         field ??= new Material("particle")
-            .Set("_MainTex", Paint(96, PuffAt))
+            .Set("_MainTex", PuffTexture)
             .Set("_Erosion", 0.7f)
             .Set("_NearFade", 3f)
             .SetKeyword("LIT");
+
+    /// <summary>Lumps of flame that shine by themselves and break up as they burn out; soft where they meet a surface.</summary>
+    public static Material Fire =>
+        field ??= new Material("particle")
+            .Set("_MainTex", PuffTexture)
+            .Set("_Glow", 2.2f)
+            .Set("_Erosion", 0.55f)
+            .Set("_Softness", 0.3f)
+            .Set("_NearFade", 3f)
+            .SetKeyword("HOT");
 
     public static Material Ring =>
         field ??= new Material("particle").Set("_MainTex", Paint(192, RingAt)).Set("_Glow", 1.6f).Set("_NearFade", 2f);
@@ -39,6 +49,8 @@ public static class EffectLooks
             "_MainTex",
             Paint(256, CrackAt)
         );
+
+    private static Texture PuffTexture => field ??= Paint(96, PuffAt);
 
     public static Mesh Chip =>
         field ??= new MeshBuilder("Chip")

@@ -11,49 +11,79 @@ public static class GoreEffects
     public const int Sizes = 3;
     public const int PoolShapes = 3;
 
-    public static readonly Color Blood = Color.Hex(0xB0121C);
-    public static readonly Color DarkBlood = Color.Hex(0x6E0A12);
+    public static readonly Color Blood = Color.Hex(0x8C0E18);
+    public static readonly Color DarkBlood = Color.Hex(0x54070E);
+    private static readonly Color HitFlash = Color.Hex(0xFFE2AE).WithAlpha(0.6f);
     private static readonly Color Feather = Color.Hex(0xE9E6E0);
     private static readonly Color Smoke = Color.Hex(0x8F877E);
 
     /// <summary>Lies flat, glossy, just above what it lands on.</summary>
     public static Material Spill => field ??= new Material("lit") { DepthBias = 2f }.Set("_Gloss", 0.3f);
 
-    /// <summary>A splash of size 0 (a spurt) to 2 (a body's worth): droplets, a red puff and a streak of spray.</summary>
+    /// <summary>
+    /// Flat, in shadow-dark red, so that a splash reads as a mark on the picture and never glows in the sun: a body's
+    /// worth of blood must not hide the blow that spilt it.
+    /// </summary>
+    public static Material Splatter =>
+        field ??= new Material("particle").Set("_MainTex", Paint(128, SplatterAt)).Set("_NearFade", 2f);
+
+    /// <summary>
+    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, a few flat splats that
+    /// snap open and are gone within a third of a second, droplets that arc away, and a streak of spray.
+    /// </summary>
     public static SceneObject Splash(int size)
     {
-        var scale = 0.6f + 0.55f * size;
-        return new SceneObject($"Blood Splash {size}")
+        var scale = 0.6f + 0.3f * size;
+        var splash = new SceneObject($"Blood Splash {size}");
+        if (size > 0)
+        {
+            splash.Layered(
+                "Flash",
+                new()
+                {
+                    Material = Glow,
+                    Bursts = [new(1)],
+                    Lifetime = (0.05f, 0.07f),
+                    Size = (0.3f * scale, 0.38f * scale),
+                    Color = HitFlash,
+                    SizeOverLife = Snapping,
+                    ColorOverLife = FadingOut,
+                }
+            );
+        }
+
+        return splash
             .Layered(
                 "Drops",
                 new()
                 {
-                    Material = Streak,
-                    Shape = EmitterShape.Sphere(0.15f * scale),
-                    Bursts = [new(10 + 12 * size)],
-                    Lifetime = (0.45f, 0.9f),
-                    Speed = (2.5f * scale, 6f * scale),
+                    Material = Splatter,
+                    Shape = EmitterShape.Sphere(0.1f * scale),
+                    Bursts = [new(6 + 5 * size)],
+                    Lifetime = (0.3f, 0.55f),
+                    Speed = (2f * scale, 4.5f * scale),
                     Drag = 1f,
                     Gravity = 1.4f,
-                    Size = (0.07f * scale, 0.16f * scale),
-                    Color = Blood,
+                    Size = (0.05f * scale, 0.1f * scale),
+                    HasRandomRotation = true,
+                    Color = DarkBlood,
                     SizeOverLife = Shrinking,
                 }
             )
             .Layered(
-                "Burst",
+                "Splat",
                 new()
                 {
-                    Material = Puff,
-                    Shape = EmitterShape.Sphere(0.1f * scale),
-                    Bursts = [new(4 + 3 * size)],
-                    Lifetime = (0.25f, 0.45f),
-                    Speed = (0.6f, 1.6f * scale),
-                    Drag = 4f,
-                    Size = (0.35f * scale, 0.6f * scale),
+                    Material = Splatter,
+                    Shape = EmitterShape.Sphere(0.08f * scale),
+                    Bursts = [new(2 + size)],
+                    Lifetime = (0.15f, 0.25f),
+                    Speed = (0.6f, 1.4f * scale),
+                    Drag = 5f,
+                    Size = (0.14f * scale, 0.24f * scale),
                     HasRandomRotation = true,
                     Color = Blood,
-                    SizeOverLife = Billowing,
+                    SizeOverLife = Snapping,
                     ColorOverLife = FadingOut,
                 }
             )
@@ -64,11 +94,11 @@ public static class GoreEffects
                     Material = Streak,
                     Look = ParticleLook.Stretched,
                     Shape = EmitterShape.Cone(35f, radius: 0.05f),
-                    Bursts = [new(6 + 6 * size)],
-                    Lifetime = (0.2f, 0.4f),
-                    Speed = (5f * scale, 9f * scale),
+                    Bursts = [new(4 + 3 * size)],
+                    Lifetime = (0.15f, 0.3f),
+                    Speed = (4f * scale, 7f * scale),
                     Gravity = 1f,
-                    Size = (0.04f * scale, 0.07f * scale),
+                    Size = (0.03f * scale, 0.05f * scale),
                     Color = DarkBlood,
                 },
                 turn: (-90f, 0f, 0f)
@@ -77,10 +107,10 @@ public static class GoreEffects
 
     /// <summary>A pool on the ground, shaped by a seed: a round blot with a few runs out of it.</summary>
     public static SceneObject Pool(int shape, bool small) =>
-        Spilt($"Blood Pool {(small ? "Small" : "Large")} {shape}", Blot(shape, small ? 0.11f : 0.24f, stretch: 1f));
+        Spilt($"Blood Pool {(small ? "Small" : "Large")} {shape}", Blot(shape, small ? 0.08f : 0.17f, stretch: 1f));
 
     /// <summary>A smear, long along +Z, as if something were dragged through a pool.</summary>
-    public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.16f, stretch: 2.6f));
+    public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.12f, stretch: 2.6f));
 
     /// <summary>Feathers from a bird: a puff of down, and quills that flutter down.</summary>
     public static SceneObject Feathers() =>
@@ -125,6 +155,30 @@ public static class GoreEffects
                 ColorOverLife = FadingOut,
             }
         );
+
+    /// <summary>Opens at once to most of its size, and then only a little.</summary>
+    private static Curve Snapping { get; } = Curve.Through((0f, 0.6f), (0.2f, 0.95f), (1f, 1f));
+
+    /// <summary>A hard-edged blot with lobes, a darker rim and a few drops thrown off beyond it.</summary>
+    private static Color SplatterAt(Vector2 point)
+    {
+        var radius = point.Length();
+        var bearing = MathF.Atan2(point.Y, point.X) / MathF.Tau + 0.5f;
+        var edge = 0.42f + 0.16f * Noise.Layered(bearing * 9f, 3.1f, layers: 3, period: 9);
+        var blot = Maths.InverseLerp(edge + 0.03f, edge - 0.03f, radius);
+        var rim = Maths.InverseLerp(edge - 0.12f, edge - 0.02f, radius);
+        var drops = 0f;
+        for (var drop = 0; drop < 6; drop++)
+        {
+            var (sine, cosine) = MathF.SinCos(drop * 1.9f + 0.4f);
+            var centre = new Vector2(cosine, sine) * (0.62f + 0.22f * Noise.Cell(drop, 7));
+            var size = 0.04f + 0.05f * Noise.Cell(drop, 8);
+            drops = MathF.Max(drops, Maths.InverseLerp(size + 0.015f, size - 0.015f, Vector2.Distance(point, centre)));
+        }
+
+        var shade = 1f - 0.35f * rim * blot;
+        return new Color(shade, shade, shade, MathF.Max(blot, drops));
+    }
 
     private static SceneObject Spilt(string name, Mesh mesh)
     {

@@ -52,10 +52,12 @@ public static class GoreParts
     /// <summary>A torn-open back: red, with a few white ribs.</summary>
     public static Mesh SpineGore =>
         field ??= new MeshBuilder("Spine Gore")
-            .Ellipsoid(GoreEffects.Blood, (0.16f, 0.2f, 0.08f), at: (0f, 0f, -0.06f))
-            .Ellipsoid(GoreEffects.DarkBlood, (0.1f, 0.14f, 0.05f), at: (0f, 0.02f, -0.11f))
-            .Row(4, (0f, 0.07f, 0f), rib =>
-                rib.Mirrored(side => side.Capsule(Bone, 0.012f, 0.14f, at: (0.07f, -0.1f, -0.12f), turn: (0f, 0f, 70f)))
+            .Ellipsoid(GoreEffects.Blood, (0.12f, 0.15f, 0.06f), at: (0f, 0f, -0.06f))
+            .Ellipsoid(GoreEffects.DarkBlood, (0.08f, 0.11f, 0.04f), at: (0f, 0.02f, -0.1f))
+            .Row(4, (0f, 0.055f, 0f), rib =>
+                rib.Mirrored(side =>
+                    side.Capsule(Bone, 0.011f, 0.11f, at: (0.055f, -0.08f, -0.11f), turn: (0f, 0f, 70f))
+                )
             )
             .Build();
 

@@ -21,7 +21,28 @@ public sealed class ProjectileEffects : IContentModule
 
     private static readonly Color Flame = Color.Hex(0xFFB54A);
     private static readonly Color DeepFlame = Color.Hex(0xE2461E);
-    private static readonly Color Smoke = Color.Hex(0x6E6A66, 0.75f);
+    private static readonly Color Blaze = Color.Hex(0xF27A2C);
+    private static readonly Color Smoke = Color.Hex(0x5A5550, 0.85f);
+    private static readonly Color LightSmoke = Color.Hex(0x7E7872, 0.8f);
+
+    /// <summary>From yellow-white through orange and red to soot, fading as it goes.</summary>
+    private static readonly Gradient BurningDown = new(
+        (0f, Color.White),
+        (0.25f, new Color(1f, 0.8f, 0.55f)),
+        (0.5f, new Color(0.5f, 0.32f, 0.24f, 0.9f)),
+        (0.75f, new Color(0.2f, 0.18f, 0.17f, 0.7f)),
+        (1f, new Color(0.16f, 0.15f, 0.14f, 0f))
+    );
+
+    /// <summary>Out fast, and slowing.</summary>
+    private static readonly Curve Racing = Curve.Through((0f, 0.15f), (0.3f, 0.75f), (1f, 1f));
+
+    /// <summary>A soft dot of light that fades where it meets a surface, so that a blast on the ground has no hard edge.</summary>
+    private static Material SoftGlow =>
+        field ??= new Material("particle").Set("_Glow", 3f).Set("_Softness", 1.5f).Blended(BlendMode.Additive);
+
+    /// <summary>A blast's ring, which fades where it passes into the ground instead of being cut off by it.</summary>
+    private static Material SoftRing => field ??= Ring.Copy().Set("_Softness", 1.5f);
 
     private static Material Band => field ??= new Material("particle").Set("_Glow", 2f).SetKeyword("BAND");
 
@@ -205,7 +226,10 @@ public sealed class ProjectileEffects : IContentModule
         return missile;
     }
 
-    /// <summary>The missile's end: a white flash, a ball of fire, dark smoke, debris and a ring on the screen.</summary>
+    /// <summary>
+    /// The missile's end: a flash, a ball of fire that burns down to soot, a ring that races out, sparks and debris, and a
+    /// cloud of smoke lit by the sky.
+    /// </summary>
     public static SceneObject MissileBlast() => Blast("Missile Blast", scale: 1f, smoke: true);
 
     /// <summary>A fireball's end: the same, smaller and without the smoke.</summary>
@@ -226,81 +250,136 @@ public sealed class ProjectileEffects : IContentModule
         );
         blast.Add(new ShockwaveInstance { Speed = 3f, OnlyWave = true });
         blast
-            .Layered(
-                "Flash",
-                new()
-                {
-                    Material = Glow,
-                    Bursts = [new(1)],
-                    Lifetime = 0.12f,
-                    Size = 7f * scale,
-                    SizeOverLife = Billowing,
-                    Color = Color.Hex(0xFFF4D8),
-                    ColorOverLife = FadingOut,
-                }
-            )
-            .Layered(
-                "Fire",
-                new()
-                {
-                    Material = Puff,
-                    Shape = EmitterShape.Sphere(0.8f * scale),
-                    Bursts = [new(20)],
-                    Lifetime = (0.45f, 0.8f),
-                    Speed = (5f * scale, 10f * scale),
-                    Drag = 4f,
-                    Size = (3f * scale, 4.6f * scale),
-                    HasRandomRotation = true,
-                    Spin = 60f,
-                    Color = Flame,
-                    OtherColor = DeepFlame,
-                    SizeOverLife = Billowing,
-                    ColorOverLife = FadingOut,
-                }
-            )
-            .Layered(
-                "Debris",
-                new()
-                {
-                    Material = Staging.Matt,
-                    Look = ParticleLook.Mesh,
-                    Mesh = Chip,
-                    Shape = EmitterShape.Sphere(0.3f),
-                    Bursts = [new(10)],
-                    Lifetime = (0.8f, 1.3f),
-                    Speed = (8f * scale, 16f * scale),
-                    Gravity = 1.5f,
-                    Size = (0.08f, 0.18f),
-                    HasRandomRotation = true,
-                    Spin = (300f, 800f),
-                    Color = Palette.Ink,
-                    OtherColor = Palette.Slate,
-                    SizeOverLife = Shrinking,
-                }
-            );
-        if (smoke)
-        {
-            blast.Layered(
-                "Smoke",
-                new()
-                {
-                    Material = Puff,
-                    Shape = EmitterShape.Sphere(1f),
-                    Bursts = [new(12)],
-                    Lifetime = (1.6f, 2.4f),
-                    Speed = (2f, 5f),
-                    Drag = 1.5f,
-                    Gravity = -0.08f,
-                    Size = (3.4f, 5f),
-                    HasRandomRotation = true,
-                    Spin = 20f,
-                    Color = Smoke,
-                    SizeOverLife = Billowing,
-                    ColorOverLife = FadingInAndOut,
-                }
-            );
-        }
-
-        return blast;
+            .Layered("Flash", BlastFlash(scale))
+            .Layered("Ring", BlastRing(scale))
+            .Layered("Fire", BlastFire(scale))
+            .Layered("Core", BlastCore(scale))
+            .Layered("Sparks", BlastSparks(scale))
+            .Layered("Debris", BlastDebris(scale));
+        return smoke ? blast.Layered("Smoke", BlastSmoke(scale)) : blast;
     }
+
+    /// <summary>A warm pop, soft where it meets a wall or the ground, gone before the fire has grown.</summary>
+    private static ParticleEmitter BlastFlash(float scale) =>
+        new()
+        {
+            Material = SoftGlow,
+            Bursts = [new(1)],
+            Lifetime = 0.1f,
+            Size = 5.5f * scale,
+            SizeOverLife = Billowing,
+            Color = Color.Hex(0xFFE9C2, 0.75f),
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>A thin bright ring that races out round the blast, faced to the eye, and thins away.</summary>
+    private static ParticleEmitter BlastRing(float scale) =>
+        new()
+        {
+            Material = SoftRing,
+            Bursts = [new(1)],
+            Lifetime = 0.32f,
+            Size = 9f * scale,
+            SizeOverLife = Racing,
+            Color = Color.Hex(0xFFF1DA, 0.8f),
+            ColorOverLife = new Gradient(
+                (0f, Color.White),
+                (0.5f, Color.White.WithAlpha(0.6f)),
+                (1f, Color.White.WithAlpha(0f))
+            ),
+        };
+
+    /// <summary>Lumps of flame flung out and held back by the air, burning from yellow through red down to soot.</summary>
+    private static ParticleEmitter BlastFire(float scale) =>
+        new()
+        {
+            Material = Fire,
+            Shape = EmitterShape.Sphere(0.6f * scale),
+            Bursts = [new(26)],
+            Lifetime = (0.55f, 0.95f),
+            Speed = (4f * scale, 10f * scale),
+            Drag = 5f,
+            Gravity = -0.12f,
+            Size = (2.6f * scale, 4.2f * scale),
+            HasRandomRotation = true,
+            Spin = 45f,
+            Color = Flame,
+            OtherColor = Blaze,
+            SizeOverLife = Billowing,
+            ColorOverLife = BurningDown,
+        };
+
+    /// <summary>The white-hot heart, which stays put and dies first.</summary>
+    private static ParticleEmitter BlastCore(float scale) =>
+        new()
+        {
+            Material = Fire,
+            Shape = EmitterShape.Sphere(0.35f * scale),
+            Bursts = [new(7)],
+            Lifetime = (0.3f, 0.45f),
+            Speed = (0.5f, 2f * scale),
+            Drag = 4f,
+            Size = (2.2f * scale, 3f * scale),
+            HasRandomRotation = true,
+            Color = Color.Hex(0xFFF6D6),
+            OtherColor = Flame,
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingOut,
+        };
+
+    private static ParticleEmitter BlastSparks(float scale) =>
+        new()
+        {
+            Material = Streak,
+            Look = ParticleLook.Stretched,
+            Shape = EmitterShape.Sphere(0.3f * scale),
+            Bursts = [new(26)],
+            Lifetime = (0.25f, 0.6f),
+            Speed = (12f * scale, 24f * scale),
+            Drag = 1.5f,
+            Gravity = 0.6f,
+            Size = (0.05f, 0.09f),
+            Color = Color.Hex(0xFFD98A),
+            ColorOverLife = FadingOut,
+        };
+
+    private static ParticleEmitter BlastDebris(float scale) =>
+        new()
+        {
+            Material = Staging.Matt,
+            Look = ParticleLook.Mesh,
+            Mesh = Chip,
+            Shape = EmitterShape.Sphere(0.3f),
+            Bursts = [new(10)],
+            Lifetime = (0.8f, 1.3f),
+            Speed = (8f * scale, 16f * scale),
+            Gravity = 1.5f,
+            Size = (0.08f, 0.18f),
+            HasRandomRotation = true,
+            Spin = (300f, 800f),
+            Color = Palette.Ink,
+            OtherColor = Palette.Slate,
+            SizeOverLife = Shrinking,
+        };
+
+    /// <summary>Dark smoke that rolls out of the fire as it dies, lit by the sun on one side, and drifts up.</summary>
+    private static ParticleEmitter BlastSmoke(float scale) =>
+        new()
+        {
+            Material = Puff,
+            Shape = EmitterShape.Sphere(1f * scale),
+            Bursts = [new(18, 0.12f)],
+            Lifetime = (1.8f, 2.8f),
+            Speed = (1.5f * scale, 4.5f * scale),
+            Drag = 1.4f,
+            Gravity = -0.1f,
+            Turbulence = 0.3f,
+            Size = (3.4f * scale, 5.4f * scale),
+            HasRandomRotation = true,
+            Spin = 20f,
+            Color = Smoke,
+            OtherColor = LightSmoke,
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingInAndOut,
+        };
 }

@@ -9,10 +9,10 @@ public static class Staging
     public static Material Glossy => field ??= new Material("lit").Set("_Gloss", 0.7f);
 
     /// <summary>A morning sun from behind the right shoulder of an unturned camera, under a clear sky.</summary>
-    public static SunLight Daylight(float hazeDistance = 600f)
+    public static SunLight Daylight(float hazeDistance = 600f, float exposure = 1f)
     {
         var sun = new SceneObject("Sun") { Euler = new Vector3(38f, -42f, 0f) };
-        sun.Add(new ClearSky { HazeDistance = hazeDistance });
+        sun.Add(new ClearSky { HazeDistance = hazeDistance, Exposure = exposure });
         return sun.Add<SunLight>();
     }
 

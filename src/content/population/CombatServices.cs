@@ -113,7 +113,7 @@ public sealed class CombatServices : IContentModule
             .Show(at: (0f, 2.6f, 0f), material: Staging.Glossy, parent: visual);
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });
         var pad = new MeshBuilder("Health pad") { Sides = 32 }
-            .Lathe(Mint, (0f, 0.08f), (HealthPointRadius * 0.8f, 0.08f), (HealthPointRadius * 0.85f, 0f))
+            .Lathe(Mint, (HealthPointRadius * 0.85f, 0f), (HealthPointRadius * 0.8f, 0.08f), (0f, 0.08f))
             .Build();
         pad.Show(material: Staging.Glossy, parent: point);
         point.Add(new SoundSource { Sound = Chime, Volume = 0.8f });

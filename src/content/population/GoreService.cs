@@ -40,13 +40,16 @@ public static class GoreService
                 Name = $"Blood Pool {small} {shape}",
             });
 
-    /// <summary>The parts fly and bounce: each has its own body and tells of its impacts.</summary>
+    /// <summary>
+    /// The parts fly and bounce: each has its own body and tells of its impacts. They are parts of a body, as the limbs
+    /// of a ragdoll are, so that they leave blood where they land and not where they touch one another at the start.
+    /// </summary>
     private static SceneObject Parts()
     {
         var parts = GoreParts.Parts();
         foreach (var part in parts.Children)
         {
-            part.Layer = GameLayers.DestroyedProp;
+            (part.Layer, part.Tag) = (GameLayers.DestroyedProp, Tags.Ragdoll);
             part.Add(new SphereCollider { Radius = 0.07f, Center = Vector3.Up * 0.08f });
             part.Add(
                 new PhysicsBody
@@ -56,7 +59,14 @@ public static class GoreService
                     MaxAngularSpeed = 30f,
                 }
             );
-            part.Add(new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails, Threshold = 3f });
+            part.Add(
+                new PhysicsImpactSender
+                {
+                    Mode = PhysicsImpactSender.ImpactMode.FullDetails,
+                    Threshold = 3f,
+                    IgnoreTag = Tags.Ragdoll,
+                }
+            );
         }
 
         return parts;

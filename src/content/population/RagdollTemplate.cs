@@ -133,7 +133,10 @@ internal sealed class RagdollTemplate : IContentModule
                 IsContinuous = mass < 3f,
             }
         );
-        bone.Add(new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails });
+        // A body bleeds where it lands, not where it touches itself or the parts torn from it.
+        bone.Add(
+            new PhysicsImpactSender { Mode = PhysicsImpactSender.ImpactMode.FullDetails, IgnoreTag = Tags.Ragdoll }
+        );
         if (parent != null)
         {
             bone.Add(

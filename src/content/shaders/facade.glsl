@@ -114,9 +114,15 @@ float cutHoles(vec3 position, vec3 normal) {
     return saturate(soot);
 }
 
-// The inside of a fallen wall: concrete, a little of the wall's colour, darker deeper in.
-void paintBroken(inout Surface surface) {
-    surface.albedo = mix(surface.albedo, wallColor * 0.75, 0.2);
+// The inside of a fallen wall: concrete that takes a good share of the wall's colour, in blotches a metre or so
+// across and in courses that stand for the ends of slabs and bricks, which fade out before they would shimmer.
+void paintBroken(inout Surface surface, vec2 pixel) {
+    vec2 at = surface.uv;
+    float seen = saturate(1.2 - 1.6 * max(pixel.x, pixel.y));
+    float blotch = scatter(floor(at * 0.8) + face.w).x - 0.5;
+    float course = saturate((abs(fract(at.y * 0.6) - 0.5) - 0.42) / max(pixel.y * 0.6, 1e-4) + 0.5);
+    vec3 concrete = surface.albedo * (1.0 + seen * (0.3 * blotch - 0.25 * course));
+    surface.albedo = mix(concrete, wallColor * 0.8, 0.4);
     surface.occlusion = 1.0;
     surface.emission = vec3(0.0);
 }
@@ -194,7 +200,7 @@ void paint(inout Surface surface) {
     } else if (face.z < TRIM) {
         paintRoof(surface, pixel);
     } else if (face.z >= BROKEN) {
-        paintBroken(surface);
+        paintBroken(surface, pixel);
     } else {
         surface.albedo *= face.z == TRIM ? trimColor : wallColor;
     }

@@ -1,4 +1,5 @@
 // Trees and shrubs. Under LEAFY, what the palette tints is broken into tufts of leaves, which also fray its outline.
+// "_Color" and "_LeafColor" tint the plant and its leaves for a season; the city leaves them white.
 #define CUSTOM_SHAPE
 #include "prop-shape.glsl"
 
@@ -6,9 +7,13 @@ varying vec4 leaves; // a point that stays with the plant as it sways, and 1 on 
 varying float fraying; // 0 on wood, and on what is clipped too stiff to sway
 
 #ifdef VERTEX
+uniform vec4 _Color = vec4(1.0); // the whole plant's tint, as a season gives it
+uniform vec4 _LeafColor = vec4(1.0); // the leaves' tint on top of it
+
 void shape(inout Vertex vertex) {
     vec3 luck = propLuck();
-    vertex.color.rgb *= paletteTint(luck.x) * (0.85 + 0.3 * luck.y);
+    vec3 season = _Color.rgb * mix(vec3(1.0), _LeafColor.rgb, meshUv1.x);
+    vertex.color.rgb *= paletteTint(luck.x) * season * (0.85 + 0.3 * luck.y);
     leaves = vec4(meshPosition * mat3(1.5, 1.1, -0.7, -1.0, 1.6, 0.6, 0.9, -0.2, 1.8) * 2.1 + 64.0, meshUv1.x);
     fraying = saturate(meshUv1.y * 2.5);
     vertex.position = faded(vertex.position + sway(vertex.position));

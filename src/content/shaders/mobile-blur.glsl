@@ -1,8 +1,13 @@
-// One pass of the menu blur: a soft smear along `offset`, in units of the picture's height, from -offset to +offset.
-// Alternating upright and sideways passes make it round.
+// The menu blur and the blur of a hit. Smear is one pass of the blur: a soft smear along `offset`, in units of the
+// picture's height, from -offset to +offset; alternating upright and sideways passes make it round. Blend lays the
+// blurred picture over the sharp one: all of it behind a menu, and towards the edges alone for a hit, so that the
+// middle of the picture, where the hero is, stays readable.
+#pragma pass Smear
+#pragma pass Blend
 #include "blit.glsl"
 
 #ifdef FRAGMENT
+#ifdef PASS_SMEAR
 uniform vec4 offset;
 
 const int TAPS = 3;
@@ -20,4 +25,16 @@ void main() {
     }
     fragmentColor = sum / total;
 }
+#else
+uniform sampler2D _Sharp;
+uniform vec4 _Blend; // the share of the blur that a hit makes, then the applied strength
+
+void main() {
+    vec2 fromMiddle = (uv - 0.5) * vec2(_MainTexel.z * _MainTexel.y, 1.0);
+    float towardsEdge = saturate((length(fromMiddle) - 0.22) / 0.48);
+    float hit = towardsEdge * towardsEdge * saturate(_Blend.y * 2.0);
+    float amount = mix(1.0, hit, _Blend.x);
+    fragmentColor = mix(texture(_Sharp, uv), source(uv), amount);
+}
+#endif
 #endif

@@ -5,12 +5,19 @@
 uniform float _Strength;
 uniform vec4 _Center;
 
+// Few taps far apart would show as copies of the picture side by side; these lie close enough, each pixel starting
+// at its own place among them, to blend into one streak.
+const int TAPS = 5;
+
 void main() {
     vec2 outward = uv - _Center.xy;
-    vec2 reach = outward * (_Strength * saturate(dot(outward, outward) * 2.2 - 0.06) * 0.16);
-
-    // Three samples would show as three pictures, unless each pixel takes them at other places.
-    vec2 first = uv - reach * pixelNoise(gl_FragCoord.xy);
-    fragmentColor = (source(first) + source(first - reach) + source(first - 2.0 * reach)) / 3.0;
+    vec2 reach = outward * (_Strength * saturate(dot(outward, outward) * 2.2 - 0.06) * 0.11);
+    vec2 step = reach * (2.0 / float(TAPS));
+    vec2 first = uv - step * pixelNoise(gl_FragCoord.xy);
+    vec4 sum = vec4(0.0);
+    for (int tap = 0; tap < TAPS; tap++) {
+        sum += source(first - step * float(tap));
+    }
+    fragmentColor = sum / float(TAPS);
 }
 #endif

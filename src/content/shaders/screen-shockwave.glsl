@@ -27,7 +27,7 @@ void main() {
         bump *= bump;
         float fade = _ShockwaveIntensities[index] * saturate(1.5 - _ShockwaveRadii[index]);
         vec2 outward = away > 0.0001 ? offset / away : vec2(0.0);
-        push += outward * (bump * fade * _DistortionStrength * sign(band));
+        push += outward * (bump * fade * _DistortionStrength);
         glint += bump * fade;
     }
 

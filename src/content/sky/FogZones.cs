@@ -10,7 +10,9 @@ public static class FogZones
     private const float MistDepth = 40f;
 
     private static readonly Color MistTint = new(1.08f, 1.08f, 1.1f);
-    private static readonly Color SmokeTint = new(0.55f, 0.49f, 0.44f);
+
+    /// <summary>The smoke's colour, as a share of the day's haze.</summary>
+    internal static readonly Color SmokeTint = new(0.55f, 0.49f, 0.44f);
 
     public static void Build(SceneObject sky, CityPlan plan)
     {

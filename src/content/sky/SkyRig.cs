@@ -23,9 +23,35 @@ public static class SkyRig
     {
         var sky = new SceneObject("Sky");
         var light = new SceneObject("Light", sky).Add<SunLight>();
+        var fog = new SceneObject("Fog", sky).Add(
+            new HALDENFog
+            {
+                mainDirectional = light,
+                renderPriority = VeilPriority,
+                preset = SkyLooks.Haze(),
+                spacePreset = SkyLooks.Vacuum(),
+            }
+        );
+        var control = Control(sky, light, fog);
+        control.cityLights = city.GetBelow<CityLights>(includeInactive: true);
+        control.RandomRainControl = true;
+        FogZones.Build(sky, CityBuilder.Plan);
+        Clouds.Build(control);
+        SkyFinish.Dress(control);
+    }
+
+    /// <summary>The sky alone, with no city below it to light, for a scene that pins its fixed looks.</summary>
+    public static KALOSkyControl Pinnable(SceneObject sky, SunLight light, HALDENFog fog)
+    {
+        (fog.preset, fog.spacePreset) = (SkyLooks.Haze(), SkyLooks.Vacuum());
+        return Control(sky, light, fog);
+    }
+
+    private static KALOSkyControl Control(SceneObject sky, SunLight light, HALDENFog fog)
+    {
         var material = new Material("day-sky").Set("_EarthTexture", SkyPictures.Earth);
         sky.Add(new SkyBackdrop(material));
-        var control = sky.Add(
+        return sky.Add(
             new KALOSkyControl
             {
                 preset = SkyLooks.Day(),
@@ -37,23 +63,13 @@ public static class SkyRig
                 moonTransform = new SceneObject("Moon", sky),
                 lightTransform = light.Owner,
                 directionalLight = light,
-                cityLights = city.GetBelow<CityLights>(includeInactive: true),
-                fog = new SceneObject("Fog", sky).Add(
-                    new HALDENFog
-                    {
-                        mainDirectional = light,
-                        renderPriority = VeilPriority,
-                        preset = SkyLooks.Haze(),
-                        spacePreset = SkyLooks.Vacuum(),
-                    }
-                ),
+                fog = fog,
 
                 skyMaterial = material,
                 sunTexture = SkyPictures.Sun,
                 moonTexture = SkyPictures.Moon,
                 starfieldTexture = SkyPictures.Stars,
 
-                RandomRainControl = true,
                 RainEmitter = Rain(sky),
                 RainFogDistance = (20f, 700f),
                 RainFogColor = Color.Hex(0x748098),
@@ -70,9 +86,6 @@ public static class SkyRig
                 EartSizeCurve = Curve.Linear((0f, 0.95f), (1f, 0.55f)),
             }
         );
-        FogZones.Build(sky, CityBuilder.Plan);
-        Clouds.Build(control);
-        SkyFinish.Dress(control);
     }
 
     private static GPURainEmitter Rain(SceneObject sky) =>

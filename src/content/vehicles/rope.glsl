@@ -12,6 +12,11 @@ varying float along; // metres from the top
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     along = meshUv1.y;
+    // Far off, the cord would be thinner than a pixel and break up into dashes, so it is widened by a pixel or so at any
+    // distance; near by, that is nothing.
+    float metresAcrossAPixel = mix(1.0, distance(vertex.position, cameraPosition), perspective) * 2.0 * viewHalfExtents.y
+        / viewSize.y;
+    vertex.position += vertex.normal * (0.8 * metresAcrossAPixel);
 }
 #endif
 

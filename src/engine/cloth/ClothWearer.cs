@@ -28,7 +28,10 @@ internal sealed class ClothWearer(ClothPattern pattern)
     /// <summary>For each point, the least that it may lie along <see cref="Behind"/>.</summary>
     public float[] Backstops { get; } = new float[pattern.PointCount];
 
-    /// <summary>The wearer's up, as the middle pin is turned.</summary>
+    /// <summary>
+    /// The wearer's up, as his whole body is turned and not as the pins are: one who crouches or bends over still has
+    /// the sky above him, and a cape thrown up behind his bent back would stand over his head.
+    /// </summary>
     public Vector3 Up { get; private set; }
 
     /// <summary>For each point, the most that it may lie along <see cref="Up"/>.</summary>
@@ -66,7 +69,7 @@ internal sealed class ClothWearer(ClothPattern pattern)
     private void PlaceBackstops(Cloth cloth)
     {
         var behind = cloth.HangsTowards.Normalized;
-        (Behind, Up) = (Rotation * behind, Rotation * Vector3.Up);
+        (Behind, Up) = (Rotation * behind, ownRotation * Vector3.Up);
         foreach (var point in pattern.Free)
         {
             var atRest = Vector3.Dot(pattern.Surface.Points[point] - pattern.Centre, behind);

@@ -30,6 +30,31 @@ public sealed partial class HeadlessHost : Host
     /// <summary>Runs the frames that fill this much unscaled time.</summary>
     public void Run(float seconds) => Step(Maths.RoundToInt(seconds * FrameRate));
 
+    /// <summary>
+    /// Runs undrawn frames for this many seconds of real time, each as long as it really lasted and kept to
+    /// <see cref="Clock.FrameCap"/> as the desktop keeps them; answers the seconds from each frame's start to the next's.
+    /// </summary>
+    public List<double> RunInRealTime(double seconds)
+    {
+        var pacer = new FramePacer();
+        var intervals = new List<double>();
+        var lastStart = -1.0 / FrameRate;
+        while (pacer.Now < seconds)
+        {
+            var start = pacer.Now;
+            if (lastStart >= 0.0)
+            {
+                intervals.Add(start - lastStart);
+            }
+
+            RunFrame(start - lastStart, draw: false);
+            lastStart = start;
+            pacer.KeepToCap(start, Clock.FrameCap);
+        }
+
+        return intervals;
+    }
+
     /// <summary>Runs one frame that took this long, as after a stall.</summary>
     public void Stall(float seconds) => RunFrame(seconds, draw: false);
 

@@ -17,10 +17,14 @@ public sealed partial class CityAmbience : DispatchedComponent
 
     public float AmbienceFade { get; private set; } = 1f;
 
+    /// <summary>Whether a master fade is under way.</summary>
+    public bool IsFading => ambienceFadeRoutine != null;
+
     /// <summary>Fades all but the thunder to a share of its volume, from wherever an earlier fade has got to.</summary>
     public void FadeAllAmbience(float volume, float duration)
     {
         ambienceFadeRoutine?.Stop();
+        ambienceFadeRoutine = null;
         volume = MathF.Max(volume, 0f);
         if (duration <= 0f)
         {
@@ -94,5 +98,6 @@ public sealed partial class CityAmbience : DispatchedComponent
         }
 
         ApplyAmbienceFade(volume);
+        ambienceFadeRoutine = null;
     }
 }

@@ -36,7 +36,7 @@ public sealed class CityLights : Component
 
         if (EmissionMaterial?.Assets is not { } glowing)
         {
-            Log.Info("[City Lights] BuildingMaterial is null");
+            Log.Warning("[City Lights] BuildingMaterial is null");
             return;
         }
 
@@ -57,6 +57,16 @@ public sealed class CityLights : Component
     {
         Instance = this;
         ApplyLightmapSettings();
+    }
+
+    /// <summary>The lamps' pools are switched for every material, so they go out with the city that lit them.</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Shader.GlobalKeywords[LamplightKeyword] = false;
+            Instance = null;
+        }
     }
 
     private static void ApplyLightmapSettings()

@@ -20,7 +20,8 @@ public sealed partial class WorldManager : DispatchedComponent
 
     public static bool HighWaterQuality { get; private set; } = true;
 
-    public static SceneObject HospitalPoint => Instance!.HospitalMarker.Owner;
+    /// <summary>None where there is no city, as in a mission played elsewhere.</summary>
+    public static SceneObject? HospitalPoint => Marker() != null ? Marker()!.Owner : null;
 
     public bool CullCity
     {
@@ -46,9 +47,13 @@ public sealed partial class WorldManager : DispatchedComponent
         Instance.OrNull()?.ApplyWaterQuality();
     }
 
-    public static void SetHospitalMarker(bool enable) => HospitalPoint.SetActive(enable);
+    public static void SetHospitalMarker(bool enable) => HospitalPoint.OrNull()?.SetActive(enable);
 
-    public static bool CheckInsideHospital(Vector3 position) => Instance!.HospitalMarker.Bounds.Contains(position);
+    /// <summary>False where there is no city: nobody can be dropped off at a hospital that isn't there.</summary>
+    public static bool CheckInsideHospital(Vector3 position) => Marker() != null && Marker()!.Bounds.Contains(position);
+
+    private static MeshRenderer? Marker() =>
+        Instance != null && Instance.HospitalMarker != null ? Instance.HospitalMarker : null;
 
     public void ApplyWaterQuality()
     {

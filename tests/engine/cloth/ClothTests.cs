@@ -59,6 +59,19 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void ARiseLimitHoldsAgainstTheSkyWhenTheWearerBendsOver()
+    {
+        cloth.Rise = 0f;
+        wearer.Require<Animator>().Bone(HumanBone.Hips)!.LocalEuler = new Vector3(70f, 0f, 0f);
+        new SceneObject("Updraught").Add(new WindZone { Strength = 40f, AngleX = -90f });
+        host.Run(2f);
+        var vertices = cloth.Vertices.ToArray();
+        var pins = vertices[..Side].Max(vertex => vertex.Y);
+        var highest = vertices[Side..].Max(vertex => vertex.Y);
+        Assert.True(highest < pins + 0.01f, $"the highest point at {highest}, the pins at {pins}");
+    }
+
+    [Fact]
     public void InAPauseOnlyClothOnUnscaledTimeMovesAndItsOwnWindShutsOutTheZones()
     {
         new SceneObject("Wind").Add(new WindZone { Strength = 30f, AngleY = 90f });

@@ -33,6 +33,20 @@ public sealed class ImageEffectTests : RenderingTest
     }
 
     [Fact]
+    public void TheEnginesOwnToneMappingTakesTheExposureThatAnEffectOfItsOwnIgnores()
+    {
+        Square(Unlit(Color.Gray));
+        Eye.IsToneMapped = true;
+        var plain = Centre();
+        Lighting.Exposure = 0.5f;
+        var darker = Centre();
+        Assert.InRange(darker.R, plain.R * 0.5f, plain.R * 0.8f);
+
+        Eye.Owner.Add(new Note("copy", EffectStage.ToneMap, applied));
+        AssertColor(Color.Gray.Linear, Centre());
+    }
+
+    [Fact]
     public void TheScalesShrinkThePictureAndLeaveTheOverlaySharp()
     {
         var line = Unlit(Color.Hex(0x3080C0));

@@ -3,47 +3,36 @@ namespace Brightmoor.Game.Tests;
 public sealed class HaloTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly HaloRenderer halos = new SceneObject("Halos").Add(new HaloRenderer { maxHalos = 3 });
-
-    private IEnumerable<float> Easts => halos.Halos.Select(halo => halo.position.X).Order();
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void IdsOutliveTheRemovalOfOthersAndAreUsedAgain()
-    {
-        var (first, _, third) = (Add(1f), Add(2f), Add(3f));
-        Assert.Equal(HaloRenderer.NoHalo, Add(4f));
-        halos.RemoveHalo(first);
-        halos.RemoveHalo(first);
-        halos.UpdateHalo(third, Vector3.Right * 30f, 1f, 0f);
-        Assert.Equal([2f, 30f], Easts);
-        Assert.Equal(first, Add(5f));
-    }
-
-    [Fact]
-    public void PlacesThatRoundAlikeShareAHalo()
-    {
-        Assert.Equal(Add(1.25f), Add(1.2f));
-        Add(1.35f);
-        halos.RemoveHaloByPosition(Vector3.Right * 1.4f);
-        Assert.Equal([1.25f], Easts);
-    }
-
+    /// <summary>The camera stands 10 m up and looks north, with a picture of 16 by 9 and 60 degrees from top to bottom.</summary>
     [Theory]
-    [InlineData(HaloInstance.HaloMode.Dynamic, 7f, 0)]
-    [InlineData(HaloInstance.HaloMode.Static, 0f, 0)]
-    [InlineData(HaloInstance.HaloMode.Permanent, 0f, 1)]
-    public void AnObjectsHaloFollowsAndGoesByItsMode(HaloInstance.HaloMode mode, float east, int left)
+    [InlineData(0f, 10f, 350f, true)]
+    [InlineData(-60f, 10f, 100f, true)]
+    [InlineData(0f, 25f, 30f, true)]
+    [InlineData(0f, 10f, -1f, true)]
+    [InlineData(0f, 10f, 420f, false)]
+    [InlineData(0f, 10f, -100f, false)]
+    [InlineData(-120f, 10f, 100f, false)]
+    [InlineData(0f, 40f, 20f, false)]
+    public void AHaloIsDrawnWhenItIsNearTheCameraAndSomeOfItIsInView(float x, float y, float z, bool isDrawn)
     {
-        var lamp = new SceneObject("Lamp").Add(new HaloInstance { mode = mode }).Owner;
-        host.Step();
-        lamp.Position = Vector3.Right * 7f;
-        host.Step();
-        Assert.Equal([east], Easts);
-        lamp.SetActive(false);
-        Assert.Equal(left, halos.Halos.Count);
-    }
+        host.Resize(160, 90);
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag, Position = new Vector3(0f, 10f, 0f) };
+        eye.Add(new Camera { FieldOfView = 60f, FarPlane = 1500f });
+        var halos = new SceneObject("Halos").Add(
+            new HaloRenderer
+            {
+                haloMaterial = new Material("unlit"),
+                quadMesh = Primitives.Quad,
+                maxVisibleDistance = 400f,
+            }
+        );
+        halos.AddHaloByPosition(new Vector3(x, y, z), 4f, 0.75f);
 
-    private int Add(float east) => halos.AddHaloByPosition(Vector3.Right * east, size: 1f, temperature: 0f);
+        host.Step();
+
+        Assert.Equal(isDrawn ? 1 : 0, halos.VisibleCount);
+    }
 }

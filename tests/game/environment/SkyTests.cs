@@ -29,6 +29,36 @@ public sealed class SkyTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Fact]
+    public void LeavingTheCityDriesItsStreetsAndPutsOutItsLamps()
+    {
+        var lights = new SceneObject("Lights").Add(new CityLights { EmissionMaterial = new MaterialSelectorArray() });
+        KALOSkyControl.SetStaticPreset(new KALOSkyStaticPreset { Hour = 22f, Rain = true });
+        host.Run(6f);
+        Assert.True(Shader.GlobalKeywords["PUDDLE"]);
+        Shader.GlobalKeywords["STREET_LIGHTMAP"] = true;
+
+        sky.Owner.DestroyNow();
+        lights.Owner.DestroyNow();
+        KALOSkyControl.SetStaticPreset(null);
+
+        Assert.False(Shader.GlobalKeywords["PUDDLE"]);
+        Assert.False(Shader.GlobalKeywords["STREET_LIGHTMAP"]);
+        Assert.Null(CityLights.Instance);
+    }
+
+    [Fact]
+    public void WithoutItsWindowMaterialsTheNightWarnsAndLeavesTheLampsAlone()
+    {
+        var lights = new SceneObject("Lights").Add(new CityLights());
+        using var log = new LogCapture();
+
+        lights.SetLights(true);
+
+        Assert.Contains("[City Lights] BuildingMaterial is null", log.Warnings);
+        Assert.False(Shader.GlobalKeywords["STREET_LIGHTMAP"]);
+    }
+
     [Theory]
     [InlineData(-1f, 23f, false)]
     [InlineData(24f, 0f, false)]

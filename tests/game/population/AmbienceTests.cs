@@ -74,4 +74,14 @@ public sealed class AmbienceTests : IDisposable
         host.Run(2f);
         Assert.Equal(0.8f, birds.Volume);
     }
+
+    [Fact]
+    public void AMasterFadeThatHasEndedIsNoLongerUnderWay()
+    {
+        ambience.FadeAllAmbience(0.5f, duration: 1f);
+        host.Run(0.5f);
+        Assert.True(ambience.IsFading);
+        host.Run(0.6f);
+        Assert.Equal((false, 0.4f), (ambience.IsFading, birds.Volume));
+    }
 }

@@ -85,7 +85,7 @@ internal sealed class CityServicesPlaytest : HeroPlaytest
 
     private void VisitHospital()
     {
-        var dropOff = WorldManager.HospitalPoint.Position;
+        var dropOff = WorldManager.HospitalPoint!.Position;
         Expect(!WorldManager.CheckInsideHospital(Position));
         HoverBy(dropOff, (0f, 2f, -8f));
         Expect(WorldManager.CheckInsideHospital(Position));

@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENUtilities.Debugging;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -104,6 +105,81 @@ internal sealed class ShowcasePlaytest : Playtest
         Expect(!halo.IsActive && !switches.CurrentLightsOn, "the lamps button to put the beacon's halo out");
         ClickButton("Lamps");
         Expect(halo.IsActive, "the lamps button to light the halo again");
+        TendTheGarden(switches);
+        LetTheSmokeIn();
+        PinEachSky();
+    }
+
+    /// <summary>The sky button pins the city's sky in each of its looks in turn, then gives the terrace its own day.</summary>
+    private void PinEachSky()
+    {
+        LookFrom("terrace");
+        var own = Draw();
+        var skies = The<ShowcaseSky>();
+        ClickButton("Smoke");
+        foreach (var look in ShowcaseSky.Looks)
+        {
+            ClickButton("Sky");
+            Run(0.5f);
+            Expect(
+                skies.Pinned == look && skies.CitySky.staticPreset == look,
+                $"the {look.Name} sky to be pinned, not {skies.Pinned?.Name ?? "none"}"
+            );
+            Expect(!skies.OwnDay.Enabled && !skies.Dome.IsActive, "the terrace's own day to rest under the city's sky");
+            var fog = skies.CitySky.fog;
+            Expect(fog.overridePreset == (look.OverrideFog ? look.FogPreset : null), $"the {look.Name} sky's own air");
+            Expect(
+                Shot($"sky-{look.Name.ToLowerInvariant()}").DifferenceFrom(own) > 2f,
+                $"the {look.Name} sky to show"
+            );
+        }
+
+        Expect(skies.CitySky.RainWeight == 0f, "the rooms' skies to be dry");
+        Expect(!GameManager.IsInitiated, "no game hub to be made for the showcase");
+        ClickButton("Sky");
+        Run(0.5f);
+        Expect(skies.Pinned == null && skies.OwnDay.Enabled && skies.Dome.IsActive, "the terrace's own day back");
+        Expect(Lighting.Sky == Showcase.Looks.Sky && !Shader.GlobalKeywords["PUDDLE"], "its own dry sky to be back");
+    }
+
+    /// <summary>Wind, the season and the water's quality, each from its button on the panel.</summary>
+    private void TendTheGarden(CityLighting switches)
+    {
+        Camera.Main!.Owner.Require<FlyingCamera>().Enabled = false;
+        LookFrom("garden");
+        var calm = Shot("garden-calm");
+        var shared = PropModels.Of(StaticEntityType.Tree).Levels[0].Material;
+        ClickButton("Wind");
+        ClickButton("Season");
+        ClickButton("Water");
+        Run(0.5f);
+        Expect(switches.Miscs[0].GetColor("_TintColor").A == 1f, "the wind to have blown up in full");
+        var autumn = ShowcaseGarden.Seasons[1].TreeColorVariation;
+        Expect(switches.Trees[0].GetColor("_LeafColor") == autumn, "the trees' leaves to turn with the season");
+        Expect(shared.GetColor("_LeafColor") != autumn, "the city's own trees to keep their colour");
+        var pool = switches.WaterMesh[0]._renderer;
+        Expect(pool.Material == switches.Water_High, "the pool to take the water with fine waves");
+        Expect(Shot("garden-autumn").DifferenceFrom(calm) > 0.5f, "wind, leaves and waves to show in the garden");
+
+        ClickButton("Wind");
+        ClickButton("Water");
+        Run(0.5f);
+        Expect(switches.Miscs[0].GetColor("_TintColor").A == 0f && pool.Material == switches.Water_Low);
+    }
+
+    /// <summary>The smoke closes in on the terrace, clears again, and leaves the showcase's haze as it was.</summary>
+    private void LetTheSmokeIn()
+    {
+        var haze = (Lighting.FogStart, Lighting.FogEnd);
+        var clear = Draw();
+        ClickButton("Smoke");
+        Run(3f);
+        var fog = The<ShowcaseSmoke>().Fog;
+        Expect(fog.Owner.IsActive && fog.Look.fogDistanceEnd < haze.FogEnd * 0.5f, "the smoke to close the view in");
+        Expect(Shot("smoke").DifferenceFrom(clear) > 5f, "the smoke to hide the terrace");
+        ClickButton("Smoke");
+        WaitUntil(() => !fog.Owner.IsActive, within: 15f);
+        Expect((Lighting.FogStart, Lighting.FogEnd) == haze, "the showcase's own haze to come back");
     }
 
     private void ClickButton(string name)

@@ -98,6 +98,17 @@ internal sealed partial class DebugPanelPlaytest : HeroPlaytest
         Run(0.5f);
         Expect(!IsOpen && !PauseMenuManager.Instance!.Pause, "Escape to close the panel alone");
         Shot("closed");
+
+        // The trial was begun before the suits page had ever been opened, and opening it now doesn't end it.
+        Tap(Key.Escape);
+        Run(0.3f);
+        Click(PauseMenuManager.Instance!.PauseMenu.FindDescendant("Suits")!.Get<UiRect>()!.ScreenArea.Center);
+        Run(0.6f);
+        Expect(
+            suits.SuitTrialActive && VariablePass.SUIT_TRIAL && suits.SelectedSuitIndex == suits.WornIndex,
+            "the suit trial to last when the suits page opens, with its suit chosen"
+        );
+        Shot("suits-page-on-trial");
     }
 
     private static bool IsOpen => Panel.toggled && MathF.Abs(Panel.debugPanel.AnchoredPosition.X) < 1f;

@@ -15,6 +15,15 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     private const float BakeWait = 30f;
     private const float FallSeconds = 12f;
 
+    /// <summary>
+    /// The picture of the rubble is taken from above the way across the foot, this far back from its edge and this
+    /// high, since no building stands there, and aimed at about the top of the heap, in metres.
+    /// </summary>
+    private const float RubbleBack = 26f;
+
+    private const float RubbleRise = 24f;
+    private const float RubbleAim = 3f;
+
     private static readonly (int Column, int Floor)[] Tunnels = [(0, 1), (1, 1), (0, 2), (1, 2)];
 
     /// <summary>The reputation after each change.</summary>
@@ -72,7 +81,9 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         {
             FilmFall(tower, look, views, seconds: detailed ? 8f : tower.heightCount + 1f);
             Run(FallSeconds);
-            CityTour.CutTo(Camera.Main!.Owner, first, firstAim);
+            var (across, extent) = Crossing(tower);
+            var rubbleEye = tower.Owner.Position - across * (extent + RubbleBack) + Vector3.Up * RubbleRise;
+            CityTour.CutTo(Camera.Main!.Owner, rubbleEye, tower.Owner.Position + Vector3.Up * RubbleAim);
             Shot($"rubble-{look}");
         });
 
@@ -108,7 +119,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
 
         if (views.Count == 0)
         {
-            views.Add(("air", Wrecking.ClearView(tower, Plan)));
+            views.Add(("air", Wrecking.AirView(tower, Plan, fieldOfView) ?? Wrecking.ClearView(tower, Plan)));
         }
 
         return views;
@@ -190,21 +201,38 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         ReleaseAll();
     }
 
-    /// <summary>Across the tower's foot, a floor above the street, where the building stood.</summary>
+    /// <summary>
+    /// Across the tower's foot, a floor above the street, where the building stood, along a way that no other building
+    /// blocks; the picture is taken as he comes to the rubble.
+    /// </summary>
     private void FlyThrough(SingleBuilding tower, string look)
     {
-        var across = tower.Owner.Right;
-        var start = tower.Owner.Position - across * (tower.localBounds.HalfSize.X + 30f) + Vector3.Up * 12f;
+        var (across, extent) = Crossing(tower);
+        var start = tower.Owner.Position - across * (extent + CrossingRunUp) + Vector3.Up * CrossingHeight;
         HoverFacing(start, HeadingAlong(across));
         Press("Boost");
-        WaitUntil(
-            () => Vector3.Dot(Position - tower.Owner.Position, across) > tower.localBounds.HalfSize.X,
-            within: 3f
-        );
+        float Over() => Vector3.Dot(Position - tower.Owner.Position, across);
+        WaitUntil(() => Over() > -extent - ShotBeforeTheFoot, within: 3f);
         Shot($"after-{look}");
+        WaitUntil(() => Over() > extent, within: 3f);
         ReleaseAll();
         Expect(IsFlying && !State.isWallHitClipAbs, "no wall where the tower stood");
     }
+
+    /// <summary>A way across the foot that no other building blocks, and the metres from the middle to the edge along it.</summary>
+    private static (Vector3 Across, float Extent) Crossing(SingleBuilding tower)
+    {
+        var across = Wrecking.ClearCrossing(tower, Plan, CrossingHeight, CrossingRunUp) ?? tower.Owner.Right;
+        var local = tower.Owner.DirectionToLocal(across);
+        var half = tower.localBounds.HalfSize;
+        return (across, MathF.Abs(local.X) * half.X + MathF.Abs(local.Z) * half.Z);
+    }
+
+    private const float CrossingHeight = 12f;
+    private const float CrossingRunUp = 30f;
+
+    /// <summary>Metres short of the foot at which he is pictured, with the rubble ahead of him and below.</summary>
+    private const float ShotBeforeTheFoot = 4f;
 
     private static (Vector3 Point, Vector3 Normal)? WallOf(SingleBuilding tower, (int Column, int Floor) cell) =>
         Wrecking.WallInTheClear(tower, Plan, RunUp + 10f, ClearExit, cell.Column, cell.Floor);

@@ -123,7 +123,8 @@ internal static class Wrecking
                 && distance <= nearest * FarthestShare
             )
             .Where(eye => !others.Any(other => other.Padded(2f).Contains(eye)))
-            .OrderBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
+            .OrderBy(eye => IntoTheSun(eye, foot))
+            .ThenBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
             .Take(StreetCandidates)
             .Cast<Vector3?>()
             .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
@@ -159,11 +160,103 @@ internal static class Wrecking
                 && distance >= view.Nearest
                 && distance <= view.Nearest * FarthestShare
             )
-            .OrderBy(view => Vector2.Distance(view.Eye.XZ, foot.XZ))
+            .OrderBy(view => IntoTheSun(view.Eye, foot))
+            .ThenBy(view => Vector2.Distance(view.Eye.XZ, foot.XZ))
             .Select(view => view.Eye)
             .Cast<Vector3?>()
             .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
     }
+
+    /// <summary>
+    /// A place in the air that looks down on the building's middle, no more steeply than it must, from just far enough
+    /// that the whole building fits the picture, and from which it is in sight with the sun behind or beside the eye, so
+    /// that a fall shows against the streets and not in the glare. The plan's boxes are asked, since far buildings have
+    /// no colliders. None when every such place is shut in.
+    /// </summary>
+    public static Vector3? AirView(SingleBuilding building, CityPlan plan, float fieldOfView)
+    {
+        var height = building.localBounds.Size.Y;
+        var middle = building.Owner.Position + Vector3.Up * (height / 2f);
+        var others = BoxesBesides(building, plan);
+        var candidates =
+            from pitch in AirPitches
+            from farther in AirDistances
+            from turn in Enumerable.Range(0, AirBearings)
+            let distance = (DistanceAtPitch(height, pitch, fieldOfView) + HalfFootprint(building)) * farther
+            let around = Quaternion.AboutAxis(Vector3.Up, turn * 360f / AirBearings + 11.25f) * Vector3.Forward
+            select middle + around * distance + Vector3.Up * (distance * MathF.Tan(pitch * Maths.DegreesToRadians));
+        return candidates
+            .Where(eye => !others.Any(other => other.Padded(4f).Contains(eye)))
+            .OrderBy(eye => IntoTheSun(eye, middle))
+            .Cast<Vector3?>()
+            .FirstOrDefault(eye => SeesFace(building, eye!.Value, others));
+    }
+
+    /// <summary>Metres across the ground from which a building, seen looking down on its middle at this pitch, fits the picture.</summary>
+    private static float DistanceAtPitch(float height, float pitch, float fieldOfView)
+    {
+        var room = fieldOfView * 0.8f * Maths.DegreesToRadians;
+        var rise = MathF.Tan(pitch * Maths.DegreesToRadians);
+        var distance = 10f;
+        while (
+            MathF.Atan2(distance * rise + height / 2f, distance) - MathF.Atan2(distance * rise - height / 2f, distance)
+            > room
+        )
+        {
+            distance += 5f;
+        }
+
+        return distance;
+    }
+
+    /// <summary>
+    /// A heading across the building's foot, from the far side of one street to the far side of the other, along which
+    /// no other building or landmark stands in the way of a hero flying at this height.
+    /// </summary>
+    public static Vector3? ClearCrossing(SingleBuilding building, CityPlan plan, float height, float reach)
+    {
+        var others = BoxesBesides(building, plan).Where(other => other.Max.Y > height - 4f).ToList();
+        var owner = building.Owner;
+        var half = building.localBounds.HalfSize;
+        foreach (var side in Sides)
+        {
+            var across = owner.DirectionToWorld(side);
+            var extent = MathF.Abs(side.X) * half.X + MathF.Abs(side.Z) * half.Z;
+            var path = Corridor(owner.Position - across * (extent + reach), owner.Position + across * (extent + reach));
+            if (!others.Any(other => Rect.FromCorners(other.Min.XZ, other.Max.XZ).Overlaps(path)))
+            {
+                return across;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// How near the sun lies to the middle of the picture of an eye that looks from one place to another: 0 when it is
+    /// out of the picture and its glare, else up to 1 as it nears the middle.
+    /// </summary>
+    private static float IntoTheSun(Vector3 eye, Vector3 subject)
+    {
+        var sky = KALOSkyControl.Instance;
+        if (sky == null || !sky.IsDaytime || subject == eye)
+        {
+            return 0f;
+        }
+
+        var towardSun = Vector3.Normalize(-sky.sunTransform.Forward);
+        var looking = Vector3.Normalize(subject - eye);
+        return MathF.Max(0f, Vector3.Dot(towardSun, looking) - GlareCosine) / (1f - GlareCosine);
+    }
+
+    /// <summary>The cosine of the angle from the middle of the picture within which the sun or its glare shows: about 55°.</summary>
+    private const float GlareCosine = 0.57f;
+
+    /// <summary>Degrees below the level at which an air view looks at the building's middle, the gentlest tried first.</summary>
+    private static readonly float[] AirPitches = [20f, 30f, 40f, 50f];
+
+    private static readonly float[] AirDistances = [1f, 1.3f, 1.7f];
+    private const int AirBearings = 16;
 
     /// <summary>The point of the building to look at from a place, so that its foot and its roof are both in the picture.</summary>
     public static Vector3 FramingPoint(SingleBuilding building, Vector3 eye)

@@ -16,18 +16,18 @@ internal sealed class MoverPlaytest : Playtest
         Open(MoverCourse.SceneName);
         RideTheLift();
 
-        WalkLane(MoverCourse.Stairs, seconds: 2f, "stairs");
+        WalkLane(MoverCourse.Stairs, seconds: 2f, ("stairs", 1.1f));
         ExpectNear(2.8f, Feet.Y, tolerance: 0.02f);
 
-        WalkLane(MoverCourse.Ledge, seconds: 1.5f, "ledge");
+        WalkLane(MoverCourse.Ledge, seconds: 1.5f, ("ledge", 0.7f));
         Expect(Feet is { Y: < 0.02f, Z: < 2f });
 
-        WalkLane(MoverCourse.Ramp, seconds: 2f, "ramp");
+        WalkLane(MoverCourse.Ramp, seconds: 2f, ("ramp", 1.2f));
         var onRamp = Feet;
         Run(1f);
         Expect(Feet.Y > 2f && Vector3.Distance(Feet, onRamp) < 0.01f, "him to climb the ramp and stand on it");
 
-        WalkLane(MoverCourse.Cliff, seconds: 2f, "cliff");
+        WalkLane(MoverCourse.Cliff, seconds: 2f, ("cliff", 0.8f));
         Expect(Feet.Y < 0.3f);
 
         WedgeInTheCorner();
@@ -35,18 +35,24 @@ internal sealed class MoverPlaytest : Playtest
         {
             Dash(frameRate);
         }
-
-        Shot("thin-wall");
     }
 
-    private void WalkLane(float lane, float seconds, string? picture = null)
+    /// <summary>Walks up a lane, and takes a picture of the walk after so many seconds if one is asked for.</summary>
+    private void WalkLane(float lane, float seconds, (string Title, float Seconds)? picture = null)
     {
         Walker.Owner.Position = new Vector3(lane, StandingHeight, 0f);
-        Hold(Key.W, seconds);
-        if (picture != null)
+        if (picture is not { } taken)
         {
-            Shot(picture);
+            Hold(Key.W, seconds);
+            return;
         }
+
+        Press(Key.W);
+        Run(taken.Seconds);
+        Shot(taken.Title);
+        Run(seconds - taken.Seconds - 1f / Host.FrameRate);
+        Release(Key.W);
+        Step(2);
     }
 
     private void RideTheLift()
@@ -60,7 +66,7 @@ internal sealed class MoverPlaytest : Playtest
 
     private void WedgeInTheCorner()
     {
-        WalkLane(MoverCourse.Corner - 1f, seconds: 3f, "corner");
+        WalkLane(MoverCourse.Corner - 1f, seconds: 3f, ("corner", 2.3f));
         var wedged = Feet;
         ExpectNear(MoverCourse.Corner, wedged.X, tolerance: 0.02f);
         Hold(Key.W, seconds: 1f, () => Expect(Vector3.Distance(Feet, wedged) < 0.001f, "no jitter in the corner"));
@@ -74,7 +80,7 @@ internal sealed class MoverPlaytest : Playtest
         gate.Entries.Clear();
         Host.FrameRate = frameRate;
         Press("Boost");
-        WalkLane(MoverCourse.Dash, seconds: 1f);
+        WalkLane(MoverCourse.Dash, seconds: 1f, frameRate == 60f ? ("thin-wall", 0.4f) : null);
         Release("Boost");
         ExpectNear(MoverCourse.ThinWallZ - 0.125f - Walker.Radius - Mover.Skin, Feet.Z, tolerance: 0.01f);
         Expect(gate.Entries is ["enter Walker", "leave Walker"]);

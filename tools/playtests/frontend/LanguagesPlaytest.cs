@@ -40,6 +40,7 @@ internal sealed class LanguagesPlaytest : Playtest
 
         Switch("العربية", LanguageCode.AR);
         Expect(TitleOfOptions.Text == "الترجمة", $"the options to read Arabic, not \"{TitleOfOptions.Text}\"");
+        ExpectJoined(TitleOfOptions);
         var label = RowOf(GO_GameSettings.TEXT_LANGUAGE).LabelButton!.Owner.GetBelow<Lettra>()!;
         ExpectFromTheRight(label);
         OpenTab(DisplayTab);
@@ -179,6 +180,26 @@ internal sealed class LanguagesPlaytest : Playtest
         Expect(
             right < 4f && left > right,
             $"\"{label.Text}\" to stand at the right edge, {right} from it and {left} from the left"
+        );
+    }
+
+    /// <summary>
+    /// Arabic letters take the forms that join them to their neighbours, so most of a word's glyphs are not the ones
+    /// that its letters have alone: in "الترجمة" all but the first.
+    /// </summary>
+    private static void ExpectJoined(Lettra label)
+    {
+        var text = label.CleanText;
+        var letters = label
+            .ResultGlyphs.ToArray()
+            .Where(glyph => glyph.cluster < text.Length && text[glyph.cluster] is >= '\u0620' and <= '\u064A')
+            .ToList();
+        var joined = letters.Count(glyph =>
+            glyph.glyphId != Shaper.GetGlyphIndex(label.FontProvider!.GetFontAsset(glyph.fontId), text[glyph.cluster])
+        );
+        Expect(
+            letters.Count > 0 && joined * 2 > letters.Count,
+            $"\"{text}\" to be joined, but {letters.Count - joined} of its {letters.Count} letters stand alone"
         );
     }
 

@@ -167,8 +167,18 @@ internal sealed class HudPlaytest : HeroPlaytest
         Run(0.5f);
         Expect(marker.IsOnScreen);
         // The newest of the screen markers, since the map's waypoint has one of its own.
-        var arrow = Hud.IndicatorPanel!.Owner.Children.Last(child => child.Name == "Screen marker").Children[1];
+        var placed = Hud.IndicatorPanel!.Owner.Children.Last(child => child.Name == "Screen marker");
+        var arrow = placed.Children[1];
         Expect(arrow.IsActive);
+
+        // Clamped onto the frame that keeps the edge's margin from every side of the screen.
+        var at = placed.Require<UiRect>().ScreenArea.Center - new Vector2(Display.Size.X, Display.Size.Y) / 2f;
+        var frame = ScreenMarker.SCREEN_BOUNDS.XY;
+        var outside = Vector2.Abs(at) - frame;
+        Expect(
+            outside.X < 1.5f && outside.Y < 1.5f && MathF.Max(outside.X, outside.Y) > -1.5f,
+            $"the marker of a target behind to stand on the screen's margin {frame}, not at {at} from the centre"
+        );
         Shot("marker");
         marker.Owner.Destroy();
         target.Destroy();

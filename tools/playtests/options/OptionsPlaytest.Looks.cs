@@ -10,6 +10,20 @@ internal sealed partial class OptionsPlaytest
 {
     private static readonly Vector3 Downtown = new(0f, 60f, 0f);
 
+    /// <summary>Where the camera starts its flight north along the avenue, between the first floors' windows.</summary>
+    private static readonly Vector3 AvenueFlight = new(0f, 8f, -150f);
+
+    /// <summary>Metres a second of the flight along the avenue, between the hero's top speed and his turbo, and its drawn frames.</summary>
+    private const float FlightSpeed = 80f;
+
+    private const int FlightFrames = 4;
+
+    /// <summary>Drawn frames in which the eye adapts to the night, three of its time constants at 50 a second.</summary>
+    private const int NightAdaptationFrames = 70;
+
+    /// <summary>Drawn frames in which the glow's threshold reads back what the eye has adapted to.</summary>
+    private const int BloomSettleFrames = 4;
+
     // A sun high enough to light the square round the hero, and low enough to lay his shadow beside him.
     private static readonly KALOSkyStaticPreset Afternoon = new() { Name = "Afternoon", Hour = 14f };
 
@@ -55,7 +69,7 @@ internal sealed partial class OptionsPlaytest
             least: 0.5f
         );
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
-        MotionBlurInFlight(skyline);
+        MotionBlurInFlight();
         BloomRoundNightLamps();
 
         for (var preset = 1; preset < GO_DisplaySettings.PresetValues.Length; preset++)
@@ -74,8 +88,14 @@ internal sealed partial class OptionsPlaytest
         Keep(pairs.Compose(), "pairs");
     }
 
-    private void GraphicsPair(string key, (Vector3 From, Vector3 At) view, float first, float second, float least) =>
-        Pair(Manager.GraphicsSettingsPage!, key, view, first, second, least);
+    private void GraphicsPair(
+        string key,
+        (Vector3 From, Vector3 At) view,
+        float first,
+        float second,
+        float least,
+        int drawnFrames = 0
+    ) => Pair(Manager.GraphicsSettingsPage!, key, view, first, second, least, drawnFrames);
 
     private void DisplayPair(string key, (Vector3 From, Vector3 At) view, float first, float second, float least) =>
         Pair(Manager.DisplaySettingsPage!, key, view, first, second, least);
@@ -87,12 +107,14 @@ internal sealed partial class OptionsPlaytest
         (Vector3 From, Vector3 At) view,
         float first,
         float second,
-        float least
+        float least,
+        int drawnFrames = 0
     )
     {
         var option = page.Find(key)!;
-        var (before, after) = (Look(option, view, first), Look(option, view, second));
+        var (before, after) = (Look(option, view, first, drawnFrames), Look(option, view, second, drawnFrames));
         var difference = after.DifferenceFrom(before);
+        Console.WriteLine($"options: {key} at {first} and {second} differ by {difference:0.###}");
         Expect(
             difference >= least,
             $"{key} at {first} and {second} to differ by {least}, but they differ by {difference:0.###}"
@@ -100,36 +122,56 @@ internal sealed partial class OptionsPlaytest
         option.RevertToDefault(apply: true);
     }
 
-    private Picture Look(GO_Option option, (Vector3 From, Vector3 At) view, float value)
+    /// <summary>Pictures the view with the row at a value, after some time and, for effects that follow the picture, drawn frames.</summary>
+    private Picture Look(GO_Option option, (Vector3 From, Vector3 At) view, float value, int drawnFrames)
     {
         option.SetValue(value, fromPlayer: true);
         CityTour.CutTo(eye, view.From, view.At);
         Run(0.6f);
+        for (var frame = 0; frame < drawnFrames; frame++)
+        {
+            Host.StepDrawn();
+        }
+
         var picture = Draw();
         pairs.Add(picture, $"{option.Key} {option.GetValueText()}");
         return picture;
     }
 
-    private void MotionBlurInFlight((Vector3 From, Vector3 At) view)
+    /// <summary>
+    /// Flies the camera low and fast along the avenue, so that the facades and trees beside it rush past: with
+    /// motion blur they streak and lose their detail, while the middle of the picture, where the flight heads, stays sharp.
+    /// </summary>
+    private void MotionBlurInFlight()
     {
         var option = Manager.GraphicsSettingsPage!.Find(MOTION_BLUR)!;
-        var (still, blurred) = (Flying(option, view, 0f), Flying(option, view, 1f));
-        Expect(blurred.DifferenceFrom(still) > 0.3f);
+        var (still, blurred) = (Flying(option, 0f), Flying(option, 1f));
+        var middle = (still.Width * 2 / 5, still.Height * 3 / 10, still.Width / 5, still.Height * 3 / 10);
+        var (whole, ahead) = (blurred.Detail() / still.Detail(), blurred.Detail(middle) / still.Detail(middle));
+        var difference = blurred.DifferenceFrom(still);
+        Console.WriteLine(
+            $"options: motion blur in flight: the pair differ by {difference:0.###}; the picture keeps {whole:P0} of its detail, its middle {ahead:P0}"
+        );
+        Expect(difference >= 3f, $"motion blur in flight to show, but the pair differ by {difference:0.###}");
+        Expect(
+            whole <= 0.95f && ahead >= 0.96f,
+            $"the rushing sides to streak ({whole:P0} of the detail kept) and the middle ahead to stay sharp ({ahead:P0})"
+        );
         option.RevertToDefault(apply: true);
     }
 
-    private Picture Flying(GO_Option option, (Vector3 From, Vector3 At) view, float value)
+    private Picture Flying(GO_Option option, float value)
     {
         option.SetValue(value, fromPlayer: true);
-        CityTour.CutTo(eye, view.From, view.At);
+        CityTour.CutTo(eye, AvenueFlight, AvenueFlight + Vector3.Forward * 100f);
         Run(0.3f);
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < FlightFrames; frame++)
         {
-            eye.Position += eye.Right * 2.5f;
+            eye.Position += eye.Forward * FlightSpeed / Host.FrameRate;
             Host.StepDrawn();
         }
 
-        eye.Position += eye.Right * 2.5f;
+        eye.Position += eye.Forward * FlightSpeed / Host.FrameRate;
         var picture = Draw();
         pairs.Add(picture, $"{option.Key} {option.GetValueText()} in flight");
         return picture;
@@ -151,7 +193,11 @@ internal sealed partial class OptionsPlaytest
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }
 
-    /// <summary>Looks along a street at night from below its lamps, which glow or don't.</summary>
+    /// <summary>
+    /// Looks up at the nearest lamp at night, along the street of lamps that it heads, which glow or don't. The eye adapts
+    /// to the night only in drawn frames, and the glow's threshold follows what it has adapted to, so both are drawn
+    /// for a while first, as a player would see them.
+    /// </summary>
     private void BloomRoundNightLamps()
     {
         KALOSkyControl.SetStaticPreset(PinnedSkies.Night);
@@ -161,12 +207,18 @@ internal sealed partial class OptionsPlaytest
             .MinBy(prop => Vector3.DistanceSquared(prop.Position, hero));
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Up, lamp.Yaw * MathF.PI / 180f);
         var (along, across) = (Vector3.Transform(Vector3.Right, turn), Vector3.Transform(Vector3.Forward, turn));
-        var underLamps = (
-            lamp.Position - along * 14f + across * 5f + Vector3.Up * 1.6f,
-            lamp.Position + along * 2f + Vector3.Up * 5.5f
+        var head = lamp.Position + Vector3.Transform(PropModels.LampOffset, turn);
+        var belowTheLamp = (
+            head - along * 8f + across * 3f + Vector3.Down * 4.5f,
+            head + along * 10f + Vector3.Down * 0.5f
         );
-        // Lit windows and pavements share the night with the lamps, so the glow is a smaller part of the whole picture.
-        GraphicsPair(BLOOM, underLamps, 0f, 1f, least: 2f);
+        CityTour.CutTo(eye, belowTheLamp.Item1, belowTheLamp.Item2);
+        for (var frame = 0; frame < NightAdaptationFrames; frame++)
+        {
+            Host.StepDrawn();
+        }
+
+        GraphicsPair(BLOOM, belowTheLamp, 0f, 1f, least: 5f, drawnFrames: BloomSettleFrames);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }
 

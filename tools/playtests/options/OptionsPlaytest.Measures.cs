@@ -23,6 +23,20 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Frames a second of the clock on which the update rates are told apart: their intervals span a few frames.</summary>
     private const float UpdateRateFrames = 200f;
 
+    /// <summary>
+    /// Seconds of real time for which each frame cap is measured, and the shares of the cap between which its rate must
+    /// lie. A busy machine wakes a waiting frame late, so the rate may fall further short of its cap than pass it, but
+    /// never so far as to reach the cap below.
+    /// </summary>
+    private const double PacedSeconds = 1.5;
+
+    private const double LeastPace = 0.85;
+
+    private const double MostPace = 1.02;
+
+    /// <summary>Seconds by which a frame may fall short of its share, for the clock's reading on either side of it.</summary>
+    private const double ShortestFrameSlack = 0.0002;
+
     /// <summary>Mouse counts for the measured turn, spread over half a second: well under half a turn at 4x.</summary>
     private const float MouseTravel = 150f;
 
@@ -188,5 +202,49 @@ internal sealed partial class OptionsPlaytest
         GPURendererManager.PreRenderLoop_Tick3 -= count;
         Host.FrameRate = frameRate;
         return phases;
+    }
+
+    /// <summary>
+    /// Frames a second in real time at the restored frame cap and at each of the others, paced as the desktop paces
+    /// them: the median frame lasts the cap's share of a second, and none is shorter. Drawing in software alone outlasts
+    /// a capped frame, so these frames are undrawn; without a cap the same frames run faster than the highest cap.
+    /// </summary>
+    private void ExpectTheFrameCapToPaceRealTime()
+    {
+        var option = Manager.DisplaySettingsPage!.Find(GO_DisplaySettings.FRAME_RATE)!;
+        var restored = option.Index;
+        var atRestored = PacedRate(GO_DisplaySettings.FrameRates[restored]);
+        var rates = Enumerable
+            .Range(0, option.ChoiceCount)
+            .Select(index =>
+            {
+                option.SetValue(index, fromPlayer: true);
+                return PacedRate(GO_DisplaySettings.FrameRates[index]);
+            })
+            .ToArray();
+        Clock.FrameCap = 0;
+        var uncapped = 1.0 / FrameCosts.Percentile(Host.RunInRealTime(PacedSeconds), 50);
+        option.SetValue(restored, fromPlayer: true);
+        Console.WriteLine(
+            $"options: frames a second in real time at caps of {string.Join(", ", GO_DisplaySettings.FrameRates)}: {string.Join(", ", rates.Select(rate => rate.ToString("0.#")))}; {atRestored:0.#} as restored, {uncapped:0} without a cap"
+        );
+        Expect(uncapped > GO_DisplaySettings.FrameRates[^1], $"the frames uncapped at {uncapped:0} a second");
+    }
+
+    /// <summary>The median rate of frames in real time under the frame cap in force, which must be this one.</summary>
+    private double PacedRate(int cap)
+    {
+        Expect(Clock.FrameCap == cap, $"a cap of {cap} frames a second, not {Clock.FrameCap}");
+        var intervals = Host.RunInRealTime(PacedSeconds);
+        var (median, shortest) = (FrameCosts.Percentile(intervals, 50), intervals.Min());
+        Expect(
+            1.0 / median >= LeastPace * cap && 1.0 / median <= MostPace * cap,
+            $"{cap} frames a second in real time, not {1.0 / median:0.#} (a median frame of {median * 1000:0.0} ms)"
+        );
+        Expect(
+            shortest >= 1.0 / cap - ShortestFrameSlack,
+            $"no frame shorter than {1000.0 / cap:0.0} ms at a cap of {cap}, not {shortest * 1000:0.0} ms"
+        );
+        return 1.0 / median;
     }
 }

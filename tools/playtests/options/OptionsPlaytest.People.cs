@@ -12,7 +12,8 @@ internal sealed partial class OptionsPlaytest
     /// <summary>How much each pair of pictures must differ, as the other pairs of the options measure it.</summary>
     private const float LeastCrowdDifference = 0.3f;
 
-    private const float LeastRoomDifference = 1f;
+    /// <summary>The same room of the same tower is opened at each setting, so the person may be all that tells them apart.</summary>
+    private const float LeastRoomDifference = 0.2f;
 
     private const int LowestDensity = 0;
     private const int HighestDensity = 3;
@@ -23,53 +24,84 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Metres inside the hole from which the camera looks down the room.</summary>
     private const float RoomViewDepth = 1f;
 
-    /// <summary>Metres above the hero from which the camera looks this far out, in one of so many directions.</summary>
-    private const float StreetViewHeight = 24f;
+    /// <summary>
+    /// Metres round a person within which others count as gathered with them, and how many of the people with most
+    /// others round them the camera looks at.
+    /// </summary>
+    private const float GatheringRadius = 25f;
 
-    private const float StreetViewReach = 70f;
+    private const int GatheringsTried = 6;
 
-    private const int StreetViewTurns = 16;
+    /// <summary>Metres above and back from a gathering from which the camera looks at it, from one of so many sides.</summary>
+    private const float StreetViewHeight = 12f;
 
-    /// <summary>Degrees of the view in which people are looked for, and of the closer one in which they are pictured.</summary>
-    private const float StreetViewAngle = 40f;
+    private const float StreetViewReach = 30f;
 
-    private const float StreetViewCloseAngle = 24f;
+    private const int StreetViewTurns = 12;
+
+    /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
+    private const float StreetViewAngle = 32f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
 
-    private readonly ContactSheet peoplePairs = new(columns: 2, cellWidth: 640);
+    /// <summary>
+    /// Metres behind a flock, and below its height so that the birds stand against the sky, from which the camera looks
+    /// past it in one of so many directions; flocks further off than the reach are dots too small to count as seen.
+    /// </summary>
+    private const float FlockViewDistance = 18f;
+
+    private const float FlockViewRise = -2f;
+
+    private const int FlockViewTurns = 8;
+
+    private const float FlockViewReach = 110f;
+
+    private const float FlockViewAngle = 30f;
+
+    private readonly ContactSheet peoplePairs = new(columns: 3, cellWidth: 520);
 
     private void ComparePeople()
     {
         OpenTheCity();
         Manager.RevertAllToDefault();
         Manager.SaveAll();
-        var (more, manyFlocks, busy, roomWithSomebody, tower, towards) = Populated(HighestDensity, true, -1, null);
-        var (fewer, fewFlocks, quiet, emptyRoom, _, _) = Populated(LowestDensity, false, tower, towards);
-        Console.WriteLine($"options: {fewer} people in view at the lowest density, {more} at the highest");
-        Expect(more > fewer, $"more people in view at the highest density, not {more} against {fewer}");
-        Expect(
-            manyFlocks > fewFlocks,
-            $"more birds about the hero at the highest density, not {manyFlocks} flocks against {fewFlocks}"
+        var busy = Populated(HighestDensity, true, -1, null);
+        var quiet = Populated(LowestDensity, false, busy.Tower, (busy.StreetView, busy.FlockView));
+        Keep(peoplePairs.Compose(), "people pairs");
+        Console.WriteLine(
+            $"options: {quiet.Seen} people and {quiet.FlocksSeen} flocks in view at the lowest density, {busy.Seen} and {busy.FlocksSeen} at the highest"
         );
-        var (crowds, rooms) = (busy.DifferenceFrom(quiet), roomWithSomebody.DifferenceFrom(emptyRoom));
-        Console.WriteLine($"options: the crowds differ by {crowds:0.###}, the rooms by {rooms:0.###}");
+        Expect(
+            busy.Seen > quiet.Seen,
+            $"more people in view at the highest density, not {busy.Seen} against {quiet.Seen}"
+        );
+        Expect(
+            busy.Flocks > quiet.Flocks,
+            $"more birds about the hero at the highest density, not {busy.Flocks} flocks against {quiet.Flocks}"
+        );
+        Expect(
+            busy.FlocksSeen > quiet.FlocksSeen,
+            $"more flocks in the sky's view at the highest density, not {busy.FlocksSeen} against {quiet.FlocksSeen}"
+        );
+        var (crowds, skies, rooms) = (
+            busy.Street.DifferenceFrom(quiet.Street),
+            busy.Sky.DifferenceFrom(quiet.Sky),
+            busy.Room.DifferenceFrom(quiet.Room)
+        );
+        Console.WriteLine(
+            $"options: the crowds differ by {crowds:0.###}, the skies by {skies:0.###}, the rooms by {rooms:0.###}"
+        );
         Expect(crowds >= LeastCrowdDifference, $"the crowds to differ by {LeastCrowdDifference}, not {crowds:0.###}");
         Expect(rooms >= LeastRoomDifference, $"the rooms to differ by {LeastRoomDifference}, not {rooms:0.###}");
-        Keep(peoplePairs.Compose(), "people pairs");
     }
 
     /// <summary>
     /// Opens a city at a density, waits for the crowd and the flocks to reach their caps, and pictures a street, the one
-    /// where most people walk unless told; then opens a tower and looks into its first room.
+    /// where most people walk unless told, and the sky round the flocks, where most of them fly unless told; then opens a
+    /// tower and looks into its first room.
     /// </summary>
-    private (int Seen, int Flocks, Picture Street, Picture Room, int Tower, (Vector3 From, Vector3 At) View) Populated(
-        int density,
-        bool roomsOpen,
-        int tower,
-        (Vector3 From, Vector3 At)? towards
-    )
+    private Population Populated(int density, bool roomsOpen, int tower, (View Street, View Sky)? views)
     {
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, POPULATION_DENSITY), density);
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, INTERIOR_POPULATION), roomsOpen ? 1f : 0f);
@@ -88,25 +120,74 @@ internal sealed partial class OptionsPlaytest
         var lens = eye.Require<Camera>();
         var wide = lens.FieldOfView;
         lens.FieldOfView = StreetViewAngle;
-        var view = towards ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
-        lens.FieldOfView = StreetViewCloseAngle;
-        CityTour.CutTo(eye, view.From, view.At);
+        var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
+        CityTour.CutTo(eye, streetView.From, streetView.At);
         Run(0.6f);
         var street = Draw();
         var seen = Seen(people.SpawnedNPCs).Count();
         var hero = GameManager.Instance.VeskController.Owner.Position;
-        var flocks = birds.SpawnedNPCs.Count(flock =>
-            flock != null && Vector3.Distance(flock.Position.Flat, hero.Flat) < FlockReach
-        );
-        var flocksInView = Seen(birds.SpawnedNPCs.Where(flock => flock != null), lift: 0.3f).Count();
+        var flocks = birds.SpawnedNPCs.Where(flock => flock != null).ToList();
+        var about = flocks.Count(flock => Vector3.Distance(flock.Position.Flat, hero.Flat) < FlockReach);
+        peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
+
+        lens.FieldOfView = FlockViewAngle;
+        var flockView = views?.Sky ?? ViewOfTheMostFlocks(flocks);
+        CityTour.CutTo(eye, flockView.From, flockView.At);
+        Run(0.1f);
+        var sky = Draw();
+        var flocksSeen = FlocksSeen(flocks).Count();
         lens.FieldOfView = wide;
-        peoplePairs.Add(
-            street,
-            $"{POPULATION_DENSITY} {density}: {seen} people and {flocksInView} flocks in view, {flocks} flocks about"
-        );
+        peoplePairs.Add(sky, $"{POPULATION_DENSITY} {density}: {flocksSeen} flocks in view, {about} about");
         var (room, opened) = RoomPicture(roomsOpen, tower);
-        return (seen, flocks, street, room, opened, view);
+        return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView);
     }
+
+    private readonly record struct View(Vector3 From, Vector3 At);
+
+    private readonly record struct Population(
+        int Seen,
+        int Flocks,
+        int FlocksSeen,
+        Picture Street,
+        Picture Sky,
+        Picture Room,
+        int Tower,
+        View StreetView,
+        View FlockView
+    );
+
+    /// <summary>
+    /// Of the views from a little behind and below each flock, past it in one of several directions, the one in which
+    /// most flocks can be seen near enough to be made out.
+    /// </summary>
+    private View ViewOfTheMostFlocks(List<SceneObject> flocks)
+    {
+        var views = flocks.SelectMany(flock =>
+            Enumerable
+                .Range(0, FlockViewTurns)
+                .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / FlockViewTurns) * Vector3.Forward)
+                .Select(ahead => new View(
+                    flock.Position - ahead * FlockViewDistance + Vector3.Up * FlockViewRise,
+                    flock.Position + ahead * FlockViewDistance
+                ))
+        );
+        Expect(flocks.Count > 0, "flocks to picture");
+        return views.MaxBy(view =>
+        {
+            CityTour.CutTo(eye, view.From, view.At);
+            return FlocksSeen(flocks).Count();
+        });
+    }
+
+    /// <summary>The flocks with birds on the screen, near enough to the camera to be made out, that nothing hides.</summary>
+    private IEnumerable<Vector3> FlocksSeen(IEnumerable<SceneObject> flocks) =>
+        Seen(
+            flocks.Where(flock =>
+                flock.Get<BirdsFlock>() is { BirdCount: > 0 }
+                && Vector3.Distance(flock.Position, eye.Position) < FlockViewReach
+            ),
+            lift: 0f
+        );
 
     /// <summary>
     /// Opens towers in turn until the first room of one holds somebody, or only the given one; answers the picture into
@@ -148,6 +229,11 @@ internal sealed partial class OptionsPlaytest
             );
             Run(0.3f);
             var picture = Draw();
+            if (somebody)
+            {
+                Expect(Seen([start.ped!.Owner], hiddenByWalls: false).Any(), "the person in the opened room in view");
+            }
+
             var label =
                 $"{INTERIOR_POPULATION} {(roomsOpen ? "on" : "off")}: {(somebody ? "somebody" : "nobody")} inside";
             peoplePairs.Add(picture, label);
@@ -159,29 +245,38 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Of the views round the hero from above him, the one in which most people can be seen, turned to the middle of
-    /// those people.
+    /// Of the views from above and back from the people with most others gathered round them, from each side, the one
+    /// in which most people can be seen.
     /// </summary>
-    private (Vector3 From, Vector3 At) ViewOfTheBusiestStreet(List<SceneObject> people)
+    private View ViewOfTheBusiestStreet(List<SceneObject> people)
     {
-        var hero = GameManager.Instance.VeskController.Owner.Position;
-        var from = hero + Vector3.Up * StreetViewHeight;
-        var best = Enumerable
-            .Range(0, StreetViewTurns)
-            .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
-            .Select(ahead => hero + ahead * StreetViewReach)
-            .MaxBy(at =>
+        var places = people.Where(person => person != null).Select(person => person.Position + Vector3.Up).ToList();
+        Expect(places.Count > 0, "people to picture");
+        return places
+            .OrderByDescending(place => places.Count(other => Vector3.Distance(place, other) < GatheringRadius))
+            .Take(GatheringsTried)
+            .SelectMany(place =>
+                Enumerable
+                    .Range(0, StreetViewTurns)
+                    .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
+                    .Select(ahead => new View(place - ahead * StreetViewReach + Vector3.Up * StreetViewHeight, place))
+            )
+            .MaxBy(view =>
             {
-                CityTour.CutTo(eye, from, at);
+                CityTour.CutTo(eye, view.From, view.At);
                 return Seen(people).Count();
             });
-        CityTour.CutTo(eye, from, best);
-        var seen = Seen(people).ToList();
-        return (from, seen.Count > 0 ? seen.Aggregate(Vector3.Zero, (sum, place) => sum + place) / seen.Count : best);
     }
 
-    /// <summary>The chests of the people on the screen whom no wall or ground hides from the camera.</summary>
-    private static IEnumerable<Vector3> Seen(IEnumerable<SceneObject> people, float lift = 1f)
+    /// <summary>
+    /// The chests of the people on the screen whom no wall or ground hides from the camera; inside a building, whose
+    /// walls stand between the camera and anybody in it, those on the screen.
+    /// </summary>
+    private static IEnumerable<Vector3> Seen(
+        IEnumerable<SceneObject> people,
+        float lift = 1f,
+        bool hiddenByWalls = true
+    )
     {
         var camera = Camera.Main!;
         var eyes = camera.Owner.Position;
@@ -196,7 +291,7 @@ internal sealed partial class OptionsPlaytest
                 && seen.Y >= 0f
                 && seen.X < size.X
                 && seen.Y < size.Y
-                && !Casts.Line(eyes, chest, out _, VeskPrefabs.GroundMask, hitTriggers: false)
+                && !(hiddenByWalls && Casts.Line(eyes, chest, out _, VeskPrefabs.GroundMask, hitTriggers: false))
             )
             {
                 yield return chest;

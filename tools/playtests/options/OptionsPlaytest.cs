@@ -184,6 +184,7 @@ internal sealed partial class OptionsPlaytest : Playtest
         ExpectTheLensAndTheControls(LensAtDefaults());
         ExpectTheTurnToFollowTheSensitivity();
         ExpectTheUpdateRateToPaceTheRenderer();
+        ExpectTheFrameCapToPaceRealTime();
         Expect(!Manager.Owner.IsActive, "the options screen still closed");
     }
 

@@ -17,12 +17,27 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float SightOfOfficers = 45f;
 
     private static readonly LayerMask Buildings = LayerMask.Of(GameLayers.Building);
+    private static readonly LayerMask Ground = LayerMask.Of(GameLayers.Ground);
+    private static readonly LayerMask Scenery = LayerMask.Of(GameLayers.Ground, GameLayers.Building);
 
-    /// <summary>Officers nearer than this are seen from the side, with him; farther ones over his shoulder.</summary>
-    private const float SideViewReach = 20f;
+    /// <summary>The least height of a camera of its own over the ground.</summary>
+    private const float EyeOverGround = 1.4f;
 
-    /// <summary>Degrees of view from behind a far officer, narrow enough that the hero beyond him is seen.</summary>
-    private const float LongLens = 30f;
+    /// <summary>Degrees of view over the hero's shoulder towards a far officer: the hero fills a good part of it.</summary>
+    private const float ShoulderLens = 50f;
+
+    /// <summary>Metres from the rope to the camera that watches an officer come down it.</summary>
+    private const float RopeWatch = 13f;
+
+    /// <summary>Metres of rope below the helicopter's door that its picture takes in.</summary>
+    private const float RopeFramed = 9f;
+
+    /// <summary>
+    /// Officers nearer than this are seen from the side, with him; farther ones over his shoulder, since a view from the
+    /// side that took both in would make him small.
+    /// </summary>
+    private const float SideViewReach = 10f;
+
     private const int BulletWaitFrames = 90;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
@@ -211,7 +226,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
         }
 
         var ahead = Hero.Owner.Forward.Flat.Normalized;
-        Framed(Feet - ahead * 4.5f + Vector3.Up * 2.6f, Feet + ahead * 5f + Vector3.Up, $"heat {level}");
+        Framed(
+            ShortOfWalls(Feet + Vector3.Up * 1.3f, Feet - ahead * 3.8f + Vector3.Up * 2f),
+            Feet + ahead * 5f + Vector3.Up * 1.1f,
+            $"heat {level}"
+        );
     }
 
     private void OfficersShootAndHurt()
@@ -233,8 +252,8 @@ internal sealed class PolicePlaytest : HeroPlaytest
 
     /// <summary>
     /// Him and the nearest officer, with the shots between: from one side of the line between them when the officer is
-    /// near, or over the officer's shoulder towards him when he is far. Officers stand all round him, so the others are
-    /// left to come into the picture as they may.
+    /// near, or over his shoulder towards the officer when he is far, so that he is never lost in the distance. Officers
+    /// stand all round him, so the others are left to come into the picture as they may.
     /// </summary>
     private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
     {
@@ -243,13 +262,13 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var across = Vector3.Cross(Vector3.Up, towards);
         if (toOfficer.Length() > SideViewReach)
         {
-            var behind = officer.Owner.Position;
+            var chest = Feet + Vector3.Up * 1.3f;
             Framed(
-                ShortOfWalls(behind + Vector3.Up * 1.5f, behind + towards * 6f + across * 1.3f + Vector3.Up * 2.6f),
-                Vector3.Lerp(behind, Feet, 0.55f) + Vector3.Up,
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * 2.2f + Vector3.Up * 1.8f),
+                Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
                 title,
                 whileFiring,
-                LongLens
+                ShoulderLens
             );
             return;
         }
@@ -285,7 +304,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var eye = camera.Owner;
         var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
         camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
-        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
         Run(DetailSettles);
         for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
         {
@@ -308,6 +327,16 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
     {
+        // A helicopter ropes officers down only while the crowd has room for them. One may have come, and begun, while
+        // the last level's picture was taken; the others wait until the landing is watched, and until then only fire.
+        CityAliveManager.APPLY_POPULATION_Profile(new(0, City.BirdsSpawner.MaxSpawn));
+        var early = City
+            .HeatVehicles.Where(vehicle => vehicle != null)
+            .Select(vehicle => vehicle.Get<SwatCopter>())
+            .OfType<SwatCopter>()
+            .FirstOrDefault(roping => roping.CurrentOfficer != null);
+        var onTheRope = early != null ? early.CurrentOfficer : null;
+        var far = onTheRope != null ? (onTheRope.Owner.Position - Position).Flat.Length() : 0f;
         // One helicopter joins on each second's tick until the level's number is there.
         WaitUntil(() => Helicopters() >= HelicoptersAt[2], within: 8f);
         Run(3f);
@@ -315,7 +344,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var copter = City.HeatVehicles[0].Require<SwatCopter>();
         var offset = copter.Owner.Position - Position;
         Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
-        AFarOfficerLandsAndComes(copter);
+        AFarOfficerLandsAndComes(early != null ? early : copter, onTheRope, far);
         State.Health = VeskState.MaxHealth;
         WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
         if (!IsHovering)
@@ -352,7 +381,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Run(0.2f);
         Console.WriteLine($"police: the missile took {health - State.Health:0.0} health");
         Expect(State.Health <= health - 5f, "the missile hurts him");
-        Shot("the missile strikes");
+        var toBlast = (last - Position).Flat;
+        var middle = Vector3.Lerp(Position, last, 0.5f);
+        var aside = Vector3.Cross(Vector3.Up, toBlast.Length() > 0.1f ? toBlast.Normalized : Hero.Owner.Forward.Flat);
+        ShotFrom(ShortOfWalls(middle, middle + aside * 8f + Vector3.Up * 1.2f), middle, "the missile strikes");
         var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
         Expect(Routes.TryFindNearest(door, 200f, out var landing), "ground under the helicopter");
         var away = (Position - landing.Position).Flat.Normalized;
@@ -363,34 +395,81 @@ internal sealed class PolicePlaytest : HeroPlaytest
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 10f);
         City.PedestrianSpawner.StopSpawning = true;
         CityAliveManager.APPLY_POPULATION_Profile(new(City.PedestrianSpawner.SpawnedCount + 6, 0));
-        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
-        var officer = copter.CurrentOfficer!;
-        Run(1.2f);
-        Expect(officer != null && copter.IsLanding, "the officer is on the rope");
-        var rope = officer!.Animator!.Owner.Position;
-        ShotFrom(
-            rope + (Position - rope).Flat.Normalized * 12f + Vector3.Down * 1.5f,
-            rope + Vector3.Up * 2.5f,
-            "an officer ropes down"
-        );
+        var officer = WatchTheRope(copter);
         WaitUntil(() => !copter.IsLanding, within: 10f);
         Expect(officer != null, "the officer has landed");
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
         City.PedestrianSpawner.StopSpawning = false;
         ShootDown(copter);
-        var hospital = WorldManager.HospitalPoint.Position;
+        var hospital = WorldManager.HospitalPoint!.Position;
         Put(hospital, 0f);
         Run(0.5f);
     }
 
+    /// <summary>
+    /// The helicopter with the officer on the rope below it, seen level from the open side by a camera that waits there
+    /// for him, so that what it sees has long taken its level of detail when he comes down.
+    /// </summary>
+    private GenericPedestrian WatchTheRope(SwatCopter copter)
+    {
+        var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
+        var subject = door + Vector3.Down * (RopeFramed * 0.4f);
+        var toHero = (Position - subject).Flat.Normalized;
+        var eye = Enumerable
+            .Range(0, 12)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero)
+            .Select(bearing => OverTheGround(subject + bearing * RopeWatch + Vector3.Down * 1.5f))
+            .FirstOrDefault(
+                place =>
+                    !Casts.Line(place, door, out _, Scenery, hitTriggers: false)
+                    && !Casts.Line(place, door + Vector3.Down * RopeFramed, out _, Scenery, hitTriggers: false),
+                OverTheGround(subject + toHero * RopeWatch)
+            );
+        var camera = Camera.Main!.Owner;
+        var (parent, place, turn) = (camera.Parent, camera.LocalPosition, camera.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eye, subject);
+        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
+        var officer = copter.CurrentOfficer!;
+        var body = officer.Animator!.Owner;
+        WaitUntil(() => officer == null || body.Position.Y < door.Y - RopeFramed * 0.8f, within: 2f);
+        Expect(officer != null && copter.IsLanding, "the officer is on the rope");
+        Shot("an officer ropes down");
+        camera.SetParent(parent, keepWorldPose: false);
+        camera.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+        return officer!;
+    }
+
+    /// <summary>The height of the ground under or over a place, or far below it if there is none.</summary>
+    private static float GroundUnder(Vector3 place) =>
+        Casts.Ray(place with { Y = place.Y + 500f }, Vector3.Down, out var ground, 1000f, Ground, hitTriggers: false)
+            ? ground.Point.Y
+            : place.Y - 1000f;
+
+    /// <summary>A camera's place, raised if need be to stand clear over the ground.</summary>
+    private static Vector3 OverTheGround(Vector3 eye) =>
+        eye with
+        {
+            Y = MathF.Max(eye.Y, GroundUnder(eye) + EyeOverGround),
+        };
+
     /// <summary>The helicopter stands beyond the crowd's reach, yet the officer that it ropes down lives on to fight.</summary>
-    private void AFarOfficerLandsAndComes(SwatCopter copter)
+    private void AFarOfficerLandsAndComes(SwatCopter copter, GenericPedestrian? onTheRope, float far)
     {
         var crowd = City.PedestrianSpawner;
+        // The crowd holds its own spawning, or it may take the room before the helicopter does.
+        crowd.StopSpawning = true;
         CityAliveManager.APPLY_POPULATION_Profile(new(crowd.SpawnedCount + 6, City.BirdsSpawner.MaxSpawn));
-        WaitUntil(() => copter.CurrentOfficer != null, within: 10f);
-        var officer = copter.CurrentOfficer!;
-        var far = (officer.Owner.Position - Position).Flat.Length();
+        var officer = onTheRope;
+        if (officer == null)
+        {
+            WaitUntil(() => copter.CurrentOfficer != null, within: 10f);
+            officer = copter.CurrentOfficer!;
+            far = (officer.Owner.Position - Position).Flat.Length();
+        }
+
+        crowd.StopSpawning = false;
         WaitUntil(() => officer == null || copter.CurrentOfficer != officer, within: 15f);
         Run(3f);
         Expect(officer != null, $"an officer roped down {far:0} m off lives on once he has landed");
@@ -423,12 +502,37 @@ internal sealed class PolicePlaytest : HeroPlaytest
             within: 12f
         );
         Release("Laser");
+        var seen = copter != null ? copter.Owner.Position : Position;
         Run(0.6f);
-        Shot("the helicopter is shot down");
+        seen = copter != null ? copter.Owner.Position : seen;
+        OverHisShoulder(seen, "the helicopter is shot down");
         Run(2.5f);
-        Shot("and falls");
+        seen = copter != null ? copter.Owner.Position : WreckNear(seen);
+        OverHisShoulder(seen, "and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>The falling wreck that a vehicle left nearest to where it blew up, or that place if there is none.</summary>
+    private static Vector3 WreckNear(Vector3 place) =>
+        Find.All<PropFadeout>()
+            .Select(wreck => wreck.Owner.Position)
+            .Where(wreck => Vector3.Distance(wreck, place) < 80f)
+            .OrderBy(wreck => Vector3.DistanceSquared(wreck, place))
+            .DefaultIfEmpty(place)
+            .First();
+
+    /// <summary>Something in the air, seen over his shoulder, so that both he and it are in the picture.</summary>
+    private void OverHisShoulder(Vector3 watched, string title)
+    {
+        var chest = Position + Vector3.Up * 0.5f;
+        var toWatched = (watched - chest).Normalized;
+        var across = Vector3.Cross(Vector3.Up, toWatched.Flat.Normalized);
+        ShotFrom(
+            ShortOfWalls(chest, chest - toWatched * 4f + across * 1.8f + Vector3.Up * 0.6f),
+            Vector3.Lerp(chest, watched, 0.6f),
+            title
+        );
     }
 
     /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
@@ -436,7 +540,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
     {
         var eye = Camera.Main!.Owner;
         var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
-        CityTour.CutTo(CityTour.TakeCamera(), eyePosition, subject);
+        CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
         Step(2);
         Shot(title);
         eye.SetParent(parent, keepWorldPose: false);
@@ -495,9 +599,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         );
     }
 
-    /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall.</summary>
+    /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall or the ground.</summary>
     private static Vector3 ShortOfWalls(Vector3 watched, Vector3 eye) =>
-        Casts.Line(watched, eye, out var wall, Buildings, hitTriggers: false)
+        Casts.Line(watched, eye, out var wall, Scenery, hitTriggers: false)
             ? Vector3.Lerp(watched, eye, MathF.Max(0f, wall.Distance - 0.6f) / Vector3.Distance(watched, eye))
             : eye;
 
@@ -545,7 +649,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         State.Health = 35f;
         GameSave.AddCredits(1000);
         var credits = GameSave.Credits;
-        var hospital = WorldManager.HospitalPoint.Position;
+        var hospital = WorldManager.HospitalPoint!.Position;
         var toward = (point.Owner.Position - hospital).Flat;
         Put(hospital - toward.Normalized * 3f, MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees);
         Run(1f);

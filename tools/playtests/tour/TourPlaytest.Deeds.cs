@@ -65,6 +65,7 @@ internal sealed partial class TourPlaytest
 
     private void Walk()
     {
+        Face(DownTheStreet(), 1f);
         var from = Position;
         Hold(Key.W, 2f);
         var ran = Vector3.Distance(from, Position);
@@ -230,6 +231,22 @@ internal sealed partial class TourPlaytest
         RiseTo(SafeHeight);
         FlyTo(beside with { Y = SafeHeight }, within: 4f);
         Land();
+    }
+
+    /// <summary>
+    /// A point at eye height far along the street nearest to him, toward its longer end, so that the walk looks down
+    /// the street's shops and people rather than at the wall of a block.
+    /// </summary>
+    private static Vector3 DownTheStreet()
+    {
+        var here = Position.XZ;
+        var street = Plan
+            .Streets.Where(street => !street.IsSpur)
+            .MinBy(street => Vector2.Distance(Vector2.Clamp(here, street.Area.Min, street.Area.Max), here))!;
+        var far = Vector2.Distance(here, street.From) > Vector2.Distance(here, street.To) ? street.From : street.To;
+        var along = street.Direction * MathF.Sign(Vector2.Dot(far - here, street.Direction));
+        var ahead = here + along * MathF.Max(Vector2.Distance(here, far), 60f);
+        return new Vector3(ahead.X, Position.Y + 1.5f, ahead.Y);
     }
 
     /// <summary>The middle of the tallest district.</summary>

@@ -63,7 +63,7 @@ public static class CameraRig
             new("Flight", new(0f, 1.15f, 3.3f), fov: 60f, 3f, 3.3f, 3f, 0.2f, 1.15f, 0.5f, 3f),
             new("Land boost", new(0f, 0.1f, 3.2f), fov: 50f, 0f),
             new("Inside a building", new(0f, 0.4f, 2f), fov: 70f, 2f, 2f, 2.3f),
-            new("Laser", new(0.8f, 0.8f, 2f), fov: 52f, 0f, 0.8f, 0.7f),
+            new("Laser", new(0.65f, 0.75f, 2.6f), fov: 52f, 0f, 0.75f, 0.7f),
             new("Charge attack", new(0.7f, 0.4f, 2.2f), fov: 48f, 0f),
             new("Nullite", new(0f, -0.2f, 3f), fov: 50f, 0f, 150f, 10f),
         ];

@@ -18,28 +18,64 @@ public static class CollapseDust
     /// <summary>Metres: a building this tall or taller raises the whole cloud; a lower one raises less of it.</summary>
     private const float TallestDust = 90f;
 
+    /// <summary>
+    /// The ring that a plume climbing the walls is born on: the building's size and this many metres, times this share,
+    /// which puts it in the street off the middle of each face and at the walls near the corners.
+    /// </summary>
+    private const float WallSkirt = 4f;
+
+    private const float SkirtRadius = 0.6f;
+
+    /// <summary>How much more dust climbs the walls than rises out of a falling building's middle.</summary>
+    private const float ClimbingThickness = 2.4f;
+
+    /// <summary>The share of its walls that a plume climbs in its life, up to a height in metres.</summary>
+    private const float ClimbShare = 0.4f;
+
+    private const float TallestClimb = 50f;
+
+    /// <summary>
+    /// The lift, as a share of the dust's weight, for each metre that a plume is to climb: against its drag it rises at
+    /// about half that many metres a second.
+    /// </summary>
+    private const float LiftPerMetre = 0.02f;
+
     private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
 
-    public static void Add(SceneObject fall, BuildingVariation variation)
+    /// <summary>The dust of the detailed fall, timed to its baked frames.</summary>
+    public static void Add(SceneObject fall, BuildingVariation variation) => Add(fall, variation, DustTiming.Detailed);
+
+    public static void Add(SceneObject fall, BuildingVariation variation, DustTiming timing)
     {
         var size = variation.Size;
         var dust = DustOf(variation.Family);
         var foot = Math.Max(size.X, size.Z);
         var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
-        fall.Layered("Rolling cloud", RollingCloud(dust, foot, bulk), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Plume", Plume(dust, size, bulk), turn: (-90f, 0f, 0f))
-            .Layered("Grit", Grit(size), at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Chunks", Chunks(size, dust), at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Glass", Glass(size, variation.Family), turn: (-90f, 0f, 0f));
+        var (grit, chunks) = (Grit(size, timing), Chunks(size, timing));
+        fall.Layered("Rolling cloud", RollingCloud(dust, foot, bulk, timing), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
+            .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f));
         foreach (var (corner, along, turn) in StreetsFrom(size))
         {
             fall.Layered(
                 $"Down the street {turn}",
-                DownTheStreet(dust, size, along, bulk),
+                DownTheStreet(dust, size, along, bulk, timing),
                 at: corner,
                 turn: (0f, turn, 0f)
             );
         }
+
+        fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit] });
+    }
+
+    /// <summary>Times an emitter by the detailed fall's seconds at which it starts and stops.</summary>
+    private static void Time(ParticleEmitter emitter, float start, float end, DustTiming timing)
+    {
+        var (from, to) = timing.Span(start, end);
+        emitter.Delay = from;
+        BuildingDestructionSystem.ConfigureMainModule(emitter, to - from, lifetimeMultiplier: 1f);
     }
 
     /// <summary>
@@ -66,13 +102,12 @@ public static class CollapseDust
         };
 
     /// <summary>The floors pancaking at the foot push a wall of dust out on every side, higher than the street is wide.</summary>
-    private static ParticleEmitter RollingCloud(Color dust, float foot, float bulk)
+    private static ParticleEmitter RollingCloud(Color dust, float foot, float bulk, DustTiming timing)
     {
         var cloud = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 1f,
             Rate = 34f * bulk,
             Bursts = [new Burst(Maths.RoundToInt(24f * bulk), 0.6f)],
             MaxParticles = 220,
@@ -91,19 +126,18 @@ public static class CollapseDust
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
         cloud.Shape = EmitterShape.Ring(radius: foot * 0.55f);
-        BuildingDestructionSystem.ConfigureMainModule(cloud, Emitting - 1f, lifetimeMultiplier: 1f);
+        Time(cloud, 1f, Emitting, timing);
         return cloud;
     }
 
     /// <summary>Dust that pours along a street from a corner of the block, low and fast, and slows as it spreads.</summary>
-    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along, float bulk)
+    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along, float bulk, DustTiming timing)
     {
         var reach = Math.Clamp(size.Y * 0.5f, 30f, 90f);
         var street = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 1.4f,
             Rate = 9f * bulk,
             MaxParticles = 50,
             Lifetime = (3.5f, 4.5f),
@@ -121,46 +155,45 @@ public static class CollapseDust
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
         street.Shape = EmitterShape.Cone(angle: 14f, radius: 4f);
-        BuildingDestructionSystem.ConfigureMainModule(street, Emitting - 1.4f, lifetimeMultiplier: 1f);
+        Time(street, 1.4f, Emitting, timing);
         return street;
     }
 
-    /// <summary>Lumps of floor slab flung out of the foot as the storeys come down on it.</summary>
-    private static ParticleEmitter Chunks(Vector3 size, Color dust)
+    /// <summary>
+    /// Pieces of wall and floor slab flung out of the foot as the storeys come down on it, from the size of a door to
+    /// that of a car, in the building's own facade.
+    /// </summary>
+    private static ParticleEmitter Chunks(Vector3 size, DustTiming timing)
     {
         var chunks = new ParticleEmitter
         {
-            Material = Staging.Matt,
+            Material = FallenChunks.Material,
             Look = ParticleLook.Mesh,
-            Mesh = EffectLooks.Chip,
+            Mesh = FallenChunks.Slab,
             Space = ParticleSpace.World,
-            Delay = 1.2f,
             Rate = 7f,
             Bursts = [new Burst(14, 0f), new Burst(10, 1.2f)],
             MaxParticles = 60,
             Lifetime = (2.2f, 3f),
             Speed = (10f, 22f),
-            Size = (1.8f, 4.2f),
+            Size = (0.8f, 3.8f),
             Gravity = 1f,
             HasRandomRotation = true,
             Spin = (40f, 200f),
-            Color = Color.Hex(0x9C978D),
-            OtherColor = Color.Lerp(Color.Hex(0x7C776F), dust, 0.3f),
             SizeOverLife = EffectLooks.Shrinking,
         };
         chunks.Shape = EmitterShape.Cone(angle: 65f, radius: Math.Max(size.X, size.Z) * 0.45f);
-        BuildingDestructionSystem.ConfigureMainModule(chunks, Emitting - 2.5f, lifetimeMultiplier: 1f);
+        Time(chunks, 1.2f, Emitting - 1.3f, timing);
         return chunks;
     }
 
     /// <summary>Over the falling mass, rising slowly as the tower drops through it.</summary>
-    private static ParticleEmitter Plume(Color dust, Vector3 size, float bulk)
+    private static ParticleEmitter Plume(Color dust, Vector3 size, float bulk, DustTiming timing)
     {
         var plume = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 0.9f,
             Rate = 11f,
             MaxParticles = 60,
             Lifetime = (3.5f, 4.5f),
@@ -176,37 +209,63 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        var height = Math.Min(size.Y * 0.4f, 40f);
-        BuildingDestructionSystem.SetupBoxShape(
-            plume,
-            new Vector3(size.X, size.Z, height),
-            new Vector3(0f, 0f, height * 0.5f),
-            EmitterShapeKind.Box
-        );
-        BuildingDestructionSystem.ConfigureMainModule(plume, Emitting - 1f, lifetimeMultiplier: 1f);
+        if (timing.SinksWhole)
+        {
+            ClimbTheWalls(plume, size);
+        }
+        else
+        {
+            var height = Math.Min(size.Y * 0.5f, 50f);
+            BuildingDestructionSystem.SetupBoxShape(
+                plume,
+                new Vector3(size.X, size.Z, height),
+                new Vector3(0f, 0f, height * 0.5f),
+                EmitterShapeKind.Box
+            );
+        }
+
+        Time(plume, 0.9f, Emitting - 0.1f, timing);
         return plume;
     }
 
-    private static ParticleEmitter Grit(Vector3 size)
+    /// <summary>
+    /// A building that sinks whole hides whatever rises inside it, so its plume is born along the foot of its walls, where
+    /// it goes into the ground, and climbs them, to stand over the streets where it is seen from the air.
+    /// </summary>
+    private static void ClimbTheWalls(ParticleEmitter plume, Vector3 size)
+    {
+        BuildingDestructionSystem.SetupBoxShape(
+            plume,
+            new Vector3(size.X + WallSkirt, size.Z + WallSkirt, 1f),
+            Vector3.Zero,
+            EmitterShapeKind.Ring
+        );
+        plume.Shape.Radius = SkirtRadius;
+        plume.Shape.Thickness = 0f;
+        plume.Rate *= ClimbingThickness;
+        plume.MaxParticles = (int)(plume.MaxParticles * ClimbingThickness);
+        plume.Speed = (1f, 3f);
+        plume.Gravity = -Math.Min(size.Y * ClimbShare, TallestClimb) * LiftPerMetre;
+    }
+
+    /// <summary>Broken concrete and brick from the foot, the size of a fist to that of a crate.</summary>
+    private static ParticleEmitter Grit(Vector3 size, DustTiming timing)
     {
         var grit = new ParticleEmitter
         {
-            Material = Staging.Matt,
+            Material = FallenChunks.Material,
             Look = ParticleLook.Mesh,
-            Mesh = EffectLooks.Chip,
+            Mesh = FallenChunks.Lump,
             Space = ParticleSpace.World,
-            Delay = 0.3f,
             Rate = 22f,
             Bursts = [new Burst(30, 0.1f), new Burst(20, 1.5f)],
             MaxParticles = 140,
             Lifetime = (1.8f, 2.6f),
             Speed = (4f, 11f),
-            Size = (0.5f, 1.6f),
+            Size = (0.3f, 1.4f),
             Gravity = 1f,
             HasRandomRotation = true,
             Spin = (90f, 360f),
-            Color = Palette.Concrete * 0.8f,
-            OtherColor = Color.Hex(0x8A8378),
             SizeOverLife = EffectLooks.Shrinking,
         };
         grit.Shape.Scatter = 0.5f;
@@ -216,12 +275,12 @@ public static class CollapseDust
             Vector3.Zero,
             EmitterShapeKind.Box
         );
-        BuildingDestructionSystem.ConfigureMainModule(grit, Emitting - 2f, lifetimeMultiplier: 1f);
+        Time(grit, 0.3f, Emitting - 1.7f, timing);
         return grit;
     }
 
     /// <summary>Panes bursting from every storey as the frame twists, a little before the fall shows.</summary>
-    private static ParticleEmitter Glass(Vector3 size, FacadeFamily family)
+    private static ParticleEmitter Glass(Vector3 size, FacadeFamily family, DustTiming timing)
     {
         var glass = new ParticleEmitter
         {
@@ -229,7 +288,6 @@ public static class CollapseDust
             Look = ParticleLook.Stretched,
             StretchSeconds = 0.04f,
             Space = ParticleSpace.World,
-            Delay = 0.2f,
             Rate = family == FacadeFamily.Glass ? 70f : 35f,
             MaxParticles = 200,
             Lifetime = (1.2f, 2f),
@@ -247,7 +305,7 @@ public static class CollapseDust
             new Vector3(0f, 0f, size.Y * 0.5f),
             EmitterShapeKind.Box
         );
-        BuildingDestructionSystem.ConfigureMainModule(glass, 2.5f, lifetimeMultiplier: 1f);
+        Time(glass, 0.2f, 2.7f, timing);
         return glass;
     }
 }

@@ -18,6 +18,15 @@ public static class CollapseFractures
     /// <summary>Cells are lower than they are wide, so that a tower breaks into floor slabs.</summary>
     private const float SlabSquash = 0.6f;
 
+    /// <summary>How far seeds stray from their grid, as a share of its spacing.</summary>
+    private const float Jitter = 0.38f;
+
+    /// <summary>The share of the cells that are halves of a split one.</summary>
+    private const float SplitShare = 0.2f;
+
+    /// <summary>How far from a seed the second seed of a split cell lies, as a share of the grid's spacing.</summary>
+    private const float SplitReach = 0.3f;
+
     private static readonly Color Concrete = new(0.62f, 0.6f, 0.56f);
 
     /// <summary>
@@ -45,7 +54,10 @@ public static class CollapseFractures
     {
         var solid = SolidOf(variation);
         var random = new Rng(0x5EED_0000 + variation.Index);
-        var seeds = FractureCutter.GridSeeds(solid, CellsFor(variation), random, SlabSquash);
+        var count = CellsFor(variation);
+        var splits = (int)(count * SplitShare);
+        var grid = FractureCutter.GridSeeds(solid, count - splits, random, SlabSquash, Jitter);
+        var seeds = Split(grid, splits, solid, new Rng(0x5EED_0200 + variation.Index));
         var finish = new FractureFinish(
             Concrete,
             new Vector4(variation.Index, 0f, 0f, (float)FacadePart.Broken),
@@ -59,6 +71,23 @@ public static class CollapseFractures
             seeds,
             finish
         );
+    }
+
+    /// <summary>
+    /// The seeds with some of their cells split in two, so that a fall throws small lumps among its big blocks rather
+    /// than a grid of equal ones.
+    /// </summary>
+    private static Vector3[] Split(Vector3[] seeds, int splits, Bounds solid, Rng random)
+    {
+        var spacing = MathF.Cbrt(solid.Size.X * solid.Size.Y * solid.Size.Z / seeds.Length);
+        var split = seeds.ToList();
+        for (var index = 0; index < splits; index++)
+        {
+            var seed = seeds[random.Range(0, seeds.Length)];
+            split.Add(solid.ClosestPoint(seed + random.OnSphere() * (spacing * SplitReach)));
+        }
+
+        return [.. split];
     }
 
     private static Bounds SolidOf(BuildingVariation variation) =>

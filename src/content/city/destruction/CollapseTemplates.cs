@@ -8,6 +8,9 @@ namespace Brightmoor.Content;
 /// </summary>
 public static class CollapseTemplates
 {
+    /// <summary>Seconds that a fall's dust outlasts its last frame, as its stand-in does.</summary>
+    public const float AfterTheLastFrame = 4f;
+
     public static Template For(BuildingVariation variation, FractureCellVATAsset fall) =>
         new(() =>
         {
@@ -23,6 +26,17 @@ public static class CollapseTemplates
                 }
             );
             CollapseDust.Add(root, variation);
+            return root;
+        });
+
+    /// <summary>The dust of the plain look, which sinks the whole building over a second for each storey of cells.</summary>
+    public static Template DustFor(BuildingVariation variation) =>
+        new(() =>
+        {
+            var seconds = (float)variation.High;
+            var root = new SceneObject($"{variation.Name}, dust");
+            root.Add(new AutoDestroy { DestroyTime = seconds + AfterTheLastFrame });
+            CollapseDust.Add(root, variation, DustTiming.Plain(seconds));
             return root;
         });
 

@@ -3,6 +3,10 @@ namespace Brightmoor.Content;
 /// <summary>The particles that go with a prop's pieces, fitted to the prop's size.</summary>
 internal static class DebrisEffects
 {
+    // Litter in the dull tones of old paper and board: bright bits would read as confetti.
+    private static readonly Color Paper = Color.Hex(0xD6CFC0);
+    private static readonly Color Cardboard = Color.Hex(0xA8916C);
+
     public static void Add(SceneObject debris, DebrisKind kind, Bounds model)
     {
         var reach = Math.Max(model.Size.X, model.Size.Z);
@@ -12,7 +16,7 @@ internal static class DebrisEffects
             case DebrisKind.Leaves:
                 debris.Layered(
                     "Leaves",
-                    Bits(Palette.Leaf, Palette.Grass, size: 0.18f, count: 40, speed: 3f),
+                    Bits(Palette.Leaf, Palette.Grass, size: 0.2f, count: 22, speed: 3f),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -26,7 +30,7 @@ internal static class DebrisEffects
             case DebrisKind.Litter:
                 debris.Layered(
                     "Litter",
-                    Bits(Palette.Ivory, Palette.SignalYellow, size: 0.14f, count: 30, speed: 2.5f),
+                    Bits(Paper, Cardboard, size: 0.2f, count: 14, speed: 2.5f),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -34,7 +38,7 @@ internal static class DebrisEffects
             case DebrisKind.Glass:
                 debris.Layered(
                     "Glass",
-                    Bits(Color.Hex(0xDDEBF2), Color.Hex(0x9FB8C8), size: 0.12f, count: 60, speed: 2f, isGlass: true),
+                    Bits(Color.Hex(0xDDEBF2), Color.Hex(0x9FB8C8), size: 0.12f, count: 32, speed: 2f, isGlass: true),
                     at: model.Center,
                     turn: (90f, 0f, 0f)
                 );
@@ -42,7 +46,7 @@ internal static class DebrisEffects
             case DebrisKind.Splinters:
                 debris.Layered(
                     "Splinters",
-                    Bits(Palette.Timber, Palette.Sandstone, size: 0.16f, count: 24, speed: 4f),
+                    Bits(Palette.Timber, Palette.Sandstone, size: 0.2f, count: 14, speed: 4f),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -83,7 +87,7 @@ internal static class DebrisEffects
             Gravity = isGlass ? 1f : 0.35f,
             Drag = isGlass ? 0.1f : 1.4f,
             Turbulence = isGlass ? 0f : 1.2f,
-            Size = (size * 0.6f, size),
+            Size = (size * 0.5f, size),
             HasRandomRotation = true,
             Spin = (60f, 400f),
             Color = color,

@@ -12,8 +12,8 @@ public static class MinimapBuildings
     private const float Inset = 0.4f;
 
     // Low buildings in a light warm grey, the tall ones of downtown darker, as a printed map shades its density.
-    private static readonly Color Low = Color.Hex(0xCFC5B4);
-    private static readonly Color High = Color.Hex(0x8F8374);
+    private static readonly Color Low = Color.Hex(0xB9AD9A);
+    private static readonly Color High = Color.Hex(0x7D7164);
 
     private static readonly Prepared<List<Mesh>> Blocks = new(() => [.. TilesOf(CityBuilder.Plan)]);
 

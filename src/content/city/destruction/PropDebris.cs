@@ -208,9 +208,8 @@ public static class PropDebris
 
         var material = DebrisLooks.Pieces.Copy();
         material.Name = $"{model.Name} debris";
-        return model.PaletteTexture == null
-            ? material
-            : material.Set("_ColorPalette", model.PaletteTexture).Set("_ColorPaletteSize", model.Palette.Length);
+        StaticGenericRenderer.BindColorPalette(material, model.ColorPalette);
+        return material;
     }
 
     /// <summary>The pieces of a board keep its picture and its frame, and a screen's its light.</summary>

@@ -11,12 +11,13 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
     private const float Rise = 0.2f;
     private const float Inset = 0.6f;
 
-    // The inks of a printed map: pale blue water, green parks, cream blocks and white roads.
-    private static readonly Color Water = Color.Hex(0x8FC3DC);
-    private static readonly Color Land = Color.Hex(0xBCD9A0);
-    private static readonly Color Beach = Color.Hex(0xEFDDAA);
-    private static readonly Color Paved = Color.Hex(0xE4DCCB);
-    private static readonly Color Road = Color.Hex(0xFFFFFF);
+    // The inks of a printed map: pale blue water, green parks, tan blocks and warm white roads. The roads stand a few
+    // steps above the blocks, and below pure white, so that at any zoom they read as lines and not as glare.
+    private static readonly Color Water = Color.Hex(0x86BCD8);
+    private static readonly Color Land = Color.Hex(0xB4D296);
+    private static readonly Color Beach = Color.Hex(0xEAD8A4);
+    private static readonly Color Paved = Color.Hex(0xD8CDB8);
+    private static readonly Color Road = Color.Hex(0xF6F2E9);
     private static readonly Color Roof = Color.Hex(0xC9BFAE);
 
     public static CityMap Build(CityPlan plan, CityGround ground)

@@ -8,6 +8,7 @@ internal static class HeavyProps
     private const float LegDepth = 16f;
 
     private static readonly Color Girder = Color.Hex(0x5C8480);
+    private static readonly Color RubbleDust = Color.Hex(0xA9A093);
 
     public static PropModel Track() =>
         new PropModel("Track", PropMaterials.Plain)
@@ -48,7 +49,7 @@ internal static class HeavyProps
             .Level(
                 25f,
                 sides: 9,
-                heap => heap.At(default, upright => Bars(Slabs(Mound(upright), count: 30)), turn: (90f, 0f, 0f)),
+                heap => heap.At(default, upright => Bars(Slabs(Mound(upright), count: 20)), turn: (90f, 0f, 0f)),
                 shadows: true
             )
             .Level(100f, sides: 6, heap =>
@@ -67,6 +68,11 @@ internal static class HeavyProps
             dust.Lathe(Color.White, dust.Sides, crease: 0f, (12f, -0.1f), (8f, 1.2f), (4f, 3.4f), (0f, 4.4f))
         );
 
+    /// <summary>
+    /// Half under the dust of the fall, so that the slabs read as one heap from the air and not as bright confetti.
+    /// </summary>
+    private static Color Dusted(Color material) => Color.Lerp(material, RubbleDust, 0.55f);
+
     private static MeshBuilder Slabs(MeshBuilder heap, int count)
     {
         var rng = new Rng(9);
@@ -74,8 +80,8 @@ internal static class HeavyProps
         {
             var place = rng.InCircle() * 9.5f;
             heap.Box(
-                rng.Pick([Palette.Concrete, Palette.Sandstone, Palette.Steel, Palette.Brick]),
-                (rng.Range(2f, 5f), rng.Range(0.35f, 0.8f), rng.Range(1.5f, 3.5f)),
+                Dusted(rng.Pick([Palette.Concrete, Palette.Sandstone, Palette.Steel, Palette.Brick])),
+                (rng.Range(2.5f, 6f), rng.Range(0.4f, 0.9f), rng.Range(2f, 4.5f)),
                 place.AtHeight(4.4f - place.Length() * 0.4f),
                 turn: (rng.Range(-35f, 35f), rng.Range(0f, 360f), rng.Range(-35f, 35f))
             );
@@ -88,7 +94,7 @@ internal static class HeavyProps
     private static void Bars(MeshBuilder heap)
     {
         var rng = new Rng(17);
-        for (var bar = 0; bar < 14; bar++)
+        for (var bar = 0; bar < 9; bar++)
         {
             var root = rng.InCircle() * 8f;
             var foot = root.AtHeight(4.2f - root.Length() * 0.4f);

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>All that describes one kind of prop: its levels of detail, its colours and the boxes that make it solid.</summary>
@@ -11,11 +13,11 @@ public sealed class PropModel(string name, Material material)
     /// <summary>One to three, from the nearest.</summary>
     public IReadOnlyList<PropLevel> Levels => levels;
 
-    /// <summary>The colours among which each instance picks by where it stands. Most kinds have none.</summary>
-    public Color[] Palette { get; private set; } = [];
-
-    /// <summary>The palette as the shaders read it.</summary>
-    public Texture? PaletteTexture { get; private set; }
+    /// <summary>
+    /// The colours among which each instance picks by where it stands, in one list and as one row of a texture. Most
+    /// kinds have none. The renderers bind it to their batches, so the materials stay shared between kinds.
+    /// </summary>
+    public ColorHolder? ColorPalette { get; private set; }
 
     /// <summary>How many of the instances nearest the hero are solid at once.</summary>
     public int Colliders { get; private set; }
@@ -31,10 +33,15 @@ public sealed class PropModel(string name, Material material)
 
     internal PropModel Tinted(params uint[] colors)
     {
-        Palette = [.. colors.Select(color => Color.Hex(color))];
-        PaletteTexture = new Texture(colors.Length, 1) { Name = $"{name} palette", Filter = TextureFilter.Nearest };
-        PaletteTexture.SetPixels<Color32>([.. Palette.Select(color => (Color32)color)]);
-        material = material.Copy().Set("_ColorPalette", PaletteTexture).Set("_ColorPaletteSize", colors.Length);
+        var palette = new ColorHolder.Palette { Name = name, Colors = [.. colors.Select(color => Color.Hex(color))] };
+        var texture = new Texture(colors.Length, 1) { Name = $"{name} palette", Filter = TextureFilter.Nearest };
+        texture.SetPixels<Color32>([.. palette.Colors.Select(color => (Color32)color)]);
+        ColorPalette = new ColorHolder
+        {
+            Name = $"{name} palette",
+            palettes = [palette],
+            generatedTextures = [texture],
+        };
         return this;
     }
 

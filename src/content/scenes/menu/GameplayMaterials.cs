@@ -1,5 +1,6 @@
 using Brightmoor.Game;
 using HALDENUtilities;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Content;
 
@@ -36,6 +37,7 @@ internal static class GameplayMaterials
             EffectLooks.Glow,
             EffectLooks.Streak,
             EffectLooks.Puff,
+            EffectLooks.Fire,
         ];
 
     private static IEnumerable<Material> Buildings() =>
@@ -45,8 +47,29 @@ internal static class GameplayMaterials
             FacadeMaterials.Instanced.Copy().Set("_FadeEnd", 0f),
         ];
 
-    /// <summary>Each kind's levels, as drawn and while fading in, with the boards also cracked and appearing.</summary>
-    private static IEnumerable<Material> Props()
+    /// <summary>
+    /// Each kind's levels, as drawn and while fading in, with the boards also cracked and appearing, and with the
+    /// palette that the renderers of tinted kinds bind.
+    /// </summary>
+    private static IEnumerable<Material> Props() => [.. Untinted(), .. Tinted()];
+
+    private static IEnumerable<Material> Tinted()
+    {
+        var tinted = PropModels
+            .Kinds.Select(PropModels.Of)
+            .Where(model => model.ColorPalette != null)
+            .SelectMany(model => model.Levels.Select(level => (level.Material, model.ColorPalette)))
+            .DistinctBy(pair => pair.Material);
+        foreach (var (material, palette) in tinted)
+        {
+            var copy = material.Copy();
+            StaticGenericRenderer.BindColorPalette(copy, palette);
+            yield return copy;
+            yield return copy.Copy().Set("_FadeDistance", 0f);
+        }
+    }
+
+    private static IEnumerable<Material> Untinted()
     {
         Material[] own =
         [

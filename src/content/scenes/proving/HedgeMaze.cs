@@ -9,6 +9,9 @@ public sealed class HedgeMaze : IContentModule
     private const int MudArea = 31;
     private const float Tile = 3f;
     private const int WalkersInARow = 10;
+    private const float RailHeight = 1f;
+
+    private static readonly Color Mud = Color.Hex(0x4E3A2C);
 
     /// <summary>From north to south: hedges, mud, and the bridge's ramps.</summary>
     private static readonly string[] Plan =
@@ -40,9 +43,11 @@ public sealed class HedgeMaze : IContentModule
     private static void Build()
     {
         NavAreas.Define(MudArea, "Mud", cost: 12f);
-        Staging.Daylight(hazeDistance: 1000f);
-        Solids.Countryside(half: 50f);
-        Staging.Camera(from: (0f, 21f, -45f), lookingAt: (0f, 0f, 7f)).Owner.Add<FlyingCamera>();
+        Staging.Daylight(hazeDistance: 1000f, exposure: Solids.YardExposure);
+        Solids.Countryside(half: 50f, isMown: true);
+        Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
+        LayGarden();
+        Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 8.5f), fieldOfView: 57f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
@@ -81,12 +86,11 @@ public sealed class HedgeMaze : IContentModule
                     continue;
                 }
 
-                model.Box(
-                    tile == '~' ? Palette.Timber : Palette.Sandstone,
-                    (Tile, 0.2f, Tile),
-                    center + Vector3.Down * 0.1f,
-                    bevel: 0.04f
-                );
+                if (tile == '~')
+                {
+                    model.Box(Mud, (Tile, 0.2f, Tile), center + Vector3.Down * 0.09f, bevel: 0.04f);
+                }
+
                 yield return NavPolygon.Level(
                     Rect.Centered(center.XZ, new Vector2(Tile)),
                     height: 0f,
@@ -127,7 +131,7 @@ public sealed class HedgeMaze : IContentModule
             new(HalfWidth + 15f, 0f),
         ];
         model.Loft(
-            Palette.Ivory,
+            Palette.Timber,
             [
                 .. profile.Select(point =>
                     new Vector3[]
@@ -144,9 +148,76 @@ public sealed class HedgeMaze : IContentModule
         model.Mirrored(side =>
             side.Block(Palette.Concrete, (1.2f, BridgeHeight - 0.3f, 2.4f), on: (HalfWidth - 1.5f, 0f, 0f), bevel: 0.1f)
         );
+        foreach (var edge in (ReadOnlySpan<float>)[-halfDeck, halfDeck])
+        {
+            Railing(model, profile.AsSpan(1, profile.Length - 2), edge);
+        }
+
         return profile.Zip(profile.Skip(1), (from, to) =>
             new NavPolygon([new(from, -halfDeck), new(from, halfDeck), new(to, halfDeck), new(to, -halfDeck)])
         );
+    }
+
+    /// <summary>
+    /// What stands round the maze, off its paths: gravel walks from the ends of the bridge, where the crossers wait,
+    /// borders of flowers along the maze's open sides, and a tree at each corner.
+    /// </summary>
+    private static void LayGarden()
+    {
+        const float Walk = 5f;
+        var (inner, outer) = (HalfWidth, HalfWidth + 24f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side < 0f ? -outer : inner;
+            Solids.GravelledArea(new Rect(new Vector2(x, -Walk / 2f), new Vector2(outer - inner, Walk)));
+        }
+
+        var flowers = new MeshBuilder("Borders");
+        Color[] blooms = [Color.Hex(0xE0567A), Color.Hex(0xF0B93C), Color.Hex(0xF3EFE4), Color.Hex(0xB07AD6)];
+        var random = new Rng(17);
+        var edge = Plan.Length * Tile / 2f + 1.2f;
+        for (var x = -HalfWidth + 0.5f; x < HalfWidth; x += 0.9f)
+        {
+            foreach (var z in (ReadOnlySpan<float>)[-edge, edge])
+            {
+                var clump = new Vector3(x + random.Range(-0.3f, 0.3f), 0f, z + random.Range(-0.35f, 0.35f));
+                var (reach, height) = (random.Range(0.45f, 0.7f), random.Range(0.25f, 0.4f));
+                flowers.Ellipsoid(Palette.Leaf.Brightened(0.8f), (reach, height, reach), at: clump);
+                var bloom = random.Pick(blooms);
+                for (var flower = 0; flower < 4; flower++)
+                {
+                    var place = random.InCircle() * reach * 0.7f;
+                    var top = clump + new Vector3(place.X, height * 0.85f, place.Y);
+                    flowers.Ellipsoid(bloom, (0.13f, 0.08f, 0.13f), at: top);
+                }
+            }
+        }
+
+        flowers.Build().Show();
+        var corner = new Vector2(HalfWidth + 4f, edge + 3f);
+        Solids.PlantTrees(
+            "Corner trees",
+            [corner, corner * new Vector2(-1f, 1f), -corner, corner * new Vector2(1f, -1f)],
+            random
+        );
+    }
+
+    /// <summary>Steel posts along one edge of the deck, under a handrail that follows its slope.</summary>
+    private static void Railing(MeshBuilder model, ReadOnlySpan<Vector2> profile, float edge)
+    {
+        const float PostSpacing = 2.5f;
+        for (var index = 1; index < profile.Length; index++)
+        {
+            var (from, to) = (profile[index - 1], profile[index]);
+            var rail = Vector3.Up * RailHeight;
+            model.Beam(Palette.Steel, new Vector3(from, edge) + rail, new Vector3(to, edge) + rail, thickness: 0.07f);
+            var posts = Maths.CeilingToInt(Vector2.Distance(from, to) / PostSpacing);
+            for (var post = index == 1 ? 0 : 1; post <= posts; post++)
+            {
+                var foot = new Vector3(Vector2.Lerp(from, to, post / (float)posts), edge);
+                model.Beam(Palette.Steel, foot, foot + rail, thickness: 0.05f);
+            }
+        }
     }
 
     /// <summary>A townsperson, drawn at their lowest detail, on an agent that faces the way it goes.</summary>

@@ -10,12 +10,16 @@ public sealed class LensAvenue : IContentModule
     /// <summary>Metres after which the avenue repeats.</summary>
     private const float BayLength = 9f;
     private const int Bays = 110;
+    private const float Pavement = 0.3f;
+
+    /// <summary>Greyer than the city's, whose blue would go to navy in the shade of the arcades.</summary>
+    private static readonly Paving Tarmac = Paving.Tarmac with { Color = Color.Hex(0x5F5F63) };
 
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 
     private static void Build()
     {
-        var sun = Staging.Daylight(hazeDistance: 420f).Owner;
+        var sun = Staging.Daylight(hazeDistance: 420f, exposure: Solids.YardExposure).Owner;
         sun.Euler = new Vector3(21f, 197f, 0f);
         sun.Add(new SunFlare { Enabled = false });
 
@@ -27,6 +31,7 @@ public sealed class LensAvenue : IContentModule
             lamps.Show(material: glow, parent: bay.Show(at: (0f, 0f, index * BayLength)));
         }
 
+        LayStreet();
         new MeshBuilder("Meadow").Block(Palette.Grass, size: (2000f, 1f, 3000f), on: (0f, -1.05f, 0f)).Build().Show();
 
         var mirror = new MeshBuilder("Mirror") { Sides = 48 }
@@ -75,17 +80,28 @@ public sealed class LensAvenue : IContentModule
         );
     }
 
+    /// <summary>Tarmac down the middle of the avenue, and concrete flags on the pavements under the arcades.</summary>
+    private static void LayStreet()
+    {
+        var (first, length) = (-2.5f * BayLength, (Bays + 2) * BayLength);
+        _ = Solids.Surfaced(new Rect(new Vector2(-5f, first), new Vector2(10f, length)), Tarmac);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var pavement = new Rect(new Vector2(side < 0f ? -11f : 5f, first), new Vector2(6f, length));
+            _ = Solids.FlaggedArea(pavement, height: Pavement + 0.002f);
+        }
+    }
+
     private static Mesh Bay() =>
         new MeshBuilder("Bay")
-            .Block(Palette.Concrete, size: (10f, 0.1f, BayLength), on: (0f, -0.1f, 0f))
             .Block(Palette.Ivory, size: (0.25f, 0.01f, 3f))
             .Mirrored(side =>
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
                     .Block(Palette.Brick, size: (2f, 5f, BayLength), on: (11f, 0f, 0f))
                     .At((10f, 0.3f, 0f), ShopFront)
-                    .Block(Palette.Ivory, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
-                    .Block(Palette.Ivory, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
-                    .Cylinder(Palette.Ivory, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
+                    .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
+                    .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
+                    .Cylinder(Palette.Sandstone, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
                     .Block(Palette.Timber, size: (1f, 0.6f, 2f), on: (6f, 0.3f, 4.5f), bevel: 0.05f)
                     .Ellipsoid(Palette.Leaf, radii: (0.6f, 0.6f, 1f), at: (6f, 1.2f, 4.5f))
                     .Tube(Palette.Ink, 0.04f, (5.3f, 0f, 2f), (5.3f, 3.8f, 2f), (4.9f, 4.2f, 2f), (4.4f, 4.1f, 2f))

@@ -42,7 +42,9 @@ public sealed class ParticleYard : IContentModule
     private static void Campfire()
     {
         var hearth = new MeshBuilder("Campfire") { Sides = 8 }
-            .Around(9, ring => ring.Ellipsoid(Palette.Concrete, (0.28f, 0.22f, 0.36f), at: (1f, 0.12f, 0f)))
+            .Around(9, ring =>
+                ring.Ellipsoid(Palette.Concrete.Brightened(0.7f), (0.28f, 0.22f, 0.36f), at: (1f, 0.12f, 0f))
+            )
             .Build()
             .Show(at: (-6.5f, 0f, 0f));
         new SceneObject("Smoke", hearth) { LocalPosition = Vector3.Up }.Add(

@@ -6,7 +6,9 @@ namespace Brightmoor.Content;
 /// <summary>
 /// A terrace at dusk that holds what the city never uses: a plain day under a dome of drifting cloud, a sun flare drawn
 /// over the picture, a globe with its own sun, a plaza that rings when the space bar is pressed, waving flags, snow in a
-/// glass case, a beacon with a lens flare and a halo, and a pavilion whose floor mirrors it. A slider sets sharpness.
+/// glass case, a beacon with a lens flare and a halo, a pavilion whose floor mirrors it, and a garden of the city's water
+/// and trees with gusts of wind. A slider sets sharpness; buttons work the lighting's switches, let a fire's smoke in,
+/// and pin the city's sky in each of its fixed looks.
 /// </summary>
 public sealed class Showcase : IContentModule
 {
@@ -20,6 +22,7 @@ public sealed class Showcase : IContentModule
         ("plaza", new(7f, 8.5f, -7.5f), new(13f, 0f, 5f)),
         ("pavilion", new(3.5f, 2.4f, 8.5f), new(0f, 1.2f, 16f)),
         ("beacon", new(3f, 2f, 5f), new(6f, 9f, 24f)),
+        ("garden", new(0f, 3.4f, -19f), new(0f, 2.2f, -6f)),
     ];
 
     private const float DomeRadius = 800f;
@@ -54,8 +57,27 @@ public sealed class Showcase : IContentModule
                 new Material(StandaloneLensFlare.DefaultShader),
                 Staging.Matt,
                 Staging.Glossy,
+                ShowcaseGarden.Water.High,
+                ShowcaseGarden.Water.Low,
+                ShowcaseGarden.Wind,
+                .. TreeForms(),
+                new("day-sky"),
+                new Material("day-sky").SetKeyword(KALOSkyControl.NightKeyword),
+                new("rain"),
+                new(HALDENFog.ShaderName),
+                new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG"),
+                new Material(HALDENFog.ShaderName).SetKeyword("TZ_DIRECTIONAL_FOG").SetKeyword("TZ_SKYBOX_FOG"),
             ],
         };
+
+    /// <summary>The trees' material as drawn, with the palette that each tree's renderer binds.</summary>
+    private static IEnumerable<Material> TreeForms()
+    {
+        var model = PropModels.Of(HALDENUtilities.LOD.StaticEntityType.Tree);
+        var drawn = model.Levels[0].Material.Copy();
+        HALDENUtilities.LOD.StaticGenericRenderer.BindColorPalette(drawn, model.ColorPalette);
+        return [drawn];
+    }
 
     private static void Build()
     {
@@ -101,7 +123,7 @@ public sealed class Showcase : IContentModule
                 sunIntensity = Curve.Linear((0.2f, 0f), (0.3f, 1f), (0.5f, 1.5f), (0.72f, 1.2f), (0.8f, 0f)),
             }
         );
-        sun.Add(new DuskAir());
+        var air = sun.Add(new DuskAir());
 
         var dome = ShowcaseModels.Dome(DomeRadius).Show(material: Looks.Dome);
         dome.Get<MeshRenderer>()!.Shadows = ShadowCasting.Off;
@@ -164,6 +186,9 @@ public sealed class Showcase : IContentModule
                 CurrentLightsOn = true,
             }
         );
+        ShowcaseGarden.Plant(switches);
+        var skies = Skies(light);
+        (skies.OwnDay, skies.OwnAir, skies.Dome) = (sun.Require<HALDENDayNightCycle>(), air, dome);
 
         var (_, from, at) = Views[0];
         var camera = Staging.Camera(from: from, lookingAt: at, fieldOfView: 55f);
@@ -186,7 +211,23 @@ public sealed class Showcase : IContentModule
         );
         eye.Add(new StandaloneLensFlare { sunTransform = sunPoint, sunData = new(0.9f, 0.008f, 1f, 0.25f) });
         eye.Add(new SharpenEffect());
-        Panel(eye.Add<SliderScript>(), switches);
+        Panel(eye.Add<SliderScript>(), switches, skies);
+    }
+
+    /// <summary>
+    /// The city's sky, which rests until the panel pins one of its looks, and a fire's smoke. Its fog, which blends
+    /// the smoke in, rests with it until there is smoke.
+    /// </summary>
+    private static ShowcaseSky Skies(SunLight light)
+    {
+        var air = new SceneObject("Air");
+        var fog = new SceneObject("Fog", air).Add(new HALDENFog { mainDirectional = light, renderPriority = 1 });
+        fog.Owner.SetActive(false);
+        var smoke = air.Add(new ShowcaseSmoke { Fog = fog, At = new Vector3(0f, 3f, -4f) });
+        var sky = SkyRig.Pinnable(new SceneObject("City sky", air), light, fog);
+        sky.auto = false;
+        sky.Owner.SetActive(false);
+        return air.Add(new ShowcaseSky { CitySky = sky, Smoke = smoke });
     }
 
     private static Material Grounds()
@@ -418,7 +459,7 @@ public sealed class Showcase : IContentModule
     }
 
     /// <summary>The sharpness slider, and the switches of the scene's lighting: lamps, snow and puddles.</summary>
-    private static void Panel(SliderScript sharpness, CityLighting switches)
+    private static void Panel(SliderScript sharpness, CityLighting switches, ShowcaseSky skies)
     {
         var screen = ScreenKit.Screen("Showcase");
         var card = screen.Card("Showcase card").At(Anchor.BottomLeft, 32f, 32f).Hugging();
@@ -432,7 +473,22 @@ public sealed class Showcase : IContentModule
         buttons.Button("Lamps switch").OnClick(switches, SwitchLamps).Label("Lamps");
         buttons.Button("Snow switch").OnClick(switches, SwitchSnow).Label("Snow");
         buttons.Button("Puddles switch").OnClick(switches, SwitchPuddles).Label("Puddles");
+
+        var garden = card.Row("Garden row");
+        garden.Button("Wind switch").OnClick(switches, SwitchWind).Label("Wind");
+        garden.Button("Season switch").OnClick(switches, SwitchSeason).Label("Season");
+        garden.Button("Water switch").OnClick(switches, SwitchWater).Label("Water");
+        garden.Button("Smoke switch").OnClick(skies, static air => air.Smoke.Switch()).Label("Smoke");
+        garden.Button("Sky switch").OnClick(skies, static air => air.PinNext()).Label("Sky");
     }
+
+    private static void SwitchWind(CityLighting switches) =>
+        switches.ToggleWindFX(show: switches.Miscs[0].GetColor("_TintColor").A < 0.5f);
+
+    private static void SwitchSeason(CityLighting switches) => switches.UpdateTreeColor(ShowcaseGarden.NextSeason());
+
+    private static void SwitchWater(CityLighting switches) =>
+        switches.UpdateSceneOptions(high: switches.WaterMesh[0]._renderer.Material != switches.Water_High);
 
     private static void SwitchLamps(CityLighting switches)
     {

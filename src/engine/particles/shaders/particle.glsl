@@ -6,6 +6,7 @@
 //     _NearFade      metres from the camera within which it fades
 //     _Erosion       from 0 to 1: as it ages, the thin parts of the texture go first
 //     LIT            shades it as a ball in the sun and the sky's light
+//     HOT            burns brightest where it is thick, and dims in its thin wisps and as it fades, as a flame does
 #pragma queue transparent
 #pragma state blend=alpha cull=off depthWrite=off
 #include "vertex.glsl"
@@ -73,6 +74,9 @@ void main() {
     color.a = saturate((color.a - eroded) / (1.001 - eroded));
 #endif
     color *= tint;
+#ifdef HOT
+    color.rgb *= 0.5 + color.a;
+#endif
 #ifdef HAS_Softness
     color.a *= saturate(gapToScene() / _Softness);
 #endif

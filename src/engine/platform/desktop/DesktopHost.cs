@@ -13,7 +13,7 @@ public sealed class DesktopHost : Host
 
     private readonly SdlWindow window;
     private readonly SdlEvents events;
-    private readonly Stopwatch stopwatch = Stopwatch.StartNew();
+    private readonly FramePacer pacer = new();
     private bool hasShownPicture;
 
     private unsafe DesktopHost(SdlWindow window, string dataFolder)
@@ -27,7 +27,7 @@ public sealed class DesktopHost : Host
 
     public override bool HasVirtualClock => false;
 
-    internal override double RealTime => stopwatch.Elapsed.TotalSeconds;
+    internal override double RealTime => pacer.Now;
 
     internal override IOutsideWorld World { get; }
 
@@ -60,7 +60,7 @@ public sealed class DesktopHost : Host
             }
 
             lastStart = start;
-            KeepToCap(start, app.IsSuspended ? SuspendedFrameCap : Clock.FrameCap);
+            pacer.KeepToCap(start, app.IsSuspended ? SuspendedFrameCap : Clock.FrameCap);
         }
     }
 
@@ -77,14 +77,5 @@ public sealed class DesktopHost : Host
         hasShownPicture = true;
         var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         Log.Info($"{FirstPictureNote} {seconds:0.000} s after launch.");
-    }
-
-    private void KeepToCap(double frameStart, int cap)
-    {
-        var spare = cap > 0 ? frameStart + 1.0 / cap - RealTime : 0.0;
-        if (spare > 0.0)
-        {
-            SDL.SDL3.SDL_DelayPrecise((ulong)(spare * 1e9));
-        }
     }
 }

@@ -6,6 +6,8 @@ internal sealed class EffectChain(DrawQueue queue)
     private const int FilmicPass = 0;
     private const int PlainPass = 1;
 
+    private static readonly ShaderProperty ExposureId = "_Exposure";
+
     private readonly List<ImageEffect> found = [];
     private readonly List<ImageEffect> effects = [];
     private Camera camera = null!;
@@ -54,6 +56,7 @@ internal sealed class EffectChain(DrawQueue queue)
             if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
             {
                 var destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
+                ToneMap.Set(ExposureId, Lighting.Exposure);
                 Drawing.Blit(Picture, destination, ToneMap, camera.IsToneMapped ? FilmicPass : PlainPass);
                 MoveTo(destination);
             }

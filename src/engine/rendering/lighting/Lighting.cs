@@ -26,6 +26,12 @@ public static class Lighting
 
     public static HazeShape HazeShape { get; set; }
 
+    /// <summary>
+    /// How much the engine's own filmic tone mapping scales the light by, as a camera's exposure would. A camera with
+    /// a tone-mapping effect of its own exposes in that effect instead.
+    /// </summary>
+    public static float Exposure { get; set; }
+
     /// <summary>Drawn behind everything, with a shader that includes <c>sky.glsl</c>.</summary>
     public static Material? Sky { get; set; }
 
@@ -38,6 +44,7 @@ public static class Lighting
         FogColor = new Color(0.78f, 0.9f, 1.04f);
         (FogStart, FogEnd) = (0f, 0f);
         HazeShape = new HazeShape();
+        Exposure = 1f;
         Sky = null;
     }
 }

@@ -5,10 +5,12 @@
 #pragma pass Plain
 
 #ifdef FRAGMENT
+uniform float _Exposure = 1.0;
+
 void main() {
     vec4 light = source(uv);
 #ifdef PASS_FILMIC
-    fragmentColor = vec4(dither(toDisplay(filmic(light.rgb)), gl_FragCoord.xy), light.a);
+    fragmentColor = vec4(dither(toDisplay(filmic(light.rgb * _Exposure)), gl_FragCoord.xy), light.a);
 #else
     fragmentColor = vec4(toDisplay(saturate(light.rgb)), light.a);
 #endif

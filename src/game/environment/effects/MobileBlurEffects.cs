@@ -2,11 +2,17 @@ namespace Brightmoor.Game;
 
 /// <summary>
 /// Blurs the whole picture behind a menu, fading in and out on real time, and takes short pulses from shock waves and
-/// hits. While it is faded out and no pulse runs, it costs nothing.
+/// hits. A pulse blurs towards the edges of the picture only, so that the hero in its middle stays sharp. While it is
+/// faded out and no pulse runs, it costs nothing.
 /// </summary>
 public sealed class MobileBlurEffects : ImageEffect
 {
+    private const int SmearPass = 0;
+    private const int BlendPass = 1;
+
     private static readonly ShaderProperty OffsetId = "offset";
+    private static readonly ShaderProperty SharpId = "_Sharp";
+    private static readonly ShaderProperty BlendId = "_Blend";
 
     /// <summary>How far each pass reaches at full strength, in hundredths of the picture.</summary>
     public float spread = 3f;
@@ -50,6 +56,9 @@ public sealed class MobileBlurEffects : ImageEffect
         Modifier.Update(scaledDelta);
     }
 
+    /// <summary>The share of this frame's strength that comes from pulses rather than from the menu's fade.</summary>
+    public float PulseShare => _weight > 0f ? Maths.Saturate(1f - _smoothWeight / _weight) : 0f;
+
     /// <summary>How many sideways passes follow the first, each after an upright one.</summary>
     public static int ExtraPasses(float iteration)
     {
@@ -71,15 +80,16 @@ public sealed class MobileBlurEffects : ImageEffect
         var (upright, sideways) = (new Vector4(0f, reach, 0f, 0f), new Vector4(reach, 0f, 0f, 0f));
         var first = HalfSizeLike(frame.Source);
         var second = HalfSizeLike(frame.Source);
-        Drawing.Blit(frame.Source, first, material.Set(OffsetId, upright));
+        Drawing.Blit(frame.Source, first, material.Set(OffsetId, upright), SmearPass);
         for (var pass = ExtraPasses(iteration); pass > 0; pass--)
         {
-            Drawing.Blit(first, second, material.Set(OffsetId, sideways));
-            Drawing.Blit(second, first, material.Set(OffsetId, upright));
+            Drawing.Blit(first, second, material.Set(OffsetId, sideways), SmearPass);
+            Drawing.Blit(second, first, material.Set(OffsetId, upright), SmearPass);
         }
 
-        Drawing.Blit(first, second, material.Set(OffsetId, sideways));
-        Drawing.Blit(second, frame.Destination);
+        Drawing.Blit(first, second, material.Set(OffsetId, sideways), SmearPass);
+        material.Set(SharpId, frame.Source).Set(BlendId, new Vector4(PulseShare, _weight, 0f, 0f));
+        Drawing.Blit(second, frame.Destination, material, BlendPass);
         TargetPool.Return(first);
         TargetPool.Return(second);
     }

@@ -2,7 +2,7 @@ using HALDENUtilities.LOD;
 
 namespace Brightmoor.Game;
 
-/// <summary>Keeps the glows of the city's lights in one packed table, and draws the near ones in one call.</summary>
+/// <summary>Keeps the glows of the city's lights in one packed table, and draws those near and in view in one call.</summary>
 public sealed class HaloRenderer : Component
 {
     public const int NoHalo = -1;
@@ -26,6 +26,9 @@ public sealed class HaloRenderer : Component
     public static HaloRenderer? Instance => field = field.OrNull() ?? Find.First<HaloRenderer>();
 
     public int currentHaloCount => activeHalos.Count;
+
+    /// <summary>How many were drawn in the last frame: those near the main camera and in its view.</summary>
+    public int VisibleCount { get; private set; }
 
     /// <summary>In no particular order.</summary>
     public IReadOnlyList<HaloData> Halos => activeHalos;
@@ -88,16 +91,20 @@ public sealed class HaloRenderer : Component
             return;
         }
 
-        var (eye, count) = (camera.Owner.Position, 0);
+        var (eye, view, count) = (camera.Owner.Position, camera.Frustum, 0);
         foreach (var halo in activeHalos)
         {
-            if (Vector3.DistanceSquared(halo.position, eye) <= maxVisibleDistance * maxVisibleDistance)
+            var isNear = Vector3.DistanceSquared(halo.position, eye) <= maxVisibleDistance * maxVisibleDistance;
+
+            // By the glow's whole size, so that one at the edge of the picture doesn't vanish while it still shows.
+            if (isNear && view.Touches(halo.position, halo.size))
             {
                 visible[count] = ParticleQuad.Matrix(new Vector4(halo.position, halo.size));
                 temperatures[count++] = halo.temperature;
             }
         }
 
+        VisibleCount = count;
         var options = new DrawOptions(haloMaterial)
         {
             Overrides = values.SetArray(Temperature, temperatures.AsSpan(0, count)),

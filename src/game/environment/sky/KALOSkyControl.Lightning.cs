@@ -23,11 +23,14 @@ public sealed partial class KALOSkyControl
     {
         LightiningCoroutine?.Stop();
         SetFlash(false);
-        if (!IsAboveClouds && !VeskState.Instance.isInsideBuilding)
+        if (!IsAboveClouds && !HeroIsIndoors)
         {
             LightiningCoroutine = StartRoutine(Strike());
         }
     }
+
+    /// <summary>A scene without the game's hub has no hero to be indoors, and asking would make one.</summary>
+    private static bool HeroIsIndoors => GameManager.IsInitiated && VeskState.Instance.isInsideBuilding;
 
     private void UpdateAutomaticLightning()
     {

@@ -77,7 +77,10 @@ public sealed partial class KALOSkyControl : Component
         m_timeProgression = dayCycle > 0f ? HoursPerDay / SecondsPerMinute / dayCycle : 0f;
         StartWeather();
         CityLights.Instance.OrNull()?.SetLights(_cachedLights);
-        MainCamera = GameManager.Instance.MainCamera.OrNull()?.Owner;
+
+        // A scene without the game's hub, as the showcase is, has the sky follow its own main camera.
+        var camera = GameManager.IsInitiated ? GameManager.Instance.MainCamera : Camera.Main;
+        MainCamera = camera.OrNull()?.Owner;
     }
 
     protected override void OnFrame()
@@ -109,6 +112,8 @@ public sealed partial class KALOSkyControl : Component
 
         if (ReferenceEquals(Instance, this))
         {
+            // Puddles are switched for every material, and the next scene's sky starts dry.
+            Shader.GlobalKeywords[GroundShading.PuddleKeyword] = false;
             Instance = null;
         }
     }

@@ -1,8 +1,9 @@
 namespace Brightmoor.Game;
 
 /// <summary>
-/// Named lists of colours that people and vehicles draw from when they are made. Each list deals its colours as a
-/// shuffled deck, shared by everything that draws from the asset, so no colour repeats until all have been dealt.
+/// Named lists of colours that people and vehicles draw from when they are made, and that props pick from by where
+/// they stand. Each list deals its colours as a shuffled deck, shared by everything that draws from the asset, so no
+/// colour repeats until all have been dealt.
 /// </summary>
 public sealed class ColorHolder : Asset
 {
@@ -12,7 +13,7 @@ public sealed class ColorHolder : Asset
     /// <summary>Outfits read the first three, as top, legs and accent; vehicles read the first only.</summary>
     public Palette[] palettes = [];
 
-    /// <summary>Kept with the asset for the authoring tools; nothing reads them at run time.</summary>
+    /// <summary>The lists as shaders read them; the prop renderers bind the first.</summary>
     public List<Texture> generatedTextures = [];
 
     /// <summary>One list of colours, with its two decks.</summary>

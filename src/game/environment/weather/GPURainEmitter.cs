@@ -33,7 +33,9 @@ public sealed class GPURainEmitter : Component
 
     private readonly RainUpdateJob drops = new();
     private readonly Rng random = Rng.Fresh();
-    private VeskState state = null!;
+
+    /// <summary>None in a scene without the game's hub, where there is no hero to be indoors.</summary>
+    private VeskState? state;
     private Vector3 _overrideWindVel;
     private bool _overrideWind;
     private Vector3 _currentVelocity;
@@ -73,7 +75,7 @@ public sealed class GPURainEmitter : Component
 
     protected override void OnStart()
     {
-        state = VeskState.Instance;
+        state = GameManager.IsInitiated ? VeskState.Instance : null;
         _currentVelocity = windVelocity;
         if (followTransform == null)
         {
@@ -86,7 +88,7 @@ public sealed class GPURainEmitter : Component
 
     protected override void OnFrame()
     {
-        if (particleCount <= 0 || !emit || state.isInsideBuilding)
+        if (particleCount <= 0 || !emit || (state != null && state.isInsideBuilding))
         {
             return;
         }

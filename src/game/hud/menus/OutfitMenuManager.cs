@@ -248,14 +248,19 @@ public sealed class OutfitMenuManager : Component
             PlayerSuit = FindPlayerSuit();
         }
 
-        VariablePass.ClearSuitTrial();
+        // A trial left from an earlier scene ends here; one begun on this menu before its page first opened goes on.
+        if (!SuitTrialActive)
+        {
+            VariablePass.ClearSuitTrial();
+        }
+
         _tryNowText = TryNowLabel.OrNull()?.Owner.Get<Lettra>();
         EquipButton.OrNull()?.Clicked.Add(this, static menu => menu.EquipSelected());
         UnlockButton.OrNull()?.Clicked.Add(this, static menu => menu.PurchaseSelected());
         TryNowButton.OrNull()?.Clicked.Add(this, static menu => menu.TryNow());
         LockedButton.OrNull()?.Clicked.Add(this, static menu => menu.ShowUnlockMessage());
         Build();
-        SelectSuit(SuitEquip.EquippedIndex, true);
+        SelectSuit(WornIndex, true);
     }
 
     protected override void OnEnable()

@@ -87,6 +87,7 @@ public sealed partial class BuildingDestructionSystem
         else
         {
             imposter = new SceneObject(building.Owner.Name + "_Destroyed", PrefabExtensions.Parent);
+            RaiseDust(variation, position, rotation);
             imposter.SetPose(position, rotation);
             var source = building.Owner.Get<MeshRenderer>();
             imposter.Add(
@@ -113,6 +114,17 @@ public sealed partial class BuildingDestructionSystem
 
         imposter.SetActive(true);
         return imposter;
+    }
+
+    /// <summary>The plain look's dust, left where the building stood while its stand-in sinks out of it.</summary>
+    private void RaiseDust(int variation, Vector3 position, Quaternion rotation)
+    {
+        var dust =
+            buildingRenderer == null || variation < 0 ? null : buildingRenderer.buildingInstances[variation].FallDust;
+        if (dust != null)
+        {
+            dust.Instantiate(position, rotation, PrefabExtensions.Parent).SetActive(true);
+        }
     }
 
     /// <summary>Rubble on a grid over the foot, about one heap for each 20 m beyond the outer cells.</summary>

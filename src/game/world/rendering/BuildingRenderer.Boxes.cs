@@ -18,6 +18,12 @@ public sealed partial class BuildingRenderer
 
         public int Count => matrices.Count;
 
+        /// <summary>The live boxes, in their slots.</summary>
+        internal ReadOnlySpan<Matrix4x4> Matrices => CollectionsMarshal.AsSpan(matrices);
+
+        /// <summary>The tile number of each live box, slot by slot.</summary>
+        internal ReadOnlySpan<float> TileIDs => tileIDs.AsSpan(0, Count);
+
         public void Add(int id, in Matrix4x4 matrix, int tile)
         {
             if (!slots.TryAdd(id))

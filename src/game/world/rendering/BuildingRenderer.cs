@@ -102,15 +102,32 @@ public sealed partial class BuildingRenderer : Component
         }
     }
 
-    protected override void OnEnable() => GPURendererManager.PostRenderLoop += DrawCheapCubes;
+    protected override void OnEnable()
+    {
+        // The event is static and outlives the scene: removing first keeps the boxes from being drawn twice a frame.
+        GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+        GPURendererManager.PostRenderLoop += DrawCheapCubes;
+    }
 
     protected override void OnDisable() => GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+
+    protected override void OnDestroy()
+    {
+        GPURendererManager.PostRenderLoop -= DrawCheapCubes;
+        cube_BuildingsRenderer.Clear();
+    }
 
     /// <summary>A variation. Its full mesh is what identifies it.</summary>
     public sealed record BuildingInstance(Mesh LOD0, Mesh LOD1, int LOD2_Index)
     {
         /// <summary>What takes the building's place as it falls.</summary>
         public Template? DESTRUCTION { get; init; }
+
+        /// <summary>
+        /// What a fall in the plain look throws off, where it stood: the detailed look's template carries its own. It
+        /// removes itself once its dust is gone.
+        /// </summary>
+        public Template? FallDust { get; init; }
 
         /// <summary>Made when the renderer is created.</summary>
         public GPURenderBatch_Dynamic? LOD1_GPU { get; internal set; }

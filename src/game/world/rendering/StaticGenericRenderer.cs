@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brightmoor.Game;
 
 namespace HALDENUtilities.LOD;
 
@@ -18,12 +19,18 @@ public sealed partial class StaticGenericRenderer : Component
     public float additionalMaxDistance;
     public float biasOffset;
 
+    /// <summary>Whether each level is drawn with the first palette of <see cref="ColorPalette"/>.</summary>
+    public bool useColorPalette;
+    public ColorHolder? ColorPalette;
+
     private const int OVERALL_MAX_MEMORY_COUNT = 1023;
     private const float MIN_BIAS = 0.05f;
     private const float FadeBand = 125f;
     private const float NearestFade = 10f;
 
     private static readonly ShaderProperty FadeDistance = "_FadeDistance";
+    private static readonly ShaderProperty _ColorPalette = "_ColorPalette";
+    private static readonly ShaderProperty _ColorPaletteSize = "_ColorPaletteSize";
 
     private readonly List<Matrix4x4> points = new(OVERALL_MAX_MEMORY_COUNT);
     private GPURenderBatch[] batches = [];
@@ -137,9 +144,36 @@ public sealed partial class StaticGenericRenderer : Component
         MoveColliders();
     }
 
+    /// <summary>
+    /// Puts a palette's first generated texture and the size of its first list on a batch's values, or on anything else
+    /// that draws a prop. A palette without either, or with an empty first list, binds nothing.
+    /// </summary>
+    public static bool BindColorPalette(IHasProperties overrides, ColorHolder? palette)
+    {
+        if (
+            palette == null
+            || palette.generatedTextures.Count == 0
+            || palette.generatedTextures[0] == null
+            || palette.palettes.Length == 0
+            || palette.palettes[0].Colors.Length == 0
+        )
+        {
+            return false;
+        }
+
+        overrides.Set(_ColorPalette, palette.generatedTextures[0]);
+        overrides.Set(_ColorPaletteSize, palette.palettes[0].Colors.Length);
+        return true;
+    }
+
     protected override void OnStart()
     {
         batches = [.. Levels.Select(CreateBatch)];
+        if (useColorPalette)
+        {
+            Array.ForEach(batches, batch => BindColorPalette(batch.propertyBlock, ColorPalette));
+        }
+
         AddRemoveSubmesh(add: true);
         CreateColliders();
         RecalculateLOD_Distance();

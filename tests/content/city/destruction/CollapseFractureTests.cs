@@ -21,25 +21,32 @@ public sealed class CollapseFractureTests
         Assert.All(heaps, heap => Assert.True(heap.Value < CollapseFractures.SinkDepth, $"{heap.Key}: {heap.Value} m"));
     }
 
-    /// <summary>The dust of a fall is in world space and outlives nothing: it is gone 4 s after the last frame.</summary>
-    [Fact]
-    public void EveryFallsDustIsGoneFourSecondsAfterItsLastFrame()
+    /// <summary>
+    /// The dust of a fall is in world space and outlives nothing: it is gone 4 s after the last frame, in the detailed
+    /// look and in the plain one, whose length is a second for each storey of cells.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryFallsDustIsGoneFourSecondsAfterItsLastFrame(bool detailed)
     {
         using var host = new HeadlessHost();
         foreach (var variation in BuildingCatalogue.All)
         {
+            var seconds = detailed ? CollapseFractures.Duration : variation.High;
             var fall = new SceneObject("Fall");
-            CollapseDust.Add(fall, variation);
+            CollapseDust.Add(fall, variation, detailed ? DustTiming.Detailed : DustTiming.Plain(seconds));
             var emitters = fall.GetAllBelow<ParticleEmitter>(includeInactive: true);
             Assert.NotEmpty(emitters);
             Assert.All(emitters, emitter =>
             {
                 Assert.False(emitter.Loops, emitter.Owner.Name);
                 Assert.Equal(ParticleSpace.World, emitter.Space);
+                Assert.True(emitter.Duration > 0f, $"{variation.Name}: {emitter.Owner.Name} emits");
                 Assert.InRange(
                     emitter.Delay + emitter.Duration + emitter.Lifetime.Max,
                     0f,
-                    CollapseFractures.Duration + 4f
+                    seconds + CollapseTemplates.AfterTheLastFrame
                 );
             });
             fall.DestroyNow();

@@ -22,17 +22,57 @@ public sealed class ClothStage : IContentModule
             }
         );
         traveller.Add<Journey>();
+        Solids.PlantTrees("Avenue", Avenue(new Rng(9)), new Rng(13));
+        Solids.PlantTrees("Copses", Copses(new Rng(21)), new Rng(23));
         Staging
             .Camera(from: (1.8f, 1.7f, -3f), lookingAt: (0f, 1.05f, -0.1f), fieldOfView: 36f)
             .Owner.SetParent(traveller);
     }
 
+    /// <summary>Trees on either side of the circle that the journey flies, which stream past to show its speed.</summary>
+    private static IEnumerable<Vector2> Avenue(Rng random)
+    {
+        const float Spacing = 24f;
+        const float Verge = 16f;
+        var centre = new Vector2(Journey.CircleRadius, 0f);
+        for (var along = 30f; along < MathF.Tau * Journey.CircleRadius; along += Spacing)
+        {
+            foreach (var side in (float[])[-1f, 1f])
+            {
+                var reach = Journey.CircleRadius + side * (Verge + random.Range(0f, 10f));
+                var (sine, cosine) = MathF.SinCos((along + random.Range(-6f, 6f)) / Journey.CircleRadius);
+                yield return centre + new Vector2(-cosine, sine) * reach;
+            }
+        }
+    }
+
+    /// <summary>Clumps of trees over the open country, clear of the yard and of the avenue's verges.</summary>
+    private static IEnumerable<Vector2> Copses(Rng random)
+    {
+        const int Count = 40;
+        const float Reach = 850f;
+        const float Spread = 14f;
+        var centre = new Vector2(Journey.CircleRadius, 0f);
+        for (var copse = 0; copse < Count; copse++)
+        {
+            var middle = new Vector2(random.Range(-Reach, Reach), random.Range(-Reach, Reach));
+            var isClear = MathF.Abs(Vector2.Distance(middle, centre) - Journey.CircleRadius) > 40f + Spread;
+            var trees = random.Range(4, 9);
+            for (var tree = 0; tree < trees && isClear && middle.Length() > 60f; tree++)
+            {
+                yield return middle + random.InCircle() * Spread;
+            }
+        }
+    }
+
     /// <summary>Moves the mannequin at a speed, in the gait that suits it.</summary>
     public sealed class Journey : Component
     {
+        /// <summary>Metres from the middle of the circle that the journey flies.</summary>
+        public const float CircleRadius = 200f;
+
         private const float RunSpeed = 5f;
         private const float FlightSpeed = 12f;
-        private const float CircleRadius = 200f;
         private const float LegSeconds = 5f;
 
         private static readonly float[] Tour = [0f, RunSpeed, 20f, 130f];

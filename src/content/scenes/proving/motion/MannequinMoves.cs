@@ -54,13 +54,25 @@ public static class MannequinMoves
             .Event("Footstep", seconds * 0.75f, number: 1f)
             .Bake();
 
+    /// <summary>
+    /// At ease: the weight on the left leg, the right knee loose, the shoulders level against the tilted hips, and the
+    /// head turned a little, with a breath that lifts the chest and arms.
+    /// </summary>
     private static void Breathe(SkeletonPose pose, float phase)
     {
         var breath = MathF.Sin(phase * MathF.Tau);
-        pose[Chest] = Pitch(breath * 1.5f);
-        pose[LeftUpperArm] = Quaternion.FromEuler(0f, 0f, -5f - breath);
-        pose[RightUpperArm] = Quaternion.FromEuler(0f, 0f, 5f + breath);
-        pose[LeftLowerArm] = pose[RightLowerArm] = Pitch(-12f);
+        pose[Hips] = Quaternion.FromEuler(0f, 6f, 4f);
+        pose[Spine] = Quaternion.FromEuler(0f, -3f, -4f);
+        pose[Chest] = Quaternion.FromEuler(breath * 1.5f, -3f, -2f);
+        pose[Head] = Quaternion.FromEuler(-3f, 12f, 6f + breath);
+        pose[RightUpperLeg] = Quaternion.FromEuler(-8f, 0f, 3f);
+        pose[RightLowerLeg] = Pitch(16f);
+        pose[LeftUpperArm] = Quaternion.FromEuler(-6f, 0f, -11f - breath);
+        pose[RightUpperArm] = Quaternion.FromEuler(-10f, 0f, 12f + breath);
+        pose[LeftLowerArm] = Pitch(-32f);
+        pose[RightLowerArm] = Pitch(-24f);
+        pose[LeftHand] = Quaternion.FromEuler(-12f, 0f, 8f);
+        pose[RightHand] = Quaternion.FromEuler(-10f, 0f, -8f);
     }
 
     private static void Stride(SkeletonPose pose, float angle, float vigour)

@@ -20,7 +20,7 @@ public sealed class TimelineStage : IContentModule
 
     private static void Build()
     {
-        Mannequin.BuildStage();
+        Mannequin.BuildStage(clearing: 36f);
         var camera = Staging.Camera(from: (0f, 1.5f, -5f), lookingAt: (0f, 1.3f, 0f), fieldOfView: 40f);
         camera.Owner.Add<Listener>();
         var root = new SceneObject("Cutscene");

@@ -59,8 +59,8 @@ public sealed class MoverCourse : IContentModule
         var rider = new SceneObject("Rider", walker) { LocalPosition = Vector3.Down * (0.95f + Mover.Skin) };
         Staging.Townsperson(index: 3, draw: 1, parent: rider);
         Staging
-            .Camera(from: walker.Position + new Vector3(4f, 3.5f, -7f), lookingAt: walker.Position + Vector3.Forward)
-            .Owner.SetParent(walker);
+            .Camera(from: walker.Position, lookingAt: walker.Position + Vector3.Forward, fieldOfView: 55f)
+            .Owner.Add(new Framing { Walker = walker });
     }
 
     /// <summary>Lays a model over a solid, in its own space, which moves and turns with it and has no collider.</summary>
@@ -72,9 +72,9 @@ public sealed class MoverCourse : IContentModule
         return solid;
     }
 
-    /// <summary>A stone plinth too high to step onto: an ivory coping and a band of darker stone at its foot.</summary>
+    /// <summary>A stone plinth too high to step onto: a sandstone coping and a band of darker stone at its foot.</summary>
     private static void Plinth(MeshBuilder mesh) =>
-        mesh.Box(Palette.Ivory, (3.12f, 0.08f, 3.12f), at: (0f, 0.27f, 0f), bevel: 0.03f)
+        mesh.Box(Palette.Sandstone, (3.12f, 0.08f, 3.12f), at: (0f, 0.27f, 0f), bevel: 0.03f)
             .Box(Palette.Slate.Brightened(0.8f), (3.04f, 0.12f, 3.04f), at: (0f, -0.22f, 0f), bevel: 0.02f);
 
     /// <summary>A concrete ramp with yellow nosing at both ends and a steel handrail on each side.</summary>
@@ -100,10 +100,10 @@ public sealed class MoverCourse : IContentModule
     /// <summary>A brick garden wall with a coping stone and a square pier at each end.</summary>
     private static void GardenWall(MeshBuilder mesh)
     {
-        mesh.Box(Palette.Ivory, (0.36f, 0.08f, 5.06f), at: (0f, 1.29f, 0f), bevel: 0.02f);
+        mesh.Box(Palette.Concrete, (0.36f, 0.08f, 5.06f), at: (0f, 1.29f, 0f), bevel: 0.02f);
         mesh.Row(2, (0f, 0f, 5f), pier =>
             pier.Box(Palette.Brick.Brightened(0.85f), (0.4f, 2.7f, 0.4f), at: (0f, 0.1f, 0f), bevel: 0.03f)
-                .Box(Palette.Ivory, (0.48f, 0.1f, 0.48f), at: (0f, 1.5f, 0f), bevel: 0.03f)
+                .Box(Palette.Concrete, (0.48f, 0.1f, 0.48f), at: (0f, 1.5f, 0f), bevel: 0.03f)
         );
     }
 
@@ -156,16 +156,37 @@ public sealed class MoverCourse : IContentModule
         private const float Gravity = 20f;
         private const float RunSpeed = 6f;
 
+        /// <summary>The share of the speed asked for, below which he has walked into something.</summary>
+        private const float BlockedShare = 0.3f;
+
+        /// <summary>The townsfolk's layer of bumps.</summary>
+        private const int BumpsLayer = 3;
+
         private float fallSpeed;
+        private bool isBlocked;
 
         protected override void OnFrame()
         {
             var mover = Owner.Require<Mover>();
             var heading = new Vector3(Input.Axis("Horizontal"), 0f, Input.Axis("Vertical")).Limited(1f);
+            var wanted = heading * (Input.IsHeld("Boost") ? DashSpeed : WalkSpeed);
             fallSpeed = (mover.IsGrounded ? WalkSpeed : fallSpeed) + Gravity * Clock.Delta;
-            mover.Move(heading * (Input.IsHeld("Boost") ? DashSpeed : WalkSpeed) * Clock.Delta);
+            mover.Move(wanted * Clock.Delta);
             mover.Move(Vector3.Down * fallSpeed * Clock.Delta);
-            Pace(mover.Velocity.XZ.AtHeight(0f));
+            var velocity = mover.Velocity.XZ.AtHeight(0f);
+            Pace(velocity);
+            Bump(wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare);
+        }
+
+        /// <summary>Lets him recoil from what stops him, once each time that he walks into something.</summary>
+        private void Bump(bool isStopped)
+        {
+            if (isStopped && !isBlocked)
+            {
+                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", BumpsLayer, phase: 0f);
+            }
+
+            isBlocked = isStopped;
         }
 
         /// <summary>Turns the rider to the way he goes, and lets his gait follow his speed.</summary>
@@ -187,6 +208,40 @@ public sealed class MoverCourse : IContentModule
                     : 2
             );
             animator.SetFloat("Speed", MathF.Min(speed, RunSpeed * 2f));
+        }
+    }
+
+    /// <summary>
+    /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
+    /// from ahead and to the right at the stairs and the plinth, from ahead and to the left at the lift, from behind up
+    /// the ramp, at the bank and at the thin wall, and into the mouth of the corner.
+    /// </summary>
+    private sealed class Framing : Component
+    {
+        private static readonly (float Lane, Vector3 From, Vector3 LookingAt)[] Viewpoints =
+        [
+            (Stairs, new(4.8f, 1.1f, 4.2f), new(0f, 0f, 0.8f)),
+            (Ledge, new(3.4f, 1.2f, 4.6f), new(-0.8f, -0.3f, 1.2f)),
+            (Ramp, new(-2.6f, 2f, -4.6f), new(0f, 0.4f, 1.5f)),
+            (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
+            (Corner, new(-0.5f, 3f, -5.6f), new(0f, -0.3f, 0.4f)),
+            (Lift, new(-3.4f, 1.5f, 4.6f), new(0f, 0f, 0f)),
+            (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
+        ];
+
+        public SceneObject Walker { get; set; } = null!;
+
+        protected override void OnLateFrame()
+        {
+            var at = Walker.Position;
+            var view = Viewpoints[0];
+            foreach (var other in Viewpoints)
+            {
+                view = MathF.Abs(other.Lane - at.X) < MathF.Abs(view.Lane - at.X) ? other : view;
+            }
+
+            Owner.Position = at + view.From;
+            Owner.Face(at + view.LookingAt);
         }
     }
 

@@ -17,12 +17,12 @@ public sealed class PhysicsYard : IContentModule
     {
         Solids.Yard(width: 60f);
         Staging
-            .Camera(from: (-1.5f, 3.8f, -14f), lookingAt: (1.8f, 1.7f, 0f), fieldOfView: 46f)
+            .Camera(from: (-3.4f, 3f, -10.5f), lookingAt: (1f, 1.9f, -0.5f), fieldOfView: 58f)
             .Owner.Add<FlyingCamera>();
         LoadingDock.Build(at: (0f, 0f, 9f), bays: 9);
         PaintLanes();
         LoadingDock.Clutter(at: (-5.2f, 0f, -8.6f), turn: 20f);
-        LoadingDock.Clutter(at: (3.6f, 0f, -9.2f), turn: -35f);
+        LoadingDock.Clutter(at: (-2.6f, 0f, 5.6f), turn: -35f);
         StackCrates();
         Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));

@@ -3,6 +3,24 @@ namespace Brightmoor.Content;
 /// <summary>Boxes that can be seen and bumped into.</summary>
 public static class Solids
 {
+    /// <summary>Keeps sunlit stone and concrete from reading as white.</summary>
+    public const float YardExposure = 0.85f;
+
+    /// <summary>Weathered concrete flags, small enough beside a person to give the yard its scale.</summary>
+    private static readonly Paving Flags = new(
+        Color.Hex(0xA39C90),
+        new(1.5f),
+        JointWidth: 0.035f,
+        JointTone: -0.45f,
+        Variety: 0.22f
+    );
+
+    /// <summary>Gravel a shade darker than the city's paths, which would read as white in the yards' light.</summary>
+    private static readonly Paving Gravel = Paving.Gravel with { Color = Color.Hex(0xC4B08E) };
+
+    /// <summary>Metres between a mown lawn's stripes, how much they differ, and how much its blades show close by.</summary>
+    private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
+
     /// <summary>Each colour and size of crate is modelled once.</summary>
     private static readonly Dictionary<(Color, float), Mesh> Crates = [];
 
@@ -18,7 +36,7 @@ public static class Solids
         MathF.Min(0.06f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
 
     /// <summary>
-    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a pale tread whose nose
+    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a concrete tread whose nose
     /// overhangs the riser below and throws a line of shadow on it.
     /// </summary>
     public static void Stairs(Vector3 foot, int steps, float rise, float run, float width)
@@ -37,7 +55,7 @@ public static class Solids
                 .Show(middle)
                 .Add(new BoxCollider { Size = new Vector3(width, top, run) });
             treads.Box(
-                Palette.Ivory,
+                Palette.Concrete,
                 (width + 2f * Nose, Tread, run + Nose),
                 at: foot + new Vector3(0f, top - Tread / 2f, run * (step - 0.5f) - Nose / 2f),
                 bevel: 0.025f
@@ -95,23 +113,40 @@ public static class Solids
     /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
     public static void Yard(float width, float? clearing = null)
     {
-        Staging.Daylight().Owner.Add<CloseShadows>();
+        Staging.Daylight(exposure: YardExposure).Owner.Add<CloseShadows>();
         var half = width / 2f;
-        Countryside(clearing ?? half);
-        _ = PavedArea(new Rect(new Vector2(-half), new Vector2(width)));
+        Countryside(clearing ?? half, isMown: true);
+        _ = FlaggedArea(new Rect(new Vector2(-half), new Vector2(width)));
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
     }
 
     /// <summary>Plaza slabs on the ground, over an area, all with the material given back.</summary>
-    public static Material PavedArea(Rect area) =>
-        Ground("Paving", "paving", area, corner => Paving.Plaza.At(corner.AtHeight(0f), corner - area.Min));
+    public static Material PavedArea(Rect area) => Surfaced(area, Paving.Plaza);
 
-    /// <summary>A lawn out to the haze, with trees round a square of this half-width and low hills behind them.</summary>
-    public static void Countryside(float half)
+    /// <summary>Concrete flags over an area at a height, all with the material given back.</summary>
+    public static Material FlaggedArea(Rect area, float height = 0f) => Surfaced(area, Flags, height);
+
+    /// <summary>Raked gravel on the ground, over an area, with the material given back.</summary>
+    public static Material GravelledArea(Rect area) => Surfaced(area, Gravel);
+
+    /// <summary>A level area of a city's paving, at a height, with the material given back.</summary>
+    internal static Material Surfaced(Rect area, Paving paving, float height = 0f) =>
+        Ground("Paving", "paving", area, corner => paving.At(corner.AtHeight(height), corner - area.Min));
+
+    /// <summary>
+    /// A lawn out to the haze, with trees round a square of this half-width and low hills behind them. A mown lawn has
+    /// the stripes of the mower, and blades close by.
+    /// </summary>
+    public static void Countryside(float half, bool isMown = false)
     {
-        _ = Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        var lawn = Ground("Lawn", "terrain", new Rect(new Vector2(-900f), new Vector2(1800f)), TerrainMeshes.Lawn);
+        if (isMown)
+        {
+            lawn.Set("_Mowing", Mowing);
+        }
+
         PlantTrees(half, new Rng(3));
         RaiseHills(half, new Rng(5));
     }
@@ -153,10 +188,24 @@ public static class Solids
 
     private static Texture Grain => field ??= GroundTextures.Grain();
 
-    private static void PlantTrees(float half, Rng random)
+    private static void PlantTrees(float half, Rng random) => PlantTrees("Grove", RoundTheSquare(half, random), random);
+
+    /// <summary>Oaks and pines on the ground at the places given, each turned and sized at random.</summary>
+    public static void PlantTrees(string name, IEnumerable<Vector2> places, Rng random)
     {
         Mesh[] kinds = [ProvingModels.Pine(), ProvingModels.Oak(random), ProvingModels.Oak(random)];
-        var grove = new SceneObject("Grove");
+        var grove = new SceneObject(name);
+        foreach (var place in places)
+        {
+            var tree = random.Pick(kinds).Show(at: place.AtHeight(0f), parent: grove);
+            tree.LocalEuler = Vector3.Up * random.Range(0f, 360f);
+            tree.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+        }
+    }
+
+    /// <summary>Places scattered round a square of this half-width, out to a little over twice as far.</summary>
+    private static IEnumerable<Vector2> RoundTheSquare(float half, Rng random)
+    {
         for (var index = 0; index < 90; index++)
         {
             var heading = random.Range(0f, MathF.Tau);
@@ -164,11 +213,7 @@ public static class Solids
                 half
                 * random.Range(1.15f, 2.2f)
                 / MathF.Max(MathF.Abs(MathF.Sin(heading)), MathF.Abs(MathF.Cos(heading)));
-            var tree = random
-                .Pick(kinds)
-                .Show(at: (MathF.Sin(heading) * reach, 0f, MathF.Cos(heading) * reach), parent: grove);
-            tree.LocalEuler = Vector3.Up * random.Range(0f, 360f);
-            tree.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+            yield return new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * reach;
         }
     }
 }

@@ -175,21 +175,7 @@ internal static class TutorialStage
         {
             LocalPosition = new Vector3(0f, FramingHeight, -CameraDistance),
         };
-        camera = eye.Add(
-            new Camera
-            {
-                IsOrthographic = true,
-                OrthographicSize = HalfHeight,
-                NearPlane = 0.5f,
-                FarPlane = CameraDistance * 2f,
-                Layers = LayerMask.Of(GameLayers.UI),
-                Background = CameraBackground.Color,
-                BackgroundColor = new Color(0f, 0f, 0f, 0f),
-                DrawsShadows = false,
-                ShowsFlares = false,
-                Order = -21,
-            }
-        );
+        camera = PortraitCamera.Build(eye, HalfHeight, CameraDistance, order: -21);
         camera.Enabled = false;
     }
 }

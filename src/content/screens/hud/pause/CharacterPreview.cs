@@ -79,21 +79,7 @@ internal static class CharacterPreview
 
         var stand = new SceneObject("Character preview camera rig") { Position = Stage };
         var eye = new SceneObject("Preview camera", stand) { LocalPosition = Vector3.Back * CameraDistance };
-        var camera = eye.Add(
-            new Camera
-            {
-                IsOrthographic = true,
-                OrthographicSize = Views[0]._orthoSize,
-                NearPlane = 0.5f,
-                FarPlane = CameraDistance * 2f,
-                Layers = LayerMask.Of(GameLayers.UI),
-                Background = CameraBackground.Color,
-                BackgroundColor = new Color(0f, 0f, 0f, 0f),
-                DrawsShadows = false,
-                ShowsFlares = false,
-                Order = -20,
-            }
-        );
+        var camera = PortraitCamera.Build(eye, Views[0]._orthoSize, CameraDistance, order: -20);
         return stand.Add(
             new SuitCustomRenderer
             {

@@ -35,6 +35,11 @@ public sealed partial class CameraEffectsManager
     public void SetBloom(bool enabled)
     {
         _bloomEnabled = enabled;
+        if (!enabled)
+        {
+            ForgetSceneLuminance();
+        }
+
         if (_bloom != null)
         {
             _bloom.Enabled = enabled;
@@ -98,6 +103,16 @@ public sealed partial class CameraEffectsManager
         );
         var share = low == high ? 0f : Maths.Saturate((_sceneLuminance - low) / (high - low));
         return Maths.Lerp(BloomThresholdRange.X, BloomThresholdRange.Y, share);
+    }
+
+    /// <summary>
+    /// Nothing is read back while bloom is off, so what was read last would be stale when it comes on again, perhaps
+    /// from another hour: the first fresh reading sets the threshold instead.
+    /// </summary>
+    private void ForgetSceneLuminance()
+    {
+        (_hasSceneLuminance, _lumRequestPending) = (false, false);
+        (_appliedThreshold, _smoothedThreshold) = (float.NaN, float.NaN);
     }
 
     /// <summary>For tests and tools: the brightness as if it had just been read back.</summary>
