@@ -20,6 +20,12 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     /// <summary>The times that he turns to the nearest passer-by, a quarter of a second apart, in one go of a spree.</summary>
     private const int SpreeAims = 8;
 
+    /// <summary>
+    /// Metres above the streets beyond which, with nobody about, he drops rather than flies on: the camera can't look
+    /// down steeply enough to steer him there, and the crowd only walks about a hero who is near the ground.
+    /// </summary>
+    private const float HighAboveTheStreets = 150f;
+
     private const float LongestLook = 900f;
 
     /// <summary>How often, in a menu, he tries a button that he has never pressed, as a newcomer does.</summary>
@@ -278,7 +284,7 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     /// <summary>
     /// Goes for the passers-by, one after the other, with the beam while he has the energy or else his fists. They walk
     /// the streets: in a tunnel he flies on to its far end, when all are far he flies to the nearest, and where there are
-    /// none he flies back to where he began and drops there, since the crowd only walks about a hero who is near it.
+    /// none he drops out of the sky, or, low down, flies back to where he began.
     /// </summary>
     private float GoOnASpree()
     {
@@ -295,8 +301,24 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             return Pause();
         }
 
-        // With nobody about, he makes for the streets where the game began, which are never empty.
-        var goal = nearest ?? CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position;
+        var start = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position;
+        if (nearest == null)
+        {
+            var isAirborne = state.state != VeskState.State.Locomotion;
+            if (isAirborne && hero.Y > start.Y + HighAboveTheStreets)
+            {
+                Tap(Key.Space);
+                return Pause();
+            }
+
+            if (!isAirborne && !state.isGrounded)
+            {
+                return Pause();
+            }
+        }
+
+        // Low down with nobody about, he makes for the streets where the game began, which are never empty.
+        var goal = nearest ?? start;
         if (Vector3.Distance(goal, hero) > Reach)
         {
             if (state.state == VeskState.State.Locomotion)
