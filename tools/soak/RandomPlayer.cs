@@ -11,6 +11,9 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 {
     private const float ChanceOfHolding = 0.4f;
 
+    /// <summary>How often, in play, he goes to the map to look for a page of the pause menu that he hasn't seen.</summary>
+    private const float ChanceOfLookingForAPage = 0.2f;
+
     /// <summary>How often, while the police are after him, he stands and lets them come.</summary>
     private const float ChanceOfFacingThePolice = 0.3f;
 
@@ -98,6 +101,9 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     /// </summary>
     public bool SeeksDeath { get; set; }
 
+    /// <summary>The pages of the pause menu that he looks for: its tabs, which show over the map, take him there.</summary>
+    public IReadOnlyList<int> PagesSought { get; set; } = [];
+
     /// <summary>Whether the hero is his to move: in the city, with no menu, pause or dead screen over it.</summary>
     public static bool IsPlaying =>
         Scenes.CurrentName == GameplayScene.SceneName
@@ -120,9 +126,10 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
     public float Act()
     {
         var (name, act) =
-            !IsPlaying ? (SeeksDeath && IsPausedInTheCity ? ("resumes", Resume) : ChooseMenu())
+            !IsPlaying ? ChooseOutOfPlay()
             : SeeksDeath
                 ? (Heat >= HeatOfTheHelicopters ? ("stands under fire", StandUnderFire) : ("sprees", GoOnASpree))
+            : PagesSought.Count > 0 && random.Chance(ChanceOfLookingForAPage) ? ("looks for pages", OpenTheMap)
             : IsPursued && random.Chance(ChanceOfFacingThePolice) ? ("waits", Wait)
             : ChoosePlay();
         counts[name] = counts.GetValueOrDefault(name) + 1;
@@ -154,6 +161,18 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             < 98 => ("resizes", Resize),
             _ => ("losses of focus", LoseFocus),
         };
+
+    /// <summary>In the menus: back to play when he seeks death, a sought page's tab where one shows, else anything.</summary>
+    private (string, Func<float>) ChooseOutOfPlay()
+    {
+        if (SeeksDeath && IsPausedInTheCity)
+        {
+            return ("resumes", Resume);
+        }
+
+        var tab = SoughtTab();
+        return tab != null ? ("looks for pages", () => PressTab(tab)) : ChooseMenu();
+    }
 
     private (string, Func<float>) ChooseMenu() =>
         random.Range(0, 100) switch
@@ -405,7 +424,6 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 
     private float OpenAMenu()
     {
-        var minimap = GameplayHUD.Instance.OrNull()?.GameplayMinimap;
         switch (random.Range(0, 3))
         {
             case 0:
@@ -415,16 +433,50 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
                 Tap(Key.Tab);
                 break;
             default:
-                if (minimap != null)
-                {
-                    host.Input.Press(Key.LeftAlt);
-                    Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
-                    host.Input.Release(Key.LeftAlt);
-                }
-
-                break;
+                return OpenTheMap();
         }
 
+        return Pause();
+    }
+
+    /// <summary>Frees the pointer and clicks the minimap, which opens the map in the pause menu.</summary>
+    private float OpenTheMap()
+    {
+        var minimap = GameplayHUD.Instance.OrNull()?.GameplayMinimap;
+        if (minimap != null)
+        {
+            host.Input.Press(Key.LeftAlt);
+            Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
+            host.Input.Release(Key.LeftAlt);
+        }
+
+        return Pause();
+    }
+
+    /// <summary>The tab of a sought page that shows in the pause menu now, if any.</summary>
+    private Button? SoughtTab()
+    {
+        var menu = PauseMenuManager.Instance;
+        if (menu == null || !IsPausedInTheCity)
+        {
+            return null;
+        }
+
+        foreach (var page in PagesSought)
+        {
+            var tab = menu.Tabs.ElementAtOrDefault(page);
+            if (tab != null && tab.IsUsable && tab.Owner.Get<UiRect>() != null)
+            {
+                return tab;
+            }
+        }
+
+        return null;
+    }
+
+    private float PressTab(Button tab)
+    {
+        Click(tab.Owner.Require<UiRect>().ScreenArea.Center);
         return Pause();
     }
 

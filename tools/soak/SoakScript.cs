@@ -15,8 +15,8 @@ internal sealed class SoakScript : Script
     /// <summary>Minutes of play in which everything that the tally lists must have been reached.</summary>
     private const float MinutesToReachAll = 10f;
 
-    /// <summary>The share of a soak after which a player who has not yet died sets out to, whatever he lacks besides.</summary>
-    private const float ShareBeforeSeekingDeath = 0.5f;
+    /// <summary>The share of a soak after which the player sets out to reach what chance has not: death, and pages.</summary>
+    private const float ShareBeforeSeeking = 0.5f;
 
     /// <summary>The visits to a scene in which caches and pools may still fill.</summary>
     private const int WarmUpVisits = 2;
@@ -89,9 +89,10 @@ internal sealed class SoakScript : Script
             }
 
             // Death comes last, from the police's fire: once all else has been reached, or part of the soak has gone.
-            player.SeeksDeath =
-                !tally.HasReached(SoakTally.Death)
-                && (tally.Missing.Count() == 1 || Clock.UnscaledNow > minutes * 60f * ShareBeforeSeekingDeath);
+            // By then he also looks for the pages of the pause menu that chance has not shown him.
+            var isLate = Clock.UnscaledNow > minutes * 60f * ShareBeforeSeeking;
+            player.SeeksDeath = !tally.HasReached(SoakTally.Death) && (tally.Missing.Count() == 1 || isLate);
+            player.PagesSought = isLate ? tally.MissingPausePages : [];
             Run(player.Act(), () =>
             {
                 tally.Sample();

@@ -11,6 +11,18 @@ internal sealed class SoakTally
     public const string Death = "death";
 
     /// <summary>What a long soak must have reached; a name ending in a space stands for every name that begins so.</summary>
+    private const string PausePage = "pause page";
+
+    /// <summary>The pages of the pause menu, by their tab.</summary>
+    private static readonly int[] PausePages =
+    [
+        PauseMenuManager.MapTab,
+        PauseMenuManager.SuitsTab,
+        PauseMenuManager.SkillsTab,
+        PauseMenuManager.OptionsTab,
+        TutorialsPage.Tab,
+    ];
+
     private static readonly string[] Required =
     [
         "flight",
@@ -22,11 +34,7 @@ internal sealed class SoakTally
         "police heat",
         Death,
         "quick menu",
-        $"pause page {PauseMenuManager.MapTab}",
-        $"pause page {PauseMenuManager.SuitsTab}",
-        $"pause page {PauseMenuManager.SkillsTab}",
-        $"pause page {PauseMenuManager.OptionsTab}",
-        $"pause page {TutorialsPage.Tab}",
+        .. PausePages.Select(page => $"{PausePage} {page}"),
         "options page ",
         $"screen {Screens.InitialSetup}",
         $"screen {Screens.TouchToStart}",
@@ -51,6 +59,8 @@ internal sealed class SoakTally
         Required.Where(name => !counts.Keys.Any(key => name.EndsWith(' ') ? key.StartsWith(name) : key == name));
 
     public bool HasReached(string what) => counts.ContainsKey(what);
+
+    public IReadOnlyList<int> MissingPausePages => [.. PausePages.Where(page => !HasReached($"{PausePage} {page}"))];
 
     public void Sample()
     {
@@ -96,7 +106,7 @@ internal sealed class SoakTally
         {
             Rising("pause", pause.Pause);
             Rising("quick menu", pause.veskMenuManager.OrNull()?.isActive == true);
-            Changed("pause page", pause.CurrentTab);
+            Changed(PausePage, pause.CurrentTab);
         }
     }
 
