@@ -25,6 +25,19 @@ public sealed class MaterialWarmupTests : IDisposable
         Assert.Equal(warms, set.WarmsPass(index, pass));
     }
 
+    [Theory]
+    [InlineData(null, 1, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 1, DrawnAs.SkinnedMesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 0, DrawnAs.Overlay)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 2, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, -1, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay }, 0, DrawnAs.Mesh)] // forms that don't match the list
+    public void FormsChooseHowToWarmOnlyWhereTheyMatchTheList(DrawnAs[]? forms, int index, DrawnAs expected)
+    {
+        var set = new SceneMaterialSet { Materials = [null, null], Forms = forms };
+        Assert.Equal(expected, set.FormOf(index));
+    }
+
     [Fact]
     public void ASetCountsAsWarmOneFrameAfterItsLastProgressAndOnlyWithAName()
     {

@@ -177,7 +177,7 @@ public static class MaterialWarmup
             {
                 if (set.WarmsPass(index, pass))
                 {
-                    material.Warm(pass);
+                    material.Warm(pass, set.FormOf(index));
                 }
             }
         }
