@@ -62,6 +62,20 @@ public sealed class MaterialWarmupTests : IDisposable
         Assert.False(MaterialWarmup.IsWarm(""));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(600_000f)]
+    public void UnderAVirtualClockEachFrameWarmsTheSameCountWhateverTheBudget(float budgetMs)
+    {
+        var count = MaterialWarmup.MaterialsPerVirtualFrame;
+        var reports = new List<float>();
+        var set = new SceneMaterialSet { Materials = [.. Enumerable.Repeat<Material?>(null, 2 * count + 1)] };
+        new SceneObject("Runner").Add(new Runner()).StartRoutine(MaterialWarmup.WarmSet(set, reports.Add, budgetMs));
+        host.Step(3);
+        var total = 2f * count + 1f;
+        Assert.Equal([count / total, 2 * count / total, 1f], reports);
+    }
+
     [Fact]
     public void ASceneWithoutASetLoadsWithAWarningAndHalfItsProgressAtOnce()
     {
