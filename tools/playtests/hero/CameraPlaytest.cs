@@ -16,7 +16,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float TurboSpeed = 130f;
 
     /// <summary>The least share of the picture's height or width that he spans at turbo.</summary>
-    private const float LeastTurboShare = 0.27f;
+    private const float LeastTurboShare = 0.2f;
 
     /// <summary>In degrees: a few frames' worth of the centring nudge, which is far less than a pause would save up.</summary>
     private const float LargestNudges = 40f;

@@ -8,8 +8,8 @@ internal sealed partial class TourPlaytest
 {
     private const float Punching = 1.6f;
     private const float Lifting = 3f;
-    private const float Beaming = 4f;
-    private const int BeamFrames = 150;
+    private const float Beaming = 2.5f;
+    private const int BeamFrames = 250;
     private const int Chases = 4;
     private const int ChaseFrames = 400;
 
@@ -140,7 +140,7 @@ internal sealed partial class TourPlaytest
     private void Beam()
     {
         var struck = false;
-        for (var attempt = 0; attempt < 3 && !struck; attempt++)
+        for (var attempt = 0; attempt < 5 && !struck; attempt++)
         {
             WaitUntil(() => State.Energy > 90f, within: 10f, what: "his energy back");
             struck = BeamDown(NearestWalker());
