@@ -8,6 +8,9 @@ internal sealed class PostEffectsPlaytest : Playtest
 {
     private const int FramesToSettle = 12;
 
+    /// <summary>A still picture's temporal smoothing takes in 8 % of each new frame, so it needs longer to settle.</summary>
+    private const int FramesForTemporalSmoothing = 40;
+
     // A little more than the half second in which the menu blur fades in or out.
     private const float MenuBlurFadeSeconds = 0.6f;
 
@@ -121,7 +124,7 @@ internal sealed class PostEffectsPlaytest : Playtest
     private void EachAntiAliasingSmoothsEdges()
     {
         Shot("anti-aliasing-off");
-        foreach (var (title, frames) in new[] { ("fxaa", 0), ("smaa", 0), ("taa", FramesToSettle) })
+        foreach (var (title, frames) in new[] { ("fxaa", 0), ("smaa", 0), ("taa", FramesForTemporalSmoothing) })
         {
             Tap(LensSwitches.NextAntiAliasing);
             var smooth = Settled(title, frames);
