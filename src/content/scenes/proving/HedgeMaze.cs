@@ -51,7 +51,7 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 56f).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 63f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
@@ -251,7 +251,7 @@ public sealed class HedgeMaze : IContentModule
         var goal = GoalOf(at);
         marks.Cylinder(Palette.Ivory, 0.62f, 0.03f, at: goal + Vector3.Up * 0.015f);
         marks.Cylinder(party, 0.5f, 0.04f, at: goal + Vector3.Up * 0.02f);
-        walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.6f });
+        walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.25f });
         walker.Add<Striding>();
     }
 
