@@ -12,7 +12,8 @@ public sealed class HedgeMaze : IContentModule
     private const float RailHeight = 1f;
 
     /// <summary>Wet clay, a warm ochre that can't be taken for a hole in the ground.</summary>
-    private static readonly Color Mud = Color.Hex(0x9A6A3C);
+    private static readonly Color Mud = Color.Hex(0x5C4330);
+    private static readonly Color Puddle = Color.Hex(0x6E7C84);
 
     /// <summary>Each party's shirts, and the marks on the ground where its members are bound.</summary>
     private static readonly Color[] Parties = [Palette.SignalRed, Palette.Cobalt, Palette.SignalYellow, Palette.Plum];
@@ -98,6 +99,12 @@ public sealed class HedgeMaze : IContentModule
                 if (tile == '~')
                 {
                     model.Box(Mud, (Tile, 0.2f, Tile), center + Vector3.Down * 0.09f, bevel: 0.04f);
+                    var random = new Rng(column * 17 + row);
+                    for (var puddle = 0; puddle < 3; puddle++)
+                    {
+                        var spot = new Vector3(random.Range(-0.3f, 0.3f), 0.012f, random.Range(-0.3f, 0.3f)) * Tile;
+                        model.Cylinder(Puddle, random.Range(0.1f, 0.2f) * Tile, 0.01f, at: center + spot);
+                    }
                 }
 
                 yield return NavPolygon.Level(
