@@ -234,7 +234,7 @@ public sealed class MoverCourse : IContentModule
     {
         private static readonly (float Lane, Vector3 From, Vector3 LookingAt)[] Viewpoints =
         [
-            (Stairs, new(4.6f, 4.4f, -2.6f), new(0f, -0.2f, 1.6f)),
+            (Stairs, new(4.4f, 2.1f, -3.2f), new(-0.2f, 0.3f, 1.4f)),
             (Ledge, new(2.9f, 0.9f, -2.4f), new(-0.6f, -0.35f, 1.3f)),
             (Ramp, new(1.8f, 3f, -5.6f), new(-0.6f, 0.6f, 2f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
