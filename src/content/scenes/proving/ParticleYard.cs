@@ -146,7 +146,7 @@ public sealed class ParticleYard : IContentModule
         var blast = new SceneObject("Rubble") { Position = new Vector3(6.5f, 0.2f, 0f) };
         new SceneObject("Flash", blast) { LocalScale = new Vector3(2.4f) }
             .Add(new MeshRenderer { Mesh = Primitives.Quad, Material = new Material("glow-sprite") })
-            .Owner.Add(new Flash { Period = 2f });
+            .Owner.Add<Flash>();
         blast.Add(
             new ParticleEmitter
             {
@@ -260,20 +260,26 @@ public sealed class ParticleYard : IContentModule
         corner.Owner.Add<CanvasParticles>();
     }
 
-    /// <summary>A glow that flares for a moment at the start of each of its periods, as a blast goes off, and is gone.</summary>
+    /// <summary>A glow that flares for a moment whenever the blast that it belongs to throws out a fresh burst.</summary>
     private sealed class Flash : Component
     {
         private const float Seconds = 0.15f;
 
+        // So many more pieces than in the frame before are a new burst.
+        private const int BurstJump = 10;
+
         private static readonly ShaderProperty Tint = "_Color";
 
         private readonly PropertyBlock values = new();
-
-        public float Period { get; set; }
+        private int pieces;
+        private float left;
 
         protected override void OnFrame()
         {
-            var strength = Maths.Saturate(1f - Scenes.Age % Period / Seconds);
+            var now = Owner.Parent!.Require<ParticleEmitter>().Particles.Length;
+            left = now > pieces + BurstJump ? Seconds : MathF.Max(left - Clock.Delta, 0f);
+            pieces = now;
+            var strength = left / Seconds;
             var light = Color.FromVector(new Color(1f, 0.8f, 0.55f).ToVector() * (3f * strength * strength));
             values.Set(Tint, light.Encoded.WithAlpha(1f));
             Owner.Require<MeshRenderer>().SetOverrides(values);
