@@ -19,7 +19,11 @@ public sealed class GunfireEffects : IContentModule
     /// <summary>Turns a layer to throw its particles back the way the bullet came.</summary>
     private static readonly Xyz Backwards = (0f, 180f, 0f);
 
-    private static Material Band => field ??= new Material("particle").Set("_Glow", 3f).SetKeyword("BAND");
+    /// <summary>Metres from the camera within which a streak fades, so that one going by is never a pole across the view.</summary>
+    private const float StreakNearFade = 12f;
+
+    private static Material Band =>
+        field ??= new Material("particle").Set("_Glow", 3f).Set("_NearFade", StreakNearFade).SetKeyword("BAND");
 
     private static Material Tracer => field ??= new Material("tracer").Set("_Glow", 2.5f);
 
@@ -60,10 +64,10 @@ public sealed class GunfireEffects : IContentModule
                 Material = Band,
                 Color = Hot,
                 ColorAlong = new Gradient((0f, Color.White.WithAlpha(0f)), (1f, Color.White)),
-                Seconds = 0.09f,
+                Seconds = 0.04f,
                 Spacing = 0.5f,
-                StartWidth = 0.02f,
-                EndWidth = 0.13f,
+                StartWidth = 0.01f,
+                EndWidth = 0.07f,
             }
         );
         bullet.Add(

@@ -159,8 +159,8 @@ public sealed class NulliteContent : IContentModule
                     Size = (0.3f, 0.8f),
                     HasRandomRotation = true,
                     Spin = (200f, 500f),
-                    Color = Body,
-                    OtherColor = Facet,
+                    Color = Facet,
+                    OtherColor = Color.Lerp(Facet, Light, 0.5f),
                     SizeOverLife = Shrinking,
                 },
                 at: (0f, 2.5f, 0f)
@@ -206,7 +206,7 @@ public sealed class NulliteContent : IContentModule
 
     private static Mesh ShardMesh =>
         field ??= new MeshBuilder("Nullite Shard") { Sides = 6 }
-            .Lathe(Body, (0.35f, -0.5f), (0.4f, 0.2f), (0f, 0.6f))
+            .Lathe(Color.White, (0.35f, -0.5f), (0.4f, 0.2f), (0f, 0.6f))
             .Build();
 
     private static Action<MeshBuilder> Shard(float radius, float height) =>

@@ -44,7 +44,11 @@ public sealed class ProjectileEffects : IContentModule
     /// <summary>A blast's ring, which fades where it passes into the ground instead of being cut off by it.</summary>
     private static Material SoftRing => field ??= Ring.Copy().Set("_Softness", 1.5f);
 
-    private static Material Band => field ??= new Material("particle").Set("_Glow", 2f).SetKeyword("BAND");
+    /// <summary>Metres from the camera within which a smoke trail thins out, so that one going by isn't a pole.</summary>
+    private const float SmokeNearFade = 14f;
+
+    private static Material Band =>
+        field ??= new Material("particle").Set("_Glow", 2f).Set("_NearFade", SmokeNearFade).SetKeyword("BAND");
 
     private static Mesh MissileBody =>
         field ??= new MeshBuilder("Missile") { Sides = 12 }

@@ -14,6 +14,9 @@ public sealed class CombatServices : IContentModule
     private const int HealthPoints = 4;
     private const float HealthPointRadius = 3f;
 
+    /// <summary>Metres: the glow above a health point has faded out by this height.</summary>
+    private const float ColumnHeight = 3.6f;
+
     /// <summary>How far from the middle of its place a point stands, at most, in metres.</summary>
     private const float BesidePlace = 9f;
 
@@ -99,16 +102,33 @@ public sealed class CombatServices : IContentModule
     {
         var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
         var visual = new SceneObject("Marker", point);
+        // A haze of light that rises from the pad, brightest just above the ground and gone by the cross's height, so
+        // that its top has no edge to read as a wall.
         var column = new MeshBuilder("Health column") { Sides = 24 }
             .Painted(
-                (color, position, _) => color.WithAlpha(0.45f * MathF.Pow(1f - position.Y / 6f, 3f)),
-                mesh => mesh.Lathe(Mint, (HealthPointRadius, 0f), (HealthPointRadius, 2f), (HealthPointRadius, 6f))
+                (color, position, _) =>
+                    color.WithAlpha(
+                        0.4f
+                            * Maths.Saturate(position.Y / 0.4f)
+                            * MathF.Pow(Maths.Saturate(1f - position.Y / ColumnHeight), 2.5f)
+                    ),
+                mesh =>
+                    mesh.Lathe(
+                        Mint,
+                        (HealthPointRadius * 0.9f, 0f),
+                        (HealthPointRadius * 0.9f, 0.4f),
+                        (HealthPointRadius * 0.9f, 1.4f),
+                        (HealthPointRadius * 0.9f, ColumnHeight)
+                    )
             )
             .Build();
         column.Show(material: MarkerGlow, parent: visual).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+        // A bevelled white cross set in a mint one, turning, so that its glossy faces catch the sun in turn.
         var cross = new MeshBuilder("Health cross")
-            .Box(Cross, (0.55f, 1.6f, 0.4f), bevel: 0.08f)
-            .Box(Cross, (1.6f, 0.55f, 0.4f), bevel: 0.08f)
+            .Box(Mint, (0.8f, 1.85f, 0.3f), bevel: 0.12f)
+            .Box(Mint, (1.85f, 0.8f, 0.3f), bevel: 0.12f)
+            .Box(Cross, (0.5f, 1.55f, 0.42f), bevel: 0.12f)
+            .Box(Cross, (1.55f, 0.5f, 0.42f), bevel: 0.12f)
             .Build()
             .Show(at: (0f, 2.6f, 0f), material: Staging.Glossy, parent: visual);
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });

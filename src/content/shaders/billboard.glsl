@@ -34,6 +34,7 @@ void shape(inout Vertex vertex) {
 const float SHARPENING = -0.8; // mip levels; lettering is mostly seen at a slant
 const float BACK_LEVEL = 5.0; // the mip level at which a board's lettering has blurred into its colour
 const float BACK_SHADE = 0.8;
+const vec3 CRACKED_GLASS = vec3(0.32, 0.35, 0.4);
 
 uniform sampler2D _MainTex;
 uniform sampler2D _BackTex; // the present frame of the light that sweeps over a screen
@@ -69,7 +70,8 @@ void paint(inout Surface surface) {
         : textureLod(_MainTex, surface.uv, BACK_LEVEL).rgb * BACK_SHADE;
     surface.albedo *= mix(vec3(1.0), face, picture.x);
 #ifdef HAS_CrackCount
-    surface.albedo *= 1.0 - 0.85 * cutCracks(surface.position);
+    // Round a hole the picture is crazed and dimmed towards the glass's grey, never to black.
+    surface.albedo = mix(surface.albedo, CRACKED_GLASS, 0.6 * cutCracks(surface.position));
 #endif
     surface.emission = surface.albedo * (picture.y + streetGlow(surface.position.y));
 #ifdef ANIMATED

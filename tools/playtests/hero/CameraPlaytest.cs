@@ -240,7 +240,17 @@ internal sealed class CameraPlaytest : HeroPlaytest
     {
         var halfHeight = MathF.Tan(View.FieldOfView * Maths.DegreesToRadians / 2f);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Head, HumanBone.Hips, HumanBone.LeftToes, HumanBone.RightToes, HumanBone.LeftHand, HumanBone.RightHand])
+        foreach (
+            var bone in (ReadOnlySpan<HumanBone>)
+                [
+                    HumanBone.Head,
+                    HumanBone.Hips,
+                    HumanBone.LeftToes,
+                    HumanBone.RightToes,
+                    HumanBone.LeftHand,
+                    HumanBone.RightHand,
+                ]
+        )
         {
             var seen = View.Owner.PointToLocal(Hero.Animator.Bone(bone)!.Position);
             Expect(seen.Z > 0f, $"his {bone} ahead of the camera {where}");
@@ -248,7 +258,10 @@ internal sealed class CameraPlaytest : HeroPlaytest
             (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
         }
 
-        Expect(low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f, $"all of him in the picture {where}, not from {low} to {high}");
+        Expect(
+            low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f,
+            $"all of him in the picture {where}, not from {low} to {high}"
+        );
         var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
         Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
     }

@@ -55,10 +55,19 @@ internal static class Hoardings
                 faces.Around(2, face => face.Plate(Color.White, 11.2f, 5.6f, (0f, 5.3f, 0.22f)))
             );
 
+    /// <summary>
+    /// A lit panel in a slate housing. Its back carries the same advert, so that a screen seen from behind or through
+    /// its holes is never a dark slab.
+    /// </summary>
     private static void Screen(MeshBuilder screen, float width) =>
         screen
-            .Block(Palette.Ink, (width + 0.4f, width / 2f + 0.4f, 0.6f), on: (0f, 0f, 0.3f))
+            .Block(Palette.Slate, (width + 0.4f, width / 2f + 0.4f, 0.6f), on: (0f, 0f, 0.3f))
             .Pictured(1, glow: 0.4f, face =>
                 face.Plate(Color.White, width, width / 2f, (0f, width / 4f + 0.2f, 0.68f))
+                    .At(
+                        default,
+                        back => back.Plate(Color.White, width, width / 2f, (0f, width / 4f + 0.2f, 0.08f)),
+                        turn: (0f, 180f, 0f)
+                    )
             );
 }

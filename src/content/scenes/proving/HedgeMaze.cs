@@ -244,12 +244,7 @@ public sealed class HedgeMaze : IContentModule
     {
         var walker = new SceneObject("Walker") { Position = at, Euler = Vector3.Up * (at.Z > 0f ? 180f : 0f) };
         var person = number * 5 % Townsfolk.FirstOfficer;
-        var figure = Staging.Townsperson(
-            index: person,
-            draw: number,
-            parent: walker,
-            detail: Detail.Far
-        );
+        var figure = Staging.Townsperson(index: person, draw: number, parent: walker, detail: Detail.Far);
         foreach (var renderer in figure.Owner.GetAllBelow<SkinnedRenderer>())
         {
             renderer.SetOverrides(PedestrianFigure.Tinted(Townsfolk.All[person], number).Set("_ColorTL", party));

@@ -189,7 +189,9 @@ public sealed class LensAvenue : IContentModule
         wall.InSubMesh(1)
             .Block(Glass, size: (0.14f, 0.4f, 1.6f), on: (-0.07f, 2.6f, 4f))
             .Block(Glass, size: (0.14f, 2.1f, 3.7f), on: (-0.07f, 0.55f, -0.9f))
-            .Row(3, (0f, 0f, 2.6f), window => window.Block(Glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f)))
+            .Row(3, (0f, 0f, 2.6f), window =>
+                window.Block(Glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f))
+            )
             .InSubMesh(0);
     }
 

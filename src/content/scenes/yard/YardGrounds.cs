@@ -69,8 +69,20 @@ internal static class YardGrounds
         Steps(yard);
         Hill(yard);
         Ferry(yard);
-        Building(yard, "Shed", FacadeStyles.Warehouse, PracticeYard.ShedRoof.Flat, new(10f, PracticeYard.ShedRoof.Y, 10f));
-        Building(yard, "Tower", FacadeStyles.Glass, PracticeYard.TowerRoof.Flat, new(20f, PracticeYard.TowerRoof.Y, 20f));
+        Building(
+            yard,
+            "Shed",
+            FacadeStyles.Warehouse,
+            PracticeYard.ShedRoof.Flat,
+            new(10f, PracticeYard.ShedRoof.Y, 10f)
+        );
+        Building(
+            yard,
+            "Tower",
+            FacadeStyles.Glass,
+            PracticeYard.TowerRoof.Flat,
+            new(20f, PracticeYard.TowerRoof.Y, 20f)
+        );
         Building(
             yard,
             "Long Wall",
@@ -101,7 +113,11 @@ internal static class YardGrounds
 
         // The beach runs out past the quay's ends, where breakwaters close it.
         wall.Mirrored(side =>
-            side.Box(Palette.Slate, (BeachWidth + 6f, QuayDepth, 6f), (reach + BeachWidth / 2f, -QuayDepth / 2f + 0.4f, -reach))
+            side.Box(
+                Palette.Slate,
+                (BeachWidth + 6f, QuayDepth, 6f),
+                (reach + BeachWidth / 2f, -QuayDepth / 2f + 0.4f, -reach)
+            )
         );
         var quay = Solid(wall.Build().Show(parent: yard), VeskConstants.GROUND_TAG, GameLayers.Ground);
         AddBlock(quay, new(reach * 2f, QuayDepth, reach * 2f), on: Vector3.Down * QuayDepth);
@@ -178,7 +194,10 @@ internal static class YardGrounds
         var reach = PracticeYard.LandReach;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-reach, gapAt - StreetWidth / 2f), (gapAt + StreetWidth / 2f, reach)])
+            foreach (
+                var (from, to) in (ReadOnlySpan<(float, float)>)
+                    [(-reach, gapAt - StreetWidth / 2f), (gapAt + StreetWidth / 2f, reach)]
+            )
             {
                 var (middle, length) = ((from + to) / 2f, to - from);
                 var edge = (isAlongX ? street.Center.Y : street.Center.X) + side * (StreetWidth / 2f + KerbWidth / 2f);
@@ -197,11 +216,16 @@ internal static class YardGrounds
             .Set("_Grain", GroundTextures.Grain())
             .Set("_Mowing", Mowing);
         var edging = new MeshBuilder("Lawn Edging");
-        var tiles = new TileSet(new Rect(new Vector2(-PracticeYard.LandReach), new Vector2(PracticeYard.LandReach * 2f)));
+        var tiles = new TileSet(
+            new Rect(new Vector2(-PracticeYard.LandReach), new Vector2(PracticeYard.LandReach * 2f))
+        );
         foreach (var area in Lawns)
         {
             Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
-            tiles.Add(GroundSurface.Grass, [.. corners.Select(corner => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, LawnGreen))]);
+            tiles.Add(
+                GroundSurface.Grass,
+                [.. corners.Select(corner => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, LawnGreen))]
+            );
             for (var index = 0; index < 4; index++)
             {
                 var (from, to) = (corners[index], corners[(index + 1) % 4]);
@@ -388,7 +412,13 @@ internal static class YardGrounds
                 (-MathF.Min(0.5f, size.Z * 0.3f), size.Y + 0.12f),
                 (-MathF.Min(0.5f, size.Z * 0.3f), size.Y)
             )
-            .Moulding(outline, (0f, Storey - 0.2f), (0.25f, Storey - 0.1f), (0.25f, Storey + 0.15f), (0f, Storey + 0.22f));
+            .Moulding(
+                outline,
+                (0f, Storey - 0.2f),
+                (0.25f, Storey - 0.1f),
+                (0.25f, Storey + 0.15f),
+                (0f, Storey + 0.22f)
+            );
         var model = new SceneObject(name, yard) { Position = foot };
         model.Add(new MeshRenderer { Mesh = mesh.Build(), Materials = FacadeMaterials.Real });
         var building = Solid(model, VeskConstants.BUILDING_TAG, GameLayers.Building);

@@ -68,7 +68,7 @@ internal static class ChooserScreen
             new PlayScreenSides
             {
                 Sides = [story, free],
-                GrayscaleMaterial = new Material("grey-cover") { Name = "Grey cover" },
+                GrayscaleMaterial = GreyCover(),
                 CenterLine = divider.Rect,
                 ChooseMode = caption.Owner.Get<UiRect>(),
                 UnselectedBarX = -600f,
@@ -168,4 +168,7 @@ internal static class ChooserScreen
         note.Label(FreeModeLocked, Theme.BodyText).Centered().Says(FreeModeLocked);
         return veil.Owner;
     }
+
+    /// <summary>The cover of the mode that isn't chosen, drained of its colour.</summary>
+    public static Material GreyCover() => new("grey-cover") { Name = "Grey cover" };
 }

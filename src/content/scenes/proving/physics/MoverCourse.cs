@@ -185,7 +185,10 @@ public sealed class MoverCourse : IContentModule
             mover.Move(Vector3.Down * fallSpeed * Clock.Delta);
             var velocity = mover.Velocity.XZ.AtHeight(0f);
             Pace(velocity);
-            Bump(wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare, wanted.Length() > RunSpeed);
+            Bump(
+                wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare,
+                wanted.Length() > RunSpeed
+            );
         }
 
         /// <summary>
