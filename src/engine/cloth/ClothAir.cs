@@ -9,7 +9,7 @@ namespace Brightmoor.Engine.Fabric;
 internal sealed class ClothAir
 {
     /// <summary>In metres a second.</summary>
-    private const float CeilingSpeed = 13f;
+    private const float CeilingSpeed = 20f;
 
     private const float GustShare = 0.7f;
     private const float GustsInSecond = 0.6f;
@@ -17,7 +17,7 @@ internal sealed class ClothAir
     // How steep the ripples are in steady air, what each unit of turbulence adds, and the share left at any speed.
     private const float CalmRipple = 0.5f;
     private const float TurbulentRipple = 0.35f;
-    private const float FastRippleShare = 0.28f;
+    private const float FastRippleShare = 0.05f;
 
     // Ripples a second: at rest, and what is added on the way to the speed at which half of it has been.
     private const float SlowestBeat = 0.2f;

@@ -20,6 +20,8 @@ internal sealed class NavigationPlaytest : Playtest
         Run(9f, Watch);
         Shot("crossing");
         WaitUntil(HaveAllArrived, within: 60f);
+        Run(0.6f);
+        Expect(agents.TrueForAll(IsStandingIdle), "every agent who has arrived to stand idle, not frozen mid-stride");
         Shot("arrived");
 
         Expect(onBridge.Count == 20, $"20 agents to take the bridge, not {onBridge.Count}");
@@ -37,6 +39,12 @@ internal sealed class NavigationPlaytest : Playtest
             agent.Velocity == Vector3.Zero
             && Vector3.Distance(agent.Owner.Position, agent.Destination) < agent.StoppingDistance
         );
+    }
+
+    private static bool IsStandingIdle(NavAgent agent)
+    {
+        var gaits = agent.Owner.GetBelow<Animator>()!.Layer(0);
+        return gaits.Current.Name == "Idle" && !gaits.IsFading;
     }
 
     private void Watch()

@@ -12,7 +12,8 @@ public sealed class HedgeMaze : IContentModule
     private const float RailHeight = 1f;
 
     /// <summary>Wet clay, a warm ochre that can't be taken for a hole in the ground.</summary>
-    private static readonly Color Mud = Color.Hex(0x9A6A3C);
+    private static readonly Color Mud = Color.Hex(0x5C4330);
+    private static readonly Color Puddle = Color.Hex(0x6E7C84);
 
     /// <summary>Each party's shirts, and the marks on the ground where its members are bound.</summary>
     private static readonly Color[] Parties = [Palette.SignalRed, Palette.Cobalt, Palette.SignalYellow, Palette.Plum];
@@ -51,7 +52,7 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 56f).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 63f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
@@ -98,6 +99,12 @@ public sealed class HedgeMaze : IContentModule
                 if (tile == '~')
                 {
                     model.Box(Mud, (Tile, 0.2f, Tile), center + Vector3.Down * 0.09f, bevel: 0.04f);
+                    var random = new Rng(column * 17 + row);
+                    for (var puddle = 0; puddle < 3; puddle++)
+                    {
+                        var spot = new Vector3(random.Range(-0.3f, 0.3f), 0.012f, random.Range(-0.3f, 0.3f)) * Tile;
+                        model.Cylinder(Puddle, random.Range(0.1f, 0.2f) * Tile, 0.01f, at: center + spot);
+                    }
                 }
 
                 yield return NavPolygon.Level(
@@ -246,7 +253,7 @@ public sealed class HedgeMaze : IContentModule
         var goal = GoalOf(at);
         marks.Cylinder(Palette.Ivory, 0.62f, 0.03f, at: goal + Vector3.Up * 0.015f);
         marks.Cylinder(party, 0.5f, 0.04f, at: goal + Vector3.Up * 0.02f);
-        walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.6f });
+        walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.25f });
         walker.Add<Striding>();
     }
 

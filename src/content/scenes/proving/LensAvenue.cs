@@ -56,7 +56,7 @@ public sealed class LensAvenue : IContentModule
             new AmbientOcclusionEffect
             {
                 Enabled = false,
-                Intensity = 1.8f,
+                Intensity = 1.3f,
                 Radius = 1.8f,
             }
         );

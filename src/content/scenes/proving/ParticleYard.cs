@@ -18,10 +18,10 @@ public sealed class ParticleYard : IContentModule
         (1f, new Color(1f, 0.42f, 0.2f, 0.3f))
     );
 
-    /// <summary>Smoke leaves the fire sooty and thins as it pales.</summary>
+    /// <summary>Wood smoke leaves the fire a warm grey and thins as it pales.</summary>
     private static readonly Gradient Billowing = new(
-        (0f, Color.Hex(0x5E5A56).WithAlpha(0f)),
-        (0.12f, Color.Hex(0x7C7772)),
+        (0f, Color.Hex(0x9C9084).WithAlpha(0f)),
+        (0.12f, Color.Hex(0xB8AC9E)),
         (0.5f, Color.White.WithAlpha(0.7f)),
         (1f, Color.White.WithAlpha(0f))
     );
@@ -129,7 +129,24 @@ public sealed class ParticleYard : IContentModule
 
     private static void Rubble()
     {
+        // The broken stump of a little brick wall, which the blast keeps throwing apart.
+        var stump = new MeshBuilder("Wall stump");
+        var random = new Rng(5);
+        for (var course = 0; course < 3; course++)
+        {
+            for (var brick = 0; brick < 4 - course; brick++)
+            {
+                var across = (brick - (3 - course) * 0.5f) * 0.42f + (course % 2) * 0.21f;
+                var tint = random.Chance(0.3f) ? Palette.Brick.Brightened(0.8f) : Palette.Brick;
+                stump.Box(tint, (0.4f, 0.18f, 0.3f), at: (across, 0.09f + course * 0.19f, 0f), bevel: 0.02f);
+            }
+        }
+
+        stump.Build().Show(at: (6.5f, 0f, 0.4f));
         var blast = new SceneObject("Rubble") { Position = new Vector3(6.5f, 0.2f, 0f) };
+        new SceneObject("Flash", blast) { LocalScale = new Vector3(2.4f) }
+            .Add(new MeshRenderer { Mesh = Primitives.Quad, Material = new Material("glow-sprite") })
+            .Owner.Add<Flash>();
         blast.Add(
             new ParticleEmitter
             {
@@ -241,5 +258,31 @@ public sealed class ParticleYard : IContentModule
             }
         );
         corner.Owner.Add<CanvasParticles>();
+    }
+
+    /// <summary>A glow that flares for a moment whenever the blast that it belongs to throws out a fresh burst.</summary>
+    private sealed class Flash : Component
+    {
+        private const float Seconds = 0.15f;
+
+        // So many more pieces than in the frame before are a new burst.
+        private const int BurstJump = 10;
+
+        private static readonly ShaderProperty Tint = "_Color";
+
+        private readonly PropertyBlock values = new();
+        private int pieces;
+        private float left;
+
+        protected override void OnFrame()
+        {
+            var now = Owner.Parent!.Require<ParticleEmitter>().Particles.Length;
+            left = now > pieces + BurstJump ? Seconds : MathF.Max(left - Clock.Delta, 0f);
+            pieces = now;
+            var strength = left / Seconds;
+            var light = Color.FromVector(new Color(1f, 0.8f, 0.55f).ToVector() * (3f * strength * strength));
+            values.Set(Tint, light.Encoded.WithAlpha(1f));
+            Owner.Require<MeshRenderer>().SetOverrides(values);
+        }
     }
 }

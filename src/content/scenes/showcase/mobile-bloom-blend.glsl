@@ -8,6 +8,8 @@ uniform float intensity = 1.0;
 void main() {
     vec3 picture = texture(_ColorBuffer, uv).rgb;
     vec3 glow = source(uv).rgb * intensity;
-    fragmentColor = vec4(picture + glow * (1.0 - picture * 0.5), 1.0);
+    // Eased by the picture's brightness as one, never channel by channel, which would tint the glow.
+    float brightness = max(picture.r, max(picture.g, picture.b));
+    fragmentColor = vec4(picture + glow * (1.0 - clamp(brightness, 0.0, 1.0) * 0.5), 1.0);
 }
 #endif

@@ -40,7 +40,12 @@ public sealed class AmbientOcclusionEffect() : ShaderEffect("ambient-occlusion-e
     {
         Material.Set(Settings, new Vector3(Intensity, Radius, Reach)).Set(Shade, Tint);
         var occlusion = Pass(EstimatePass, null, frame.Source.Width / 2, frame.Source.Height / 2, TextureFormat.Half2);
-        occlusion = Blur(Blur(occlusion, Vector2.UnitX), Vector2.UnitY);
+        // Twice each way: once averages away the sampling pattern, and the second smooths the estimate's own blotches.
+        for (var round = 0; round < 2; round++)
+        {
+            occlusion = Blur(Blur(occlusion, Vector2.UnitX), Vector2.UnitY);
+        }
+
         Drawing.Blit(occlusion, frame.Destination, Material, DarkenPass);
         TargetPool.Return(occlusion);
     }

@@ -10,8 +10,8 @@ public sealed class Flare(params FlareElement[] elements) : Asset
             new FlareElement(FlareShape.Disc, 0.45f, 0.06f, new Color(0.5f, 0.4f, 0.2f)),
             new FlareElement(FlareShape.Disc, 0.7f, 0.11f, new Color(0.2f, 0.34f, 0.3f)),
             new FlareElement(FlareShape.Glow, 1.2f, 0.08f, new Color(0.7f, 0.55f, 0.35f)),
-            new FlareElement(FlareShape.Disc, 1.45f, 0.16f, new Color(0.2f, 0.26f, 0.42f)),
-            new FlareElement(FlareShape.Ring, 1.8f, 0.32f, new Color(0.36f, 0.26f, 0.3f))
+            new FlareElement(FlareShape.Disc, 1.45f, 0.14f, new Color(0.13f, 0.16f, 0.24f)),
+            new FlareElement(FlareShape.Ring, 1.8f, 0.24f, new Color(0.15f, 0.13f, 0.11f))
         );
 
     public ReadOnlySpan<FlareElement> Elements => elements;

@@ -11,7 +11,7 @@ public sealed class TimelineStage : IContentModule
     private const int SampleRate = 22_050;
 
     // Where the lantern hangs: from a lamp standard behind the mannequin's path, outside the closing view.
-    private const float LampX = -2.28f;
+    private const float LampX = -2.75f;
     private const float LampZ = 0.7f;
     private const float LampHeight = 1.95f;
 

@@ -26,7 +26,7 @@ public sealed class MoverCourse : IContentModule
         LoadingDock.Clutter(at: (-21f, 0f, 8f), turn: 15f);
         LoadingDock.Clutter(at: (21f, 0f, 20f), turn: -30f);
         Solids.Stairs(foot: new Vector3(Stairs, 0f, 2f), steps: 8, rise: 0.35f, run: 0.8f, width: 3f);
-        Dress(Solids.Box("Ledge", Palette.Slate, (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)), Plinth);
+        Dress(Solids.Box("Ledge", Palette.Concrete.Brightened(0.85f), (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)), Plinth);
         Dress(Solids.Box("Ramp", Palette.Concrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);
         Dress(Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f)), Scree);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -75,7 +75,7 @@ public sealed class MoverCourse : IContentModule
     /// <summary>A stone plinth too high to step onto: a sandstone coping and a band of darker stone at its foot.</summary>
     private static void Plinth(MeshBuilder mesh) =>
         mesh.Box(Palette.Sandstone, (3.12f, 0.08f, 3.12f), at: (0f, 0.27f, 0f), bevel: 0.03f)
-            .Box(Palette.Slate.Brightened(0.8f), (3.04f, 0.12f, 3.04f), at: (0f, -0.22f, 0f), bevel: 0.02f);
+            .Box(Palette.Concrete.Brightened(0.65f), (3.04f, 0.12f, 3.04f), at: (0f, -0.22f, 0f), bevel: 0.02f);
 
     /// <summary>A concrete ramp with yellow nosing at both ends and a steel handrail on each side.</summary>
     private static void Ramped(MeshBuilder mesh)
@@ -230,15 +230,15 @@ public sealed class MoverCourse : IContentModule
 
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
-    /// from ahead and to the right at the stairs and the plinth, from ahead and to the left at the lift, from behind up
+    /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from ahead and to the left at the lift, from behind up
     /// the ramp, at the bank and at the thin wall, and into the mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
         private static readonly (float Lane, Vector3 From, Vector3 LookingAt)[] Viewpoints =
         [
-            (Stairs, new(4.6f, 4.4f, -2.6f), new(0f, -0.2f, 1.6f)),
-            (Ledge, new(3.4f, 1.2f, 4.6f), new(-0.8f, -0.3f, 1.2f)),
+            (Stairs, new(4.4f, 2.1f, -3.2f), new(-0.2f, 0.3f, 1.4f)),
+            (Ledge, new(2.9f, 0.9f, -2.4f), new(-0.6f, -0.35f, 1.3f)),
             (Ramp, new(1.8f, 3f, -5.6f), new(-0.6f, 0.6f, 2f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(1.7f, 3.2f, -5f), new(0f, -0.3f, 0.4f)),
