@@ -58,6 +58,8 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(coda.IsRunning && VeskState.Instance.cutsceneMode);
         Shot("coda holds its last frame");
         WinAClick(coda.StopHold);
+        WaitUntil(() => manager.SequenceFader.Alpha >= 0.45f, within: 2f);
+        Shot("end fade half way");
         WaitUntil(() => manager.SequenceFader.Alpha == 1f, within: 2f);
         Shot("end fade");
 

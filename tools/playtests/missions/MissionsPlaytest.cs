@@ -29,11 +29,13 @@ internal sealed class MissionsPlaytest : Playtest
 
         WalkInto(quest);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
+        WaitUntil(() => FullyShown(text => text.Contains($"+{Pay}")), within: 6f);
         Shot("won");
         Expect(GameSave.Credits == credits + Pay && GameSave.Reputation == reputation + Fame);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: true) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Success"));
         WaitUntil(() => run.State == MainQuestProgress.ChapterState.Completed, within: 25f);
+        WaitUntil(() => FullyShown(_ => true), within: 6f);
         Shot("chapter done");
         Expect(Slot() == (2, 0, 0));
 
@@ -62,7 +64,10 @@ internal sealed class MissionsPlaytest : Playtest
         Shot("second quest");
         WaitUntil(() => second == null, within: 30f);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"-{Fame}")), within: 10f);
+        WaitUntil(() => FullyShown(text => text.Length > 0 && !text.Contains($"-{Fame}")), within: 6f);
         Shot("lost");
+        WaitUntil(() => FullyShown(text => text.Contains($"-{Fame}")), within: 6f);
+        Shot("lost reputation");
         Expect(GameSave.Reputation == reputation - Fame && GameSave.Credits == credits);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Failed"));
@@ -87,6 +92,13 @@ internal sealed class MissionsPlaytest : Playtest
         CelebrationBox.Instance == null
             ? []
             : CelebrationBox.Instance.ParentPanel.Owner.GetAllBelow<Lettra>().Select(label => label.Text);
+
+    /// <summary>Whether a celebration box whose text passes is in full view, not fading in or out.</summary>
+    private static bool FullyShown(Func<string, bool> says) =>
+        CelebrationBox.Instance != null
+        && CelebrationBox
+            .Instance.ParentPanel.Owner.GetAllBelow<CanvasGroup>()
+            .Any(group => group.Alpha >= 0.99f && group.Owner.GetAllBelow<Lettra>().Any(label => says(label.Text)));
 
     private PracticeZoneQuest WaitForAQuest(PracticeChapter chapter)
     {
