@@ -26,8 +26,8 @@ public static class IntroCutscene
 
     /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
     private static readonly (Lens From, Lens To) Braking = (
-        new((2.2f, 14.6f, 4f), (0f, 15.05f, 0f), 34f),
-        new((2.6f, 14.5f, 3.4f), (0f, 15.15f, 0f), 36f)
+        new((2.2f, 14.6f, 4f), (0f, 15.3f, 0f), 34f),
+        new((2.6f, 14.5f, 3.4f), (0f, 15.4f, 0f), 36f)
     );
 
     /// <summary>Round behind him into the orbit camera's own pose, so that the hand-over doesn't jump.</summary>

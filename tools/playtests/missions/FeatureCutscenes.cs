@@ -74,7 +74,7 @@ internal static class FeatureCutscenes
             .Expose("Lamp", node => Lamp(node, "Lamp", isOn: false, at: (1.4f, 4.3f, -0.5f)))
             .Expose("Marker lamp", node => Lamp(node, "Marker lamp", isOn: false, at: (2.1f, 3.8f, -1.2f)))
             .Expose("Target", node => new SceneObject("Target", node) { LocalPosition = new(0f, 3f, 8f) })
-            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-9f, 0f, -16f) })
+            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-3f, 0f, -16f) })
             .Expose("Dummy", node => Dummy(node, 0, (-2.5f, 0f, -2f)))
             .Expose("Dummy 2", node => Dummy(node, 3, (2f, 0f, -3f)))
             .Signal(0.1, new("DebugLog", "Features begin"), new("HeadLookIK", exposedObjectArgument: "Target"))

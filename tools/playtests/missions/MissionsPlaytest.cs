@@ -25,7 +25,7 @@ internal sealed class MissionsPlaytest : Playtest
         var (run, _) = PracticeStage.Build();
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
         var quest = WaitForAQuest(run);
-        Shot("quest");
+        LookAtTheZone();
 
         WalkInto(quest);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
@@ -104,6 +104,18 @@ internal sealed class MissionsPlaytest : Playtest
     {
         WaitUntil(() => chapter.IsRunning && SideQuestManager.Instance!.isActiveQuest, within: 6f);
         return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
+    }
+
+    /// <summary>Turns the camera round to the zone on his right for its picture, and back as it was.</summary>
+    private void LookAtTheZone()
+    {
+        var yaw = GameManager.Instance.CameraController.yaw;
+        MoveMouse(right: 220f, up: 0f, seconds: 0.3f);
+        Run(0.8f);
+        Shot("quest");
+        MoveMouse(right: -220f, up: 0f, seconds: 0.3f);
+        Run(0.8f);
+        Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) < 2f);
     }
 
     /// <summary>The zone stands to his right.</summary>
