@@ -110,10 +110,10 @@ internal sealed class MissionsPlaytest : Playtest
     private void LookAtTheZone()
     {
         var yaw = GameManager.Instance.CameraController.yaw;
-        MoveMouse(right: 220f, up: 0f, seconds: 0.3f);
+        MoveMouse(right: 420f, up: 0f, seconds: 0.3f);
         Run(0.8f);
         Shot("quest");
-        MoveMouse(right: -220f, up: 0f, seconds: 0.3f);
+        MoveMouse(right: -420f, up: 0f, seconds: 0.3f);
         Run(0.8f);
         Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) < 2f);
     }
