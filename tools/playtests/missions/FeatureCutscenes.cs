@@ -175,7 +175,10 @@ internal static class FeatureCutscenes
 
     private static CanvasGroup TitleCard(SceneObject node)
     {
-        var screen = ScreenKit.Screen("Title card", ScreenOrder.Hud + 2, node);
+        // A screen draws in its parent's frame, and the cutscene stands turned to the hero's heading.
+        var level = new SceneObject("Title card frame", node);
+        level.Add<Untilted>();
+        var screen = ScreenKit.Screen("Title card", ScreenOrder.Hud + 2, level);
         var card = screen
             .Rounded("Card", Theme.Panel)
             .Sized(520f, 90f)
@@ -195,5 +198,11 @@ internal static class FeatureCutscenes
         rig.Owner.LocalPosition = place;
         rig.Owner.LocalRotation = Quaternion.FromEuler(0f, MathF.Atan2(-place.X, -place.Z) * 180f / MathF.PI, 0f);
         return rig;
+    }
+
+    /// <summary>Holds its object at the world's origin, unturned, whatever its parent does.</summary>
+    private sealed class Untilted : Component
+    {
+        protected override void OnLateFrame() => Owner.SetPose(Vector3.Zero, Quaternion.Identity);
     }
 }
