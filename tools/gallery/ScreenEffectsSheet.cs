@@ -18,7 +18,7 @@ internal sealed class ScreenEffectsSheet : GallerySheet
         foreach (var (category, places, shotAt, fadingFrom, fading) in new[]
         {
             ("Blood", Splashes, 0.3f, 0.1f, 1.3f),
-            ("Crack", CrackPlaces, 1f, 1.1f, 1.4f),
+            ("Crack", CrackPlaces, 1f, 0.9f, 1.2f),
         })
         {
             foreach (var (index, (x, y)) in places.Index())
