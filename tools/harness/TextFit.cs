@@ -50,7 +50,7 @@ internal static class TextFit
         return faults;
     }
 
-    private static bool IsShown(Lettra label) =>
+    public static bool IsShown(Lettra label) =>
         label.IsLive
         && label.Owner.IsActive
         && label.CleanText.Trim().Length > 0
@@ -94,10 +94,27 @@ internal static class TextFit
             return false;
         }
 
-        var (a, b) = (OnScreen(first.Label, first.Text!.Value), OnScreen(second.Label, second.Text!.Value));
+        var (a, b) = (Visible(first.Label, first.Text!.Value), Visible(second.Label, second.Text!.Value));
         var width = MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X);
         var height = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y);
         return width > OverlapTolerance && height > OverlapTolerance;
+    }
+
+    /// <summary>The part of a label's text on screen that the windows of the scroll views round it let through.</summary>
+    private static Rect Visible(Lettra label, Rect local)
+    {
+        var visible = OnScreen(label, local);
+        for (var above = label.Owner.Parent; above != null; above = above.Parent)
+        {
+            if (above.TryGet<ScrollView>(out var scroll))
+            {
+                var window = (scroll.Viewport != null ? scroll.Viewport : scroll.Owner.Require<UiRect>()).ScreenArea;
+                var (min, max) = (Vector2.Max(visible.Min, window.Min), Vector2.Min(visible.Max, window.Max));
+                visible = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+            }
+        }
+
+        return visible;
     }
 
     /// <summary>A rectangle of a label's space in screen pixels; labels aren't turned, so proportions carry it.</summary>

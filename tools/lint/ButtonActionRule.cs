@@ -38,6 +38,25 @@ internal sealed class ButtonActionRule : ILintRule
             .Select(entry => $"{entry.Place} is a button without an action.");
     }
 
+    /// <summary>
+    /// The buttons on screen that nothing wires, once the game has run: by then whatever holds a button has given it
+    /// its action.
+    /// </summary>
+    public static IEnumerable<string> ShownFaults(string where)
+    {
+        var excused = ExcuseList.Read("unwired-buttons.txt").ToList();
+        return Find.All<Button>()
+            .Where(button =>
+                button.IsLive
+                && button.Owner.IsActive
+                && GroupState.Of(button.Owner).Alpha > 0.01f
+                && !button.Clicked.IsConnected
+                && !IsDrivenBesides(button)
+                && !excused.Any(path => IsWithin(button.Owner.Path, path))
+            )
+            .Select(button => $"{where}: {button.Owner.Path} is a button without an action.");
+    }
+
     /// <summary>A component of the game beside it, such as a screen button that holds an input, gives it its action.</summary>
     private static bool IsDrivenBesides(Button button) =>
         button.Owner.Components.Any(component =>

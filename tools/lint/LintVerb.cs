@@ -7,18 +7,6 @@ namespace Brightmoor.Tools;
 /// <summary>The verb <c>lint</c>.</summary>
 internal sealed class LintVerb : Script, IVerb
 {
-    private const int FitFrames = 4;
-
-    private static readonly Int2[] ScreenSizes = [new(1024, 576), new(1920, 1080), new(3440, 1440)];
-
-    /// <summary>Each scene, with the seconds after which its first screen stands.</summary>
-    private static readonly (string Scene, float Settle)[] SettledScenes =
-    [
-        (BootScene.SceneName, 5f),
-        (MenuScene.SceneName, 3f),
-        (GameplayScene.SceneName, 5f),
-    ];
-
     public Command Describe()
     {
         var command = new Command("lint", "Builds every scene and template, and checks what was authored.");
@@ -38,32 +26,34 @@ internal sealed class LintVerb : Script, IVerb
         App.IsDebugging = true;
         var content = ContentSurvey.OfInstalledContent();
         faults.AddRange(Discovery.All<ILintRule>().SelectMany(rule => rule.Check(content)).Distinct());
-        faults.AddRange(ScreensFit().Distinct());
+        faults.AddRange(ScreensFit(out var views).Distinct());
         faults.ForEach(Console.WriteLine);
-        Console.WriteLine($"lint: {faults.Count} faults in {content.All<SceneObject>().Count()} objects");
+        Console.WriteLine(
+            $"lint: {faults.Count} faults in {content.All<SceneObject>().Count()} objects and {views} views of screens"
+        );
     }
 
-    /// <summary>The texts of the screens that each scene shows by itself, in every language and at every size.</summary>
-    private IEnumerable<string> ScreensFit()
+    /// <summary>
+    /// Every screen, page and box of the walk, in every language and at every size: its texts fit, are translated, and
+    /// its buttons do something.
+    /// </summary>
+    private List<string> ScreensFit(out int views)
     {
         List<string> faults = [];
-        foreach (var (scene, settle) in SettledScenes)
+        var seen = 0;
+        foreach (var scene in ScreenWalk())
         {
-            Open(scene);
-            Run(settle);
-            foreach (var language in SentenceCatalogue.Languages.Order())
+            Walk(scene, (screen, language, size) =>
             {
-                LanguageManager.SaveLanguage(language);
-                foreach (var size in ScreenSizes)
-                {
-                    Host.Resize(size.X, size.Y);
-                    Step(FitFrames);
-                    faults.AddRange(TextFit.Faults($"{scene} in {language} at {size.X}x{size.Y}"));
-                }
-            }
+                var where = $"{scene.Title}, {screen.Name}, in {language} at {size.X}x{size.Y}";
+                faults.AddRange(TextFit.Faults(where));
+                faults.AddRange(Translations.ShownFaults(where, language));
+                faults.AddRange(ButtonActionRule.ShownFaults(where));
+                seen++;
+            });
         }
 
-        LanguageManager.SaveLanguage(LanguageCode.EN);
+        views = seen;
         return faults;
     }
 }

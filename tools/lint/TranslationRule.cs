@@ -2,21 +2,20 @@ using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Finds the texts on screens that lack a translation into a language that the game offers.</summary>
+/// <summary>
+/// Finds the sentences of content that lack a translation into a language that the game offers: on screens, and in data
+/// that code puts on them, such as a message's title, text and buttons.
+/// </summary>
 internal sealed class TranslationRule : ILintRule
 {
     public IEnumerable<string> Check(ContentSurvey content) =>
         content
-            .All<LocalizedText>()
-            .Where(entry => entry.Value.Sentence is { DefaultText: var text } && text.Any(char.IsLetter))
-            .GroupBy(entry => entry.Value.Sentence!.DefaultText)
-            .SelectMany(group => Faults(group.First().Value.Sentence!, group.First().Place));
-
-    private static IEnumerable<string> Faults(Sentence sentence, string place) =>
-        SentenceCatalogue
-            .Languages.Where(language => language != LanguageCode.EN)
-            .Where(language => string.IsNullOrWhiteSpace(sentence.GetSentence(language)))
-            .Select(language =>
-                $"\"{sentence.DefaultText}\" at {place} has no {LanguageDefinitions.ToLanguageName(language)} text."
+            .All<Sentence>()
+            .GroupBy(entry => entry.Value.DefaultText, StringComparer.Ordinal)
+            .SelectMany(group =>
+                SentenceCatalogue
+                    .Languages.Order()
+                    .Where(language => Translations.IsMissing(group.First().Value, language))
+                    .Select(language => Translations.Fault(group.Key, group.First().Place, language))
             );
 }

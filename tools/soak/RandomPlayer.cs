@@ -11,9 +11,28 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 {
     private const float ChanceOfHolding = 0.4f;
 
+    /// <summary>How often, in play, he goes to the map to look for a page of the pause menu that he hasn't seen.</summary>
+    private const float ChanceOfLookingForAPage = 0.2f;
+
     /// <summary>How often, while the police are after him, he stands and lets them come.</summary>
     private const float ChanceOfFacingThePolice = 0.3f;
+
+    /// <summary>The heat at which the helicopters come, whose missiles are what kill him.</summary>
+    private const int HeatOfTheHelicopters = 2;
+
+    /// <summary>The times that he turns to the nearest passer-by, a quarter of a second apart, in one go of a spree.</summary>
+    private const int SpreeAims = 8;
+
+    /// <summary>
+    /// Metres above the streets beyond which, with nobody about, he drops rather than flies on: the camera can't look
+    /// down steeply enough to steer him there, and the crowd only walks about a hero who is near the ground.
+    /// </summary>
+    private const float HighAboveTheStreets = 150f;
+
     private const float LongestLook = 900f;
+
+    /// <summary>How often, in a menu, he tries a button that he has never pressed, as a newcomer does.</summary>
+    private const float ChanceOfSomethingNew = 0.5f;
 
     /// <summary>The punches that he throws at whoever he goes for.</summary>
     private const int Blows = 4;
@@ -69,8 +88,21 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 
     private readonly SortedDictionary<string, int> counts = [];
     private readonly List<Button> buttons = [];
+    private readonly List<Button> untried = [];
+
+    /// <summary>The paths of the buttons that he has pressed.</summary>
+    private readonly HashSet<string> tried = [];
 
     public string Summary => string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"));
+
+    /// <summary>
+    /// Whether he is out to be killed: he goes for the passers-by until the helicopters come, and then stands under
+    /// their fire. In the menus he only goes back to play.
+    /// </summary>
+    public bool SeeksDeath { get; set; }
+
+    /// <summary>The pages of the pause menu that he looks for: its tabs, which show over the map, take him there.</summary>
+    public IReadOnlyList<int> PagesSought { get; set; } = [];
 
     /// <summary>Whether the hero is his to move: in the city, with no menu, pause or dead screen over it.</summary>
     public static bool IsPlaying =>
@@ -86,13 +118,18 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         && PauseMenuManager.Instance.Pause
         && !GameplayHUD.IsDeadScreenUp;
 
-    private static bool IsPursued => CityAliveManager.Instance.OrNull()?.HeatLevel > 0;
+    private static int Heat => CityAliveManager.Instance.OrNull()?.HeatLevel ?? 0;
+
+    private static bool IsPursued => Heat > 0;
 
     /// <summary>Does one thing, and says how many seconds to wait before the next.</summary>
     public float Act()
     {
         var (name, act) =
-            !IsPlaying ? ChooseMenu()
+            !IsPlaying ? ChooseOutOfPlay()
+            : SeeksDeath
+                ? (Heat >= HeatOfTheHelicopters ? ("stands under fire", StandUnderFire) : ("sprees", GoOnASpree))
+            : PagesSought.Count > 0 && random.Chance(ChanceOfLookingForAPage) ? ("looks for pages", OpenTheMap)
             : IsPursued && random.Chance(ChanceOfFacingThePolice) ? ("waits", Wait)
             : ChoosePlay();
         counts[name] = counts.GetValueOrDefault(name) + 1;
@@ -124,6 +161,18 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             < 98 => ("resizes", Resize),
             _ => ("losses of focus", LoseFocus),
         };
+
+    /// <summary>In the menus: back to play when he seeks death, a sought page's tab where one shows, else anything.</summary>
+    private (string, Func<float>) ChooseOutOfPlay()
+    {
+        if (SeeksDeath && IsPausedInTheCity)
+        {
+            return ("resumes", Resume);
+        }
+
+        var tab = SoughtTab();
+        return tab != null ? ("looks for pages", () => PressTab(tab)) : ChooseMenu();
+    }
 
     private (string, Func<float>) ChooseMenu() =>
         random.Range(0, 100) switch
@@ -251,6 +300,101 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
         return random.Range(2f, 5f);
     }
 
+    /// <summary>
+    /// Goes for the passers-by, one after the other, with the beam while he has the energy or else his fists. They walk
+    /// the streets: in a tunnel he flies on to its far end, when all are far he flies to the nearest, and where there are
+    /// none he drops out of the sky, or, low down, flies back to where he began.
+    /// </summary>
+    private float GoOnASpree()
+    {
+        LetGo();
+        var state = VeskState.Instance;
+        var nearest = Nearest(Pedestrians(), within: float.PositiveInfinity);
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        if (state.isInsideBuilding)
+        {
+            var (a, b) = (state.BuildingHoleA, state.BuildingHoleB);
+            var farther = Vector3.Distance(hero, a) > Vector3.Distance(hero, b) ? a : b;
+            host.Input.MoveMouse(Aim.CountsToward(farther));
+            host.Input.Press(Key.W);
+            return Pause();
+        }
+
+        var start = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart).Position;
+        if (nearest == null)
+        {
+            var isAirborne = state.state != VeskState.State.Locomotion;
+            if (isAirborne && hero.Y > start.Y + HighAboveTheStreets)
+            {
+                Tap(Key.Space);
+                return Pause();
+            }
+
+            if (!isAirborne && !state.isGrounded)
+            {
+                return Pause();
+            }
+        }
+
+        // Low down with nobody about, he makes for the streets where the game began, which are never empty.
+        var goal = nearest ?? start;
+        if (Vector3.Distance(goal, hero) > Reach)
+        {
+            if (state.state == VeskState.State.Locomotion)
+            {
+                Tap(Key.Space);
+            }
+
+            host.Input.MoveMouse(Aim.CountsToward(goal));
+            host.Input.Press(Key.W);
+            host.Input.Press(Key.LeftShift);
+            return random.Range(1f, 3f);
+        }
+
+        if (nearest == null)
+        {
+            if (state.state != VeskState.State.Locomotion)
+            {
+                Tap(Key.Space);
+            }
+
+            return Pause();
+        }
+
+        var beams = !state.isEnergyDrained && random.Chance(0.5f);
+        host.Input.Press(Key.W);
+        for (var aim = 0; aim < SpreeAims; aim++)
+        {
+            var target = Nearest(Pedestrians());
+            if (target != null)
+            {
+                host.Input.MoveMouse(Aim.CountsToward(target.Value + Vector3.Up));
+            }
+
+            if (beams)
+            {
+                host.Input.Press(Key.MouseRight);
+            }
+            else
+            {
+                Tap(Key.MouseLeft);
+            }
+
+            host.Run(0.25f);
+        }
+
+        host.Input.Release(Key.MouseRight);
+        host.Input.Release(Key.W);
+        return Pause();
+    }
+
+    /// <summary>Lets go of everything and stands in the open while the helicopters fire at him.</summary>
+    private float StandUnderFire()
+    {
+        LetGo();
+        return random.Range(2f, 10f);
+    }
+
     /// <summary>Lets go of everything and stands still a while, as when the police are coming.</summary>
     private float Wait()
     {
@@ -280,7 +424,6 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
 
     private float OpenAMenu()
     {
-        var minimap = GameplayHUD.Instance.OrNull()?.GameplayMinimap;
         switch (random.Range(0, 3))
         {
             case 0:
@@ -290,16 +433,50 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
                 Tap(Key.Tab);
                 break;
             default:
-                if (minimap != null)
-                {
-                    host.Input.Press(Key.LeftAlt);
-                    Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
-                    host.Input.Release(Key.LeftAlt);
-                }
-
-                break;
+                return OpenTheMap();
         }
 
+        return Pause();
+    }
+
+    /// <summary>Frees the pointer and clicks the minimap, which opens the map in the pause menu.</summary>
+    private float OpenTheMap()
+    {
+        var minimap = GameplayHUD.Instance.OrNull()?.GameplayMinimap;
+        if (minimap != null)
+        {
+            host.Input.Press(Key.LeftAlt);
+            Click(minimap.Owner.Require<UiRect>().ScreenArea.Center);
+            host.Input.Release(Key.LeftAlt);
+        }
+
+        return Pause();
+    }
+
+    /// <summary>The tab of a sought page that shows in the pause menu now, if any.</summary>
+    private Button? SoughtTab()
+    {
+        var menu = PauseMenuManager.Instance;
+        if (menu == null || !IsPausedInTheCity)
+        {
+            return null;
+        }
+
+        foreach (var page in PagesSought)
+        {
+            var tab = menu.Tabs.ElementAtOrDefault(page);
+            if (tab != null && tab.IsUsable && tab.Owner.Get<UiRect>() != null)
+            {
+                return tab;
+            }
+        }
+
+        return null;
+    }
+
+    private float PressTab(Button tab)
+    {
+        Click(tab.Owner.Require<UiRect>().ScreenArea.Center);
         return Pause();
     }
 
@@ -315,12 +492,18 @@ internal sealed class RandomPlayer(HeadlessHost host, Rng random)
             }
         }
 
-        var chosen = buttons.Count > 0 ? random.Pick(buttons) : null;
+        untried.AddRange(buttons.Where(button => !tried.Contains(button.Owner.Path)));
+        var chosen =
+            untried.Count > 0 && random.Chance(ChanceOfSomethingNew) ? random.Pick(untried)
+            : buttons.Count > 0 ? random.Pick(buttons)
+            : null;
 
-        // Held past the scene, the list would keep the whole of it alive, and the next growth check would count it.
+        // Held past the scene, the lists would keep the whole of it alive, and the next growth check would count it.
         buttons.Clear();
+        untried.Clear();
         if (chosen != null)
         {
+            tried.Add(chosen.Owner.Path);
             Click(chosen.Owner.Require<UiRect>().ScreenArea.Center);
         }
 

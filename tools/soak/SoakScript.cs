@@ -15,6 +15,9 @@ internal sealed class SoakScript : Script
     /// <summary>Minutes of play in which everything that the tally lists must have been reached.</summary>
     private const float MinutesToReachAll = 10f;
 
+    /// <summary>The share of a soak after which the player sets out to reach what chance has not: death, and pages.</summary>
+    private const float ShareBeforeSeeking = 0.5f;
+
     /// <summary>The visits to a scene in which caches and pools may still fill.</summary>
     private const int WarmUpVisits = 2;
 
@@ -85,6 +88,11 @@ internal sealed class SoakScript : Script
                 Arrive(visited, player);
             }
 
+            // Death comes last, from the police's fire: once all else has been reached, or part of the soak has gone.
+            // By then he also looks for the pages of the pause menu that chance has not shown him.
+            var isLate = Clock.UnscaledNow > minutes * 60f * ShareBeforeSeeking;
+            player.SeeksDeath = !tally.HasReached(SoakTally.Death) && (tally.Missing.Count() == 1 || isLate);
+            player.PagesSought = isLate ? tally.MissingPausePages : [];
             Run(player.Act(), () =>
             {
                 tally.Sample();

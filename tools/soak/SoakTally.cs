@@ -8,7 +8,21 @@ namespace Brightmoor.Tools;
 /// <summary>Counts, frame by frame, how often random play reached each thing that a player can do or see.</summary>
 internal sealed class SoakTally
 {
+    public const string Death = "death";
+
     /// <summary>What a long soak must have reached; a name ending in a space stands for every name that begins so.</summary>
+    private const string PausePage = "pause page";
+
+    /// <summary>The pages of the pause menu, by their tab.</summary>
+    private static readonly int[] PausePages =
+    [
+        PauseMenuManager.MapTab,
+        PauseMenuManager.SuitsTab,
+        PauseMenuManager.SkillsTab,
+        PauseMenuManager.OptionsTab,
+        TutorialsPage.Tab,
+    ];
+
     private static readonly string[] Required =
     [
         "flight",
@@ -18,13 +32,9 @@ internal sealed class SoakTally
         "tunnel",
         "broken prop",
         "police heat",
-        "death",
+        Death,
         "quick menu",
-        $"pause page {PauseMenuManager.MapTab}",
-        $"pause page {PauseMenuManager.SuitsTab}",
-        $"pause page {PauseMenuManager.SkillsTab}",
-        $"pause page {PauseMenuManager.OptionsTab}",
-        $"pause page {TutorialsPage.Tab}",
+        .. PausePages.Select(page => $"{PausePage} {page}"),
         "options page ",
         $"screen {Screens.InitialSetup}",
         $"screen {Screens.TouchToStart}",
@@ -48,6 +58,10 @@ internal sealed class SoakTally
     public IEnumerable<string> Missing =>
         Required.Where(name => !counts.Keys.Any(key => name.EndsWith(' ') ? key.StartsWith(name) : key == name));
 
+    public bool HasReached(string what) => counts.ContainsKey(what);
+
+    public IReadOnlyList<int> MissingPausePages => [.. PausePages.Where(page => !HasReached($"{PausePage} {page}"))];
+
     public void Sample()
     {
         if (Scenes.CurrentName != scene)
@@ -63,6 +77,13 @@ internal sealed class SoakTally
             Changed("screen", (long)menu.CurrentScreen);
         }
 
+        // The same pages open from the main menu's options and from the pause menu's.
+        var options = GameOptionsManager.Instance;
+        if (options != null)
+        {
+            Changed("options page", options.isTabOpened ? options.CurrentTab : -1);
+        }
+
         if (scene == GameplayScene.SceneName && GameManager.IsInitiated)
         {
             SamplePlay();
@@ -76,7 +97,7 @@ internal sealed class SoakTally
         Rising("punch", state.isAttacking);
         Rising("beam", state.isLaserBlasting);
         Rising("lift", state.isLiftingSomething);
-        Rising("death", GameplayHUD.IsDeadScreenUp);
+        Rising(Death, GameplayHUD.IsDeadScreenUp);
         Increase("police heat", CityAliveManager.Instance.OrNull()?.HeatLevel ?? 0);
         Increase("tunnel", BuildingHoleManager.Instance.OrNull()?.GlobalHoles.Count ?? 0);
         Rising("collapse", WorldManager.Instance.OrNull()?.BuildingDestruction.RunningCount > 0);
@@ -85,13 +106,7 @@ internal sealed class SoakTally
         {
             Rising("pause", pause.Pause);
             Rising("quick menu", pause.veskMenuManager.OrNull()?.isActive == true);
-            Changed("pause page", pause.CurrentTab);
-        }
-
-        var options = GameOptionsManager.Instance;
-        if (options != null)
-        {
-            Changed("options page", options.isTabOpened ? options.CurrentTab : -1);
+            Changed(PausePage, pause.CurrentTab);
         }
     }
 

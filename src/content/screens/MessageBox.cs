@@ -20,6 +20,7 @@ internal static class MessageBox
             .At(Anchor.Center)
             .Sized(width: Width)
             .Hugging();
+        panel.Color = Theme.RaisedPanel;
         var box = screen.Owner.Add(new MessageBoxInstance { Panel = fading, LayoutRoot = panel.Rect });
         box.Title = Localized(panel.Title("").Centered());
         box.Content = Localized(panel.Label("", color: Theme.MutedInk, name: "Content").Centered());

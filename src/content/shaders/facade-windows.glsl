@@ -163,7 +163,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     vec3 daylight = vec3(0.07);
 #if defined(_INTERIOR_ON) && defined(CLOSE_UP)
     behind = mix(behind, room(from, slope, size, luck), closeness(surface));
-    daylight = mix(daylight, vec3(0.42, 0.3, 0.15), closeness(surface));
+    daylight = mix(daylight, vec3(0.62, 0.46, 0.26), closeness(surface));
 #endif
 #ifndef BOX
     float nearness = frameDetail(surface, pixel);

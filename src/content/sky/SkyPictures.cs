@@ -19,7 +19,7 @@ internal static class SkyPictures
 
     public static Texture Puff => field ??= Paint("Puff", 96, PuffAt, TextureFormat.Data);
 
-    public static Texture FinePuff => field ??= Paint("Fine puff", 256, PuffAt, TextureFormat.Data);
+    public static Texture FinePuff => field ??= Paint("Fine puff", 256, BillowingPuffAt, TextureFormat.Data);
 
     public static void Prepare() =>
         Parallel.Invoke(
@@ -71,6 +71,17 @@ internal static class SkyPictures
         var heap = at with { Y = 0.5f + (at.Y - 0.35f) * (at.Y < 0.35f ? 2f : 0.8f) };
         var light = at.Y * 1.5f + 3f * (lumps + 0.5f - Clouded(at + new Vector2(0f, 0.03f), 5));
         var body = Maths.InverseLerp(0.78f, 0.58f, Radius(heap) - lumps * 0.7f);
+        return Color.Lerp(Color.Black, Color.White, Maths.Saturate(light)).WithAlpha(body);
+    }
+
+    /// <summary>A taller heap of billows within billows, with deeper shade between them and a brighter, sunlit crown.</summary>
+    private static Color BillowingPuffAt(Vector2 at)
+    {
+        var lumps = Clouded(at, 5) - 0.5f + 0.55f * (Clouded(at, 13) - 0.5f);
+        var heap = at with { Y = 0.5f + (at.Y - 0.3f) * (at.Y < 0.3f ? 2.2f : 0.65f) };
+        var shade = lumps + 0.5f - Clouded(at + new Vector2(0f, 0.02f), 5) - 0.55f * Clouded(at + new Vector2(0f, 0.012f), 13);
+        var light = at.Y * 1.7f - 0.25f + 5f * (shade + 0.275f);
+        var body = Maths.InverseLerp(0.8f, 0.55f, Radius(heap) - lumps * 1.1f);
         return Color.Lerp(Color.Black, Color.White, Maths.Saturate(light)).WithAlpha(body);
     }
 

@@ -59,6 +59,18 @@ internal sealed class HudStrings : IContentModule
             ),
             (MainMenu.DefaultText, "Hauptmenü", "القائمة الرئيسية"),
             (NoSignal.DefaultText, "Kein Signal", "لا إشارة"),
-            (Okay.DefaultText, "Verstanden", "فهمت")
+            (Okay.DefaultText, "Verstanden", "فهمت"),
+            (
+                "You can't fly any higher right now",
+                "Höher kannst du gerade nicht fliegen",
+                "لا يمكنك الطيران أعلى من ذلك الآن"
+            ),
+            ("The city needs you. Turn back.", "Die Stadt braucht dich. Kehr um.", "المدينة تحتاجك. عُد أدراجك."),
+            ("Stranger", "Fremder", "غريب"),
+            ("Man", "Mann", "رجل"),
+            ("Woman", "Frau", "امرأة"),
+            ("Officer", "Polizist", "شرطي"),
+            ("Thug", "Schläger", "بلطجي"),
+            ("Driver", "Fahrer", "سائق")
         );
 }

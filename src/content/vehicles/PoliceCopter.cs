@@ -15,7 +15,7 @@ public static class PoliceCopter
     private static readonly Vector2 MissileSeconds = new(10f, 16f);
 
     /// <summary>A thin braided cord, nearly black, with the sun's highlight along it.</summary>
-    private static Material RopeLook => field ??= new Material("rope");
+    public static Material RopeLook => field ??= new Material("rope");
 
     public static SceneObject Dress(SceneObject copter)
     {

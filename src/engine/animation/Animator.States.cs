@@ -167,5 +167,14 @@ public sealed partial class Animator
         public ParameterValues Values { get; }
 
         public LayerPlayer[] Layers { get; }
+
+        public void Rewind()
+        {
+            Values.Rewind();
+            foreach (var layer in Layers)
+            {
+                layer.Rewind();
+            }
+        }
     }
 }

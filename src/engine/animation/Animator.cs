@@ -65,6 +65,20 @@ public sealed partial class Animator : Component
     /// <summary>Goes back to the graph's first states, weights and values, and looks for its nodes again.</summary>
     public void Restart() => (binding, playing, renderers) = (null, null, null);
 
+    /// <summary>
+    /// Goes back to the graph's first states, weights and values, as a new copy would start, but keeps what it has
+    /// found and made, so that a copy that is used again costs nothing. The pose follows at the next step.
+    /// </summary>
+    public void Rewind()
+    {
+        if (playing != null && playing.Graph == (Graph ?? NoGraph))
+        {
+            playing.Rewind();
+        }
+
+        RootMotion = Placement.Identity;
+    }
+
     public void ApplyRootMotion()
     {
         if (RootMotion != Placement.Identity)

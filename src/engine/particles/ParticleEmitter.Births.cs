@@ -4,6 +4,9 @@ public sealed partial class ParticleEmitter
 {
     private const float ShortestLap = 0.01f;
 
+    /// <summary>The share beyond the steady number of particles that a first store holds, for a pace that varies.</summary>
+    private const float SteadySpare = 1.25f;
+
     /// <summary>An emitter that moves faster than this was placed, and leaves nothing on the way.</summary>
     private const float TeleportSpeed = 1000f;
 
@@ -71,7 +74,8 @@ public sealed partial class ParticleEmitter
 
         if (count + amount > particles.Length)
         {
-            Array.Resize(ref particles, Math.Min(Math.Max((count + amount) * 2, 16), MaxParticles));
+            var wanted = Math.Max(Math.Max((count + amount) * 2, 16), SteadyCount(deltaTime, travel));
+            Array.Resize(ref particles, Math.Min(wanted, MaxParticles));
         }
 
         var toSpace = Owner.WorldMatrix * SpaceToWorld.Inverted;
@@ -88,6 +92,19 @@ public sealed partial class ParticleEmitter
         }
 
         isMeasured = false;
+    }
+
+    /// <summary>
+    /// About how many particles live at once when births go on at this frame's pace, with some to spare, so that the
+    /// store grows once to that size rather than doubling frame after frame while the first ones are still alive.
+    /// </summary>
+    private int SteadyCount(float deltaTime, Vector3 travel)
+    {
+        var speed = deltaTime > 0f ? travel.Length() / deltaTime : 0f;
+        var perSecond = (EmissionOn ? Rate : 0f) + RatePerMetre * speed;
+        var lasting = Loops ? Lifetime.Max : MathF.Min(Lifetime.Max, MathF.Max(Duration, ShortestLap));
+        var steady = perSecond * lasting * SteadySpare;
+        return float.IsFinite(steady) ? (int)MathF.Min(MathF.Ceiling(steady), MaxParticles) : 0;
     }
 
     private Particle NewParticle(Rng random, in Matrix4x4 toSpace)

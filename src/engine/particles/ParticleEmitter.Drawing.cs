@@ -7,7 +7,12 @@ public sealed partial class ParticleEmitter
     private static readonly List<Matrix4x4> InstancePoses = [];
     private static readonly List<Vector4> InstanceColors = [];
 
+    /// <summary>A particle's face: two rungs of two corners, joined by two triangles.</summary>
+    private const int QuadVertices = 4;
+    private const int QuadIndices = 6;
+
     private Mesh? quads;
+    private int quadRoom;
     private PropertyBlock? instanceValues;
     private Bounds boundsInSpace;
     private bool isMeasured;
@@ -62,7 +67,15 @@ public sealed partial class ParticleEmitter
         var eye = queue.Camera.Owner;
         var batch = QuadBatch.Begin();
         WriteQuads(batch, eye.Position, eye.Right, eye.Up);
-        queue.Add(batch.CopyTo(quads ??= new Mesh("Particles")), Matrix4x4.Identity);
+        quads ??= new Mesh("Particles");
+        if (quadRoom < particles.Length)
+        {
+            // Room for the whole store at once, which grows seldom, rather than for each new count of particles.
+            quadRoom = particles.Length;
+            quads.Reserve(quadRoom * QuadVertices, quadRoom * QuadIndices, [4, 2]);
+        }
+
+        queue.Add(batch.CopyTo(quads), Matrix4x4.Identity);
     }
 
     protected override void OnDestroy() => quads?.Release();

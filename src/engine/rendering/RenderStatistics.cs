@@ -3,6 +3,7 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>What the last drawn frame cost.</summary>
 public static class RenderStatistics
 {
+    private static readonly List<string> compiledForms = [];
     private static int drawCallsSoFar;
     private static long trianglesSoFar;
 
@@ -32,7 +33,13 @@ public static class RenderStatistics
     internal static long TrianglesSoFar => trianglesSoFar;
 
     /// <summary>Shader variants compiled since the process began.</summary>
-    public static int ShadersCompiled { get; internal set; }
+    public static int ShadersCompiled => CompiledForms.Count;
+
+    /// <summary>Each shader variant compiled since the process began, in order, as its shader's name and macros.</summary>
+    public static IReadOnlyList<string> CompiledForms => compiledForms;
+
+    internal static void CountCompile(string shaderName, IEnumerable<string> macros) =>
+        compiledForms.Add($"{shaderName} ({string.Join(' ', macros)})");
 
     internal static void CountDraw(int triangles)
     {

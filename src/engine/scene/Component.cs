@@ -13,6 +13,8 @@ public abstract partial class Component : Entity
 
     internal CallbackSlots Slots;
 
+    private static readonly string[] TracedNames = [.. Enum.GetNames<Callback>().Select(name => $"On{name} of")];
+
     [Authored]
     private bool isEnabled = true;
 
@@ -109,6 +111,7 @@ public abstract partial class Component : Entity
             return;
         }
 
+        AllocationTrace.Enter(TracedNames[(int)callback], GetType());
         try
         {
             Dispatch(callback);
@@ -117,6 +120,8 @@ public abstract partial class Component : Entity
         {
             Faults.Report(exception, this);
         }
+
+        AllocationTrace.Exit();
     }
 
     /// <summary>Once, as soon as its object is active, even if this component is disabled.</summary>

@@ -26,6 +26,7 @@ public sealed partial class SceneObject
     private SceneObject CopyAsleep(SceneObject? parent)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        AllocationTrace.Enter("a copy of", Name);
         using var copier = Copier.Borrow();
         var container = parent == null ? Stages.Target : parent;
         var copy = CopyTree(container, isSwitchedOn: false, copier);
@@ -33,6 +34,7 @@ public sealed partial class SceneObject
         // Joining only now keeps a copy that goes inside its own original out of the walk.
         (container.children ??= []).Add(copy);
         copier.CopyComponentFields();
+        AllocationTrace.Exit();
         return copy;
     }
 

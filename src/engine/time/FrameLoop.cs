@@ -6,6 +6,7 @@ namespace Brightmoor.Engine;
 internal sealed class FrameLoop
 {
     private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
+    private static readonly string[] PhaseNames = Enum.GetNames<FramePhase>();
 
     private readonly List<Action>[] work = [.. Enumerable.Range(0, PhaseCount).Select(_ => new List<Action>())];
     private readonly long[] phaseTicks = new long[PhaseCount];
@@ -23,6 +24,7 @@ internal sealed class FrameLoop
         var routines = EngineService.Of<RoutineScheduler>();
         Array.Clear(phaseTicks);
         Clock.BeginFrame(elapsed);
+        AllocationTrace.Enter("the rest of the frame");
 
         Run(FramePhase.Input);
         EngineService.Of<WorkScheduler>().CollectFinished();
@@ -45,8 +47,12 @@ internal sealed class FrameLoop
         lifecycle.StartPending();
         Run(FramePhase.Cloth, FramePhase.Drawing);
         routines.Resume(WaitKind.EndOfFrame);
+        AllocationTrace.Enter("destruction");
         lifecycle.DestroyDue();
+        AllocationTrace.Exit();
         Run(FramePhase.End);
+        AllocationTrace.Exit();
+        AllocationTrace.EndFrame();
 
         LastFrameTime = Stopwatch.GetElapsedTime(start);
     }
@@ -62,11 +68,14 @@ internal sealed class FrameLoop
     private void Run(FramePhase phase)
     {
         var start = Stopwatch.GetTimestamp();
+        AllocationTrace.Enter("the phase", PhaseNames[(int)phase]);
         var actions = work[(int)phase];
         for (var index = 0; index < actions.Count; index++)
         {
             Faults.Guard(actions[index]);
         }
+
+        AllocationTrace.Exit();
 
         phaseTicks[(int)phase] += Stopwatch.GetTimestamp() - start;
     }

@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Brightmoor.Engine;
 
 /// <summary>
-/// Keeps a loop that runs in real time to a frame cap: a frame that ends early waits out the rest of its share of the
-/// second. The wait sleeps while it is long and spins at its end, since a sleep overshoots by up to a millisecond.
+/// Keeps a loop that runs in real time to a frame cap. Each frame is due a share of the second after the one before
+/// it was due, so a frame that woke late is made up by a shorter wait for the next, and the rate holds to the cap on a
+/// busy machine too; a frame that ends more than a share behind starts the count afresh rather than rushing to catch
+/// up. The wait sleeps while it is long and spins at its end, since a sleep overshoots by up to a millisecond.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -12,21 +14,26 @@ internal sealed class FramePacer
     private const double SpinTime = 0.002;
 
     private readonly Stopwatch stopwatch = Stopwatch.StartNew();
+    private double due = double.NaN;
+    private int dueCap;
 
     /// <summary>Seconds since the pacer was made.</summary>
     public double Now => stopwatch.Elapsed.TotalSeconds;
 
-    /// <summary>Waits until a frame that began at <paramref name="frameStart"/> has lasted its share; 0 or less for no cap.</summary>
+    /// <summary>Waits until the frame that began at <paramref name="frameStart"/> is due to end; 0 or less for no cap.</summary>
     public void KeepToCap(double frameStart, int cap)
     {
         if (cap <= 0)
         {
+            due = double.NaN;
             return;
         }
 
-        var end = frameStart + 1.0 / cap;
+        var share = 1.0 / cap;
+        var isCounting = cap == dueCap && !double.IsNaN(due) && frameStart - due <= share;
+        (due, dueCap) = (isCounting ? due + share : frameStart + share, cap);
         var spinner = default(SpinWait);
-        for (var spare = end - Now; spare > 0.0; spare = end - Now)
+        for (var spare = due - Now; spare > 0.0; spare = due - Now)
         {
             if (spare > SpinTime)
             {

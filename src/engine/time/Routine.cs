@@ -53,6 +53,7 @@ public sealed class Routine : IOperation
     private void Advance(bool isFirst = false)
     {
         isAdvancing = true;
+        AllocationTrace.Enter("a routine of", host.GetType());
         try
         {
             if (isFirst || IsWaitOver())
@@ -66,6 +67,7 @@ public sealed class Routine : IOperation
             Stop();
         }
 
+        AllocationTrace.Exit();
         isAdvancing = false;
         if (IsDone)
         {

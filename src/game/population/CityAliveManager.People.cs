@@ -6,6 +6,11 @@ public sealed partial class CityAliveManager
     private const float FarFromLastScare = 250f;
     private const int MostCallers = 3;
 
+    /// <summary>Enough sleeping walkers that most outfits of a district have one.</summary>
+    private const int KeptPedestrians = 32;
+
+    private readonly CrowdPool _pedestrianPool = new(KeptPedestrians);
+
     public static void ScareFlee(Vector3 from, float radius = FleeRadius) =>
         Instance.OrNull()?._ScareFlee(from, radius);
 
@@ -194,21 +199,65 @@ public sealed partial class CityAliveManager
         var first = isReverseNPC ? waypoint.GetReversedPath(index) : waypoint.GetPath(index);
         var facing = (first - position).Flat.Normalized;
         var rotation = Quaternion.Facing(facing.LengthSquared() > 0f ? facing : Vector3.Forward);
-        var spawned = Pedestrain_Controller.Instantiate(position, rotation, PedParent);
-        var look = -1;
         if (HeatZone != null && HeatZone.Contains(position) && SwatPreset != null)
         {
-            look = SwatPreset.GetRandomPresetIndex();
-            HeatNPCs.Add(spawned);
+            var officer = Pedestrain_Controller.Instantiate(position, rotation, PedParent);
+            HeatNPCs.Add(officer);
+            if (officer.TryGet<GenericPedestrian>(out var pursuer))
+            {
+                pursuer.SetWaypoint(waypoint, index, isReverseNPC);
+                pursuer.RandomizeOutfit(SwatPreset.GetRandomPresetIndex());
+            }
+
+            return officer;
         }
 
+        var outfit = GetPedestrianVariation(position);
+        var kept = _pedestrianPool.Take(outfit);
+        if (kept != null && kept.TryGet<AIPedestrianController>(out var woken))
+        {
+            kept.SetPose(position, rotation);
+            kept.SetActive(true);
+            woken.WakeAsNew(Pedestrain_Controller.Root.Get<AIPedestrianController>()!);
+            woken.SetWaypoint(waypoint, index, isReverseNPC);
+            return kept;
+        }
+
+        var spawned = Pedestrain_Controller.Instantiate(position, rotation, PedParent);
         if (spawned.TryGet<GenericPedestrian>(out var pedestrian))
         {
             pedestrian.SetWaypoint(waypoint, index, isReverseNPC);
-            pedestrian.RandomizeOutfit(look);
+            if (pedestrian is AIPedestrianController walker)
+            {
+                walker.Dress(outfit, keepable: true);
+            }
+            else
+            {
+                pedestrian.RandomizeOutfit(-1);
+            }
         }
 
         return spawned;
+    }
+
+    /// <summary>The crowd's own drop: a plain walker sleeps in the pool, any other is destroyed.</summary>
+    private void DropPedestrian(SceneObject spawned)
+    {
+        if (
+            spawned.TryGet<AIPedestrianController>(out var walker)
+            && walker.IsRecyclable
+            && !HeatNPCs.Contains(spawned)
+            && !ThugsNPCs.Contains(spawned)
+        )
+        {
+            walker.PrepareToSleep();
+            if (_pedestrianPool.Keep(walker.Outfit!, spawned))
+            {
+                return;
+            }
+        }
+
+        OnPedestrianDestroyed(spawned);
     }
 
     private void _ScareFlee(Vector3 from, float radius)

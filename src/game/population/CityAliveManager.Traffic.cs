@@ -13,6 +13,11 @@ public sealed partial class CityAliveManager
     /// <summary>Seconds after any air spawn made while an aeroplane flies before the next aeroplane may come.</summary>
     private const float AirplaneCooldown = 15f;
 
+    /// <summary>Enough sleeping vehicles that most kinds of a district have one.</summary>
+    private const int KeptVehicles = 24;
+
+    private readonly CrowdPool _trafficPool = new(KeptVehicles);
+    private Func<GenericVehicleVisual, bool>? keepFadedVehicle;
     private SceneObject? _spawnedAirplane;
     private float _nextAirplaneSpawnCooldown;
 
@@ -92,6 +97,44 @@ public sealed partial class CityAliveManager
         }
     }
 
+    /// <summary>The road traffic's own drop: it fades out, and then an unharmed vehicle sleeps in the pool.</summary>
+    private void DropTraffic(SceneObject spawned)
+    {
+        if (spawned.TryGet<GenericVehicleVisual>(out var body) && body.TrafficTemplate != null)
+        {
+            body.KeepWhenFaded = keepFadedVehicle ??= KeepFadedVehicle;
+        }
+
+        OnTrafficDestroy(spawned);
+    }
+
+    private bool KeepFadedVehicle(GenericVehicleVisual body) =>
+        body.TrafficTemplate != null && body.IsRecyclable && _trafficPool.Keep(body.TrafficTemplate, body.Owner);
+
+    /// <summary>A sleeping vehicle of the template, woken at a place as new; none when the pool has none.</summary>
+    private SceneObject? WakeKeptVehicle(Template template, Vector3 position, Quaternion rotation)
+    {
+        var kept = _trafficPool.Take(template);
+        if (kept == null)
+        {
+            return null;
+        }
+
+        kept.SetPose(position, rotation);
+        kept.SetActive(true);
+        if (kept.TryGet<GenericVehicleVisual>(out var body) && template.Root.TryGet<GenericVehicleVisual>(out var fresh))
+        {
+            body.WakeAsNew(fresh);
+        }
+
+        if (kept.TryGet<AIVehicleController>(out var driver) && template.Root.TryGet<AIVehicleController>(out var first))
+        {
+            driver.WakeAsNew(first);
+        }
+
+        return kept;
+    }
+
     private SceneObject? OnTrafficSpawned(Vector3 position, Vector3 direction, KaloWaypoint? waypoint) =>
         SpawnTraffic(position, direction, waypoint, -1, automatic: true);
 
@@ -130,7 +173,9 @@ public sealed partial class CityAliveManager
 
         var forward = direction.OnPlane(ground.Normal);
         var rotation = Quaternion.Facing(forward.LengthSquared() > 0f ? forward : Vector3.Forward, ground.Normal);
-        var spawned = template.Instantiate(ground.Point, rotation, TrafficParent);
+        var keepable = automatic && waypoint != null;
+        var kept = keepable ? WakeKeptVehicle(template, ground.Point, rotation) : null;
+        var spawned = kept != null ? kept : template.Instantiate(ground.Point, rotation, TrafficParent);
         if (waypoint != null && spawned.TryGet<AIVehicleController>(out var driver))
         {
             driver.SetWaypoint(waypoint, waypoint.GetCurrentPathIndex(position, direction, false));
@@ -138,6 +183,7 @@ public sealed partial class CityAliveManager
 
         if (spawned.TryGet<GenericVehicleVisual>(out var body))
         {
+            body.TrafficTemplate = keepable ? template : null;
             body.SetMaterialProperty();
             body.StartFade(true);
             if (waypoint == null)
@@ -261,7 +307,7 @@ public sealed partial class CityAliveManager
             static chunk => chunk.TrafficPoints
         );
         TrafficSpawner.OnSpawned = OnTrafficSpawned;
-        TrafficSpawner.OnDestroyInstance = OnTrafficDestroy;
+        TrafficSpawner.OnDestroyInstance = DropTraffic;
         AirTrafficSpawner.Initialize(this, camera, static chunk => chunk.AirTrafficPaths);
         AirTrafficSpawner.OnSpawned = OnAirTrafficSpawned;
         AirTrafficSpawner.OnDestroyInstance = OnAirTrafficDestroy;

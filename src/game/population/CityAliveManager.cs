@@ -207,7 +207,7 @@ public sealed partial class CityAliveManager : Component
     {
         PedestrianSpawner.Initialize(this, camera, static chunk => chunk.PedestrianPaths);
         PedestrianSpawner.OnSpawned = OnPedestrianSpawned;
-        PedestrianSpawner.OnDestroyInstance = OnPedestrianDestroyed;
+        PedestrianSpawner.OnDestroyInstance = DropPedestrian;
         InitializeTrafficSpawners(camera);
         BirdsSpawner.Initialize(this, camera, static chunk => chunk.BirdPaths, static chunk => chunk.BirdsPoints);
         BirdsSpawner.OnSpawned = OnBirdsSpawned;

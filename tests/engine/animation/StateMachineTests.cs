@@ -127,6 +127,38 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
+    public void ARewoundAnimatorStartsAsANewOneWithoutAllocating()
+    {
+        var upper = graph.Layer("Upper", weight: 0f);
+        layer.State("A", Puppet.Lean(0f).Bake());
+        layer.State("B", Puppet.Lean(1f).Bake());
+        upper.State("Idle");
+        upper.State("Wave");
+        var fresh = Puppet.Stand(graph);
+        var used = Puppet.Stand(graph);
+        used.CrossFade("B", 1f);
+        used.Play("Wave", layer: 1);
+        used.Layer(1).Weight = 0.7f;
+        (used.Speed, used.Owner.Position) = (1f, Vector3.One);
+        used.SetFloat("X", 3f);
+        used.SetInt("Mode", 2);
+        used.SetTrigger("Go");
+        used.Step(0.5f);
+
+        Assert.Equal(0, Allocations.WhenWarm(used.Rewind));
+        used.Step(0.25f);
+        fresh.Step(0.25f);
+        foreach (var index in new[] { 0, 1 })
+        {
+            Assert.Equal(fresh.Layer(index).Current, used.Layer(index).Current);
+            Assert.Equal((fresh.Layer(index).Weight, false), (used.Layer(index).Weight, used.Layer(index).IsFading));
+        }
+
+        Assert.Equal((0f, 0, false), (used.GetFloat("X"), used.GetInt("Mode"), used.GetBool("Go")));
+        Assert.Equal(Puppet.LeanOf(fresh), Puppet.LeanOf(used));
+    }
+
+    [Fact]
     public void FadesAndEventsAllocateNothing()
     {
         var step = Puppet.Lean(1f, 0.1f).Looping().Event("Unheard", 0.05f).Bake();

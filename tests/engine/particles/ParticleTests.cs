@@ -31,6 +31,57 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(loops, emitter.IsEmitting);
     }
 
+    [Theory]
+    [InlineData(40f, 0f)]
+    [InlineData(0f, 4f)]
+    public void AnEmitterAtAnEvenPaceMakesRoomForItsParticlesOnce(float rate, float perMetre)
+    {
+        new SceneObject("Camera") { Position = Vector3.Back * 50f }.Add<Camera>();
+        host.Resize(64, 36);
+        var material = new Material("particle");
+
+        // The first one readies the drawing that all share; only the second one's own store and mesh are new.
+        BytesOfAnEmitter(out _);
+        Assert.Equal(0, BytesOfAnEmitter(out var count));
+        Assert.InRange(count, 110, 130);
+
+        long BytesOfAnEmitter(out int count)
+        {
+            var emitter = Add(
+                new ParticleEmitter
+                {
+                    Rate = rate,
+                    RatePerMetre = perMetre,
+                    Loops = true,
+                    Lifetime = 3f,
+                    Material = material,
+                }
+            );
+            while (emitter.Particles.Length == 0)
+            {
+                Move(emitter);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 4 * host.FrameRate; frame++)
+            {
+                Move(emitter);
+            }
+
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            count = emitter.Particles.Length;
+            emitter.Owner.Destroy();
+            host.Step();
+            return bytes;
+        }
+
+        void Move(ParticleEmitter emitter)
+        {
+            emitter.Owner.Position += Vector3.Forward * 10f / host.FrameRate;
+            host.StepDrawn();
+        }
+    }
+
     [Fact]
     public void AFastEmitterLeavesAnEvenLineButNothingAlongATeleport()
     {

@@ -56,6 +56,22 @@ public sealed class MaterialTests : RenderingTest
         Assert.Equal(compiled, RenderStatistics.ShadersCompiled);
     }
 
+    [Theory]
+    [InlineData(DrawnAs.Mesh, DrawnAs.Mesh, false)]
+    [InlineData(DrawnAs.SkinnedMesh, DrawnAs.SkinnedMesh, false)]
+    [InlineData(DrawnAs.Overlay, DrawnAs.Overlay, false)]
+    [InlineData(DrawnAs.Mesh, DrawnAs.SkinnedMesh, true)]
+    [InlineData(DrawnAs.Mesh, DrawnAs.Overlay, true)]
+    [InlineData(DrawnAs.SkinnedMesh, DrawnAs.Mesh, true)]
+    public void WarmingCompilesTheFormOfTheWayAMaterialIsDrawn(DrawnAs warmed, DrawnAs drawn, bool compilesLate)
+    {
+        var material = Painting("1.0, 0.0, 0.0, 1.0");
+        Assert.True(material.Warm(drawnAs: warmed));
+        var compiled = RenderStatistics.ShadersCompiled;
+        DrawOnce(material, drawn);
+        Assert.Equal(compilesLate, RenderStatistics.ShadersCompiled > compiled);
+    }
+
     [Fact]
     public void AShaderThatFailsNamesItsFileAndLineOnceAndTheRestStillDraws()
     {
@@ -105,5 +121,30 @@ public sealed class MaterialTests : RenderingTest
         Assert.True(Centre().R is 0 or 255);
         RenderQuality.MipLimit = 1;
         Assert.InRange(Centre().R, 180, 195);
+    }
+
+    private void DrawOnce(Material material, DrawnAs drawnAs)
+    {
+        switch (drawnAs)
+        {
+            case DrawnAs.Overlay:
+                Drawing.Overlay += () => Drawing.Now(Primitives.Quad, 0, material, Matrix4x4.CreateScale(20f));
+                break;
+            case DrawnAs.SkinnedMesh:
+                var puppet = Puppet.Stand();
+                puppet.Owner.Position = Vector3.Forward * 4f;
+                var mesh = Primitives
+                    .Quad.Copy()
+                    .SetBoneWeights([.. Primitives.Quad.Positions.ToArray().Select(_ => BoneWeights.Single(0))]);
+                new SceneObject("Skin", puppet.Owner).Add(
+                    new SkinnedRenderer { Skin = new Skin(mesh, puppet.Skeleton!), Material = material }
+                );
+                break;
+            default:
+                Square(material);
+                break;
+        }
+
+        Host.StepDrawn();
     }
 }

@@ -25,6 +25,19 @@ public sealed class MaterialWarmupTests : IDisposable
         Assert.Equal(warms, set.WarmsPass(index, pass));
     }
 
+    [Theory]
+    [InlineData(null, 1, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 1, DrawnAs.SkinnedMesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 0, DrawnAs.Overlay)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, 2, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay, DrawnAs.SkinnedMesh }, -1, DrawnAs.Mesh)]
+    [InlineData(new[] { DrawnAs.Overlay }, 0, DrawnAs.Mesh)] // forms that don't match the list
+    public void FormsChooseHowToWarmOnlyWhereTheyMatchTheList(DrawnAs[]? forms, int index, DrawnAs expected)
+    {
+        var set = new SceneMaterialSet { Materials = [null, null], Forms = forms };
+        Assert.Equal(expected, set.FormOf(index));
+    }
+
     [Fact]
     public void ASetCountsAsWarmOneFrameAfterItsLastProgressAndOnlyWithAName()
     {
@@ -47,6 +60,20 @@ public sealed class MaterialWarmupTests : IDisposable
             .StartRoutine(MaterialWarmup.WarmSet(new SceneMaterialSet { Materials = [Plain()] }));
         host.Step(2);
         Assert.False(MaterialWarmup.IsWarm(""));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(600_000f)]
+    public void UnderAVirtualClockEachFrameWarmsTheSameCountWhateverTheBudget(float budgetMs)
+    {
+        var count = MaterialWarmup.MaterialsPerVirtualFrame;
+        var reports = new List<float>();
+        var set = new SceneMaterialSet { Materials = [.. Enumerable.Repeat<Material?>(null, 2 * count + 1)] };
+        new SceneObject("Runner").Add(new Runner()).StartRoutine(MaterialWarmup.WarmSet(set, reports.Add, budgetMs));
+        host.Step(3);
+        var total = 2f * count + 1f;
+        Assert.Equal([count / total, 2 * count / total, 1f], reports);
     }
 
     [Fact]

@@ -24,4 +24,24 @@ public sealed class TextFitTests
         Assert.Contains(faults, fault => fault.Contains("lie over each other"));
         Assert.DoesNotContain(faults, fault => fault.Contains("\"Fits\""));
     }
+
+    [Fact]
+    public void TextThatAScrollViewHidesLiesOverNothing()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(1920, 1080);
+        var panel = ScreenKit.Screen("Screen").Panel("Panel").At(Anchor.Center).Sized(900f, 600f);
+        panel.Title("A title over the roll");
+        var roll = panel.ScrollColumn("Roll");
+        for (var row = 0; row < 60; row++)
+        {
+            roll.Label($"Row {row} of the roll").OnOneLine();
+        }
+
+        host.Step(4);
+        roll.VerticalPosition = 0.5f;
+        host.Step(4);
+
+        Assert.DoesNotContain(TextFit.Faults("test"), fault => fault.Contains("lie over each other"));
+    }
 }

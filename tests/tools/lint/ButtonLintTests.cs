@@ -27,5 +27,21 @@ public sealed class ButtonLintTests
         Assert.Contains(faults, fault => fault.Contains("Screen/Sounding "));
     }
 
+    [Fact]
+    public void OnScreenOnlyAShownButtonThatNothingWiresIsFound()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Screen");
+        root.Add(new UiRect());
+        Button(root, "Dead").Owner.Add(new UiRect());
+        Button(root, "Wired").Clicked.Add(root, static _ => { });
+        Button(root, "Hidden").Owner.SetActive(false);
+        host.Step();
+
+        var fault = Assert.Single(ButtonActionRule.ShownFaults("test"));
+
+        Assert.Equal("test: Screen/Dead is a button without an action.", fault);
+    }
+
     private static Button Button(SceneObject parent, string name) => new SceneObject(name, parent).Add(new Button());
 }

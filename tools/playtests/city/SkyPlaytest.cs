@@ -12,12 +12,6 @@ namespace Brightmoor.Tools;
 /// </summary>
 internal sealed class SkyPlaytest : Playtest
 {
-    /// <summary>
-    /// The warm-up draws every material unskinned and off the overlay, so the skinned forms of the people's shaders (5)
-    /// and the overlay forms of the HUD's (6) still compile when they are first drawn; every other form is warmed.
-    /// </summary>
-    private const int SkinnedAndOverlayForms = 11;
-
     private static readonly Vector3 Overlook = new(-420f, 130f, -380f);
     private static readonly Vector3 Downtown = new(0f, 110f, 0f);
     private static readonly ShaderProperty NightAlpha = "_NightAlpha";
@@ -37,10 +31,10 @@ internal sealed class SkyPlaytest : Playtest
         VisitSpace();
         PinTheSky();
         BreatheTheAir();
-        var late = RenderStatistics.ShadersCompiled - warmed;
+        var late = RenderStatistics.CompiledForms.Skip(warmed).ToList();
         Expect(
-            late <= SkinnedAndOverlayForms,
-            $"no more than the {SkinnedAndOverlayForms} forms that the warm-up can't make to be compiled after it, but {late} were"
+            late.Count == 0,
+            $"no shader to be compiled after the warm-up, but {late.Count} were: {string.Join(", ", late)}"
         );
     }
 

@@ -34,7 +34,7 @@ internal sealed class ClothPlaytest : Playtest
         Watch("streaming", seconds: 0.2f);
         Expect(Hem.Z < -0.9f && MathF.Abs(Hem.Y) < 0.5f);
 
-        journey.Owner.SetPose(new Vector3(-700f, 0f, 650f), Quaternion.FromEuler(0f, 200f, 0f));
+        journey.Owner.SetPose(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
         Run(0.2f, ExpectSound);
         Expect(Hem.Z < -0.9f && MathF.Abs(Hem.X) < 0.4f);
         Shot("after-teleport");

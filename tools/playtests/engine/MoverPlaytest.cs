@@ -19,7 +19,7 @@ internal sealed class MoverPlaytest : Playtest
         WalkLane(MoverCourse.Stairs, seconds: 2f, ("stairs", 1.1f));
         ExpectNear(2.8f, Feet.Y, tolerance: 0.02f);
 
-        WalkLane(MoverCourse.Ledge, seconds: 1.5f, ("ledge", 0.7f));
+        WalkLane(MoverCourse.Ledge, seconds: 1.5f, ("ledge", 1.4f));
         Expect(Feet is { Y: < 0.02f, Z: < 2f });
 
         WalkLane(MoverCourse.Ramp, seconds: 2f, ("ramp", 1.2f));

@@ -17,7 +17,9 @@ internal sealed class PhysicsPlaytest : Playtest
 
         WaitUntil(() => crates.TrueForAll(crate => crate.IsAsleep));
         Expect(
-            (crates[^1].Position - topCrate) is { Y: > -0.25f } sunk && sunk.Flat.Length() < 0.05f,
+            (crates[^1].Position - topCrate) is var sunk
+                && sunk.Y > -PhysicsYard.StackDrop - 0.1f
+                && sunk.Flat.Length() < 0.05f,
             "the stack to stand"
         );
 

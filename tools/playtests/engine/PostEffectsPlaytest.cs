@@ -18,6 +18,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
     private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
+    // From low at the kerb, the sun stands behind the roof of the arcade on the right.
+    private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 2.6f);
+
     private Picture plain = null!;
 
     protected override void Play()
@@ -90,14 +93,15 @@ internal sealed class PostEffectsPlaytest : Playtest
         var flared = Brightness(Shot("sun-flare-on"));
         Expect(flared > Brightness(plain) + 0.2f);
 
-        var eye = Camera.Main!.Owner.Position;
-        var shield = Primitives.Cube.Show(at: eye - Lighting.Sun!.Owner.Forward * 8f);
+        var eye = Camera.Main!.Owner;
+        var standing = eye.LocalPosition;
+        eye.LocalPosition = standing + UnderTheArcade;
         var fading = Brightness(Draw());
         Run(1f);
         var hidden = Shot("sun-flare-hidden");
         Tap(LensSwitches.SunFlare);
         Expect(fading > Brightness(hidden) + 0.1f && hidden.DifferenceFrom(Draw()) < 0.01f);
-        shield.DestroyNow();
+        eye.LocalPosition = standing;
     }
 
     /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
@@ -153,15 +157,31 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.NextUpscaler);
     }
 
+    /// <summary>The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course.</summary>
     private void GliderStaysSharpAtSpeed()
     {
         Press(LensSwitches.Fly);
         var sharp = Shot("flying");
+        var place = The<LensSwitches>().Glider.Position;
         Tap(LensSwitches.MotionBlur);
-        ExpectOnlyTheArcadeBlurred(Settled("flying-motion-blur", frames: 2), sharp);
+        ExpectOnlyTheArcadeBlurred(SettledAt(place, "flying-motion-blur", frames: 2), sharp);
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
-        Expect(Harshness(Settled("flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+        Expect(Harshness(SettledAt(place, "flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+    }
+
+    /// <summary>
+    /// Sets the glider back by as much flight as the settling frames and the picture's own take, after a cut, so that
+    /// the picture shows it where it was at another.
+    /// </summary>
+    private Picture SettledAt(Vector3 place, string title, int frames = FramesToSettle)
+    {
+        var glider = The<LensSwitches>().Glider;
+        glider.Position = place - Vector3.Forward * (LensSwitches.Speed * (frames + 1) / Host.FrameRate);
+        Camera.Main!.MarkCut();
+        var picture = Settled(title, frames);
+        ExpectNear(place.Z, glider.Position.Z, tolerance: 0.01f);
+        return picture;
     }
 }

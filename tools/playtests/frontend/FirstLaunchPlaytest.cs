@@ -3,7 +3,10 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>A new player with no network goes from launch to flight by the pointer alone, and no request is sent.</summary>
+/// <summary>
+/// A new player with no network goes from launch to flight by the pointer alone, and no request is sent. The splash
+/// warms the menu's shaders, so none is compiled while the menu's screens pass.
+/// </summary>
 internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
 {
     protected override void Play()
@@ -19,6 +22,7 @@ internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
         Shot("privacy");
         ClickOn(splash.PrivacyPanel!.Owner.GetBelow<Button>()!);
         WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within: 10f);
+        var warmed = RenderStatistics.ShadersCompiled;
         var menu = The<MainMenuManager>();
         WaitUntil(() => menu.CurrentScreen == Screens.InitialSetup && !menu.IsTransitioning);
         Shot("setup-1");
@@ -44,6 +48,11 @@ internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
         ClickOn(story.SelectButton!);
         Run(1f);
         Shot("story-chosen");
+        var late = RenderStatistics.CompiledForms.Skip(warmed).ToList();
+        Expect(
+            late.Count == 0,
+            $"no shader to be compiled in the menu, but {late.Count} were: {string.Join(", ", late)}"
+        );
         ClickOn(story.SelectButton!);
         var loading = The<LoadingScreenManager>();
         WaitUntil(() => loading.Progress > 0.3f, within: 6f);

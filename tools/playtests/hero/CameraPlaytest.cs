@@ -15,10 +15,21 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float TurboSeconds = 3f;
     private const float TurboSpeed = 130f;
 
+    /// <summary>The least share of the picture's height or width that he spans at turbo.</summary>
+    private const float LeastTurboShare = 0.27f;
+
+    /// <summary>In degrees: a few frames' worth of the centring nudge, which is far less than a pause would save up.</summary>
+    private const float LargestNudges = 40f;
+
     /// <summary>In metres: how near his start the avenue begins, and the most that a junction parts two of its streets.</summary>
     private const float AvenueReach = 400f;
 
     private const float JunctionReach = 40f;
+
+    /// <summary>The narrowest and widest gaps between two buildings that count as an alley, in metres.</summary>
+    private static readonly Vector2 AlleyWidths = new(2.2f, 9f);
+
+    private const int AlleyLotsTried = 300;
 
     /// <summary>A sphere a little inside the near plane's corners, so that a camera resting on a wall still counts as clear.</summary>
     private const float NearPlaneShare = 0.9f;
@@ -38,11 +49,13 @@ internal sealed class CameraPlaytest : HeroPlaytest
         WaitUntil(() => !State.cutsceneMode, within: 20f);
 
         AgainstAWall();
+        InAnAlley();
         UnderABridge();
         OverTheSea();
         AtTurbo();
         ExpectOneTurnAtAnyFrameRate();
         NoTurnWhilePaused();
+        NoNudgeWhilePaused();
     }
 
     /// <summary>He walks into a building's wall, and the camera swings all round him, from low and from high.</summary>
@@ -55,6 +68,60 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Shot("at a wall");
         Orbit("round him at a wall", pitch: -20f);
         Orbit("round him at a wall, from above", pitch: 35f);
+    }
+
+    /// <summary>In the narrowest open gap between two buildings near his start, orbited from low and from high.</summary>
+    private void InAnAlley()
+    {
+        var (middle, along, width) = NarrowestAlley(Plan.PlaceOf(PlaceKind.HeroStart).Position);
+        var heading = Quaternion.Facing(along).Euler.Y;
+        StandAtStart();
+        Put(middle, heading);
+        Run(0.2f);
+        Look(heading, 10f);
+        Hold(Ahead, 0.6f);
+        Shot($"in an alley {width:0.0} m wide");
+        Orbit("round him in an alley", pitch: -20f);
+        Orbit("round him in an alley, from above", pitch: 35f);
+    }
+
+    /// <summary>
+    /// Looks out from the middle of each wall of the buildings near a point for another building's wall a few metres
+    /// across, with ground underfoot and open sky above. Gives the foot of the gap's middle, its way along, and its width.
+    /// </summary>
+    private (Vector3 Middle, Vector3 Along, float Width) NarrowestAlley(Vector3 near)
+    {
+        var best = (Middle: Vector3.Zero, Along: Vector3.Zero, Width: float.MaxValue);
+        foreach (var lot in Plan.Lots.OrderBy(lot => Vector3.Distance(lot.Position, near)).Take(AlleyLotsTried))
+        {
+            foreach (var normal in (ReadOnlySpan<Vector3>)[Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left])
+            {
+                var half = lot.Footprint.Size / 2f;
+                var wall = lot.Position + normal * MathF.Abs(Vector3.Dot(normal, new Vector3(half.X, 0f, half.Y)));
+                var from = wall + normal * 0.2f + Vector3.Up * 1.5f;
+                if (
+                    !Casts.Ray(from, normal, out var across, AlleyWidths.Y, Rig.collision.mask, hitTriggers: false)
+                    || across.Object.Tag != VeskConstants.BUILDING_TAG
+                    || across.Distance < AlleyWidths.X
+                    || across.Distance + 0.2f >= best.Width
+                )
+                {
+                    continue;
+                }
+
+                var middle = from + normal * across.Distance / 2f;
+                var isOpen =
+                    Casts.Ray(middle, Vector3.Down, out var ground, 4f, hitTriggers: false)
+                    && !Casts.Ray(middle, Vector3.Up, out _, 30f, hitTriggers: false);
+                if (isOpen)
+                {
+                    best = (ground.Point, Vector3.Cross(Vector3.Up, normal), across.Distance + 0.2f);
+                }
+            }
+        }
+
+        Expect(best.Width < float.MaxValue, $"an alley among the {AlleyLotsTried} buildings nearest his start");
+        return best;
     }
 
     /// <summary>Under the elevated railway, in the street that it spans.</summary>
@@ -102,6 +169,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         }
 
         Expect(State.isFlightBoostAbs, "turbo");
+        ExpectFramed("at turbo", LeastTurboShare);
         Shot("at turbo");
         ReleaseAll();
         Release("Turbo");
@@ -167,6 +235,37 @@ internal sealed class CameraPlaytest : HeroPlaytest
         }
     }
 
+    /// <summary>Every bone of his in the picture, and his body at least a share of its height from end to end.</summary>
+    private static void ExpectFramed(string where, float leastShare)
+    {
+        var halfHeight = MathF.Tan(View.FieldOfView * Maths.DegreesToRadians / 2f);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var bone in (ReadOnlySpan<HumanBone>)
+                [
+                    HumanBone.Head,
+                    HumanBone.Hips,
+                    HumanBone.LeftToes,
+                    HumanBone.RightToes,
+                    HumanBone.LeftHand,
+                    HumanBone.RightHand,
+                ]
+        )
+        {
+            var seen = View.Owner.PointToLocal(Hero.Animator.Bone(bone)!.Position);
+            Expect(seen.Z > 0f, $"his {bone} ahead of the camera {where}");
+            var onScreen = new Vector2(seen.X / (seen.Z * halfHeight * View.Aspect), seen.Y / (seen.Z * halfHeight));
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+
+        Expect(
+            low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f,
+            $"all of him in the picture {where}, not from {low} to {high}"
+        );
+        var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
+        Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
+    }
+
     private void ExpectClear(string where)
     {
         var radius = CamCollider.GetFrustumSphereRadius(View) * NearPlaneShare;
@@ -214,6 +313,32 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Run(0.5f);
         Expect(!PauseMenuManager.Instance.Pause, "play again");
         ExpectNear(before, Rig.yaw, 0.01f, "no turn saved up for the resume");
+    }
+
+    /// <summary>
+    /// The camera is looking away from him as it is told to swing behind him, which a hard landing does: the swing's
+    /// nudges, one a frame, must stop while paused and not be saved up for the resume.
+    /// </summary>
+    private void NoNudgeWhilePaused()
+    {
+        StandAtStart();
+        Look(Rig.yaw + 120f, 10f, seconds: 0.3f);
+        Run(0.5f);
+        Rig.MakeCenter();
+        Step();
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(KALOTimeManager.isPaused, "the pause menu");
+        var before = Rig.yaw;
+        Run(0.5f);
+        ExpectNear(before, Rig.yaw, 0.01f, "no centring nudge while paused");
+        Tap(Key.Escape);
+        Expect(!PauseMenuManager.Instance!.Pause, "play again");
+        Expect(
+            MathF.Abs(Maths.ShortestTurn(before, Rig.yaw)) < LargestNudges,
+            $"no nudges saved up for the resume, but a swing of {Maths.ShortestTurn(before, Rig.yaw):0.#}°"
+        );
+        WaitUntil(() => Vector3.Dot(Rig.Owner.Forward, Hero.Owner.Forward) > 0.9f, within: 2f);
     }
 
     private void StandAtStart()

@@ -208,7 +208,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         FlyFrom((0f, 80f, 0f), pitch: 70f);
         WaitUntil(() => State.isHeroLanding, within: 5f);
         Release("Boost");
-        FilmStrip("hero-landing", seconds: 1.2f, pictures: 8);
+        ExpectCapeBelowHead("hero landing", watch => FilmStrip("hero-landing", seconds: 1.2f, pictures: 8, watch));
         ExpectNear(0f, Feet.Y, 0.05f);
         ExpectFullControl();
     }
@@ -220,7 +220,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Release("Boost");
         WaitUntil(() => State.isCrashLanding, within: 0.2f);
         var from = Position;
-        Run(0.5f);
+        ExpectCapeBelowHead("skid", watch => Run(0.5f, watch));
         Shot("skid");
         WaitUntil(() => !State.isCrashLanding, within: 1.5f);
         ExpectNear(45f, Position.Z - from.Z, 8f);
@@ -235,29 +235,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
         WaitUntil(() => State.isBreakAbs, within: 0.5f);
         Tap("Hover");
         Expect(IsOnFoot);
-        var capeOverHead = float.MinValue;
-        Run(0.8f, () => capeOverHead = MathF.Max(capeOverHead, CapeTop() - Crown));
-        Expect(
-            capeOverHead < 0f,
-            $"the cape to stay below his head in the drop, not rise {capeOverHead:0.00} m over it"
-        );
+        ExpectCapeBelowHead("drop", watch => Run(0.8f, watch));
         Shot("drop");
         ExpectFullControl();
-    }
-
-    private static float Crown => Hero.VeskAnimator.FaceMesh!.Bounds.Max.Y;
-
-    /// <summary>The height of the highest point of his cape.</summary>
-    private static float CapeTop()
-    {
-        var cape = Hero.VeskAnimator.cape!;
-        var top = float.MinValue;
-        foreach (var point in cape.Vertices)
-        {
-            top = MathF.Max(top, (cape.Owner.Rotation * point + cape.Owner.Position).Y);
-        }
-
-        return top;
     }
 
     private void NeverPassThrough()

@@ -92,7 +92,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Look(away, -80f, seconds: 0.8f);
         Hold(Ahead, 1f);
         Press("Boost");
-        Run(0.8f);
+        Run(0.8f, () => ExpectLensAbove(ground));
         Shot("climbing");
         WaitUntil(() => Feet.Y > ground + 120f);
     }
@@ -111,6 +111,13 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Expect(State.isFlightBoostAbs);
         Shot("turbo");
         Release("Turbo");
+    }
+
+    /// <summary>The camera may look up at him from below, but never from under the street.</summary>
+    private static void ExpectLensAbove(float ground)
+    {
+        var lens = GameManager.Instance.MainCamera.Owner.Position;
+        Expect(lens.Y > ground, $"the camera above the street, not {ground - lens.Y:0.00} m under it");
     }
 
     private float ClearHeading()
@@ -198,7 +205,8 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Press("Boost");
         WaitUntil(() => State.isHeroLanding, within: 4f);
         Release("Boost");
-        Run(0.5f);
+        WaitUntil(() => Vector3.Dot(Rig.Owner.Forward, Hero.Owner.Forward) > 0.9f, within: 2f);
+        Run(0.6f);
         Shot("landed");
         ExpectFullControl();
     }

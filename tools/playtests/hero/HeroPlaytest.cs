@@ -66,6 +66,39 @@ internal abstract class HeroPlaytest : Playtest
         Run(0.1f);
     }
 
+    /// <summary>From his hips up his spine to his head: so that "over his head" holds however he is bent.</summary>
+    private static Vector3 Spine =>
+        (Hero.Animator.Bone(HumanBone.Head)!.Position - Hero.Animator.Bone(HumanBone.Hips)!.Position).Normalized;
+
+    /// <summary>How far the top of his head lies up his spine from his hips.</summary>
+    protected static float Crown =>
+        Vector3.Dot(Hero.VeskAnimator.FaceMesh!.Bounds.Max - Hero.Animator.Bone(HumanBone.Hips)!.Position, Spine);
+
+    /// <summary>How far the point of his cape farthest up his spine lies from his hips.</summary>
+    protected static float CapeTop()
+    {
+        var cape = Hero.VeskAnimator.cape!;
+        var (hips, spine) = (Hero.Animator.Bone(HumanBone.Hips)!.Position, Spine);
+        var top = float.MinValue;
+        foreach (var point in cape.Vertices)
+        {
+            top = MathF.Max(top, Vector3.Dot(cape.Owner.Rotation * point + cape.Owner.Position - hips, spine));
+        }
+
+        return top;
+    }
+
+    /// <summary>Lets something run with a watch on each frame, and expects his cape never to rise over his head in it.</summary>
+    protected void ExpectCapeBelowHead(string during, Action<Action> act)
+    {
+        var capeOverHead = float.MinValue;
+        act(() => capeOverHead = MathF.Max(capeOverHead, CapeTop() - Crown));
+        Expect(
+            capeOverHead < 0f,
+            $"the cape to stay below his head in the {during}, not rise {capeOverHead:0.00} m over it"
+        );
+    }
+
     /// <summary>Turns the camera with the mouse. A positive pitch looks down.</summary>
     protected void Look(float yaw, float pitch, float seconds = 0f)
     {

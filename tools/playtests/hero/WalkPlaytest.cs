@@ -137,7 +137,7 @@ internal sealed class WalkPlaytest : HeroPlaytest
         Shot("falling");
         ExpectShadeUnderFeet(shown: false);
         WaitUntil(() => State.isHeroLanding, within: 4f);
-        Run(0.25f);
+        ExpectCapeBelowHead("hero landing", watch => Run(0.25f, watch));
         ExpectNear(0f, Feet.Y, 0.05f);
         Shot("hero-landing");
         ExpectShadeUnderFeet(shown: true);

@@ -24,8 +24,14 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Drawn frames in which the glow's threshold reads back what the eye has adapted to.</summary>
     private const int BloomSettleFrames = 4;
 
+    /// <summary>Drawn frames over which the temporal smoothing gathers its history, as it has in play once the view is still.</summary>
+    private const int SettledFrames = 24;
+
     // A sun high enough to light the square round the hero, and low enough to lay his shadow beside him.
     private static readonly KALOSkyStaticPreset Afternoon = new() { Name = "Afternoon", Hour = 14f };
+
+    /// <summary>Pixels of the parts shown at full size: a cell of the sheet.</summary>
+    private static readonly Int2 CloseUpSize = new(480, 270);
 
     private readonly ContactSheet pairs = new(columns: 4, cellWidth: 480);
     private SceneObject eye = null!;
@@ -41,33 +47,41 @@ internal sealed partial class OptionsPlaytest
         var above = (hero + new Vector3(-140f, 110f, -140f), hero);
         var far = (new Vector3(-1100f, 320f, -1100f), Downtown);
         var skyline = (new Vector3(-600f, 140f, -600f), Downtown);
-        var sky = (hero + new Vector3(0f, 2f, 0f), hero + new Vector3(20f, 60f, 40f));
 
-        GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 0.3f);
-        GraphicsPair(INTERIOR_MAPPING, street, 0f, 1f, least: 0.05f);
+        GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 1f, closeUp: new(0.55f, 0.8f));
+        GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.4f));
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
         GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
-        GraphicsPair(LOD, skyline, 0f, 4f, least: 0.1f);
+        // The roofs in the middle distance, whose props and trees stay or go.
+        GraphicsPair(LOD, skyline, 0f, 4f, least: 3.5f, closeUp: new(0.4f, 0.66f));
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
-        GraphicsPair(DYNAMIC_CLOUD, sky, 0f, 2f, least: 0.3f);
-        GraphicsPair(DYNAMIC_CLOUD, sky, 1f, 2f, least: 0.1f);
+        // From within the height at which the cloud field drifts, where it fills the sky; the dome above stays.
+        var amongTheClouds = (new Vector3(-900f, 720f, -900f), new Vector3(0f, 640f, 0f));
+        GraphicsPair(DYNAMIC_CLOUD, amongTheClouds, 0f, 2f, least: 2f);
+        GraphicsPair(DYNAMIC_CLOUD, amongTheClouds, 1f, 2f, least: 0.9f);
+        // The spire's needle against the sky, where stair-steps and their smoothing show at full size. The drifting
+        // clouds differ between the two pictures too, but only the smoothing takes away the steps' detail.
         for (var method = 1; method <= 3; method++)
         {
-            GraphicsPair(ANTI_ALIASING, skyline, 0f, method, least: 0.05f);
+            var (stepped, smoothed) = GraphicsPair(
+                ANTI_ALIASING,
+                skyline,
+                0f,
+                method,
+                least: 1.3f,
+                drawnFrames: SettledFrames,
+                closeUp: new(0.5f, 0.24f),
+                zoom: 2
+            );
+            var kept = smoothed.Detail() / stepped.Detail();
+            Console.WriteLine($"options: anti-aliasing {method} keeps {kept:P0} of the edges' detail");
+            Expect(kept <= 0.97f, $"anti-aliasing {method} to smooth the edges, but it keeps {kept:P0} of their detail");
         }
 
-        GraphicsPair(AMBIENT_OCCLUSION, street, 0f, 1f, least: 0.2f);
-        // From low over the bay, with the sun ahead, so that the water fills the picture.
-        var bay = CityBuilder.Plan.Coast.BayCenter;
+        GraphicsPair(AMBIENT_OCCLUSION, RoofCorners(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.55f));
         KALOSkyControl.SetStaticPreset(Afternoon);
-        GraphicsPair(
-            WATER_QUALITY,
-            (bay.AtHeight(14f), (bay + new Vector2(0f, -80f)).AtHeight(0f)),
-            0f,
-            1f,
-            least: 0.5f
-        );
+        GraphicsPair(WATER_QUALITY, TheShore(), 0f, 1f, least: 3f, closeUp: new(0.5f, 0.55f));
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         MotionBlurInFlight();
         BloomRoundNightLamps();
@@ -80,7 +94,7 @@ internal sealed partial class OptionsPlaytest
         DisplayPair(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f, least: 1f);
         DisplayPair(GO_DisplaySettings.CONTRAST, skyline, 0.3f, 1.2f, least: 1f);
         DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
-        DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 0.3f);
+        DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 1.2f, closeUp: new(0.3f, 0.35f), zoom: 2);
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f);
         RoofPropsInACollapse();
@@ -88,42 +102,121 @@ internal sealed partial class OptionsPlaytest
         Keep(pairs.Compose(), "pairs");
     }
 
-    private void GraphicsPair(
+    /// <summary>
+    /// The foot of the front of the nearest building to the hero that is of a kind, the way out of that front, and the
+    /// way along it.
+    /// </summary>
+    private static (Vector3 Foot, Vector3 Out, Vector3 Along) NearestFront(Func<Lot, bool> kind)
+    {
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var lot = CityBuilder.Plan.Lots.Where(kind).MinBy(lot => Vector2.Distance(lot.Position.XZ, hero.XZ));
+        var (outward, along) = (lot.Rotation * Vector3.UnitZ, lot.Rotation * Vector3.UnitX);
+        return (lot.Position + outward * (lot.Variation.Size.Z / 2f), outward, along);
+    }
+
+    /// <summary>Close over the roof nearest the hero, at the foot of its stair house, where it meets the roof and the props round it.</summary>
+    private static (Vector3 From, Vector3 At) RoofCorners()
+    {
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var stairs = CityBuilder
+            .Plan.Props.Where(prop => prop.Kind == PropKind.RooftopAccess)
+            .MinBy(prop => Vector3.DistanceSquared(prop.Position, hero));
+        return (stairs.Position + new Vector3(-6f, 4f, -7f), stairs.Position + Vector3.Up * 0.6f);
+    }
+
+    /// <summary>
+    /// From above the street across a near front of stone or brick, at the floors whose rooms show behind the panes: a
+    /// tower of glass mirrors too much of the sky by day to show them.
+    /// </summary>
+    private static (Vector3 From, Vector3 At) WindowsAcrossTheStreet()
+    {
+        var (foot, outward, along) = NearestFront(lot =>
+            lot.Variation.Family is FacadeFamily.Stone or FacadeFamily.Brick && lot.Height > 15f
+        );
+        return (foot + outward * 8f - along * 6f + Vector3.Up * 6f, foot + along * 3f + Vector3.Up * 8f);
+    }
+
+    /// <summary>Over the beach towards the waterline, where the foam runs, and the sea beyond it under the sky.</summary>
+    private static (Vector3 From, Vector3 At) TheShore()
+    {
+        var coast = CityBuilder.Plan.Coast;
+        var east = -0.45f * CityBuilder.Plan.Area.Max.X;
+        var waterline = coast.SeaEdgeAt(east) - Coast.Waterline;
+        return (new Vector3(east - 20f, 9f, waterline + 18f), new Vector3(east + 30f, 0f, waterline - 45f));
+    }
+
+    private (Picture Before, Picture After) GraphicsPair(
         string key,
         (Vector3 From, Vector3 At) view,
         float first,
         float second,
         float least,
-        int drawnFrames = 0
-    ) => Pair(Manager.GraphicsSettingsPage!, key, view, first, second, least, drawnFrames);
+        int drawnFrames = 0,
+        Vector2? closeUp = null,
+        int zoom = 1
+    ) => Pair(Manager.GraphicsSettingsPage!, key, view, first, second, least, drawnFrames, closeUp, zoom);
 
-    private void DisplayPair(string key, (Vector3 From, Vector3 At) view, float first, float second, float least) =>
-        Pair(Manager.DisplaySettingsPage!, key, view, first, second, least);
+    private void DisplayPair(
+        string key,
+        (Vector3 From, Vector3 At) view,
+        float first,
+        float second,
+        float least,
+        Vector2? closeUp = null,
+        int zoom = 1
+    ) => _ = Pair(Manager.DisplaySettingsPage!, key, view, first, second, least, closeUp: closeUp, zoom: zoom);
 
-    /// <summary>Pictures one view with the row at each value, and expects them to differ by at least so much.</summary>
-    private void Pair(
+    /// <summary>
+    /// Pictures one view with the row at each value, and expects them to differ by at least so much, and returns what
+    /// it measured: over the whole
+    /// picture, or, for a difference too fine to survive the sheet's downscaling, within a part of it at full size
+    /// round a point given as shares of the width and height, which the sheet then shows as well, enlarged so many
+    /// times to fill a cell.
+    /// </summary>
+    private (Picture Before, Picture After) Pair(
         GO_SettingsPage page,
         string key,
         (Vector3 From, Vector3 At) view,
         float first,
         float second,
         float least,
-        int drawnFrames = 0
+        int drawnFrames = 0,
+        Vector2? closeUp = null,
+        int zoom = 1
     )
     {
         var option = page.Find(key)!;
-        var (before, after) = (Look(option, view, first, drawnFrames), Look(option, view, second, drawnFrames));
+        var (before, beforeCaption) = Look(option, view, first, drawnFrames);
+        var (after, afterCaption) = Look(option, view, second, drawnFrames);
+        var measured = "";
+        if (closeUp is { } middle)
+        {
+            var region = before.Around(middle, new Int2(CloseUpSize.X / zoom, CloseUpSize.Y / zoom));
+            (before, after) = (before.Crop(region), after.Crop(region));
+            var shown = zoom == 1 ? "full size" : $"{zoom} times full size";
+            pairs
+                .Add(before.Enlarged(zoom), $"{beforeCaption}, {shown}")
+                .Add(after.Enlarged(zoom), $"{afterCaption}, {shown}");
+            measured = " at full size";
+        }
+
         var difference = after.DifferenceFrom(before);
-        Console.WriteLine($"options: {key} at {first} and {second} differ by {difference:0.###}");
+        Console.WriteLine($"options: {key} at {first} and {second} differ{measured} by {difference:0.###}");
         Expect(
             difference >= least,
-            $"{key} at {first} and {second} to differ by {least}, but they differ by {difference:0.###}"
+            $"{key} at {first} and {second} to differ{measured} by {least}, but they differ by {difference:0.###}"
         );
         option.RevertToDefault(apply: true);
+        return (before, after);
     }
 
     /// <summary>Pictures the view with the row at a value, after some time and, for effects that follow the picture, drawn frames.</summary>
-    private Picture Look(GO_Option option, (Vector3 From, Vector3 At) view, float value, int drawnFrames)
+    private (Picture Picture, string Caption) Look(
+        GO_Option option,
+        (Vector3 From, Vector3 At) view,
+        float value,
+        int drawnFrames
+    )
     {
         option.SetValue(value, fromPlayer: true);
         CityTour.CutTo(eye, view.From, view.At);
@@ -134,8 +227,9 @@ internal sealed partial class OptionsPlaytest
         }
 
         var picture = Draw();
-        pairs.Add(picture, $"{option.Key} {option.GetValueText()}");
-        return picture;
+        var caption = $"{option.Key} {option.GetValueText()}";
+        pairs.Add(picture, caption);
+        return (picture, caption);
     }
 
     /// <summary>

@@ -25,9 +25,9 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Seconds of real time for which each frame cap is measured, and the shares of the cap between which its rate must
-    /// lie. A busy machine wakes a waiting frame late, so the rate may fall further short of its cap than pass it, but
-    /// never so far as to reach the cap below. A machine busy with other work can wake it later still for a while, so a
-    /// rate that falls short is measured again, and the quietest of a few runs counts.
+    /// lie. The pacer makes up a late wake-up with a shorter wait, but a machine busy with other work can keep a frame
+    /// from its due time by more than that for a while, so a rate that falls short is measured again, and the quietest
+    /// of a few runs counts; the rate never passes the cap.
     /// </summary>
     private const double PacedSeconds = 1.5;
 
@@ -36,9 +36,6 @@ internal sealed partial class OptionsPlaytest
     private const double LeastPace = 0.85;
 
     private const double MostPace = 1.02;
-
-    /// <summary>Seconds by which a frame may fall short of its share, for the clock's reading on either side of it.</summary>
-    private const double ShortestFrameSlack = 0.0002;
 
     /// <summary>Mouse counts for the measured turn, spread over half a second: well under half a turn at 4x.</summary>
     private const float MouseTravel = 150f;
@@ -209,7 +206,7 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Frames a second in real time at the restored frame cap and at each of the others, paced as the desktop paces
-    /// them: the median frame lasts the cap's share of a second, and none is shorter. Drawing in software alone outlasts
+    /// them: over a run, the frames come at the cap's rate and never faster. Drawing in software alone outlasts
     /// a capped frame, so these frames are undrawn; without a cap the same frames run faster than the highest cap.
     /// </summary>
     private void ExpectTheFrameCapToPaceRealTime()
@@ -234,28 +231,23 @@ internal sealed partial class OptionsPlaytest
         Expect(uncapped > GO_DisplaySettings.FrameRates[^1], $"the frames uncapped at {uncapped:0} a second");
     }
 
-    /// <summary>The median rate of frames in real time under the frame cap in force, which must be this one.</summary>
+    /// <summary>The rate of frames in real time under the frame cap in force, which must be this one.</summary>
     private double PacedRate(int cap)
     {
         Expect(Clock.FrameCap == cap, $"a cap of {cap} frames a second, not {Clock.FrameCap}");
-        var medians = new List<double>();
-        while (medians.Count < PacedRuns && (medians.Count == 0 || 1.0 / medians.Min() < LeastPace * cap))
+        var rates = new List<double>();
+        while (rates.Count < PacedRuns && (rates.Count == 0 || rates.Max() < LeastPace * cap))
         {
             var intervals = Host.RunInRealTime(PacedSeconds);
-            var (median, shortest) = (FrameCosts.Percentile(intervals, 50), intervals.Min());
-            Expect(
-                shortest >= 1.0 / cap - ShortestFrameSlack,
-                $"no frame shorter than {1000.0 / cap:0.0} ms at a cap of {cap}, not {shortest * 1000:0.0} ms"
-            );
-            Expect(1.0 / median <= MostPace * cap, $"{cap} frames a second at most, not {1.0 / median:0.#}");
-            medians.Add(median);
+            var rate = intervals.Count / intervals.Sum();
+            Expect(rate <= MostPace * cap, $"{cap} frames a second at most, not {rate:0.#}");
+            rates.Add(rate);
         }
 
-        var quietest = medians.Min();
         Expect(
-            1.0 / quietest >= LeastPace * cap,
-            $"{cap} frames a second in real time, not {1.0 / quietest:0.#} (median frames of {string.Join(", ", medians.Select(median => (median * 1000).ToString("0.0")))} ms in {medians.Count} runs)"
+            rates.Max() >= LeastPace * cap,
+            $"{cap} frames a second in real time, not {string.Join(", ", rates.Select(rate => rate.ToString("0.#")))} in {rates.Count} runs"
         );
-        return 1.0 / quietest;
+        return rates.Max();
     }
 }

@@ -484,8 +484,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
         State.Health = VeskState.MaxHealth;
         Tap("Hover");
         Run(0.5f);
-        var near = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 25f;
-        Put(near + Vector3.Down * 8f, 0f);
+        Put(InSightOf(copter.Owner.Position), 0f);
         Run(0.3f);
         AimAt(copter.Owner.Position);
         Press("Laser");
@@ -511,6 +510,24 @@ internal sealed class PolicePlaytest : HeroPlaytest
         OverHisShoulder(seen, "and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
+    }
+
+    /// <summary>
+    /// A place 25 m from the helicopter and a little below it, on the side of the hero if that is open, else on the first
+    /// side from which nothing stands between them, so that the beam reaches it.
+    /// </summary>
+    private Vector3 InSightOf(Vector3 copter)
+    {
+        var toHero = (Position - copter).Flat.Normalized;
+        return Enumerable
+            .Range(0, 12)
+            .Select(turn => copter + Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero * 25f + Vector3.Down * 8f)
+            .FirstOrDefault(
+                place =>
+                    !Casts.Line(place, copter, out _, Scenery, hitTriggers: false)
+                    && !Casts.Line(copter, place, out _, Scenery, hitTriggers: false),
+                copter + toHero * 25f + Vector3.Down * 8f
+            );
     }
 
     /// <summary>The falling wreck that a vehicle left nearest to where it blew up, or that place if there is none.</summary>

@@ -17,7 +17,7 @@ public static class CameraEffects
         eye.Add(new BloomEffect { Enabled = false, Intensity = 5f });
         eye.Add(new MotionBlurEffect { Enabled = false });
         eye.Add(new DepthOfFieldEffect { Enabled = false });
-        var upscaler = eye.Add(new UpscalerEffect { Sharpness = 0.35f });
+        var upscaler = eye.Add(new UpscalerEffect { Sharpness = 0.6f });
         var sharpen = eye.Add(new SharpenEffect { Enabled = false });
 
         // Slow software drawing would shrink every picture, and falsify the bench, so the scaler waits for the debug panel.

@@ -38,7 +38,11 @@ public static class PedestrianFigure
     {
         var holder = new SceneObject($"LOD{level}", root) { Layer = root.Layer };
         holder.SetActive(level == 0);
-        return holder.Add(new SkinnedRenderer { Skin = skin, Material = Material });
+        var renderer = holder.Add(new SkinnedRenderer { Skin = skin, Material = Material });
+
+        // Bound here, each copy comes with its own bones, where it would look them up the first time it is drawn.
+        renderer.BindTo(root);
+        return renderer;
     }
 
     /// <summary>One draw from each of a person's tint lists, by a number that picks them.</summary>

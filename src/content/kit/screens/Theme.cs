@@ -20,6 +20,10 @@ public static class Theme
     public static readonly Color Energy = Color.Hex(0x74C7F0);
 
     public static readonly Color Panel = Color.Hex(0x21162F, 0.945f);
+
+    /// <summary>A panel that stands over another, such as a message, through which nothing behind may read.</summary>
+    public static readonly Color RaisedPanel = Panel.WithAlpha(1f);
+
     public static readonly Color Card = Color.Hex(0xD9BCFF, 0.07f);
     public static readonly Color Raised = Color.Hex(0x45355A);
     public static readonly Color Groove = Color.Hex(0x0A0710, 0.6f);

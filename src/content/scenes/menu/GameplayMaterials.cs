@@ -10,18 +10,27 @@ namespace Brightmoor.Content;
 /// the values that renderers add per draw, the sky's and the fog's own switches, and lamplight and puddles, which the
 /// clock and the weather turn on for every material.
 /// </summary>
-internal static class GameplayMaterials
+internal static partial class GameplayMaterials
 {
     /// <summary>Switched for all materials at once: the lamps' pools at night, and puddles in the rain.</summary>
     private static readonly string[] WeatherKeywords = ["STREET_LIGHTMAP", "PUDDLE"];
 
-    public static SceneMaterialSet Set() =>
-        new()
+    public static SceneMaterialSet Set()
+    {
+        (Material Material, DrawnAs Form)[] entries =
+        [
+            .. InAllWeathers(Drawn()).Select(material => (material, DrawnAs.Mesh)),
+            .. InAllWeathers(Skinned()).Select(material => (material, DrawnAs.SkinnedMesh)),
+            .. Overlay().Select(material => (material, DrawnAs.Overlay)),
+        ];
+        return new()
         {
             Name = SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName,
             SceneName = GameplayScene.SceneName,
-            Materials = [.. InAllWeathers(Drawn())],
+            Materials = [.. entries.Select(entry => entry.Material)],
+            Forms = [.. entries.Select(entry => entry.Form)],
         };
+    }
 
     /// <summary>Each material in each form that the scene draws it, by day and in the dry.</summary>
     private static IEnumerable<Material> Drawn() =>
@@ -31,13 +40,17 @@ internal static class GameplayMaterials
             .. Ground(),
             .. Sky(),
             .. Moving(),
+            .. Falling(),
             .. Screen(),
             LandmarkModels.Floodlit,
+            // The hero's cape, whose simulated mesh is drawn unskinned.
             Person.Material,
             EffectLooks.Glow,
             EffectLooks.Streak,
             EffectLooks.Puff,
             EffectLooks.Fire,
+            EffectLooks.Ring,
+            EffectLooks.Crack,
         ];
 
     private static IEnumerable<Material> Buildings() =>
@@ -131,19 +144,35 @@ internal static class GameplayMaterials
             VehicleMaterials.Beams,
             VehicleMaterials.RoadLight,
             Birds.Resting,
-            PedestrianFigure.Material,
             NulliteContent.Crystal,
             Staging.Matt,
             Staging.Glossy,
+            PoliceCopter.RopeLook,
         ];
 
-    /// <summary>The passes that the camera runs over the whole picture.</summary>
+    /// <summary>A collapse, whose cells move by the fall's baked texture, and the lumps it throws, told their walls.</summary>
+    private static IEnumerable<Material> Falling() =>
+        [
+            CollapseFractures
+                .Material.Copy()
+                .Set(FractureCellVATPlayer.AnimTexID, Texture.White)
+                .Set(FractureCellVATPlayer.CellCountID, 1f)
+                .Set(FractureCellVATPlayer.FrameCountID, 1f)
+                .Set(FractureCellVATPlayer.AnimFrameID, 0f),
+            FallenChunks.Material.Copy().Set("_LooksRow", 0f).Set("_InstancePosition", Vector3.Zero),
+        ];
+
+    /// <summary>The passes that the camera runs over the whole picture, and the plain copy between targets.</summary>
     private static IEnumerable<Material> Screen() =>
         [
             new("tone-map"),
             new("sun-flare"),
             new("fxaa-effect"),
             new("upscaler-effect"),
+            new("radial-blur"),
+            new("mobile-blur"),
+            new("copy"),
+            new("screen-shockwave"),
             new(HALDENGraphicsEnhancer.SHADER_NAME),
             new Material(HALDENGraphicsEnhancer.SHADER_NAME)
                 .SetKeyword("ACES_ON")

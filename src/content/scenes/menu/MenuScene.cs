@@ -13,6 +13,7 @@ public sealed class MenuScene : IContentModule
 
     public void Install()
     {
+        Resources.Register(SceneMaterialSet.ResourcePrefix + SceneName, MenuMaterials.Set);
         Resources.Register(SceneMaterialSet.ResourcePrefix + GameplayScene.SceneName, GameplayMaterials.Set);
         Scenes.Register(new SceneRecipe(SceneName, Languages, Screens) { Started = Start });
     }

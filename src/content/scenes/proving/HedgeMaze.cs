@@ -11,7 +11,11 @@ public sealed class HedgeMaze : IContentModule
     private const int WalkersInARow = 10;
     private const float RailHeight = 1f;
 
-    private static readonly Color Mud = Color.Hex(0x4E3A2C);
+    /// <summary>Wet clay, a warm ochre that can't be taken for a hole in the ground.</summary>
+    private static readonly Color Mud = Color.Hex(0x9A6A3C);
+
+    /// <summary>Each party's shirts, and the marks on the ground where its members are bound.</summary>
+    private static readonly Color[] Parties = [Palette.SignalRed, Palette.Cobalt, Palette.SignalYellow, Palette.Plum];
 
     /// <summary>From north to south: hedges, mud, and the bridge's ramps.</summary>
     private static readonly string[] Plan =
@@ -47,27 +51,32 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 17f, -39f), lookingAt: (0f, 0f, 8.5f), fieldOfView: 57f).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 56f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
 
-        var walker = 0;
-        foreach (var side in (float[])[-1f, 1f])
+        var (walker, marks) = (0, new MeshBuilder("Goals"));
+        foreach (var (number, side) in ((float[])[-1f, 1f]).Index())
         {
             for (var index = 0; index < WalkersInARow * 2; index++)
             {
-                Walker(
-                    walker++,
-                    new((index % WalkersInARow - 4.5f) * 4f + side, 0f, side * (13f + index / WalkersInARow * 2f))
+                var start = new Vector3(
+                    (index % WalkersInARow - 4.5f) * 4f + side,
+                    0f,
+                    side * (13f + index / WalkersInARow * 2f)
                 );
+                Walker(walker++, start, Parties[number], marks);
             }
 
             for (var index = 0; index < WalkersInARow; index++)
             {
-                Walker(walker++, new(side * (HalfWidth + 9.8f + index / 2 * 1.1f), 0f, (index % 2 - 0.5f) * 1.6f));
+                var start = new Vector3(side * (HalfWidth + 9.8f + index / 2 * 1.1f), 0f, (index % 2 - 0.5f) * 1.6f);
+                Walker(walker++, start, Parties[2 + number], marks);
             }
         }
+
+        marks.Build().Show();
     }
 
     private static void SendOff() =>
@@ -220,16 +229,23 @@ public sealed class HedgeMaze : IContentModule
         }
     }
 
-    /// <summary>A townsperson, drawn at their lowest detail, on an agent that faces the way it goes.</summary>
-    private static void Walker(int number, Vector3 at)
+    /// <summary>
+    /// A townsperson, drawn at their lowest detail and wearing their party's colour, on an agent that faces the way it
+    /// goes, and a disc of the same colour where they are bound.
+    /// </summary>
+    private static void Walker(int number, Vector3 at, Color party, MeshBuilder marks)
     {
         var walker = new SceneObject("Walker") { Position = at, Euler = Vector3.Up * (at.Z > 0f ? 180f : 0f) };
-        Staging.Townsperson(
-            index: number * 5 % Townsfolk.FirstOfficer,
-            draw: number,
-            parent: walker,
-            detail: Detail.Far
-        );
+        var person = number * 5 % Townsfolk.FirstOfficer;
+        var figure = Staging.Townsperson(index: person, draw: number, parent: walker, detail: Detail.Far);
+        foreach (var renderer in figure.Owner.GetAllBelow<SkinnedRenderer>())
+        {
+            renderer.SetOverrides(PedestrianFigure.Tinted(Townsfolk.All[person], number).Set("_ColorTL", party));
+        }
+
+        var goal = GoalOf(at);
+        marks.Cylinder(Palette.Ivory, 0.62f, 0.03f, at: goal + Vector3.Up * 0.015f);
+        marks.Cylinder(party, 0.5f, 0.04f, at: goal + Vector3.Up * 0.02f);
         walker.Add(new NavAgent { Speed = 3f, StoppingDistance = 0.6f });
         walker.Add<Striding>();
     }

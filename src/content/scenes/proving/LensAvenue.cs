@@ -23,13 +23,19 @@ public sealed class LensAvenue : IContentModule
         sun.Euler = new Vector3(21f, 197f, 0f);
         sun.Add(new SunFlare { Enabled = false });
 
-        var bay = Bay();
+        Mesh[] bays = [.. Frontages.Select(Bay)];
         var lamps = Lamps();
         var glow = new Material("lit").Set("_Emission", Palette.Lamplight.Brightened(2.6f));
+        Material[] looks = [Staging.Matt, SkyGlass];
+        var random = new Rng(29);
         for (var index = -2; index < Bays; index++)
         {
-            lamps.Show(material: glow, parent: bay.Show(at: (0f, 0f, index * BayLength)));
+            var bay = new SceneObject("Bay") { LocalPosition = new Vector3(0f, 0f, index * BayLength) };
+            bay.Add(new MeshRenderer { Mesh = random.Pick(bays), Materials = looks });
+            lamps.Show(material: glow, parent: bay);
         }
+
+        FootBridge(at: BridgeDistance);
 
         LayStreet();
         new MeshBuilder("Meadow").Block(Palette.Grass, size: (2000f, 1f, 3000f), on: (0f, -1.05f, 0f)).Build().Show();
@@ -46,7 +52,14 @@ public sealed class LensAvenue : IContentModule
         camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
         camera.Add(new UpscalerEffect { Quality = UpscalerQuality.Off });
         camera.Add(new BloomEffect { Enabled = false });
-        camera.Add(new AmbientOcclusionEffect { Enabled = false });
+        camera.Add(
+            new AmbientOcclusionEffect
+            {
+                Enabled = false,
+                Intensity = 1.8f,
+                Radius = 1.8f,
+            }
+        );
         camera.Add(new MotionBlurEffect { Enabled = false });
         camera.Add(
             new DepthOfFieldEffect
@@ -54,7 +67,7 @@ public sealed class LensAvenue : IContentModule
                 Enabled = false,
                 FocusDistance = 5f,
                 FocalLength = 85f,
-                Aperture = 2.8f,
+                Aperture = 4f,
             }
         );
         camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
@@ -92,13 +105,56 @@ public sealed class LensAvenue : IContentModule
         }
     }
 
-    private static Mesh Bay() =>
+    /// <summary>
+    /// Each kind of building behind the arcades: the colour of its walls, of its shop's door and of its fascia, and how
+    /// many storeys of wall rise above the arcade's roof.
+    /// </summary>
+    private static readonly (Color Wall, Color Door, Color Fascia, int Storeys)[] Frontages =
+    [
+        (Palette.Brick, Palette.Cobalt, Palette.Ink, 0),
+        (Color.Hex(0xE6D8BC), Palette.Teal, Color.Hex(0x2F5A48), 1),
+        (Palette.Brick.Brightened(0.8f), Palette.SignalRed, Palette.Plum, 1),
+        (Color.Hex(0xB9B2A4), Palette.Plum, Palette.Ink, 2),
+        (Palette.Sandstone.Brightened(0.92f), Palette.Cobalt, Color.Hex(0x6B2A2A), 0),
+    ];
+
+    /// <summary>Metres down the avenue to the footbridge that closes its view.</summary>
+    private const float BridgeDistance = 95f;
+
+    /// <summary>Window glass, which mirrors the sky.</summary>
+    private static Material SkyGlass => field ??= new Material("lit").Set("_Gloss", 0.92f).Set("_Metal", 0.55f);
+
+    /// <summary>
+    /// An iron footbridge on sandstone towers, high over the street and the arcades' roofs, where the avenue's view
+    /// would otherwise run on into the haze.
+    /// </summary>
+    private static void FootBridge(float at)
+    {
+        const float Deck = 9f;
+        var iron = Palette.Slate;
+        new MeshBuilder("Footbridge")
+            .Mirrored(side =>
+                side.Block(Palette.Sandstone, size: (3f, Deck + 4f, 3f), on: (9.4f, 5.5f, 0f), bevel: 0.1f)
+                    .Block(Palette.Ivory, size: (3.4f, 0.5f, 3.4f), on: (9.4f, Deck + 9.5f, 0f), bevel: 0.08f)
+                    .Block(Palette.Sandstone, size: (2.2f, 1.6f, 2.2f), on: (9.4f, Deck + 10f, 0f), bevel: 0.1f)
+                    .Block(Palette.Ivory, size: (0.9f, 2.6f, 0.2f), on: (9.4f, Deck + 4f, -1.55f))
+            )
+            .Block(iron, size: (16f, 0.8f, 2.6f), on: (0f, Deck, 0f), bevel: 0.05f)
+            .Block(Palette.SignalRed.Brightened(0.8f), size: (16f, 0.25f, 2.7f), on: (0f, Deck + 0.2f, 0f))
+            .Row(9, (2f, 0f, 0f), post => post.Beam(iron, (-8f, Deck + 0.8f, -1.3f), (-8f, Deck + 2f, -1.3f), 0.08f))
+            .Beam(iron, (-8f, Deck + 2f, -1.3f), (8f, Deck + 2f, -1.3f), thickness: 0.1f)
+            .Build()
+            .Show(at: (0f, 0f, at));
+    }
+
+    private static Mesh Bay((Color Wall, Color Door, Color Fascia, int Storeys) frontage) =>
         new MeshBuilder("Bay")
             .Block(Palette.Ivory, size: (0.25f, 0.01f, 3f))
             .Mirrored(side =>
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
-                    .Block(Palette.Brick, size: (2f, 5f, BayLength), on: (11f, 0f, 0f))
-                    .At((10f, 0.3f, 0f), ShopFront)
+                    .Block(frontage.Wall, size: (2f, 5f + frontage.Storeys * 3f, BayLength), on: (11f, 0f, 0f))
+                    .At((10f, 0.3f, 0f), wall => ShopFront(wall, frontage.Door, frontage.Fascia))
+                    .At((10f, 5.5f, 0f), wall => Storeys(wall, frontage.Storeys))
                     .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
                     .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
                     .Cylinder(Palette.Sandstone, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
@@ -112,27 +168,52 @@ public sealed class LensAvenue : IContentModule
     /// A shop's front on the wall behind the arcade, which faces -X from the wall's face: a stone plinth, a framed door
     /// under a fanlight, a window of small panes over a sill, a fascia, and a row of windows above it.
     /// </summary>
-    private static void ShopFront(MeshBuilder wall)
+    private static void ShopFront(MeshBuilder wall, Color door, Color fascia)
     {
-        var (frame, glass, stone) = (Palette.Ivory, Color.Hex(0x2D4A5C), Palette.Sandstone);
+        var (frame, stone) = (Palette.Ivory, Palette.Sandstone);
         wall.Block(stone, size: (0.12f, 0.45f, BayLength), on: (-0.06f, 0f, 0f), bevel: 0.03f)
             .Block(frame, size: (0.1f, 3.1f, 2.1f), on: (-0.05f, 0f, 4f), bevel: 0.02f)
-            .Block(Palette.Cobalt, size: (0.14f, 2.5f, 1.6f), on: (-0.07f, 0f, 4f), bevel: 0.03f)
-            .Block(glass, size: (0.14f, 0.4f, 1.6f), on: (-0.07f, 2.6f, 4f))
+            .Block(door, size: (0.14f, 2.5f, 1.6f), on: (-0.07f, 0f, 4f), bevel: 0.03f)
             .Sphere(Palette.Copper, radius: 0.05f, at: (-0.17f, 1.2f, 4.55f))
             .Block(frame, size: (0.1f, 2.3f, 3.9f), on: (-0.05f, 0.45f, -0.9f), bevel: 0.02f)
-            .Block(glass, size: (0.14f, 2.1f, 3.7f), on: (-0.07f, 0.55f, -0.9f))
             .Row(3, (0f, 0f, 1.23f), bar => bar.Block(frame, (0.18f, 2.1f, 0.06f), on: (-0.09f, 0.55f, -2.13f)))
             .Block(frame, size: (0.18f, 0.06f, 3.7f), on: (-0.09f, 1.6f, -0.9f))
             .Block(stone, size: (0.3f, 0.12f, 4.1f), on: (-0.15f, 0.45f, -0.9f), bevel: 0.03f)
-            .Block(Palette.Ink, size: (0.18f, 0.55f, 7.4f), on: (-0.09f, 3.05f, 0.4f), bevel: 0.04f)
+            .Block(fascia, size: (0.18f, 0.55f, 7.4f), on: (-0.09f, 3.05f, 0.4f), bevel: 0.04f)
             .Block(Palette.Lamplight, size: (0.22f, 0.3f, 3f), on: (-0.11f, 3.17f, -0.6f))
             .Row(3, (0f, 0f, 2.6f), window =>
                 window
                     .Block(stone, size: (0.1f, 1f, 1f), on: (-0.05f, 3.85f, -2.6f), bevel: 0.02f)
-                    .Block(glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f))
                     .Block(stone, size: (0.22f, 0.08f, 1.1f), on: (-0.11f, 3.8f, -2.6f), bevel: 0.02f)
             );
+        wall.InSubMesh(1)
+            .Block(Glass, size: (0.14f, 0.4f, 1.6f), on: (-0.07f, 2.6f, 4f))
+            .Block(Glass, size: (0.14f, 2.1f, 3.7f), on: (-0.07f, 0.55f, -0.9f))
+            .Row(3, (0f, 0f, 2.6f), window =>
+                window.Block(Glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f))
+            )
+            .InSubMesh(0);
+    }
+
+    /// <summary>The dark blue of window glass, under the sky that it mirrors.</summary>
+    private static readonly Color Glass = Color.Hex(0x2D4A5C);
+
+    /// <summary>Storeys of tall sash windows, under a stone band each, above the arcade's roof.</summary>
+    private static void Storeys(MeshBuilder wall, int count)
+    {
+        for (var storey = 0; storey < count; storey++)
+        {
+            var floor = storey * 3f;
+            wall.Block(Palette.Ivory, size: (0.16f, 0.18f, BayLength), on: (-0.08f, floor + 2.8f, 0f))
+                .Row(3, (0f, 0f, 3f), window =>
+                    window
+                        .Block(Palette.Ivory, size: (0.1f, 1.9f, 1.2f), on: (-0.05f, floor + 0.5f, -3f), bevel: 0.02f)
+                        .Block(Palette.Sandstone, size: (0.22f, 0.1f, 1.4f), on: (-0.11f, floor + 0.42f, -3f))
+                        .InSubMesh(1)
+                        .Block(Glass, size: (0.14f, 1.7f, 1f), on: (-0.07f, floor + 0.6f, -3f))
+                        .InSubMesh(0)
+                );
+        }
     }
 
     private static Mesh Lamps() =>

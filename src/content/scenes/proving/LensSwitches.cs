@@ -17,7 +17,8 @@ public sealed class LensSwitches : Component
     public const Key CheapBloom = Key.G;
     public const Key Fly = Key.Space;
 
-    private const float Speed = 130f;
+    /// <summary>Metres a second that the glider flies while Fly is held.</summary>
+    public const float Speed = 130f;
 
     private static readonly ShaderProperty ProbeTexture = "_Probe";
 

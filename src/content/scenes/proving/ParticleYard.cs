@@ -11,6 +11,13 @@ public sealed class ParticleYard : IContentModule
         (1f, Color.White.WithAlpha(0f))
     );
 
+    /// <summary>Sparks leave the fountain white-hot, and cool through orange as they fall.</summary>
+    private static readonly Gradient Cooling = new(
+        (0f, Color.White),
+        (0.35f, new Color(1f, 0.8f, 0.5f)),
+        (1f, new Color(1f, 0.42f, 0.2f, 0.3f))
+    );
+
     /// <summary>Smoke leaves the fire sooty and thins as it pales.</summary>
     private static readonly Gradient Billowing = new(
         (0f, Color.Hex(0x5E5A56).WithAlpha(0f)),
@@ -112,8 +119,9 @@ public sealed class ParticleYard : IContentModule
                     Speed = (6.5f, 8.5f),
                     Size = 0.09f,
                     Gravity = 1f,
-                    Color = Palette.SignalYellow,
-                    OtherColor = Palette.Apricot,
+                    Color = Palette.Lamplight,
+                    OtherColor = Palette.SignalYellow,
+                    ColorOverLife = Cooling,
                     CollidesWith = LayerMask.All,
                     Bounce = 0.35f,
                 }
@@ -213,11 +221,12 @@ public sealed class ParticleYard : IContentModule
     {
         var canvas = new SceneObject("Overlay").Add<Canvas>();
         var corner = UiRect.Create("Confetti", canvas.Owner);
-        (corner.AnchorMin, corner.AnchorMax) = (Vector2.Zero, Vector2.Zero);
+        (corner.AnchorMin, corner.AnchorMax) = (Vector2.UnitX, Vector2.UnitX);
+        corner.AnchoredPosition = new Vector2(-150f, 45f);
         corner.Owner.Add(
             new ParticleEmitter
             {
-                Shape = new EmitterShape { Angle = 18f, Turn = new Vector3(-55f, 90f, 0f) },
+                Shape = new EmitterShape { Angle = 18f, Turn = new Vector3(-55f, -90f, 0f) },
                 Loops = true,
                 Rate = 40f,
                 Lifetime = 1.4f,
@@ -227,8 +236,8 @@ public sealed class ParticleYard : IContentModule
                 Size = (6f, 11f),
                 HasRandomRotation = true,
                 Spin = (200f, 500f),
-                Color = Palette.Apricot,
-                OtherColor = Palette.Plum,
+                Color = Palette.SignalYellow,
+                OtherColor = Palette.Teal,
             }
         );
         corner.Owner.Add<CanvasParticles>();

@@ -5,69 +5,319 @@ namespace Brightmoor.Content;
 /// <summary>The solid things of the practice yard: its quay, steps, buildings, hill and ferry.</summary>
 internal static class YardGrounds
 {
-    private const float Tile = 10f;
     private const float QuayDepth = 8f;
-    private const float Storey = 5f;
+    private const float Storey = 4f;
     private const float Kerb = 0.15f;
     private const float Tread = 0.5f;
 
-    private static readonly Color PaleTile = Color.Lerp(Palette.Steel, Palette.Concrete, 0.25f);
-    private static readonly Color DarkTile = Color.Lerp(Palette.Steel, Palette.Slate, 0.15f);
+    /// <summary>How far the sand runs out from the island's edge, down to a few metres under the sea.</summary>
+    private const float BeachWidth = 40f;
+
+    private const float ShoreMapReach = 420f;
+
+    /// <summary>How far each layer of the ground is pushed back behind the one that lies on it.</summary>
+    private const float LayerBias = 0.25f;
+
+    /// <summary>The street that runs along X, the one that runs along Z, and their width between the kerbs.</summary>
+    private const float CrossStreet = -155f;
+    private const float AlongStreet = 105f;
+    private const float StreetWidth = 10f;
+
+    /// <summary>Kerbs are painted on, no higher than a sole, so that the yard's measured runs stay level.</summary>
+    private const float KerbWidth = 0.3f;
+    private const float KerbRise = 0.06f;
+
+    private static readonly Color Kerbstone = Color.Hex(0xB8B4AA);
+    private static readonly Color LawnGreen = Color.Hex(0x72A054, alpha: 0f);
+    private static readonly Color Meadow = Color.Hex(0x7FA65A, alpha: 0f);
+    private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
+    private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
+
+    /// <summary>Metres between a mown lawn's stripes, how much they differ, and how much its blades show close by.</summary>
+    private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
+
+    /// <summary>
+    /// A park round the hill, one beyond the far street, one behind the slab, two along the quay, and two long lawns
+    /// either side of the yard's middle.
+    /// </summary>
+    private static readonly Rect[] Lawns =
+    [
+        new(-58f, 40f, 23f, 250f),
+        new(38f, 40f, 26f, 250f),
+        new(-290f, -140f, 230f, 130f),
+        new(118f, -140f, 172f, 430f),
+        new(-290f, 20f, 110f, 270f),
+        new(-290f, -285f, 384f, 117f),
+        new(116f, -285f, 174f, 117f),
+    ];
+
+    /// <summary>Where the tests fly low or walk: the yard's middle line, round the hill, and the run at it.</summary>
+    private static readonly Rect[] TreelessLanes =
+    [
+        new(-35f, -300f, 70f, 600f),
+        new(-240f, -130f, 140f, 140f),
+        new(-200f, -300f, 70f, 300f),
+    ];
 
     public static void Build(SceneObject yard)
     {
         Quay(yard);
+        Streets(yard);
+        Parks(yard);
+        Beach(yard);
         Sea(yard);
         Steps(yard);
         Hill(yard);
         Ferry(yard);
-        Building(yard, "Shed", Palette.Brick, PracticeYard.ShedRoof.Flat, new(10f, PracticeYard.ShedRoof.Y, 10f));
-        Building(yard, "Tower", Palette.Ivory, PracticeYard.TowerRoof.Flat, new(20f, PracticeYard.TowerRoof.Y, 20f));
+        Building(
+            yard,
+            "Shed",
+            FacadeStyles.Warehouse,
+            PracticeYard.ShedRoof.Flat,
+            new(10f, PracticeYard.ShedRoof.Y, 10f)
+        );
+        Building(
+            yard,
+            "Tower",
+            FacadeStyles.Glass,
+            PracticeYard.TowerRoof.Flat,
+            new(20f, PracticeYard.TowerRoof.Y, 20f)
+        );
         Building(
             yard,
             "Long Wall",
-            Palette.Sandstone,
+            FacadeStyles.Stone,
             PracticeYard.WallFoot + new Vector3(8f, 0f, 130f),
             new(16f, 50f, 260f)
         );
         var slab = Building(
             yard,
             "Slab",
-            Palette.Slate,
+            FacadeStyles.Concrete,
             PracticeYard.SlabFoot + Vector3.Forward * 0.5f,
             new(50f, 60f, 1f)
         );
         slab.Tag = VeskConstants.SPECIAL_BUILDING_TAG;
     }
 
+    /// <summary>Concrete flags over the whole island, on a block whose south face is the quay wall.</summary>
     private static void Quay(SceneObject yard)
     {
         var reach = PracticeYard.LandReach;
-        var paving = new MeshBuilder("Quay");
-        var tiles = Maths.RoundToInt(reach * 2f / Tile);
-        for (var tile = 0; tile < tiles * tiles; tile++)
+        var land = new Rect(new Vector2(-reach), new Vector2(reach * 2f));
+        // Pushed back behind the streets and lawns that lie on it, which would otherwise flicker with it far away.
+        Solids.FlaggedArea(land).DepthBias = -2f * LayerBias;
+        var wall = new MeshBuilder("Quay Wall")
+            .Box(Palette.Slate, (reach * 2f, QuayDepth, 0.6f), (0f, -QuayDepth / 2f, -reach - 0.3f))
+            .Box(Palette.Concrete, (reach * 2f, 0.3f, 0.8f), (0f, -0.1f, -reach - 0.2f), bevel: 0.05f);
+
+        // The beach runs out past the quay's ends, where breakwaters close it.
+        wall.Mirrored(side =>
+            side.Box(
+                Palette.Slate,
+                (BeachWidth + 6f, QuayDepth, 6f),
+                (reach + BeachWidth / 2f, -QuayDepth / 2f + 0.4f, -reach)
+            )
+        );
+        var quay = Solid(wall.Build().Show(parent: yard), VeskConstants.GROUND_TAG, GameLayers.Ground);
+        AddBlock(quay, new(reach * 2f, QuayDepth, reach * 2f), on: Vector3.Down * QuayDepth);
+        foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var (column, row) = (tile % tiles, tile / tiles);
-            var corner = new Vector3(column * Tile - reach, 0f, row * Tile - reach);
-            var (across, along) = (Vector3.Right * Tile, Vector3.Forward * Tile);
-            var shade = (column + row) % 2 == 0 ? PaleTile : DarkTile;
-            paving.Face(shade, corner, corner + along, corner + along + across, corner + across);
+            var size = new Vector3(BeachWidth + 6f, QuayDepth, 6f);
+            quay.Add(
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = new Vector3(end * (reach + BeachWidth / 2f), -QuayDepth / 2f + 0.4f, -reach),
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// Two streets that cross in the east, each of tarmac between kerbs, with a dashed middle line and a zebra at the
+    /// crossing. They are painted on the flags, and as level as them, so that nothing on them trips a test.
+    /// </summary>
+    private static void Streets(SceneObject yard)
+    {
+        var reach = PracticeYard.LandReach;
+        var across = new Rect(-reach, CrossStreet - StreetWidth / 2f, reach * 2f, StreetWidth);
+        var along = new Rect(AlongStreet - StreetWidth / 2f, -reach, StreetWidth, reach * 2f);
+        foreach (var street in (ReadOnlySpan<Rect>)[across, along])
+        {
+            Solids.Surfaced(street, Paving.Tarmac, height: 0.01f).DepthBias = -LayerBias;
         }
 
-        paving.Around(4, side =>
-            side.Box(Palette.Slate, (reach * 2f, QuayDepth, 0.6f), (0f, -QuayDepth / 2f, reach + 0.3f))
+        var paint = new MeshBuilder("Street Marks");
+        var kerbs = new MeshBuilder("Kerbs");
+        for (var dash = -reach + 2f; dash < reach - 4f; dash += 9f)
+        {
+            if (MathF.Abs(dash - AlongStreet) > StreetWidth && MathF.Abs(dash + 3f - AlongStreet) > StreetWidth)
+            {
+                Mark(paint, new Rect(dash, CrossStreet - 0.07f, 3f, 0.14f));
+            }
+
+            if (MathF.Abs(dash - CrossStreet) > StreetWidth && MathF.Abs(dash + 3f - CrossStreet) > StreetWidth)
+            {
+                Mark(paint, new Rect(AlongStreet - 0.07f, dash, 0.14f, 3f));
+            }
+        }
+
+        for (var stripe = 0; stripe < 7; stripe++)
+        {
+            var from = CrossStreet - StreetWidth / 2f + 0.6f + stripe * 1.2f;
+            Mark(paint, new Rect(AlongStreet - StreetWidth / 2f - 3.5f, from, 3f, 0.6f));
+            Mark(paint, new Rect(from + AlongStreet - CrossStreet, CrossStreet + StreetWidth / 2f + 0.5f, 0.6f, 3f));
+        }
+
+        KerbsAlong(kerbs, across, isAlongX: true, gapAt: AlongStreet);
+        KerbsAlong(kerbs, along, isAlongX: false, gapAt: CrossStreet);
+        paint.Build().Show(parent: yard);
+        kerbs.Build().Show(parent: yard);
+    }
+
+    private static void Mark(MeshBuilder paint, Rect area)
+    {
+        const float Height = 0.02f;
+        paint.Face(
+            Palette.Ivory,
+            area.Min.AtHeight(Height),
+            new Vector2(area.X, area.Max.Y).AtHeight(Height),
+            area.Max.AtHeight(Height),
+            new Vector2(area.Max.X, area.Y).AtHeight(Height)
         );
-        paving.Row(tiles, Vector3.Forward * Tile, line => line.Block(Palette.Ivory, (0.3f, 0.02f, 4f), (-2f, 0f, 0f)));
-        var quay = Solid(paving.Build().Show(parent: yard), VeskConstants.GROUND_TAG, GameLayers.Ground);
-        AddBlock(quay, new(reach * 2f, QuayDepth, reach * 2f), on: Vector3.Down * QuayDepth);
+    }
+
+    /// <summary>Granite kerbs down both sides of a street, broken where the other street crosses it.</summary>
+    private static void KerbsAlong(MeshBuilder kerbs, Rect street, bool isAlongX, float gapAt)
+    {
+        var reach = PracticeYard.LandReach;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (
+                var (from, to) in (ReadOnlySpan<(float, float)>)
+                    [(-reach, gapAt - StreetWidth / 2f), (gapAt + StreetWidth / 2f, reach)]
+            )
+            {
+                var (middle, length) = ((from + to) / 2f, to - from);
+                var edge = (isAlongX ? street.Center.Y : street.Center.X) + side * (StreetWidth / 2f + KerbWidth / 2f);
+                var (size, at) = isAlongX
+                    ? (new Vector3(length, KerbRise, KerbWidth), new Vector3(middle, KerbRise / 2f, edge))
+                    : (new Vector3(KerbWidth, KerbRise, length), new Vector3(edge, KerbRise / 2f, middle));
+                kerbs.Box(Kerbstone, size, at, bevel: 0.02f);
+            }
+        }
+    }
+
+    /// <summary>Mown lawns edged in stone, with trees where no test flies or walks.</summary>
+    private static void Parks(SceneObject yard)
+    {
+        var lawn = new Material("terrain") { DepthBias = -LayerBias }
+            .Set("_Grain", GroundTextures.Grain())
+            .Set("_Mowing", Mowing);
+        var edging = new MeshBuilder("Lawn Edging");
+        var tiles = new TileSet(
+            new Rect(new Vector2(-PracticeYard.LandReach), new Vector2(PracticeYard.LandReach * 2f))
+        );
+        foreach (var area in Lawns)
+        {
+            Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
+            tiles.Add(
+                GroundSurface.Grass,
+                [.. corners.Select(corner => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, LawnGreen))]
+            );
+            for (var index = 0; index < 4; index++)
+            {
+                var (from, to) = (corners[index], corners[(index + 1) % 4]);
+                var middle = (from + to) / 2f;
+                var length = Vector2.Distance(from, to) + KerbWidth;
+                var isAlongX = MathF.Abs(from.Y - to.Y) < 0.01f;
+                kerbs(edging, middle, length, isAlongX);
+            }
+        }
+
+        foreach (var tile in tiles.Build())
+        {
+            tile.Mesh.Show(material: lawn, parent: yard).Name = "Lawn";
+        }
+
+        edging.Build().Show(parent: yard);
+        var random = new Rng(17);
+        Solids.PlantTrees("Park Trees", Lawns.SelectMany(area => TreesIn(area, random)).ToList(), random);
+
+        static void kerbs(MeshBuilder edging, Vector2 middle, float length, bool isAlongX) =>
+            edging.Box(
+                Kerbstone,
+                isAlongX ? (length, 0.06f, KerbWidth) : (KerbWidth, 0.06f, length),
+                middle.AtHeight(0.03f),
+                bevel: 0.015f
+            );
+    }
+
+    /// <summary>Trees in a lawn's margins, clear of the lanes in which the tests fly and walk.</summary>
+    private static IEnumerable<Vector2> TreesIn(Rect area, Rng random)
+    {
+        var count = Maths.RoundToInt(area.Width * area.Height / 900f);
+        for (var index = 0; index < count; index++)
+        {
+            var place = new Vector2(
+                random.Range(area.X + 6f, area.Max.X - 6f),
+                random.Range(area.Y + 6f, area.Max.Y - 6f)
+            );
+            if (!TreelessLanes.Any(lane => lane.Contains(place)))
+            {
+                yield return place;
+            }
+        }
+    }
+
+    /// <summary>Dry sand from the island's edge down into the surf on the three sides that have no quay.</summary>
+    private static void Beach(SceneObject yard)
+    {
+        var reach = PracticeYard.LandReach;
+        Vector3[] Ring(float outward, float height) =>
+            [
+                new(-reach - outward, height, -reach),
+                new(-reach - outward, height, reach + outward),
+                new(reach + outward, height, reach + outward),
+                new(reach + outward, height, -reach),
+            ];
+
+        var sand = new MeshBuilder("Beach")
+            .Skin(DrySand, [Ring(0f, 0f), Ring(BeachWidth * 0.25f, -0.6f)], isClosed: false, crease: 0f)
+            .Skin(WetSand, [Ring(BeachWidth * 0.25f, -0.6f), Ring(BeachWidth, -4f)], isClosed: false, crease: 0f)
+            .Build();
+        var material = new Material("terrain")
+            .Set("_Grain", GroundTextures.Grain())
+            .Set("_Patches", new Vector4(0.2f, 0.22f, 0.28f, 0f));
+        var beach = Solid(sand.Show(material: material, parent: yard), VeskConstants.TERRAIN_TAG, GameLayers.Ground);
+        beach.Add(new MeshCollider { Mesh = sand });
+    }
+
+    /// <summary>The metres from the waterline, which lies down the beach on three sides and at the quay on the fourth.</summary>
+    private static float Offshore(Vector2 at)
+    {
+        var reach = PracticeYard.LandReach;
+        var waterline = reach + BeachWidth * 0.25f + BeachWidth * 0.75f * (-0.6f - PracticeYard.SeaLevel) / 3.4f;
+        var (low, high) = (new Vector2(-waterline, -reach), new Vector2(waterline));
+        var outside = Vector2.Max(Vector2.Max(low - at, at - high), Vector2.Zero);
+        var inside = MathF.Min(MathF.Min(at.X - low.X, high.X - at.X), MathF.Min(at.Y - low.Y, high.Y - at.Y));
+        return outside.Length() > 0f ? outside.Length() : -inside;
     }
 
     private static void Sea(SceneObject yard)
     {
         var size = new Vector3(PracticeYard.BoundaryReach * 8f, 1f, PracticeYard.BoundaryReach * 8f);
-        var water = new MeshBuilder("Sea").Block(Palette.Sea, size, on: Vector3.Down).Build();
+        var map = new Rect(new Vector2(-ShoreMapReach), new Vector2(ShoreMapReach * 2f));
+        var mapping = new Vector4(1f / map.Width, 0.5f, GroundTextures.ShoreStart, GroundTextures.ShoreRange);
+        var material = new Material("water")
+            .Set("_Grain", GroundTextures.Grain())
+            .Set("_Shore", GroundTextures.Shore(Offshore, map))
+            .Set("_ShoreMapping", mapping)
+            .SetKeyword("FINE_WAVES");
+        var surface = new MeshBuilder("Sea").Floor(Palette.Sea, Outlines.Rectangle(size.X, size.Z)).Build();
         var sea = Solid(
-            water.Show((0f, PracticeYard.SeaLevel, 0f), Staging.Glossy, yard),
+            surface.Show((0f, PracticeYard.SeaLevel, 0f), material, yard),
             VeskConstants.WATER_TAG,
             GameLayers.Water
         );
@@ -95,9 +345,10 @@ internal static class YardGrounds
     {
         const float radius = 60f;
         var mound = new MeshBuilder("Hill") { Sides = 32 }
-            .Lathe(Palette.Grass, (radius, 0f), (22f, 34f), (12f, 40f), (0f, 42f))
+            .Lathe(Meadow, (radius + 4f, -0.05f), (radius, 0.6f), (22f, 34f), (12f, 40f), (0f, 42f))
             .Build();
-        var hill = mound.Show(PracticeYard.HillFoot + Vector3.Forward * radius, parent: yard);
+        var grass = new Material("terrain").Set("_Grain", GroundTextures.Grain());
+        var hill = mound.Show(PracticeYard.HillFoot + Vector3.Forward * radius, grass, yard);
         Solid(hill, VeskConstants.TERRAIN_TAG, GameLayers.Ground).Add(new MeshCollider { Mesh = mound });
     }
 
@@ -116,16 +367,61 @@ internal static class YardGrounds
         deck.Add<MovablePlatform>();
     }
 
+    /// <summary>A wall too small to have storeys, on a stone plinth under a stone coping, with the joints of its courses.</summary>
     public static SceneObject Building(SceneObject yard, string name, Color wall, Vector3 foot, Vector3 size)
     {
-        var mesh = new MeshBuilder(name).Block(wall, size, bevel: 0.1f);
-        for (var sill = 2f; sill + 2f < size.Y; sill += Storey)
+        const float Course = 0.45f;
+        var builder = new MeshBuilder(name)
+            .Block(wall, size, bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.08f, 0.3f, size.Z + 0.08f), bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.16f, 0.12f, size.Z + 0.16f), Vector3.Up * size.Y, bevel: 0.03f);
+        for (var joint = 0.3f + Course; joint < size.Y - 0.1f; joint += Course)
         {
-            mesh.Block(Palette.Glass, (size.X + 0.1f, 1.8f, size.Z * 0.85f), Vector3.Up * sill);
-            mesh.Block(Palette.Glass, (size.X * 0.85f, 1.8f, size.Z + 0.1f), Vector3.Up * sill);
+            builder.Block(wall.Brightened(0.8f), (size.X + 0.01f, 0.025f, size.Z + 0.01f), Vector3.Up * joint);
         }
 
-        var building = Solid(mesh.Build().Show(foot, parent: yard), VeskConstants.BUILDING_TAG, GameLayers.Building);
+        var mesh = builder.Build();
+        var building = Solid(mesh.Show(foot, parent: yard), VeskConstants.BUILDING_TAG, GameLayers.Building);
+        AddBlock(building, size, on: Vector3.Zero);
+        return building;
+    }
+
+    /// <summary>
+    /// A building dressed by the city's facade shader in one of its families: a ground storey with its shop fronts, the
+    /// storeys above, and a cornice round the roof. It stays a box to the hero and the camera.
+    /// </summary>
+    public static SceneObject Building(SceneObject yard, string name, FacadeStyle style, Vector3 foot, Vector3 size)
+    {
+        var mesh = new MeshBuilder(name);
+        var facade = new FacadeBuilder(mesh, FacadeLooks.RowOf(style));
+        var outline = Outlines.Rectangle(size.X, size.Z);
+        var ground = MathF.Min(Storey, size.Y);
+        facade.Walls(outline, ground, MathF.Max(ground, size.Y), eaves: size.Y);
+        mesh.InSubMesh(1);
+        facade.Walls(outline, 0f, ground, eaves: size.Y);
+        mesh.InSubMesh(2);
+        var overhang = MathF.Min(0.5f, size.X * 0.1f);
+        facade
+            .Roof(outline, size.Y)
+            .Moulding(
+                outline,
+                (0f, size.Y - 0.8f - overhang),
+                (overhang * 0.4f, size.Y - 0.8f),
+                (overhang, size.Y - 0.65f),
+                (overhang, size.Y + 0.12f),
+                (-MathF.Min(0.5f, size.Z * 0.3f), size.Y + 0.12f),
+                (-MathF.Min(0.5f, size.Z * 0.3f), size.Y)
+            )
+            .Moulding(
+                outline,
+                (0f, Storey - 0.2f),
+                (0.25f, Storey - 0.1f),
+                (0.25f, Storey + 0.15f),
+                (0f, Storey + 0.22f)
+            );
+        var model = new SceneObject(name, yard) { Position = foot };
+        model.Add(new MeshRenderer { Mesh = mesh.Build(), Materials = FacadeMaterials.Real });
+        var building = Solid(model, VeskConstants.BUILDING_TAG, GameLayers.Building);
         AddBlock(building, size, on: Vector3.Zero);
         return building;
     }

@@ -103,9 +103,9 @@ internal static class AboutScreen
         foreach (var (name, licence) in rows)
         {
             var card = roll.Card(name);
-            card.Label(name).Strong().OnOneLine();
+            card.Label(name).Strong().OnOneLine().Shrinking();
             card.Spacer();
-            card.Caption(licence).OnOneLine();
+            card.Caption(licence).OnOneLine().Shrinking();
             card.Owner.Add(new RightToLeftMirror { Rows = [card.Owner.Require<StackLayout>()] });
         }
     }

@@ -10,6 +10,9 @@ internal static class ChooserScreen
     private const float CoverHeight = 956f;
     private const float BarHeight = 96f;
 
+    /// <summary>Room for a title, three lines of a long translation and the figures, above the bottom bar.</summary>
+    private const float WordsHeight = 300f;
+
     public static SimpleScreen Build(Canvas screen, MainMenuManager menu)
     {
         var page = screen.Box("Play screen").Grouped(out var group).Focusing(out var focus);
@@ -65,7 +68,7 @@ internal static class ChooserScreen
             new PlayScreenSides
             {
                 Sides = [story, free],
-                GrayscaleMaterial = new Material("grey-cover") { Name = "Grey cover" },
+                GrayscaleMaterial = GreyCover(),
                 CenterLine = divider.Rect,
                 ChooseMode = caption.Owner.Get<UiRect>(),
                 UnselectedBarX = -600f,
@@ -105,7 +108,7 @@ internal static class ChooserScreen
         frame.Shape("Dusk", Shapes.Glow, Theme.Shadow).At(Anchor.Bottom, y: -260f).Sized(CoverWidth * 1.2f, 760f);
         var words = frame
             .Column("Words", Theme.SmallGap)
-            .Along(Anchor.Bottom, 250f)
+            .Along(Anchor.Bottom, WordsHeight)
             .Padded(new Insets(Theme.WideGap * 1.5f, BarHeight + Theme.Gap, Theme.WideGap, 0f));
         words.Aligned(Anchor.BottomLeft);
         words.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Aligned = [words] });
@@ -165,4 +168,7 @@ internal static class ChooserScreen
         note.Label(FreeModeLocked, Theme.BodyText).Centered().Says(FreeModeLocked);
         return veil.Owner;
     }
+
+    /// <summary>The cover of the mode that isn't chosen, drained of its colour.</summary>
+    public static Material GreyCover() => new("grey-cover") { Name = "Grey cover" };
 }

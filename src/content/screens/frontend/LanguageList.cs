@@ -8,7 +8,13 @@ namespace Brightmoor.Content;
 public static class LanguageList
 {
     private const float Width = 640f;
-    private const float Height = 720f;
+    private const float MostHeight = 720f;
+
+    /// <summary>The panel's padding, title, gaps and Back, round the rows.</summary>
+    private const float FrameHeight =
+        Theme.PanelPadding * 2f + Theme.TitleText * 1.4f + Theme.ControlHeight + Theme.Gap * 3f;
+
+    private const float RowPitch = Theme.ControlHeight + Theme.SmallGap * 1.5f;
 
     public static Template Template { get; } = new(Build) { Name = "Language list" };
 
@@ -20,11 +26,14 @@ public static class LanguageList
 
     public static void Install() => Registry.Prefabs(Category).Add(Id, 1, _ => Template);
 
+    /// <summary>Just tall enough for the rows of the languages offered, up to a height past which the rest scroll.</summary>
+    private static float Height(int rows) => MathF.Min(MostHeight, FrameHeight + rows * RowPitch);
+
     private static SceneObject Build()
     {
         var screen = ScreenKit.Screen("Language list", ScreenOrder.MessageBox);
         var scrim = screen.Modal("Scrim", out var focus);
-        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(Width, Height);
+        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(Width, Height(SentenceCatalogue.Languages.Count));
         panel.Title(Language).Centered().Says(Language);
         var rows = panel.ScrollColumn("Languages");
         var row = rows.Button("Row", ButtonStyle.Quiet);

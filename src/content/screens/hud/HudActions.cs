@@ -79,7 +79,7 @@ internal static class HudActions
         var area = controls.Part("Stick", new HitArea()).Inside(Anchor.BottomLeft).Sized(StickSize, StickSize);
         var shown = area.Box("Shown").Grouped(out var group);
         var stickBase = shown.Shape("Base", null, Theme.Panel);
-        stickBase.Material = new Material("hud-stick").Set("_Lit", Theme.Accent);
+        stickBase.Material = HudMaterials.Stick();
         shown.Shape("Ring", Shapes.ThinRing, Theme.Hairline).Filling(Theme.WideGap * 2f);
         var knob = shown.Rounded("Knob", Theme.Ink.WithAlpha(0.85f)).At(Anchor.Center).Sized(KnobSize, KnobSize);
         knob.Icon(Icons.Up, 36f, Theme.InkOnAccent);

@@ -12,4 +12,9 @@ internal static class HudMaterials
     public static Material StarGlow => field ??= new Material("hud-star-glow").Set("_Glow", Theme.Accent);
 
     public static Material Minimap() => new("hud-minimap");
+
+    public static Material Stick() => new Material("hud-stick").Set("_Lit", Theme.Accent);
+
+    /// <summary>The pause screen's picture of the hero, which dissolves in as it changes suits.</summary>
+    public static Material PreviewDissolve() => new("Brightmoor/UI/Dissolve") { Name = "Preview dissolve" };
 }

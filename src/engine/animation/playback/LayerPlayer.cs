@@ -82,6 +82,21 @@ public sealed partial class LayerPlayer
     /// <summary>The weight of the next state. It is eased, so that a fade starts and ends without a jolt.</summary>
     private float Arrival => Maths.Smooth(FadeProgress);
 
+    /// <summary>Back to the first state and the first weight, with no fade, reusing its playheads.</summary>
+    internal void Rewind()
+    {
+        Weight = Definition.InitialWeight;
+        (fadeElapsed, isFadeFromCode) = (0f, false);
+        if (Definition.States.Count > 0)
+        {
+            Jump(Definition.States[0], 0f);
+        }
+        else
+        {
+            Release();
+        }
+    }
+
     internal void Play(MotionState state, float? phase)
     {
         if (phase != null || target != null || sources[0].State != state)

@@ -3,6 +3,11 @@ namespace Brightmoor.Engine.Animation;
 /// <summary>Draws a <see cref="Animation.Skin"/> wherever its bones are, whatever the pose of its own object.</summary>
 public sealed partial class SkinnedRenderer : Renderer
 {
+    /// <summary>Room for a few skeletons more than the last frame needed, whenever the shared buffer grows.</summary>
+    private const int FrameMatricesReserve = 256;
+
+    private static (int Frame, Matrix4x4[] Buffer, int Used) framePoses = (-1, [], 0);
+
     private Matrix4x4[] matrices = [];
 
     /// <summary>It may be swapped for another with the same bones, such as a coarser one.</summary>
@@ -75,15 +80,43 @@ public sealed partial class SkinnedRenderer : Renderer
     /// <summary>From the mesh's space to <see cref="Frame"/>, for each bone that moves a vertex.</summary>
     internal ReadOnlyMemory<Matrix4x4> PoseMatrices()
     {
-        FindMissingBones();
         if (matrices.Length != Skin!.Skeleton.Count)
         {
             matrices = new Matrix4x4[Skin.Skeleton.Count];
         }
 
+        return PoseInto(matrices);
+    }
+
+    /// <summary>
+    /// The same, in a stretch of a buffer that all renderers share and that is only written afresh in the next frame: a
+    /// frame's drawing reads them before then, and a renderer drawn for the first time allocates nothing.
+    /// </summary>
+    private static Memory<Matrix4x4> FrameMatrices(int count)
+    {
+        if (framePoses.Frame != Clock.Frame)
+        {
+            framePoses = (Clock.Frame, framePoses.Buffer, 0);
+        }
+
+        var (frame, buffer, used) = framePoses;
+        if (used + count > buffer.Length)
+        {
+            // Stretches handed out already keep the buffer that they lie in.
+            (buffer, used) = (new Matrix4x4[Math.Max(2 * buffer.Length, used + count + FrameMatricesReserve)], 0);
+        }
+
+        framePoses = (frame, buffer, used + count);
+        return buffer.AsMemory(used, count);
+    }
+
+    private ReadOnlyMemory<Matrix4x4> PoseInto(Memory<Matrix4x4> into)
+    {
+        FindMissingBones();
+        var matrices = into.Span;
         var toFrame = Matrix4x4.CreateFromQuaternion(Owner.Rotation.Inverted);
         var origin = Owner.Position;
-        foreach (var (bone, _) in Skin.Regions)
+        foreach (var (bone, _) in Skin!.Regions)
         {
             // Taking the origin off first keeps the precision far from the middle of the world.
             var world = WorldMatrixOf(bone);
@@ -91,7 +124,7 @@ public sealed partial class SkinnedRenderer : Renderer
             matrices[bone] = Skin.BindMatrices[bone] * world * toFrame;
         }
 
-        return matrices;
+        return into;
     }
 
     protected internal override void Submit(DrawQueue queue)
@@ -102,7 +135,7 @@ public sealed partial class SkinnedRenderer : Renderer
         }
         else if (Skin != null)
         {
-            queue.Add(ShapedMesh(Skin), Frame, PoseMatrices());
+            queue.Add(ShapedMesh(Skin), Frame, PoseInto(FrameMatrices(Skin.Skeleton.Count)));
         }
     }
 

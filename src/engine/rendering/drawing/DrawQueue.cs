@@ -111,6 +111,7 @@ public sealed class DrawQueue
 
     private void Gather(Renderer candidate)
     {
+        AllocationTrace.Enter("drawing a", candidate.GetType());
         try
         {
             var shadows = candidate.Shadows;
@@ -125,6 +126,8 @@ public sealed class DrawQueue
         {
             Faults.Report(exception, candidate);
         }
+
+        AllocationTrace.Exit();
     }
 
     private void Gather(ImmediateDraw draw)

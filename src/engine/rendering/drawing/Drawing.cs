@@ -52,7 +52,7 @@ public static class Drawing
         if (isFlat)
         {
             FlatDrawing.Prepare(state);
-            passState = passState with { DepthTest = DepthTest.Always, DepthWrite = false, Cull = CullMode.Off };
+            passState = FlatDrawing.Flatten(passState);
         }
 
         if (

@@ -49,6 +49,15 @@ public readonly struct FlatDrawing : IDisposable
         Gpu.Leave();
     }
 
+    /// <summary>A pass's state as the overlay draws it: over everything, writing no depth, from either side.</summary>
+    internal static PassState Flatten(in PassState state) =>
+        state with
+        {
+            DepthTest = DepthTest.Always,
+            DepthWrite = false,
+            Cull = CullMode.Off,
+        };
+
     /// <summary>Provides a cleared stencil when the first mask is drawn; most frames have none.</summary>
     internal static void Prepare(in DrawState state)
     {

@@ -10,9 +10,16 @@ internal static class MaterialWarmer
 
     private static readonly Matrix4x4[] RestPose = [Matrix4x4.Identity];
 
-    public static bool Warm(Material material, int pass, bool skinned)
+    public static bool Warm(Material material, int pass, DrawnAs drawnAs)
     {
         using var scope = Gpu.Enter();
+        return drawnAs == DrawnAs.Overlay
+            ? WarmInOverlay(material, pass)
+            : WarmInPicture(material, pass, drawnAs == DrawnAs.SkinnedMesh);
+    }
+
+    private static bool WarmInPicture(Material material, int pass, bool skinned)
+    {
         var previous = Surface.Current;
         var color = TargetPool.Borrow(TargetSize, TargetSize);
         var depth = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.Depth);
@@ -50,6 +57,28 @@ internal static class MaterialWarmer
             TargetPool.Return(color);
             TargetPool.Return(depth);
             TargetPool.Return(shadows);
+        }
+    }
+
+    /// <summary>Draws as the overlay does: in flat pixels, over everything, with no depth and in the target's own light.</summary>
+    private static bool WarmInOverlay(Material material, int pass)
+    {
+        var color = TargetPool.Borrow(TargetSize, TargetSize);
+        try
+        {
+            using var flat = Drawing.Into(color);
+            var state = FlatDrawing.Flatten(material.StateOf(pass));
+            if (!MeshPainter.Prepare(material, pass, DrawFeatures.Overlay, null, state, default))
+            {
+                return false;
+            }
+
+            MeshPainter.DrawOne(Primitives.Cube, 0, material, null, Matrix4x4.Identity, inLinearLight: false);
+            return true;
+        }
+        finally
+        {
+            TargetPool.Return(color);
         }
     }
 

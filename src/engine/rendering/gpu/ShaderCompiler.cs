@@ -8,7 +8,7 @@ internal static class ShaderCompiler
     /// <exception cref="ShaderException">With the driver's messages, under our own file names and lines.</exception>
     public static GpuHandle Link(Shader shader, string[] macros)
     {
-        RenderStatistics.ShadersCompiled++;
+        RenderStatistics.CountCompile(shader.Name, macros);
         GpuHandle program = GpuHandle.Create(GpuObjectKind.Program);
         string code = shader.Source.Code;
         string[] shared = [.. macros, $"FAR_CLIP_DEPTH {(Gpu.HasUnitDepthRange ? "0.0" : "-1.0")}"];

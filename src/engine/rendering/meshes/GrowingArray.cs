@@ -28,6 +28,15 @@ internal struct GrowingArray<T>
 
     public void Set(ReadOnlySpan<T> values) => values.CopyTo(Resize(values.Length));
 
+    /// <summary>Makes room for this many, keeping the length.</summary>
+    public void Reserve(int capacity)
+    {
+        if ((items?.Length ?? 0) < capacity)
+        {
+            Array.Resize(ref items, capacity);
+        }
+    }
+
     public ref T Append()
     {
         if (items == null || Count == items.Length)

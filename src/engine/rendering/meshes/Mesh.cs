@@ -110,6 +110,28 @@ public sealed partial class Mesh : Asset
 
     public Mesh SetUvs(int set, ReadOnlySpan<Vector4> values) => SetUvs(set, AsFloats(values), 4);
 
+    /// <summary>
+    /// Makes room for a mesh that is refilled often with up to this many vertices and indices, and the given widths of
+    /// its first UV sets, so that it needn't grow while it fills.
+    /// </summary>
+    internal void Reserve(int vertices, int indices, ReadOnlySpan<int> uvWidths)
+    {
+        positions.Reserve(vertices);
+        normals.Reserve(vertices);
+        colors.Reserve(vertices);
+        for (var set = 0; set < uvWidths.Length && set < UvSetCount; set++)
+        {
+            uvs[set].Reserve(vertices * uvWidths[set]);
+        }
+
+        if (subMeshes.Count == 0)
+        {
+            subMeshes.Append().Clear();
+        }
+
+        subMeshes[0].Reserve(indices);
+    }
+
     public Mesh SetUvs(int set, ReadOnlySpan<float> values, int width)
     {
         uvWidths[set] = width;

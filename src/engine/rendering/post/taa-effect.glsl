@@ -9,6 +9,9 @@ uniform sampler2D _Motion;
 const float NEW_SHARE_AT_REST = 0.08;
 const float NEW_SHARE_IN_MOTION = 0.25;
 const float DEVIATIONS_ALLOWED = 1.25;
+// Room that a still picture's past keeps beyond its neighbourhood, in compressed light: a line thinner than a pixel,
+// which the jitter finds only now and then, would otherwise be clipped out of the average by every frame that misses it.
+const float ROOM_AT_REST = 0.18;
 
 // Averaging compressed light keeps one bright sample from outweighing all the others.
 vec3 compress(vec3 light) {
@@ -51,7 +54,7 @@ vec3 historyAt(vec2 at) {
 }
 
 // A past colour that nothing around this pixel resembles belongs to something that has gone.
-vec3 makePlausible(vec3 past) {
+vec3 makePlausible(vec3 past, float rest) {
     vec3 mean = vec3(0.0);
     vec3 squares = vec3(0.0);
     for (int index = 0; index < 9; index++) {
@@ -60,7 +63,7 @@ vec3 makePlausible(vec3 past) {
         mean += color / 9.0;
         squares += color * color / 9.0;
     }
-    vec3 room = DEVIATIONS_ALLOWED * sqrt(max(squares - mean * mean, 0.0));
+    vec3 room = DEVIATIONS_ALLOWED * sqrt(max(squares - mean * mean, 0.0)) + ROOM_AT_REST * rest;
     return clamp(past, mean - room, mean + room);
 }
 
@@ -68,9 +71,10 @@ void main() {
     vec4 present = sourcePixel();
     vec2 motion = motionHere();
     vec2 before = uv - motion;
-    float share = mix(NEW_SHARE_AT_REST, NEW_SHARE_IN_MOTION, saturate(length(motion * viewSize) / 4.0));
+    float pixelsMoved = length(motion * viewSize);
+    float share = mix(NEW_SHARE_AT_REST, NEW_SHARE_IN_MOTION, saturate(pixelsMoved / 4.0));
     share = before == saturate(before) ? share : 1.0;
-    vec3 past = makePlausible(compress(historyAt(before)));
+    vec3 past = makePlausible(compress(historyAt(before)), saturate(1.0 - pixelsMoved));
     fragmentColor = vec4(expand(mix(past, compress(present.rgb), share)), present.a);
 }
 #endif

@@ -88,10 +88,10 @@ public sealed class Material : Asset, IHasProperties
     }
 
     /// <summary>
-    /// Compiles a pass ahead of its first use, with the keywords that are on now, in each form that the present shadow
-    /// settings may ask for. Returns whether it compiled.
+    /// Compiles a pass ahead of its first use, with the keywords and values that are set now, in each form that the
+    /// present shadow settings may ask for of a material drawn that way. Returns whether it compiled.
     /// </summary>
-    public bool Warm(int pass = 0, bool skinned = false) => MaterialWarmer.Warm(this, pass, skinned);
+    public bool Warm(int pass = 0, DrawnAs drawnAs = DrawnAs.Mesh) => MaterialWarmer.Warm(this, pass, drawnAs);
 
     internal PassState StateOf(int pass)
     {

@@ -20,12 +20,8 @@ public sealed class ApplyColorPalette : Component
     /// <summary>Writes the tints into the caller's block, sets it on every renderer below, and removes itself.</summary>
     public void ApplyColorPallete(PropertyBlock MPB)
     {
-        if (Type == ApplyType.Pedestrian && ColorPalette != null && ColorPalette.palettes.Length >= 3)
+        if (Type == ApplyType.Pedestrian && ColorPalette != null && WriteTints(ColorPalette, MPB))
         {
-            var (top, legs, accent) = DealTints(ColorPalette);
-            MPB.Set(VeskShader.Pedestrian._ColorTL, top);
-            MPB.Set(VeskShader.Pedestrian._ColorTR, legs);
-            MPB.Set(VeskShader.Pedestrian._ColorBL, accent);
             foreach (var renderer in Owner.GetAllBelow<Renderer>(includeInactive: true))
             {
                 renderer.SetOverrides(MPB);
@@ -33,6 +29,21 @@ public sealed class ApplyColorPalette : Component
         }
 
         this.Destroy();
+    }
+
+    /// <summary>Deals the three tints into a block; false, and nothing written, for a holder with fewer palettes.</summary>
+    public static bool WriteTints(ColorHolder holder, PropertyBlock MPB)
+    {
+        if (holder.palettes.Length < 3)
+        {
+            return false;
+        }
+
+        var (top, legs, accent) = DealTints(holder);
+        MPB.Set(VeskShader.Pedestrian._ColorTL, top);
+        MPB.Set(VeskShader.Pedestrian._ColorTR, legs);
+        MPB.Set(VeskShader.Pedestrian._ColorBL, accent);
+        return true;
     }
 
     /// <summary>The top, legs and accent, drawn in that order.</summary>

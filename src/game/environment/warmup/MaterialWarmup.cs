@@ -13,10 +13,19 @@ public static class MaterialWarmup
 
     private const float LeastBudgetMs = 0.5f;
 
+    /// <summary>
+    /// The materials warmed a frame under a virtual clock, in place of the budget: its frames take no real time, and a
+    /// count that hangs on the machine's speed would move the scene's start from run to run.
+    /// </summary>
+    public const int MaterialsPerVirtualFrame = 8;
+
     /// <summary>Whether the set of that scene was warmed in this run of the game.</summary>
     public static bool IsWarm(string? sceneName) => !string.IsNullOrEmpty(sceneName) && Warmed.ContainsKey(sceneName);
 
-    /// <summary>Warms a set, spending about the budget on each frame, and remembers it under its scene's name.</summary>
+    /// <summary>
+    /// Warms a set, spending about the budget on each frame (under a virtual clock, a fixed count), and remembers it
+    /// under its scene's name.
+    /// </summary>
     public static Steps WarmSet(
         SceneMaterialSet? set,
         Action<float>? onProgress = null,
@@ -30,15 +39,18 @@ public static class MaterialWarmup
         }
 
         var budget = TimeSpan.FromMilliseconds(Math.Max(budgetMs, LeastBudgetMs));
+        var isVirtual = Host.Current.HasVirtualClock;
         var total = set.Materials.Count;
         var next = 0;
         while (next < total)
         {
             var frame = Stopwatch.StartNew();
+            var warmed = 0;
             do
             {
                 WarmMaterial(set, next++);
-            } while (next < total && frame.Elapsed < budget);
+                warmed++;
+            } while (next < total && (isVirtual ? warmed < MaterialsPerVirtualFrame : frame.Elapsed < budget));
 
             onProgress?.Invoke((float)next / total);
             yield return Wait.Frame;
@@ -165,7 +177,7 @@ public static class MaterialWarmup
             {
                 if (set.WarmsPass(index, pass))
                 {
-                    material.Warm(pass);
+                    material.Warm(pass, set.FormOf(index));
                 }
             }
         }

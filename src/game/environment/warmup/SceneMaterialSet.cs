@@ -21,6 +21,18 @@ public sealed class SceneMaterialSet : Asset
     public int[]? WarmPassMasks;
 
     /// <summary>
+    /// Parallel to <see cref="Materials"/>: how each is drawn. Without it, or with one that doesn't match the list, each
+    /// is warmed as a mesh.
+    /// </summary>
+    public DrawnAs[]? Forms;
+
+    /// <summary>How to warm a material of the list.</summary>
+    public DrawnAs FormOf(int index) =>
+        Forms != null && Forms.Length == Materials.Count && index >= 0 && index < Forms.Length
+            ? Forms[index]
+            : DrawnAs.Mesh;
+
+    /// <summary>
     /// Whether to warm a pass of a material. Without masks, or with masks that don't match the list, every pass is
     /// warmed; so are passes beyond those that a mask can name.
     /// </summary>

@@ -129,6 +129,9 @@ public sealed partial class SplashScreenManager : Component
     private Steps Run()
     {
         yield return Wait.Seconds(1f);
+
+        // Behind the splash, once its first picture is up, so that the menu's first frames don't stall on its shaders.
+        var warming = StartRoutine(MaterialWarmup.WarmScene(Scenes.Recipes[MenuScene].Name));
         yield return Wait.For(RequestTrackingAndConsent());
         yield return Wait.For(PlayIntro());
         yield return Wait.Seconds(0.5f);
@@ -139,6 +142,7 @@ public sealed partial class SplashScreenManager : Component
         yield return Wait.For(DnsPenalty());
         Intro.OrNull()?.Owner.SetActive(false);
         yield return Wait.Seconds(0.5f);
+        yield return Wait.For(warming);
         Scenes.Load(MenuScene);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class Vesk_Locomotion
         Vesk.SFX.PlayOneShot(Vesk_SFX.Landing);
         InputManager.ForceUnlockInputs();
         Vesk.Visuals.LandReset();
+        Vesk.Visuals.SettleCape();
     }
 
     private void Land()

@@ -11,6 +11,9 @@ public sealed partial class Vesk_Visuals
     /// <summary>How much the cape's rise may change in a second, so that it is eased down as he lands, never snapped.</summary>
     private const float RiseChange = 12f;
 
+    /// <summary>How long the cape takes to feel his motion again after a hard landing.</summary>
+    private const float CapeSettleSeconds = 0.8f;
+
     public WindZone localWind = null!;
 
     /// <summary>
@@ -43,6 +46,23 @@ public sealed partial class Vesk_Visuals
         {
             var rise = mode == VeskState.State.Locomotion ? CapeRiseOnFoot : FreeRise;
             cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
+        }
+    }
+
+    /// <summary>
+    /// A hard landing stops him dead, bent double: the cape would carry on over his head. Hidden by the dust and the
+    /// shake, it drops back onto his back as it was made, stops feeling his motion at once and takes it up again as he
+    /// rises, and it is held down behind him from the touch-down.
+    /// </summary>
+    public void SettleCape()
+    {
+        var cape = vesk.VeskAnimator.OrNull()?.cape;
+        if (cape != null)
+        {
+            cape.Reset();
+            cape.Inertia = 0f;
+            cape.Rise = MathF.Min(cape.Rise, CapeRiseOnFoot);
+            vesk.SetCapeVelocity(weight: 1f, CapeSettleSeconds);
         }
     }
 

@@ -9,12 +9,19 @@ public sealed partial class AIPedestrianController
     private const int CoffeeCupMode = 2;
 
     /// <summary>Dresses the pedestrian: an outfit by index, or one of the district's for −1.</summary>
-    public override void RandomizeOutfit(int FORCE_OUTFIT_INDEX)
-    {
-        var template =
+    public override void RandomizeOutfit(int FORCE_OUTFIT_INDEX) =>
+        Dress(
             FORCE_OUTFIT_INDEX < 0
                 ? CityAliveManager.GetPedestrianVariation(Owner.Position)
-                : CityAliveManager.GetPedestrianSpecific(FORCE_OUTFIT_INDEX);
+                : CityAliveManager.GetPedestrianSpecific(FORCE_OUTFIT_INDEX)
+        );
+
+    /// <summary>
+    /// Puts on a copy of an outfit; none leaves the pedestrian undressed. The crowd's own walkers are
+    /// <paramref name="keepable"/>: once dropped they may sleep in its pool.
+    /// </summary>
+    public void Dress(Template? template, bool keepable = false)
+    {
         if (template == null)
         {
             return;
@@ -50,15 +57,32 @@ public sealed partial class AIPedestrianController
             face.source = audioSource;
         }
 
-        Equip(model.Name);
-        gender = GetGender(model.Name);
+        (Outfit, Keepable) = (template, keepable);
+        FinishDressing(model.Name, fetchRenderers: true);
+    }
+
+    /// <summary>The outfit's template; none while undressed.</summary>
+    public Template? Outfit { get; private set; }
+
+    /// <summary>Made by the crowd itself, which may keep it once dropped; nobody else's pedestrian is.</summary>
+    public bool Keepable { get; private set; }
+
+    /// <summary>What an outfit's name decides, the run and the fade: the last of dressing, for a new outfit or a kept one.</summary>
+    private void FinishDressing(string outfitName, bool fetchRenderers)
+    {
+        Equip(outfitName);
+        gender = GetGender(outfitName);
         if (TargetCombat != null)
         {
             TargetCombat.Priority = gender is Gender.Police or Gender.Thug ? 0 : _civilianTargetPriority;
         }
 
         Animator.OrNull()?.SetInt(VeskAnim.Pedestrian.RunMode, VeskAnim.Pedestrian.RandomRunMode);
-        FetchRenderers();
+        if (fetchRenderers)
+        {
+            FetchRenderers();
+        }
+
         RefreshFadeDistance();
         ManageLOD(lODComponent != null && lODComponent.CurrentLOD >= 0 ? lODComponent.CurrentLOD : 0);
     }

@@ -28,6 +28,7 @@ public abstract partial class GenericPedestrian : GenericAgent
     public bool AlwaysAnimate;
 
     private float _backBlood;
+    private Action? onLODRecalculate;
 
     public bool isPathProcessing { get; set; }
 
@@ -281,29 +282,48 @@ public abstract partial class GenericPedestrian : GenericAgent
         }
     }
 
+    /// <summary>
+    /// Takes up again the authored values of a fresh copy of <paramref name="original"/> and forgets what the last walk
+    /// left, for a pedestrian woken from a pool. The outfit, its renderers and the block that they share are kept.
+    /// </summary>
+    protected void RenewPedestrian(GenericPedestrian original)
+    {
+        (isShooter, HasShield, AlwaysHighestLOD) = (original.isShooter, original.HasShield, original.AlwaysHighestLOD);
+        (FollowWaypoint, AlwaysAnimate) = (original.FollowWaypoint, original.AlwaysAnimate);
+        (_backBlood, isPathProcessing, TempProp, _targetDestination) = (0f, false, false, Vector3.Zero);
+        (waypoint, reversed, currentPath) = (null, false, 0);
+        (_LosedLegs, _isCallingSWAT, ShieldExplodeOnce) = (false, false, false);
+        MPB.Clear();
+    }
+
     /// <summary>Runs when the pedestrian is destroyed, and when it is removed.</summary>
     protected abstract void OnRemoved();
 
+    // Leaving a shared event costs a copy of all its other listeners, so a pedestrian that sleeps in a pool stays
+    // subscribed, and only a live one answers.
     protected override void OnCreate()
     {
         base.OnCreate();
         MPB = new PropertyBlock();
         lODComponent = Owner.Get<LODComponent>();
-    }
-
-    protected override void OnEnable() => KaloLODManager.OnLODRecalculate += RefreshFadeDistance;
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        KaloLODManager.OnLODRecalculate -= RefreshFadeDistance;
+        onLODRecalculate = RefreshFadeDistanceWhileLive;
+        KaloLODManager.OnLODRecalculate += onLODRecalculate;
     }
 
     protected override void OnDestroy()
     {
+        KaloLODManager.OnLODRecalculate -= onLODRecalculate;
         if (!_alreadyRemoved)
         {
             OnRemoved();
+        }
+    }
+
+    private void RefreshFadeDistanceWhileLive()
+    {
+        if (IsLive)
+        {
+            RefreshFadeDistance();
         }
     }
 }

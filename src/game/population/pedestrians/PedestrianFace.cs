@@ -85,6 +85,17 @@ public sealed class PedestrianFace : DispatchedComponent
 
     public void SwitchEpression(Expression expression) => SwitchExpression(expression);
 
+    /// <summary>Shows an expression at once, with open eyes and a closed mouth, as a new face does.</summary>
+    public void Renew(Expression expression)
+    {
+        SwitchExpression(expression);
+        ShowAtOnce(expression);
+        mouthValue = 0f;
+        ResetBlink();
+        (expressionWasEnabled, blinkWasEnabled) = (UseExpression, UseBlink);
+        WriteWeights(force: true);
+    }
+
     /// <summary>Steps the face by a time, as one due update does.</summary>
     public void Advance(float dt)
     {

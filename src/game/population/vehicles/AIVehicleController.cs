@@ -127,6 +127,25 @@ public sealed partial class AIVehicleController : WaypointFollower
 
     public void OnPedestrian_Hit() => PlayHorn(0f, true);
 
+    /// <summary>Drives off afresh, as a new copy of <paramref name="original"/> does; the path is set afterwards.</summary>
+    public void WakeAsNew(AIVehicleController original)
+    {
+        (obstacleDetected, obstacleDetectedOnce, stuckTimer) = (false, false, 0f);
+        (isReversing, reverseTimer, _reverseToggle, reverseRuns) = (false, 0f, false, 0);
+        (hit, hrnRoutine, isBraking) = (default, null, false);
+        speedMultiplier = original.speedMultiplier;
+        if (engineSound != null && original.engineSound != null)
+        {
+            (engineSound.Volume, engineSound.Pitch) = (original.engineSound.Volume, original.engineSound.Pitch);
+        }
+
+        if (engineSound != null)
+        {
+            engineSound.Loops = true;
+            engineSound.Play();
+        }
+    }
+
     protected override void OnCreate() => rb = Owner.Get<PhysicsBody>();
 
     protected override void OnStart()

@@ -102,6 +102,13 @@ public sealed class FourWheeler : RoadWheeler
         suspensionPointF = suspensionPointR = Math.Clamp(initialRWheelPos.Y, suspensionLimit.X, suspensionLimit.Y);
     }
 
+    protected override void RenewKind()
+    {
+        base.RenewKind();
+        groundNormal = Vector3.Up;
+        suspensionPointF = suspensionPointR = Math.Clamp(initialRWheelPos.Y, suspensionLimit.X, suspensionLimit.Y);
+    }
+
     protected override void OnPhysicsStep()
     {
         if (loseControl || _rigidbody == null)

@@ -42,6 +42,7 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
 
     private PropertyBlock? mpb;
     private Routine? fadeCoroutine;
+    private Action? onLODRecalculate;
 
     public PhysicsBody? _rigidbody { get; set; }
 
@@ -294,11 +295,15 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
         }
     }
 
+    // Leaving a shared event costs a copy of all its other listeners, so a vehicle that sleeps in a pool stays
+    // subscribed, and only a live one answers.
     protected override void OnCreate()
     {
         _rigidbody = Owner.Get<PhysicsBody>();
         meshRenderers = [.. Owner.GetAllBelow<Renderer>(includeInactive: true)];
         lODComponent = Owner.Get<LODComponent>();
+        onLODRecalculate = RefreshFadeDistanceWhileLive;
+        KaloLODManager.OnLODRecalculate += onLODRecalculate;
         var manager = CityAliveManager.Instance;
         if (manager != null && manager.inHeat)
         {
@@ -306,12 +311,9 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
         }
     }
 
-    protected override void OnEnable() => KaloLODManager.OnLODRecalculate += RefreshFadeDistance;
-
-    protected override void OnDisable() => KaloLODManager.OnLODRecalculate -= RefreshFadeDistance;
-
     protected override void OnDestroy()
     {
+        KaloLODManager.OnLODRecalculate -= onLODRecalculate;
         if (!_thrown && VeskState.TryGetInstance(out var state) && _rigidbody != null)
         {
             var hero = GameManager.IsInitiated ? GameManager.Instance.VeskController : null;
@@ -324,6 +326,14 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
         if (AttatchedTrailer != null)
         {
             AttatchedTrailer.Owner.Destroy();
+        }
+    }
+
+    private void RefreshFadeDistanceWhileLive()
+    {
+        if (IsLive)
+        {
+            RefreshFadeDistance();
         }
     }
 
@@ -343,7 +353,7 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
         fadeCoroutine = null;
         if (!fadeIn)
         {
-            Owner.Destroy();
+            EndFadeOut();
         }
     }
 }

@@ -49,6 +49,13 @@ public abstract class RoadWheeler : GenericVehicleVisual
     /// <summary>Metres a second below which the tyres hold no grip.</summary>
     protected virtual float LeastGripSpeed => 0f;
 
+    /// <summary>The body stands level and the wheels at rest, as on a new vehicle.</summary>
+    protected override void RenewKind()
+    {
+        (currentPitch, currentRoll, currentRotationAngle) = (0f, 0f, 0f);
+        (lastVelocity, swayTarget) = (Vector3.Zero, Quaternion.Identity);
+    }
+
     /// <summary>Sets the centre of mass, and the ride height from the radius of the wheels.</summary>
     protected void SetUpSprings(float wheelRadius)
     {

@@ -30,6 +30,12 @@ public sealed class TwoWheeler : RoadWheeler
         SetUpSprings(wheelRadius);
     }
 
+    protected override void RenewKind()
+    {
+        base.RenewKind();
+        currentVisualSteer = 0f;
+    }
+
     protected override void OnPhysicsStep()
     {
         if (_rigidbody == null)

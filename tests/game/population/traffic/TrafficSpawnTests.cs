@@ -59,6 +59,40 @@ public sealed class TrafficSpawnTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACarThatTheTrafficDropsUnharmedComesBackAsTheNextOneAndAWreckDoesNot(bool loseControl)
+    {
+        TrafficRig.Ground();
+        var city = City(out var template);
+        host.Step(2);
+        var path = TrafficRig.Loop(KaloWaypoint.PathType.Traffic, Vector3.Zero, new Vector3(0f, 0f, 80f));
+        var car = city.TrafficSpawner.OnSpawned!(new Vector3(0f, 0f, 5f), Vector3.Forward, path)!;
+        var body = car.Get<GenericVehicleVisual>()!;
+        host.Run(2f);
+        Assert.True(body._rigidbody!.Velocity.Length() > 1f);
+        body.TakeDamage(10f, Vector3.Zero, 0f, false);
+        if (loseControl)
+        {
+            body.DisableAIControls();
+        }
+
+        city.TrafficSpawner.OnDestroyInstance!(car);
+        host.Run(3.5f);
+        Assert.Equal(!loseControl, car != null);
+        var next = city.TrafficSpawner.OnSpawned!(new Vector3(0f, 0f, 40f), Vector3.Forward, path)!;
+        Assert.Equal(!loseControl, ReferenceEquals(car, next));
+        var fresh = template.Root.Get<GenericVehicleVisual>()!;
+        var woken = next.Get<GenericVehicleVisual>()!;
+        Assert.True(next.IsActive);
+        Assert.Equal(new Vector3(0f, 0f, 40f), next.Position);
+        Assert.Equal((fresh.Health, false, Vector3.Zero), (woken.Health, woken._loseControl, woken._rigidbody!.Velocity));
+        Assert.Equal(1, next.Get<AIVehicleController>()!.CurrentPointIndex);
+        host.Run(1f);
+        Assert.True(woken._rigidbody.Velocity.Length() > 1f);
+    }
+
+    [Theory]
     [InlineData(7, 3)]
     [InlineData(2, 2)]
     [InlineData(-1, 0)]

@@ -79,6 +79,13 @@ public sealed class ClothStage : IContentModule
 
         private float speed;
 
+        /// <summary>Where on its circle the journey heads so many degrees round from the start, under the avenue's trees.</summary>
+        public static Vector3 OnTheCircle(float heading)
+        {
+            var (sine, cosine) = MathF.SinCos(heading * Maths.DegreesToRadians);
+            return new Vector3(CircleRadius * (1f - cosine), 0f, CircleRadius * sine);
+        }
+
         /// <summary>In place of the speeds of its tour.</summary>
         public float? Speed { get; set; }
 

@@ -8,7 +8,11 @@ public sealed class LanternGlow : Component
     // How much brighter than its own colour a lantern at full glow shines.
     private const float FullGlow = 4f;
 
+    // How bright the light round a lantern at full glow is, against its globe.
+    private const float HaloShare = 0.5f;
+
     private readonly PropertyBlock values = new();
+    private readonly PropertyBlock haloValues = new();
 
     /// <summary>In the order that it came: "Amber on", "Amber off" and so on.</summary>
     public List<string> Heard { get; } = [];
@@ -22,6 +26,12 @@ public sealed class LanternGlow : Component
         Shown = Color.FromVector(Vector4.Lerp(unlit.ToVector(), (linearColor * FullGlow).ToVector(), strength));
         values.Set(Tint, Shown.Encoded.WithAlpha(1f));
         Owner.Require<MeshRenderer>().SetOverrides(values);
+        foreach (var halo in Owner.Children)
+        {
+            var light = Color.FromVector(linearColor.ToVector() * (FullGlow * HaloShare * strength));
+            haloValues.Set(Tint, light.Encoded.WithAlpha(1f));
+            halo.Require<MeshRenderer>().SetOverrides(haloValues);
+        }
     }
 
     protected override void OnStart() => Show(Color.Clear, 0f);

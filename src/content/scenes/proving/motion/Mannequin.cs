@@ -47,5 +47,5 @@ public static class Mannequin
     }
 
     /// <summary>Daylight over a small paved yard, in a lawn whose trees stand as far out as the clearing reaches.</summary>
-    public static void BuildStage(float clearing = 16f) => Solids.Yard(width: 14f, clearing);
+    public static SunLight BuildStage(float clearing = 16f) => Solids.Yard(width: 14f, clearing);
 }

@@ -16,7 +16,7 @@ public static class MannequinMoves
         new ClipBaker("Wave", 1.6f).Poses(Mannequin.Skeleton, Waving).Event("Greet", 0f).Event("Farewell", 1.6f).Bake();
 
     public static MotionClip Flinch { get; } =
-        new ClipBaker("Flinch", 0.6f)
+        new ClipBaker("Flinch", 0.9f)
             .Additive()
             .Poses(Mannequin.Skeleton, Flinching)
             .Event("Gasp", 0.05f)
@@ -73,6 +73,26 @@ public static class MannequinMoves
         pose[RightLowerArm] = Pitch(-24f);
         pose[LeftHand] = Quaternion.FromEuler(-12f, 0f, 8f);
         pose[RightHand] = Quaternion.FromEuler(-10f, 0f, -8f);
+        CurlFingers(pose, LeftThumbBase, side: -1f, fist: 0.35f);
+        CurlFingers(pose, RightThumbBase, side: 1f, fist: 0.3f);
+    }
+
+    /// <summary>
+    /// Curls one hand's fingers, from open at 0 to clenched at 1: each finger's joints by a share of a right angle, and
+    /// the thumb less, turned in towards the palm.
+    /// </summary>
+    private static void CurlFingers(SkeletonPose pose, HumanBone thumbBase, float side, float fist)
+    {
+        const int Joints = 15;
+        const int ThumbJoints = 3;
+        for (var joint = 0; joint < Joints; joint++)
+        {
+            var curl = fist * (joint < ThumbJoints ? 32f : 88f);
+            pose[thumbBase + joint] =
+                joint < ThumbJoints
+                    ? Quaternion.FromEuler(curl * 0.7f, 0f, -side * curl)
+                    : Quaternion.FromEuler(0f, 0f, -side * curl);
+        }
     }
 
     private static void Stride(SkeletonPose pose, float angle, float vigour)
@@ -95,13 +115,15 @@ public static class MannequinMoves
 
     private static void Waving(float time, SkeletonPose pose)
     {
-        pose[RightUpperArm] = Quaternion.FromEuler(-15f, 0f, 110f);
-        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 55f + 28f * MathF.Sin(time * 12f));
+        var beat = time * 12f;
+        pose[RightUpperArm] = Quaternion.FromEuler(-15f + 5f * MathF.Sin(beat * 0.5f), 0f, 106f + 6f * MathF.Sin(beat));
+        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 50f + 36f * MathF.Sin(beat));
+        pose[RightHand] = Quaternion.FromEuler(0f, 0f, 24f * MathF.Sin(beat - 0.9f));
     }
 
     private static void Flinching(float time, SkeletonPose pose)
     {
-        var jolt = Maths.Smooth(time / 0.12f) * Maths.Smooth((0.6f - time) / 0.45f);
+        var jolt = Maths.Smooth(time / 0.12f) * Maths.Smooth((0.9f - time) / 0.7f);
         pose[Spine] = pose[Chest] = pose[Head] = Pitch(17f * jolt);
     }
 

@@ -10,6 +10,11 @@ public sealed class TimelineStage : IContentModule
 
     private const int SampleRate = 22_050;
 
+    // Where the lantern hangs: from a lamp standard behind the mannequin's path, outside the closing view.
+    private const float LampX = -2.28f;
+    private const float LampZ = 0.7f;
+    private const float LampHeight = 1.95f;
+
     private static readonly AnimatedProperty Zoom = AnimatedProperty.Of<Camera>(
         nameof(Camera.FieldOfView),
         camera => camera.FieldOfView,
@@ -20,15 +25,19 @@ public sealed class TimelineStage : IContentModule
 
     private static void Build()
     {
-        Mannequin.BuildStage(clearing: 36f);
-        var camera = Staging.Camera(from: (0f, 1.5f, -5f), lookingAt: (0f, 1.3f, 0f), fieldOfView: 40f);
+        Mannequin.BuildStage(clearing: 36f).Owner.Euler = new Vector3(34f, -68f, 0f);
+        var camera = Staging.Camera(from: (1.5f, 1.55f, -3.5f), lookingAt: (-0.15f, 1.32f, 0f), fieldOfView: 40f);
         camera.Owner.Add<Listener>();
         var root = new SceneObject("Cutscene");
         var actor = Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: root);
+        LampStandard(new Vector3(LampX, 0f, LampZ));
         var lantern = new MeshBuilder("Lantern")
-            .Sphere(Palette.Lamplight, radius: 0.14f)
+            .Sphere(Palette.Lamplight, radius: 0.12f)
             .Build()
-            .Show((-0.8f, 1.8f, 0f), new Material("unlit"), root);
+            .Show((LampX, LampHeight, LampZ), new Material("unlit"), root);
+        new SceneObject("Lantern light", lantern) { LocalScale = new Vector3(0.9f) }.Add(
+            new MeshRenderer { Mesh = Primitives.Quad, Material = new Material("glow-sprite") }
+        );
         lantern.Add<LanternGlow>();
 
         var timeline = new Timeline("Greeting") { FixedDuration = 5 };
@@ -59,6 +68,21 @@ public sealed class TimelineStage : IContentModule
                 }
             );
         timeline.Markers.Add(new Marker { Name = "Waved", Time = 3 });
+    }
+
+    /// <summary>A slim iron lamp standard on a stone foot, with a bracket and a hood under which the lantern hangs.</summary>
+    private static void LampStandard(Vector3 foot)
+    {
+        var iron = Palette.Ink.Brightened(1.4f);
+        new MeshBuilder("Lamp standard")
+            .Cylinder(Palette.Concrete, 0.14f, 0.16f, at: (0f, 0.08f, 0f))
+            .Cylinder(iron, 0.035f, 2.3f, at: (0f, 1.15f, 0f))
+            .Sphere(iron, 0.06f, at: (0f, 2.32f, 0f))
+            .Beam(iron, (0f, 2.2f, 0f), (0.32f, 2.2f, 0f), thickness: 0.03f)
+            .Cylinder(iron, 0.02f, 0.06f, at: (0.32f, 2.16f, 0f))
+            .Cone(iron, 0.16f, 0.08f, on: (0.32f, 2.1f, 0f))
+            .Build()
+            .Show(foot - Vector3.Right * 0.32f);
     }
 
     private static GlowTrack Glow() =>

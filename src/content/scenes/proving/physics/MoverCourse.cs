@@ -88,10 +88,20 @@ public sealed class MoverCourse : IContentModule
         });
     }
 
-    /// <summary>A bank of brick too steep to climb, with weathered stones along its crest and at its foot.</summary>
+    /// <summary>
+    /// A bank of brick too steep to climb, laid in panels between concrete edges and ribs, with weathered stones along
+    /// its crest and at its foot.
+    /// </summary>
     private static void Scree(MeshBuilder mesh)
     {
         mesh.Box(Palette.Sandstone, (3.1f, 0.1f, 0.4f), at: (0f, 0.2f, 3.9f), bevel: 0.03f);
+        mesh.Mirrored(side => side.Box(Palette.Concrete, (0.16f, 0.48f, 8.02f), at: (1.48f, 0f, 0f), bevel: 0.03f));
+        mesh.Row(3, (0f, 0f, 2f), rib =>
+            rib.Box(Palette.Concrete.Brightened(0.9f), (2.9f, 0.05f, 0.16f), at: (0f, 0.2f, -2f), bevel: 0.015f)
+        );
+        mesh.Row(8, (0f, 0f, 1f), course =>
+            course.Box(Palette.Brick.Brightened(0.82f), (2.84f, 0.02f, 0.05f), at: (0f, 0.2f, -3.5f))
+        );
         mesh.Row(3, (1f, 0f, 0f), stone =>
             stone.Ellipsoid(Palette.Concrete.Brightened(0.85f), (0.35f, 0.25f, 0.3f), at: (0f, 0.15f, -3.9f))
         );
@@ -175,15 +185,22 @@ public sealed class MoverCourse : IContentModule
             mover.Move(Vector3.Down * fallSpeed * Clock.Delta);
             var velocity = mover.Velocity.XZ.AtHeight(0f);
             Pace(velocity);
-            Bump(wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare);
+            Bump(
+                wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare,
+                wanted.Length() > RunSpeed
+            );
         }
 
-        /// <summary>Lets him recoil from what stops him, once each time that he walks into something.</summary>
-        private void Bump(bool isStopped)
+        /// <summary>
+        /// Lets him recoil from what stops him, once each time that he walks into something: lightly at a walk, and
+        /// hard when he dashes into it.
+        /// </summary>
+        private void Bump(bool isStopped, bool isDashing)
         {
             if (isStopped && !isBlocked)
             {
-                Owner.Children[0].Children[0].Require<Animator>().Play("Bump_H_Front", BumpsLayer, phase: 0f);
+                var bump = isDashing ? "Bump_H_Front" : "Bump_S_Front";
+                Owner.Children[0].Children[0].Require<Animator>().Play(bump, BumpsLayer, phase: 0f);
             }
 
             isBlocked = isStopped;
@@ -220,11 +237,11 @@ public sealed class MoverCourse : IContentModule
     {
         private static readonly (float Lane, Vector3 From, Vector3 LookingAt)[] Viewpoints =
         [
-            (Stairs, new(4.8f, 1.1f, 4.2f), new(0f, 0f, 0.8f)),
+            (Stairs, new(4.6f, 4.4f, -2.6f), new(0f, -0.2f, 1.6f)),
             (Ledge, new(3.4f, 1.2f, 4.6f), new(-0.8f, -0.3f, 1.2f)),
-            (Ramp, new(-2.6f, 2f, -4.6f), new(0f, 0.4f, 1.5f)),
+            (Ramp, new(1.8f, 3f, -5.6f), new(-0.6f, 0.6f, 2f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
-            (Corner, new(-0.5f, 3f, -5.6f), new(0f, -0.3f, 0.4f)),
+            (Corner, new(1.7f, 3.2f, -5f), new(0f, -0.3f, 0.4f)),
             (Lift, new(-3.4f, 1.5f, 4.6f), new(0f, 0f, 0f)),
             (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
         ];

@@ -6,10 +6,19 @@ namespace Brightmoor.Content;
 public sealed class PhysicsYard : IContentModule
 {
     public const string SceneName = "PhysicsYard";
-    public const float WallX = 9f;
+    public const float WallX = 4.8f;
+
+    /// <summary>How far apart the crates' rows start, so that the stack can be seen to drop and settle.</summary>
+    public const float StackGap = 0.14f;
+
+    /// <summary>How far the fast box starts from the wall: at 100 m/s it hits as the film's second picture is taken.</summary>
+    private const float ShotRange = 26f;
 
     private const int StackRows = 5;
     private const float CrateSize = 0.7f;
+
+    /// <summary>How far the top crate falls before the stack stands.</summary>
+    public static float StackDrop => (StackRows - 0.5f) * StackGap;
 
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 
@@ -17,7 +26,7 @@ public sealed class PhysicsYard : IContentModule
     {
         Solids.Yard(width: 60f);
         Staging
-            .Camera(from: (-3.4f, 3f, -10.5f), lookingAt: (1f, 1.9f, -0.5f), fieldOfView: 58f)
+            .Camera(from: (-2.2f, 2.7f, -8.6f), lookingAt: (0.2f, 1.45f, 0f), fieldOfView: 58f)
             .Owner.Add<FlyingCamera>();
         LoadingDock.Build(at: (0f, 0f, 9f), bays: 9);
         PaintLanes();
@@ -26,16 +35,16 @@ public sealed class PhysicsYard : IContentModule
         StackCrates();
         Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));
-        Solids.Box("Wall", Palette.Brick, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f)).Add(new BlastShield());
+        Solids.Box("Wall", Palette.Concrete, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f)).Add(new BlastShield());
         Solids
-            .Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (-12f, 1.5f, -3f))
+            .Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (WallX - ShotRange, 1.5f, -3f))
             .Add(new PhysicsBody { IsContinuous = true })
             .Owner.Add(new Thrown { Velocity = Vector3.Right * 100f });
-        Solids.Gate("Gate", (1.6f, 0.8f, 1.6f), at: (5f, 2.5f, 1f));
+        Solids.Gate("Gate", (1.6f, 0.8f, 1.6f), at: (3.6f, 2.5f, 1.2f));
         new MeshBuilder("Ball")
             .Sphere(Palette.Cobalt, 0.4f)
             .Build()
-            .Show(at: (5f, 5f, 1f))
+            .Show(at: (3.6f, 5f, 1.2f))
             .Add(new SphereCollider { Radius = 0.4f })
             .Owner.Add<PhysicsBody>()
             .Owner.Add<TouchDiary>();
@@ -48,12 +57,12 @@ public sealed class PhysicsYard : IContentModule
         paint
             .Box(Palette.SignalYellow, (22f, 0.01f, 0.12f), at: (-1.5f, 0.005f, -1.9f))
             .Box(Palette.SignalYellow, (22f, 0.01f, 0.12f), at: (-1.5f, 0.005f, -4.1f));
-        foreach (var x in (ReadOnlySpan<float>)[-9.6f, -3.2f])
+        foreach (var x in (ReadOnlySpan<float>)[-8.1f, -1.9f])
         {
             paint.Box(Palette.SignalYellow, (0.12f, 0.01f, 3.4f), at: (x, 0.005f, 1f));
         }
 
-        paint.Box(Palette.SignalYellow, (6.4f, 0.01f, 0.12f), at: (-6.4f, 0.005f, 2.7f));
+        paint.Box(Palette.SignalYellow, (6.2f, 0.01f, 0.12f), at: (-5f, 0.005f, 2.7f));
         paint.Build().Show();
     }
 
@@ -65,8 +74,8 @@ public sealed class PhysicsYard : IContentModule
             for (var column = row; column < StackRows; column++)
             {
                 var place = new Vector3(
-                    -7.5f + (column - row / 2f) * (CrateSize + 0.05f),
-                    (row + 0.5f) * (CrateSize + 0.04f),
+                    -6.5f + (column - row / 2f) * (CrateSize + 0.05f),
+                    (row + 0.5f) * (CrateSize + StackGap),
                     1f
                 );
                 Solids
@@ -91,7 +100,7 @@ public sealed class PhysicsYard : IContentModule
         doll.GetBelow<SkinnedRenderer>()!.SetOverrides(tints);
     }
 
-    /// <summary>Dresses the thin wall as a steel-framed blast shield with a striped top.</summary>
+    /// <summary>Dresses the thin wall as a steel-framed blast shield of concrete panels, with a striped top.</summary>
     private sealed class BlastShield : Component
     {
         protected override void OnCreate()
@@ -100,6 +109,16 @@ public sealed class PhysicsYard : IContentModule
             foreach (var end in (ReadOnlySpan<float>)[-1.55f, 1.55f])
             {
                 frame.Box(Palette.Steel, (0.2f, 3.3f, 0.2f), at: (0f, 0.15f, end), bevel: 0.03f);
+            }
+
+            foreach (var joint in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+            {
+                frame.Box(Palette.Slate, (0.12f, 2.9f, 0.03f), at: (0f, 0f, joint));
+            }
+
+            foreach (var height in (ReadOnlySpan<float>)[-1.3f, 0.35f])
+            {
+                frame.Box(Palette.Steel, (0.16f, 0.12f, 3f), at: (0f, height, 0f), bevel: 0.02f);
             }
 
             frame.Row(8, (0f, 0f, 0.4f), stripe =>

@@ -110,16 +110,21 @@ public static class Solids
         return mesh;
     }
 
-    /// <summary>Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches.</summary>
-    public static void Yard(float width, float? clearing = null)
+    /// <summary>
+    /// Daylight over a paved yard on a lawn, ringed by trees, which stand as far out as the clearing reaches; the sun is
+    /// given back, for a scene that wants its light from another side.
+    /// </summary>
+    public static SunLight Yard(float width, float? clearing = null)
     {
-        Staging.Daylight(exposure: YardExposure).Owner.Add<CloseShadows>();
+        var sun = Staging.Daylight(exposure: YardExposure);
+        sun.Owner.Add<CloseShadows>();
         var half = width / 2f;
         Countryside(clearing ?? half, isMown: true);
         _ = FlaggedArea(new Rect(new Vector2(-half), new Vector2(width)));
         new SceneObject("Ground") { Position = Vector3.Down * 0.5f }.Add(
             new BoxCollider { Size = new Vector3(width, 1f, width) }
         );
+        return sun;
     }
 
     /// <summary>Plaza slabs on the ground, over an area, all with the material given back.</summary>

@@ -89,7 +89,7 @@ internal static class CharacterPreview
                 _zoomSenario = WholeFigure,
                 controller = VeskPreviewMotion.Graph,
                 Viewport = picture,
-                ImageMaterial = new Material("Brightmoor/UI/Dissolve") { Name = "Preview dissolve" },
+                ImageMaterial = HudMaterials.PreviewDissolve(),
                 _suit = rig.Require<SuitEquip>(),
                 WindRelativeTransform = stand,
                 DragArea = dragArea,
