@@ -13,7 +13,7 @@ internal sealed class QuickTimeSheet : GallerySheet
     protected override void DrawSheets()
     {
         OpenStudio();
-        var sheet = new ContactSheet(columns: 4, cellWidth: 480);
+        var sheet = new ContactSheet(columns: 4, cellWidth: 640);
         var click = Spawn<QTE_Click>(OneTap);
         Run(0.4f);
         sheet.Add(Draw(), "tap: appearing");
@@ -48,8 +48,9 @@ internal sealed class QuickTimeSheet : GallerySheet
         Keep(sheet.Compose(), "quick-time");
     }
 
-    /// <summary>A touch on the widget, which is in the middle of the screen.</summary>
-    private void Press() => Click(new Vector2(Options.WindowSize.X, Options.WindowSize.Y) / 2f);
+    /// <summary>A touch on the showing widget's disc.</summary>
+    private void Press() =>
+        Click(Find.All<QteWidget>().First().Base.Owner.Require<UiRect>().ScreenArea.Center);
 
     private static T Spawn<T>(PrefabSelector widget)
         where T : QteWidget => widget.SpawnSelector(Vector3.Zero, Quaternion.Identity)!.GetBelow<T>()!;

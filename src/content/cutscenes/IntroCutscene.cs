@@ -26,8 +26,8 @@ public static class IntroCutscene
 
     /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
     private static readonly (Lens From, Lens To) Braking = (
-        new((2.2f, 14.6f, 4f), (0f, 15.5f, 0f), 34f),
-        new((2.6f, 14.5f, 3.4f), (0f, 15.6f, 0f), 36f)
+        new((2.2f, 14.6f, 4f), (0f, 15.3f, 0f), 34f),
+        new((2.6f, 14.5f, 3.4f), (0f, 15.4f, 0f), 36f)
     );
 
     /// <summary>Round behind him into the orbit camera's own pose, so that the hand-over doesn't jump.</summary>
@@ -45,16 +45,16 @@ public static class IntroCutscene
             .Shot(4.6, 6.4, Braking.From, Braking.To)
             .Shot(6.4, 8, Settling.From, Settling.To)
             .HeroPath(
-                (0.0, (-3f, 3f, -135f), 0f),
-                (1.3, (-4.5f, 3.6f, -100f), 0f),
+                (0.0, (-3f, 2.1f, -135f), 0f),
+                (1.3, (-4.5f, 2.6f, -100f), 0f),
                 (3.0, (0f, 10f, -48f), 0f),
                 (4.0, (0f, 14.2f, -14f), 0f),
                 (4.6, (0f, 14.6f, -5f), 0f),
                 (5.5, (0f, Hover.Y, 0f), 0f)
             )
             .HeroFlies(at: 0, until: 4.5)
-            .HeroBrakes(at: 4.2, until: 5.8)
-            .HeroHovers(at: 5.4, until: 8)
+            .HeroBrakes(at: 4.2, until: 6.2)
+            .HeroHovers(at: 5.8, until: 8)
             .Cape(at: 0, until: 4.4, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
             .Cape(at: 4.4, until: 6.6, wind: 16f, turbulence: 3.5f, fromAbove: -20f, ownMotion: 0.3f)
             .Cape(at: 6.6, until: 8, wind: 4f, turbulence: 1f, ownMotion: 1f)
@@ -67,7 +67,7 @@ public static class IntroCutscene
             .Build();
 
     /// <summary>The statue stands inland of its quay, so its arrival comes in beside it.</summary>
-    private const float BesideTheStatue = 36f;
+    private const float BesideTheStatue = 52f;
 
     /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
     public static Placement[] Places(CityPlan plan) =>

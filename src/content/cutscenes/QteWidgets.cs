@@ -16,8 +16,15 @@ public sealed class QteWidgets : IContentModule
     /// <summary>Taps that break the nullite's hold, a few more than a cutscene asks, since none of them can be too late.</summary>
     private const int BreakFreeTaps = 6;
 
-    private const float Size = 280f;
-    private const float Disc = 120f;
+    private const float Size = 340f;
+    private const float Disc = 150f;
+    private const float KeyScale = 1.7f;
+
+    /// <summary>
+    /// Right of the middle and a little low, where a cutscene's hero, framed in the middle, is not covered.
+    /// </summary>
+    private const float Aside = 300f;
+    private const float Below = -70f;
 
     public void Install()
     {
@@ -40,10 +47,15 @@ public sealed class QteWidgets : IContentModule
     {
         var screen = ScreenKit.Screen(name, ScreenOrder.Hud + 5);
         var widget = screen.Owner;
-        var face = screen.Shape("Face", null, Color.Clear).At(Anchor.Center).Sized(Size, Size).Grouped(out _);
+        var face = screen
+            .Shape("Face", null, Color.Clear)
+            .Sized(Size, Size)
+            .At(Anchor.Center, x: Aside, y: Below)
+            .Grouped(out _);
         var disc = face.Shape("Base", Shapes.Disc, Color.White).At(Anchor.Center).Sized(Disc, Disc);
         var ring = face.Shape("Ring", Shapes.Ring, Color.White).At(Anchor.Center).Sized(Disc, Disc);
         var key = HudKeys.Hint(face, "Attack").At(Anchor.Center);
+        key.Owner.LocalScale = Vector3.One * KeyScale;
         var cross = face.Icon(Icons.Close, Disc * 0.7f, Theme.Danger).At(Anchor.Center);
         cross.Owner.SetActive(false);
         disc.IsHitTarget = true;
@@ -54,6 +66,10 @@ public sealed class QteWidgets : IContentModule
                 Ring = ring,
                 Key = key.Owner,
                 Cross = cross.Owner,
+                // The theme's one accent at rest; its state colours for a win and for time running out or a loss.
+                BASE_COLOR = Theme.Accent.WithAlpha(0.7f),
+                BASE_ALERT_COLOR = Theme.Danger.WithAlpha(0.45f),
+                BASE_SUCCESS_COLOR = Theme.Good.WithAlpha(0.5f),
             }
         );
         return widget;

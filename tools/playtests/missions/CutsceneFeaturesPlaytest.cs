@@ -58,6 +58,8 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(coda.IsRunning && VeskState.Instance.cutsceneMode);
         Shot("coda holds its last frame");
         WinAClick(coda.StopHold);
+        WaitUntil(() => manager.SequenceFader.Alpha >= 0.45f, within: 2f);
+        Shot("end fade half way");
         WaitUntil(() => manager.SequenceFader.Alpha == 1f, within: 2f);
         Shot("end fade");
 
@@ -73,10 +75,14 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
     private static SequenceInstance Stage(VeskController hero, List<string> reached)
     {
         var sequence = SequenceHolder.Spawn(FeatureCutscenes.Key, startAsleep: true)!;
-        sequence.Owner.SetPose(
+        var (place, facing) = (
             hero.Owner.Position - Vector3.Up * 0.97f,
             Quaternion.FromEuler(0f, hero.Owner.Rotation.Euler.Y, 0f)
         );
+        sequence.Owner.SetPose(place, facing);
+
+        // A chained cutscene is spawned where its template stands, so the coda is staged on the same spot.
+        SequenceHolder.Get(FeatureCutscenes.CodaKey)!.Root.SetPose(place, facing);
         sequence.WakeUp();
         sequence.Flow!.MarkerReached += reached.Add;
         sequence.Play();
@@ -152,11 +158,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
     {
         var widget = TapTapWidget.SpawnSelector(Vector3.Zero, Quaternion.Identity)!.GetBelow<QTE_TapTap>()!;
         var won = false;
-        widget.onSuccess.Raised += () =>
-        {
-            won = true;
-            onWin();
-        };
+        widget.onSuccess.Raised += () => won = true;
         Run(0.3f);
         for (var tap = 0; tap < widget.RequiredTaps; tap++)
         {
@@ -164,8 +166,10 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
             Run(0.1f);
         }
 
+        // The win is pictured while the hold still frames the hero; letting go then cuts to the coda.
         Expect(won);
         Shot("quick taps won");
+        onWin();
         WaitUntil(() => widget == null, within: 1f);
     }
 }

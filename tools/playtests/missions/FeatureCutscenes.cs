@@ -15,15 +15,14 @@ internal static class FeatureCutscenes
     public const string GateKey = "QTE";
     public const string LastKey = "End";
 
-    public static readonly KALOSkyStaticPreset Dusk = new() { Name = "Practice dusk", Hour = 19f };
+    /// <summary>The sun a few degrees over the roofs: later than this, the city is already in night.</summary>
+    public static readonly KALOSkyStaticPreset Dusk = new() { Name = "Practice dusk", Hour = 17.75f };
 
     private static readonly Lens Wide = new((4f, 3f, 7f), (0f, 2.5f, 0f), 45f);
     private static readonly Lens Close = new((2f, 4f, 4.5f), (0f, 3.5f, 1f), 40f);
 
     public static void File()
     {
-        // No enemy is filed yet, so the stone that the signal spawns is the practice's own.
-        Registry.Prefabs("Enemies").Add("Nullite", () => Orb("Practice stone", Palette.SignalRed));
         Cutscenes.File(Key, Features(), "Practice");
         Cutscenes.File(CodaKey, Coda(), "Practice");
         SequenceHolder.Instance!.RebuildCache();
@@ -43,9 +42,9 @@ internal static class FeatureCutscenes
                 new CanvasGroupFadeTrack().Fade(
                     new CanvasGroupFadeClip
                     {
-                        Start = 0.3,
-                        Duration = 2.2,
-                        EaseIn = 0.3,
+                        Start = 0.0,
+                        Duration = 2.5,
+                        EaseIn = 0.25,
                         EaseOut = 0.3,
                         canvasGroup = "Title",
                     }
@@ -72,20 +71,20 @@ internal static class FeatureCutscenes
                 )
             )
             .Expose("Title", TitleCard)
-            .Expose("Lamp", node => Lamp(node, "Lamp", isOn: false))
-            .Expose("Marker lamp", node => Lamp(node, "Marker lamp", isOn: false))
+            .Expose("Lamp", node => Lamp(node, "Lamp", isOn: false, at: (1.4f, 4.3f, -0.5f)))
+            .Expose("Marker lamp", node => Lamp(node, "Marker lamp", isOn: false, at: (2.1f, 3.8f, -1.2f)))
             .Expose("Target", node => new SceneObject("Target", node) { LocalPosition = new(0f, 3f, 8f) })
-            .Expose("Dummy", node => Dummy(node, "Dummy", 3f))
-            .Expose("Dummy 2", node => Dummy(node, "Dummy 2", -3f))
+            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-3f, 0f, -16f) })
+            .Expose("Dummy", node => Dummy(node, 0, (-2.5f, 0f, -2f)))
+            .Expose("Dummy 2", node => Dummy(node, 3, (2f, 0f, -3f)))
             .Signal(0.1, new("DebugLog", "Features begin"), new("HeadLookIK", exposedObjectArgument: "Target"))
-            .Signal(0.2, new("SetThermalLaser", exposedObjectArgument: "Target"), new("SwitchLighting"))
+            .Signal(0.2, new MethodCallData("SetThermalLaser", exposedObjectArgument: "Target"))
             .Signal(2.6, new("TriggerLightning"), new("SwitchLighting", exposedObjectArgument: "Dusk"))
             .Expose("Dusk", _ => Dusk)
             .Signal(
                 4.2,
-                new("SwitchLighting"),
                 new("ResetLaser", "true"),
-                new("NulliteStoneSpawn", exposedObjectArgument: "Target")
+                new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot")
             )
             .Signal(
                 4.3,
@@ -163,33 +162,47 @@ internal static class FeatureCutscenes
     private static SceneObject Orb(string name, Color color) =>
         new MeshBuilder(name).Sphere(color, radius: 0.12f).Build().Show();
 
-    private static SceneObject Lamp(SceneObject node, string name, bool isOn)
+    /// <summary>A small glowing globe off the hero's left shoulder, where both lenses see it.</summary>
+    private static SceneObject Lamp(SceneObject node, string name, bool isOn, Xyz at)
     {
         var lamp = new MeshBuilder(name)
-            .Sphere(Palette.Lamplight, radius: 0.5f)
+            .Sphere(Palette.Lamplight, radius: 0.18f)
             .Build()
-            .Show((2f, 4f, 2f), new Material("unlit"), node);
+            .Show(at, new Material("unlit"), node);
         lamp.SetActive(isOn);
         return lamp;
     }
 
     private static CanvasGroup TitleCard(SceneObject node)
     {
-        var screen = ScreenKit.Screen("Title card", ScreenOrder.Hud + 2, node);
+        // A screen draws in its parent's frame, and the cutscene stands turned to the hero's heading.
+        var level = new SceneObject("Title card frame", node);
+        level.Add<Untilted>();
+        var screen = ScreenKit.Screen("Title card", ScreenOrder.Hud + 2, level);
         var card = screen
             .Rounded("Card", Theme.Panel)
-            .At(Anchor.Center, y: 160f)
             .Sized(520f, 90f)
+            .At(Anchor.Center, y: 160f)
             .Grouped(out var group);
-        card.Label("A practice run", Theme.BodyText, Theme.Ink).At(Anchor.Center);
+        var title = card.Label("A practice run", Theme.HeadingText, Theme.Ink).Strong().Centered().OnOneLine();
+        title.Rect.Stretch(new Insets(Theme.PanelPadding, Theme.SmallGap));
         group.Alpha = 0f;
         return group;
     }
 
-    private static Animator Dummy(SceneObject node, string name, float aside)
+    /// <summary>A townsperson standing in front of the hero, in view of both lenses, for the blasts to strike.</summary>
+    private static Animator Dummy(SceneObject node, int person, Xyz at)
     {
-        var rig = new SceneObject(name, node) { LocalPosition = new(aside, 0f, 6f) };
-        HumanRig.Standard.Build(rig);
-        return rig.Add(new Animator { Skeleton = HumanRig.Standard });
+        var rig = Staging.Townsperson(person, draw: person, parent: node);
+        var place = (Vector3)at;
+        rig.Owner.LocalPosition = place;
+        rig.Owner.LocalRotation = Quaternion.FromEuler(0f, MathF.Atan2(-place.X, -place.Z) * 180f / MathF.PI, 0f);
+        return rig;
+    }
+
+    /// <summary>Holds its object at the world's origin, unturned, whatever its parent does.</summary>
+    private sealed class Untilted : Component
+    {
+        protected override void OnLateFrame() => Owner.SetPose(Vector3.Zero, Quaternion.Identity);
     }
 }

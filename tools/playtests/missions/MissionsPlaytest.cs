@@ -25,15 +25,17 @@ internal sealed class MissionsPlaytest : Playtest
         var (run, _) = PracticeStage.Build();
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
         var quest = WaitForAQuest(run);
-        Shot("quest");
+        LookAtTheZone();
 
         WalkInto(quest);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
+        WaitUntil(() => FullyShown(text => text.Contains($"+{Pay}")), within: 6f);
         Shot("won");
         Expect(GameSave.Credits == credits + Pay && GameSave.Reputation == reputation + Fame);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: true) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Success"));
         WaitUntil(() => run.State == MainQuestProgress.ChapterState.Completed, within: 25f);
+        WaitUntil(() => FullyShown(_ => true), within: 6f);
         Shot("chapter done");
         Expect(Slot() == (2, 0, 0));
 
@@ -62,7 +64,10 @@ internal sealed class MissionsPlaytest : Playtest
         Shot("second quest");
         WaitUntil(() => second == null, within: 30f);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"-{Fame}")), within: 10f);
+        WaitUntil(() => FullyShown(text => text.Length > 0 && !text.Contains($"-{Fame}")), within: 6f);
         Shot("lost");
+        WaitUntil(() => FullyShown(text => text.Contains($"-{Fame}")), within: 6f);
+        Shot("lost reputation");
         Expect(GameSave.Reputation == reputation - Fame && GameSave.Credits == credits);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Failed"));
@@ -88,10 +93,29 @@ internal sealed class MissionsPlaytest : Playtest
             ? []
             : CelebrationBox.Instance.ParentPanel.Owner.GetAllBelow<Lettra>().Select(label => label.Text);
 
+    /// <summary>Whether a celebration box whose text passes is in full view, not fading in or out.</summary>
+    private static bool FullyShown(Func<string, bool> says) =>
+        CelebrationBox.Instance != null
+        && CelebrationBox
+            .Instance.ParentPanel.Owner.GetAllBelow<CanvasGroup>()
+            .Any(group => group.Alpha >= 0.99f && group.Owner.GetAllBelow<Lettra>().Any(label => says(label.Text)));
+
     private PracticeZoneQuest WaitForAQuest(PracticeChapter chapter)
     {
         WaitUntil(() => chapter.IsRunning && SideQuestManager.Instance!.isActiveQuest, within: 6f);
         return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
+    }
+
+    /// <summary>Turns the camera round to the zone on his right for its picture, and back as it was.</summary>
+    private void LookAtTheZone()
+    {
+        var yaw = GameManager.Instance.CameraController.yaw;
+        MoveMouse(right: 420f, up: 0f, seconds: 0.3f);
+        Run(0.8f);
+        Shot("quest");
+        MoveMouse(right: -420f, up: 0f, seconds: 0.3f);
+        Run(0.8f);
+        Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) < 2f);
     }
 
     /// <summary>The zone stands to his right.</summary>

@@ -6,6 +6,9 @@ public sealed class ScreenEffects : IContentModule
     private const int Splashes = 4;
     private const int Cracks = 3;
     private const float SplashSize = 620f;
+
+    /// <summary>Each splash its own size, so that several at once read as thrown, not stamped.</summary>
+    private static readonly float[] SplashScales = [1f, 0.7f, 1.2f, 0.85f];
     private const float CrackSize = 820f;
     private const float FlashSeconds = 1.5f;
     private const float FlashesPerSecond = 2f;
@@ -60,7 +63,7 @@ public sealed class ScreenEffects : IContentModule
             .Add("ScreenCrack", ScreenEffectSounds.GlassCrack);
 
     private static ScreenEffectConfig Splash(int seed) =>
-        Mark("Blood", SplashSize, () => ScreenMarks.Splash(seed)) with
+        Mark("Blood", SplashSize * SplashScales[(seed - 1) % SplashScales.Length], () => ScreenMarks.Splash(seed)) with
         {
             Frames = true,
             Animate = true,

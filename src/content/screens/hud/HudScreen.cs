@@ -13,6 +13,9 @@ public static class HudScreen
         var canvas = ScreenKit.Screen("HUD", ScreenOrder.Hud);
         var hud = new GameplayHUD { GameplayCanvas = canvas };
         HudOverlays.Nullite(canvas, hud);
+
+        // Behind the controls: at a cutscene's end the controls come back while the bars are still sliding out.
+        HudOverlays.Letterbox(canvas, hud);
         hud.IndicatorPanel = canvas.Box("Indicators").Grouped(out var indicators);
         hud.IndicatorGroup = indicators;
         hud.SmallAeroIndicator = HudMarkers.AeroIndicator(hud.IndicatorPanel);
@@ -25,7 +28,6 @@ public static class HudScreen
         hud.QuestTopBar = controls.Column("Quest top bar", Theme.SmallGap).Inside(Anchor.Top).Sized(width: 720f).Owner;
         QuestBanner.Build(controls, hud);
 
-        HudOverlays.Letterbox(canvas, hud);
         var announcements = canvas.Box("Announcements");
         HudAnnouncements.Build(announcements, hud);
         HudModals.Build(hud);

@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 public static class SubtitleScreen
 {
     private const float Width = 1400f;
-    private const float Lift = 150f;
+    private const float Lift = 40f;
 
     /// <summary>The size of a line at the middle size option, in canvas units.</summary>
     private const float LineSize = 36f;

@@ -14,6 +14,12 @@ internal sealed partial class FaceSculptor
     private static readonly Finish Tongue = new(Color.Hex(0xC25B62)) { Softness = 1f };
     private static readonly Finish Teeth = new(Color.Hex(0xFAF6EE)) { Softness = 0.8f, Glow = 0.08f };
 
+    // Millimetres off the face of each layer inside the mouth. All of them stay under the lips' inner edges, which lie
+    // 0.8 mm off the face at the corners: teeth laid above that poke out past the lips wherever the mouth narrows.
+    private const float TongueLift = 0.45f;
+    private const float LowerTeethLift = 0.55f;
+    private const float UpperTeethLift = 0.6f;
+
     private void AddMouth()
     {
         var columns = sculpt.Pick(2, 2, 4, 8);
@@ -55,22 +61,22 @@ internal sealed partial class FaceSculptor
         Band(
             columns,
             Teeth,
-            across => Within(across, 0.3f - 0.15f * gap + 0.6f * Expression.Pout, 0.9f),
-            across => Within(across, float.MaxValue, 0.9f)
+            across => Within(across, 0.3f - 0.15f * gap + 0.6f * Expression.Pout, UpperTeethLift),
+            across => Within(across, float.MaxValue, UpperTeethLift)
         );
         if (sculpt.Detail == Detail.Hero)
         {
             Band(
                 columns,
                 Tongue,
-                across => Within(across, float.MinValue, 0.6f),
-                across => Within(across, -gap * (1f - 0.45f * Arch(across * 1.4f)), 0.6f)
+                across => Within(across, float.MinValue, TongueLift),
+                across => Within(across, -gap * (1f - 0.45f * Arch(across * 1.4f)), TongueLift)
             );
             Band(
                 columns,
                 Teeth.Shaded(0.9f),
-                across => Within(across, float.MinValue, 0.8f),
-                across => Within(across, -gap - Expression.Pout, 0.8f)
+                across => Within(across, float.MinValue, LowerTeethLift),
+                across => Within(across, -gap - Expression.Pout, LowerTeethLift)
             );
         }
     }
@@ -85,10 +91,15 @@ internal sealed partial class FaceSculptor
         );
     }
 
+    /// <summary>
+    /// A point inside the parting, at the height asked or at the nearer lip. A closed mouth too keeps each edge on the
+    /// side it keeps when open: the blend shapes add their moves from rest, and an edge that rests on the upper lip but
+    /// opens onto the lower one is pulled past the lower lip whenever several shapes together weigh more than one.
+    /// </summary>
     private Vector3 Within(float across, float height, float lift)
     {
         var (low, high) = Parting(across);
-        return Lip(across, low == high || Expression.UpperLip == 0f ? high : Maths.Clamp(height, low, high), lift);
+        return Lip(across, Maths.Clamp(height, MathF.Min(low, high), MathF.Max(low, high)), lift);
     }
 
     private Vector3 Lip(float across, float height, float lift)
