@@ -49,8 +49,7 @@ internal sealed class QuickTimeSheet : GallerySheet
     }
 
     /// <summary>A touch on the showing widget's disc.</summary>
-    private void Press() =>
-        Click(Find.All<QteWidget>().First().Base.Owner.Require<UiRect>().ScreenArea.Center);
+    private void Press() => Click(Find.All<QteWidget>().First().Base.Owner.Require<UiRect>().ScreenArea.Center);
 
     private static T Spawn<T>(PrefabSelector widget)
         where T : QteWidget => widget.SpawnSelector(Vector3.Zero, Quaternion.Identity)!.GetBelow<T>()!;

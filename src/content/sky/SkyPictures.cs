@@ -79,7 +79,8 @@ internal static class SkyPictures
     {
         var lumps = Clouded(at, 5) - 0.5f + 0.55f * (Clouded(at, 13) - 0.5f);
         var heap = at with { Y = 0.5f + (at.Y - 0.3f) * (at.Y < 0.3f ? 2.2f : 0.65f) };
-        var shade = lumps + 0.5f - Clouded(at + new Vector2(0f, 0.02f), 5) - 0.55f * Clouded(at + new Vector2(0f, 0.012f), 13);
+        var shade =
+            lumps + 0.5f - Clouded(at + new Vector2(0f, 0.02f), 5) - 0.55f * Clouded(at + new Vector2(0f, 0.012f), 13);
         var light = at.Y * 1.7f - 0.25f + 5f * (shade + 0.275f);
         var body = Maths.InverseLerp(0.8f, 0.55f, Radius(heap) - lumps * 1.1f);
         return Color.Lerp(Color.Black, Color.White, Maths.Saturate(light)).WithAlpha(body);

@@ -122,12 +122,16 @@ public sealed partial class CityAliveManager
 
         kept.SetPose(position, rotation);
         kept.SetActive(true);
-        if (kept.TryGet<GenericVehicleVisual>(out var body) && template.Root.TryGet<GenericVehicleVisual>(out var fresh))
+        if (
+            kept.TryGet<GenericVehicleVisual>(out var body) && template.Root.TryGet<GenericVehicleVisual>(out var fresh)
+        )
         {
             body.WakeAsNew(fresh);
         }
 
-        if (kept.TryGet<AIVehicleController>(out var driver) && template.Root.TryGet<AIVehicleController>(out var first))
+        if (
+            kept.TryGet<AIVehicleController>(out var driver) && template.Root.TryGet<AIVehicleController>(out var first)
+        )
         {
             driver.WakeAsNew(first);
         }

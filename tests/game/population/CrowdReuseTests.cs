@@ -117,8 +117,7 @@ public sealed class CrowdReuseTests : IDisposable
         Assert.NotSame(spawned, Spawn(new Vector3(0f, 0f, 8f)));
     }
 
-    private SceneObject Spawn(Vector3 position) =>
-        city.PedestrianSpawner.OnSpawned!(position, Vector3.Forward, path)!;
+    private SceneObject Spawn(Vector3 position) => city.PedestrianSpawner.OnSpawned!(position, Vector3.Forward, path)!;
 
     private static ColorHolder Palette()
     {

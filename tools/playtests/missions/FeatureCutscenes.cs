@@ -81,11 +81,7 @@ internal static class FeatureCutscenes
             .Signal(0.2, new MethodCallData("SetThermalLaser", exposedObjectArgument: "Target"))
             .Signal(2.6, new("TriggerLightning"), new("SwitchLighting", exposedObjectArgument: "Dusk"))
             .Expose("Dusk", _ => Dusk)
-            .Signal(
-                4.2,
-                new("ResetLaser", "true"),
-                new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot")
-            )
+            .Signal(4.2, new("ResetLaser", "true"), new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot"))
             .Signal(
                 4.3,
                 new("CreateSequenceHeadBlast", exposedObjectArgument: "Dummy"),

@@ -76,7 +76,10 @@ internal sealed partial class OptionsPlaytest
             );
             var kept = smoothed.Detail() / stepped.Detail();
             Console.WriteLine($"options: anti-aliasing {method} keeps {kept:P0} of the edges' detail");
-            Expect(kept <= 0.97f, $"anti-aliasing {method} to smooth the edges, but it keeps {kept:P0} of their detail");
+            Expect(
+                kept <= 0.97f,
+                $"anti-aliasing {method} to smooth the edges, but it keeps {kept:P0} of their detail"
+            );
         }
 
         GraphicsPair(AMBIENT_OCCLUSION, RoofCorners(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.55f));

@@ -110,7 +110,9 @@ public sealed partial class AIPedestrianController
         if (face != null)
         {
             var fresh = ChildAt(outfit.Root.Children, 1);
-            face.Renew(fresh != null && fresh.TryGet<PedestrianFace>(out var first) ? first.CurrentExpression : default);
+            face.Renew(
+                fresh != null && fresh.TryGet<PedestrianFace>(out var first) ? first.CurrentExpression : default
+            );
             if (face.source == null)
             {
                 face.source = audioSource;

@@ -27,7 +27,9 @@ public abstract partial class GenericVehicleVisual
         && _bodyFireTimeout <= 0f
         && _nearExplodedFire == 0f
         && _heatSphereData == Vector4.Zero
-        && !(VeskState.TryGetInstance(out var state) && _rigidbody != null && state.CurrentLiftingVehicle == _rigidbody);
+        && !(
+            VeskState.TryGetInstance(out var state) && _rigidbody != null && state.CurrentLiftingVehicle == _rigidbody
+        );
 
     /// <summary>
     /// Wakes a kept vehicle where it now stands as a fresh copy of <paramref name="original"/>: standing still, with the

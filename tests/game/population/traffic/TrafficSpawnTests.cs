@@ -86,7 +86,10 @@ public sealed class TrafficSpawnTests : IDisposable
         var woken = next.Get<GenericVehicleVisual>()!;
         Assert.True(next.IsActive);
         Assert.Equal(new Vector3(0f, 0f, 40f), next.Position);
-        Assert.Equal((fresh.Health, false, Vector3.Zero), (woken.Health, woken._loseControl, woken._rigidbody!.Velocity));
+        Assert.Equal(
+            (fresh.Health, false, Vector3.Zero),
+            (woken.Health, woken._loseControl, woken._rigidbody!.Velocity)
+        );
         Assert.Equal(1, next.Get<AIVehicleController>()!.CurrentPointIndex);
         host.Run(1f);
         Assert.True(woken._rigidbody.Velocity.Length() > 1f);

@@ -26,7 +26,10 @@ public sealed class MoverCourse : IContentModule
         LoadingDock.Clutter(at: (-21f, 0f, 8f), turn: 15f);
         LoadingDock.Clutter(at: (21f, 0f, 20f), turn: -30f);
         Solids.Stairs(foot: new Vector3(Stairs, 0f, 2f), steps: 8, rise: 0.35f, run: 0.8f, width: 3f);
-        Dress(Solids.Box("Ledge", Palette.Concrete.Brightened(0.85f), (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)), Plinth);
+        Dress(
+            Solids.Box("Ledge", Palette.Concrete.Brightened(0.85f), (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)),
+            Plinth
+        );
         Dress(Solids.Box("Ramp", Palette.Concrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);
         Dress(Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f)), Scree);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
