@@ -39,13 +39,13 @@ public sealed class HitBlurTests : IDisposable
         blur.Modifier.AddEvent(1f, 10f, Curve.Constant(1f), "hit");
         host.Step(3);
         var hit = Drawn();
-        Assert.True(Harshness(hit, Middle) > 0.8f * Harshness(sharp, Middle), "the middle kept sharp in a hit");
-        Assert.True(Harshness(hit, Corner) < 0.5f * Harshness(sharp, Corner), "the edges blurred in a hit");
+        Assert.True(hit.Harshness(Middle) > 0.8f * sharp.Harshness(Middle), "the middle kept sharp in a hit");
+        Assert.True(hit.Harshness(Corner) < 0.5f * sharp.Harshness(Corner), "the edges blurred in a hit");
 
         blur.FadeBlur = false;
         host.Run(1f);
         var menu = Drawn();
-        Assert.True(Harshness(menu, Middle) < 0.5f * Harshness(sharp, Middle), "the middle blurred behind a menu");
+        Assert.True(menu.Harshness(Middle) < 0.5f * sharp.Harshness(Middle), "the middle blurred behind a menu");
     }
 
     private Picture Drawn()
@@ -67,21 +67,5 @@ public sealed class HitBlurTests : IDisposable
         }
 
         return texture;
-    }
-
-    /// <summary>The mean squared step between neighbours: high for sharp edges, low for blurred ones.</summary>
-    private static float Harshness(Picture picture, Rect area)
-    {
-        var sum = 0f;
-        for (var y = (int)area.Y; y < area.Max.Y; y++)
-        {
-            for (var x = (int)area.X; x < area.Max.X; x++)
-            {
-                var here = picture[x, y].G;
-                sum += new Vector2(picture[x + 1, y].G - here, picture[x, y + 1].G - here).LengthSquared();
-            }
-        }
-
-        return sum / (area.Width * area.Height);
     }
 }

@@ -46,26 +46,10 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
-    /// <summary>The mean squared step between neighbours: high for jagged edges, low for smooth or blurred ones.</summary>
-    private static float Harshness(Picture picture, Rect area)
-    {
-        var sum = 0f;
-        for (var y = (int)area.Y; y < area.Max.Y; y++)
-        {
-            for (var x = (int)area.X; x < area.Max.X; x++)
-            {
-                var here = picture[x, y].G;
-                sum += new Vector2(picture[x + 1, y].G - here, picture[x, y + 1].G - here).LengthSquared();
-            }
-        }
-
-        return sum / (area.Width * area.Height);
-    }
-
     private static void ExpectOnlyTheArcadeBlurred(Picture blurred, Picture sharp)
     {
-        Expect(Harshness(blurred, OnArcade) < 0.5f * Harshness(sharp, OnArcade));
-        Expect(Harshness(blurred, OnGlider) > 0.7f * Harshness(sharp, OnGlider));
+        Expect(blurred.Harshness(OnArcade) < 0.5f * sharp.Harshness(OnArcade));
+        Expect(blurred.Harshness(OnGlider) > 0.7f * sharp.Harshness(OnGlider));
     }
 
     /// <summary>A pair of pictures, without the effect and with it, and returns the second.</summary>
@@ -114,8 +98,8 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.MenuBlur);
         Run(MenuBlurFadeSeconds);
         var blurred = Shot("menu-blur-on");
-        Expect(Harshness(blurred, OnArcade) < 0.3f * Harshness(plain, OnArcade), "the arcade to be blurred");
-        Expect(Harshness(blurred, OnGlider) < 0.5f * Harshness(plain, OnGlider), "the glider to be blurred");
+        Expect(blurred.Harshness(OnArcade) < 0.3f * plain.Harshness(OnArcade), "the arcade to be blurred");
+        Expect(blurred.Harshness(OnGlider) < 0.5f * plain.Harshness(OnGlider), "the glider to be blurred");
         Tap(LensSwitches.MenuBlur);
         Run(MenuBlurFadeSeconds);
         Expect(The<MobileBlurEffects>().IsIdle && Draw().DifferenceFrom(plain) == 0f, "no blur once faded out");
@@ -128,9 +112,9 @@ internal sealed class PostEffectsPlaytest : Playtest
         {
             Tap(LensSwitches.NextAntiAliasing);
             var smooth = Settled(title, frames);
-            Expect(Harshness(smooth, OnArcade) < 0.85f * Harshness(plain, OnArcade), $"{title} to soften the steps");
+            Expect(smooth.Harshness(OnArcade) < 0.85f * plain.Harshness(OnArcade), $"{title} to soften the steps");
             Expect(
-                Harshness(smooth, OnDiagonal) < 0.67f * Harshness(plain, OnDiagonal),
+                smooth.Harshness(OnDiagonal) < 0.67f * plain.Harshness(OnDiagonal),
                 $"{title} to smooth the diagonals"
             );
             Expect(smooth.DifferenceFrom(plain) < 2f, $"{title} to leave the rest alone");
@@ -152,9 +136,7 @@ internal sealed class PostEffectsPlaytest : Playtest
             var enlarged = Shot($"upscaler-{(int)step}");
             Expect(RenderStatistics.PictureSize.X < lastWidth && enlarged.DifferenceFrom(plain) < 4f);
             lastWidth = RenderStatistics.PictureSize.X;
-            Expect(
-                step != UpscalerQuality.Performance || Harshness(enlarged, OnArcade) > Harshness(stretched, OnArcade)
-            );
+            Expect(step != UpscalerQuality.Performance || enlarged.Harshness(OnArcade) > stretched.Harshness(OnArcade));
         }
 
         Tap(LensSwitches.NextUpscaler);
@@ -171,7 +153,7 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
-        Expect(Harshness(SettledAt(place, "flying-taa"), OnGlider) > 0.4f * Harshness(sharp, OnGlider));
+        Expect(SettledAt(place, "flying-taa").Harshness(OnGlider) > 0.4f * sharp.Harshness(OnGlider));
     }
 
     /// <summary>

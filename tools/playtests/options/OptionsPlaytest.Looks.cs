@@ -171,10 +171,9 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Pictures one view with the row at each value, and expects them to differ by at least so much, and returns what
-    /// it measured: over the whole
-    /// picture, or, for a difference too fine to survive the sheet's downscaling, within a part of it at full size
-    /// round a point given as shares of the width and height, which the sheet then shows as well, enlarged so many
-    /// times to fill a cell.
+    /// it measured: over the whole picture, or, for a difference too fine to survive the sheet's downscaling, within a
+    /// part of it at full size round a point given as shares of the width and height, which the sheet then shows as
+    /// well, enlarged so many times to fill a cell.
     /// </summary>
     private (Picture Before, Picture After) Pair(
         GO_SettingsPage page,

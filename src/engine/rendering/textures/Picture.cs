@@ -38,6 +38,25 @@ public sealed class Picture(int width, int height)
         return sum / (3f * Pixels.Length);
     }
 
+    /// <summary>
+    /// The mean squared step in green between neighbouring pixels over an area, counted from the top left: high for
+    /// sharp or jagged edges, low for smooth or blurred ones.
+    /// </summary>
+    public float Harshness(Rect area)
+    {
+        var sum = 0f;
+        for (var y = (int)area.Y; y < area.Max.Y; y++)
+        {
+            for (var x = (int)area.X; x < area.Max.X; x++)
+            {
+                var here = this[x, y].G;
+                sum += new Vector2(this[x + 1, y].G - here, this[x, y + 1].G - here).LengthSquared();
+            }
+        }
+
+        return sum / (area.Width * area.Height);
+    }
+
     /// <summary>A copy for drawing with Skia; the caller disposes it.</summary>
     public SKImage ToImage() =>
         SKImage.FromPixelCopy(
