@@ -201,7 +201,11 @@ internal abstract partial class Script
         Console.WriteLine($"FAILED {Name} at frame {Clock.Frame} with seed {Options.Seed}: {reason}");
         if (exception is not PlatformException)
         {
-            var path = Path.Combine(Options.PictureFolder ?? Path.GetTempPath(), $"{Name}-failure.png");
+            // In the shared temporary folder, runs of other seeds side by side keep their own pictures.
+            var path =
+                Options.PictureFolder != null
+                    ? Path.Combine(Options.PictureFolder, $"{Name}-failure.png")
+                    : Path.Combine(Path.GetTempPath(), $"{Name}-{Options.Seed}-failure.png");
             Host.TakePicture().SavePng(path);
             Console.WriteLine($"The screen at that moment: {path}");
         }
