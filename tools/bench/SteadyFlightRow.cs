@@ -31,7 +31,6 @@ internal sealed class SteadyFlightRow : BenchRow
 
     private int next;
     private int lapsFlown;
-
     private int bursts;
 
     private static VeskState State => VeskState.Instance;
@@ -49,10 +48,11 @@ internal sealed class SteadyFlightRow : BenchRow
         var fullBefore = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         var oldestBefore = GC.CollectionCount(2);
         var costs = Sample(frames: (int)(Minutes * 60f * Host.FrameRate), draw: false, beforeEach: SteerRoundTheLap);
-        var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBefore ? 0 : 1;
+        // The runtime keeps the number of the last blocking full collection, not a count of them.
+        var anyFullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBefore ? 0 : 1;
 
         Expect(State.state == VeskState.State.Flight, "the hero still in flight after five minutes of laps");
-        Report("blocking full collections in five minutes", fullBlocking, "collections", budget: 0);
+        Report("any blocking full collection in five minutes", anyFullBlocking, "(1 if so)", budget: 0);
         Report("full collections of any kind", GC.CollectionCount(2) - oldestBefore, "collections");
         Report("median allocation", costs.MedianBytes, "bytes", budget: 1024);
         Report("laps flown", lapsFlown, "laps");
