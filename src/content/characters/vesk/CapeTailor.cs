@@ -86,11 +86,12 @@ internal static class CapeTailor
     private static Vector3 Yoke(float across, int row)
     {
         var (height, wrap, lift) =
-            row == 0
-                ? (1.556f, CollarWrap, 0.022f)
-                : (1.49f + 0.012f * across * across, ShoulderWrap, 0.03f);
+            row == 0 ? (1.556f, CollarWrap, 0.022f) : (1.49f + 0.012f * across * across, ShoulderWrap, 0.03f);
         var angle = 180f - across * wrap;
-        var (back, collar) = (Body.Trunk.At(height, angle, lift).Position, Body.Collar.At(height, angle, lift).Position);
+        var (back, collar) = (
+            Body.Trunk.At(height, angle, lift).Position,
+            Body.Collar.At(height, angle, lift).Position
+        );
         return Reach(back) >= Reach(collar) ? back : collar;
 
         static float Reach(Vector3 point) => new Vector2(point.X, point.Z).Length();
@@ -110,7 +111,8 @@ internal static class CapeTailor
         {
             0 => length,
             1 => length - BorderWidth,
-            _ => (length - BorderWidth - PipingWidth) * MathF.Pow((row - PinnedRows + 1f) / (Rows - PinnedRows - 1), 1.15f),
+            _ => (length - BorderWidth - PipingWidth)
+                * MathF.Pow((row - PinnedRows + 1f) / (Rows - PinnedRows - 1), 1.15f),
         };
         var top = Yoke(across, PinnedRows - 1);
         var opening = Step(0f, 1.1f, drop);

@@ -52,7 +52,10 @@ public static class SuitDesigns
             .. Boots(copper, cuff: wine),
         ];
         // Ivory outside and a deeper apricot within, so that its folds and its turning edges read against each other.
-        var (cream, lining) = (new Finish(Color.Hex(0xF1E4CC), Gloss: 0.12f), new Finish(Color.Hex(0xE5813F), Gloss: 0.1f));
+        var (cream, lining) = (
+            new Finish(Color.Hex(0xF1E4CC), Gloss: 0.12f),
+            new Finish(Color.Hex(0xE5813F), Gloss: 0.1f)
+        );
         var cape = new CapeCut(cream, lining, wine, across => 0.86f + 0.4f * MathF.Abs(across)) { Piping = apricot };
         return new SuitDesign("Dawn", new Outfit(pieces, copper, wine) { Palms = wine }, cape);
     }
