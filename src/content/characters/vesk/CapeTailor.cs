@@ -12,6 +12,9 @@ internal static class CapeTailor
 {
     public const float Clearance = 0.018f;
 
+    /// <summary>A lined cape's two layers, which show at its edges and above all at the hem.</summary>
+    public const float Thickness = 0.012f;
+
     private const int Columns = 20;
     private const int Rows = 17;
     private const int PinnedRows = 2;
@@ -27,7 +30,7 @@ internal static class CapeTailor
 
     // The folds: how many ridges there are, how deep they fall at the hem, and how far down they have fully formed.
     private const float Folds = 3f;
-    private const float FoldDepth = 0.07f;
+    private const float FoldDepth = 0.045f;
     private const float FoldsFormed = 0.75f;
 
     /// <summary>How far the hem hangs out behind the shoulder line, for each metre of drop, clear of his back.</summary>
