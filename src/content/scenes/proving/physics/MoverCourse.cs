@@ -338,8 +338,9 @@ public sealed class MoverCourse : IContentModule
 
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
-    /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from ahead and to the left at the lift, from behind up
-    /// the ramp, at the bank and at the thin wall, and into the mouth of the corner.
+    /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from behind and to the
+    /// left of the ramp, so that its columns show, from beyond the lift and to its right, far enough off to see it whole,
+    /// from behind at the bank and at the thin wall, and into the mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
@@ -350,7 +351,7 @@ public sealed class MoverCourse : IContentModule
             (Ramp, new(-3.6f, 2.2f, -4.6f), new(0.9f, 0.2f, 2.6f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(1.7f, 3.2f, -5f), new(0f, -0.3f, 0.4f)),
-            (Lift, new(-4.5f, -0.3f, 4.3f), new(0.3f, -1.3f, 0f)),
+            (Lift, new(4.6f, -0.3f, 4.2f), new(-0.3f, -1.3f, 0f)),
             (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
         ];
 
