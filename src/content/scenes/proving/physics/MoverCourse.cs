@@ -259,11 +259,19 @@ public sealed class MoverCourse : IContentModule
         lift.Add(new Scissors { Deck = deck, Arms = [.. arms] });
     }
 
-    /// <summary>A site hoarding: timber boards between two posts, with a painted band.</summary>
+    /// <summary>
+    /// A site hoarding: timber boards between two posts, with a painted band, held up from behind by raking props whose
+    /// feet are weighed down by concrete blocks.
+    /// </summary>
     private static void Hoarding(MeshBuilder mesh)
     {
         mesh.Row(5, (0.8f, 0f, 0f), board => board.Box(Palette.Timber.Brightened(0.85f), (0.04f, 3.9f, 0.28f)));
-        mesh.Mirrored(side => side.Box(Palette.Timber.Brightened(0.7f), (0.18f, 4.2f, 0.32f), at: (2.05f, 0.1f, 0f)));
+        mesh.Mirrored(side =>
+        {
+            side.Box(Palette.Timber.Brightened(0.7f), (0.18f, 4.2f, 0.32f), at: (2.05f, 0.1f, 0f));
+            side.Beam(Palette.Timber.Brightened(0.7f), (1.7f, 1.3f, 0.2f), (1.7f, -1.85f, 2.2f), thickness: 0.12f);
+            side.Block(Palette.Concrete.Brightened(0.85f), (0.5f, 0.35f, 0.6f), on: (1.7f, -2f, 2.2f), bevel: 0.04f);
+        });
         mesh.Box(Palette.Teal, (4.02f, 0.6f, 0.27f), at: (0f, 0.6f, 0f));
     }
 
