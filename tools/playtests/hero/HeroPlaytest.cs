@@ -18,6 +18,8 @@ internal abstract class HeroPlaytest : Playtest
 
     protected static Vector3 Position => Hero.Owner.Position;
 
+    private static Camera MainCamera => GameManager.Instance.MainCamera;
+
     protected static Vector3 Feet => Position + Vector3.Down * HeroTemplate.HipHeight;
 
     protected static float Speed => Hero.Mover.Velocity.Length();
@@ -122,6 +124,41 @@ internal abstract class HeroPlaytest : Playtest
         var (from, start) = (Position, Clock.Now);
         Run(seconds);
         return Vector3.Distance(from, Position) / (Clock.Now - start);
+    }
+
+    /// <summary>Every bone of his in the picture, and his body at least a share of its height from end to end.</summary>
+    protected void ExpectFramed(string where, float leastShare)
+    {
+        var halfHeight = MathF.Tan(MainCamera.FieldOfView * Maths.DegreesToRadians / 2f);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var bone in (ReadOnlySpan<HumanBone>)
+                [
+                    HumanBone.Head,
+                    HumanBone.Hips,
+                    HumanBone.LeftToes,
+                    HumanBone.RightToes,
+                    HumanBone.LeftHand,
+                    HumanBone.RightHand,
+                ]
+        )
+        {
+            var seen = MainCamera.Owner.PointToLocal(Hero.Animator.Bone(bone)!.Position);
+            Expect(seen.Z > 0f, $"his {bone} ahead of the camera {where}");
+            var onScreen = new Vector2(
+                seen.X / (seen.Z * halfHeight * MainCamera.Aspect),
+                seen.Y / (seen.Z * halfHeight)
+            );
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+
+        Expect(
+            low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f,
+            $"all of him in the picture {where}, not from {low} to {high}"
+        );
+        var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
+        Console.WriteLine($"{Name}: {where} he spans {share:P0} of the picture");
+        Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
     }
 
     /// <summary>No landing may leave him unable to walk, punch or fire.</summary>
