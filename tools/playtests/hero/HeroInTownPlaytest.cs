@@ -11,9 +11,6 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
     private const float LeastTowerHeight = 60f;
 
-    /// <summary>The least share of the picture's height or width that he spans wherever he is pictured.</summary>
-    private const float LeastShare = 0.2f;
-
     /// <summary>
     /// Degrees above the horizon: the climb sets off at a slant, so that the camera sees his back and the street falling
     /// away and not only his soles, then steepens so as to rise clear of the buildings round him.
@@ -115,7 +112,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Hold(Ahead, 1f);
         Press("Boost");
         Run(SlantedClimbSeconds, () => ExpectLensAbove(ground));
-        ExpectFramed("climbing", LeastShare);
+        ExpectFramed("climbing", LeastFramedShare);
         Shot("climbing");
         Look(away, SteepClimbPitch, seconds: 0.3f);
         WaitUntil(
@@ -137,7 +134,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Press("Turbo");
         Run(1f);
         Expect(State.isFlightBoostAbs);
-        ExpectFramed("at turbo", LeastShare);
+        ExpectFramed("at turbo", LeastFramedShare);
         Shot("turbo");
         Release("Turbo");
     }
@@ -255,7 +252,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Release("Boost");
         WaitUntil(() => Vector3.Dot(Rig.Owner.Forward, Hero.Owner.Forward) > 0.9f, within: 2f);
         Run(0.6f);
-        ExpectFramed("landed", LeastShare);
+        ExpectFramed("landed", LeastFramedShare);
         Shot("landed");
         ExpectFullControl();
     }

@@ -8,6 +8,9 @@ internal abstract class HeroPlaytest : Playtest
 {
     protected const Key Ahead = Key.W;
 
+    /// <summary>The least share of the picture's height or width that he spans wherever the camera follows him.</summary>
+    protected const float LeastFramedShare = 0.2f;
+
     public const float DegreesPerMouseCount = Aim.DegreesPerMouseCount;
 
     protected static VeskController Hero => GameManager.Instance.VeskController;
@@ -126,10 +129,12 @@ internal abstract class HeroPlaytest : Playtest
         return Vector3.Distance(from, Position) / (Clock.Now - start);
     }
 
-    /// <summary>Every bone of his in the picture, and his body at least a share of its height from end to end.</summary>
-    protected void ExpectFramed(string where, float leastShare)
+    /// <summary>
+    /// Every bone of his in the picture, and his body at least a share of its height from end to end. Gives the corners
+    /// of the box that holds him on the screen, each from -1 to 1.
+    /// </summary>
+    protected (Vector2 Low, Vector2 High) ExpectFramed(string where, float leastShare)
     {
-        var halfHeight = MathF.Tan(MainCamera.FieldOfView * Maths.DegreesToRadians / 2f);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (
             var bone in (ReadOnlySpan<HumanBone>)
@@ -143,12 +148,7 @@ internal abstract class HeroPlaytest : Playtest
                 ]
         )
         {
-            var seen = MainCamera.Owner.PointToLocal(Hero.Animator.Bone(bone)!.Position);
-            Expect(seen.Z > 0f, $"his {bone} ahead of the camera {where}");
-            var onScreen = new Vector2(
-                seen.X / (seen.Z * halfHeight * MainCamera.Aspect),
-                seen.Y / (seen.Z * halfHeight)
-            );
+            var onScreen = OnScreen(Hero.Animator.Bone(bone)!.Position, $"his {bone}", where);
             (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
         }
 
@@ -159,9 +159,18 @@ internal abstract class HeroPlaytest : Playtest
         var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
         Console.WriteLine($"{Name}: {where} he spans {share:P0} of the picture");
         Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
+        return (low, high);
     }
 
-    /// <summary>No landing may leave him unable to walk, punch or fire.</summary>
+    /// <summary>Where a point lies on the screen, from -1 to 1 across and up; it must lie ahead of the camera.</summary>
+    protected static Vector2 OnScreen(Vector3 point, string what, string where)
+    {
+        var halfHeight = MathF.Tan(MainCamera.FieldOfView * Maths.DegreesToRadians / 2f);
+        var seen = MainCamera.Owner.PointToLocal(point);
+        Expect(seen.Z > 0f, $"{what} ahead of the camera {where}");
+        return new Vector2(seen.X / (seen.Z * halfHeight * MainCamera.Aspect), seen.Y / (seen.Z * halfHeight));
+    }
+
     protected void ExpectFullControl()
     {
         ReleaseAll();
