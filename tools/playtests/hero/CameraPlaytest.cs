@@ -15,9 +15,6 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float TurboSeconds = 3f;
     private const float TurboSpeed = 130f;
 
-    /// <summary>The least share of the picture's height or width that he spans at turbo.</summary>
-    private const float LeastTurboShare = 0.2f;
-
     /// <summary>In degrees: a few frames' worth of the centring nudge, which is far less than a pause would save up.</summary>
     private const float LargestNudges = 40f;
 
@@ -169,7 +166,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         }
 
         Expect(State.isFlightBoostAbs, "turbo");
-        ExpectFramed("at turbo", LeastTurboShare);
+        ExpectFramed("at turbo", LeastFramedShare);
         Shot("at turbo");
         ReleaseAll();
         Release("Turbo");
