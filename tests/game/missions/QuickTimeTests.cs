@@ -28,6 +28,7 @@ public sealed class QuickTimeTests : IDisposable
 
         widget.OnPointerDown(new PointerEvent());
         Assert.Equal((wins, !wins), (won, lost));
+        Assert.Equal((wins, !wins, false), (widget.Check!.IsActive, widget.Cross!.IsActive, widget.Key!.IsActive));
         host.Step();
         Assert.Equal(1f, Clock.Scale);
     }
@@ -66,6 +67,7 @@ public sealed class QuickTimeTests : IDisposable
         Assert.False(taps.Owner.Get<QTE_Click>()!.Enabled);
         taps.OnPointerDown(new PointerEvent());
         Assert.False(taps.IsRunning);
+        Assert.True(taps.Check!.IsActive && !taps.Key!.IsActive);
     }
 
     private T Widget<T>(Action<T>? setUp = null, bool alsoClick = false)
@@ -75,7 +77,13 @@ public sealed class QuickTimeTests : IDisposable
         face.Add<Canvas>();
         face.Add<CanvasGroup>();
         var parts = (Base: Part(face, "Base"), Ring: Part(face, "Ring"));
-        var (key, cross) = (new SceneObject("Key", face), new SceneObject("Cross", face));
+        var (key, cross, check) = (
+            new SceneObject("Key", face),
+            new SceneObject("Cross", face),
+            new SceneObject("Check", face)
+        );
+        cross.SetActive(false);
+        check.SetActive(false);
         if (alsoClick)
         {
             face.Add(new QTE_Click { Base = parts.Base, Ring = parts.Ring });
@@ -87,6 +95,7 @@ public sealed class QuickTimeTests : IDisposable
             Ring = parts.Ring,
             Key = key,
             Cross = cross,
+            Check = check,
         };
         setUp?.Invoke(widget);
         face.Add(widget);
