@@ -12,11 +12,14 @@ internal static class RubbleHeap
 
     private const float Crown = 12f;
 
-    /// <summary>The colour of the dust that lies on every face turned to the sky; faces turned away keep their own.</summary>
-    private static readonly Color Dust = Color.Hex(0xCFC6B6);
+    /// <summary>How far beyond the foot of the mound, as a share of its reach, the crushed concrete spills thinly.</summary>
+    private const float Apron = 1.25f;
 
-    private static readonly Color Crushed = Color.Hex(0x9A9287);
-    private static readonly Color Slab = Color.Hex(0xC4BFB6);
+    /// <summary>The colour of the dust that lies on every face turned to the sky; faces turned away keep their own.</summary>
+    private static readonly Color Dust = Color.Hex(0xD8CDB8);
+
+    private static readonly Color Crushed = Color.Hex(0xA69A87);
+    private static readonly Color Slab = Color.Hex(0xCAC2B4);
     private static readonly Color BrokenEdge = Color.Hex(0x8C857B);
     private static readonly Color Beam = Color.Hex(0x5E6670);
     private static readonly Color Rust = Color.Hex(0x7A4C36);
@@ -68,7 +71,7 @@ internal static class RubbleHeap
     private static float HeightAt(float distance)
     {
         var share = Maths.Saturate(distance / Reach);
-        return Crown * (1f - share * share) * (1f - 0.35f * share);
+        return Crown * (1f - share * share) * (1f - 0.35f * share) + 0.3f;
     }
 
     /// <summary>
@@ -78,22 +81,24 @@ internal static class RubbleHeap
     private static void Mound(MeshBuilder mound, int sectors, int rings)
     {
         var random = new Rng(23);
-        var grid = new Vector3[rings + 1][];
-        for (var ring = 0; ring <= rings; ring++)
+        // The spill round the foot, then the mound's own rings from its foot up to the crown.
+        var grid = new Vector3[rings + 2][];
+        for (var ring = 0; ring < grid.Length; ring++)
         {
-            var share = ring / (float)rings;
+            var share = Math.Max(ring - 1, 0) / (float)rings;
+            var isCrown = ring == grid.Length - 1;
             grid[ring] = new Vector3[sectors];
             for (var sector = 0; sector < sectors; sector++)
             {
-                var angle = (sector + random.Range(-0.3f, 0.3f) * (ring < rings ? 1f : 0f)) * MathF.Tau / sectors;
-                var distance = Reach * (1f - share) * random.Range(0.82f, 1.12f);
-                var lump = ring == 0 ? -0.3f : random.Range(-0.7f, 0.9f) * (1f - share * 0.6f);
-                var height = ring == rings ? Crown : HeightAt(distance) + lump;
+                var angle = (sector + random.Range(-0.3f, 0.3f) * (isCrown ? 0f : 1f)) * MathF.Tau / sectors;
+                var distance = Reach * (ring == 0 ? Apron : 1f - share) * random.Range(0.82f, 1.12f);
+                var lump = ring == 0 ? -0.15f : random.Range(-0.7f, 0.9f) * (1f - share * 0.6f);
+                var height = isCrown ? Crown : HeightAt(distance) + lump;
                 grid[ring][sector] = new Vector3(MathF.Cos(angle) * distance, height, MathF.Sin(angle) * distance);
             }
         }
 
-        for (var ring = 0; ring < rings; ring++)
+        for (var ring = 0; ring < grid.Length - 1; ring++)
         {
             for (var sector = 0; sector < sectors; sector++)
             {
@@ -198,7 +203,7 @@ internal static class RubbleHeap
         var random = new Rng(53);
         for (var lump = 0; lump < count; lump++)
         {
-            var place = random.OnCircle() * (Reach * MathF.Sqrt(random.Range(0.15f, 1.15f)));
+            var place = random.OnCircle() * (Reach * Apron * MathF.Sqrt(random.Range(0.1f, 1f)));
             var size = random.Range(0.6f, 1.8f);
             var color = random.Value() < 0.3f ? random.Pick(Walls) : Slab * random.Range(0.85f, 1f);
             heap.Box(
