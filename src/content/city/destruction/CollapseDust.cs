@@ -63,6 +63,11 @@ public static class CollapseDust
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f));
+        if (!timing.SinksWhole)
+        {
+            fall.Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+        }
+
         foreach (var (corner, turn) in CornersOf(size))
         {
             fall.Layered(
@@ -256,6 +261,45 @@ public static class CollapseDust
         plume.MaxParticles = (int)(plume.MaxParticles * ClimbingThickness);
         plume.Speed = (1f, 3f);
         plume.Gravity = -Math.Min(size.Y * ClimbShare, TallestClimb) * LiftPerMetre;
+    }
+
+    /// <summary>
+    /// The last of the cloud, sinking back over the foot as the fall comes to rest, so that the heap it leaves is first
+    /// seen under a veil of settling dust. It is born low and wide and lives long, and is gone with the rest. A building
+    /// that sinks whole has no falling mass to settle, and its own dust hangs on over the foot as it goes.
+    /// </summary>
+    private static ParticleEmitter Settling(Color dust, Vector3 size, DustTiming timing)
+    {
+        var foot = Math.Max(size.X, size.Z);
+        var settling = new ParticleEmitter
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Rate = 7f,
+            MaxParticles = 40,
+            Lifetime = (3.5f, 5f),
+            Speed = (0.2f, 0.8f),
+            Drag = 0.5f,
+            Size = (foot * 0.45f + 8f, foot * 0.7f + 12f),
+            Color = Color.Lerp(dust, Color.White, 0.15f),
+            OtherColor = dust * 0.9f,
+            Gravity = 0.01f,
+            Turbulence = 0.4f,
+            EddySize = 12f,
+            HasRandomRotation = true,
+            Spin = (-6f, 6f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+        };
+        BuildingDestructionSystem.SetupBoxShape(
+            settling,
+            new Vector3(size.X, size.Z, 6f),
+            new Vector3(0f, 0f, 3f),
+            EmitterShapeKind.Box
+        );
+        settling.Shape.Scatter = 1f;
+        Time(settling, 3.8f, Emitting, timing);
+        return settling;
     }
 
     /// <summary>Broken concrete and brick from the foot, the size of a fist to that of a crate.</summary>
