@@ -40,32 +40,40 @@ internal static class RubbleHeap
     public static PropModel Model() =>
         new PropModel("Rubble", PropMaterials.Plain)
             .Tinted(0xFFFFFF, 0xF2ECE4, 0xE8EAEC)
-            .Level(30f, sides: 8, heap => Build(heap, Detail.Near), shadows: true)
-            .Level(110f, sides: 6, heap => Build(heap, Detail.Far), shadows: true);
+            .Level(30f, sides: 8, heap => Build(heap, Near), shadows: true)
+            .Level(100f, sides: 6, heap => Build(heap, Middle), shadows: true)
+            .Level(220f, sides: 6, heap => Build(heap, Far));
 
-    private enum Detail
+    /// <summary>How much of the heap a level of detail has: a far one is the mound and a few of its largest pieces.</summary>
+    private readonly record struct Pieces(
+        int Sectors,
+        int Rings,
+        int Slabs,
+        int Facades,
+        int Beams,
+        int Bars = 0,
+        int Lumps = 0,
+        float Bevel = 0f,
+        bool Windows = false
+    );
+
+    private static readonly Pieces Near = new(12, 5, 12, 6, 5, Bars: 10, Lumps: 46, Bevel: 0.12f, Windows: true);
+    private static readonly Pieces Middle = new(8, 3, 7, 3, 3);
+    private static readonly Pieces Far = new(6, 1, 2, 0, 1);
+
+    private static void Build(MeshBuilder heap, Pieces pieces) =>
+        heap.Painted(Dusted, dusted => dusted.At(default, upright => Upright(upright, pieces), turn: (90f, 0f, 0f)));
+
+    /// <summary>The heap standing on its foot.</summary>
+    private static void Upright(MeshBuilder heap, Pieces pieces)
     {
-        Near,
-        Far,
+        heap.Tinted(mound => Mound(mound, pieces.Sectors, pieces.Rings));
+        Slabs(heap, pieces.Slabs, pieces.Bevel);
+        Facades(heap, pieces.Facades, pieces.Windows);
+        Beams(heap, pieces.Beams);
+        Bars(heap, pieces.Bars);
+        Lumps(heap, pieces.Lumps);
     }
-
-    private static void Build(MeshBuilder heap, Detail detail) => heap.Painted(Dusted, dusted => dusted.At(
-                default,
-                upright =>
-                {
-                    var near = detail == Detail.Near;
-                    upright.Tinted(mound => Mound(mound, near ? 12 : 8, near ? 5 : 3));
-                    Slabs(upright, near ? 12 : 7, bevel: near ? 0.12f : 0f);
-                    Facades(upright, near ? 6 : 3, windows: near);
-                    Beams(upright, near ? 5 : 3);
-                    if (near)
-                    {
-                        Bars(upright, 10);
-                        Lumps(upright, 46);
-                    }
-                },
-                turn: (90f, 0f, 0f)
-            ));
 
     /// <summary>The height of the mound's surface at a distance from its middle, before its lumps.</summary>
     private static float HeightAt(float distance)
