@@ -59,7 +59,7 @@ internal static class RubbleHeap
 
     private static readonly Pieces Near = new(12, 5, 12, 6, 5, Bars: 10, Lumps: 46, Bevel: 0.12f, Windows: true);
     private static readonly Pieces Middle = new(8, 3, 7, 3, 3);
-    private static readonly Pieces Far = new(6, 1, 2, 0, 1);
+    private static readonly Pieces Far = new(6, 1, 1, 0, 1);
 
     private static void Build(MeshBuilder heap, Pieces pieces) =>
         heap.Painted(Dusted, dusted => dusted.At(default, upright => Upright(upright, pieces), turn: (90f, 0f, 0f)));
@@ -134,12 +134,29 @@ internal static class RubbleHeap
                 place.AtHeight(HeightAt(place.Length()) - sunk),
                 lying =>
                 {
-                    lying.Box(Slab * random.Range(0.92f, 1.05f), size, bevel: bevel);
-                    lying.Box(BrokenEdge, (0.3f, size.Y * 1.02f, size.Z * 0.92f), (size.X * 0.5f, 0f, 0f));
+                    var outline = Broken(Outlines.Rectangle(size.X, size.Z), random);
+                    lying.Prism(Slab * random.Range(0.92f, 1.05f), outline, -size.Y / 2f, size.Y / 2f, bevel);
+                    lying.Box(BrokenEdge, (0.3f, size.Y * 1.02f, size.Z * 0.5f), (size.X * 0.42f, 0f, 0f));
                 },
                 turn: (random.Range(-30f, 30f), random.Range(0f, 360f), tilt)
             );
         }
+    }
+
+    /// <summary>An outline with its corners broken off, each by its own amount, so that no slab is a clean rectangle.</summary>
+    private static Vector2[] Broken(Vector2[] outline, Rng random)
+    {
+        var broken = new List<Vector2>(outline.Length * 2);
+        for (var index = 0; index < outline.Length; index++)
+        {
+            var corner = outline[index];
+            var before = outline[(index + outline.Length - 1) % outline.Length];
+            var after = outline[(index + 1) % outline.Length];
+            broken.Add(Vector2.Lerp(corner, before, random.Range(0.08f, 0.35f)));
+            broken.Add(Vector2.Lerp(corner, after, random.Range(0.08f, 0.35f)));
+        }
+
+        return [.. broken];
     }
 
     /// <summary>Pieces of outer wall that came down whole, their windows still in them, leaning on the heap.</summary>
