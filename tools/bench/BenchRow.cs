@@ -51,7 +51,7 @@ internal abstract class BenchRow : Script
     }
 
     /// <summary>The avenue's southern end, from which the hero takes off northwards along it.</summary>
-    private static readonly Vector3 TurboStart = new(0f, 0f, -400f);
+    protected static readonly Vector3 TurboStart = new(0f, 0f, -400f);
 
     private static readonly (string Name, Vector3 From, Vector3 Towards, float Speed)[] CarriedRoutes =
     [
@@ -62,17 +62,23 @@ internal abstract class BenchRow : Script
     /// <summary>Stands the hero on the ground below a point, facing a heading, and flies him off into turbo by input.</summary>
     private void TakeOffIntoTurbo(Vector3 point, float heading)
     {
+        StandOnGround(point, heading);
+        Press("Boost");
+        Run(1.5f);
+        Press("Turbo");
+        WaitUntil(() => VeskState.Instance.isFlightBoostAbs, what: "the hero at turbo", within: 3f);
+        Run(0.5f);
+    }
+
+    /// <summary>Stands the hero on the ground below a point, facing a heading, with the camera behind him.</summary>
+    protected void StandOnGround(Vector3 point, float heading)
+    {
         var hero = GameManager.Instance.VeskController;
         var ground = Casts.Ray(point + Vector3.Up * 500f, Vector3.Down, out var hit, 1000f) ? hit.Point.Y : point.Y;
         hero.ResetForce();
         hero.SetPositionForced(point.SetY(ground) + Vector3.Up * HeroTemplate.HipHeight);
         hero.SetRotationForced(Quaternion.FromEuler(0f, heading, 0f));
         GameManager.Instance.CameraController.SuddenCenter();
-        Run(0.5f);
-        Press("Boost");
-        Run(1.5f);
-        Press("Turbo");
-        WaitUntil(() => VeskState.Instance.isFlightBoostAbs, what: "the hero at turbo", within: 3f);
         Run(0.5f);
     }
 

@@ -4,25 +4,45 @@ using Brightmoor.Content;
 namespace Brightmoor.Tools;
 
 /// <summary>The whole frame in the city at the default detail: along a street, over the skyline, and at turbo speed.</summary>
-internal sealed class CityRow : BenchRow
+internal class CityRow : BenchRow
 {
     private const double FrameBudget = 1.8;
 
+    /// <summary>Chunks along each side of the city that is flown.</summary>
+    protected virtual int CitySize => CityPlan.DefaultSize;
+
+    /// <summary>Seconds; none where the design sets no budget.</summary>
+    protected virtual double? BuildBudget => 3;
+
+    /// <summary>Put before each figure's name.</summary>
+    protected virtual string Prefix => "";
+
     protected override void Measure()
     {
+        var isResized = CitySize != CityPlan.DefaultSize;
+        if (isResized)
+        {
+            CityBuilder.Resize(CitySize);
+        }
+
         var start = Stopwatch.GetTimestamp();
         Open(GameplayScene.SceneName);
-        Report("building the scene", Stopwatch.GetElapsedTime(start).TotalSeconds, "s", budget: 3);
+        Report($"{Prefix}building the scene", Stopwatch.GetElapsedTime(start).TotalSeconds, "s", BuildBudget);
         FlyCityRoutes(Route);
+        if (isResized)
+        {
+            CityBuilder.Resize(CityPlan.DefaultSize);
+        }
     }
 
     private void Route(string name, SceneObject eye, float speed)
     {
         var costs = Sample(frames: 120, draw: true, () => eye.Position += eye.Forward * speed * Clock.Delta);
-        ReportAgainstFloor($"{name}: a frame", costs.MedianMilliseconds, FrameBudget);
-        ReportProcessorAgainstFloor($"{name}: a frame's processor time", costs);
-        Report($"{name}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
-        Report($"{name}: triangles", RenderStatistics.Triangles, "triangles");
-        Report($"{name}: median allocation", costs.MedianBytes, "bytes", budget: 1024);
+        var route = $"{Prefix}{name}";
+        ReportAgainstFloor($"{route}: a frame", costs.MedianMilliseconds, FrameBudget);
+        ReportProcessorAgainstFloor($"{route}: a frame's processor time", costs);
+        Report($"{route}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
+        Report($"{route}: triangles", RenderStatistics.Triangles, "triangles");
+        Report($"{route}: median allocation", costs.MedianBytes, "bytes", budget: 1024);
     }
 }

@@ -16,9 +16,16 @@ internal static class Aim
     }
 
     /// <summary>The counts that turn the camera to look at a point.</summary>
-    public static Vector2 CountsToward(Vector3 point)
+    public static Vector2 CountsToward(Vector3 point) =>
+        CountsAlong(point - GameManager.Instance.CameraController.Owner.Position);
+
+    /// <summary>
+    /// The counts that turn the camera to look along a way. Since he goes where the camera looks, the way from him to a
+    /// place takes him there however the camera frames him.
+    /// </summary>
+    public static Vector2 CountsAlong(Vector3 way)
     {
-        var angles = Quaternion.Facing(point - GameManager.Instance.CameraController.Owner.Position).Euler;
+        var angles = Quaternion.Facing(way).Euler;
         return CountsTo(angles.Y, Maths.ShortestTurn(0f, angles.X));
     }
 }

@@ -83,7 +83,7 @@ internal abstract partial class Script
                 {
                     OnlyBootPanel(BootPanel.Language);
                     The<SplashScreenManager>().RefreshLanguageLabel();
-                }), new("Language list", ShowBootLanguageList, Hide: CloseLanguageLists), new("Privacy", () => OnlyBootPanel(BootPanel.Privacy)), new("Ad blocker", () => OnlyBootPanel(BootPanel.AdBlocker)), new("Textures", () => OnlyBootPanel(BootPanel.Textures)), new("Offline", ShowOffline, Hide: HideOffline)],
+                }), new("Language list", ShowBootLanguageList, Hide: CloseLanguageLists), new("Privacy", () => OnlyBootPanel(BootPanel.Privacy)), new("Ad blocker", ShowPenaltyUnderWay), new("Textures", () => OnlyBootPanel(BootPanel.Textures)), new("Offline", ShowOffline, Hide: HideOffline)],
             Leave: () =>
             {
                 // The checker outlives its scene; the walk's later scenes are of a machine with no probe set.
@@ -119,6 +119,14 @@ internal abstract partial class Script
                 group.Alpha = 1f;
             }
         }
+    }
+
+    /// <summary>The penalty part served, as a player waits through it.</summary>
+    private static void ShowPenaltyUnderWay()
+    {
+        OnlyBootPanel(BootPanel.AdBlocker);
+        var splash = The<SplashScreenManager>();
+        splash.ShowPenaltyServed(0.4f * splash.DnsPenaltySeconds);
     }
 
     private static void ShowBootLanguageList()

@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Content;
@@ -26,6 +27,7 @@ internal static class MessageBox
         box.Content = Localized(panel.Label("", color: Theme.MutedInk, name: "Content").Centered());
 
         var buttons = panel.Row("Buttons").Padded(new Insets(0f, Theme.SmallGap));
+        buttons.Owner.Add(new RightToLeftMirror { Rows = [buttons] });
         box.CancleButton = Answer(buttons, "Cancel", ButtonStyle.Normal);
         box.OkayButton = Answer(buttons, "OK", ButtonStyle.Primary);
         focus.FirstFocus = box.OkayButton;

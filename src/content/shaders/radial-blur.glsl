@@ -1,4 +1,5 @@
-// Smears the picture towards its edges, and leaves the hero in its middle sharp.
+// Smears the picture towards its edges, and leaves the hero in its middle sharp. Only the rim smears, and only a few
+// pixels: the speed lines tell of the speed, and a skyline that smears across a third of the picture looks unfocused.
 #include "blit.glsl"
 
 #ifdef FRAGMENT
@@ -11,7 +12,7 @@ const int TAPS = 5;
 
 void main() {
     vec2 outward = uv - _Center.xy;
-    vec2 reach = outward * (_Strength * saturate(dot(outward, outward) * 2.2 - 0.06) * 0.11);
+    vec2 reach = outward * (_Strength * smoothstep(0.1, 0.45, dot(outward, outward)) * 0.035);
     vec2 step = reach * (2.0 / float(TAPS));
     vec2 first = uv - step * pixelNoise(gl_FragCoord.xy);
     vec4 sum = vec4(0.0);

@@ -37,6 +37,12 @@ public sealed class Cloth : Component
 
     public BodyCapsule[] Capsules { get; set; } = [];
 
+    /// <summary>
+    /// How far apart its two faces are drawn, in metres, with the free edges closed between them; the simulation itself
+    /// keeps to the middle. None by default.
+    /// </summary>
+    public float Thickness { get; set; }
+
     /// <summary>The gap that it keeps from the capsules.</summary>
     public float Clearance { get; set; } = 0.02f;
 
@@ -106,7 +112,7 @@ public sealed class Cloth : Component
         {
             (solver, wearer, mesh) = (new ClothSolver(Pattern), new ClothWearer(Pattern), Pattern.Skin.Mesh.Copy());
             (vertices, normals) = (new Vector3[Pattern.PointCount], new Vector3[Pattern.PointCount]);
-            mesh.SetBoneWeights([]).ComputeNormals().FitBounds();
+            mesh.SetBoneWeights([]).SetIndices([.. mesh.Indices(), .. Pattern.Rim]).ComputeNormals().FitBounds();
             needsReset = true;
         }
 
@@ -182,11 +188,13 @@ public sealed class Cloth : Component
 
         var meshPositions = mesh.EditPositions();
         var meshNormals = mesh.EditNormals();
+        var halfThickness = Thickness * 0.5f * wearer.Scale;
         for (var vertex = 0; vertex < meshPositions.Length; vertex++)
         {
             var point = Pattern.Surface.PointOfVertex[vertex];
-            meshPositions[vertex] = vertices[point];
-            meshNormals[vertex] = normals[point] * Pattern.SideOfVertex[vertex];
+            var normal = normals[point] * Pattern.SideOfVertex[vertex];
+            meshPositions[vertex] = vertices[point] + normal * halfThickness;
+            meshNormals[vertex] = normal;
         }
 
         renderer.Simulated = mesh;

@@ -33,6 +33,7 @@ public sealed class ClothPattern : Asset
         Links = [.. FindLinks().OrderBy(link => Tethers[link.A].Length + Tethers[link.B].Length)];
         Edges = [.. Surface.TrianglesAtEdge.Select(edge => edge.Key)];
         SideOfVertex = FindSides();
+        Rim = FindRim();
     }
 
     public Skin Skin { get; }
@@ -55,6 +56,12 @@ public sealed class ClothPattern : Asset
 
     /// <summary>1 where a vertex faces as the sheet does, and -1 on the other side.</summary>
     internal float[] SideOfVertex { get; }
+
+    /// <summary>
+    /// Triangles that join its two faces along each free edge, wound to face outwards. They have no area until the faces
+    /// are drawn apart to give the cloth a thickness.
+    /// </summary>
+    internal int[] Rim { get; }
 
     /// <summary>The middle of the pins at rest.</summary>
     internal Vector3 Centre { get; }
@@ -118,6 +125,39 @@ public sealed class ClothPattern : Asset
         var (a, b) = (isPinned[ends.A] ? 0f : 1f, isPinned[ends.B] ? 0f : 1f);
         var share = stiffness / MathF.Max(a + b, 1f);
         return new ClothLink(ends.A, ends.B, Surface.LengthOf(ends), a * share, b * share);
+    }
+
+    private int[] FindRim()
+    {
+        var backOf = new int[PointCount];
+        foreach (var (point, vertex) in Surface.PointOfVertex.Select((point, vertex) => (point, vertex)))
+        {
+            backOf[point] = SideOfVertex[vertex] < 0f ? vertex : backOf[point];
+        }
+
+        var hasLining = SideOfVertex.Any(side => side < 0f);
+        var isFreeEdge = Surface
+            .TrianglesAtEdge.Where(edge => edge.Count() == 1 && !(isPinned[edge.Key.A] && isPinned[edge.Key.B]))
+            .Select(edge => edge.Key)
+            .ToHashSet();
+        List<int> rim = [];
+        var indices = Enumerable
+            .Range(0, Skin.Mesh.SubMeshCount)
+            .SelectMany(subMesh => Skin.Mesh.Indices(subMesh).ToArray());
+        foreach (var corners in indices.Chunk(3).Where(corners => hasLining && SideOfVertex[corners[0]] > 0f))
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var (from, to) = (corners[corner], corners[(corner + 1) % 3]);
+                var (a, b) = (Surface.PointOfVertex[from], Surface.PointOfVertex[to]);
+                if (isFreeEdge.Remove(a < b ? (a, b) : (b, a)))
+                {
+                    rim.AddRange([to, from, backOf[a], to, backOf[a], backOf[b]]);
+                }
+            }
+        }
+
+        return [.. rim];
     }
 
     private float[] FindSides()

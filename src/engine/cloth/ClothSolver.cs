@@ -19,6 +19,9 @@ internal sealed class ClothSolver(ClothPattern pattern)
     private const float SurfaceDrag = 0.38f;
     private const float Flare = 0.29f;
 
+    /// <summary>In metres a second. Faster air spreads it no wider, or it would stand out flat like a wing.</summary>
+    private const float FullFlareSpeed = 5f;
+
     // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
     private const float Damping = 1.2f;
     private const float Viscosity = 25f;
@@ -112,7 +115,8 @@ internal sealed class ClothSolver(ClothPattern pattern)
     [MethodImpl(HotLoop.Optimised)]
     private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float step)
     {
-        var flare = side * (Flare * air.LengthSquared() / pattern.HalfWidth);
+        var flare =
+            side * (Flare * MathF.Min(air.LengthSquared(), FullFlareSpeed * FullFlareSpeed) / pattern.HalfWidth);
         var rest = pattern.Surface.Points;
         foreach (var point in pattern.Free)
         {

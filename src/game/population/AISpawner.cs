@@ -316,13 +316,19 @@ public sealed partial class AISpawner
         return false;
     }
 
-    /// <summary>Swap removal; the object leaves both skip sets, and a destroyed one takes every destroyed entry with it.</summary>
+    /// <summary>
+    /// Swap removal; the object leaves both skip sets, and a destroyed one takes every destroyed entry with it. The
+    /// nearest follow the last entry to its new place, and the one removed is the nearest no more: the cleanup walks
+    /// backwards, so the last entry has often been chosen already when another is dropped.
+    /// </summary>
     private void FastRemoveAt(int index)
     {
         var spawn = _spawnedNPCs[index];
         var last = _spawnedNPCs.Count - 1;
         _spawnedNPCs[index] = _spawnedNPCs[last];
         _spawnedNPCs.RemoveAt(last);
+        _nearestIndex = AfterSwapRemoval(_nearestIndex, index, last);
+        _nearestCenterIndex = AfterSwapRemoval(_nearestCenterIndex, index, last);
         if (spawn == null)
         {
             _skipDestroyNPCs.RemoveWhere(IsDestroyed);
@@ -336,4 +342,9 @@ public sealed partial class AISpawner
     }
 
     private static bool IsDestroyed(SceneObject spawn) => spawn == null;
+
+    private static int AfterSwapRemoval(int chosen, int removed, int last) =>
+        chosen == removed ? -1
+        : chosen == last ? removed
+        : chosen;
 }

@@ -31,6 +31,27 @@ public sealed class ClothTests : IDisposable
         Near.Equal(Vector3.Forward, drawn.Normals[20 + Side * Side], 0.01f);
     }
 
+    [Fact]
+    public void AThickClothDrawsItsFacesApartAndClosesItsFreeEdgesFacingOutwards()
+    {
+        cloth.Thickness = 0.02f;
+        host.Step();
+        var drawn = cloth.Renderer.Bake();
+        Assert.Equal(0.02f, Vector3.Distance(drawn.Positions[20], drawn.Positions[20 + Side * Side]), 0.001f);
+
+        // The sides and the hem are closed, and the pinned top is left open, as it is sewn on.
+        var sheet = LinedSheet().Indices().Length;
+        var rim = drawn.Indices()[sheet..].ToArray().Chunk(3).ToArray();
+        Assert.Equal(3 * (Side - 1) * 2, rim.Length);
+        var middle = drawn.Bounds.Center;
+        Assert.All(rim, corners =>
+        {
+            var (a, b, c) = (drawn.Positions[corners[0]], drawn.Positions[corners[1]], drawn.Positions[corners[2]]);
+            var facing = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(facing, (a + b + c) / 3f - middle) > 0f);
+        });
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1f, true)]

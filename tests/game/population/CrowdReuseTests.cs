@@ -6,23 +6,33 @@ namespace Brightmoor.Game.Tests;
 public sealed class CrowdReuseTests : IDisposable
 {
     private const float TemplateSpeed = 1.6f;
+    private const float TemplateHealth = 100f;
 
     private readonly HeadlessHost host = new();
     private readonly LogCapture log = new();
-    private readonly CityAliveManager city;
     private readonly KaloWaypoint path;
+    private CityAliveManager city = null!;
 
     public CrowdReuseTests()
     {
         Resources.Register(VeskResource.ResourceName, () => new VeskResource { Name = VeskResource.ResourceName });
+        path = TrafficRig.Loop(KaloWaypoint.PathType.Pedestrian, Vector3.Zero, new(0f, 0f, 20f), new(20f, 0f, 20f));
+    }
+
+    /// <summary>A crowd of one outfit, whose palette is made afresh for each copy; none leaves the outfit without.</summary>
+    private void Populate(Func<ApplyColorPalette?> palette)
+    {
+        // Every seventh walker is handed a cup, counted across the whole run: start the count again, so that none is.
+        NPCUtils.ResetBehavior("CoffeeCup");
         var person = new Template(() =>
         {
             var root = new SceneObject("Pedestrian") { Layer = GameLayers.NPC };
             root.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
             root.Add(new NavAgent { Speed = TemplateSpeed });
-            root.Add<LODComponent>();
+            root.Add(new LODComponent { lodProfile = new LODProfile() });
             root.Add<SoundSource>();
-            root.Add<AIPedestrianController>();
+            var target = root.Add(new VeskCombatTarget { Health = TemplateHealth });
+            root.Add(new AIPedestrianController { TargetCombat = target });
             return root;
         });
         var outfit = new Template(() =>
@@ -32,7 +42,12 @@ public sealed class CrowdReuseTests : IDisposable
             graph.Layer("Hold", weight: 0f).State("Null");
             var model = new SceneObject("Male_Office");
             model.Add(new Animator { Graph = graph });
-            model.Add(new ApplyColorPalette { ColorPalette = Palette() });
+            var tints = palette();
+            if (tints != null)
+            {
+                model.Add(tints);
+            }
+
             new SceneObject("Skeleton", model);
             foreach (var level in new[] { "LOD0", "LOD1", "LOD2" })
             {
@@ -45,7 +60,6 @@ public sealed class CrowdReuseTests : IDisposable
         city = new SceneObject("City").Add(
             new CityAliveManager { Pedestrain_Controller = person, PedestrainZones = zones }
         );
-        path = TrafficRig.Loop(KaloWaypoint.PathType.Pedestrian, Vector3.Zero, new(0f, 0f, 20f), new(20f, 0f, 20f));
         host.Step();
     }
 
@@ -58,6 +72,7 @@ public sealed class CrowdReuseTests : IDisposable
     [Fact]
     public void ADroppedWalkerSleepsAndWakesAsANewOneInItsOutfit()
     {
+        Populate(() => new ApplyColorPalette { ColorPalette = Palette() });
         var first = Spawn(new Vector3(0f, 0f, 5f));
         var walker = first.Get<AIPedestrianController>()!;
         var outfit = walker.Animator!.Owner;
@@ -66,6 +81,8 @@ public sealed class CrowdReuseTests : IDisposable
         walker.Animator.Layer(1).Weight = 1f;
         walker.Animator.SetInt("LayerMode", 2);
         walker.dontMoveRot = true;
+        walker.TargetCombat!.Health = 30f;
+        walker.lODComponent!.SetLOD(2);
         host.Step(3);
 
         city.PedestrianSpawner.OnDestroyInstance!(first);
@@ -87,8 +104,42 @@ public sealed class CrowdReuseTests : IDisposable
         Assert.Single(again.Children, child => child.Name == "Male_Office");
         Assert.Same(path, walker.waypoint);
         Assert.False(walker.MPB.IsEmpty);
+        Assert.Equal(TemplateHealth, walker.TargetCombat.Health);
+        Assert.Equal(LODComponent.Ungraded, walker.lODComponent.CurrentLOD);
+        Assert.Equal([true, false, false], new[] { walker.LOD0, walker.LOD1, walker.LOD2 }.Select(IsShown));
         host.Step(3);
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(ApplyColorPalette.ApplyType.Pedestrian, false)]
+    [InlineData(ApplyColorPalette.ApplyType.None, true)]
+    public void AWokenWalkerIsTintedOnlyAsANewOneWouldBe(ApplyColorPalette.ApplyType type, bool untinted)
+    {
+        Populate(() => new ApplyColorPalette { Type = type, ColorPalette = Palette() });
+        var first = Spawn(new Vector3(0f, 0f, 5f));
+        var walker = first.Get<AIPedestrianController>()!;
+        Assert.Equal(!untinted, walker.MPB.Has(VeskShader.Pedestrian._ColorTL));
+
+        city.PedestrianSpawner.OnDestroyInstance!(first);
+        host.Step();
+        Assert.Same(first, Spawn(new Vector3(20f, 0f, 15f)));
+        Assert.Equal(!untinted, walker.MPB.Has(VeskShader.Pedestrian._ColorTL));
+    }
+
+    [Fact]
+    public void AnOutfitWithoutAPaletteIsReportedEachTimeItIsPutOn()
+    {
+        Populate(() => null);
+        var first = Spawn(new Vector3(0f, 0f, 5f));
+        city.PedestrianSpawner.OnDestroyInstance!(first);
+        host.Step();
+        Assert.Same(first, Spawn(new Vector3(20f, 0f, 15f)));
+
+        Assert.Equal(
+            2,
+            log.Errors.Count(error => error == AIPedestrianController.MissingPaletteMessage + "Male_Office")
+        );
     }
 
     [Theory]
@@ -97,6 +148,7 @@ public sealed class CrowdReuseTests : IDisposable
     [InlineData("watched")]
     public void AWalkerThatSomethingHappenedToIsDestroyedAsBefore(string what)
     {
+        Populate(() => new ApplyColorPalette { ColorPalette = Palette() });
         var spawned =
             what == "manual"
                 ? city.ManualSpawnPedestrian(new Vector3(0f, 0f, 5f), Quaternion.Identity, path, true, 0)!.Owner
@@ -116,6 +168,8 @@ public sealed class CrowdReuseTests : IDisposable
         Assert.True(spawned == null);
         Assert.NotSame(spawned, Spawn(new Vector3(0f, 0f, 8f)));
     }
+
+    private static bool IsShown(SceneObject? level) => level != null && level.IsActive;
 
     private SceneObject Spawn(Vector3 position) => city.PedestrianSpawner.OnSpawned!(position, Vector3.Forward, path)!;
 

@@ -47,6 +47,25 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
+    public void TheNearestStayFoundWhenAStrayBeforeThemIsDroppedInTheSamePass()
+    {
+        var (stray, gone, near, nearer) = (At(150f), At(12f), At(10f), At(4f));
+        foreach (var person in (SceneObject[])[stray, gone, near, nearer])
+        {
+            spawner.AddManualSpawned(person, skipAutoDestroy: false, skipNearFilter: false);
+        }
+
+        gone.DestroyNow();
+        spawner.Update(Vector3.Zero, Vector3.Forward, Tick);
+
+        Assert.Equal([stray], dropped);
+        Assert.Equal(2, spawner.SpawnedCount);
+        Assert.Equal(nearer, spawner.GetNearestSpawn);
+        Assert.Equal(nearer, spawner.GetNearestCenterSpawn);
+        Assert.Equal([nearer, near], spawner.NearestTransformList.Take(spawner.CurrentFilterNearestListCount));
+    }
+
+    [Fact]
     public void APointExactlyAtTheRadiusStays()
     {
         var edge = At(100f);

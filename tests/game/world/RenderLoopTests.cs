@@ -67,6 +67,23 @@ public sealed class RenderLoopTests : IDisposable
     }
 
     [Fact]
+    public void TheSwitchCutsInItsOwnFrameWhichThenRunsItsDuePhaseAndDrawsAgain()
+    {
+        manager.THREE_QUARTER_INTERVAL = 0f;
+        host.Step(2);
+        manager.FORCE_RENDER_NOW = true;
+        heard.Clear();
+
+        host.Step();
+        Assert.Equal(["3", "1", "2", "3", "drawn", "1", "drawn"], heard);
+        Assert.False(manager.FORCE_RENDER_NOW);
+
+        heard.Clear();
+        host.Step();
+        Assert.Equal(["2", "drawn"], heard);
+    }
+
+    [Fact]
     public void WhileCulledTheHooksAreToldSoButACutTellsThemNot()
     {
         GPURendererManager.SET_CULL(true);

@@ -15,13 +15,7 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
     private const float BakeWait = 30f;
     private const float FallSeconds = 12f;
 
-    /// <summary>
-    /// The picture of the rubble is taken from above the way across the foot, this far back from its edge and this
-    /// high, since no building stands there, and aimed at about the top of the heap, in metres.
-    /// </summary>
-    private const float RubbleBack = 26f;
-
-    private const float RubbleRise = 24f;
+    /// <summary>Metres above the street: the picture of the rubble is aimed at about the top of the heap.</summary>
     private const float RubbleAim = 3f;
 
     private static readonly (int Column, int Floor)[] Tunnels = [(0, 1), (1, 1), (0, 2), (1, 2)];
@@ -81,9 +75,10 @@ internal sealed class CollapsePlaytest : DestructionPlaytest
         {
             FilmFall(tower, look, views, seconds: detailed ? 8f : tower.heightCount + 1f);
             Run(FallSeconds);
-            var (across, extent) = Crossing(tower);
-            var rubbleEye = tower.Owner.Position - across * (extent + RubbleBack) + Vector3.Up * RubbleRise;
-            CityTour.CutTo(Camera.Main!.Owner, rubbleEye, tower.Owner.Position + Vector3.Up * RubbleAim);
+            var heap = tower.Owner.Position + Vector3.Up * RubbleAim;
+            var rubbleEye = Wrecking.RubbleView(tower, Plan, heap)
+                ?? throw new ScriptFailure($"expected an open place to picture the rubble of {tower.Owner.Name}");
+            CityTour.CutTo(Camera.Main!.Owner, rubbleEye, heap);
             Shot($"rubble-{look}");
         });
 

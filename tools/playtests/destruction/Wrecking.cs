@@ -210,6 +210,51 @@ internal static class Wrecking
     }
 
     /// <summary>
+    /// A place above the street that looks down on where a fallen building stood, from beyond its edge across one side
+    /// or corner of its foot, with no other building round the eye or before the heap. Each way is tried from near to
+    /// far, and low to high; none when every such place is shut in.
+    /// </summary>
+    public static Vector3? RubbleView(SingleBuilding building, CityPlan plan, Vector3 aim)
+    {
+        var others = BoxesBesides(building, plan);
+        var owner = building.Owner;
+        var half = building.localBounds.HalfSize;
+        foreach (var (back, rise) in RubbleDistances)
+        {
+            for (var turn = 0; turn < 8; turn++)
+            {
+                var around = owner.DirectionToWorld(Quaternion.AboutAxis(Vector3.Up, turn * 45f) * Vector3.Forward);
+                var local = owner.DirectionToLocal(around);
+                var extent = MathF.Abs(local.X) * half.X + MathF.Abs(local.Z) * half.Z;
+                var eye = owner.Position + around * (extent + back) + Vector3.Up * rise;
+                var sight = new Ray(eye, Vector3.Normalize(aim - eye));
+                var length = Vector3.Distance(eye, aim) - extent;
+                var isShut =
+                    others.Any(other => other.Padded(RubbleEyeRoom).Contains(eye))
+                    || others.Any(other => other.IsHitBy(sight, out var distance) && distance < length);
+                if (!isShut)
+                {
+                    return eye;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Metres back from the edge of the foot and up from the street, in the order tried.</summary>
+    private static readonly (float Back, float Rise)[] RubbleDistances =
+    [
+        (26f, 24f),
+        (20f, 30f),
+        (34f, 34f),
+        (45f, 45f),
+    ];
+
+    /// <summary>Metres of open air kept round the eye, so that the near plane stays out of every wall.</summary>
+    private const float RubbleEyeRoom = 3f;
+
+    /// <summary>
     /// A heading across the building's foot, from the far side of one street to the far side of the other, along which
     /// no other building or landmark stands in the way of a hero flying at this height.
     /// </summary>

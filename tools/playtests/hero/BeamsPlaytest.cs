@@ -34,7 +34,24 @@ internal sealed class BeamsPlaytest : HeroPlaytest
         Run(1f);
         ExpectNear(damageASecond, health - dummy.Health, damageASecond * 0.03f);
         Expect(State.Energy < 90f);
+        ExpectAimInSight(type.ToString().ToLowerInvariant(), dummy.Owner);
         Shot(type.ToString().ToLowerInvariant());
+    }
+
+    /// <summary>
+    /// He is whole in the picture, and so is what he aims at, which his body keeps clear of: the beam goes where the
+    /// middle of the picture looks.
+    /// </summary>
+    private void ExpectAimInSight(string beam, SceneObject target)
+    {
+        var where = $"firing the {beam} beam";
+        var (low, high) = ExpectFramed(where, LeastFramedShare);
+        Expect(
+            !(low.X < 0f && high.X > 0f && low.Y < 0f && high.Y > 0f),
+            $"the middle of the picture clear of him {where}, not within {low} to {high}"
+        );
+        var aim = OnScreen(target.GetBelow<Collider>()!.Bounds.Center, "the target", where);
+        Expect(MathF.Abs(aim.X) < 1f && MathF.Abs(aim.Y) < 1f, $"the target in the picture {where}, not at {aim}");
     }
 
     private void BlowLeaves()

@@ -15,9 +15,6 @@ internal sealed class CameraPlaytest : HeroPlaytest
     private const float TurboSeconds = 3f;
     private const float TurboSpeed = 130f;
 
-    /// <summary>The least share of the picture's height or width that he spans at turbo.</summary>
-    private const float LeastTurboShare = 0.2f;
-
     /// <summary>In degrees: a few frames' worth of the centring nudge, which is far less than a pause would save up.</summary>
     private const float LargestNudges = 40f;
 
@@ -169,7 +166,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         }
 
         Expect(State.isFlightBoostAbs, "turbo");
-        ExpectFramed("at turbo", LeastTurboShare);
+        ExpectFramed("at turbo", LeastFramedShare);
         Shot("at turbo");
         ReleaseAll();
         Release("Turbo");
@@ -233,37 +230,6 @@ internal sealed class CameraPlaytest : HeroPlaytest
                 Shot(title);
             }
         }
-    }
-
-    /// <summary>Every bone of his in the picture, and his body at least a share of its height from end to end.</summary>
-    private static void ExpectFramed(string where, float leastShare)
-    {
-        var halfHeight = MathF.Tan(View.FieldOfView * Maths.DegreesToRadians / 2f);
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (
-            var bone in (ReadOnlySpan<HumanBone>)
-                [
-                    HumanBone.Head,
-                    HumanBone.Hips,
-                    HumanBone.LeftToes,
-                    HumanBone.RightToes,
-                    HumanBone.LeftHand,
-                    HumanBone.RightHand,
-                ]
-        )
-        {
-            var seen = View.Owner.PointToLocal(Hero.Animator.Bone(bone)!.Position);
-            Expect(seen.Z > 0f, $"his {bone} ahead of the camera {where}");
-            var onScreen = new Vector2(seen.X / (seen.Z * halfHeight * View.Aspect), seen.Y / (seen.Z * halfHeight));
-            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
-        }
-
-        Expect(
-            low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f,
-            $"all of him in the picture {where}, not from {low} to {high}"
-        );
-        var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
-        Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
     }
 
     private void ExpectClear(string where)

@@ -88,11 +88,13 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Press("Boost");
         Run(2f);
         ExpectNear(65f, MeanSpeed(), 0.5f);
+        ExpectFramed("cruising", LeastFramedShare);
         Shot("cruise");
         Press("Turbo");
         Run(0.6f);
         ExpectNear(130f, MeanSpeed(), 1f);
         Expect(State.isFlightBoostAbs && State.Energy < 70f);
+        ExpectFramed("at turbo", LeastFramedShare);
         Shot("turbo");
         ReleaseAll();
         Run(0.4f);
@@ -110,6 +112,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
             Look(Rig.yaw + side * 150f, 0f, seconds: 1.2f);
             Expect(Hero.Animator.GetFloat(VeskAnim.X) * side > 0.2f, "a bank into the turn");
             ExpectNear(0f, Hero.Owner.Right.Y, 0.05f);
+            ExpectFramed(side > 0f ? "banking right" : "banking left", LeastFramedShare);
             Shot(side > 0f ? "bank-right" : "bank-left");
         }
     }

@@ -11,6 +11,18 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
 {
     private const float LeastTowerHeight = 60f;
 
+    /// <summary>
+    /// Degrees above the horizon: the climb sets off at a slant, so that the camera sees his back and the street falling
+    /// away and not only his soles, then steepens so as to rise clear of the buildings round him.
+    /// </summary>
+    private const float SlantedClimbPitch = -55f;
+
+    private const float SteepClimbPitch = -80f;
+    private const float SlantedClimbSeconds = 0.8f;
+
+    /// <summary>Metres above the street: he climbs at least so far, and on until a way over the roofs opens up.</summary>
+    private const float LeastClimb = 120f;
+
     /// <summary>Degrees above the horizon, so that the cruise keeps rising over the towers.</summary>
     private const float CruisePitch = -6f;
 
@@ -32,8 +44,13 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
 
     private const float PinnedSeconds = 0.5f;
 
-    /// <summary>How much farther from the wall than the wall dive the dive to the street starts, in metres.</summary>
-    private const float StreetDiveOffset = 10f;
+    /// <summary>The dive to the street is within so many degrees of straight down, steep enough for a hero landing.</summary>
+    private const float StreetDiveSlant = 10f;
+
+    /// <summary>Metres that he carries on level from a hover, turning down into the dive, before he goes its way.</summary>
+    private const float TakeOffReach = 13f;
+
+    private const float WidestStreet = 60f;
 
     protected override void Play()
     {
@@ -86,21 +103,29 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
     {
         var ground = Feet.Y;
         var here = Position.XZ;
-        var nearest = CityBuilder.Plan.Lots.MinBy(lot => Vector2.Distance(lot.Position.XZ, here)).Position.XZ;
+        var nearest = Standing()
+            .Select(building => Vector2.Clamp(here, building.Footprint.Min, building.Footprint.Max))
+            .MinBy(point => Vector2.Distance(point, here));
         var away = Quaternion.Facing(new Vector3(here.X - nearest.X, 0f, here.Y - nearest.Y)).Euler.Y;
         Tap("Hover");
-        Look(away, -80f, seconds: 0.8f);
+        Look(away, SlantedClimbPitch, seconds: 0.8f);
         Hold(Ahead, 1f);
         Press("Boost");
-        Run(0.8f, () => ExpectLensAbove(ground));
+        Run(SlantedClimbSeconds, () => ExpectLensAbove(ground));
+        ExpectFramed("climbing", LeastFramedShare);
         Shot("climbing");
-        WaitUntil(() => Feet.Y > ground + 120f);
+        Look(away, SteepClimbPitch, seconds: 0.3f);
+        WaitUntil(
+            () => Feet.Y > ground + LeastClimb && ClearHeading() != null,
+            within: 10f,
+            what: "a way over the roofs"
+        );
     }
 
     /// <summary>Two turns over the roofs, each onto a heading that no tower above his height stands across.</summary>
     private void Cruise()
     {
-        var heading = ClearHeading();
+        var heading = ClearHeading()!.Value;
         Look(heading, CruisePitch, seconds: 1f);
         Run(0.6f);
         Shot("cruising");
@@ -109,6 +134,7 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Press("Turbo");
         Run(1f);
         Expect(State.isFlightBoostAbs);
+        ExpectFramed("at turbo", LeastFramedShare);
         Shot("turbo");
         Release("Turbo");
     }
@@ -120,7 +146,8 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         Expect(lens.Y > ground, $"the camera above the street, not {ground - lens.Y:0.00} m under it");
     }
 
-    private float ClearHeading()
+    /// <summary>A heading for the cruise, where he is now; none while every way is shut.</summary>
+    private float? ClearHeading()
     {
         for (var turn = 0f; turn < 360f; turn += 15f)
         {
@@ -132,16 +159,26 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
             }
         }
 
-        throw new ScriptFailure($"expected a way over the roofs from {Position}");
+        return null;
     }
+
+    /// <summary>The buildings and the landmarks that stand up from the ground, with the heights of their tops.</summary>
+    private static IEnumerable<(Rect Footprint, float Top)> Standing() =>
+        CityBuilder
+            .Plan.Lots.Select(lot => (lot.Footprint, lot.Position.Y + lot.Height))
+            .Concat(
+                CityBuilder
+                    .Plan.Sites.Where(site => site.Kind is not (SiteKind.Bridge or SiteKind.Pier))
+                    .Select(site => (site.Footprint, site.Position.Y + LandmarkModels.Of(site.Kind)[0].Bounds.Max.Y))
+            );
 
     /// <summary>Whether no building taller than his height, less a margin, stands within reach of a straight flight.</summary>
     private static bool IsClear(Vector3 from, float heading)
     {
         var way = (Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward).XZ;
-        var towers = CityBuilder
-            .Plan.Lots.Where(lot => lot.Position.Y + lot.Height > from.Y - RoofClearance)
-            .Select(lot => lot.Footprint.Padded(RoofClearance))
+        var towers = Standing()
+            .Where(building => building.Top > from.Y - RoofClearance)
+            .Select(building => building.Footprint.Padded(RoofClearance))
             .ToList();
         for (var along = 0f; along < CruiseLeg * 2f; along += 5f)
         {
@@ -188,7 +225,10 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         return (from, normal);
     }
 
-    /// <summary>From above the street in front of the tower, a dive steep enough for a hero landing.</summary>
+    /// <summary>
+    /// From above the street in front of the tower, a dive steep enough for a hero landing, aimed at the middle of the
+    /// street so that the camera has room behind him when he stands up.
+    /// </summary>
     private void DiveToTheStreet(Vector3 from, Vector3 wall)
     {
         ReleaseAll();
@@ -199,16 +239,46 @@ internal sealed class HeroInTownPlaytest : HeroPlaytest
         }
 
         var heading = Quaternion.Facing(-wall).Euler.Y;
-        Put(from + wall * StreetDiveOffset + Vector3.Down * HeroTemplate.HipHeight, heading);
+        var face = from - wall * WallDiveReach;
+        var pavement = Ground(face + wall * 2f);
+        var street = StreetWidth(face, wall);
+        var drift = TakeOffReach + (from.Y - pavement) * MathF.Tan(StreetDiveSlant * Maths.DegreesToRadians);
+        var start = face + wall * (street / 2f + drift);
+        Put(start + Vector3.Down * HeroTemplate.HipHeight, heading);
         Run(0.3f);
-        Look(heading, 80f, seconds: 0.3f);
+        Look(heading, 90f - StreetDiveSlant, seconds: 0.3f);
         Press("Boost");
         WaitUntil(() => State.isHeroLanding, within: 4f);
         Release("Boost");
         WaitUntil(() => Vector3.Dot(Rig.Owner.Forward, Hero.Owner.Forward) > 0.9f, within: 2f);
         Run(0.6f);
+        ExpectFramed("landed", LeastFramedShare);
         Shot("landed");
         ExpectFullControl();
+    }
+
+    private static float Ground(Vector3 above) =>
+        Casts.Ray(above, Vector3.Down, out var hit, hitTriggers: false)
+            ? hit.Point.Y
+            : throw new ScriptFailure($"expected ground under {above}");
+
+    /// <summary>
+    /// Metres from a wall out to the building across the street, or a wide street's worth where none stands. The plan is
+    /// asked, since a lamp or a bus would stop a ray.
+    /// </summary>
+    private static float StreetWidth(Vector3 face, Vector3 outward)
+    {
+        var across = Standing().Where(building => !building.Footprint.Contains(face.XZ - outward.XZ)).ToList();
+        for (var reach = 1f; reach < WidestStreet; reach += 1f)
+        {
+            var point = face.XZ + outward.XZ * reach;
+            if (across.Any(building => building.Footprint.Contains(point)))
+            {
+                return reach;
+            }
+        }
+
+        return WidestStreet;
     }
 
     /// <summary>Hovers him out from a face of a tall tower nearby, from where a dive meets the wall unhindered.</summary>

@@ -8,6 +8,9 @@ internal abstract class HeroPlaytest : Playtest
 {
     protected const Key Ahead = Key.W;
 
+    /// <summary>The least share of the picture's height or width that he spans wherever the camera follows him.</summary>
+    protected const float LeastFramedShare = 0.2f;
+
     public const float DegreesPerMouseCount = Aim.DegreesPerMouseCount;
 
     protected static VeskController Hero => GameManager.Instance.VeskController;
@@ -17,6 +20,8 @@ internal abstract class HeroPlaytest : Playtest
     protected static CamControl Rig => GameManager.Instance.CameraController;
 
     protected static Vector3 Position => Hero.Owner.Position;
+
+    private static Camera MainCamera => GameManager.Instance.MainCamera;
 
     protected static Vector3 Feet => Position + Vector3.Down * HeroTemplate.HipHeight;
 
@@ -124,7 +129,48 @@ internal abstract class HeroPlaytest : Playtest
         return Vector3.Distance(from, Position) / (Clock.Now - start);
     }
 
-    /// <summary>No landing may leave him unable to walk, punch or fire.</summary>
+    /// <summary>
+    /// Every bone of his in the picture, and his body at least a share of its height from end to end. Gives the corners
+    /// of the box that holds him on the screen, each from -1 to 1.
+    /// </summary>
+    protected (Vector2 Low, Vector2 High) ExpectFramed(string where, float leastShare)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var bone in (ReadOnlySpan<HumanBone>)
+                [
+                    HumanBone.Head,
+                    HumanBone.Hips,
+                    HumanBone.LeftToes,
+                    HumanBone.RightToes,
+                    HumanBone.LeftHand,
+                    HumanBone.RightHand,
+                ]
+        )
+        {
+            var onScreen = OnScreen(Hero.Animator.Bone(bone)!.Position, $"his {bone}", where);
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+
+        Expect(
+            low.X > -1f && low.Y > -1f && high.X < 1f && high.Y < 1f,
+            $"all of him in the picture {where}, not from {low} to {high}"
+        );
+        var share = MathF.Max(high.X - low.X, high.Y - low.Y) / 2f;
+        Console.WriteLine($"{Name}: {where} he spans {share:P0} of the picture");
+        Expect(share > leastShare, $"him large in the picture {where}: {share:P0} of it across, not {leastShare:P0}");
+        return (low, high);
+    }
+
+    /// <summary>Where a point lies on the screen, from -1 to 1 across and up; it must lie ahead of the camera.</summary>
+    protected static Vector2 OnScreen(Vector3 point, string what, string where)
+    {
+        var halfHeight = MathF.Tan(MainCamera.FieldOfView * Maths.DegreesToRadians / 2f);
+        var seen = MainCamera.Owner.PointToLocal(point);
+        Expect(seen.Z > 0f, $"{what} ahead of the camera {where}");
+        return new Vector2(seen.X / (seen.Z * halfHeight * MainCamera.Aspect), seen.Y / (seen.Z * halfHeight));
+    }
+
     protected void ExpectFullControl()
     {
         ReleaseAll();

@@ -186,24 +186,35 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
     private void Shots()
     {
+        var gore = new GoreWatch();
         var head = Meet();
-        head.LaserImpact(head.GetHeadBone.Position + Vector3.Up * 0.05f, VeskState.LaserType.Normal);
+        var headless = Shoot(head, head.GetHeadBone.Position + Vector3.Up * 0.05f);
+        Expect(head == null && headless != null, "a body where the one shot in the head stood");
+        Expect(headless!.Head == null && headless.HeadExplodeMesh!.IsActive, "the head is gone, and the neck shows");
+        Expect(headless.Spine != null && !headless.SpineExplodeMesh!.IsActive, "the rest of a head shot is whole");
+        Expect(gore.NewPieces().All(pieces => pieces.Length == 0), "a head shot throws no hands or legs");
+
         var body = Meet(distance: 9f);
-        body.LaserImpact(body.Owner.Position + Vector3.Up * 1.1f, VeskState.LaserType.Normal);
-        Step(2);
-        Expect(head == null && body == null, "both shot dead");
+        var opened = Shoot(body, body.Owner.Position + Vector3.Up * 1.1f);
+        Expect(body == null && opened != null, "a body where the one shot in the chest stood");
+        Expect(opened!.Spine == null && opened.SpineExplodeMesh!.IsActive, "the chest is blown open");
+        Expect(opened.Hips != null && opened.LeftLeg != null && opened.RightLeg != null, "a body shot leaves the legs");
+        Expect(gore.NewPieces().Any(IsBothHands), "a body shot throws both hands");
         Run(0.5f);
         ShotFromAside(Position + Hero.Owner.Forward * Apart, "head-and-body");
 
         var legs = Meet();
+        var rest = legs.LOD1!.LocalPosition;
         legs.LaserImpact(legs.Owner.Position + Vector3.Up * 0.3f, VeskState.LaserType.Normal);
         Step(2);
         Expect(legs != null && legs.HasNoLegs && legs.state == PedestrianState.Scared, "legless and fleeing");
+        ExpectLegsLost(legs, rest, gore);
         Run(1f);
         ShotFromAside(legs.Owner.Position, "legs");
-        legs.LaserImpact(legs.Owner.Position + Vector3.Up * 0.3f, VeskState.LaserType.Normal);
-        Step(2);
+        var remains = Shoot(legs, legs.Owner.Position + Vector3.Up * 0.3f);
         Expect(legs == null, "a second shot kills the legless");
+        Expect(remains == null, "nothing of the legless is left to fall but pieces");
+        Expect(gore.NewPieces().Any(IsBothHands), "the legless bursts into both hands");
 
         var frozen = Meet();
         frozen.LaserImpact(frozen.Owner.Position + Vector3.Up, VeskState.LaserType.Freeze);
@@ -211,6 +222,63 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         var ice = Find.All<NPCRagdoll>().FirstOrDefault(ragdoll => ragdoll.IS_FROZEN);
         Expect(ice != null, "a frozen body");
         ShotFromAside(ice!.Hips!.Position, "frozen");
+    }
+
+    /// <summary>What losing the legs leaves: the legless run, the stump, the blood trail, and the legs flung away.</summary>
+    private static void ExpectLegsLost(AIPedestrianController legs, Vector3 rest, GoreWatch gore)
+    {
+        var animator = legs.Animator!;
+        var runMode = animator.GetInt(VeskAnim.Pedestrian.RunMode);
+        Expect(runMode is 3 or 4, $"the legless run, not run mode {runMode}");
+        Expect(animator.GetInt(VeskAnim.State) == 2, "the legless move on the ground");
+        foreach (var leg in (HumanBone[])[HumanBone.LeftUpperLeg, HumanBone.RightUpperLeg])
+        {
+            Expect(animator.Bone(leg)!.LocalScale == Vector3.Zero, $"no {leg} left");
+        }
+
+        var hips = animator.Bone(HumanBone.Hips)!;
+        Expect(hips.Children.Any(child => child.Name.StartsWith("Legs Gone")), "a stump at the hips");
+        Expect(legs.bloodTrail != null, "a trail of blood behind the legless");
+        Expect(
+            Near(legs.LOD1!.LocalPosition, rest + Vector3.Down) && Near(legs.LOD2!.LocalPosition, new(0f, -0.7f, 0f)),
+            "the far models sit lower, as the legless do"
+        );
+        Expect(gore.NewPieces().Any(pieces => pieces.SequenceEqual(["Leg_R", "Leg_L"])), "both legs flung away");
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.001f;
+
+    private static bool IsBothHands(string[] pieces) => pieces.SequenceEqual(["Hand_R", "Hand_L"]);
+
+    /// <summary>Shoots a person with the plain beam, and gives the one body that it leaves, or none.</summary>
+    private NPCRagdoll? Shoot(AIPedestrianController person, Vector3 at)
+    {
+        var before = Find.All<NPCRagdoll>().ToHashSet();
+        person.LaserImpact(at, VeskState.LaserType.Normal);
+        Step(2);
+        var made = Find.All<NPCRagdoll>().Where(ragdoll => !before.Contains(ragdoll)).ToList();
+        Expect(made.Count <= 1, $"one body at most, not {made.Count}");
+        return made.FirstOrDefault();
+    }
+
+    /// <summary>The sets of body parts that the gore throws, each named by the pieces shown in it.</summary>
+    private sealed class GoreWatch
+    {
+        private readonly HashSet<SceneObject> seen = [];
+
+        /// <summary>Counts from now: what was thrown before is passed over.</summary>
+        public GoreWatch() => NewPieces();
+
+        public List<string[]> NewPieces()
+        {
+            var made = GoreManager
+                .Instance!.Owner.Children.Where(child => child.Name.Contains("Gore Parts") && seen.Add(child))
+                .ToList();
+            return
+            [
+                .. made.Select(set => set.Children.Where(part => part.IsActive).Select(part => part.Name).ToArray()),
+            ];
+        }
     }
 
     private void BlowAndFire()

@@ -2,7 +2,9 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-// Getting about the city as a player does: by turning the mouse toward a place and holding the keys that go there.
+// Getting about the city as a player does: by turning the mouse toward a place and holding the keys that go there. The
+// hand turns the view along the way from him to the place, not from the camera, so that the camera's framing of him
+// never changes where he goes.
 internal sealed partial class TourPlaytest
 {
     /// <summary>The share of the remaining turn that the hand makes in each frame, so that the view never overshoots.</summary>
@@ -29,7 +31,7 @@ internal sealed partial class TourPlaytest
 
     private static bool IsFlying => State.state == VeskState.State.Flight;
 
-    private void Steer(Vector3 point) => Hands.MoveMouse(Aim.CountsToward(point) * SteeringShare);
+    private void Steer(Vector3 point) => Hands.MoveMouse(Aim.CountsAlong(point - Position) * SteeringShare);
 
     /// <summary>Turns the view to the point, and lets it settle there.</summary>
     private void Face(Vector3 point, float seconds = 0.5f) => Run(seconds, () => Steer(point));

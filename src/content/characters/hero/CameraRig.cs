@@ -60,10 +60,10 @@ public static class CameraRig
         [
             new("Locomotion", new(0.4f, 0.55f, 3.7f), fov: 58f, 6f, 0f, 3.7f, 4.2f, 4.6f),
             new("Hover", new(0.5f, 0.7f, 4f), fov: 60f, 4f),
-            new("Flight", new(0f, 1.15f, 3.3f), fov: 60f, 3f, 3.3f, 3f, 0.2f, 1.15f, 0.5f, 3f),
+            new("Flight", new(0f, 0.6f, 3.8f), fov: 60f, 2f, 3.8f, 2.2f, 0.2f, 0.6f, 0.5f, 2.2f),
             new("Land boost", new(0f, 0.1f, 3.2f), fov: 50f, 0f),
             new("Inside a building", new(0f, 0.4f, 2f), fov: 70f, 2f, 2f, 2.3f),
-            new("Laser", new(0.65f, 0.75f, 2.6f), fov: 52f, 0f, 0.75f, 0.7f),
+            new("Laser", new(1f, 0.6f, 3.7f), fov: 52f, 0f, 0.6f, 0.75f),
             new("Charge attack", new(0.7f, 0.4f, 2.2f), fov: 48f, 0f),
             new("Nullite", new(0f, -0.2f, 3f), fov: 50f, 0f, 150f, 10f),
         ];

@@ -51,9 +51,12 @@ public static class SuitDesigns
             LegStripe(plum),
             .. Boots(copper, cuff: wine),
         ];
-        // Apricot on both faces, darkening to a wine hem, so that he reads as one figure from the front and behind.
-        var sunrise = Cloth(0xD96F3A);
-        var cape = new CapeCut(sunrise, apricot, wine, across => 0.86f + 0.4f * MathF.Abs(across)) { Piping = ivory };
+        // Ivory outside and a deeper apricot within, so that its folds and its turning edges read against each other.
+        var (cream, lining) = (
+            new Finish(Color.Hex(0xF1E4CC), Gloss: 0.12f),
+            new Finish(Color.Hex(0xE5813F), Gloss: 0.1f)
+        );
+        var cape = new CapeCut(cream, lining, wine, across => 0.86f + 0.4f * MathF.Abs(across)) { Piping = apricot };
         return new SuitDesign("Dawn", new Outfit(pieces, copper, wine) { Palms = wine }, cape);
     }
 

@@ -36,6 +36,7 @@ public static class VeskFigure
                     Pattern = suit.Cape,
                     Capsules = CapeTailor.Capsules(suit.HasSkirt),
                     Clearance = CapeTailor.Clearance,
+                    Thickness = CapeTailor.Thickness,
                 }
             )
         );

@@ -16,16 +16,37 @@ internal static class MenuBackdrop
     public const string LoadingShot = "Leaving";
 
     private const int Towers = 40;
+    private const int Roofs = 260;
+    private const int CloudCount = 14;
     private const float ShotSeconds = 16f;
     private const float GroundDepth = -170f;
 
+    /// <summary>Metres, at which the haze has swallowed the plain, so that it meets the sky in a soft band.</summary>
+    private const float HazeDistance = 2100f;
+
+    // Degrees: of the sun above the horizon, and round from the way that the camera looks.
+    private const float SunHeight = 9f;
+    private const float SunBearing = 34f;
+
+    private static readonly Color CloudLight = Color.Hex(0xFFE9D2);
+    private static readonly Color CloudShade = Color.Hex(0x9AA3C4);
+
     private static readonly Vector3 HeroAt = new(0f, 0f, 0f);
+
+    public static Material CloudMaterial =>
+        field ??= new Material("cloud-puff") { MainTexture = SkyPictures.FinePuff }
+            .Set("_CloudOpacity", 0.85f)
+            .Set("_CloudColorLight", CloudLight)
+            .Set("_CloudColorDark", CloudShade);
 
     public static ClipPlayer Build()
     {
-        var sun = Staging.Daylight(hazeDistance: 2400f);
-        sun.Owner.Euler = new Vector3(9f, -58f, 0f);
+        // Low behind his left shoulder, in sight of the title and the menu, so that he is rimmed in its light.
+        var sun = Staging.Daylight(hazeDistance: HazeDistance);
+        sun.Owner.Euler = new Vector3(SunHeight, SunBearing + 180f, 0f);
+        (sun.Color, sun.Intensity) = (Color.Hex(0xFFD2A0), 1.35f);
         Skyline(new SceneObject("Skyline"));
+        Clouds(new SceneObject("Clouds"));
         Hero(new SceneObject("Vesk") { Position = HeroAt });
         new SceneObject("Wind").Add(
             new WindZone
@@ -60,10 +81,51 @@ internal static class MenuBackdrop
             tower.Add(new MeshRenderer { Mesh = model.Near, Materials = FacadeMaterials.Real });
         }
 
-        new MeshBuilder("Streets")
-            .Box(Palette.Asphalt, (2400f, 1f, 2400f))
-            .Build()
-            .Show((0f, GroundDepth - 0.5f, 600f), parent: parent);
+        var roofs = new MeshBuilder("Roofs");
+        Color[] colours = [Palette.Concrete, Palette.Ivory, Palette.Slate, Palette.Brick, Palette.Sandstone];
+        for (var index = 0; index < Roofs; index++)
+        {
+            var (bearing, distance) = (random.NextSingle() * 200f - 100f, 90f + random.NextSingle() * 900f);
+            var (sine, cosine) = MathF.SinCos(bearing * Maths.DegreesToRadians);
+            var size = new Vector3(
+                14f + random.NextSingle() * 30f,
+                6f + random.NextSingle() * 34f,
+                14f + random.NextSingle() * 30f
+            );
+            roofs.Block(
+                colours[random.Next(colours.Length)],
+                size,
+                on: (sine * distance, GroundDepth, cosine * distance)
+            );
+        }
+
+        roofs.Box(Palette.Asphalt, (2800f, 1f, 2800f), at: (0f, GroundDepth - 0.5f, 700f)).Build().Show(parent: parent);
+    }
+
+    /// <summary>A few slow clouds low in the sky ahead, warm where the sun catches them.</summary>
+    private static void Clouds(SceneObject parent)
+    {
+        var random = new Random(11);
+        var material = CloudMaterial;
+        for (var index = 0; index < CloudCount; index++)
+        {
+            var bearing = (index + random.NextSingle()) / CloudCount * 150f - 70f;
+            var (sine, cosine) = MathF.SinCos(bearing * Maths.DegreesToRadians);
+            var distance = 560f + random.NextSingle() * 320f;
+            var width = 150f + random.NextSingle() * 170f;
+            new SceneObject("Cloud", parent)
+            {
+                Position = new Vector3(sine * distance, 40f + random.NextSingle() * 150f, cosine * distance),
+                LocalScale = new Vector3(width, width * (0.42f + 0.18f * random.NextSingle()), 1f),
+            }.Add(
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Quad,
+                    Material = material,
+                    Shadows = ShadowCasting.Off,
+                }
+            );
+        }
     }
 
     /// <summary>He wears the suit that was last put on, as he does in the city.</summary>
@@ -87,9 +149,30 @@ internal static class MenuBackdrop
     private static MotionGraph BuildHoverGraph()
     {
         var graph = new MotionGraph("Menu hero");
-        var hover = VeskAirMoves.Hovering(right: 0f, ahead: 0f, rise: 0.2f, lean: 0f).Bake(HumanRig.Standard);
-        graph.Layer("Base").State("Hover", hover);
+        graph.Layer("Base").State("Hover", Poised().Bake(HumanRig.Standard));
         return graph.Close();
+    }
+
+    /// <summary>Chest up and chin raised, one knee drawn up, fists loose at his sides: at ease, and ready.</summary>
+    private static Move Poised()
+    {
+        var pose = VeskPoses.Hover with
+        {
+            Body = (-2f, 8f, 0f),
+            Back = (-12f, -6f, 2f),
+            Head = (-4f, -10f, 0f),
+            LeftArm = new(Swing: 6f, Spread: 13f, Elbow: 24f, Fist: 0.85f, Twist: 6f),
+            RightArm = new(Swing: -4f, Spread: 17f, Elbow: 14f, Fist: 0.75f, Twist: 12f),
+            LeftLeg = VeskPoses.Hover.LeftLeg with { Swing = 26f, Knee = 64f },
+            RightLeg = VeskPoses.Hover.RightLeg with { Swing = -2f, Knee = 8f },
+        };
+        return Move.Loop("Poised", seconds: 3.4f, lap =>
+            pose.Plus(
+                hips: (0f, 0.05f * Move.Wave(lap), 0f),
+                back: (1.5f * Move.Wave(lap, lag: 0.15f), 0f, 0f),
+                head: (1f * Move.Wave(lap, lag: 0.3f), 0f, 0f)
+            )
+        );
     }
 
     private static ClipPlayer CameraRig()

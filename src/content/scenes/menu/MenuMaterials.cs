@@ -33,6 +33,7 @@ internal static class MenuMaterials
             Staging.Matt,
             Staging.Glossy,
             new("gradient-sky"),
+            MenuBackdrop.CloudMaterial,
             new("tone-map"),
         ];
 

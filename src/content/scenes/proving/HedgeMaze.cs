@@ -52,7 +52,7 @@ public sealed class HedgeMaze : IContentModule
         Solids.Countryside(half: 50f, isMown: true);
         Solids.GravelledArea(Rect.Centered(Vector2.Zero, new Vector2(HalfWidth * 2f, Plan.Length * Tile)));
         LayGarden();
-        Staging.Camera(from: (0f, 27f, -22.5f), lookingAt: (0f, 0f, 0.2f), fieldOfView: 63f).Owner.Add<FlyingCamera>();
+        Staging.Camera(from: (0f, 28.5f, -25f), lookingAt: (0f, 0f, 0.4f), fieldOfView: 63f).Owner.Add<FlyingCamera>();
         var model = new MeshBuilder("Maze");
         List<NavPolygon> ground = [.. LayTiles(model), .. RaiseBridge(model)];
         model.Build().Show().Add(new NavSurface { Mesh = new NavMesh(ground) });
@@ -161,13 +161,23 @@ public sealed class HedgeMaze : IContentModule
             ],
             crease: 5f
         );
-        model.Mirrored(side =>
-            side.Block(Palette.Concrete, (1.2f, BridgeHeight - 0.3f, 2.4f), on: (HalfWidth - 1.5f, 0f, 0f), bevel: 0.1f)
-        );
         foreach (var edge in (ReadOnlySpan<float>)[-halfDeck, halfDeck])
         {
+            Stringer(model, profile, edge);
             Railing(model, profile.AsSpan(1, profile.Length - 2), edge);
         }
+
+        Boards(model, profile, halfDeck);
+        model.Mirrored(side =>
+        {
+            side.Block(
+                Palette.Concrete,
+                (1.2f, BridgeHeight - 0.3f, 2.4f),
+                on: (HalfWidth - 1.5f, 0f, 0f),
+                bevel: 0.1f
+            );
+            Trestle(side, x: TrestleX);
+        });
 
         return profile.Zip(profile.Skip(1), (from, to) =>
             new NavPolygon([new(from, -halfDeck), new(from, halfDeck), new(to, halfDeck), new(to, -halfDeck)])
@@ -216,6 +226,65 @@ public sealed class HedgeMaze : IContentModule
             [corner, corner * new Vector2(-1f, 1f), -corner, corner * new Vector2(1f, -1f)],
             random
         );
+    }
+
+    /// <summary>
+    /// Where the bridge's two trestles stand, either side of the middle: their legs rise from the hedges on both sides
+    /// of the path under it, so that they stand in nobody's way.
+    /// </summary>
+    private const float TrestleX = 6f;
+
+    /// <summary>A pair of concrete legs in the hedges either side of the path under the deck, under a timber cross-head.</summary>
+    private static void Trestle(MeshBuilder model, float x)
+    {
+        var under = BridgeHeight - 0.3f;
+        model.Row(2, (0f, 0f, 2f * Tile), leg =>
+            leg.Block(Palette.Concrete, (0.45f, under - 0.35f, 0.45f), on: (x, 0f, 0f), bevel: 0.06f)
+        );
+        model.Box(
+            Palette.Timber.Brightened(0.75f),
+            (0.5f, 0.4f, 2f * Tile + 0.7f),
+            at: (x, under - 0.2f, 0f),
+            bevel: 0.05f
+        );
+    }
+
+    /// <summary>A deep timber beam along one edge of the deck, under its boards, which carries it from pier to pier.</summary>
+    private static void Stringer(MeshBuilder model, ReadOnlySpan<Vector2> profile, float edge)
+    {
+        const float Depth = 0.55f;
+        const float Width = 0.16f;
+        var side = MathF.Sign(edge);
+        List<Vector3[]> sections = [];
+        foreach (var point in profile)
+        {
+            var (inner, outer) = (edge - side * 0.02f, edge + side * Width);
+            sections.Add([
+                new(point.X, point.Y + 0.04f, inner),
+                new(point.X, point.Y + 0.04f, outer),
+                new(point.X, point.Y - Depth, outer),
+                new(point.X, point.Y - Depth, inner),
+            ]);
+        }
+
+        model.Loft(Palette.Timber.Brightened(0.8f), sections, crease: 5f);
+    }
+
+    /// <summary>The joints between the deck's boards, which run across it, a little darker than the boards.</summary>
+    private static void Boards(MeshBuilder model, ReadOnlySpan<Vector2> profile, float halfDeck)
+    {
+        const float BoardWidth = 0.45f;
+        var joint = Palette.Timber.Brightened(0.62f);
+        for (var index = 1; index < profile.Length; index++)
+        {
+            var (from, to) = (profile[index - 1], profile[index]);
+            var count = Maths.CeilingToInt(Vector2.Distance(from, to) / BoardWidth);
+            for (var board = 1; board < count; board++)
+            {
+                var place = Vector2.Lerp(from, to, board / (float)count);
+                model.Beam(joint, new Vector3(place, -halfDeck), new Vector3(place, halfDeck), thickness: 0.025f);
+            }
+        }
     }
 
     /// <summary>Steel posts along one edge of the deck, under a handrail that follows its slope.</summary>

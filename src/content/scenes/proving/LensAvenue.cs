@@ -12,6 +12,12 @@ public sealed class LensAvenue : IContentModule
     private const int Bays = 110;
     private const float Pavement = 0.3f;
 
+    /// <summary>
+    /// How much brighter than white the arcade's lamps burn: far past what the picture can show, so that bloom has light
+    /// to spread, as a lamp has beside a sunlit wall.
+    /// </summary>
+    private const float LampGlow = 7f;
+
     /// <summary>Greyer than the city's, whose blue would go to navy in the shade of the arcades.</summary>
     private static readonly Paving Tarmac = Paving.Tarmac with { Color = Color.Hex(0x5F5F63) };
 
@@ -25,7 +31,7 @@ public sealed class LensAvenue : IContentModule
 
         Mesh[] bays = [.. Frontages.Select(Bay)];
         var lamps = Lamps();
-        var glow = new Material("lit").Set("_Emission", Palette.Lamplight.Brightened(2.6f));
+        var glow = new Material("lit").Set("_Emission", Palette.Lamplight.Brightened(LampGlow));
         Material[] looks = [Staging.Matt, SkyGlass];
         var random = new Rng(29);
         for (var index = -2; index < Bays; index++)
@@ -51,7 +57,14 @@ public sealed class LensAvenue : IContentModule
         camera.SetParent(glider);
         camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
         camera.Add(new UpscalerEffect { Quality = UpscalerQuality.Off });
-        camera.Add(new BloomEffect { Enabled = false });
+        camera.Add(
+            new BloomEffect
+            {
+                Enabled = false,
+                Intensity = 2f,
+                Spread = 0.8f,
+            }
+        );
         camera.Add(
             new AmbientOcclusionEffect
             {
@@ -76,7 +89,8 @@ public sealed class LensAvenue : IContentModule
             {
                 Enabled = false,
                 threshold = 0.8f,
-                intensity = 0.5f,
+                intensity = 1f,
+                spread = 4f,
                 shrinkShader = Shader.Load("mobile-bloom-shrink"),
                 blurShader = Shader.Load("mobile-bloom-blur"),
                 blendShader = Shader.Load("mobile-bloom-blend"),

@@ -26,6 +26,13 @@ public sealed class ParticleYard : IContentModule
         (1f, Color.White.WithAlpha(0f))
     );
 
+    // Seconds between the blasts and between the pops of confetti, and before the first of each. Their beats differ, so
+    // that they go off by turns, and each is at its fullest a few tenths of a second after a lap of four and a half.
+    private const float BlastEvery = 2f;
+    private const float BlastDelay = 0.2f;
+    private const float PopEvery = 1.6f;
+    private const float PopDelay = 0.1f;
+
     private static Material Glow => field ??= new Material("particle").Set("_Glow", 3f).Blended(BlendMode.Additive);
 
     /// <summary>The comet's tether, which is only a cord.</summary>
@@ -114,6 +121,7 @@ public sealed class ParticleYard : IContentModule
                     StretchSeconds = 0.07f,
                     Shape = new EmitterShape { Angle = 16f, Offset = Vector3.Up * 0.7f }.Upward(),
                     Loops = true,
+                    Prewarms = true,
                     Rate = 160f,
                     Lifetime = (2f, 2.6f),
                     Speed = (6.5f, 8.5f),
@@ -156,7 +164,8 @@ public sealed class ParticleYard : IContentModule
                 Mesh = new MeshBuilder("Brick").Box(Color.White, (1f, 0.5f, 0.6f), bevel: 0.08f).Build(),
                 Shape = EmitterShape.Cone(angle: 25f, radius: 0.5f).Upward(),
                 Loops = true,
-                Duration = 2f,
+                Duration = BlastEvery,
+                Delay = BlastDelay,
                 Bursts = [new Burst(30)],
                 Lifetime = 1.9f,
                 Speed = (4f, 8f),
@@ -177,7 +186,8 @@ public sealed class ParticleYard : IContentModule
                 Material = new Material("particle").Set("_Softness", 0.5f).SetKeyword("LIT"),
                 Shape = EmitterShape.Ring(radius: 0.5f).Upward(),
                 Loops = true,
-                Duration = 2f,
+                Duration = BlastEvery,
+                Delay = BlastDelay,
                 Bursts = [new Burst(24)],
                 Lifetime = 1.6f,
                 Speed = (4f, 5f),
@@ -239,13 +249,15 @@ public sealed class ParticleYard : IContentModule
         var canvas = new SceneObject("Overlay").Add<Canvas>();
         var corner = UiRect.Create("Confetti", canvas.Owner);
         (corner.AnchorMin, corner.AnchorMax) = (Vector2.UnitX, Vector2.UnitX);
-        corner.AnchoredPosition = new Vector2(-150f, 45f);
+        corner.AnchoredPosition = new Vector2(-90f, 150f);
         corner.Owner.Add(
             new ParticleEmitter
             {
-                Shape = new EmitterShape { Angle = 18f, Turn = new Vector3(-55f, -90f, 0f) },
+                Shape = new EmitterShape { Angle = 18f, Turn = new Vector3(-28f, -90f, 0f) },
                 Loops = true,
-                Rate = 40f,
+                Duration = PopEvery,
+                Delay = PopDelay,
+                Bursts = [new Burst(70)],
                 Lifetime = 1.4f,
                 Speed = (350f, 600f),
                 Drag = 1.2f,

@@ -109,6 +109,7 @@ internal static class BootScreens
         splash.DnsPenaltyFill = fill;
         splash.DnsPenaltyCountdown = row.Label("0", Theme.HeadingText, name: "Countdown").Strong().OnOneLine();
         row.Caption(Seconds).OnOneLine().Says(Seconds);
+        row.Owner.Add(new RightToLeftMirror { Rows = [row], Fills = [fill] });
         group.SetVisibleX(true);
         return group.Owner;
     }

@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
 
@@ -52,6 +53,7 @@ internal static class HudModals
         Localized(panel.Title("").Centered(), title);
         Localized(panel.Label("", color: Theme.MutedInk, name: "Text").Centered(), text);
         answers = panel.Row("Answers").Padded(new Insets(0f, Theme.SmallGap));
+        answers.Owner.Add(new RightToLeftMirror { Rows = [answers] });
         screen.Owner.SetActive(false);
         return screen.Owner;
     }

@@ -14,7 +14,12 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
     private const int FxaaSmoothingPass = 1;
 
+    // How much longer than wide the filter is along a clear edge, and at a threefold enlargement.
+    private const float Stretch = 2f;
+    private const float CoarseStretch = 3.5f;
+
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
+    private static readonly ShaderProperty StretchValue = "_Stretch";
 
     public UpscalerQuality Quality { get; set; } = UpscalerQuality.Quality;
 
@@ -43,16 +48,28 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 
     protected internal override void Apply(in EffectFrame frame)
     {
-        var smoothed = TargetPool.BorrowLike(frame.Source);
-        Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
+        // At a threefold enlargement, smoothing first would smear each thin line over three pixels; the filter reaches
+        // further along edges instead, which hides their steps as well.
+        var isCoarse = Quality == UpscalerQuality.UltraPerformance;
+        var smoothed = isCoarse ? null : TargetPool.BorrowLike(frame.Source);
+        if (smoothed != null)
+        {
+            Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
+        }
+
+        Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch);
         var enlarged = Pass(
             EnlargePass,
-            smoothed,
+            smoothed ?? frame.Source,
             frame.Destination.Width,
             frame.Destination.Height,
             TextureFormat.Data
         );
-        TargetPool.Return(smoothed);
+        if (smoothed != null)
+        {
+            TargetPool.Return(smoothed);
+        }
+
         Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
         TargetPool.Return(enlarged);
     }

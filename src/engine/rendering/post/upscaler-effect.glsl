@@ -15,7 +15,8 @@ const ivec2 TAPS[12] = ivec2[](
     ivec2(-1, 0), ivec2(2, 0), ivec2(-1, 1), ivec2(2, 1),
     ivec2(0, -1), ivec2(1, -1), ivec2(0, 2), ivec2(1, 2));
 
-const float STRETCH_ALONG_EDGE = 2.0;
+// How much longer than wide the filter is along a clear edge.
+uniform float _Stretch = 2.0;
 const float SQUEEZE_ACROSS_EDGE = 1.1;
 
 // A gradient as a vector of twice its angle, so that the two sides of a thin line add up instead of cancelling;
@@ -54,7 +55,7 @@ void main() {
 
     vec3 edge = findEdge(luma, within);
     vec2 across = edge.xy * mix(1.0, SQUEEZE_ACROSS_EDGE, edge.z);
-    vec2 along = vec2(-edge.y, edge.x) / mix(1.0, STRETCH_ALONG_EDGE, edge.z);
+    vec2 along = vec2(-edge.y, edge.x) / mix(1.0, _Stretch, edge.z);
     vec4 sum = vec4(0.0);
     float total = 0.0;
     for (int tap = 0; tap < 12; tap++) {

@@ -9,10 +9,16 @@ public sealed class KaloMaterials : Asset
 
     public IReadOnlyList<Material?> SharedMaterials => materials;
 
+    /// <summary>The copies, made on the first read in play; outside play there are none, and nothing is said.</summary>
     public IReadOnlyList<Material?> Materials
     {
         get
         {
+            if (!Host.IsRunning)
+            {
+                return [];
+            }
+
             if (instancedMaterials == null && materials.Length == 0)
             {
                 Log.Warning($"{Name}: No source materials assigned.");

@@ -20,7 +20,7 @@ public sealed class ApplyColorPalette : Component
     /// <summary>Writes the tints into the caller's block, sets it on every renderer below, and removes itself.</summary>
     public void ApplyColorPallete(PropertyBlock MPB)
     {
-        if (Type == ApplyType.Pedestrian && ColorPalette != null && WriteTints(ColorPalette, MPB))
+        if (DealTints(MPB))
         {
             foreach (var renderer in Owner.GetAllBelow<Renderer>(includeInactive: true))
             {
@@ -30,6 +30,13 @@ public sealed class ApplyColorPalette : Component
 
         this.Destroy();
     }
+
+    /// <summary>
+    /// Deals this outfit's tints into a block, as <see cref="ApplyColorPallete"/> does, without touching a renderer;
+    /// false, and nothing written, when its type takes no tints or it has no holder of three palettes.
+    /// </summary>
+    public bool DealTints(PropertyBlock MPB) =>
+        Type == ApplyType.Pedestrian && ColorPalette != null && WriteTints(ColorPalette, MPB);
 
     /// <summary>Deals the three tints into a block; false, and nothing written, for a holder with fewer palettes.</summary>
     public static bool WriteTints(ColorHolder holder, PropertyBlock MPB)

@@ -156,10 +156,7 @@ public sealed partial class SplashScreenManager
         for (var elapsed = 0f; elapsed < DnsPenaltySeconds; )
         {
             elapsed += Clock.UnscaledDelta;
-            SetCountdown(
-                Maths.FloorToInt(MathF.Min(elapsed, DnsPenaltySeconds)).ToString(CultureInfo.InvariantCulture)
-            );
-            SetFill(DnsPenaltyFill, Maths.Saturate(elapsed / DnsPenaltySeconds));
+            ShowPenaltyServed(elapsed);
             yield return Wait.Frame;
         }
 
@@ -169,6 +166,13 @@ public sealed partial class SplashScreenManager
         yield return Wait.Seconds(1f);
         DnsDetectedPanel.SetActive(false);
         yield return Wait.For(FadeFromBlack());
+    }
+
+    /// <summary>The penalty's panel as it stands once so many seconds of it are served: their whole count, and the bar.</summary>
+    public void ShowPenaltyServed(float elapsed)
+    {
+        SetCountdown(Maths.FloorToInt(MathF.Min(elapsed, DnsPenaltySeconds)).ToString(CultureInfo.InvariantCulture));
+        SetFill(DnsPenaltyFill, Maths.Saturate(elapsed / DnsPenaltySeconds));
     }
 
     private Steps FadeToBlack()

@@ -8,6 +8,10 @@ public sealed partial class AIPedestrianController
     private const int BriefcaseMode = 1;
     private const int CoffeeCupMode = 2;
 
+    /// <summary>Followed by the outfit's name.</summary>
+    public const string MissingPaletteMessage =
+        "[AIPedestrianController] RandomizeOutfit() - ApplyColorPalette is Missing in ";
+
     /// <summary>Dresses the pedestrian: an outfit by index, or one of the district's for −1.</summary>
     public override void RandomizeOutfit(int FORCE_OUTFIT_INDEX) =>
         Dress(
@@ -35,7 +39,7 @@ public sealed partial class AIPedestrianController
         }
         else
         {
-            Log.Error("[AIPedestrianController] RandomizeOutfit() - ApplyColorPalette is Missing in " + model.Name);
+            Log.Error(MissingPaletteMessage + model.Name);
         }
 
         HeadBone = Animator.OrNull()?.Bone(HumanBone.Head);

@@ -45,6 +45,7 @@ public sealed partial class AIPedestrianController
     public void WakeAsNew(AIPedestrianController original)
     {
         RenewPedestrian(original);
+        lODComponent.OrNull()?.Regrade();
         (gender, attitude, state) = (original.gender, RandomAttitude, original.state);
         (Fearless, Attacker, isAlerted) = (original.Fearless, original.Attacker, original.isAlerted);
         (WalkSpeed, RunSpeed, ViewAngle) = (original.WalkSpeed, original.RunSpeed, original.ViewAngle);
@@ -67,6 +68,11 @@ public sealed partial class AIPedestrianController
         if (CharacterCollider != null && original.Owner.TryGet<CapsuleCollider>(out var capsule))
         {
             CharacterCollider.Radius = capsule.Radius;
+        }
+
+        if (TargetCombat != null && original.Owner.TryGet<VeskCombatTarget>(out var target))
+        {
+            TargetCombat.Health = target.Health;
         }
 
         audioSource = Owner.Get<SoundSource>();
@@ -97,9 +103,13 @@ public sealed partial class AIPedestrianController
         {
             Animator.Speed = animator.Speed;
         }
-        if (outfit.Root.TryGet<ApplyColorPalette>(out var palette) && palette.ColorPalette != null)
+        if (outfit.Root.TryGet<ApplyColorPalette>(out var palette))
         {
-            ApplyColorPalette.WriteTints(palette.ColorPalette, MPB);
+            palette.DealTints(MPB);
+        }
+        else
+        {
+            Log.Error(MissingPaletteMessage + model.Name);
         }
 
         if (EventReceiver != null && outfit.Root.TryGet<GenericEventReceiver>(out var receiver))

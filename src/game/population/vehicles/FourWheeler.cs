@@ -105,6 +105,7 @@ public sealed class FourWheeler : RoadWheeler
     protected override void RenewKind()
     {
         base.RenewKind();
+        OnLODChanged(0);
         groundNormal = Vector3.Up;
         suspensionPointF = suspensionPointR = Math.Clamp(initialRWheelPos.Y, suspensionLimit.X, suspensionLimit.Y);
     }

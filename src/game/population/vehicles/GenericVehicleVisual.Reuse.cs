@@ -2,8 +2,8 @@ namespace Brightmoor.Game;
 
 /// <summary>
 /// A vehicle of the traffic that fades out unharmed can sleep in a pool and come back as another of its kind. Only one
-/// that nothing touched is kept: a wreck, a burning, frozen or thrown vehicle, a pursuer or a truck with its trailer is
-/// destroyed as before.
+/// that nothing touched is kept: a wreck, a burning, frozen or thrown vehicle, a pursuer or a truck is destroyed as
+/// before. A truck goes even when its trailer went first, since a woken one would drive on without it.
 /// </summary>
 public abstract partial class GenericVehicleVisual
 {
@@ -21,7 +21,7 @@ public abstract partial class GenericVehicleVisual
         && !_sirenState
         && !_thrown
         && !ManualBreak
-        && AttatchedTrailer == null
+        && !HasHadTrailer
         && _freezeValue == 0f
         && _bodyFireParticle == null
         && _bodyFireTimeout <= 0f
@@ -41,6 +41,7 @@ public abstract partial class GenericVehicleVisual
         KeepWhenFaded = null;
         fadeCoroutine = null;
         MPB.Clear();
+        lODComponent.OrNull()?.Regrade();
         if (_rigidbody != null)
         {
             (_rigidbody.Velocity, _rigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);

@@ -71,7 +71,18 @@ public abstract partial class GenericVehicleVisual : DispatchedComponent, ILiftT
 
     public bool _thrown { get; private set; }
 
-    public TruckTrailerController? AttatchedTrailer { get; set; }
+    public TruckTrailerController? AttatchedTrailer
+    {
+        get;
+        set
+        {
+            field = value;
+            HasHadTrailer |= value != null;
+        }
+    }
+
+    /// <summary>Whether a trailer was ever hitched, even one that has since been destroyed.</summary>
+    public bool HasHadTrailer { get; private set; }
 
     public virtual Vector3 UI_Point => Owner.Position + Vector3.Up * LiftIndicatorHeight;
 

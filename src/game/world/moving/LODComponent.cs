@@ -27,6 +27,12 @@ public sealed class LODComponent : Component
         OnLODChanged?.Invoke(level);
     }
 
+    /// <summary>
+    /// Forgets the level last applied, as for a new one: the next grading tells it whatever level it finds. For an
+    /// object that is used again, which would otherwise start at the level it last had.
+    /// </summary>
+    public void Regrade() => CurrentLOD = Ungraded;
+
     protected override void OnEnable() => KaloLODManager.Instance.OrNull()?.Register(this);
 
     protected override void OnDisable() => KaloLODManager.Instance.OrNull()?.Unregister(this);

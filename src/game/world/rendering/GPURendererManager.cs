@@ -118,9 +118,21 @@ public sealed partial class GPURendererManager : Component
         }
 
         lastUpdateFrame = Clock.Frame;
-        if (isForceRenderDue || FORCE_RENDER_NOW)
+        if (lastForceRenderFrame == Clock.Frame)
+        {
+            return;
+        }
+
+        // The switch asks after this frame's update has begun, so the request is served at once, and the frame then
+        // goes on as usual: its due phase and a second draw.
+        if (FORCE_RENDER_NOW)
         {
             FORCE_RENDER_NOW = false;
+            REQUEST_FORCE_RENDER();
+        }
+
+        if (isForceRenderDue)
+        {
             RunAllPhases(mainCamera);
             return;
         }

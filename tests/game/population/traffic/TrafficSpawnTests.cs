@@ -1,3 +1,5 @@
+using HALDENUtilities.LOD;
+
 namespace Brightmoor.Game.Tests;
 
 public sealed class TrafficSpawnTests : IDisposable
@@ -59,37 +61,48 @@ public sealed class TrafficSpawnTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ACarThatTheTrafficDropsUnharmedComesBackAsTheNextOneAndAWreckDoesNot(bool loseControl)
+    [InlineData("unharmed")]
+    [InlineData("out of control")]
+    [InlineData("without its trailer")]
+    public void ACarThatTheTrafficDropsUnharmedComesBackAsTheNextOneAndAnyOtherDoesNot(string what)
     {
         TrafficRig.Ground();
         var city = City(out var template);
         host.Step(2);
         var path = TrafficRig.Loop(KaloWaypoint.PathType.Traffic, Vector3.Zero, new Vector3(0f, 0f, 80f));
         var car = city.TrafficSpawner.OnSpawned!(new Vector3(0f, 0f, 5f), Vector3.Forward, path)!;
-        var body = car.Get<GenericVehicleVisual>()!;
+        var body = car.Get<FourWheeler>()!;
+        var axle = body.TyreMeshes[1].Owner;
         host.Run(2f);
         Assert.True(body._rigidbody!.Velocity.Length() > 1f);
         body.TakeDamage(10f, Vector3.Zero, 0f, false);
-        if (loseControl)
+        body.lODComponent!.SetLOD(2);
+        Assert.False(axle.IsActive);
+        if (what == "out of control")
         {
             body.DisableAIControls();
         }
+        else if (what == "without its trailer")
+        {
+            new SceneObject("Trailer").Add(new TruckTrailerController { fourWheeler = body }).Owner.Destroy();
+            host.Step();
+        }
 
+        var kept = what == "unharmed";
         city.TrafficSpawner.OnDestroyInstance!(car);
         host.Run(3.5f);
-        Assert.Equal(!loseControl, car != null);
+        Assert.Equal(kept, car != null);
         var next = city.TrafficSpawner.OnSpawned!(new Vector3(0f, 0f, 40f), Vector3.Forward, path)!;
-        Assert.Equal(!loseControl, ReferenceEquals(car, next));
+        Assert.Equal(kept, ReferenceEquals(car, next));
         var fresh = template.Root.Get<GenericVehicleVisual>()!;
-        var woken = next.Get<GenericVehicleVisual>()!;
+        var woken = next.Get<FourWheeler>()!;
         Assert.True(next.IsActive);
         Assert.Equal(new Vector3(0f, 0f, 40f), next.Position);
         Assert.Equal(
-            (fresh.Health, false, Vector3.Zero),
-            (woken.Health, woken._loseControl, woken._rigidbody!.Velocity)
+            (fresh.Health, false, Vector3.Zero, LODComponent.Ungraded),
+            (woken.Health, woken._loseControl, woken._rigidbody!.Velocity, woken.lODComponent!.CurrentLOD)
         );
+        Assert.True(woken.TyreMeshes[1].Owner.IsActive);
         Assert.Equal(1, next.Get<AIVehicleController>()!.CurrentPointIndex);
         host.Run(1f);
         Assert.True(woken._rigidbody.Velocity.Length() > 1f);
@@ -127,7 +140,12 @@ public sealed class TrafficSpawnTests : IDisposable
 
     private static CityAliveManager City(out Template car, SceneObject? runway = null)
     {
-        var template = new Template(() => TrafficRig.Car(Vector3.Zero, Quaternion.Identity).Body.Owner);
+        var template = new Template(() =>
+        {
+            var car = TrafficRig.Car(Vector3.Zero, Quaternion.Identity).Body.Owner;
+            car.Add(new LODComponent { lodProfile = new LODProfile() });
+            return car;
+        });
         car = template;
         var zones = new SceneObject("Vehicles").Add(new AISpawnerZone { Presets = [template], PresetIndices = [0] });
         return new SceneObject("City").Add(

@@ -5,11 +5,13 @@ public sealed class LanternGlow : Component
 {
     private static readonly ShaderProperty Tint = "_Color";
 
-    // How much brighter than its own colour a lantern at full glow shines.
-    private const float FullGlow = 4f;
+    // How much brighter than its own colour a lantern at full glow shines: enough to glow, and little enough that its
+    // colour survives the tone mapping.
+    private const float FullGlow = 2.4f;
 
-    // How bright the light round a lantern at full glow is, against its globe.
-    private const float HaloShare = 0.5f;
+    // How bright the light round a lantern at full glow is, against its globe. It is added to the sky behind, which it
+    // would otherwise bleach.
+    private const float HaloShare = 0.4f;
 
     private readonly PropertyBlock values = new();
     private readonly PropertyBlock haloValues = new();

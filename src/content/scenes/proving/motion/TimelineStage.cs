@@ -87,8 +87,12 @@ public sealed class TimelineStage : IContentModule
 
     private static GlowTrack Glow() =>
         new GlowTrack()
-            .Glow("Amber", Palette.Apricot, at: 2, duration: 1.2, ease: 0.4)
-            .Glow("Teal", Palette.Teal, at: 2.8, duration: 1.2, ease: 0.4);
+            .Glow("Amber", Amber, at: 2, duration: 1.2, ease: 0.4)
+            .Glow("Teal", Teal, at: 2.8, duration: 1.2, ease: 0.4);
+
+    // Deeper than the palette's apricot and teal, which a glow washes out to yellow and mint.
+    private static readonly Color Amber = Color.Hex(0xFF8A1C);
+    private static readonly Color Teal = Color.Hex(0x0FA0B4);
 
     private static AnimationTrack Entrance() =>
         new AnimationTrack()

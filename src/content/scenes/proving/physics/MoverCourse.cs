@@ -25,13 +25,26 @@ public sealed class MoverCourse : IContentModule
         LoadingDock.Build(at: (-24f, 0f, 52f), bays: 20);
         LoadingDock.Clutter(at: (-21f, 0f, 8f), turn: 15f);
         LoadingDock.Clutter(at: (21f, 0f, 20f), turn: -30f);
-        Solids.Stairs(foot: new Vector3(Stairs, 0f, 2f), steps: 8, rise: 0.35f, run: 0.8f, width: 3f);
+        Solids.Stairs(
+            foot: new Vector3(Stairs, 0f, 2f),
+            steps: 8,
+            rise: 0.35f,
+            run: 0.8f,
+            width: 3f,
+            landing: 1.6f,
+            isRailed: true
+        );
         Dress(
             Solids.Box("Ledge", Palette.Concrete.Brightened(0.85f), (3f, 0.55f, 3f), at: (Ledge, 0.275f, 3.5f)),
             Plinth
         );
-        Dress(Solids.Box("Ramp", Palette.Concrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);
+        Dress(Solids.Box("Ramp", RampConcrete, (3f, 0.4f, 12f), at: (Ramp, 2f, 6f), turn: (-30f, 0f, 0f)), Ramped);
+        RampSupports();
         Dress(Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f)), Scree);
+        new MeshBuilder("Bank")
+            .Extruded(Palette.Brick.Brightened(0.7f), [new(3.1f, 0f), new(6.1f, 5.3f), new(6.1f, 0f)], -1.42f, 1.42f)
+            .Build()
+            .Show(at: (Cliff, 0f, 0f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var wall = Solids.Box(
@@ -44,10 +57,11 @@ public sealed class MoverCourse : IContentModule
             Dress(wall, GardenWall);
         }
 
-        Dress(Solids.Box("Lift", Palette.Steel, (3f, 0.2f, 3f), at: (Lift, 0.1f, 3.5f)), HazardDeck).Add<Bobbing>();
+        var deck = Dress(Solids.Box("Lift", Palette.Steel, (3f, 0.2f, 3f), at: (Lift, 0.1f, 3.5f)), HazardDeck);
+        deck.Add<Bobbing>();
+        ScissorLift(foot: new Vector3(Lift, 0f, 3.5f), deck);
         Solids.Gate("Gate", (3f, 3f, 0.1f), at: (Dash, 1.5f, 17f));
         Dress(Solids.Box("Thin wall", Palette.Timber, (4f, 4f, 0.25f), at: (Dash, 2f, ThinWallZ)), Hoarding);
-        LiftGuides(new Vector3(Lift, 0f, 3.5f));
 
         var walker = new SceneObject("Walker") { Position = new Vector3(Stairs, 1f, 0f) };
         walker.Add(
@@ -80,15 +94,73 @@ public sealed class MoverCourse : IContentModule
         mesh.Box(Palette.Sandstone, (3.12f, 0.08f, 3.12f), at: (0f, 0.27f, 0f), bevel: 0.03f)
             .Box(Palette.Concrete.Brightened(0.65f), (3.04f, 0.12f, 3.04f), at: (0f, -0.22f, 0f), bevel: 0.02f);
 
-    /// <summary>A concrete ramp with yellow nosing at both ends and a steel handrail on each side.</summary>
+    /// <summary>
+    /// A concrete ramp with yellow nosing at both ends, joints across it, a downstand beam along each edge and a steel
+    /// handrail on each side.
+    /// </summary>
     private static void Ramped(MeshBuilder mesh)
     {
         mesh.Row(2, (0f, 0f, 11.8f), end => end.Box(Palette.SignalYellow, (3.02f, 0.02f, 0.2f), at: (0f, 0.2f, 0f)));
+        mesh.Row(7, (0f, 0f, 1.5f), joint =>
+            joint.Box(RampConcrete.Brightened(0.72f), (2.96f, 0.01f, 0.03f), at: (0f, 0.2f, 0f))
+        );
         mesh.Mirrored(side =>
         {
+            side.Box(RampConcrete.Brightened(0.9f), (0.26f, 0.36f, 12f), at: (1.37f, -0.36f, 0f), bevel: 0.03f);
             side.Row(4, (0f, 0f, 3.6f), post => post.Cylinder(Palette.Steel, 0.03f, 0.9f, at: (1.42f, 0.65f, 0f)));
             side.Cylinder(Palette.Steel, 0.035f, 11.6f, at: (1.42f, 1.1f, 0f), turn: (90f, 0f, 0f));
         });
+    }
+
+    private static readonly Color RampConcrete = Palette.Concrete.Brightened(0.9f);
+
+    // Where the ramp's slab is, in metres: the height of its underside at a distance along Z, and where its top ends.
+    private static float UnderRamp(float z) => 1.77f + 0.577f * (z - 6f);
+
+    private const float RampTop = 5.17f;
+    private const float RampEnd = 11.1f;
+
+    /// <summary>
+    /// Concrete columns under the ramp, in pairs under cross-beams, and a landing at its head on four columns of its
+    /// own, railed round on three sides.
+    /// </summary>
+    private static void RampSupports()
+    {
+        var frame = new MeshBuilder("Ramp supports");
+        var column = RampConcrete.Brightened(0.95f);
+        foreach (var z in (ReadOnlySpan<float>)[5f, 8.2f])
+        {
+            var under = UnderRamp(z) + 0.1f;
+            frame.Box(column, (3.3f, 0.34f, 0.4f), at: (0f, under - 0.17f, z), bevel: 0.03f);
+            frame.Mirrored(side =>
+                side.Block(column, (0.32f, under - 0.3f, 0.32f), on: (1.15f, 0f, z), bevel: 0.03f)
+                    .Block(column.Brightened(0.85f), (0.44f, 0.12f, 0.44f), on: (1.15f, 0f, z), bevel: 0.02f)
+            );
+        }
+
+        const float Depth = 2.4f;
+        var landing = RampEnd + Depth / 2f;
+        frame.Mirrored(side =>
+            side.Row(2, (0f, 0f, Depth - 0.5f), pair =>
+                pair.Block(column, (0.34f, RampTop - 0.4f, 0.34f), on: (1.15f, 0f, landing), bevel: 0.03f)
+                    .Block(column.Brightened(0.85f), (0.46f, 0.12f, 0.46f), on: (1.15f, 0f, landing), bevel: 0.02f)
+            )
+        );
+        frame.Mirrored(side =>
+        {
+            side.Row(3, (0f, 0f, (Depth - 0.2f) / 2f), post =>
+                post.Cylinder(Palette.Steel, 0.03f, 1f, at: (1.42f, RampTop + 0.5f, landing))
+            );
+            side.Tube(
+                Palette.Steel,
+                0.035f,
+                (1.42f, RampTop + 1f, RampEnd - 0.3f),
+                (1.42f, RampTop + 1f, RampEnd + Depth - 0.1f),
+                (0f, RampTop + 1f, RampEnd + Depth - 0.1f)
+            );
+        });
+        frame.Build().Show(at: (Ramp, 0f, 0f));
+        Solids.Box("Ramp landing", RampConcrete, (3f, 0.4f, Depth), at: (Ramp, RampTop - 0.2f, landing));
     }
 
     /// <summary>
@@ -120,7 +192,10 @@ public sealed class MoverCourse : IContentModule
         );
     }
 
-    /// <summary>A steel lift deck with black and yellow stripes along its edges.</summary>
+    /// <summary>
+    /// A steel lift deck with black and yellow stripes along its edges, a skirt of yellow steel below them, and a guard
+    /// rail on three sides, open where one steps on.
+    /// </summary>
     private static void HazardDeck(MeshBuilder mesh)
     {
         for (var stripe = 0; stripe < 10; stripe++)
@@ -130,35 +205,73 @@ public sealed class MoverCourse : IContentModule
             mesh.Box(color, (0.3f, 0.02f, 0.18f), at: (along, 0.1f, 1.41f))
                 .Box(color, (0.3f, 0.02f, 0.18f), at: (along, 0.1f, -1.41f));
         }
+
+        mesh.Mirrored(side => side.Box(Palette.SignalYellow, (0.06f, 0.16f, 3.04f), at: (1.5f, -0.04f, 0f)));
+        mesh.Row(2, (0f, 0f, 3f), end => end.Box(Palette.SignalYellow, (3.04f, 0.16f, 0.06f), at: (0f, -0.04f, 0f)));
+        const float Top = 1.1f;
+        mesh.Mirrored(side =>
+        {
+            side.Row(3, (0f, 0f, 1.38f), post =>
+                post.Box(Palette.SignalYellow, (0.07f, Top, 0.07f), at: (1.42f, 0.1f + Top / 2f, 0f), bevel: 0.015f)
+            );
+            side.Row(2, (0f, -Top / 2f, 0f), rail =>
+                rail.Box(
+                    Palette.SignalYellow,
+                    (0.06f, 0.06f, 2.84f),
+                    at: (1.42f, 0.1f + Top * 0.75f, 0f),
+                    bevel: 0.015f
+                )
+            );
+        });
+        mesh.Row(2, (0f, -Top / 2f, 0f), rail =>
+            rail.Box(Palette.SignalYellow, (2.84f, 0.06f, 0.06f), at: (0f, 0.1f + Top * 0.75f, 1.38f), bevel: 0.015f)
+        );
     }
 
-    /// <summary>Four yellow guide posts round the lift, joined at the top, which stand still as the deck rises.</summary>
-    private static void LiftGuides(Vector3 foot)
+    /// <summary>
+    /// A scissor lift under a deck: a steel frame on the ground, and stages of crossed arms on each side that open as the
+    /// deck rises and fold flat under it at the bottom.
+    /// </summary>
+    private static void ScissorLift(Vector3 foot, SceneObject deck)
     {
-        var guides = new MeshBuilder("Lift guides");
-        foreach (
-            var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.7f, -1.7f), (-1.7f, 1.7f), (1.7f, -1.7f), (1.7f, 1.7f)]
-        )
+        var lift = new SceneObject("Scissors") { Position = foot };
+        new MeshBuilder("Lift frame")
+            .Mirrored(side =>
+                side.Block(Palette.SignalYellow, (0.16f, Scissors.Frame, 3f), on: (1.3f, 0f, 0f), bevel: 0.02f)
+            )
+            .Row(2, (0f, 0f, 2.84f), end =>
+                end.Block(Palette.SignalYellow, (2.44f, Scissors.Frame, 0.16f), on: (0f, 0f, 0f))
+            )
+            .Build()
+            .Show(parent: lift);
+        var arm = new MeshBuilder("Scissor arm") { Sides = 10 }
+            .Box(Palette.Slate, (0.08f, 0.08f, Scissors.ArmLength), bevel: 0.02f)
+            .Row(3, (0f, 0f, Scissors.ArmLength / 2f - 0.06f), pin =>
+                pin.Cylinder(Palette.Ink, 0.035f, 0.1f, turn: (0f, 0f, 90f))
+            )
+            .Build();
+        var arms = new List<SceneObject>();
+        for (var index = 0; index < Scissors.Stages * 4; index++)
         {
-            guides.Box(
-                Palette.SignalYellow,
-                (0.16f, LiftTravel + 1.4f, 0.16f),
-                at: (x, (LiftTravel + 1.4f) / 2f, z),
-                bevel: 0.03f
-            );
+            arms.Add(arm.Show(parent: lift));
         }
 
-        guides.Mirrored(side =>
-            side.Box(Palette.SignalYellow, (0.12f, 0.12f, 3.56f), at: (1.7f, LiftTravel + 1.4f, 0f))
-        );
-        guides.Build().Show(foot);
+        lift.Add(new Scissors { Deck = deck, Arms = [.. arms] });
     }
 
-    /// <summary>A site hoarding: timber boards between two posts, with a painted band.</summary>
+    /// <summary>
+    /// A site hoarding: timber boards between two posts, with a painted band, held up from behind by raking props whose
+    /// feet are weighed down by concrete blocks.
+    /// </summary>
     private static void Hoarding(MeshBuilder mesh)
     {
         mesh.Row(5, (0.8f, 0f, 0f), board => board.Box(Palette.Timber.Brightened(0.85f), (0.04f, 3.9f, 0.28f)));
-        mesh.Mirrored(side => side.Box(Palette.Timber.Brightened(0.7f), (0.18f, 4.2f, 0.32f), at: (2.05f, 0.1f, 0f)));
+        mesh.Mirrored(side =>
+        {
+            side.Box(Palette.Timber.Brightened(0.7f), (0.18f, 4.2f, 0.32f), at: (2.05f, 0.1f, 0f));
+            side.Beam(Palette.Timber.Brightened(0.7f), (1.7f, 1.3f, 0.2f), (1.7f, -1.85f, 2.2f), thickness: 0.12f);
+            side.Block(Palette.Concrete.Brightened(0.85f), (0.5f, 0.35f, 0.6f), on: (1.7f, -2f, 2.2f), bevel: 0.04f);
+        });
         mesh.Box(Palette.Teal, (4.02f, 0.6f, 0.27f), at: (0f, 0.6f, 0f));
     }
 
@@ -233,8 +346,9 @@ public sealed class MoverCourse : IContentModule
 
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
-    /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from ahead and to the left at the lift, from behind up
-    /// the ramp, at the bank and at the thin wall, and into the mouth of the corner.
+    /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from behind and to the
+    /// left of the ramp, so that its columns show, from beyond the lift and to its right, far enough off to see it whole,
+    /// from behind at the bank and at the thin wall, and into the mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
@@ -242,10 +356,10 @@ public sealed class MoverCourse : IContentModule
         [
             (Stairs, new(4.4f, 2.1f, -3.2f), new(-0.2f, 0.3f, 1.4f)),
             (Ledge, new(2.9f, 0.9f, -2.4f), new(-0.6f, -0.35f, 1.3f)),
-            (Ramp, new(1.8f, 3f, -5.6f), new(-0.6f, 0.6f, 2f)),
+            (Ramp, new(-3.6f, 2.2f, -4.6f), new(0.9f, 0.2f, 2.6f)),
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(1.7f, 3.2f, -5f), new(0f, -0.3f, 0.4f)),
-            (Lift, new(-3.4f, 1.5f, 4.6f), new(0f, 0f, 0f)),
+            (Lift, new(4.6f, -0.3f, 4.2f), new(-0.3f, -1.3f, 0f)),
             (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
         ];
 
@@ -276,5 +390,41 @@ public sealed class MoverCourse : IContentModule
         protected override void OnFrame() =>
             Owner.Position =
                 bottom + Vector3.Up * LiftTravel * Maths.Saturate(0.4f - 0.7f * float.CosPi(2f * Scenes.Age / Period));
+    }
+
+    /// <summary>Opens a scissor lift's arms to reach from its frame up to the underside of its deck.</summary>
+    private sealed class Scissors : Component
+    {
+        public const int Stages = 3;
+        public const float ArmLength = 2.7f;
+
+        /// <summary>Metres: the frame's height, the deck's thickness, and how far apart the arms of a side stand.</summary>
+        public const float Frame = 0.05f;
+        private const float DeckThickness = 0.2f;
+        private const float Across = 1.2f;
+        private const float Apart = 0.08f;
+
+        public SceneObject Deck { get; set; } = null!;
+
+        /// <summary>Four to a stage: the two crossed arms on one side, then the two on the other.</summary>
+        public SceneObject[] Arms { get; set; } = [];
+
+        protected override void OnLateFrame()
+        {
+            var reach = Deck.Position.Y - DeckThickness / 2f - Owner.Position.Y - Frame - 0.04f;
+            var rise = Maths.Clamp(reach / Stages, 0f, ArmLength * 0.9f);
+            var degrees = MathF.Asin(rise / ArmLength) * 180f / MathF.PI;
+            for (var index = 0; index < Arms.Length; index++)
+            {
+                var (stage, side, leaning) = (index / 4, index / 2 % 2 * 2 - 1, index % 2 * 2 - 1);
+                var arm = Arms[index];
+                arm.LocalPosition = new Vector3(
+                    side * (Across + leaning * Apart / 2f),
+                    Frame + 0.04f + rise * (stage + 0.5f),
+                    0f
+                );
+                arm.LocalEuler = Vector3.Right * (leaning * degrees);
+            }
+        }
     }
 }

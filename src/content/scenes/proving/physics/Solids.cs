@@ -36,33 +36,133 @@ public static class Solids
         MathF.Min(0.06f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
 
     /// <summary>
-    /// A flight that climbs along Z from a point on the ground: sandstone blocks, each under a concrete tread whose nose
-    /// overhangs the riser below and throws a line of shadow on it.
+    /// A solid concrete flight that climbs along Z from a point on the ground, each tread's nose overhanging the riser
+    /// below and throwing a line of shadow on it, topped by a landing as deep as asked for. A railed flight stands between
+    /// cheek walls that carry steel handrails, with a rail across its landing's far end.
     /// </summary>
-    public static void Stairs(Vector3 foot, int steps, float rise, float run, float width)
+    public static void Stairs(
+        Vector3 foot,
+        int steps,
+        float rise,
+        float run,
+        float width,
+        float landing = 0f,
+        bool isRailed = false
+    )
     {
-        const float Tread = 0.07f;
-        const float Nose = 0.04f;
-        var treads = new MeshBuilder("Treads");
+        var flight = new MeshBuilder("Stairs");
+        var top = rise * steps;
+        var length = run * steps + landing;
+        List<Vector2> profile = [new(0f, 0f)];
         for (var step = 1; step <= steps; step++)
         {
-            var top = rise * step;
-            var block = new Vector3(width, top - Tread, run);
-            var middle = foot + new Vector3(0f, top / 2f, run * (step - 0.5f));
-            new MeshBuilder("Step")
-                .Box(Palette.Sandstone, block, at: Vector3.Down * Tread / 2f, bevel: 0.03f)
-                .Build()
-                .Show(middle)
-                .Add(new BoxCollider { Size = new Vector3(width, top, run) });
-            treads.Box(
-                Palette.Concrete,
-                (width + 2f * Nose, Tread, run + Nose),
-                at: foot + new Vector3(0f, top - Tread / 2f, run * (step - 0.5f) - Nose / 2f),
-                bevel: 0.025f
+            var depth = step == steps ? run + landing : run;
+            var back = run * (step - 1);
+            profile.Add(new Vector2(back, rise * step - Tread));
+            profile.Add(new Vector2(back + depth, rise * step - Tread));
+            flight
+                .Box(
+                    Palette.Concrete.Brightened(0.97f),
+                    (width, Tread, depth + Nose),
+                    at: (0f, rise * step - Tread / 2f, back + (depth - Nose) / 2f),
+                    bevel: 0.025f
+                )
+                .Box(
+                    Palette.Slate.Brightened(1.3f),
+                    (width - 0.1f, 0.004f, 0.05f),
+                    at: (0f, rise * step + 0.002f, back - 0.01f)
+                );
+            new SceneObject("Step") { Position = foot + new Vector3(0f, rise * step / 2f, back + depth / 2f) }.Add(
+                new BoxCollider { Size = new Vector3(width, rise * step, depth) }
             );
         }
 
-        treads.Build().Show();
+        profile.Add(new Vector2(length, 0f));
+        flight.Extruded(Palette.Concrete.Brightened(0.8f), profile, -width / 2f, width / 2f);
+        if (isRailed)
+        {
+            flight.Mirrored(side => CheekWall(side, rise, run, steps, length, across: (width + Cheek) / 2f));
+            var across = (width + Cheek) / 2f;
+            flight.Tube(
+                Palette.Steel,
+                Handrail,
+                (-across, top + HandrailHeight, length - 0.05f),
+                (across, top + HandrailHeight, length - 0.05f)
+            );
+        }
+
+        flight.Build().Show(foot);
+    }
+
+    // In metres: a tread's thickness and how far its nose overhangs; a cheek wall's thickness and how far its coping
+    // stands above the nosings; the handrail's height above them, and its radius.
+    private const float Tread = 0.07f;
+    private const float Nose = 0.04f;
+    private const float Cheek = 0.22f;
+    private const float CheekHeight = 0.16f;
+    private const float HandrailHeight = 0.95f;
+    private const float Handrail = 0.03f;
+
+    // In metres: how deep a cheek wall's coping is, and how far it stands out from the wall.
+    private const float Coping = 0.08f;
+    private const float Overhang = 0.025f;
+
+    /// <summary>
+    /// A concrete wall beside a flight, whose coping follows the line of the nosings up to the landing, with a steel
+    /// handrail on posts above it.
+    /// </summary>
+    private static void CheekWall(MeshBuilder side, float rise, float run, int steps, float length, float across)
+    {
+        var knee = run * (steps - 1);
+        var top = rise * steps;
+        Vector2[] wall =
+        [
+            new(-Nose, 0f),
+            new(-Nose, rise + CheekHeight),
+            new(knee, top + CheekHeight),
+            new(length, top + CheekHeight),
+            new(length, 0f),
+        ];
+        side.Extruded(Palette.Concrete.Brightened(0.86f), wall, across - Cheek / 2f, across + Cheek / 2f);
+        Vector2[] coping =
+        [
+            new(-Nose - Overhang, rise + CheekHeight + Overhang),
+            new(knee, top + CheekHeight + Overhang),
+            new(length + Overhang, top + CheekHeight + Overhang),
+            new(length + Overhang, top + CheekHeight - Coping),
+            new(knee, top + CheekHeight - Coping),
+            new(-Nose - Overhang, rise + CheekHeight - Coping),
+        ];
+        side.Extruded(Palette.Concrete, coping, across - Cheek / 2f - Overhang, across + Cheek / 2f + Overhang);
+        side.Tube(
+            Palette.Steel,
+            Handrail,
+            (across, rise + HandrailHeight, 0.05f),
+            (across, top + HandrailHeight, knee),
+            (across, top + HandrailHeight, length - 0.05f)
+        );
+        var posts = (int)MathF.Ceiling(length / 1.8f) + 1;
+        for (var post = 0; post < posts; post++)
+        {
+            var along = Maths.Lerp(0.05f, length - 0.05f, post / (posts - 1f));
+            var foot = MathF.Min(rise + along * rise / run, top) + CheekHeight + Overhang;
+            var height = HandrailHeight - CheekHeight - Overhang;
+            side.Cylinder(Palette.Steel, 0.022f, height, at: (across, foot + height / 2f, along));
+        }
+    }
+
+    /// <summary>An outline on the side plan, whose X runs along Z and whose Y is up, drawn out between two places on X.</summary>
+    internal static MeshBuilder Extruded(
+        this MeshBuilder mesh,
+        Color color,
+        IReadOnlyList<Vector2> profile,
+        float from,
+        float to
+    )
+    {
+        return mesh.Loft(color, [Side(from), Side(to)], crease: 0f);
+
+        Vector3[] Side(float x) => [.. profile.Select(point => new Vector3(x, point.Y, point.X))];
     }
 
     /// <summary>A trigger, shown as a pane of tinted glass in a copper frame.</summary>
