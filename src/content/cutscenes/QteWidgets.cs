@@ -67,14 +67,13 @@ public sealed class QteWidgets : IContentModule
         var check = face.Icon(Icons.Check, Disc * 0.62f, Theme.InkOnAccent).At(Anchor.Center);
         check.Owner.SetActive(false);
         disc.IsHitTarget = true;
-        face.Owner.Add(
+        var quickTime = face.Owner.Add(
             new T
             {
                 Base = disc,
                 Ring = ring,
                 Key = key.Owner,
                 Cross = cross.Owner,
-                Check = check.Owner,
                 // The theme's one accent at rest; its state colours for a win, solid so that it reads as done and not
                 // as greyed out, and for time running out or a loss.
                 BASE_COLOR = Theme.Accent.WithAlpha(0.7f),
@@ -82,6 +81,10 @@ public sealed class QteWidgets : IContentModule
                 BASE_SUCCESS_COLOR = Theme.Good.WithAlpha(0.95f),
             }
         );
+
+        // A win reads at a glance: the check takes the key's place, as the cross does on a loss.
+        quickTime.onSuccess.Add(key.Owner, static key => key.SetActive(false));
+        quickTime.onSuccess.Add(check.Owner, static check => check.SetActive(true));
         return widget;
     }
 }

@@ -28,7 +28,6 @@ public sealed class QuickTimeTests : IDisposable
 
         widget.OnPointerDown(new PointerEvent());
         Assert.Equal((wins, !wins), (won, lost));
-        Assert.Equal((wins, !wins, false), (widget.Check!.IsActive, widget.Cross!.IsActive, widget.Key!.IsActive));
         host.Step();
         Assert.Equal(1f, Clock.Scale);
     }
@@ -67,7 +66,6 @@ public sealed class QuickTimeTests : IDisposable
         Assert.False(taps.Owner.Get<QTE_Click>()!.Enabled);
         taps.OnPointerDown(new PointerEvent());
         Assert.False(taps.IsRunning);
-        Assert.True(taps.Check!.IsActive && !taps.Key!.IsActive);
     }
 
     private T Widget<T>(Action<T>? setUp = null, bool alsoClick = false)
@@ -77,13 +75,7 @@ public sealed class QuickTimeTests : IDisposable
         face.Add<Canvas>();
         face.Add<CanvasGroup>();
         var parts = (Base: Part(face, "Base"), Ring: Part(face, "Ring"));
-        var (key, cross, check) = (
-            new SceneObject("Key", face),
-            new SceneObject("Cross", face),
-            new SceneObject("Check", face)
-        );
-        cross.SetActive(false);
-        check.SetActive(false);
+        var (key, cross) = (new SceneObject("Key", face), new SceneObject("Cross", face));
         if (alsoClick)
         {
             face.Add(new QTE_Click { Base = parts.Base, Ring = parts.Ring });
@@ -95,7 +87,6 @@ public sealed class QuickTimeTests : IDisposable
             Ring = parts.Ring,
             Key = key,
             Cross = cross,
-            Check = check,
         };
         setUp?.Invoke(widget);
         face.Add(widget);

@@ -34,11 +34,10 @@ public static class CameraEffects
                 // below it; by day the threshold climbs to the top of the range, and only the sun's glints glow.
                 BloomThresholdRange = new(0.3f, 2.2f),
 
-                // Ranges in which the Default colour preset changes nothing, wide enough that Movie's contrast and
-                // Vivid's colour stand out from it at a glance.
+                // Ranges in which the Default colour preset changes nothing.
                 BrightnessMinMax = new(-0.3f, 0.3f),
-                ContrastMinMax = new(-0.3f, 0.7f),
-                SaturationMinMax = new(-0.64f, 0.16f),
+                ContrastMinMax = new(-0.15f, 0.35f),
+                SaturationMinMax = new(-0.4f, 0.1f),
             }
         );
         eye.Add<CamBloom>();

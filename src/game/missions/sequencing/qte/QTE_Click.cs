@@ -102,7 +102,6 @@ public sealed class QTE_Click : QteWidget
         PlaySound(QTE_AUDIO_SUCCESS);
         audio_source.OrNull()?.Stop();
         SetColor(BASE_SUCCESS_COLOR, Ring, Base);
-        ShowWon();
         StartRoutine(AnimateRing(isIn: false, clampsAlpha: false, Ring));
         update = false;
     }

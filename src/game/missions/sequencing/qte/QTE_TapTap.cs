@@ -219,7 +219,6 @@ public sealed class QTE_TapTap : QteWidget
         PlaySound(QTE_AUDIO_SUCCESS);
         _isRunning = false;
         SetColor(BASE_SUCCESS_COLOR, Ring, Base, DurationRing);
-        ShowWon();
         StartRoutine(AnimateRing(isIn: false, clampsAlpha: true, Ring, DurationRing));
     }
 

@@ -29,9 +29,6 @@ public abstract class QteWidget : Component, IPressHandler
     public SceneObject? Cross;
     public SceneObject? Key;
 
-    /// <summary>Shown in place of the key once the widget is won, as the cross is on a loss; none if left unset.</summary>
-    public SceneObject? Check;
-
     /// <summary>Seconds.</summary>
     public float Duration = 2f;
 
@@ -151,13 +148,6 @@ public abstract class QteWidget : Component, IPressHandler
         {
             Owner.Destroy();
         }
-    }
-
-    /// <summary>A win reads at a glance: the check takes the key's place.</summary>
-    protected void ShowWon()
-    {
-        Key.OrNull()?.SetActive(false);
-        Check.OrNull()?.SetActive(true);
     }
 
     protected static void SetColor(Color color, params Image?[] images)
