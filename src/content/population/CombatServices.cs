@@ -97,7 +97,7 @@ public sealed class CombatServices : IContentModule
         }
     }
 
-    /// <summary>A pad with a floating cross over it that glows while the hero is hurt.</summary>
+    /// <summary>A pad marked with a ring and a cross, and a floating cross over it that glows while the hero is hurt.</summary>
     public static HealthRestorePoint HealthPoint(SceneObject parent, int index, Vector3 feet)
     {
         var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
@@ -134,6 +134,9 @@ public sealed class CombatServices : IContentModule
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });
         var pad = new MeshBuilder("Health pad") { Sides = 32 }
             .Lathe(Mint, (HealthPointRadius * 0.85f, 0f), (HealthPointRadius * 0.8f, 0.08f), (0f, 0.08f))
+            .Lathe(Cross, (HealthPointRadius * 0.72f, 0.085f), (HealthPointRadius * 0.66f, 0.085f))
+            .Box(Cross, (1.6f, 0.03f, 0.52f), at: (0f, 0.09f, 0f), bevel: 0.01f)
+            .Box(Cross, (0.52f, 0.03f, 1.6f), at: (0f, 0.09f, 0f), bevel: 0.01f)
             .Build();
         pad.Show(material: Staging.Glossy, parent: point);
         point.Add(new SoundSource { Sound = Chime, Volume = 0.8f });
