@@ -28,9 +28,11 @@ internal sealed class MissionsPlaytest : Playtest
         LookAtTheZone();
 
         WalkInto(quest);
+        WaitUntil(() => FullyShown(text => text == "Quest complete"), within: 4f);
+        Shot("won");
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
         WaitUntil(() => FullyShown(text => text.Contains($"+{Pay}")), within: 6f);
-        Shot("won");
+        Shot("paid");
         Expect(GameSave.Credits == credits + Pay && GameSave.Reputation == reputation + Fame);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: true) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Success"));
