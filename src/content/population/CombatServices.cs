@@ -135,8 +135,8 @@ public sealed class CombatServices : IContentModule
         var pad = new MeshBuilder("Health pad") { Sides = 32 }
             .Lathe(Mint, (HealthPointRadius * 0.85f, 0f), (HealthPointRadius * 0.8f, 0.08f), (0f, 0.08f))
             .Lathe(Cross, (HealthPointRadius * 0.72f, 0.085f), (HealthPointRadius * 0.66f, 0.085f))
-            .Box(Cross, (1.6f, 0.03f, 0.52f), at: (0f, 0.09f, 0f), bevel: 0.01f)
-            .Box(Cross, (0.52f, 0.03f, 1.6f), at: (0f, 0.09f, 0f), bevel: 0.01f)
+            .Floor(Cross, Rectangle(0.8f, 0.26f), height: 0.09f)
+            .Floor(Cross, Rectangle(0.26f, 0.8f), height: 0.092f)
             .Build();
         pad.Show(material: Staging.Glossy, parent: point);
         point.Add(new SoundSource { Sound = Chime, Volume = 0.8f });
@@ -175,6 +175,15 @@ public sealed class CombatServices : IContentModule
             }
         }
     }
+
+    /// <summary>The corners of a rectangle about the middle, by its half sizes.</summary>
+    private static Vector2[] Rectangle(float halfWidth, float halfDepth) =>
+        [
+            new(-halfWidth, -halfDepth),
+            new(-halfWidth, halfDepth),
+            new(halfWidth, halfDepth),
+            new(halfWidth, -halfDepth),
+        ];
 
     private static MessageBoxData Offer() =>
         new()
