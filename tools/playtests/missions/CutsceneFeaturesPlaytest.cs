@@ -41,6 +41,8 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
                 && !reached.Contains("Landing")
         );
         Run(0.3f);
+        var passerby = Find.All<GenericPedestrian>().Single(person => person.Animator!.Owner.Parent == sequence.Owner);
+        Expect(passerby.MouthSync!.IsSpeaking && passerby.AlwaysHighestLOD);
         Shot("dusk and the lamp");
         Expect(KALOSkyControl.Instance!.staticPreset == FeatureCutscenes.Dusk);
         Expect(hero.Animator.Bone(HumanBone.RightHand)!.Children.Any(child => child.Name.StartsWith("Held orb")));
@@ -78,6 +80,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(hero.Laser.CutsceneLaserTarget == null && Maths.NearlyEqual(cape.Inertia, capeBefore));
         Expect(Find.First<SequenceProp>() == null && Vector3.Distance(heroBefore, hero.Owner.Position) > 1f);
         Expect(VeskState.Instance.state == VeskState.State.Hover);
+        Expect(passerby != null && passerby.Animator!.Owner.Parent == passerby.Owner && !passerby.AlwaysHighestLOD);
     }
 
     /// <summary>His line opens his mouth, and the cutscene's smile shows over his face's own.</summary>

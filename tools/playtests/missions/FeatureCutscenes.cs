@@ -14,6 +14,7 @@ internal static class FeatureCutscenes
     public const string CodaKey = "Features coda";
     public const string GateKey = "QTE";
     public const string LastKey = "End";
+    public const string PasserbyName = "Passer-by";
 
     /// <summary>The sun a few degrees over the roofs: later than this, the city is already in night.</summary>
     public static readonly KALOSkyStaticPreset Dusk = new() { Name = "Practice dusk", Hour = 17.75f };
@@ -28,7 +29,7 @@ internal static class FeatureCutscenes
     private static readonly Lens Low = new((-2.6f, 1.2f, 4.2f), (0f, 3.1f, 1f), 44f);
 
     /// <summary>Where the dummies stand, in front of the hero, in view of both lenses.</summary>
-    private static readonly Xyz HeadBlasted = (-2.5f, 0f, -2f);
+    private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
     private static readonly Xyz BodyBlasted = (2f, 0f, -3f);
 
     /// <summary>Seconds at which both dummies are blasted.</summary>
@@ -52,8 +53,10 @@ internal static class FeatureCutscenes
             .Cape(at: 0, until: 6, wind: 12f, turbulence: 2f, ownMotion: 0.5f)
             .HeroHolds(new Template(() => Orb("Held orb", Palette.SignalRed)), at: 1, until: 5)
             .HeroCarries(() => Orb("Carried orb", Palette.Lamplight), HumanBone.LeftHand)
-            .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order."), at: 0.2))
+            .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order.", HeroSounds.Voice), at: 0.2))
             .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.2, FaceShape.Anger, 0.7f))
+            .Passerby(PasserbyName, at: (-4.2f, 0f, 1.2f), facing: 105f, person: 1)
+            .PasserbySays(PasserbyName, new SubtitleTrack().Says(Line("Is that him? Up there?", Townsvoice), at: 2.6))
             .WithTrack(
                 new CanvasGroupFadeTrack().Fade(
                     new CanvasGroupFadeClip
@@ -165,7 +168,7 @@ internal static class FeatureCutscenes
             .Named(CodaKey, seconds: 2)
             .Letterboxed()
             .Shot(0, 2, Low, Wide)
-            .HeroSays(new SubtitleTrack().Says(Line("And that's the lot."), at: 0.1))
+            .HeroSays(new SubtitleTrack().Says(Line("And that's the lot.", HeroSounds.Voice), at: 0.1))
             .HeroPath((0.0, (0f, 2.5f, 1f), 20f), (2.0, (0f, 3f, 1f), 0f))
             .HeroHovers(at: 0, until: 2)
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
@@ -203,7 +206,7 @@ internal static class FeatureCutscenes
             .Show(hook, Staging.Glossy, post);
         var glow = new SceneObject(name, lantern);
         new MeshBuilder($"{name} globe")
-            .Sphere(Palette.Lamplight, radius: 0.145f, at: (0f, -0.26f, 0f))
+            .Sphere(Palette.Apricot, radius: 0.145f, at: (0f, -0.26f, 0f))
             .Build()
             .Show(material: LitGlass, parent: glow);
         new SceneObject($"{name} halo", glow) { LocalPosition = new(0f, -0.26f, 0f), LocalScale = new(1.1f) }.Add(
@@ -214,7 +217,7 @@ internal static class FeatureCutscenes
     }
 
     private static Material LitGlass =>
-        field ??= new Material("lit") { Name = "Lit lantern" }.Set("_Emission", Palette.Apricot.Brightened(1.1f));
+        field ??= new Material("lit") { Name = "Lit lantern" }.Set("_Emission", Palette.Apricot.Brightened(0.7f));
 
     private static Material Halo => field ??= new Material("glow-sprite") { Name = "Lantern halo" };
 
@@ -283,11 +286,14 @@ internal static class FeatureCutscenes
         );
     }
 
-    private static SubtitleData Line(string text) =>
+    /// <summary>The passer-by's voice: a woman's, as the townsperson who plays her.</summary>
+    private static readonly Babble Townsvoice = new(Pitch: 205f);
+
+    private static SubtitleData Line(string text, Babble voice) =>
         new()
         {
             Name = text,
-            audioClip = HeroSounds.Voice.Say(text),
+            audioClip = voice.Say(text),
             subtitles = [new(0f, text)],
         };
 
