@@ -30,7 +30,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         var sequence = Stage(hero, reached);
 
         Run(0.4f);
-        Shot("title card and carried orb");
+        Shot("title card");
         Expect(hero.Animator.Bone(HumanBone.LeftHand)!.GetBelow<SequenceProp>() != null);
         ExpectHisLineAndSmile(hero);
         Shot("his line and smile");
