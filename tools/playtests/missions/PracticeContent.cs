@@ -34,6 +34,9 @@ internal sealed class PracticeZoneQuest : QuestInstance
                 var zone = new PracticeZoneQuest();
                 Glow(zone.Radius).Show(material: ZoneLight, parent: root).Require<MeshRenderer>().Shadows =
                     ShadowCasting.Off;
+                var marker = MapLook.WaypointMarker();
+                marker.SetParent(root, keepWorldPose: false);
+                zone.QuestMarker = marker.Require<MapMarker>();
                 root.Add(zone);
                 return root;
             });
@@ -81,15 +84,37 @@ internal sealed class PracticeZoneQuest : QuestInstance
             .Set("_Color", Color.White.Brightened(1.1f))
             .Blended(BlendMode.Additive);
 
+    /// <summary>The banner's words; its bar shows the time that is left.</summary>
+    private static readonly QuestInstructionData Instruction = new()
+    {
+        Title = "Practice",
+        Description = "Reach the glowing zone before the bar runs out.",
+        Icon = Icons.Flag,
+    };
+
     protected override void OnQuestStarted()
     {
         left = Seconds;
         CreateStartAreaCheck(Radius, CompleteQuest);
+        QuestMarker!.SetTarget(Owner, Vector3.Zero);
+        QuestMarker.Owner.Require<ScreenMarker>().Target = Owner;
+        QuestMarker.Highlight(true);
+        QuestInstructionHUD.SetVisibleX(true);
+        QuestInstructionHUD.SetData(Instruction);
+        QuestInstructionHUD.SetFillBar(true, 1f);
+        GameplayHUD.ShowQuestInstruction();
+    }
+
+    protected override void OnQuestEnded(Result result)
+    {
+        QuestInstructionHUD.Clear();
+        GameplayHUD.HideQuestInstruction();
     }
 
     protected override void OnQuestUpdate()
     {
         left -= Clock.Delta;
+        QuestInstructionHUD.SetFillValue(left / Seconds);
         if (Vector3.Distance(GameManager.VeskPosition, Owner.Position) > GiveUpDistance)
         {
             AbortQuest();
