@@ -219,7 +219,8 @@ internal static class FeatureCutscenes
     private static Material LitGlass =>
         field ??= new Material("lit") { Name = "Lit lantern" }.Set("_Emission", Palette.Apricot.Brightened(0.7f));
 
-    private static Material Halo => field ??= new Material("glow-sprite") { Name = "Lantern halo" };
+    private static Material Halo =>
+        field ??= new Material("glow-sprite") { Name = "Lantern halo" }.Set("_Color", Palette.Apricot.WithAlpha(0.8f));
 
     private static CanvasGroup TitleCard(SceneObject node)
     {
