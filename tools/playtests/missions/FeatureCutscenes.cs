@@ -26,7 +26,7 @@ internal static class FeatureCutscenes
     private static readonly Lens Close = new((2f, 4f, 4.5f), (0f, 3.5f, 1f), 40f);
 
     /// <summary>Low and from his right, so that the chained coda opens on a picture of its own.</summary>
-    private static readonly Lens Low = new((-2.6f, 1.2f, 4.2f), (0f, 3.1f, 1f), 44f);
+    private static readonly Lens Low = new((-3.2f, 1.4f, 6.8f), (0f, 3.6f, 1f), 46f);
 
     /// <summary>Where the dummies stand, in front of the hero, in view of both lenses.</summary>
     private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
