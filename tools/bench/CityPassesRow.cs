@@ -4,7 +4,9 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// Where the city's frame goes: the routes of <see cref="CityRow"/> with each pass timed apart. The graphics card is
-/// waited for between passes, so the passes add up to a little more than a frame of that row.
+/// waited for between passes, so the passes add up to a little more than a frame of that row. Below them come the
+/// larger parts of the passes, each shader's batches and each image effect: those are waited for one by one, which
+/// charges every call with the rasteriser's set-up, so they tell what to look at, not what a frame would save.
 /// </summary>
 internal class CityPassesRow : BenchRow
 {
@@ -27,6 +29,7 @@ internal class CityPassesRow : BenchRow
         var times = Passes.Select(_ => new double[Frames]).ToArray();
         var calls = new int[Passes.Length];
         var triangles = new long[Passes.Length];
+        var parts = new Dictionary<string, (double[] Times, PassCost Last)>();
         RenderStatistics.MeasuresPasses = true;
         var frame = 0;
         var costs = Sample(Frames, draw: true, () =>
@@ -34,11 +37,13 @@ internal class CityPassesRow : BenchRow
             if (frame++ > 0)
             {
                 Keep(times, calls, triangles, frame - 2);
+                KeepParts(parts, frame - 2);
             }
 
             eye.Position += eye.Forward * speed * Clock.Delta;
         });
         Keep(times, calls, triangles, Frames - 1);
+        KeepParts(parts, Frames - 1);
         RenderStatistics.MeasuresPasses = false;
 
         ReportAgainstFloor($"{name}: a frame, passes apart", costs.MedianMilliseconds);
@@ -54,6 +59,28 @@ internal class CityPassesRow : BenchRow
         }
 
         ReportAgainstFloor($"{name}: all but the passes", costs.MedianMilliseconds - passes);
+        var largest = parts
+            .Select(part => (Name: part.Key, Median: FrameCosts.Percentile(part.Value.Times, 50), part.Value.Last))
+            .Where(part => part.Median >= Floor * LeastPart)
+            .OrderByDescending(part => part.Median);
+        foreach (var (part, median, last) in largest)
+        {
+            ReportAgainstFloor($"{name}:   {part}, {last.DrawCalls} calls, {last.Triangles:N0} triangles", median);
+        }
+    }
+
+    /// <summary>Parts of a pass that cost less than this share of the floor are left out of the report.</summary>
+    private const double LeastPart = 0.01;
+
+    /// <summary>Keeps what each part of the passes cost, as <see cref="RenderStatistics.PartCosts"/> has it.</summary>
+    private static void KeepParts(Dictionary<string, (double[] Times, PassCost Last)> parts, int frame)
+    {
+        foreach (var (part, cost) in RenderStatistics.PartCosts)
+        {
+            var times = parts.TryGetValue(part, out var kept) ? kept.Times : new double[Frames];
+            times[frame] = cost.Milliseconds;
+            parts[part] = (times, cost);
+        }
     }
 
     private static void Keep(double[][] times, int[] calls, long[] triangles, int frame)

@@ -28,6 +28,14 @@ public static class RenderStatistics
 
     internal static PassCost[] Passes { get; } = new PassCost[Enum.GetValues<RenderPass>().Length];
 
+    /// <summary>
+    /// Within the passes of the last drawn frame, while they are measured: what each image effect cost, and each
+    /// shader's opaque and transparent batches, named "Opaque: SHADER", "Transparent: SHADER" or "Effect: TYPE".
+    /// </summary>
+    public static IReadOnlyDictionary<string, PassCost> PartCosts => Parts;
+
+    internal static Dictionary<string, PassCost> Parts { get; } = [];
+
     internal static int CallsSoFar => drawCallsSoFar;
 
     internal static long TrianglesSoFar => trianglesSoFar;
