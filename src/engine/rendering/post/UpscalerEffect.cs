@@ -3,12 +3,11 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>
 /// Has the camera draw a smaller picture, and enlarges it with a filter that is long along edges and narrow across
 /// them, so that they come out neither stepped nor blurred. It is smoothed first, or the filter would take each step
-/// for an edge of its own, and sharpened after.
+/// for an edge of its own, and sharpened as it is enlarged.
 /// </summary>
 public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 {
     private const int EnlargePass = 0;
-    private const int SharpenPass = 1;
 
     // The smoothing follows an edge a third as far as anti-aliasing does: the enlarging filter needs only the steps
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
@@ -45,15 +44,7 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     {
         var smoothed = TargetPool.BorrowLike(frame.Source);
         Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
-        var enlarged = Pass(
-            EnlargePass,
-            smoothed,
-            frame.Destination.Width,
-            frame.Destination.Height,
-            TextureFormat.Data
-        );
+        Drawing.Blit(smoothed, frame.Destination, Material.Set(SharpnessValue, Sharpness), EnlargePass);
         TargetPool.Return(smoothed);
-        Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
-        TargetPool.Return(enlarged);
     }
 }
