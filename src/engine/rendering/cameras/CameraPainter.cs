@@ -39,7 +39,7 @@ internal static class CameraPainter
         Effects.Gather(camera);
         var view = ViewOf(camera, output);
         var cascades = camera.Memory.Cascades;
-        cascades.Fit(view, camera.DrawsShadows);
+        cascades.Fit(view, camera.DrawsShadows, view.Size.X / output.Width);
         Queue.Gather(camera, view, cascades);
         Order.Sort();
         PassTimer.Lap(RenderPass.Gather);
