@@ -4,9 +4,7 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// Where the city's frame goes: the routes of <see cref="CityRow"/> with each pass timed apart. The graphics card is
-/// waited for between passes, so the passes add up to a little more than a frame of that row. Below them come the
-/// larger parts of the passes, each shader's batches and each image effect: those are waited for one by one, which
-/// charges every call with the rasteriser's set-up, so they tell what to look at, not what a frame would save.
+/// waited for between passes, so the passes add up to a little more than a frame of that row.
 /// </summary>
 internal class CityPassesRow : BenchRow
 {
@@ -24,13 +22,16 @@ internal class CityPassesRow : BenchRow
     /// <summary>Sets the options of the routes.</summary>
     protected virtual void Choose() { }
 
+    /// <summary>Whether the larger parts of the passes are reported too (see <see cref="RenderStatistics.MeasuresParts"/>).</summary>
+    protected virtual bool SplitsPasses => false;
+
     private void Route(string name, SceneObject eye, float speed)
     {
         var times = Passes.Select(_ => new double[Frames]).ToArray();
         var calls = new int[Passes.Length];
         var triangles = new long[Passes.Length];
         var parts = new Dictionary<string, (double[] Times, PassCost Last)>();
-        RenderStatistics.MeasuresPasses = true;
+        (RenderStatistics.MeasuresPasses, RenderStatistics.MeasuresParts) = (true, SplitsPasses);
         var frame = 0;
         var costs = Sample(Frames, draw: true, () =>
         {
@@ -44,7 +45,7 @@ internal class CityPassesRow : BenchRow
         });
         Keep(times, calls, triangles, Frames - 1);
         KeepParts(parts, Frames - 1);
-        RenderStatistics.MeasuresPasses = false;
+        (RenderStatistics.MeasuresPasses, RenderStatistics.MeasuresParts) = (false, false);
 
         ReportAgainstFloor($"{name}: a frame, passes apart", costs.MedianMilliseconds);
         var passes = 0.0;

@@ -24,6 +24,9 @@ internal static class PassTimer
 
     public static bool IsOn => RenderStatistics.MeasuresPasses && depth == 0;
 
+    /// <summary>Whether the parts of passes are being timed.</summary>
+    public static bool PartsAreOn => IsOn && RenderStatistics.MeasuresParts;
+
     /// <summary>Starts a lap; what passes until the next <see cref="Lap"/> is charged to the pass named there.</summary>
     public static void Start()
     {
@@ -64,7 +67,7 @@ internal static class PassTimer
     /// <summary>Starts timing a part of the current pass, such as one shader's batches or one image effect.</summary>
     public static void StartPart()
     {
-        if (IsOn)
+        if (PartsAreOn)
         {
             Gpu.Api.Finish();
             (partStarted, callsAtPart, trianglesAtPart) = (
@@ -78,7 +81,7 @@ internal static class PassTimer
     /// <summary>Charges what passed since <see cref="StartPart"/> to the part named <paramref name="part"/>.</summary>
     public static void EndPart(string part)
     {
-        if (!IsOn)
+        if (!PartsAreOn)
         {
             return;
         }

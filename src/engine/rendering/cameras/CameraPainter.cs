@@ -125,7 +125,7 @@ internal static class CameraPainter
 
     private static void DrawTimed(in DrawOrder.Batch batch, DrawFeatures shadowFeatures, string pass)
     {
-        if (!PassTimer.IsOn)
+        if (!PassTimer.PartsAreOn)
         {
             Painter.Draw(batch, shadowFeatures);
             return;

@@ -23,7 +23,7 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
                     DepthBias = CasterBias,
                 }
             );
-            PassTimer.EndPart(PassTimer.IsOn ? "Shadows: " + NameOf(batch) : "");
+            PassTimer.EndPart(PassTimer.PartsAreOn ? "Shadows: " + NameOf(batch) : "");
         }
     }
 

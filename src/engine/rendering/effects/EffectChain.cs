@@ -126,7 +126,7 @@ internal sealed class EffectChain(DrawQueue queue)
                 }
             }
 
-            PassTimer.EndPart(PassTimer.IsOn ? "Effect: " + effect.GetType().Name : "");
+            PassTimer.EndPart(PassTimer.PartsAreOn ? "Effect: " + effect.GetType().Name : "");
             MoveTo(destination);
         }
     }
