@@ -8,6 +8,7 @@ namespace Brightmoor.Engine.Rendering;
 public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 {
     private const int EnlargePass = 0;
+    private const int SharpenPass = 1;
 
     // The smoothing follows an edge a third as far as anti-aliasing does: the enlarging filter needs only the steps
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
@@ -44,7 +45,11 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     {
         var smoothed = TargetPool.BorrowLike(frame.Source);
         Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
-        Drawing.Blit(smoothed, frame.Destination, Material.Set(SharpnessValue, Sharpness), EnlargePass);
+        // At full size the enlarging filter would only copy, so the picture is just sharpened.
+        var isEnlarged =
+            (frame.Destination.Width, frame.Destination.Height) != (frame.Source.Width, frame.Source.Height);
+        var pass = isEnlarged ? EnlargePass : SharpenPass;
+        Drawing.Blit(smoothed, frame.Destination, Material.Set(SharpnessValue, Sharpness), pass);
         TargetPool.Return(smoothed);
     }
 }
