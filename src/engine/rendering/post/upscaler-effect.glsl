@@ -18,7 +18,7 @@ const ivec2 TAPS[12] = ivec2[](
     ivec2(0, -1), ivec2(1, -1), ivec2(0, 2), ivec2(1, 2));
 
 const float STRETCH_ALONG_EDGE = 2.0;
-const float SHARPENING = 3.5;
+const float SHARPENING = 3.5; // as crisp as the Sharpen pass would make the enlarged picture at the same _Sharpness
 const float SQUEEZE_ACROSS_EDGE = 1.1;
 
 // A gradient as a vector of twice its angle, so that the two sides of a thin line add up instead of cancelling;
@@ -79,7 +79,6 @@ void main() {
     fragmentColor = clamp(enlarged, darkest, brightest);
 }
 #else
-
 // Pushes a pixel away from its neighbours, but never past the most extreme of them.
 void main() {
     ivec2 texel = ivec2(gl_FragCoord.xy);
