@@ -83,13 +83,7 @@ internal static class YardGrounds
             PracticeYard.TowerRoof.Flat,
             new(20f, PracticeYard.TowerRoof.Y, 20f)
         );
-        Building(
-            yard,
-            "Long Wall",
-            FacadeStyles.Stone,
-            PracticeYard.WallFoot + new Vector3(8f, 0f, 130f),
-            new(16f, 50f, 260f)
-        );
+        LongRow(yard);
         var slab = Building(
             yard,
             "Slab",
@@ -365,6 +359,76 @@ internal static class YardGrounds
         var deck = Solid(mesh.Build().Show((10f, 0f, 0f), parent: pivot), VeskConstants.GROUND_TAG, GameLayers.Ground);
         AddBlock(deck, new(6f, 0.4f, 6f), on: Vector3.Down * 0.4f);
         deck.Add<MovablePlatform>();
+    }
+
+    /// <summary>
+    /// The long wall is a row of the city's own buildings, each of its family, looks and height, with their shops along
+    /// the street. To the hero and the camera it stays one wall as high as the lowest of them, and what rises above that
+    /// is solid too; plain stone piers close its ends.
+    /// </summary>
+    private static void LongRow(SceneObject yard)
+    {
+        var size = new Vector3(16f, 50f, 260f);
+        var row = Solid(
+            new SceneObject("Long Wall", yard) { Position = PracticeYard.WallFoot + new Vector3(size.X / 2f, 0f, size.Z / 2f) },
+            VeskConstants.BUILDING_TAG,
+            GameLayers.Building
+        );
+        AddBlock(row, size, on: Vector3.Zero);
+        var along = -size.Z / 2f;
+        along += EndPier(row, along, size);
+        foreach (var (family, wide, high, height) in RowHouses)
+        {
+            var variation = BuildingCatalogue.All.First(shape =>
+                shape.Family == family && shape.Wide == wide && shape.Deep == 2 && shape.High == high
+            );
+            var mesh = BuildingModels.Near(variation, height);
+            var house = new SceneObject(mesh.Name, row)
+            {
+                LocalPosition = Vector3.Forward * (along + variation.Size.X / 2f),
+                LocalEuler = Vector3.Up * 90f,
+            };
+            house.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
+            ShopSigns.Hang(house, variation);
+            if (height > size.Y)
+            {
+                var top = Solid(new SceneObject("Upper Storeys", house), VeskConstants.BUILDING_TAG, GameLayers.Building);
+                AddBlock(top, variation.Size with { Y = height - size.Y }, on: Vector3.Up * size.Y);
+            }
+
+            along += variation.Size.X;
+        }
+
+        EndPier(row, along, size);
+    }
+
+    /// <summary>The family, width and height in cells, and the height in metres, of each building along the row.</summary>
+    private static readonly (FacadeFamily Family, int Wide, int High, float Height)[] RowHouses =
+    [
+        (FacadeFamily.Stone, 3, 5, 50f),
+        (FacadeFamily.Brick, 4, 3, 58f),
+        (FacadeFamily.Concrete, 2, 4, 50f),
+        (FacadeFamily.Stone, 2, 3, 66f),
+        (FacadeFamily.Brick, 3, 3, 50f),
+        (FacadeFamily.Concrete, 3, 2, 54f),
+        (FacadeFamily.Stone, 3, 5, 62f),
+        (FacadeFamily.Brick, 2, 3, 50f),
+        (FacadeFamily.Concrete, 2, 4, 58f),
+        (FacadeFamily.Brick, 4, 3, 50f),
+        (FacadeFamily.Stone, 2, 3, 54f),
+        (FacadeFamily.Brick, 2, 2, 50f),
+    ];
+
+    /// <summary>What the row's whole cells leave at each end, as a plain wall; its length is given back.</summary>
+    private static float EndPier(SceneObject row, float along, Vector3 size)
+    {
+        var length = (size.Z - RowHouses.Sum(house => house.Wide) * CityMeasures.BuildingCell) / 2f;
+        var pier = new MeshBuilder("End Pier")
+            .Block(Palette.Sandstone, (size.X, size.Y, length), bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.16f, 0.12f, length + 0.08f), Vector3.Up * size.Y, bevel: 0.03f)
+            .Build();
+        pier.Show((0f, 0f, along + length / 2f), parent: row);
+        return length;
     }
 
     /// <summary>A wall too small to have storeys, on a stone plinth under a stone coping, with the joints of its courses.</summary>
