@@ -64,6 +64,7 @@ internal static class YardGrounds
         Quay(yard);
         Streets(yard);
         Parks(yard);
+        YardFurniture.Build(yard, LayerBias);
         Beach(yard);
         Sea(yard);
         Steps(yard);
@@ -237,7 +238,7 @@ internal static class YardGrounds
 
         edging.Build().Show(parent: yard);
         var random = new Rng(17);
-        Solids.PlantTrees("Park Trees", Lawns.SelectMany(area => TreesIn(area, random)).ToList(), random);
+        YardFurniture.Trees("Park Trees", Lawns.SelectMany(area => TreesIn(area, random)).ToList(), random);
 
         static void kerbs(MeshBuilder edging, Vector2 middle, float length, bool isAlongX) =>
             edging.Box(

@@ -1,0 +1,167 @@
+using HALDENUtilities.LOD;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The promenade down the yard's middle and what stands along it and in the parks, all from the city's own paving and
+/// props. None of it is solid: it stands clear of the lanes in which the tests walk and fly, and of the dummies.
+/// </summary>
+internal static class YardFurniture
+{
+    /// <summary>The promenade's half-width, and the width of the terracotta band along each side of it.</summary>
+    private const float HalfPromenade = 6f;
+    private const float Border = 1f;
+
+    /// <summary>Metres from the middle to the lamps, and from one lamp to the next.</summary>
+    private const float LampLine = HalfPromenade + Border + 0.6f;
+    private const float LampSpacing = 30f;
+
+    /// <summary>Metres from the middle to the avenue of trees behind the lamps, and between its trees.</summary>
+    private const float Avenue = 20f;
+    private const float TreeSpacing = 18f;
+
+    /// <summary>Up to here from the yard's middle, things are shown at their nearest level, and then at their next.</summary>
+    private const float NearReach = 70f;
+    private const float MiddleReach = 220f;
+
+    /// <summary>The kerbs of the street that crosses the promenade, which it stops at.</summary>
+    private static readonly FloatRange CrossStreet = (-160.3f, -149.7f);
+
+    /// <summary>Where nothing may stand: the steps, the grinning onlooker, the shed and the ferry's circle.</summary>
+    private static readonly Rect[] KeepClear =
+    [
+        new(-25f, 11f, 18f, 18f),
+        new(3f, 16f, 10f, 12f),
+        new(-29f, 43f, 14f, 14f),
+        new(-58f, -38f, 36f, 36f),
+    ];
+
+    /// <summary>Sandstone slabs a shade deeper than a plaza's, so that a pale cape still stands out on them, between setts.</summary>
+    private static readonly Paving Slabs = Paving.Plaza with
+    {
+        Color = Color.Hex(0xC4B296),
+        Warmth = 0.1f,
+        Wear = 0.14f,
+    };
+
+    private static readonly Paving Setts = Paving.Cobbles with { Warmth = 0.2f };
+
+    private static readonly Dictionary<StaticEntityType, PropertyBlock> Palettes = [];
+
+    public static void Build(SceneObject yard, float layerBias)
+    {
+        var furniture = new SceneObject("Furniture", yard);
+        Promenade(layerBias);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Lamps(furniture, side);
+            AvenueTrees(furniture, side);
+        }
+    }
+
+    /// <summary>Sandstone slabs between bands of setts, from the quay to the far shore, broken by the cross street.</summary>
+    private static void Promenade(float layerBias)
+    {
+        var reach = PracticeYard.LandReach;
+        foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-reach, CrossStreet.Min), (CrossStreet.Max, reach)])
+        {
+            Lay(Slabs, -HalfPromenade, HalfPromenade);
+            Lay(Setts, -HalfPromenade - Border, -HalfPromenade);
+            Lay(Setts, HalfPromenade, HalfPromenade + Border);
+
+            void Lay(Paving paving, float left, float right) =>
+                Solids.Surfaced(new Rect(left, from, right - left, to - from), paving, height: 0.012f).DepthBias =
+                    -layerBias;
+        }
+    }
+
+    /// <summary>A lamp every so often down each side, and between each two a bench that faces the promenade, a bin and a shrub.</summary>
+    private static void Lamps(SceneObject parent, float side)
+    {
+        var reach = PracticeYard.LandReach;
+        var facing = -side * 90f;
+        for (var along = CrossStreet.Max + 15f; along < reach - 10f; along += LampSpacing)
+        {
+            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), 90f + facing);
+            var gap = along + LampSpacing / 2f;
+            Place(parent, StaticEntityType.Bench, new Vector2(side * (LampLine - 0.2f), gap), facing);
+            Place(parent, StaticEntityType.TrashBin, new Vector2(side * (LampLine - 0.1f), gap + 1.7f), facing);
+            Place(parent, StaticEntityType.Bush, new Vector2(side * (LampLine + 1.2f), gap - 6f), along * 7f);
+        }
+
+        for (var along = CrossStreet.Min - 15f; along > -reach + 10f; along -= LampSpacing)
+        {
+            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), 90f + facing);
+        }
+    }
+
+    private static void AvenueTrees(SceneObject parent, float side)
+    {
+        var reach = PracticeYard.LandReach;
+        var random = new Rng(side > 0f ? 41 : 43);
+        for (var along = -reach + 12f; along < reach - 8f; along += TreeSpacing)
+        {
+            // The dummies stand either side of the yard's middle.
+            if (along is > -45f and < 60f || along > CrossStreet.Min - 6f && along < CrossStreet.Max + 6f)
+            {
+                continue;
+            }
+
+            Place(parent, StaticEntityType.Tree, new Vector2(side * Avenue, along), random.Range(0f, 360f), random);
+        }
+    }
+
+    /// <summary>Trees at the places given, each turned and sized at random.</summary>
+    public static void Trees(string name, IEnumerable<Vector2> places, Rng random)
+    {
+        var grove = new SceneObject(name);
+        foreach (var place in places)
+        {
+            Place(grove, StaticEntityType.Tree, place, random.Range(0f, 360f), random);
+        }
+    }
+
+    /// <summary>Stands a prop at the level of detail that suits how far it is from the yard's middle.</summary>
+    private static void Place(SceneObject parent, StaticEntityType kind, Vector2 at, float heading, Rng? sizes = null)
+    {
+        if (KeepClear.Any(area => area.Contains(at)))
+        {
+            return;
+        }
+
+        var model = PropModels.Of(kind);
+        var distance = at.Length();
+        var level = model.Levels[
+            Math.Min(
+                distance < NearReach ? 0
+                    : distance < MiddleReach ? 1
+                    : 2,
+                model.Levels.Count - 1
+            )
+        ];
+        var prop = level.Mesh.Show(at.AtHeight(0f), level.Material, parent);
+        prop.LocalEuler = Vector3.Up * heading;
+        if (sizes != null)
+        {
+            prop.LocalScale = new Vector3(sizes.Range(0.85f, 1.2f));
+        }
+
+        var renderer = prop.Require<MeshRenderer>();
+        renderer.Shadows = level.CastsShadows ? ShadowCasting.On : ShadowCasting.Off;
+        if (model.ColorPalette != null)
+        {
+            renderer.SetOverrides(PaletteOf(kind, model));
+        }
+    }
+
+    private static PropertyBlock PaletteOf(StaticEntityType kind, PropModel model)
+    {
+        if (!Palettes.TryGetValue(kind, out var palette))
+        {
+            Palettes[kind] = palette = new PropertyBlock();
+            StaticGenericRenderer.BindColorPalette(palette, model.ColorPalette);
+        }
+
+        return palette;
+    }
+}
