@@ -18,7 +18,11 @@ public static class BuildingModels
     public static Mesh Box => field ??= BuildBox();
 
     private static BuildingModel Model(BuildingVariation variation) =>
-        new(variation, Build(variation, variation.Size.Y, isNear: true), Build(variation, variation.Size.Y, isNear: false));
+        new(
+            variation,
+            Build(variation, variation.Size.Y, isNear: true),
+            Build(variation, variation.Size.Y, isNear: false)
+        );
 
     /// <summary>
     /// The near model of a variation, with its looks and its shops, raised to another height: for a building that must

@@ -40,18 +40,36 @@ internal static class YardFurniture
     private static readonly Paving Slabs = Paving.Plaza with
     {
         Color = Color.Hex(0xC4B296),
+        Slab = new(2.4f, 1.2f),
+        JointWidth = 0.06f,
         Warmth = 0.1f,
         Wear = 0.14f,
     };
 
     private static readonly Paving Setts = Paving.Cobbles with { Warmth = 0.2f };
 
+    /// <summary>Gravel a shade darker than the city's paths, which would read as white in full sun.</summary>
+    private static readonly Paving Gravel = Paving.Gravel with { Color = Color.Hex(0xC4B08E) };
+
+    private static readonly Paving Soil = new(Color.Hex(0x7A5C44), new(0.5f), JointTone: 0f, Variety: 0.3f);
+
+    /// <summary>Metres between the beds along a garden's path, and a bed's size.</summary>
+    private const float BedSpacing = 36f;
+
+    private static readonly Vector2 Bed = new(2.6f, 6f);
+
     private static readonly Dictionary<StaticEntityType, PropertyBlock> Palettes = [];
 
-    public static void Build(SceneObject yard, float layerBias)
+    /// <param name="gardens">Long lawns, each of which is given a gravel path down its middle and beds beside it.</param>
+    public static void Build(SceneObject yard, float layerBias, IEnumerable<Rect> gardens)
     {
         var furniture = new SceneObject("Furniture", yard);
         Promenade(layerBias);
+        foreach (var garden in gardens)
+        {
+            Garden(furniture, garden);
+        }
+
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             Lamps(furniture, side);
@@ -72,6 +90,27 @@ internal static class YardFurniture
             void Lay(Paving paving, float left, float right) =>
                 Solids.Surfaced(new Rect(left, from, right - left, to - from), paving, height: 0.012f).DepthBias =
                     -layerBias;
+        }
+    }
+
+    /// <summary>A path of gravel down a lawn's length, with beds of shrubs in flower either side of it.</summary>
+    private static void Garden(SceneObject parent, Rect lawn)
+    {
+        const float PathWidth = 2.4f;
+        const float Height = 0.03f;
+        var middle = lawn.Center.X;
+        Solids.Surfaced(new Rect(middle - PathWidth / 2f, lawn.Y, PathWidth, lawn.Height), Gravel, Height);
+        for (var along = lawn.Y + BedSpacing / 2f; along < lawn.Max.Y - Bed.Y; along += BedSpacing)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var bed = new Vector2(middle + side * (PathWidth / 2f + 1.4f + Bed.X / 2f), along);
+                Solids.Surfaced(new Rect(bed - Bed / 2f, Bed), Soil, Height);
+                for (var shrub = -1; shrub <= 1; shrub++)
+                {
+                    Place(parent, StaticEntityType.Bush, bed + new Vector2(0f, shrub * 1.9f), along * 3f + shrub * 70f);
+                }
+            }
         }
     }
 

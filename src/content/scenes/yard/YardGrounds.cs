@@ -28,7 +28,14 @@ internal static class YardGrounds
     private const float KerbRise = 0.06f;
 
     private static readonly Color Kerbstone = Color.Hex(0xB8B4AA);
-    private static readonly Color LawnGreen = Color.Hex(0x72A054, alpha: 0f);
+
+    /// <summary>Each lawn is mown from one green to another, corner to corner, so that no two lie alike.</summary>
+    private static readonly Color[][] Greens =
+    [
+        [Color.Hex(0x72A054, alpha: 0f), Color.Hex(0x679C50, alpha: 0f)],
+        [Color.Hex(0x6A9A4E, alpha: 0f), Color.Hex(0x7CA658, alpha: 0f)],
+        [Color.Hex(0x78A452, alpha: 0f), Color.Hex(0x6C9E56, alpha: 0f)],
+    ];
     private static readonly Color Meadow = Color.Hex(0x7FA65A, alpha: 0f);
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
@@ -64,7 +71,7 @@ internal static class YardGrounds
         Quay(yard);
         Streets(yard);
         Parks(yard);
-        YardFurniture.Build(yard, LayerBias);
+        YardFurniture.Build(yard, LayerBias, gardens: Lawns[..2]);
         Beach(yard);
         Sea(yard);
         Steps(yard);
@@ -214,12 +221,17 @@ internal static class YardGrounds
         var tiles = new TileSet(
             new Rect(new Vector2(-PracticeYard.LandReach), new Vector2(PracticeYard.LandReach * 2f))
         );
-        foreach (var area in Lawns)
+        foreach (var (order, area) in Lawns.Index())
         {
             Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
+            var green = Greens[order % Greens.Length];
             tiles.Add(
                 GroundSurface.Grass,
-                [.. corners.Select(corner => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, LawnGreen))]
+                [
+                    .. corners.Select(
+                        (corner, at) => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, green[at % 2])
+                    ),
+                ]
             );
             for (var index = 0; index < 4; index++)
             {
@@ -252,6 +264,18 @@ internal static class YardGrounds
     /// <summary>Trees in a lawn's margins, clear of the lanes in which the tests fly and walk.</summary>
     private static IEnumerable<Vector2> TreesIn(Rect area, Rng random)
     {
+        // A garden's path and beds run down its middle, and its trees stand in rows by its edges, between the beds.
+        if (area.Width < 40f)
+        {
+            for (var along = area.Y + 18f; along < area.Max.Y - 6f; along += 36f)
+            {
+                yield return new Vector2(area.X + 3.5f, along + random.Range(-2f, 2f));
+                yield return new Vector2(area.Max.X - 3.5f, along + random.Range(-2f, 2f));
+            }
+
+            yield break;
+        }
+
         var count = Maths.RoundToInt(area.Width * area.Height / 900f);
         for (var index = 0; index < count; index++)
         {
@@ -371,7 +395,10 @@ internal static class YardGrounds
     {
         var size = new Vector3(16f, 50f, 260f);
         var row = Solid(
-            new SceneObject("Long Wall", yard) { Position = PracticeYard.WallFoot + new Vector3(size.X / 2f, 0f, size.Z / 2f) },
+            new SceneObject("Long Wall", yard)
+            {
+                Position = PracticeYard.WallFoot + new Vector3(size.X / 2f, 0f, size.Z / 2f),
+            },
             VeskConstants.BUILDING_TAG,
             GameLayers.Building
         );
@@ -393,7 +420,11 @@ internal static class YardGrounds
             ShopSigns.Hang(house, variation);
             if (height > size.Y)
             {
-                var top = Solid(new SceneObject("Upper Storeys", house), VeskConstants.BUILDING_TAG, GameLayers.Building);
+                var top = Solid(
+                    new SceneObject("Upper Storeys", house),
+                    VeskConstants.BUILDING_TAG,
+                    GameLayers.Building
+                );
                 AddBlock(top, variation.Size with { Y = height - size.Y }, on: Vector3.Up * size.Y);
             }
 
