@@ -24,8 +24,11 @@ internal static class YardFurniture
     private const float NearReach = 70f;
     private const float MiddleReach = 220f;
 
-    /// <summary>The kerbs of the street that crosses the promenade, which it stops at.</summary>
-    private static readonly FloatRange CrossStreet = (-160.3f, -149.7f);
+    /// <summary>From wall to wall of the street that crosses the promenade, which it stops at.</summary>
+    private static readonly FloatRange CrossStreet = (
+        YardGrounds.CrossStreet - CityMeasures.HalfStreet,
+        YardGrounds.CrossStreet + CityMeasures.HalfStreet
+    );
 
     /// <summary>Where nothing may stand: the steps, the grinning onlooker, the shed and the ferry's circle.</summary>
     private static readonly Rect[] KeepClear =
@@ -58,10 +61,19 @@ internal static class YardFurniture
 
     private static readonly Vector2 Bed = new(2.6f, 6f);
 
+    /// <summary>The middle of the square west of the promenade, between the ferry and the hill.</summary>
+    private static readonly Vector2 SquareMiddle = new(-80f, -60f);
+
     private static readonly Dictionary<StaticEntityType, PropertyBlock> Palettes = [];
 
     /// <param name="gardens">Long lawns, each of which is given a gravel path down its middle and beds beside it.</param>
-    public static void Build(SceneObject yard, float layerBias, IEnumerable<Rect> gardens)
+    /// <param name="streets">The stretches of street between junctions and crossings, each from one end to the other.</param>
+    public static void Build(
+        SceneObject yard,
+        float layerBias,
+        IEnumerable<Rect> gardens,
+        IEnumerable<(Vector2 From, Vector2 To)> streets
+    )
     {
         var furniture = new SceneObject("Furniture", yard);
         Promenade(layerBias);
@@ -74,6 +86,93 @@ internal static class YardFurniture
         {
             Lamps(furniture, side);
             AvenueTrees(furniture, side);
+        }
+
+        StreetLamps(furniture, streets);
+        Square(furniture, SquareMiddle, layerBias);
+    }
+
+    /// <summary>
+    /// Lamps down both pavements of each street, facing the road, with a bench between every other two; none stands
+    /// in a junction or on the promenade's crossing.
+    /// </summary>
+    private static void StreetLamps(SceneObject parent, IEnumerable<(Vector2 From, Vector2 To)> streets)
+    {
+        const float Kerbside = CityMeasures.KerbOffset + 1.1f;
+        foreach (var (from, to) in streets)
+        {
+            var ahead = (to - from).Normalized;
+            var right = new Vector2(ahead.Y, -ahead.X);
+            var length = Vector2.Distance(from, to);
+            for (
+                var (along, count) = (LampSpacing / 2f, 0);
+                along < length - 10f;
+                (along, count) = (along + LampSpacing, count + 1)
+            )
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var roadward = HeadingOf(-side * right);
+                    var at = from + ahead * along + right * side * Kerbside;
+                    Place(parent, StaticEntityType.Pole, at, roadward);
+                    if (count % 2 == 1)
+                    {
+                        var bench =
+                            from + ahead * (along + LampSpacing / 2f) + right * side * (CityMeasures.WalkOffset + 1.2f);
+                        Place(parent, StaticEntityType.Bench, bench, roadward);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>A cobbled square ringed by setts, with a bed of shrubs in its middle, trees at its corners, and benches facing in.</summary>
+    private static void Square(SceneObject parent, Vector2 middle, float layerBias)
+    {
+        const float Half = 18f;
+        Solids.Surfaced(new Rect(middle - new Vector2(Half), new Vector2(Half * 2f)), Setts, height: 0.012f).DepthBias =
+            -layerBias;
+        Solids.Surfaced(
+            new Rect(middle - new Vector2(Half - Border), new Vector2((Half - Border) * 2f)),
+            Slabs,
+            height: 0.02f
+        );
+        Solids.Surfaced(new Rect(middle - new Vector2(4f), new Vector2(8f)), Soil, height: 0.03f);
+        var random = new Rng(29);
+        for (var shrub = 0; shrub < 7; shrub++)
+        {
+            var angle = MathF.Tau * shrub / 7f;
+            Place(
+                parent,
+                StaticEntityType.Bush,
+                middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 2.4f,
+                shrub * 51f
+            );
+        }
+
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f)])
+        {
+            var corner = middle + new Vector2(x, z) * (Half - 4f);
+            Place(parent, StaticEntityType.Tree, corner, random.Range(0f, 360f), random);
+            Place(
+                parent,
+                StaticEntityType.Pole,
+                middle + new Vector2(x, z) * (Half - 1.8f),
+                HeadingOf(new Vector2(-x, -z))
+            );
+        }
+
+        for (var side = 0; side < 4; side++)
+        {
+            var inward = side * 90f;
+            var facing = new Vector2(MathF.Sin(inward * MathF.PI / 180f), MathF.Cos(inward * MathF.PI / 180f));
+            foreach (var offset in (ReadOnlySpan<float>)[-5f, 5f])
+            {
+                var at = middle - facing * (Half - 3f) + new Vector2(facing.Y, -facing.X) * offset;
+                Place(parent, StaticEntityType.Bench, at, inward);
+            }
+
+            Place(parent, StaticEntityType.TrashBin, middle - facing * (Half - 3f), inward);
         }
     }
 
@@ -121,7 +220,7 @@ internal static class YardFurniture
         var facing = -side * 90f;
         for (var along = CrossStreet.Max + 15f; along < reach - 10f; along += LampSpacing)
         {
-            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), 90f + facing);
+            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), facing);
             var gap = along + LampSpacing / 2f;
             Place(parent, StaticEntityType.Bench, new Vector2(side * (LampLine - 0.2f), gap), facing);
             Place(parent, StaticEntityType.TrashBin, new Vector2(side * (LampLine - 0.1f), gap + 1.7f), facing);
@@ -130,7 +229,7 @@ internal static class YardFurniture
 
         for (var along = CrossStreet.Min - 15f; along > -reach + 10f; along -= LampSpacing)
         {
-            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), 90f + facing);
+            Place(parent, StaticEntityType.Pole, new Vector2(side * LampLine, along), facing);
         }
     }
 
@@ -149,6 +248,9 @@ internal static class YardFurniture
             Place(parent, StaticEntityType.Tree, new Vector2(side * Avenue, along), random.Range(0f, 360f), random);
         }
     }
+
+    /// <summary>The heading in degrees of a prop whose front faces along a direction on the ground.</summary>
+    private static float HeadingOf(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
 
     /// <summary>Trees at the places given, each turned and sized at random.</summary>
     public static void Trees(string name, IEnumerable<Vector2> places, Rng random)

@@ -18,14 +18,15 @@ internal static class YardGrounds
     /// <summary>How far each layer of the ground is pushed back behind the one that lies on it.</summary>
     private const float LayerBias = 0.25f;
 
-    /// <summary>The street that runs along X, the one that runs along Z, and their width between the kerbs.</summary>
-    private const float CrossStreet = -155f;
+    /// <summary>The middle of the street that runs along X, and of the one that runs along Z.</summary>
+    public const float CrossStreet = -155f;
     private const float AlongStreet = 105f;
-    private const float StreetWidth = 10f;
+    private const float StreetHeight = 0.01f;
 
-    /// <summary>Kerbs are painted on, no higher than a sole, so that the yard's measured runs stay level.</summary>
+    /// <summary>A lawn's edging stone is no higher than a sole, so that the yard's measured runs stay level.</summary>
     private const float KerbWidth = 0.3f;
-    private const float KerbRise = 0.06f;
+
+    private static readonly Color Pavement = Color.Hex(0xC8BEAA);
 
     private static readonly Color Kerbstone = Color.Hex(0xB8B4AA);
 
@@ -71,7 +72,12 @@ internal static class YardGrounds
         Quay(yard);
         Streets(yard);
         Parks(yard);
-        YardFurniture.Build(yard, LayerBias, gardens: Lawns[..2]);
+        YardFurniture.Build(
+            yard,
+            LayerBias,
+            gardens: Lawns[..2],
+            streets: StretchesOfStreet.Select(street => (street.From, street.To))
+        );
         Beach(yard);
         Sea(yard);
         Steps(yard);
@@ -137,78 +143,99 @@ internal static class YardGrounds
     }
 
     /// <summary>
-    /// Two streets that cross in the east, each of tarmac between kerbs, with a dashed middle line and a zebra at the
-    /// crossing. They are painted on the flags, and as level as them, so that nothing on them trips a test.
+    /// Two streets of the city's own kind that cross in the east: asphalt with its lane marks between kerbs, and a
+    /// pavement either side. A zebra crosses each arm of their junction, and the cross street where the promenade meets
+    /// it. They are painted on the flags, and as level as them, so that nothing on them trips a test.
     /// </summary>
     private static void Streets(SceneObject yard)
     {
-        var reach = PracticeYard.LandReach;
-        var across = new Rect(-reach, CrossStreet - StreetWidth / 2f, reach * 2f, StreetWidth);
-        var along = new Rect(AlongStreet - StreetWidth / 2f, -reach, StreetWidth, reach * 2f);
-        foreach (var street in (ReadOnlySpan<Rect>)[across, along])
+        var (reach, half) = (PracticeYard.LandReach, CityMeasures.HalfStreet);
+        var tiles = new TileSet(new Rect(new Vector2(-reach), new Vector2(reach * 2f)));
+        var junction = new Vector2(AlongStreet, CrossStreet);
+        foreach (var (from, to, crossings) in StretchesOfStreet)
         {
-            Solids.Surfaced(street, Paving.Tarmac, height: 0.01f).DepthBias = -LayerBias;
+            Street(tiles, from, to, crossings);
         }
 
-        var paint = new MeshBuilder("Street Marks");
-        var kerbs = new MeshBuilder("Kerbs");
-        for (var dash = -reach + 2f; dash < reach - 4f; dash += 9f)
-        {
-            if (MathF.Abs(dash - AlongStreet) > StreetWidth && MathF.Abs(dash + 3f - AlongStreet) > StreetWidth)
-            {
-                Mark(paint, new Rect(dash, CrossStreet - 0.07f, 3f, 0.14f));
-            }
-
-            if (MathF.Abs(dash - CrossStreet) > StreetWidth && MathF.Abs(dash + 3f - CrossStreet) > StreetWidth)
-            {
-                Mark(paint, new Rect(AlongStreet - 0.07f, dash, 0.14f, 3f));
-            }
-        }
-
-        for (var stripe = 0; stripe < 7; stripe++)
-        {
-            var from = CrossStreet - StreetWidth / 2f + 0.6f + stripe * 1.2f;
-            Mark(paint, new Rect(AlongStreet - StreetWidth / 2f - 3.5f, from, 3f, 0.6f));
-            Mark(paint, new Rect(from + AlongStreet - CrossStreet, CrossStreet + StreetWidth / 2f + 0.5f, 0.6f, 3f));
-        }
-
-        KerbsAlong(kerbs, across, isAlongX: true, gapAt: AlongStreet);
-        KerbsAlong(kerbs, along, isAlongX: false, gapAt: CrossStreet);
-        paint.Build().Show(parent: yard);
-        kerbs.Build().Show(parent: yard);
-    }
-
-    private static void Mark(MeshBuilder paint, Rect area)
-    {
-        const float Height = 0.02f;
-        paint.Face(
-            Palette.Ivory,
-            area.Min.AtHeight(Height),
-            new Vector2(area.X, area.Max.Y).AtHeight(Height),
-            area.Max.AtHeight(Height),
-            new Vector2(area.Max.X, area.Y).AtHeight(Height)
+        Vector2[] corners = [new(-half, -half), new(-half, half), new(half, half), new(half, -half)];
+        tiles.Add(
+            GroundSurface.Street,
+            [
+                .. corners.Select(corner => new GroundVertex(
+                    (junction + corner).AtHeight(StreetHeight),
+                    Vector3.Up,
+                    Pavement,
+                    new Vector4(corner, 0f, 0f),
+                    Vector4.One
+                )),
+            ]
         );
+
+        var material = new Material("street") { DepthBias = -LayerBias }.Set("_Grain", GroundTextures.Grain());
+        foreach (var tile in tiles.Build())
+        {
+            tile.Mesh.Show(material: material, parent: yard).Name = "Street";
+        }
     }
 
-    /// <summary>Granite kerbs down both sides of a street, broken where the other street crosses it.</summary>
-    private static void KerbsAlong(MeshBuilder kerbs, Rect street, bool isAlongX, float gapAt)
+    /// <summary>The streets between the island's edge, the junction and the promenade's crossing, and which ends have a zebra.</summary>
+    private static readonly (Vector2 From, Vector2 To, (bool From, bool To) Crossings)[] StretchesOfStreet =
+    [
+        (new(-PracticeYard.LandReach, CrossStreet), new(0f, CrossStreet), (false, true)),
+        (new(0f, CrossStreet), new(AlongStreet - CityMeasures.HalfStreet, CrossStreet), (true, true)),
+        (
+            new(AlongStreet + CityMeasures.HalfStreet, CrossStreet),
+            new(PracticeYard.LandReach, CrossStreet),
+            (true, false)
+        ),
+        (
+            new(AlongStreet, -PracticeYard.LandReach),
+            new(AlongStreet, CrossStreet - CityMeasures.HalfStreet),
+            (false, true)
+        ),
+        (
+            new(AlongStreet, CrossStreet + CityMeasures.HalfStreet),
+            new(AlongStreet, PracticeYard.LandReach),
+            (true, false)
+        ),
+    ];
+
+    /// <summary>
+    /// A straight stretch of street from wall to wall, closed at its sides and open at its ends. The shader draws a
+    /// zebra a little way from each end that its markings reach; they are reached at the ends that have a crossing,
+    /// and run on past the others.
+    /// </summary>
+    private static void Street(TileSet tiles, Vector2 from, Vector2 to, (bool From, bool To) crossings)
     {
-        var reach = PracticeYard.LandReach;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        // The zebra starts this far from a marked end, so that those at the two ends of a split street meet.
+        const float ZebraOffset = 1.2f;
+        const float Endless = 10000f;
+        var (length, ahead) = (Vector2.Distance(from, to), (to - from).Normalized);
+        var right = new Vector2(ahead.Y, -ahead.X);
+        var (reach, first) = crossings switch
         {
-            foreach (
-                var (from, to) in (ReadOnlySpan<(float, float)>)
-                    [(-reach, gapAt - StreetWidth / 2f), (gapAt + StreetWidth / 2f, reach)]
-            )
-            {
-                var (middle, length) = ((from + to) / 2f, to - from);
-                var edge = (isAlongX ? street.Center.Y : street.Center.X) + side * (StreetWidth / 2f + KerbWidth / 2f);
-                var (size, at) = isAlongX
-                    ? (new Vector3(length, KerbRise, KerbWidth), new Vector3(middle, KerbRise / 2f, edge))
-                    : (new Vector3(KerbWidth, KerbRise, length), new Vector3(edge, KerbRise / 2f, middle));
-                kerbs.Box(Kerbstone, size, at, bevel: 0.02f);
-            }
-        }
+            (true, true) => (length / 2f + ZebraOffset, -length / 2f),
+            (false, true) => (Endless, Endless - ZebraOffset - length),
+            (true, false) => (Endless, ZebraOffset - Endless),
+            _ => (Endless, -length / 2f),
+        };
+        var half = CityMeasures.HalfStreet;
+        tiles.Add(
+            GroundSurface.Street,
+            Corner(-half, 0f),
+            Corner(-half, length),
+            Corner(half, length),
+            Corner(half, 0f)
+        );
+
+        GroundVertex Corner(float across, float along) =>
+            new(
+                (from + ahead * along + right * across).AtHeight(StreetHeight),
+                Vector3.Up,
+                Pavement,
+                new Vector4(across, first + along, reach, 0f),
+                new Vector4(0f, 0f, 1f, 1f)
+            );
     }
 
     /// <summary>Mown lawns edged in stone, with trees where no test flies or walks.</summary>
