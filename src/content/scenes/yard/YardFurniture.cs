@@ -64,6 +64,8 @@ internal static class YardFurniture
     /// <summary>The middle of the square west of the promenade, between the ferry and the hill.</summary>
     private static readonly Vector2 SquareMiddle = new(-80f, -60f);
 
+    private const float SquareHalf = 18f;
+
     private static readonly Dictionary<StaticEntityType, PropertyBlock> Palettes = [];
 
     /// <param name="gardens">Long lawns, each of which is given a gravel path down its middle and beds beside it.</param>
@@ -89,7 +91,7 @@ internal static class YardFurniture
         }
 
         StreetLamps(furniture, streets);
-        Square(furniture, SquareMiddle, layerBias);
+        Square(furniture, SquareMiddle);
     }
 
     /// <summary>
@@ -127,17 +129,17 @@ internal static class YardFurniture
     }
 
     /// <summary>A cobbled square ringed by setts, with a bed of shrubs in its middle, trees at its corners, and benches facing in.</summary>
-    private static void Square(SceneObject parent, Vector2 middle, float layerBias)
+    private static void Square(SceneObject parent, Vector2 middle)
     {
-        const float Half = 18f;
-        Solids.Surfaced(new Rect(middle - new Vector2(Half), new Vector2(Half * 2f)), Setts, height: 0.012f).DepthBias =
-            -layerBias;
+        const float Half = SquareHalf;
+        // It lies on the park round the hill, and so over its lawn.
+        Solids.Surfaced(new Rect(middle - new Vector2(Half), new Vector2(Half * 2f)), Setts, height: 0.025f);
         Solids.Surfaced(
             new Rect(middle - new Vector2(Half - Border), new Vector2((Half - Border) * 2f)),
             Slabs,
-            height: 0.02f
+            height: 0.03f
         );
-        Solids.Surfaced(new Rect(middle - new Vector2(4f), new Vector2(8f)), Soil, height: 0.03f);
+        Solids.Surfaced(new Rect(middle - new Vector2(4f), new Vector2(8f)), Soil, height: 0.035f);
         var random = new Rng(29);
         for (var shrub = 0; shrub < 7; shrub++)
         {
@@ -256,22 +258,52 @@ internal static class YardFurniture
     public static void Trees(string name, IEnumerable<Vector2> places, Rng random)
     {
         var grove = new SceneObject(name);
-        foreach (var place in places)
+        var square = new Rect(SquareMiddle - new Vector2(SquareHalf + 3f), new Vector2((SquareHalf + 3f) * 2f));
+        foreach (var place in places.Where(place => !square.Contains(place)))
         {
             Place(grove, StaticEntityType.Tree, place, random.Range(0f, 360f), random);
         }
     }
 
-    /// <summary>Stands a prop at the level of detail that suits how far it is from the yard's middle.</summary>
+    /// <summary>What stands on a flat roof: vents, a water tank, a stairhead, skylights and an aerial, clear of its edges.</summary>
+    public static void RoofClutter(SceneObject roof, Vector2 size, Rng random)
+    {
+        StaticEntityType[] kinds =
+        [
+            StaticEntityType.RoofVent,
+            StaticEntityType.WaterTank,
+            StaticEntityType.RooftopAccess,
+            StaticEntityType.SkyLight,
+            StaticEntityType.RoofVent,
+            StaticEntityType.Antenna,
+        ];
+        var count = Math.Clamp(Maths.RoundToInt(size.X * size.Y / 90f), 2, kinds.Length);
+        var inner = size / 2f - new Vector2(3f);
+        for (var index = 0; index < count; index++)
+        {
+            var at = new Vector2(random.Range(-inner.X, inner.X), random.Range(-inner.Y, inner.Y));
+            Place(
+                roof,
+                kinds[(index + random.Range(0, 2)) % kinds.Length],
+                at.AtHeight(0f),
+                random.Pick([0f, 90f, 180f, 270f])
+            );
+        }
+    }
+
+    /// <summary>Stands a prop on the ground at the level of detail that suits how far it is from the yard's middle.</summary>
     private static void Place(SceneObject parent, StaticEntityType kind, Vector2 at, float heading, Rng? sizes = null)
     {
-        if (KeepClear.Any(area => area.Contains(at)))
+        if (!KeepClear.Any(area => area.Contains(at)))
         {
-            return;
+            Place(parent, kind, at.AtHeight(0f), heading, sizes);
         }
+    }
 
+    private static void Place(SceneObject parent, StaticEntityType kind, Vector3 at, float heading, Rng? sizes = null)
+    {
         var model = PropModels.Of(kind);
-        var distance = at.Length();
+        var distance = parent.PointToWorld(at).Flat.Length();
         var level = model.Levels[
             Math.Min(
                 distance < NearReach ? 0
@@ -280,7 +312,7 @@ internal static class YardFurniture
                 model.Levels.Count - 1
             )
         ];
-        var prop = level.Mesh.Show(at.AtHeight(0f), level.Material, parent);
+        var prop = level.Mesh.Show(at, level.Material, parent);
         prop.LocalEuler = Vector3.Up * heading;
         if (sizes != null)
         {

@@ -45,8 +45,8 @@ internal static class YardGrounds
     private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
 
     /// <summary>
-    /// A park round the hill, one beyond the far street, one behind the slab, two along the quay, and two long lawns
-    /// either side of the yard's middle.
+    /// Two long lawns either side of the yard's middle, a park round the hill, one beyond the far street, one behind the
+    /// slab, two along the quay, and two smaller ones that break up the open flags.
     /// </summary>
     private static readonly Rect[] Lawns =
     [
@@ -57,6 +57,8 @@ internal static class YardGrounds
         new(-290f, 20f, 110f, 270f),
         new(-290f, -285f, 384f, 117f),
         new(116f, -285f, 174f, 117f),
+        new(-112f, 20f, 50f, 70f),
+        new(45f, -140f, 50f, 80f),
     ];
 
     /// <summary>Where the tests fly low or walk: the yard's middle line, round the hill, and the run at it.</summary>
@@ -430,6 +432,7 @@ internal static class YardGrounds
             GameLayers.Building
         );
         AddBlock(row, size, on: Vector3.Zero);
+        var random = new Rng(23);
         var along = -size.Z / 2f;
         along += EndPier(row, along, size);
         foreach (var (family, wide, high, height) in RowHouses)
@@ -445,6 +448,8 @@ internal static class YardGrounds
             };
             house.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
             ShopSigns.Hang(house, variation);
+            var roof = new SceneObject("Roof", house) { LocalPosition = Vector3.Up * height };
+            YardFurniture.RoofClutter(roof, variation.Size.XZ, random);
             if (height > size.Y)
             {
                 var top = Solid(
