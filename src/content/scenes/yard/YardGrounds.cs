@@ -418,7 +418,7 @@ internal static class YardGrounds
     /// <summary>
     /// The long wall is a row of the city's own buildings, each of its family, looks and height, with their shops along
     /// the street. To the hero and the camera it stays one wall as high as the lowest of them, and what rises above that
-    /// is solid too; plain stone piers close its ends.
+    /// is solid too.
     /// </summary>
     private static void LongRow(SceneObject yard)
     {
@@ -434,8 +434,7 @@ internal static class YardGrounds
         AddBlock(row, size, on: Vector3.Zero);
         var random = new Rng(23);
         var along = -size.Z / 2f;
-        along += EndPier(row, along, size);
-        foreach (var (family, wide, high, height) in RowHouses)
+        foreach (var (index, (family, wide, high, height)) in RowHouses.Index())
         {
             var variation = BuildingCatalogue.All.First(shape =>
                 shape.Family == family && shape.Wide == wide && shape.Deep == 2 && shape.High == high
@@ -461,9 +460,11 @@ internal static class YardGrounds
             }
 
             along += variation.Size.X;
+            if (Links.Contains(index))
+            {
+                along += Link(row, along, size);
+            }
         }
-
-        EndPier(row, along, size);
     }
 
     /// <summary>The family, width and height in cells, and the height in metres, of each building along the row.</summary>
@@ -483,11 +484,14 @@ internal static class YardGrounds
         (FacadeFamily.Brick, 2, 2, 50f),
     ];
 
-    /// <summary>What the row's whole cells leave at each end, as a plain wall; its length is given back.</summary>
-    private static float EndPier(SceneObject row, float along, Vector3 size)
+    /// <summary>After which of the row's buildings a plain stone link takes up what their whole cells leave of its length.</summary>
+    private static readonly int[] Links = [3, 7];
+
+    /// <summary>A narrow wall of plain stone between two buildings of the row, flush with them; its length is given back.</summary>
+    private static float Link(SceneObject row, float along, Vector3 size)
     {
-        var length = (size.Z - RowHouses.Sum(house => house.Wide) * CityMeasures.BuildingCell) / 2f;
-        var pier = new MeshBuilder("End Pier")
+        var length = (size.Z - RowHouses.Sum(house => house.Wide) * CityMeasures.BuildingCell) / Links.Length;
+        var pier = new MeshBuilder("Link")
             .Block(Palette.Sandstone, (size.X, size.Y, length), bevel: 0.03f)
             .Block(Kerbstone, (size.X + 0.16f, 0.12f, length + 0.08f), Vector3.Up * size.Y, bevel: 0.03f)
             .Build();
