@@ -38,6 +38,19 @@ internal static class YardGrounds
         [Color.Hex(0x78A452, alpha: 0f), Color.Hex(0x6C9E56, alpha: 0f)],
     ];
     private static readonly Color Meadow = Color.Hex(0x7FA65A, alpha: 0f);
+
+    /// <summary>Greens of the far islands, with as much woodland on them as the alpha says.</summary>
+    private static readonly Color[] Woods =
+    [
+        Color.Hex(0x6E9A50, alpha: 0.6f),
+        Color.Hex(0x7FA65A, alpha: 0.4f),
+        Color.Hex(0x5F8C4C, alpha: 0.7f),
+    ];
+
+    private const int IslandCount = 11;
+
+    /// <summary>How far out from the middle, along X or Z, the nearest shore of an island lies at the least.</summary>
+    private const float IslandClearance = PracticeYard.BoundaryReach + 60f;
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
 
@@ -82,6 +95,7 @@ internal static class YardGrounds
         );
         Beach(yard);
         Sea(yard);
+        Islands(yard);
         Steps(yard);
         Hill(yard);
         Ferry(yard);
@@ -371,6 +385,40 @@ internal static class YardGrounds
         );
         AddBlock(sea, size, on: Vector3.Down);
         sea.Add(WaterEffects.Manager());
+    }
+
+    /// <summary>Wooded islands far out at sea, beyond where he may fly, which hide the edge of the world in the haze.</summary>
+    private static void Islands(SceneObject yard)
+    {
+        var random = new Rng(11);
+        var islands = new MeshBuilder("Islands") { Sides = 24 };
+        for (var index = 0; index < IslandCount; index++)
+        {
+            var heading = MathF.Tau * (index + random.Range(-0.3f, 0.3f)) / IslandCount;
+            var (along, across) = (random.Range(90f, 200f), random.Range(60f, 130f));
+            var direction = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+
+            // Wholly outside the square that he may fly in, however the island is turned.
+            var clear = IslandClearance + along * 1.1f + random.Range(0f, 150f);
+            var at = direction * clear / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+            var turn = (0f, heading * 180f / MathF.PI + random.Range(60f, 120f), 0f);
+            islands
+                .Ellipsoid(
+                    DrySand,
+                    (along * 1.08f, 6f, across * 1.1f),
+                    at: at.AtHeight(PracticeYard.SeaLevel - 2f),
+                    turn: turn
+                )
+                .Ellipsoid(
+                    random.Pick(Woods),
+                    (along, random.Range(30f, 80f), across),
+                    at: at.AtHeight(PracticeYard.SeaLevel - 6f),
+                    turn: turn
+                );
+        }
+
+        var grass = new Material("terrain").Set("_Grain", GroundTextures.Grain());
+        islands.Build().Show(material: grass, parent: yard).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
     }
 
     private static void Steps(SceneObject yard)
