@@ -42,7 +42,7 @@ internal static class YardFurniture
     /// <summary>Sandstone slabs a shade deeper than a plaza's, so that a pale cape still stands out on them, between setts.</summary>
     private static readonly Paving Slabs = Paving.Plaza with
     {
-        Color = Color.Hex(0xC4B296),
+        Color = Color.Hex(0xB4AA9A),
         Slab = new(2.4f, 1.2f),
         JointWidth = 0.06f,
         Warmth = 0.1f,
