@@ -37,7 +37,9 @@ internal static class YardGrounds
         [Color.Hex(0x6A9A4E, alpha: 0f), Color.Hex(0x7CA658, alpha: 0f)],
         [Color.Hex(0x78A452, alpha: 0f), Color.Hex(0x6C9E56, alpha: 0f)],
     ];
-    private static readonly Color Meadow = Color.Hex(0x7FA65A, alpha: 0f);
+
+    /// <summary>Rough grass, with copses on it where the alpha tells the shader to draw woods.</summary>
+    private static readonly Color Meadow = Color.Hex(0x6F9A52, alpha: 0.62f);
 
     /// <summary>Greens of the far islands, with as much woodland on them as the alpha says.</summary>
     private static readonly Color[] Woods =
