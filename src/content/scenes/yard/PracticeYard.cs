@@ -31,7 +31,10 @@ public sealed class PracticeYard : IContentModule
 
     public void Install() =>
         Scenes.Register(
-            new SceneRecipe(SceneName, Build) { Prepare = () => Parallel.Invoke(HeroTemplate.Prepare, SkyRig.Prepare) }
+            new SceneRecipe(SceneName, Build)
+            {
+                Prepare = () => Parallel.Invoke(HeroTemplate.Prepare, SkyRig.Prepare, YardFurniture.Prepare),
+            }
         );
 
     private static void Build()

@@ -68,6 +68,23 @@ internal static class YardFurniture
 
     private static readonly Dictionary<StaticEntityType, PropertyBlock> Palettes = [];
 
+    /// <summary>The props that furnish the yard, modelled ahead of the scene on any thread.</summary>
+    private static readonly StaticEntityType[] Kinds =
+    [
+        StaticEntityType.Tree,
+        StaticEntityType.Bush,
+        StaticEntityType.Pole,
+        StaticEntityType.Bench,
+        StaticEntityType.TrashBin,
+        StaticEntityType.RoofVent,
+        StaticEntityType.WaterTank,
+        StaticEntityType.RooftopAccess,
+        StaticEntityType.SkyLight,
+        StaticEntityType.Antenna,
+    ];
+
+    public static void Prepare() => Parallel.ForEach(Kinds, kind => PropModels.Of(kind));
+
     /// <param name="gardens">Long lawns, each of which is given a gravel path down its middle and beds beside it.</param>
     /// <param name="streets">The stretches of street between junctions and crossings, each from one end to the other.</param>
     public static void Build(
@@ -79,6 +96,7 @@ internal static class YardFurniture
     {
         var furniture = new SceneObject("Furniture", yard);
         Promenade(layerBias);
+        List<Vector2> pits = [];
         foreach (var garden in gardens)
         {
             Garden(furniture, garden);
@@ -87,8 +105,10 @@ internal static class YardFurniture
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             Lamps(furniture, side);
-            AvenueTrees(furniture, side);
+            AvenueTrees(furniture, side, pits);
         }
+
+        Pits(furniture, pits);
 
         StreetLamps(furniture, streets);
         Square(furniture, SquareMiddle);
@@ -235,7 +255,8 @@ internal static class YardFurniture
         }
     }
 
-    private static void AvenueTrees(SceneObject parent, float side)
+    /// <summary>The trees stand in the flags, each in a pit whose place is added to the list.</summary>
+    private static void AvenueTrees(SceneObject parent, float side, List<Vector2> pits)
     {
         var reach = PracticeYard.LandReach;
         var random = new Rng(side > 0f ? 41 : 43);
@@ -248,6 +269,29 @@ internal static class YardFurniture
             }
 
             Place(parent, StaticEntityType.Tree, new Vector2(side * Avenue, along), random.Range(0f, 360f), random);
+            pits.Add(new Vector2(side * Avenue, along));
+        }
+    }
+
+    /// <summary>A square of bare earth in the paving round the foot of each tree that stands in it.</summary>
+    private static void Pits(SceneObject parent, List<Vector2> trees)
+    {
+        const float Half = 0.9f;
+        var reach = PracticeYard.LandReach;
+        var tiles = new TileSet(new Rect(new Vector2(-reach), new Vector2(reach * 2f)));
+        Vector2[] corners = [new(-Half, -Half), new(-Half, Half), new(Half, Half), new(Half, -Half)];
+        foreach (var tree in trees)
+        {
+            tiles.Add(
+                GroundSurface.Paving,
+                [.. corners.Select(corner => Soil.At((tree + corner).AtHeight(0.03f), tree + corner))]
+            );
+        }
+
+        var material = new Material("paving").Set("_Grain", GroundTextures.Grain());
+        foreach (var tile in tiles.Build())
+        {
+            tile.Mesh.Show(material: material, parent: parent).Name = "Tree Pits";
         }
     }
 
