@@ -8,7 +8,7 @@ namespace Brightmoor.Content;
 /// </summary>
 internal static class YardFurniture
 {
-    /// <summary>The promenade's half-width, and the width of the terracotta band along each side of it.</summary>
+    /// <summary>The promenade's half-width, and the width of the band of setts along each side of it.</summary>
     private const float HalfPromenade = 6f;
     private const float Border = 1f;
 
@@ -39,7 +39,7 @@ internal static class YardFurniture
         new(-58f, -38f, 36f, 36f),
     ];
 
-    /// <summary>Sandstone slabs a shade deeper than a plaza's, so that a pale cape still stands out on them, between setts.</summary>
+    /// <summary>Stone slabs, cooler and deeper than a plaza's, so that a pale cape stands out on them.</summary>
     private static readonly Paving Slabs = Paving.Plaza with
     {
         Color = Color.Hex(0xB4AA9A),
@@ -109,7 +109,6 @@ internal static class YardFurniture
         }
 
         Pits(furniture, pits);
-
         StreetLamps(furniture, streets);
         Square(furniture, SquareMiddle);
     }
@@ -148,7 +147,7 @@ internal static class YardFurniture
         }
     }
 
-    /// <summary>A cobbled square ringed by setts, with a bed of shrubs in its middle, trees at its corners, and benches facing in.</summary>
+    /// <summary>A square of slabs ringed by setts, with a bed of shrubs in its middle, trees at its corners, and benches facing in.</summary>
     private static void Square(SceneObject parent, Vector2 middle)
     {
         const float Half = SquareHalf;
@@ -198,7 +197,7 @@ internal static class YardFurniture
         }
     }
 
-    /// <summary>Sandstone slabs between bands of setts, from the quay to the far shore, broken by the cross street.</summary>
+    /// <summary>Slabs between bands of setts, from the quay to the far shore, broken by the cross street.</summary>
     private static void Promenade(float layerBias)
     {
         var reach = PracticeYard.LandReach;
@@ -255,7 +254,7 @@ internal static class YardFurniture
         }
     }
 
-    /// <summary>The trees stand in the flags, each in a pit whose place is added to the list.</summary>
+    /// <summary>An avenue behind each row of lamps, whose trees stand in the flags, each in a pit whose place is added to the list.</summary>
     private static void AvenueTrees(SceneObject parent, float side, List<Vector2> pits)
     {
         var reach = PracticeYard.LandReach;

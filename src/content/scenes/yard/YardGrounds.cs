@@ -53,6 +53,7 @@ internal static class YardGrounds
 
     /// <summary>How far out from the middle, along X or Z, the nearest shore of an island lies at the least.</summary>
     private const float IslandClearance = PracticeYard.BoundaryReach + 60f;
+
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
 
