@@ -21,6 +21,18 @@ public static class SkyRig
     /// <summary>The city's lights follow its night.</summary>
     public static void Build(SceneObject city)
     {
+        var control = Build();
+        control.cityLights = city.GetBelow<CityLights>(includeInactive: true);
+        control.RandomRainControl = true;
+        FogZones.Build(control.Owner, CityBuilder.Plan);
+    }
+
+    /// <summary>
+    /// The same sky, its clouds and its haze over ground that is not the city: it keeps its dry weather, and has no
+    /// lights to switch at night.
+    /// </summary>
+    public static KALOSkyControl Build()
+    {
         var sky = new SceneObject("Sky");
         var light = new SceneObject("Light", sky).Add<SunLight>();
         var fog = new SceneObject("Fog", sky).Add(
@@ -33,11 +45,9 @@ public static class SkyRig
             }
         );
         var control = Control(sky, light, fog);
-        control.cityLights = city.GetBelow<CityLights>(includeInactive: true);
-        control.RandomRainControl = true;
-        FogZones.Build(sky, CityBuilder.Plan);
         Clouds.Build(control);
         SkyFinish.Dress(control);
+        return control;
     }
 
     /// <summary>The sky alone, with no city below it to light, for a scene that pins its fixed looks.</summary>

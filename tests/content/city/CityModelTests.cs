@@ -22,6 +22,20 @@ public sealed class CityModelTests
     }
 
     [Fact]
+    public void A_building_raised_to_another_height_fills_the_taller_box_in_the_same_parts()
+    {
+        foreach (var (variation, near, _) in BuildingModels.All.Where((_, index) => index % 5 == 0))
+        {
+            var size = variation.Size with { Y = variation.Size.Y + 10f };
+            var raised = BuildingModels.Near(variation, size.Y);
+            Assert.Equal(size, raised.Bounds.Size);
+            Assert.InRange(Vector3.Distance(Bounds.Around(raised.Positions).Size, size), 0f, 2.5f);
+            Assert.Equal(near.Positions.Length, raised.Positions.Length);
+            AssertWoundAsItsNormals(raised);
+        }
+    }
+
+    [Fact]
     public void Props_get_no_heavier_with_distance_and_far_ones_are_tens_of_triangles()
     {
         foreach (var kind in PropModels.Kinds)

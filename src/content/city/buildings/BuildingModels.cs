@@ -18,11 +18,21 @@ public static class BuildingModels
     public static Mesh Box => field ??= BuildBox();
 
     private static BuildingModel Model(BuildingVariation variation) =>
-        new(variation, Build(variation, isNear: true), Build(variation, isNear: false));
+        new(
+            variation,
+            Build(variation, variation.Size.Y, isNear: true),
+            Build(variation, variation.Size.Y, isNear: false)
+        );
 
-    private static Mesh Build(BuildingVariation variation, bool isNear)
+    /// <summary>
+    /// The near model of a variation, with its looks and its shops, raised to another height: for a building that must
+    /// fill a box of its own outside the city.
+    /// </summary>
+    public static Mesh Near(BuildingVariation variation, float height) => Build(variation, height, isNear: true);
+
+    private static Mesh Build(BuildingVariation variation, float height, bool isNear)
     {
-        var size = variation.Size;
+        var size = variation.Size with { Y = height };
         var mesh = new MeshBuilder(isNear ? variation.Name : $"{variation.Name}, simplified");
         var outline = Outlines.Rectangle(size.X, size.Z);
         var facade = new FacadeBuilder(mesh, variation.Index);
@@ -46,8 +56,8 @@ public static class BuildingModels
                     (-ParapetThickness, crown),
                     (-ParapetThickness, size.Y)
                 );
-            AddBelts(facade, variation, outline);
-            AddPiers(facade, mesh, variation);
+            AddBelts(facade, variation, size, outline);
+            AddPiers(facade, mesh, variation, size);
         }
         else
         {
@@ -70,13 +80,13 @@ public static class BuildingModels
             _ => 0.2f,
         };
 
-    private static void AddBelts(FacadeBuilder facade, BuildingVariation variation, Vector2[] outline)
+    private static void AddBelts(FacadeBuilder facade, BuildingVariation variation, Vector3 size, Vector2[] outline)
     {
         Belt(Storey, variation.Family == FacadeFamily.Glass ? 0.5f : 0.25f);
         if (variation is { Family: FacadeFamily.Stone, High: >= 4 })
         {
             Belt(Storey * 3f, 0.3f);
-            Belt(variation.Size.Y - Storey * 2f, 0.4f);
+            Belt(size.Y - Storey * 2f, 0.4f);
         }
 
         void Belt(float height, float depth) =>
@@ -89,7 +99,7 @@ public static class BuildingModels
             );
     }
 
-    private static void AddPiers(FacadeBuilder facade, MeshBuilder mesh, BuildingVariation variation)
+    private static void AddPiers(FacadeBuilder facade, MeshBuilder mesh, BuildingVariation variation, Vector3 size)
     {
         var (part, width, depth, everyCells) = variation.Family switch
         {
@@ -112,7 +122,7 @@ public static class BuildingModels
             {
                 var along = Math.Clamp((cell - cells / 2f) * CityMeasures.BuildingCell, -reach, reach);
                 var foot = new Vector3(along, 0f, across * CityMeasures.BuildingCell / 2f);
-                facade.Pier(part, foot, width, depth, variation.Size.Y - 0.4f);
+                facade.Pier(part, foot, width, depth, size.Y - 0.4f);
             }
         }
     }

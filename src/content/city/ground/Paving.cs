@@ -1,12 +1,17 @@
 namespace Brightmoor.Content;
 
-/// <summary>A way of surfacing ground: its colour, the size of its slabs in metres, and how its joints and slabs stand out.</summary>
+/// <summary>
+/// A way of surfacing ground: its colour, the size of its slabs in metres, how its joints and slabs stand out, how much
+/// warmer or cooler one slab is than the next, and how much grime lies along the joints.
+/// </summary>
 internal sealed record Paving(
     Color Color,
     Vector2 Slab,
     float JointWidth = 0.03f,
     float JointTone = -0.4f,
-    float Variety = 0.14f
+    float Variety = 0.14f,
+    float Warmth = 0f,
+    float Wear = 0f
 )
 {
     public static readonly Paving Plaza = new(
@@ -45,6 +50,6 @@ internal sealed record Paving(
             Vector3.Up,
             Color,
             new Vector4(onPattern / Slab, JointWidth / Slab.X / 2f, JointTone),
-            new Vector4(Variety, 0f, 0f, 0f)
+            new Vector4(Variety, Warmth, Wear, 0f)
         );
 }

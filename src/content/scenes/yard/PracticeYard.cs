@@ -29,11 +29,17 @@ public sealed class PracticeYard : IContentModule
     /// <summary>The hill rises from here towards +Z.</summary>
     public static readonly Vector3 HillFoot = new(-170f, 0f, -120f);
 
-    public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build) { Prepare = HeroTemplate.Prepare });
+    public void Install() =>
+        Scenes.Register(
+            new SceneRecipe(SceneName, Build)
+            {
+                Prepare = () => Parallel.Invoke(HeroTemplate.Prepare, SkyRig.Prepare, YardFurniture.Prepare),
+            }
+        );
 
     private static void Build()
     {
-        Staging.Daylight(hazeDistance: 2600f);
+        SkyRig.Build();
         BoundaryWalls.Enclose(Outlines.Rectangle(BoundaryReach * 2f, BoundaryReach * 2f), floor: -50f, Ceiling);
         var yard = new SceneObject("Yard");
         YardGrounds.Build(yard);

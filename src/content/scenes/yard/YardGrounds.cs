@@ -18,18 +18,42 @@ internal static class YardGrounds
     /// <summary>How far each layer of the ground is pushed back behind the one that lies on it.</summary>
     private const float LayerBias = 0.25f;
 
-    /// <summary>The street that runs along X, the one that runs along Z, and their width between the kerbs.</summary>
-    private const float CrossStreet = -155f;
+    /// <summary>The middle of the street that runs along X, and of the one that runs along Z.</summary>
+    public const float CrossStreet = -155f;
     private const float AlongStreet = 105f;
-    private const float StreetWidth = 10f;
+    private const float StreetHeight = 0.01f;
 
-    /// <summary>Kerbs are painted on, no higher than a sole, so that the yard's measured runs stay level.</summary>
+    /// <summary>A lawn's edging stone is no higher than a sole, so that the yard's measured runs stay level.</summary>
     private const float KerbWidth = 0.3f;
-    private const float KerbRise = 0.06f;
+
+    private static readonly Color Pavement = Color.Hex(0xC8BEAA);
 
     private static readonly Color Kerbstone = Color.Hex(0xB8B4AA);
-    private static readonly Color LawnGreen = Color.Hex(0x72A054, alpha: 0f);
-    private static readonly Color Meadow = Color.Hex(0x7FA65A, alpha: 0f);
+
+    /// <summary>Each lawn is mown from one green to another, corner to corner, so that no two lie alike.</summary>
+    private static readonly Color[][] Greens =
+    [
+        [Color.Hex(0x72A054, alpha: 0f), Color.Hex(0x679C50, alpha: 0f)],
+        [Color.Hex(0x6A9A4E, alpha: 0f), Color.Hex(0x7CA658, alpha: 0f)],
+        [Color.Hex(0x78A452, alpha: 0f), Color.Hex(0x6C9E56, alpha: 0f)],
+    ];
+
+    /// <summary>Rough grass, with copses on it where the alpha tells the shader to draw woods.</summary>
+    private static readonly Color Meadow = Color.Hex(0x6F9A52, alpha: 0.62f);
+
+    /// <summary>Greens of the far islands, with as much woodland on them as the alpha says.</summary>
+    private static readonly Color[] Woods =
+    [
+        Color.Hex(0x6E9A50, alpha: 0.6f),
+        Color.Hex(0x7FA65A, alpha: 0.4f),
+        Color.Hex(0x5F8C4C, alpha: 0.7f),
+    ];
+
+    private const int IslandCount = 11;
+
+    /// <summary>How far out from the middle, along X or Z, the nearest shore of an island lies at the least.</summary>
+    private const float IslandClearance = PracticeYard.BoundaryReach + 60f;
+
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);
 
@@ -37,8 +61,8 @@ internal static class YardGrounds
     private static readonly Vector3 Mowing = new(6f, 0.12f, 0.35f);
 
     /// <summary>
-    /// A park round the hill, one beyond the far street, one behind the slab, two along the quay, and two long lawns
-    /// either side of the yard's middle.
+    /// Two long lawns either side of the yard's middle, a park round the hill, one beyond the far street, one behind the
+    /// slab, two along the quay, and two smaller ones that break up the open flags.
     /// </summary>
     private static readonly Rect[] Lawns =
     [
@@ -49,6 +73,8 @@ internal static class YardGrounds
         new(-290f, 20f, 110f, 270f),
         new(-290f, -285f, 384f, 117f),
         new(116f, -285f, 174f, 117f),
+        new(-112f, 20f, 50f, 70f),
+        new(45f, -140f, 50f, 80f),
     ];
 
     /// <summary>Where the tests fly low or walk: the yard's middle line, round the hill, and the run at it.</summary>
@@ -64,8 +90,15 @@ internal static class YardGrounds
         Quay(yard);
         Streets(yard);
         Parks(yard);
+        YardFurniture.Build(
+            yard,
+            LayerBias,
+            gardens: Lawns[..2],
+            streets: StretchesOfStreet.Select(street => (street.From, street.To))
+        );
         Beach(yard);
         Sea(yard);
+        Islands(yard);
         Steps(yard);
         Hill(yard);
         Ferry(yard);
@@ -83,13 +116,7 @@ internal static class YardGrounds
             PracticeYard.TowerRoof.Flat,
             new(20f, PracticeYard.TowerRoof.Y, 20f)
         );
-        Building(
-            yard,
-            "Long Wall",
-            FacadeStyles.Stone,
-            PracticeYard.WallFoot + new Vector3(8f, 0f, 130f),
-            new(16f, 50f, 260f)
-        );
+        LongRow(yard);
         var slab = Building(
             yard,
             "Slab",
@@ -135,78 +162,99 @@ internal static class YardGrounds
     }
 
     /// <summary>
-    /// Two streets that cross in the east, each of tarmac between kerbs, with a dashed middle line and a zebra at the
-    /// crossing. They are painted on the flags, and as level as them, so that nothing on them trips a test.
+    /// Two streets of the city's own kind that cross in the east: asphalt with its lane marks between kerbs, and a
+    /// pavement either side. A zebra crosses each arm of their junction, and the cross street where the promenade meets
+    /// it. They are painted on the flags, and as level as them, so that nothing on them trips a test.
     /// </summary>
     private static void Streets(SceneObject yard)
     {
-        var reach = PracticeYard.LandReach;
-        var across = new Rect(-reach, CrossStreet - StreetWidth / 2f, reach * 2f, StreetWidth);
-        var along = new Rect(AlongStreet - StreetWidth / 2f, -reach, StreetWidth, reach * 2f);
-        foreach (var street in (ReadOnlySpan<Rect>)[across, along])
+        var (reach, half) = (PracticeYard.LandReach, CityMeasures.HalfStreet);
+        var tiles = new TileSet(new Rect(new Vector2(-reach), new Vector2(reach * 2f)));
+        var junction = new Vector2(AlongStreet, CrossStreet);
+        foreach (var (from, to, crossings) in StretchesOfStreet)
         {
-            Solids.Surfaced(street, Paving.Tarmac, height: 0.01f).DepthBias = -LayerBias;
+            Street(tiles, from, to, crossings);
         }
 
-        var paint = new MeshBuilder("Street Marks");
-        var kerbs = new MeshBuilder("Kerbs");
-        for (var dash = -reach + 2f; dash < reach - 4f; dash += 9f)
-        {
-            if (MathF.Abs(dash - AlongStreet) > StreetWidth && MathF.Abs(dash + 3f - AlongStreet) > StreetWidth)
-            {
-                Mark(paint, new Rect(dash, CrossStreet - 0.07f, 3f, 0.14f));
-            }
-
-            if (MathF.Abs(dash - CrossStreet) > StreetWidth && MathF.Abs(dash + 3f - CrossStreet) > StreetWidth)
-            {
-                Mark(paint, new Rect(AlongStreet - 0.07f, dash, 0.14f, 3f));
-            }
-        }
-
-        for (var stripe = 0; stripe < 7; stripe++)
-        {
-            var from = CrossStreet - StreetWidth / 2f + 0.6f + stripe * 1.2f;
-            Mark(paint, new Rect(AlongStreet - StreetWidth / 2f - 3.5f, from, 3f, 0.6f));
-            Mark(paint, new Rect(from + AlongStreet - CrossStreet, CrossStreet + StreetWidth / 2f + 0.5f, 0.6f, 3f));
-        }
-
-        KerbsAlong(kerbs, across, isAlongX: true, gapAt: AlongStreet);
-        KerbsAlong(kerbs, along, isAlongX: false, gapAt: CrossStreet);
-        paint.Build().Show(parent: yard);
-        kerbs.Build().Show(parent: yard);
-    }
-
-    private static void Mark(MeshBuilder paint, Rect area)
-    {
-        const float Height = 0.02f;
-        paint.Face(
-            Palette.Ivory,
-            area.Min.AtHeight(Height),
-            new Vector2(area.X, area.Max.Y).AtHeight(Height),
-            area.Max.AtHeight(Height),
-            new Vector2(area.Max.X, area.Y).AtHeight(Height)
+        Vector2[] corners = [new(-half, -half), new(-half, half), new(half, half), new(half, -half)];
+        tiles.Add(
+            GroundSurface.Street,
+            [
+                .. corners.Select(corner => new GroundVertex(
+                    (junction + corner).AtHeight(StreetHeight),
+                    Vector3.Up,
+                    Pavement,
+                    new Vector4(corner, 0f, 0f),
+                    Vector4.One
+                )),
+            ]
         );
+
+        var material = new Material("street") { DepthBias = -LayerBias }.Set("_Grain", GroundTextures.Grain());
+        foreach (var tile in tiles.Build())
+        {
+            tile.Mesh.Show(material: material, parent: yard).Name = "Street";
+        }
     }
 
-    /// <summary>Granite kerbs down both sides of a street, broken where the other street crosses it.</summary>
-    private static void KerbsAlong(MeshBuilder kerbs, Rect street, bool isAlongX, float gapAt)
+    /// <summary>The streets between the island's edge, the junction and the promenade's crossing, and which ends have a zebra.</summary>
+    private static readonly (Vector2 From, Vector2 To, (bool From, bool To) Crossings)[] StretchesOfStreet =
+    [
+        (new(-PracticeYard.LandReach, CrossStreet), new(0f, CrossStreet), (false, true)),
+        (new(0f, CrossStreet), new(AlongStreet - CityMeasures.HalfStreet, CrossStreet), (true, true)),
+        (
+            new(AlongStreet + CityMeasures.HalfStreet, CrossStreet),
+            new(PracticeYard.LandReach, CrossStreet),
+            (true, false)
+        ),
+        (
+            new(AlongStreet, -PracticeYard.LandReach),
+            new(AlongStreet, CrossStreet - CityMeasures.HalfStreet),
+            (false, true)
+        ),
+        (
+            new(AlongStreet, CrossStreet + CityMeasures.HalfStreet),
+            new(AlongStreet, PracticeYard.LandReach),
+            (true, false)
+        ),
+    ];
+
+    /// <summary>
+    /// A straight stretch of street from wall to wall, closed at its sides and open at its ends. The shader draws a
+    /// zebra a little way from each end that its markings reach; they are reached at the ends that have a crossing,
+    /// and run on past the others.
+    /// </summary>
+    private static void Street(TileSet tiles, Vector2 from, Vector2 to, (bool From, bool To) crossings)
     {
-        var reach = PracticeYard.LandReach;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        // The zebra starts this far from a marked end, so that those at the two ends of a split street meet.
+        const float ZebraOffset = 1.2f;
+        const float Endless = 10000f;
+        var (length, ahead) = (Vector2.Distance(from, to), (to - from).Normalized);
+        var right = new Vector2(ahead.Y, -ahead.X);
+        var (reach, first) = crossings switch
         {
-            foreach (
-                var (from, to) in (ReadOnlySpan<(float, float)>)
-                    [(-reach, gapAt - StreetWidth / 2f), (gapAt + StreetWidth / 2f, reach)]
-            )
-            {
-                var (middle, length) = ((from + to) / 2f, to - from);
-                var edge = (isAlongX ? street.Center.Y : street.Center.X) + side * (StreetWidth / 2f + KerbWidth / 2f);
-                var (size, at) = isAlongX
-                    ? (new Vector3(length, KerbRise, KerbWidth), new Vector3(middle, KerbRise / 2f, edge))
-                    : (new Vector3(KerbWidth, KerbRise, length), new Vector3(edge, KerbRise / 2f, middle));
-                kerbs.Box(Kerbstone, size, at, bevel: 0.02f);
-            }
-        }
+            (true, true) => (length / 2f + ZebraOffset, -length / 2f),
+            (false, true) => (Endless, Endless - ZebraOffset - length),
+            (true, false) => (Endless, ZebraOffset - Endless),
+            _ => (Endless, -length / 2f),
+        };
+        var half = CityMeasures.HalfStreet;
+        tiles.Add(
+            GroundSurface.Street,
+            Corner(-half, 0f),
+            Corner(-half, length),
+            Corner(half, length),
+            Corner(half, 0f)
+        );
+
+        GroundVertex Corner(float across, float along) =>
+            new(
+                (from + ahead * along + right * across).AtHeight(StreetHeight),
+                Vector3.Up,
+                Pavement,
+                new Vector4(across, first + along, reach, 0f),
+                new Vector4(0f, 0f, 1f, 1f)
+            );
     }
 
     /// <summary>Mown lawns edged in stone, with trees where no test flies or walks.</summary>
@@ -219,12 +267,17 @@ internal static class YardGrounds
         var tiles = new TileSet(
             new Rect(new Vector2(-PracticeYard.LandReach), new Vector2(PracticeYard.LandReach * 2f))
         );
-        foreach (var area in Lawns)
+        foreach (var (order, area) in Lawns.Index())
         {
             Vector2[] corners = [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
+            var green = Greens[order % Greens.Length];
             tiles.Add(
                 GroundSurface.Grass,
-                [.. corners.Select(corner => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, LawnGreen))]
+                [
+                    .. corners.Select(
+                        (corner, at) => new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, green[at % 2])
+                    ),
+                ]
             );
             for (var index = 0; index < 4; index++)
             {
@@ -243,7 +296,7 @@ internal static class YardGrounds
 
         edging.Build().Show(parent: yard);
         var random = new Rng(17);
-        Solids.PlantTrees("Park Trees", Lawns.SelectMany(area => TreesIn(area, random)).ToList(), random);
+        YardFurniture.Trees("Park Trees", Lawns.SelectMany(area => TreesIn(area, random)).ToList(), random);
 
         static void kerbs(MeshBuilder edging, Vector2 middle, float length, bool isAlongX) =>
             edging.Box(
@@ -257,6 +310,18 @@ internal static class YardGrounds
     /// <summary>Trees in a lawn's margins, clear of the lanes in which the tests fly and walk.</summary>
     private static IEnumerable<Vector2> TreesIn(Rect area, Rng random)
     {
+        // A garden's path and beds run down its middle, and its trees stand in rows by its edges, between the beds.
+        if (area.Width < 40f)
+        {
+            for (var along = area.Y + 18f; along < area.Max.Y - 6f; along += 36f)
+            {
+                yield return new Vector2(area.X + 3.5f, along + random.Range(-2f, 2f));
+                yield return new Vector2(area.Max.X - 3.5f, along + random.Range(-2f, 2f));
+            }
+
+            yield break;
+        }
+
         var count = Maths.RoundToInt(area.Width * area.Height / 900f);
         for (var index = 0; index < count; index++)
         {
@@ -325,6 +390,40 @@ internal static class YardGrounds
         sea.Add(WaterEffects.Manager());
     }
 
+    /// <summary>Wooded islands far out at sea, beyond where he may fly, which hide the edge of the world in the haze.</summary>
+    private static void Islands(SceneObject yard)
+    {
+        var random = new Rng(11);
+        var islands = new MeshBuilder("Islands") { Sides = 24 };
+        for (var index = 0; index < IslandCount; index++)
+        {
+            var heading = MathF.Tau * (index + random.Range(-0.3f, 0.3f)) / IslandCount;
+            var (along, across) = (random.Range(90f, 200f), random.Range(60f, 130f));
+            var direction = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+
+            // Wholly outside the square that he may fly in, however the island is turned.
+            var clear = IslandClearance + along * 1.1f + random.Range(0f, 150f);
+            var at = direction * clear / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+            var turn = (0f, heading * 180f / MathF.PI + random.Range(60f, 120f), 0f);
+            islands
+                .Ellipsoid(
+                    DrySand,
+                    (along * 1.08f, 6f, across * 1.1f),
+                    at: at.AtHeight(PracticeYard.SeaLevel - 2f),
+                    turn: turn
+                )
+                .Ellipsoid(
+                    random.Pick(Woods),
+                    (along, random.Range(30f, 80f), across),
+                    at: at.AtHeight(PracticeYard.SeaLevel - 6f),
+                    turn: turn
+                );
+        }
+
+        var grass = new Material("terrain").Set("_Grain", GroundTextures.Grain());
+        islands.Build().Show(material: grass, parent: yard).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+    }
+
     private static void Steps(SceneObject yard)
     {
         var mesh = new MeshBuilder("Steps");
@@ -365,6 +464,90 @@ internal static class YardGrounds
         var deck = Solid(mesh.Build().Show((10f, 0f, 0f), parent: pivot), VeskConstants.GROUND_TAG, GameLayers.Ground);
         AddBlock(deck, new(6f, 0.4f, 6f), on: Vector3.Down * 0.4f);
         deck.Add<MovablePlatform>();
+    }
+
+    /// <summary>
+    /// The long wall is a row of the city's own buildings, each of its family, looks and height, with their shops along
+    /// the street. To the hero and the camera it stays one wall as high as the lowest of them, and what rises above that
+    /// is solid too.
+    /// </summary>
+    private static void LongRow(SceneObject yard)
+    {
+        var size = new Vector3(16f, 50f, 260f);
+        var row = Solid(
+            new SceneObject("Long Wall", yard)
+            {
+                Position = PracticeYard.WallFoot + new Vector3(size.X / 2f, 0f, size.Z / 2f),
+            },
+            VeskConstants.BUILDING_TAG,
+            GameLayers.Building
+        );
+        AddBlock(row, size, on: Vector3.Zero);
+        var random = new Rng(23);
+        var along = -size.Z / 2f;
+        foreach (var (index, (family, wide, high, height)) in RowHouses.Index())
+        {
+            var variation = BuildingCatalogue.All.First(shape =>
+                shape.Family == family && shape.Wide == wide && shape.Deep == 2 && shape.High == high
+            );
+            var mesh = BuildingModels.Near(variation, height);
+            var house = new SceneObject(mesh.Name, row)
+            {
+                LocalPosition = Vector3.Forward * (along + variation.Size.X / 2f),
+                LocalEuler = Vector3.Up * 90f,
+            };
+            house.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
+            ShopSigns.Hang(house, variation);
+            var roof = new SceneObject("Roof", house) { LocalPosition = Vector3.Up * height };
+            YardFurniture.RoofClutter(roof, variation.Size.XZ, random);
+            if (height > size.Y)
+            {
+                var top = Solid(
+                    new SceneObject("Upper Storeys", house),
+                    VeskConstants.BUILDING_TAG,
+                    GameLayers.Building
+                );
+                AddBlock(top, variation.Size with { Y = height - size.Y }, on: Vector3.Up * size.Y);
+            }
+
+            along += variation.Size.X;
+            if (Links.Contains(index))
+            {
+                along += Link(row, along, size);
+            }
+        }
+    }
+
+    /// <summary>The family, width and height in cells, and the height in metres, of each building along the row.</summary>
+    private static readonly (FacadeFamily Family, int Wide, int High, float Height)[] RowHouses =
+    [
+        (FacadeFamily.Stone, 3, 5, 50f),
+        (FacadeFamily.Brick, 4, 3, 58f),
+        (FacadeFamily.Concrete, 2, 4, 50f),
+        (FacadeFamily.Stone, 2, 3, 66f),
+        (FacadeFamily.Brick, 3, 3, 50f),
+        (FacadeFamily.Concrete, 3, 2, 54f),
+        (FacadeFamily.Stone, 3, 5, 62f),
+        (FacadeFamily.Brick, 2, 3, 50f),
+        (FacadeFamily.Concrete, 2, 4, 58f),
+        (FacadeFamily.Brick, 4, 3, 50f),
+        (FacadeFamily.Stone, 2, 3, 54f),
+        (FacadeFamily.Brick, 2, 2, 50f),
+    ];
+
+    /// <summary>After which of the row's buildings a plain stone link takes up what their whole cells leave of its length.</summary>
+    private static readonly int[] Links = [3, 7];
+
+    /// <summary>A narrow wall of plain stone between two buildings of the row, flush with them; its length is given back.</summary>
+    private static float Link(SceneObject row, float along, Vector3 size)
+    {
+        var length = (size.Z - RowHouses.Sum(house => house.Wide) * CityMeasures.BuildingCell) / Links.Length;
+        var pier = new MeshBuilder("Link")
+            .Block(Palette.Sandstone, (size.X, size.Y, length), bevel: 0.03f)
+            .Block(Kerbstone, (size.X + 0.16f, 0.12f, length + 0.08f), Vector3.Up * size.Y, bevel: 0.03f)
+            .Build();
+        pier.Show((0f, 0f, along + length / 2f), parent: row);
+        return length;
     }
 
     /// <summary>A wall too small to have storeys, on a stone plinth under a stone coping, with the joints of its courses.</summary>

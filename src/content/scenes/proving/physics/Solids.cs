@@ -12,7 +12,9 @@ public static class Solids
         new(1.5f),
         JointWidth: 0.035f,
         JointTone: -0.45f,
-        Variety: 0.22f
+        Variety: 0.22f,
+        Warmth: 0.12f,
+        Wear: 0.16f
     );
 
     /// <summary>Gravel a shade darker than the city's paths, which would read as white in the yards' light.</summary>
