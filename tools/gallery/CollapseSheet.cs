@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -59,7 +60,68 @@ internal sealed class CollapseSheet : GallerySheet
 
             DrawPlainFall(variation);
         }
+
+        DrawRubble();
     }
+
+    /// <summary>
+    /// What each fall leaves: its heaps laid over the foot as the collapse lays them, from the air a little way off and
+    /// from the street, with the foot's outline on the ground.
+    /// </summary>
+    private void DrawRubble()
+    {
+        var heap = PropModels.Of(StaticEntityType.Debrie);
+        var overrides = new PropertyBlock();
+        StaticGenericRenderer.BindColorPalette(overrides, heap.ColorPalette);
+        var sheet = new ContactSheet(columns: 2, cellWidth: 640);
+        foreach (var index in Falls)
+        {
+            var variation = BuildingCatalogue.All[index];
+            var size = variation.Size;
+            var foot = new MeshBuilder("Foot")
+                .Floor(Palette.Asphalt, Outlines.Rectangle(size.X + 1f, size.Z + 1f), height: 0.01f)
+                .Floor(Palette.Concrete, Outlines.Rectangle(size.X, size.Z), height: 0.02f)
+                .Build()
+                .Show();
+            var building = new SceneObject(variation.Name).Add(
+                new SingleBuilding { localBounds = new Bounds(Vector3.Up * (size.Y / 2f), size) }
+            );
+            var heaps = BuildingDestructionSystem
+                .DebrisGrid(building, new Rng(index))
+                .Select(pose =>
+                {
+                    var part = heap.Levels[0].Mesh.Show(material: heap.Levels[0].Material);
+                    part.SetPose(pose.Translation, pose.Rotation);
+                    part.LocalScale = pose.Scale;
+                    part.Require<MeshRenderer>().SetOverrides(overrides);
+                    return part;
+                })
+                .ToList();
+            var camera = Camera.Main!;
+            camera.FieldOfView = FieldOfView;
+            camera.NearPlane = 0.5f;
+            RenderQuality.ShadowDistance = 200f;
+            var back = size.Z / 2f;
+            foreach (var (rise, distance, aim) in RubbleViews)
+            {
+                camera.Owner.Position = new Vector3(0f, rise, -(back + distance));
+                camera.Owner.Face(Vector3.Up * aim);
+                sheet.Add(camera.Capture(640, 400), $"{variation.Name}, {size.X:0} × {size.Z:0} m");
+            }
+
+            heaps.ForEach(part => part.DestroyNow());
+            building.Owner.DestroyNow();
+            foot.DestroyNow();
+        }
+
+        Keep(sheet.Compose(), "rubble");
+    }
+
+    /// <summary>
+    /// From the air, as the collapse's own picture sees it, and from the street: metres up, metres back from the edge
+    /// of the foot, and the height aimed at over its middle.
+    /// </summary>
+    private static readonly (float Rise, float Distance, float Aim)[] RubbleViews = [(24f, 26f, 3f), (2f, 18f, 3f)];
 
     /// <summary>
     /// The plain look, as the collapse plays it: the standing building sinks whole, a cell's height and a little more

@@ -27,13 +27,13 @@ public static class IntroCutscene
     /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
     private static readonly (Lens From, Lens To) Braking = (
         new((2.2f, 14.6f, 4f), (0f, 15.3f, 0f), 34f),
-        new((2.6f, 14.5f, 3.4f), (0f, 15.4f, 0f), 36f)
+        new((2.6f, 14.5f, 3.4f), (0f, 15.2f, 0f), 40f)
     );
 
     /// <summary>Round behind him into the orbit camera's own pose, so that the hand-over doesn't jump.</summary>
     private static readonly (Lens From, Lens To) Settling = (
-        new((3.5f, 15.8f, -1.5f), (0f, 15.3f, 1f), 44f),
-        new((0.5f, 16.2f, -4f), (0.5f, 15.9f, 6f), 60f)
+        new((3.5f, 15.8f, -1.5f), (0f, 15.3f, 0.5f), 52f),
+        new((0.5f, 16.4f, -4.2f), (0.5f, 14.35f, 6f), 60f)
     );
 
     public static Template Cutscene =>
@@ -45,8 +45,8 @@ public static class IntroCutscene
             .Shot(4.6, 6.4, Braking.From, Braking.To)
             .Shot(6.4, 8, Settling.From, Settling.To)
             .HeroPath(
-                (0.0, (-3f, 2.1f, -135f), 0f),
-                (1.3, (-4.5f, 2.6f, -100f), 0f),
+                (0.0, (-3f, 2.1f, -130f), 0f),
+                (1.3, (-4.5f, 2.8f, -94f), 0f),
                 (3.0, (0f, 10f, -48f), 0f),
                 (4.0, (0f, 14.2f, -14f), 0f),
                 (4.6, (0f, 14.6f, -5f), 0f),

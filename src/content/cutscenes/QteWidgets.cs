@@ -18,7 +18,13 @@ public sealed class QteWidgets : IContentModule
 
     private const float Size = 340f;
     private const float Disc = 150f;
-    private const float KeyScale = 1.7f;
+    private const float KeyScale = 1.5f;
+
+    /// <summary>Pixels between the disc's rim and the top of the key's cap, which sits below it so that the ring shrinking into the disc stays in sight.</summary>
+    private const float KeyGap = 16f;
+
+    /// <summary>Pixels of the key's cap at its own size, to set it below the rim.</summary>
+    private const float KeyHeight = 28f;
 
     /// <summary>
     /// Right of the middle and a little low, where a cutscene's hero, framed in the middle, is not covered.
@@ -54,24 +60,31 @@ public sealed class QteWidgets : IContentModule
             .Grouped(out _);
         var disc = face.Shape("Base", Shapes.Disc, Color.White).At(Anchor.Center).Sized(Disc, Disc);
         var ring = face.Shape("Ring", Shapes.Ring, Color.White).At(Anchor.Center).Sized(Disc, Disc);
-        var key = HudKeys.Hint(face, "Attack").At(Anchor.Center);
+        var key = HudKeys.Hint(face, "Attack").At(Anchor.Center, y: -(Disc / 2f + KeyGap + KeyHeight * KeyScale / 2f));
         key.Owner.LocalScale = Vector3.One * KeyScale;
         var cross = face.Icon(Icons.Close, Disc * 0.7f, Theme.Danger).At(Anchor.Center);
         cross.Owner.SetActive(false);
+        var check = face.Icon(Icons.Check, Disc * 0.62f, Theme.InkOnAccent).At(Anchor.Center);
+        check.Owner.SetActive(false);
         disc.IsHitTarget = true;
-        face.Owner.Add(
+        var quickTime = face.Owner.Add(
             new T
             {
                 Base = disc,
                 Ring = ring,
                 Key = key.Owner,
                 Cross = cross.Owner,
-                // The theme's one accent at rest; its state colours for a win and for time running out or a loss.
+                // The theme's one accent at rest; its state colours for a win, solid so that it reads as done and not
+                // as greyed out, and for time running out or a loss.
                 BASE_COLOR = Theme.Accent.WithAlpha(0.7f),
                 BASE_ALERT_COLOR = Theme.Danger.WithAlpha(0.45f),
-                BASE_SUCCESS_COLOR = Theme.Good.WithAlpha(0.5f),
+                BASE_SUCCESS_COLOR = Theme.Good.WithAlpha(0.95f),
             }
         );
+
+        // A win reads at a glance: the check takes the key's place, as the cross does on a loss.
+        quickTime.onSuccess.Add(key.Owner, static key => key.SetActive(false));
+        quickTime.onSuccess.Add(check.Owner, static check => check.SetActive(true));
         return widget;
     }
 }

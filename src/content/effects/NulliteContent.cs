@@ -62,7 +62,17 @@ public sealed class NulliteContent : IContentModule
                     var edge = MathF.Pow(Maths.InverseLerp(0.6f, 1f, out01), 3f);
                     return color.WithAlpha(0.5f * edge * Maths.InverseLerp(1.02f, 0.97f, out01));
                 },
-                mesh => mesh.Lathe(Light, (FieldRadius * 0.6f, 0f), (FieldRadius * 0.85f, 0f), (FieldRadius, 0f))
+                mesh =>
+                    mesh.Lathe(
+                        Light,
+                        (FieldRadius * 0.6f, 0f),
+                        (FieldRadius * 0.75f, 0f),
+                        (FieldRadius * 0.85f, 0f),
+                        (FieldRadius * 0.92f, 0f),
+                        (FieldRadius * 0.96f, 0f),
+                        (FieldRadius * 0.985f, 0f),
+                        (FieldRadius * 1.02f, 0f)
+                    )
             )
             .Build();
 

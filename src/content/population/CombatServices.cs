@@ -97,7 +97,7 @@ public sealed class CombatServices : IContentModule
         }
     }
 
-    /// <summary>A pad with a floating cross over it that glows while the hero is hurt.</summary>
+    /// <summary>A pad marked with a ring and a cross, and a floating cross over it that glows while the hero is hurt.</summary>
     public static HealthRestorePoint HealthPoint(SceneObject parent, int index, Vector3 feet)
     {
         var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
@@ -134,6 +134,9 @@ public sealed class CombatServices : IContentModule
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });
         var pad = new MeshBuilder("Health pad") { Sides = 32 }
             .Lathe(Mint, (HealthPointRadius * 0.85f, 0f), (HealthPointRadius * 0.8f, 0.08f), (0f, 0.08f))
+            .Lathe(Cross, (HealthPointRadius * 0.72f, 0.085f), (HealthPointRadius * 0.66f, 0.085f))
+            .Floor(Cross, Rectangle(0.8f, 0.26f), height: 0.09f)
+            .Floor(Cross, Rectangle(0.26f, 0.8f), height: 0.092f)
             .Build();
         pad.Show(material: Staging.Glossy, parent: point);
         point.Add(new SoundSource { Sound = Chime, Volume = 0.8f });
@@ -172,6 +175,15 @@ public sealed class CombatServices : IContentModule
             }
         }
     }
+
+    /// <summary>The corners of a rectangle about the middle, by its half sizes.</summary>
+    private static Vector2[] Rectangle(float halfWidth, float halfDepth) =>
+        [
+            new(-halfWidth, -halfDepth),
+            new(-halfWidth, halfDepth),
+            new(halfWidth, halfDepth),
+            new(halfWidth, -halfDepth),
+        ];
 
     private static MessageBoxData Offer() =>
         new()

@@ -50,7 +50,7 @@ public static class GoreService
         foreach (var part in parts.Children)
         {
             (part.Layer, part.Tag) = (GameLayers.DestroyedProp, Tags.Ragdoll);
-            part.Add(new SphereCollider { Radius = 0.07f, Center = Vector3.Up * 0.08f });
+            part.Add(Along(part.Name));
             part.Add(
                 new PhysicsBody
                 {
@@ -71,6 +71,25 @@ public static class GoreService
 
         return parts;
     }
+
+    /// <summary>
+    /// A capsule along the part's length, which it rests on: on a ball a leg would come to rest standing on its shoe,
+    /// like a post, and a hand on its wrist.
+    /// </summary>
+    private static CapsuleCollider Along(string part) =>
+        part.StartsWith("Leg", StringComparison.Ordinal)
+            ? new CapsuleCollider
+            {
+                Radius = 0.06f,
+                Height = 0.64f,
+                Center = Vector3.Up * 0.29f,
+            }
+            : new CapsuleCollider
+            {
+                Radius = 0.04f,
+                Height = 0.26f,
+                Center = Vector3.Up * 0.03f,
+            };
 
     /// <summary>A lump of red that flies at the screen.</summary>
     private static SceneObject Chunk() => Piece("Gore Chunk", GoreParts.HeadGore);

@@ -107,7 +107,10 @@ public static class OptionStrings
             "People indoors",
             "Puts people in the rooms that are broken open. Takes effect when the city is next entered."
         ),
-        [("GRAPHICS", "DYNAMIC_CLOUD")] = ("Clouds", "No clouds, plain clouds, or rich ones that build and drift."),
+        [("GRAPHICS", "DYNAMIC_CLOUD")] = (
+            "Clouds",
+            "The clouds that you fly through: none, plain ones, or rich ones that build and drift."
+        ),
         [("GRAPHICS", "WATER_QUALITY")] = ("Water", "High adds reflections and finer waves."),
         [("GRAPHICS", "DESTRUCTION_QUALITY")] = (
             "Destruction",

@@ -123,7 +123,7 @@ internal sealed class OptionTranslations : IContentModule
         ),
         [("GRAPHICS", "DYNAMIC_CLOUD")] = (
             "Wolken",
-            "Keine Wolken, schlichte Wolken oder reiche, die sich auftürmen und treiben."
+            "Die Wolken, durch die man fliegt: keine, schlichte oder reiche, die sich auftürmen und treiben."
         ),
         [("GRAPHICS", "WATER_QUALITY")] = ("Wasser", "Hoch fügt Spiegelungen und feinere Wellen hinzu."),
         [("GRAPHICS", "DESTRUCTION_QUALITY")] = (
@@ -225,7 +225,10 @@ internal sealed class OptionTranslations : IContentModule
             "الناس في الداخل",
             "يضع أناسًا في الغرف التي تنكسر جدرانها. يسري عند دخول المدينة في المرة القادمة."
         ),
-        [("GRAPHICS", "DYNAMIC_CLOUD")] = ("السحب", "بلا سحب، أو سحب بسيطة، أو سحب غنية تتكوّن وتنجرف."),
+        [("GRAPHICS", "DYNAMIC_CLOUD")] = (
+            "السحب",
+            "السحب التي تطير عبرها: بلا سحب، أو سحب بسيطة، أو سحب غنية تتكوّن وتنجرف."
+        ),
         [("GRAPHICS", "WATER_QUALITY")] = ("الماء", "المرتفع يضيف الانعكاسات وأمواجًا أدق."),
         [("GRAPHICS", "DESTRUCTION_QUALITY")] = (
             "الدمار",

@@ -37,6 +37,9 @@ public sealed class EmitterShape
     /// <summary>Degrees from a cone's axis to its side.</summary>
     public float Angle { get; set; }
 
+    /// <summary>Degrees of a ring that give birth, either side of its X axis: less than a whole turn makes a fan.</summary>
+    public float Arc { get; set; } = 360f;
+
     /// <summary>A box's size, and a stretch for the other shapes.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
@@ -87,7 +90,7 @@ public sealed class EmitterShape
         {
             EmitterShapeKind.Sphere => Radiating(random.OnSphere(), Depth(random, dimensions: 3)),
             EmitterShapeKind.Dome => Radiating(Folded(random.OnSphere()), Depth(random, dimensions: 3)),
-            EmitterShapeKind.Ring => Radiating(new Vector3(random.OnCircle(), 0f), Depth(random, dimensions: 2)),
+            EmitterShapeKind.Ring => Radiating(new Vector3(OnArc(random), 0f), Depth(random, dimensions: 2)),
             EmitterShapeKind.Box => (
                 new Vector3(random.Value(), random.Value(), random.Value()) - new Vector3(0.5f),
                 Vector3.Forward
@@ -98,6 +101,17 @@ public sealed class EmitterShape
         return (Offset + turn * (position * Size), turn * direction);
 
         static Vector3 Folded(Vector3 direction) => direction with { Z = MathF.Abs(direction.Z) };
+    }
+
+    private Vector2 OnArc(Rng random)
+    {
+        if (Arc >= 360f)
+        {
+            return random.OnCircle();
+        }
+
+        var (sine, cosine) = MathF.SinCos(random.Range(-Arc / 2f, Arc / 2f) * Maths.DegreesToRadians);
+        return new Vector2(cosine, sine);
     }
 
     /// <summary>A share of the radius, drawn so that births are spread evenly through the shell.</summary>

@@ -16,7 +16,16 @@ internal static class PassTimer
     private static long trianglesAtLap;
     private static int depth;
 
+    // Within a pass, what each shader or effect cost: a finer split, laid over the passes rather than beside them.
+    private static readonly Dictionary<string, PassCost> CurrentParts = [];
+    private static long partStarted;
+    private static int callsAtPart;
+    private static long trianglesAtPart;
+
     public static bool IsOn => RenderStatistics.MeasuresPasses && depth == 0;
+
+    /// <summary>Whether the parts of passes are being timed.</summary>
+    public static bool PartsAreOn => IsOn && RenderStatistics.MeasuresParts;
 
     /// <summary>Starts a lap; what passes until the next <see cref="Lap"/> is charged to the pass named there.</summary>
     public static void Start()
@@ -55,6 +64,38 @@ internal static class PassTimer
         return new Whole(pass, isCounted: true);
     }
 
+    /// <summary>Starts timing a part of the current pass, such as one shader's batches or one image effect.</summary>
+    public static void StartPart()
+    {
+        if (PartsAreOn)
+        {
+            Gpu.Api.Finish();
+            (partStarted, callsAtPart, trianglesAtPart) = (
+                Stopwatch.GetTimestamp(),
+                RenderStatistics.CallsSoFar,
+                RenderStatistics.TrianglesSoFar
+            );
+        }
+    }
+
+    /// <summary>Charges what passed since <see cref="StartPart"/> to the part named <paramref name="part"/>.</summary>
+    public static void EndPart(string part)
+    {
+        if (!PartsAreOn)
+        {
+            return;
+        }
+
+        Gpu.Api.Finish();
+        var milliseconds = Stopwatch.GetElapsedTime(partStarted).TotalMilliseconds;
+        var sum = CurrentParts.GetValueOrDefault(part);
+        CurrentParts[part] = new PassCost(
+            sum.Milliseconds + milliseconds,
+            sum.DrawCalls + RenderStatistics.CallsSoFar - callsAtPart,
+            sum.Triangles + RenderStatistics.TrianglesSoFar - trianglesAtPart
+        );
+    }
+
     public static void EndFrame(bool wasDrawn)
     {
         if (wasDrawn)
@@ -63,8 +104,15 @@ internal static class PassTimer
             {
                 RenderStatistics.Passes[pass] = new PassCost(Current[pass], CurrentCalls[pass], CurrentTriangles[pass]);
             }
+
+            RenderStatistics.Parts.Clear();
+            foreach (var (part, cost) in CurrentParts)
+            {
+                RenderStatistics.Parts[part] = cost;
+            }
         }
 
+        CurrentParts.Clear();
         Array.Clear(Current);
         Array.Clear(CurrentCalls);
         Array.Clear(CurrentTriangles);

@@ -34,6 +34,7 @@ internal sealed class RenderLoop : EngineService
         RenderQuality.Reset();
         RenderStatistics.MeasuresGpuTime = false;
         RenderStatistics.MeasuresPasses = false;
+        RenderStatistics.MeasuresParts = false;
         Shader.Globals.Clear();
         Shader.GlobalKeywords.Clear();
     }

@@ -28,6 +28,21 @@ public static class RenderStatistics
 
     internal static PassCost[] Passes { get; } = new PassCost[Enum.GetValues<RenderPass>().Length];
 
+    /// <summary>
+    /// While passes are measured, also times apart each shader's batches and each image effect. Each is then waited
+    /// for on its own, which slows its pass by the rasteriser's set-up for every call, so the passes no longer add up
+    /// to a frame.
+    /// </summary>
+    public static bool MeasuresParts { get; set; }
+
+    /// <summary>
+    /// What each part of the last drawn frame's passes cost, while parts are measured: each shader's batches, named
+    /// "Shadows: SHADER", "Opaque: SHADER" or "Transparent: SHADER", and each image effect, "Effect: TYPE".
+    /// </summary>
+    public static IReadOnlyDictionary<string, PassCost> PartCosts => Parts;
+
+    internal static Dictionary<string, PassCost> Parts { get; } = [];
+
     internal static int CallsSoFar => drawCallsSoFar;
 
     internal static long TrianglesSoFar => trianglesSoFar;

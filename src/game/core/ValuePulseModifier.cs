@@ -6,6 +6,12 @@ public sealed class ValuePulseModifier
     /// <summary>Above this <see cref="lerpSpeed"/> the total is the sum at once.</summary>
     private const float FastestEasing = 30f;
 
+    /// <summary>
+    /// Within this of the sum the total takes the sum. Easing alone would only ever halve the distance, so a channel
+    /// would never come back to rest, and an effect that waits for its total to be 0, such as the blur, would run on.
+    /// </summary>
+    private const float Settled = 1e-4f;
+
     private static readonly Curve StraightLine = Curve.Linear((0f, 0f), (1f, 1f));
 
     /// <summary>How fast the total follows the events' sum, per second.</summary>
@@ -45,7 +51,8 @@ public sealed class ValuePulseModifier
             }
         }
 
-        TotalValue = lerpSpeed > FastestEasing ? sum : Maths.Lerp(TotalValue, sum, lerpSpeed * deltaTime);
+        var eased = lerpSpeed > FastestEasing ? sum : Maths.Lerp(TotalValue, sum, lerpSpeed * deltaTime);
+        TotalValue = MathF.Abs(eased - sum) < Settled ? sum : eased;
         onValueChanged.Raise(TotalValue);
     }
 

@@ -10,6 +10,9 @@ public sealed partial class GameplayHUD
 
     private const float LeastHudSize = 0.1f;
 
+    /// <summary>Seconds in which the controls come back once the letterbox bars have left the screen.</summary>
+    private const float ControlsReturnSeconds = 0.35f;
+
     public CanvasGroup[] BottomControls = [];
     public float BottomControlsFadeTime = 0.25f;
     public SceneObject[] SizeControlButtons = [];
@@ -22,6 +25,9 @@ public sealed partial class GameplayHUD
     private readonly Dictionary<Material, Material> _bottomControlMaterials = [];
     private readonly Dictionary<SceneObject, Vector3> _controlButtonScales = [];
     private bool _gameplayHidden;
+
+    /// <summary>0 while the letterbox bars are on the screen, rising to 1 once they have gone.</summary>
+    private float _barsGone = 1f;
     private float _bottomControlsFade = 1f;
     private bool _lstickAvailable = true;
     private bool _laserAvailable = true;
@@ -36,7 +42,7 @@ public sealed partial class GameplayHUD
 
     public static float ControlSize => GO_ControlSettings.Get_ControlSizeValue();
 
-    private float ControlAlpha => _gameplayHidden ? 0f : ControlsOpacity;
+    private float ControlAlpha => _gameplayHidden ? 0f : ControlsOpacity * _barsGone;
 
     public static void ApplyControlsOpacity() => Instance.OrNull()?.ApplyGameplayGroupAlpha();
 
@@ -60,7 +66,7 @@ public sealed partial class GameplayHUD
     {
         var alpha = ControlAlpha;
         GameplayGroup.OrNull()?.SetAlphaX(alpha, !_gameplayHidden, !_gameplayHidden);
-        IndicatorGroup.OrNull()?.Alpha = _gameplayHidden ? 0f : 1f;
+        IndicatorGroup.OrNull()?.Alpha = _gameplayHidden ? 0f : _barsGone;
         foreach (var copy in _controlMaterials.Values)
         {
             copy.Set(OpacityID, alpha);
@@ -80,6 +86,20 @@ public sealed partial class GameplayHUD
         foreach (var copy in _bottomControlMaterials.Values)
         {
             copy.Set(OpacityID, ControlAlpha * _bottomControlsFade);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the controls back while the letterbox bars are on the screen, so that after a cutscene they come back only
+    /// once its bars have gone, and not over them.
+    /// </summary>
+    private void WaitForTheBars(bool barsShown)
+    {
+        var wanted = barsShown ? 0f : Maths.MoveTowards(_barsGone, 1f, Clock.UnscaledDelta / ControlsReturnSeconds);
+        if (wanted != _barsGone)
+        {
+            _barsGone = wanted;
+            ApplyGameplayGroupAlpha();
         }
     }
 

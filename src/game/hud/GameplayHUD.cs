@@ -22,6 +22,9 @@ public sealed partial class GameplayHUD : DispatchedComponent
 
     private const float LetterboxRate = 8f;
 
+    /// <summary>The bottom bar's height at which less than a pixel of it is left on the screen.</summary>
+    private const float LetterboxGoneY = 1f - LetterboxHeight;
+
     /// <summary>The alpha of the nullite overlay while the hero is held in the nullite state.</summary>
     private const float NulliteHeldAlpha = 0.75f;
 
@@ -396,5 +399,6 @@ public sealed partial class GameplayHUD : DispatchedComponent
         var reach = Letterbox ? 0f : LetterboxHeight;
         bottom.AnchoredPosition += (new Vector2(0f, -reach) - bottom.AnchoredPosition) * step;
         top.AnchoredPosition += (new Vector2(0f, reach) - top.AnchoredPosition) * step;
+        WaitForTheBars(barsShown: bottom.AnchoredPosition.Y > LetterboxGoneY);
     }
 }

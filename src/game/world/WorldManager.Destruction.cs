@@ -23,12 +23,12 @@ public sealed partial class WorldManager
     public ShakeTransform.ShakeLoop? ShakeAreaLoop { get; private set; }
 
     /// <summary>
-    /// Puts back everything that has been broken. Collapses still waiting for the hero are dropped, or they would hide
-    /// the restored building; tunnels and billboard holes are closed with their colliders.
+    /// Puts back everything that has been broken. Collapses are ended, with their stand-ins, dust and rumble, or they
+    /// would go on over the restored buildings; tunnels and billboard holes are closed with their colliders.
     /// </summary>
     public static void ResetWorld()
     {
-        Instance.OrNull()?.BuildingDestruction.CancelPending();
+        Instance.OrNull()?.BuildingDestruction.CancelAll();
         LeadHeroOutOfTunnel();
         BuildingHoleManager.Instance.OrNull()?.ClearAllHoles();
         BillboardDestruction.ClearAllHoles();

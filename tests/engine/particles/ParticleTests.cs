@@ -193,6 +193,22 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void ARingWithAnArcGivesBirthOnlyAlongItAndAcrossAllOfIt()
+    {
+        var shape = EmitterShape.Ring(5f).Upward();
+        shape.Arc = 100f;
+        var emitter = Add(new ParticleEmitter { Bursts = [new(300)], Shape = shape });
+        host.Step();
+
+        var bearings = PlacesOf(emitter)
+            .Select(place => MathF.Atan2(place.Z, place.X) * Maths.RadiansToDegrees)
+            .ToList();
+        Assert.Equal(300, bearings.Count);
+        Assert.All(bearings, bearing => Assert.InRange(bearing, -50.01f, 50.01f));
+        Assert.True(bearings.Min() < -45f && bearings.Max() > 45f, $"{bearings.Min()} to {bearings.Max()}");
+    }
+
+    [Fact]
     public void ACollisionIsReportedOnceAndEndsAParticleThatDoesNotBounce()
     {
         new SceneObject("Wall") { Position = Vector3.Forward * 5f }.Add<BoxCollider>();

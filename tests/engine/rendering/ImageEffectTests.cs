@@ -65,6 +65,27 @@ public sealed class ImageEffectTests : RenderingTest
         AssertColor(Color.Black, picture.AtScreenPoint(new Vector2(11f, 5f)));
     }
 
+    [Theory]
+    [InlineData(UpscalerQuality.NativeAntiAliasing)]
+    [InlineData(UpscalerQuality.Balanced)]
+    public void TheUpscalerSharpensWhetherOrNotItEnlarges(UpscalerQuality quality)
+    {
+        Square(Painting("vec3(0.5 + 0.2 * sin(gl_FragCoord.x * 1.3)), 1.0"), size: 10f);
+        var upscaler = Eye.Owner.Add(new UpscalerEffect { Quality = quality, Sharpness = 0f });
+        var soft = Contrast(Host.TakePicture());
+        upscaler.Sharpness = 1f;
+        var sharp = Contrast(Host.TakePicture());
+
+        Assert.True(sharp > 1.1f * soft, $"a contrast of {sharp} sharpened, against {soft}");
+    }
+
+    /// <summary>The mean distance of the middle row's pixels from their average.</summary>
+    private static float Contrast(Picture picture)
+    {
+        var row = Enumerable.Range(0, Side).Select(x => (float)picture[x, Side / 2].R).ToArray();
+        return row.Average(red => MathF.Abs(red - row.Average()));
+    }
+
     [Fact]
     public void ABlitCanBeReadBackWithoutWaiting()
     {

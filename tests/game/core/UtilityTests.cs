@@ -29,6 +29,23 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void APulseChannelComesBackToRestOnceItsEventsEnd()
+    {
+        var channel = new ValuePulseModifier();
+        channel.AddEvent(amplitude: 1f, duration: 0.2f, "hit");
+        channel.Update(0.1f);
+        Assert.True(channel.TotalValue > 0f);
+
+        // At 60 frames a second the easing would halve the distance for ever; the blur waits for a total of 0.
+        for (var frame = 0; frame < 180; frame++)
+        {
+            channel.Update(1f / 60f);
+        }
+
+        Assert.Equal(0f, channel.TotalValue);
+    }
+
+    [Fact]
     public void DecksAndPicksAvoidRepeats()
     {
         var deck = new UniqueRandomPicker<int>([1, 2, 3, 4]);

@@ -159,4 +159,28 @@ public sealed class GameplayHudTests : IDisposable
         GameplayHUD.HideGameplayUI(false);
         Assert.Equal((1f, true), (group.Alpha, group.BlocksPointer));
     }
+
+    [Fact]
+    public void TheControlsComeBackOnlyOnceTheLetterboxBarsHaveGone()
+    {
+        var group = new SceneObject("Controls", hud.Owner).Add<CanvasGroup>();
+        hud.GameplayGroup = group;
+        hud.Letterboxes = [UiRect.Create("Bottom bar", hud.Owner), UiRect.Create("Top bar", hud.Owner)];
+        hud.Letterboxes[0].AnchoredPosition = new(0f, -GameplayHUD.LetterboxHeight);
+        hud.Letterboxes[1].AnchoredPosition = new(0f, GameplayHUD.LetterboxHeight);
+        GameplayHUD.SetLetterbox = true;
+        GameplayHUD.HideGameplayUI(true);
+        host.Run(1f);
+
+        GameplayHUD.SetLetterbox = false;
+        GameplayHUD.HideGameplayUI(false);
+        host.Step();
+        Assert.Equal((0f, true), (group.Alpha, group.BlocksPointer));
+        host.Run(0.4f);
+        Assert.Equal(0f, group.Alpha);
+        host.Run(0.4f);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        host.Run(0.5f);
+        Assert.Equal(1f, group.Alpha);
+    }
 }

@@ -72,9 +72,27 @@ public sealed class CollapseTests : IDisposable
         }
 
         Assert.Null(Imposter);
-        collapses.CancelPending();
+        collapses.CancelAll();
         host.Run(1f);
         Assert.Null(Imposter);
+        Assert.Equal(0, collapses.RunningCount);
+    }
+
+    [Fact]
+    public void AResetTakesAwayACollapseUnderWayAtOnce()
+    {
+        var tower = Tower(Vector3.Zero, new Vector3(2f, 6f, 2f));
+        collapses.CreateBuildingDestruction(tower);
+        host.Step(2);
+        var imposter = Imposter!;
+        host.Run(1f);
+        var sunk = imposter.Position.Y;
+
+        collapses.CancelAll();
+        host.Step();
+
+        Assert.True(sunk < -1f, "it had begun to sink");
+        Assert.True(imposter == null);
         Assert.Equal(0, collapses.RunningCount);
     }
 

@@ -68,11 +68,15 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         Expect(CityState.Changes(state, CityState.Parts()).Count > 0, "the wrecking shows in the city's state");
         ResetAndCompare(state, objects, picture, still, "after");
 
+        // The plain look's dust stands apart from the sinking building, so it is the one that a reset could leave behind.
+        WorldManager.Instance!.DetailedDestruction = false;
         Wreck(buildings, first: 4);
         Run(2f);
-        Expect(WorldManager.Instance!.BuildingDestruction.RunningCount > 0, "a building still falling");
+        Expect(WorldManager.Instance.BuildingDestruction.RunningCount > 0, "a building still falling");
+        Expect(Find.All<FallenChunkLook>().Count > 0, "its dust rising");
         Shot("mid-collapse");
         ResetAndCompare(state, objects, picture, still, "after-mid-collapse");
+        WorldManager.Instance.DetailedDestruction = true;
     }
 
     /// <summary>A short one in which he hovers where he is, and ends as it began.</summary>
@@ -100,6 +104,10 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         cutscene.Owner.SetPose(Hero.Owner.Position, Hero.Owner.Rotation);
         SequenceManager.Instance!.FadeToSequenceInstanced(cutscene);
         WaitUntil(() => State.cutsceneMode, within: 5f);
+        Expect(
+            WorldManager.Instance!.BuildingDestruction.RunningCount == 0 && Find.All<FallenChunkLook>().Count == 0,
+            "no fall going on, nor its dust, over the restored city"
+        );
         WaitUntil(() => cutscene == null && !State.cutsceneMode && SequenceManager.Instance.IsFaderClear, within: 15f);
         Run(3f);
         CityTour.CutTo(CityTour.TakeCamera(), view.From, view.Subject);

@@ -30,8 +30,10 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         var sequence = Stage(hero, reached);
 
         Run(0.4f);
-        Shot("title card and carried orb");
+        Shot("title card");
         Expect(hero.Animator.Bone(HumanBone.LeftHand)!.GetBelow<SequenceProp>() != null);
+        ExpectHisLineAndSmile(hero);
+        Shot("his line and smile");
         WaitUntil(() => reached.Contains("Landed"), within: 3f);
         Expect(
             reached.Count(label => label == "Again") == 2
@@ -39,6 +41,8 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
                 && !reached.Contains("Landing")
         );
         Run(0.3f);
+        var passerby = Find.All<GenericPedestrian>().Single(person => person.Animator!.Owner.Parent == sequence.Owner);
+        Expect(passerby.MouthSync!.IsSpeaking && passerby.AlwaysHighestLOD);
         Shot("dusk and the lamp");
         Expect(KALOSkyControl.Instance!.staticPreset == FeatureCutscenes.Dusk);
         Expect(hero.Animator.Bone(HumanBone.RightHand)!.Children.Any(child => child.Name.StartsWith("Held orb")));
@@ -50,9 +54,15 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(!reached.Contains("Finale"));
 
         WaitUntil(() => sequence.Flow!.WaitKey == FeatureCutscenes.LastKey, within: 2f);
+        var headless = sequence.Owner.FindChild("Dummy")!.Require<Animator>();
+        Expect(headless.Bone(HumanBone.Head)!.LocalScale == Vector3.Zero);
+        Expect(headless.Bone(HumanBone.Hips)!.Position.Y - sequence.Owner.Position.Y < 0.4f, "the headless dummy down");
         LoseTheTaps();
         WinTheTaps(() => sequence.ReleaseFlow(FeatureCutscenes.LastKey));
         var coda = WaitForTheCoda();
+        WaitUntil(() => manager.SequenceFader.Alpha == 0f, within: 2f);
+        Expect(SubtitlePlayer.Instance!.text!.Text.Contains("lot", StringComparison.Ordinal));
+        Shot("chained coda");
         WaitUntil(() => coda.IsHolding && coda.timelinePlayer!.Time >= coda.timelinePlayer.Duration, within: 4f);
         Run(0.5f);
         Expect(coda.IsRunning && VeskState.Instance.cutsceneMode);
@@ -70,6 +80,17 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(hero.Laser.CutsceneLaserTarget == null && Maths.NearlyEqual(cape.Inertia, capeBefore));
         Expect(Find.First<SequenceProp>() == null && Vector3.Distance(heroBefore, hero.Owner.Position) > 1f);
         Expect(VeskState.Instance.state == VeskState.State.Hover);
+        Expect(passerby != null && passerby.Animator!.Owner.Parent == passerby.Owner && !passerby.AlwaysHighestLOD);
+    }
+
+    /// <summary>His line opens his mouth, and the cutscene's smile shows over his face's own.</summary>
+    private void ExpectHisLineAndSmile(VeskController hero)
+    {
+        var mouth = hero.MouthSync!;
+        WaitUntil(() => mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f, within: 1f);
+        var face = hero.ShapeKeyMediator!;
+        var smile = face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, FaceShape.Smile));
+        Expect(face.HasTimelineOverride && face.Face!.GetShapeWeight(smile) > 20f);
     }
 
     private static SequenceInstance Stage(VeskController hero, List<string> reached)

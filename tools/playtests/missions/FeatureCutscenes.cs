@@ -14,12 +14,26 @@ internal static class FeatureCutscenes
     public const string CodaKey = "Features coda";
     public const string GateKey = "QTE";
     public const string LastKey = "End";
+    public const string PasserbyName = "Passer-by";
 
     /// <summary>The sun a few degrees over the roofs: later than this, the city is already in night.</summary>
     public static readonly KALOSkyStaticPreset Dusk = new() { Name = "Practice dusk", Hour = 17.75f };
 
+    /// <summary>Waist up, from his left, for his line and his face while he rises.</summary>
+    private static readonly Lens Medium = new((1.1f, 2.75f, 2.9f), (0f, 2.5f, 0.4f), 30f);
+
     private static readonly Lens Wide = new((4f, 3f, 7f), (0f, 2.5f, 0f), 45f);
     private static readonly Lens Close = new((2f, 4f, 4.5f), (0f, 3.5f, 1f), 40f);
+
+    /// <summary>Low and from his right, so that the chained coda opens on a picture of its own.</summary>
+    private static readonly Lens Low = new((-3.2f, 1.4f, 6.8f), (0f, 3.6f, 1f), 46f);
+
+    /// <summary>Where the dummies stand, in front of the hero, in view of both lenses.</summary>
+    private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
+    private static readonly Xyz BodyBlasted = (2f, 0f, -3f);
+
+    /// <summary>Seconds at which both dummies are blasted.</summary>
+    private const double Blasts = 4.3;
 
     public static void File()
     {
@@ -32,12 +46,17 @@ internal static class FeatureCutscenes
         Cutscene
             .Named(Key, seconds: 6)
             .Letterboxed()
-            .Shot(0, 6, Wide, Close)
+            .Shot(0, 1.5, Medium)
+            .Shot(1.5, 6, Wide, Close)
             .HeroPath((0.0, (0f, 0f, 0f), 0f), (2.0, (0f, 2.5f, 1f), 20f), (6.0, (0f, 2.5f, 1f), 20f))
             .HeroHovers(at: 0, until: 6, rise: 0.3f)
             .Cape(at: 0, until: 6, wind: 12f, turbulence: 2f, ownMotion: 0.5f)
             .HeroHolds(new Template(() => Orb("Held orb", Palette.SignalRed)), at: 1, until: 5)
             .HeroCarries(() => Orb("Carried orb", Palette.Lamplight), HumanBone.LeftHand)
+            .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order.", HeroSounds.Voice), at: 0.2))
+            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.2, FaceShape.Anger, 0.7f))
+            .Passerby(PasserbyName, at: (-4.2f, 0f, 1.2f), facing: 105f, person: 1)
+            .PasserbySays(PasserbyName, new SubtitleTrack().Says(Line("Is that him? Up there?", Townsvoice), at: 2.6))
             .WithTrack(
                 new CanvasGroupFadeTrack().Fade(
                     new CanvasGroupFadeClip
@@ -71,19 +90,20 @@ internal static class FeatureCutscenes
                 )
             )
             .Expose("Title", TitleCard)
-            .Expose("Lamp", node => Lamp(node, "Lamp", isOn: false, at: (1.4f, 4.3f, -0.5f)))
-            .Expose("Marker lamp", node => Lamp(node, "Marker lamp", isOn: false, at: (2.1f, 3.8f, -1.2f)))
+            .Expose("Lamp", node => LampPost(node).Lamp)
+            .Expose("Marker lamp", node => node.FindDescendant("Marker lamp")!)
             .Expose("Target", node => new SceneObject("Target", node) { LocalPosition = new(0f, 3f, 8f) })
-            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-3f, 0f, -16f) })
-            .Expose("Dummy", node => Dummy(node, 0, (-2.5f, 0f, -2f)))
-            .Expose("Dummy 2", node => Dummy(node, 3, (2f, 0f, -3f)))
+            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-6f, 0f, -24f) })
+            .Expose("Dummy", node => Dummy(node, "Dummy", 0, HeadBlasted))
+            .Expose("Dummy 2", node => Dummy(node, "Dummy 2", 3, BodyBlasted))
+            .WithTrack(Collapse(), node => node.FindChild("Dummy")!.Require<Animator>())
             .Signal(0.1, new("DebugLog", "Features begin"), new("HeadLookIK", exposedObjectArgument: "Target"))
-            .Signal(0.2, new MethodCallData("SetThermalLaser", exposedObjectArgument: "Target"))
+            .Signal(1.2, new MethodCallData("SetThermalLaser", exposedObjectArgument: "Target"))
             .Signal(2.6, new("TriggerLightning"), new("SwitchLighting", exposedObjectArgument: "Dusk"))
             .Expose("Dusk", _ => Dusk)
             .Signal(4.2, new("ResetLaser", "true"), new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot"))
             .Signal(
-                4.3,
+                Blasts,
                 new("CreateSequenceHeadBlast", exposedObjectArgument: "Dummy"),
                 new("CreateSequenceBodyBlast", exposedObjectArgument: "Dummy 2")
             )
@@ -146,7 +166,9 @@ internal static class FeatureCutscenes
     private static Template Coda() =>
         Cutscene
             .Named(CodaKey, seconds: 2)
-            .Shot(0, 2, Close, Wide)
+            .Letterboxed()
+            .Shot(0, 2, Low, Wide)
+            .HeroSays(new SubtitleTrack().Says(Line("And that's the lot.", HeroSounds.Voice), at: 0.1))
             .HeroPath((0.0, (0f, 2.5f, 1f), 20f), (2.0, (0f, 3f, 1f), 0f))
             .HeroHovers(at: 0, until: 2)
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
@@ -158,16 +180,47 @@ internal static class FeatureCutscenes
     private static SceneObject Orb(string name, Color color) =>
         new MeshBuilder(name).Sphere(color, radius: 0.12f).Build().Show();
 
-    /// <summary>A small glowing globe off the hero's left shoulder, where both lenses see it.</summary>
-    private static SceneObject Lamp(SceneObject node, string name, bool isOn, Xyz at)
+    /// <summary>
+    /// A lamp post on the pavement behind the hero with two lanterns: the lamp that its track lights, on the arm over
+    /// him, and the one that a flow marker lights, on the bracket below. Each lantern's glass is always there; what is
+    /// switched is its glow.
+    /// </summary>
+    private static (SceneObject Lamp, SceneObject MarkerLamp) LampPost(SceneObject node)
     {
-        var lamp = new MeshBuilder(name)
-            .Sphere(Palette.Lamplight, radius: 0.18f)
+        var post = new MeshBuilder("Lamp post")
+            .Lathe(Palette.Ink, (0.16f, 0f), (0.12f, 0.5f), (0.07f, 0.62f), (0.06f, 4.55f), (0f, 4.6f))
+            .Tube(Palette.Ink, 0.035f, (0f, 4.45f, 0f), (-0.5f, 4.6f, 0f), (-0.85f, 4.5f, 0f))
+            .Tube(Palette.Ink, 0.03f, (0f, 3.7f, 0f), (0.45f, 3.78f, 0f), (0.7f, 3.72f, 0f))
             .Build()
-            .Show(at, new Material("unlit"), node);
-        lamp.SetActive(isOn);
-        return lamp;
+            .Show((3.4f, 0f, -1.8f), Staging.Matt, node);
+        return (Lantern(post, "Lamp", (-0.85f, 4.5f, 0f)), Lantern(post, "Marker lamp", (0.7f, 3.72f, 0f)));
     }
+
+    /// <summary>A lantern that hangs from its hook: a cap, a glass globe, and the glow that is switched on and off.</summary>
+    private static SceneObject Lantern(SceneObject post, string name, Xyz hook)
+    {
+        var lantern = new MeshBuilder($"{name} lantern")
+            .Lathe(Palette.Ink, (0f, 0f), (0.03f, -0.04f), (0.13f, -0.1f), (0.15f, -0.13f), (0f, -0.13f))
+            .Sphere(Palette.Ivory, radius: 0.14f, at: (0f, -0.26f, 0f))
+            .Build()
+            .Show(hook, Staging.Glossy, post);
+        var glow = new SceneObject(name, lantern);
+        new MeshBuilder($"{name} globe")
+            .Sphere(Palette.Apricot, radius: 0.145f, at: (0f, -0.26f, 0f))
+            .Build()
+            .Show(material: LitGlass, parent: glow);
+        new SceneObject($"{name} halo", glow) { LocalPosition = new(0f, -0.26f, 0f), LocalScale = new(1.1f) }.Add(
+            new MeshRenderer { Mesh = Primitives.Quad, Material = Halo }
+        );
+        glow.SetActive(false);
+        return glow;
+    }
+
+    private static Material LitGlass =>
+        field ??= new Material("lit") { Name = "Lit lantern" }.Set("_Emission", Palette.Apricot.Brightened(0.7f));
+
+    private static Material Halo =>
+        field ??= new Material("glow-sprite") { Name = "Lantern halo" }.Set("_Color", Palette.Apricot.WithAlpha(0.8f));
 
     private static CanvasGroup TitleCard(SceneObject node)
     {
@@ -186,15 +239,64 @@ internal static class FeatureCutscenes
         return group;
     }
 
-    /// <summary>A townsperson standing in front of the hero, in view of both lenses, for the blasts to strike.</summary>
-    private static Animator Dummy(SceneObject node, int person, Xyz at)
+    /// <summary>A townsperson standing in front of the hero, turned to him, for the blasts to strike.</summary>
+    private static Animator Dummy(SceneObject node, string name, int person, Xyz at)
     {
         var rig = Staging.Townsperson(person, draw: person, parent: node);
+        rig.Owner.Name = name;
         var place = (Vector3)at;
         rig.Owner.LocalPosition = place;
         rig.Owner.LocalRotation = Quaternion.FromEuler(0f, MathF.Atan2(-place.X, -place.Z) * 180f / MathF.PI, 0f);
         return rig;
     }
+
+    /// <summary>The headless dummy's knees give, and it pitches forward onto the pavement, where it stays.</summary>
+    private static AnimationTrack Collapse()
+    {
+        var buckling = new Pose
+        {
+            Hips = (0f, -0.32f, 0.08f),
+            Body = (18f, 0f, 0f),
+            Back = (10f, 0f, 0f),
+            Arms = new(Swing: 10f, Spread: 14f, Elbow: 20f, Fist: 0.3f),
+            Legs = new(Swing: 40f, Knee: 80f, Point: 10f, Spread: 6f),
+        };
+        var kneeling = buckling with
+        {
+            Hips = (0f, -0.55f, 0.25f),
+            Body = (55f, 0f, 3f),
+            Legs = new(Swing: 10f, Knee: 100f, Point: 40f, Spread: 8f),
+        };
+        var fallen = new Pose
+        {
+            Hips = (0f, -0.86f, 0.3f),
+            Body = (86f, 0f, 4f),
+            LeftArm = new(Swing: 70f, Spread: 40f, Elbow: 60f, Fist: 0.2f),
+            RightArm = new(Swing: 20f, Spread: 60f, Elbow: 20f, Fist: 0.2f),
+            LeftLeg = new(Swing: -4f, Knee: 20f, Point: 50f, Spread: 12f),
+            RightLeg = new(Swing: 2f, Knee: 6f, Point: 55f, Spread: 6f),
+        };
+        var slump = new Move("Slump", Pose.Standing)
+            .Snap(0.18f, buckling)
+            .To(0.4f, kneeling)
+            .Snap(0.62f, fallen)
+            .To(0.8f, fallen with { Hips = (0f, -0.84f, 0.3f) });
+        var skeleton = PedestrianFigure.SkeletonOf(Townsfolk.All[0]);
+        return new AnimationTrack { MovesRoot = false }.Play(
+            new AnimationTrackClip(slump.Bake(skeleton)) { Start = Blasts, Duration = 6.0 - Blasts }
+        );
+    }
+
+    /// <summary>The passer-by's voice: a woman's, as the townsperson who plays her.</summary>
+    private static readonly Babble Townsvoice = new(Pitch: 205f);
+
+    private static SubtitleData Line(string text, Babble voice) =>
+        new()
+        {
+            Name = text,
+            audioClip = voice.Say(text),
+            subtitles = [new(0f, text)],
+        };
 
     /// <summary>Holds its object at the world's origin, unturned, whatever its parent does.</summary>
     private sealed class Untilted : Component

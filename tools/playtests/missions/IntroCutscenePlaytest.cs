@@ -62,6 +62,7 @@ internal sealed class IntroCutscenePlaytest : Playtest
         var moved = Vector3.Distance(leftAt, hero.Head!.Position);
         Expect(moved < 1f, $"the hero where the intro left him, not {moved:0.0} m away");
         var handedOver = Shot("hand-over");
+        Expect(hud.GameplayGroup!.Alpha == 0f, "the controls back only once the letterbox has gone");
         Run(2f);
         Expect(
             SequenceManager.Instance!.SequenceFader.Alpha == 0f

@@ -26,11 +26,14 @@ internal sealed class MissionsPlaytest : Playtest
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
         var quest = WaitForAQuest(run);
         LookAtTheZone();
+        Expect(QuestInstructionHUD.Visible && QuestInstructionHUD.FillValue is > 0.5f and < 1f, "the time left");
 
         WalkInto(quest);
+        WaitUntil(() => FullyShown(text => text == "Quest complete"), within: 4f);
+        Shot("won");
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
         WaitUntil(() => FullyShown(text => text.Contains($"+{Pay}")), within: 6f);
-        Shot("won");
+        Shot("paid");
         Expect(GameSave.Credits == credits + Pay && GameSave.Reputation == reputation + Fame);
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: true) == 1);
         Expect(InAnalytics($"SideQuest:{VeskAnalytics.ModeStory}:Crime:Success"));
@@ -66,6 +69,7 @@ internal sealed class MissionsPlaytest : Playtest
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"-{Fame}")), within: 10f);
         WaitUntil(() => FullyShown(text => text.Length > 0 && !text.Contains($"-{Fame}")), within: 6f);
         Shot("lost");
+        Expect(!QuestInstructionHUD.Visible);
         WaitUntil(() => FullyShown(text => text.Contains($"-{Fame}")), within: 6f);
         Shot("lost reputation");
         Expect(GameSave.Reputation == reputation - Fame && GameSave.Credits == credits);

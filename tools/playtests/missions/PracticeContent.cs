@@ -19,30 +19,102 @@ internal sealed class PracticeZoneQuest : QuestInstance
 
     private float left;
 
+    /// <summary>Metres: the height at which the zone's wall of light has faded out.</summary>
+    private const float WallHeight = 2.8f;
+
+    /// <summary>Metres: the beam over the zone that finds it from across the square.</summary>
+    private const float BeamHeight = 26f;
+
     public static void File() =>
         Registry
             .Prefabs(Category)
             .Add(Id, () =>
             {
                 var root = new SceneObject("Practice zone");
-                new MeshBuilder("Beacon")
-                    .Cylinder(Palette.Lamplight, radius: 5f, length: 0.3f, at: (0f, 0.15f, 0f))
-                    .Cylinder(Palette.SignalRed, radius: 0.4f, length: 12f, at: (0f, 6f, 0f))
-                    .Build()
-                    .Show(parent: root);
-                root.Add<PracticeZoneQuest>();
+                var zone = new PracticeZoneQuest();
+                Glow(zone.Radius).Show(material: ZoneLight, parent: root).Require<MeshRenderer>().Shadows =
+                    ShadowCasting.Off;
+                var marker = MapLook.WaypointMarker();
+                marker.SetParent(root, keepWorldPose: false);
+                zone.QuestMarker = marker.Require<MapMarker>();
+                root.Add(zone);
                 return root;
             });
+
+    /// <summary>
+    /// The zone in the HUD's accent: a floor of light that brightens to a ring at its edge, a wall that rises from the
+    /// ring and fades out above head height, and a slim beam over its middle.
+    /// </summary>
+    private static Mesh Glow(float radius) =>
+        new MeshBuilder("Zone glow") { Sides = 48 }
+            .Painted(
+                (color, position, _) =>
+                {
+                    var outwards = new Vector2(position.X, position.Z).Length() / radius;
+                    var floor = 0.08f + 0.5f * MathF.Pow(Maths.Saturate(outwards), 6f);
+                    var wall = 0.35f * MathF.Pow(Maths.Saturate(1f - position.Y / WallHeight), 2f);
+                    var beam = 0.5f * MathF.Pow(Maths.Saturate(1f - position.Y / BeamHeight), 1.5f);
+                    var alpha =
+                        position.Y < 0.05f ? floor
+                        : outwards < 0.1f ? beam
+                        : wall;
+                    return color.WithAlpha(alpha);
+                },
+                mesh =>
+                    mesh.Lathe(
+                            Theme.Accent,
+                            (0f, 0.04f),
+                            (0.6f * radius, 0.04f),
+                            (0.85f * radius, 0.04f),
+                            (0.95f * radius, 0.04f),
+                            (radius, 0.04f)
+                        )
+                        .Lathe(Theme.Accent, (radius, 0.06f), (radius, 0.6f), (radius, 1.4f), (radius, WallHeight))
+                        .Lathe(
+                            Theme.Accent,
+                            (0.06f * radius, 0.06f),
+                            (0.06f * radius, 0.25f * BeamHeight),
+                            (0.06f * radius, BeamHeight)
+                        )
+            )
+            .Build();
+
+    private static Material ZoneLight =>
+        field ??= new Material("unlit") { Cull = CullMode.Off, Queue = RenderQueue.Transparent }
+            .Set("_Color", Color.White.Brightened(1.1f))
+            .Blended(BlendMode.Additive);
+
+    /// <summary>The banner's words; its bar shows the time that is left.</summary>
+    private static readonly QuestInstructionData Instruction = new()
+    {
+        Title = "Practice",
+        Description = "Reach the glowing zone before the bar runs out.",
+        Icon = Icons.Flag,
+    };
 
     protected override void OnQuestStarted()
     {
         left = Seconds;
         CreateStartAreaCheck(Radius, CompleteQuest);
+        QuestMarker!.SetTarget(Owner, Vector3.Zero);
+        QuestMarker.Owner.Require<ScreenMarker>().Target = Owner;
+        QuestMarker.Highlight(true);
+        QuestInstructionHUD.SetVisibleX(true);
+        QuestInstructionHUD.SetData(Instruction);
+        QuestInstructionHUD.SetFillBar(true, 1f);
+        GameplayHUD.ShowQuestInstruction();
+    }
+
+    protected override void OnQuestEnded(Result result)
+    {
+        QuestInstructionHUD.Clear();
+        GameplayHUD.HideQuestInstruction();
     }
 
     protected override void OnQuestUpdate()
     {
         left -= Clock.Delta;
+        QuestInstructionHUD.SetFillValue(left / Seconds);
         if (Vector3.Distance(GameManager.VeskPosition, Owner.Position) > GiveUpDistance)
         {
             AbortQuest();

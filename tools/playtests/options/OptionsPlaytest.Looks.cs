@@ -56,32 +56,12 @@ internal sealed partial class OptionsPlaytest
         // The roofs in the middle distance, whose props and trees stay or go.
         GraphicsPair(LOD, skyline, 0f, 4f, least: 3.5f, closeUp: new(0.4f, 0.66f));
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
-        // From within the height at which the cloud field drifts, where it fills the sky; the dome above stays.
-        var amongTheClouds = (new Vector3(-900f, 720f, -900f), new Vector3(0f, 640f, 0f));
-        GraphicsPair(DYNAMIC_CLOUD, amongTheClouds, 0f, 2f, least: 2f);
-        GraphicsPair(DYNAMIC_CLOUD, amongTheClouds, 1f, 2f, least: 0.9f);
-        // The spire's needle against the sky, where stair-steps and their smoothing show at full size. The drifting
-        // clouds differ between the two pictures too, but only the smoothing takes away the steps' detail.
-        for (var method = 1; method <= 3; method++)
-        {
-            var (stepped, smoothed) = GraphicsPair(
-                ANTI_ALIASING,
-                skyline,
-                0f,
-                method,
-                least: 1.3f,
-                drawnFrames: SettledFrames,
-                closeUp: new(0.5f, 0.24f),
-                zoom: 2
-            );
-            var kept = smoothed.Detail() / stepped.Detail();
-            Console.WriteLine($"options: anti-aliasing {method} keeps {kept:P0} of the edges' detail");
-            Expect(
-                kept <= 0.97f,
-                $"anti-aliasing {method} to smooth the edges, but it keeps {kept:P0} of their detail"
-            );
-        }
-
+        // From above the cloud field, down across the height where it drifts: the row hides or shows only the field, and
+        // from below the sky's own sheets hide it, but from up here nothing else stands between the camera and the haze.
+        var overTheClouds = (new Vector3(-700f, 900f, -700f), new Vector3(0f, 500f, 0f));
+        GraphicsPair(DYNAMIC_CLOUD, overTheClouds, 0f, 2f, least: 2f);
+        GraphicsPair(DYNAMIC_CLOUD, overTheClouds, 1f, 2f, least: 0.9f);
+        SmoothingOfEdges();
         GraphicsPair(AMBIENT_OCCLUSION, RoofCorners(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.55f));
         KALOSkyControl.SetStaticPreset(Afternoon);
         GraphicsPair(WATER_QUALITY, TheShore(), 0f, 1f, least: 3f, closeUp: new(0.5f, 0.55f));
@@ -232,6 +212,45 @@ internal sealed partial class OptionsPlaytest
         var caption = $"{option.Key} {option.GetValueText()}";
         pairs.Add(picture, caption);
         return (picture, caption);
+    }
+
+    /// <summary>
+    /// From above the square where the hero starts, across to the banner on its hall, whose thin gilt rays on dark blue
+    /// step at every pixel that their edges cross. The picture is drawn at full resolution with the upscaler off, whose
+    /// own filtering would soften the steps of a smaller picture before any smoothing could be seen.
+    /// </summary>
+    private void SmoothingOfEdges()
+    {
+        var display = Manager.DisplaySettingsPage!;
+        display.Find(GO_DisplaySettings.RESOLUTION)!.SetValue(GO_DisplaySettings.MAX_RESOLUTION, fromPlayer: true);
+        display.Find(GO_DisplaySettings.UPSCALER)!.SetValue(0f, fromPlayer: true);
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var overTheSquare = (hero + new Vector3(-20f, 18f, -8f), hero + new Vector3(0f, 0f, 12f));
+        for (var method = 1; method <= 3; method++)
+        {
+            var (stepped, smoothed) = GraphicsPair(
+                ANTI_ALIASING,
+                overTheSquare,
+                0f,
+                method,
+                least: 0.5f,
+                drawnFrames: SettledFrames,
+                closeUp: new(0.375f, 0.215f),
+                zoom: 4
+            );
+            // A smoothed edge keeps its contrast but spreads each stair-step over several pixels, so the squared steps
+            // between neighbours fall, where their plain sum hardly moves.
+            var whole = new Rect(0f, 0f, stepped.Width - 1, stepped.Height - 1);
+            var kept = smoothed.Harshness(whole) / stepped.Harshness(whole);
+            Console.WriteLine($"options: anti-aliasing {method} keeps {kept:P0} of the edges' harshness");
+            Expect(
+                kept <= 0.85f,
+                $"anti-aliasing {method} to smooth the edges, but it keeps {kept:P0} of their harshness"
+            );
+        }
+
+        display.Find(GO_DisplaySettings.RESOLUTION)!.RevertToDefault(apply: true);
+        display.Find(GO_DisplaySettings.UPSCALER)!.RevertToDefault(apply: true);
     }
 
     /// <summary>

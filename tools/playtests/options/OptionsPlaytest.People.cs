@@ -32,15 +32,16 @@ internal sealed partial class OptionsPlaytest
 
     private const int GatheringsTried = 6;
 
-    /// <summary>Metres above and back from a gathering from which the camera looks at it, from one of so many sides.</summary>
-    private const float StreetViewHeight = 12f;
-
-    private const float StreetViewReach = 30f;
+    /// <summary>
+    /// Metres above and back from a gathering from which the camera looks at it through a long lens, from one of so many
+    /// sides, so that a stretch of pavement and the crowd along it fill the picture at a size at which people show.
+    /// </summary>
+    private static readonly (float Height, float Reach)[] StreetViewPlaces = [(10f, 45f), (14f, 70f)];
 
     private const int StreetViewTurns = 12;
 
     /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
-    private const float StreetViewAngle = 32f;
+    private const float StreetViewAngle = 22f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -142,6 +143,24 @@ internal sealed partial class OptionsPlaytest
         return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView);
     }
 
+    /// <summary>
+    /// The middle of the part of the screen of a size in pixels that holds most of some points, as shares of its width
+    /// and height from the top left.
+    /// </summary>
+    private Vector2 BusiestPart(List<Vector3> points, Int2 size)
+    {
+        Expect(points.Count > 0, "something in view to close in on");
+        var screen = Brightmoor.Engine.Display.Size;
+        var reach = new Vector2(size.X / (float)screen.X, size.Y / (float)screen.Y) / 2f;
+        var shares = points
+            .Select(point => Camera.Main!.WorldToViewport(point))
+            .Select(place => new Vector2(place.X, 1f - place.Y))
+            .ToList();
+        return shares.MaxBy(middle =>
+            shares.Count(other => MathF.Abs(other.X - middle.X) < reach.X && MathF.Abs(other.Y - middle.Y) < reach.Y)
+        );
+    }
+
     private readonly record struct View(Vector3 From, Vector3 At);
 
     private readonly record struct Population(
@@ -206,6 +225,12 @@ internal sealed partial class OptionsPlaytest
             .Take(MostTowersForAPerson)
             .ToList();
         Expect(towers.Count > Math.Max(only, 0), "towers to open");
+
+        // Every room dealt is of one kind, so that both settings open the same room behind the same window.
+        var holes = BuildingHoleManager.Instance!;
+        BuildingHoleManager.Rooms.Initialize([
+            holes.RoomInstance.First(room => room.Root.Get<BuildingRoom>() is { DoubleSized: false }),
+        ]);
         for (var index = Math.Max(only, 0); index < towers.Count; index++)
         {
             var (building, wall) = towers[index];
@@ -213,7 +238,7 @@ internal sealed partial class OptionsPlaytest
             hero.SetPositionForced(point + normal * 14f);
             Run(0.5f);
             Expect(building.MakeHole(point, normal, byVesk: true), "a hole in the tower");
-            var start = BuildingHoleManager.Instance!.HolesInTheBuilding(building)![^1].visual!.StartRoom;
+            var start = holes.HolesInTheBuilding(building)![^1].visual!.StartRoom;
             Run(1.2f);
             var somebody = start.ped != null;
             if (roomsOpen && !somebody && only < 0)
@@ -252,20 +277,45 @@ internal sealed partial class OptionsPlaytest
     {
         var places = people.Where(person => person != null).Select(person => person.Position + Vector3.Up).ToList();
         Expect(places.Count > 0, "people to picture");
-        return places
+        var views = places
             .OrderByDescending(place => places.Count(other => Vector3.Distance(place, other) < GatheringRadius))
             .Take(GatheringsTried)
             .SelectMany(place =>
-                Enumerable
-                    .Range(0, StreetViewTurns)
-                    .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward)
-                    .Select(ahead => new View(place - ahead * StreetViewReach + Vector3.Up * StreetViewHeight, place))
-            )
-            .MaxBy(view =>
+                from turn in Enumerable.Range(0, StreetViewTurns)
+                let ahead = Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward
+                from back in StreetViewPlaces
+                select new View(place - ahead * back.Reach + Vector3.Up * back.Height, place)
+            );
+        return MostInSight(views, () => Seen(people).Count());
+    }
+
+    /// <summary>Views whose count is first guessed before a frame, and then taken again for the best few once settled.</summary>
+    private const int ViewsSettled = 4;
+
+    /// <summary>
+    /// Of some views, the one in which most can be seen once the city has settled round it. Before a frame is run the
+    /// colliders of the buildings nearest a view may be missing, so a guess can see through a wall; the few best guesses
+    /// are each given a moment and counted again.
+    /// </summary>
+    private View MostInSight(IEnumerable<View> views, Func<int> count)
+    {
+        var guesses = views
+            .Select(view =>
             {
                 CityTour.CutTo(eye, view.From, view.At);
-                return Seen(people).Count();
-            });
+                return (View: view, Count: count());
+            })
+            .OrderByDescending(guess => guess.Count)
+            .Take(ViewsSettled)
+            .ToList();
+        return guesses
+            .MaxBy(guess =>
+            {
+                CityTour.CutTo(eye, guess.View.From, guess.View.At);
+                Run(0.6f);
+                return count();
+            })
+            .View;
     }
 
     /// <summary>

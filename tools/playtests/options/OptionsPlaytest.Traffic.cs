@@ -19,13 +19,26 @@ internal sealed partial class OptionsPlaytest
     private const float TrafficSettleTime = 20f;
 
     /// <summary>
-    /// Metres above the hero from which the streets round him are pictured, nearly straight down. A vehicle fades out
-    /// beyond its drawing distance from the camera, some 170 m, so a higher camera would see no traffic at all.
+    /// Metres round the hero within which the vehicles are counted: about the ring that the traffic fills, and the
+    /// metres round a vehicle within which others count as on its stretch of road.
     /// </summary>
-    private const float TrafficViewHeight = 95f;
+    private const float TrafficViewReach = 120f;
 
-    /// <summary>Metres round the hero within which the vehicles are counted: about what the picture holds.</summary>
-    private const float TrafficViewReach = 80f;
+    private const float TrafficGathering = 60f;
+
+    /// <summary>
+    /// Metres above and back from a vehicle from which the camera looks down past it, from one of so many sides, over
+    /// the streets round it, and the degrees of the view. A vehicle fades out beyond its drawing distance from the
+    /// camera, some 170 m, so a view from higher up would see no traffic at all.
+    /// </summary>
+    private static readonly (float Height, float Reach)[] TrafficViewPlaces = [(45f, 40f), (70f, 50f)];
+
+    private const int TrafficViewTurns = 12;
+
+    private const float TrafficViewAngle = 50f;
+
+    /// <summary>Metres from the camera within which vehicles are large enough to make out in a picture at full size.</summary>
+    private const float LegibleTraffic = 90f;
 
     private void TrafficInTheStreets()
     {
@@ -36,7 +49,11 @@ internal sealed partial class OptionsPlaytest
             page.Save();
         }
 
-        foreach (var value in (float[])[0f, VEHICLE_Profile.Length - 1])
+        // The busiest stretch is found in the fullest streets, and the quieter city is pictured from the same place.
+        View? view = null;
+        Vector2? busiest = null;
+        var (wholes, closeUps) = (new List<(Picture, string)>(), new List<(Picture, string)>());
+        foreach (var value in (float[])[VEHICLE_Profile.Length - 1, 0f])
         {
             Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, VEHICLE_DENSITY), value);
             OpenTheCity();
@@ -52,23 +69,64 @@ internal sealed partial class OptionsPlaytest
                 $"{traffic.MaxSpawn} vehicles at {value}"
             );
             eye = CityTour.TakeCamera();
-            CityTour.CutTo(eye, hero + new Vector3(0f, TrafficViewHeight, -TrafficViewHeight / 4f), hero);
+            var lens = eye.Require<Camera>();
+            var wide = lens.FieldOfView;
+            lens.FieldOfView = TrafficViewAngle;
+            var vehicles = traffic.SpawnedNPCs.Where(vehicle => vehicle != null).ToList();
+            view ??= ViewOfTheBusiestRoad(vehicles, hero);
+            CityTour.CutTo(eye, view.Value.From, view.Value.At);
             Run(0.6f);
-            var near = traffic.SpawnedNPCs.Count(vehicle =>
-                vehicle != null && Vector3.Distance(vehicle.Position.Flat, hero.Flat) < TrafficViewReach
+            var inView = Seen(vehicles, lift: 0.8f).ToList();
+            var seen = inView.Count;
+            busiest ??= BusiestPart(
+                [.. inView.Where(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)],
+                CloseUpSize
             );
-            counts.Add(near);
-            pairs.Add(Draw(), $"{VEHICLE_DENSITY} {option.GetValueText()}, cap {traffic.MaxSpawn}, {near} near");
+            counts.Add(seen);
+            var picture = Draw();
+            var caption = $"{VEHICLE_DENSITY} {option.GetValueText()}";
+            wholes.Add((picture, $"{caption}, cap {traffic.MaxSpawn}, {seen} in view"));
+            closeUps.Add((picture.Crop(picture.Around(busiest.Value, CloseUpSize)), $"{caption}, full size"));
             Shot($"traffic {option.GetValueText()}");
+            lens.FieldOfView = wide;
+        }
+
+        foreach (var (picture, caption) in wholes.Concat(closeUps))
+        {
+            pairs.Add(picture, caption);
         }
 
         Expect(
-            counts[1] >= counts[0] * 2,
-            $"twice as many vehicles near the hero at the highest traffic, not {counts[1]} against {counts[0]}"
+            counts[0] >= counts[1] * 2,
+            $"twice as many vehicles in view at the highest traffic, not {counts[0]} against {counts[1]}"
         );
         var row = Manager.GraphicsSettingsPage!.Find(VEHICLE_DENSITY)!;
         row.RevertToDefault(apply: true);
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, VEHICLE_DENSITY), row.DefaultValue);
+    }
+
+    /// <summary>
+    /// Of the views from back and above each vehicle near the hero with most others on its stretch of road, from each
+    /// side, the one in which most vehicles can be seen.
+    /// </summary>
+    private View ViewOfTheBusiestRoad(List<SceneObject> vehicles, Vector3 hero)
+    {
+        var near = vehicles
+            .Where(vehicle => Vector3.Distance(vehicle.Position.Flat, hero.Flat) < TrafficViewReach)
+            .Select(vehicle => vehicle.Position)
+            .ToList();
+        Expect(near.Count > 0, "vehicles to picture");
+        var views = near.OrderByDescending(place =>
+                near.Count(other => Vector3.Distance(place, other) < TrafficGathering)
+            )
+            .Take(GatheringsTried)
+            .SelectMany(place =>
+                from turn in Enumerable.Range(0, TrafficViewTurns)
+                let ahead = Quaternion.AboutAxis(Vector3.Up, 360f * turn / TrafficViewTurns) * Vector3.Forward
+                from back in TrafficViewPlaces
+                select new View(place - ahead * back.Reach + Vector3.Up * back.Height, place + ahead * back.Reach / 2f)
+            );
+        return MostInSight(views, () => Seen(vehicles, lift: 0.8f).Count());
     }
 
     /// <summary>Puts the hero on a pavement in the middle of the suburbs, whose low roofs leave the streets in view.</summary>

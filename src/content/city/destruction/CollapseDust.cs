@@ -40,6 +40,12 @@ public static class CollapseDust
     /// </summary>
     private const float LiftPerMetre = 0.02f;
 
+    /// <summary>
+    /// Degrees of the fan of dust out of a corner, between the two streets that leave the crossing there away from the
+    /// block, and a little more, so that its edges pour down them.
+    /// </summary>
+    private const float StreetFan = 100f;
+
     private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
 
     /// <summary>The dust of the detailed fall, timed to its baked frames.</summary>
@@ -57,11 +63,16 @@ public static class CollapseDust
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f));
-        foreach (var (corner, along, turn) in StreetsFrom(size))
+        if (!timing.SinksWhole)
+        {
+            fall.Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+        }
+
+        foreach (var (corner, turn) in CornersOf(size))
         {
             fall.Layered(
-                $"Down the street {turn}",
-                DownTheStreet(dust, size, along, bulk, timing),
+                $"Out of the corner {turn}",
+                OutOfTheCorner(dust, size, bulk, timing),
                 at: corner,
                 turn: (0f, turn, 0f)
             );
@@ -79,16 +90,15 @@ public static class CollapseDust
     }
 
     /// <summary>
-    /// From each corner, the ways along the two faces that meet there: the streets round the block, which the cloud
-    /// rolls down. Each is a corner, the width of the face that it runs along, and a heading.
+    /// The crossings at the corners of the block, in the middle of the streets round it, each with the turn that points
+    /// a fan's middle, its X, out of the block between the two streets that leave the crossing, which the cloud rolls down.
     /// </summary>
-    private static IEnumerable<(Xyz Corner, float Along, float Turn)> StreetsFrom(Vector3 size)
+    private static IEnumerable<(Xyz Corner, float Turn)> CornersOf(Vector3 size)
     {
         var (x, z) = (size.X / 2f + StreetSetback, size.Z / 2f + StreetSetback);
         foreach (var (sideX, sideZ) in Corners)
         {
-            yield return ((sideX * x, 1f, sideZ * z), size.X, sideZ > 0f ? 0f : 180f);
-            yield return ((sideX * x, 1f, sideZ * z), size.Z, sideX > 0f ? 90f : 270f);
+            yield return ((sideX * x, 1f, sideZ * z), MathF.Atan2(sideX, sideZ) * Maths.RadiansToDegrees - 90f);
         }
     }
 
@@ -130,16 +140,20 @@ public static class CollapseDust
         return cloud;
     }
 
-    /// <summary>Dust that pours along a street from a corner of the block, low and fast, and slows as it spreads.</summary>
-    private static ParticleEmitter DownTheStreet(Color dust, Vector3 size, float along, float bulk, DustTiming timing)
+    /// <summary>
+    /// Dust that pours out of a corner of the block along both streets that meet there, low and fast, and slows as it
+    /// spreads: one fan, wide enough to reach down each street, rather than a stream for each.
+    /// </summary>
+    private static ParticleEmitter OutOfTheCorner(Color dust, Vector3 size, float bulk, DustTiming timing)
     {
         var reach = Math.Clamp(size.Y * 0.5f, 30f, 90f);
-        var street = new ParticleEmitter
+        var along = (size.X + size.Z) / 2f;
+        var streets = new ParticleEmitter
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Rate = 9f * bulk,
-            MaxParticles = 50,
+            Rate = 20f * bulk,
+            MaxParticles = 110,
             Lifetime = (3.5f, 4.5f),
             Speed = (reach * 0.6f, reach * 0.9f),
             Drag = 0.7f,
@@ -154,9 +168,10 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        street.Shape = EmitterShape.Cone(angle: 14f, radius: 4f);
-        Time(street, 1.4f, Emitting, timing);
-        return street;
+        streets.Shape = EmitterShape.Ring(radius: 4f).Upward();
+        streets.Shape.Arc = StreetFan;
+        Time(streets, 1.4f, Emitting, timing);
+        return streets;
     }
 
     /// <summary>
@@ -246,6 +261,45 @@ public static class CollapseDust
         plume.MaxParticles = (int)(plume.MaxParticles * ClimbingThickness);
         plume.Speed = (1f, 3f);
         plume.Gravity = -Math.Min(size.Y * ClimbShare, TallestClimb) * LiftPerMetre;
+    }
+
+    /// <summary>
+    /// The last of the cloud, sinking back over the foot as the fall comes to rest, so that the heap it leaves is first
+    /// seen under a veil of settling dust. It is born low and wide and lives long, and is gone with the rest. A building
+    /// that sinks whole has no falling mass to settle, and its own dust hangs on over the foot as it goes.
+    /// </summary>
+    private static ParticleEmitter Settling(Color dust, Vector3 size, DustTiming timing)
+    {
+        var foot = Math.Max(size.X, size.Z);
+        var settling = new ParticleEmitter
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Rate = 5f,
+            MaxParticles = 12,
+            Lifetime = (3.5f, 5f),
+            Speed = (0.2f, 0.8f),
+            Drag = 0.5f,
+            Size = (foot * 0.3f + 6f, foot * 0.45f + 9f),
+            Color = Color.Lerp(dust, Color.White, 0.15f),
+            OtherColor = dust * 0.9f,
+            Gravity = 0.01f,
+            Turbulence = 0.4f,
+            EddySize = 12f,
+            HasRandomRotation = true,
+            Spin = (-6f, 6f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+        };
+        BuildingDestructionSystem.SetupBoxShape(
+            settling,
+            new Vector3(size.X, size.Z, 6f),
+            new Vector3(0f, 0f, 3f),
+            EmitterShapeKind.Box
+        );
+        settling.Shape.Scatter = 1f;
+        Time(settling, 3.8f, Emitting, timing);
+        return settling;
     }
 
     /// <summary>Broken concrete and brick from the foot, the size of a fist to that of a crate.</summary>

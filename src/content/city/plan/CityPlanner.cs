@@ -26,9 +26,19 @@ internal static class CityPlanner
         new StreetProps(draft).Scatter();
         Greenery.Plant(draft, grid);
 
+        // Navigation draws no numbers and reads nothing that the routes lay, so it is laid beside them.
+        var walking = threads > 1 ? Task.Run(() => WalkLayout.Lay(plan, grid)) : null;
         StreetRoutes.Lay(draft, grid);
         OpenRoutes.Lay(plan);
-        WalkLayout.Lay(plan, grid);
+        if (walking == null)
+        {
+            WalkLayout.Lay(plan, grid);
+        }
+        else
+        {
+            walking.GetAwaiter().GetResult();
+        }
+
         return plan;
     }
 }

@@ -47,7 +47,7 @@ public static class PropModels
             StaticEntityType.AnimatedBillboard => Hoardings.OnWall(),
             StaticEntityType.CornerAnimatedBillboard => Hoardings.OnCorner(),
             StaticEntityType.TrainTrack => HeavyProps.Track(),
-            StaticEntityType.Debrie => HeavyProps.Rubble(),
+            StaticEntityType.Debrie => RubbleHeap.Model(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no such prop."),
         };
 }

@@ -15,6 +15,7 @@ public sealed class Cutscene
     private readonly List<Action<SequenceInstance>> settings = [];
     private readonly List<Action<SceneObject, TimelinePlayer>> staging = [];
     private readonly List<(Func<SceneObject> Prop, HumanBone Bone, bool Leaves)> carried = [];
+    private readonly List<Bystander> passersby = [];
     private readonly string name;
     private CameraTrack? camera;
     private AnimationTrack? heroMoves;
@@ -116,6 +117,25 @@ public sealed class Cutscene
     public Cutscene HeroCarries(Func<SceneObject> prop, HumanBone bone, bool leavesWithTheCutscene = true)
     {
         carried.Add((prop, bone, leavesWithTheCutscene));
+        return this;
+    }
+
+    /// <summary>
+    /// Someone from the crowd, brought in where the cutscene stands them and put in place of a placeholder while it plays;
+    /// afterwards they walk on. <paramref name="person"/> is a townsperson's index, or −1 for whoever the city picks.
+    /// </summary>
+    public Cutscene Passerby(string name, Xyz at, float facing, int person = -1)
+    {
+        var (place, heading) = ((Vector3)at, facing);
+        var stands = timeline.Add(new PathTrack(new(0, place, heading), new(Seconds, place, heading)));
+        passersby.Add(new Bystander(name, place, heading, person, [stands]));
+        return this;
+    }
+
+    /// <summary>A passer-by's lines, with their mouth moving to them.</summary>
+    public Cutscene PasserbySays(string name, SubtitleTrack lines)
+    {
+        passersby.Single(passerby => passerby.Name == name).Tracks.Add(timeline.Add(lines));
         return this;
     }
 
@@ -256,6 +276,18 @@ public sealed class Cutscene
             binds.Add(new(tracks.IndexOf(track), actor));
         }
 
+        foreach (var passerby in passersby)
+        {
+            var spawner = passerby.Stand(node, player);
+            binds.AddRange(
+                passerby.Tracks.Select(track => new SequenceInstance.AutoBind(
+                    tracks.IndexOf(track),
+                    SequenceInstance.BindType.Pedestrian,
+                    spawner
+                ))
+            );
+        }
+
         staging.ForEach(stage => stage(node, player));
         var sequence = node.Add(new SequenceInstance { timelinePlayer = player, autoBinds = [.. binds] });
         node.Add<SequenceFlowController>();
@@ -269,5 +301,29 @@ public sealed class Cutscene
         var rig = new SceneObject($"{name} (placeholder)", parent);
         skeleton?.Build(rig);
         return rig.Add(new Animator { Skeleton = skeleton });
+    }
+
+    /// <summary>A passer-by's place, and the tracks that they are bound to: first the one that stands them there.</summary>
+    private sealed record Bystander(string Name, Vector3 At, float Facing, int Person, List<Track> Tracks)
+    {
+        /// <summary>Lays their placeholder and the spawner that brings them in, both where they stand.</summary>
+        public RuntimeManualSpawner Stand(SceneObject node, TimelinePlayer player)
+        {
+            var facing = Quaternion.FromEuler(0f, Facing, 0f);
+            var placeholder = Placeholder(node, Name, skeleton: null);
+            placeholder.Owner.SetLocalPose(At, facing);
+            player.Bind(Tracks[0], placeholder);
+            var spawner = new SceneObject($"{Name} spawner", node);
+            spawner.SetLocalPose(At, facing);
+            return spawner.Add(
+                new RuntimeManualSpawner
+                {
+                    Type = RuntimeManualSpawner.SpawnType.Pedestrian,
+                    NPCIndex = Person,
+                    SkipNearFilter = true,
+                    NoHoldingProp = true,
+                }
+            );
+        }
     }
 }

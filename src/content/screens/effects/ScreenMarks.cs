@@ -54,9 +54,10 @@ internal static class ScreenMarks
         sheet.Dot(Vector2.Zero, radius: 0.014f);
         return sheet
             .ToMaterial()
+            // A white heart in a slate rim and a soft shade, so that it reads on a pale sky and on dark streets alike.
             .Set("_Core", Color.White)
-            .Set("_Edge", Color.Hex(0xDDF0FF, 0.85f))
-            .Set("_Shadow", 0.3f);
+            .Set("_Edge", Color.Hex(0x7088AE, 0.85f))
+            .Set("_Shadow", 0.5f);
     }
 
     private static Vector2 Heading(float turn) => new(float.CosPi(2f * turn), float.SinPi(2f * turn));

@@ -26,10 +26,14 @@ float mottle(vec2 point) {
 }
 
 void main() {
-    float worn = _DissolveAmount * _DissolveAmount * (0.5 + 0.6 * mottle(uv0.xy));
+    // A mark wears from its rim inward, thinning its arms and drops, but never past the plateau of the field within it,
+    // where the distances run out and erosion would leave hard-edged islands: the rest of its going is in its alpha.
+    float worn = _DissolveAmount * _DissolveAmount * (0.12 + 0.3 * mottle(uv0.xy));
     float whole = depthAt(uv0.xy);
     float depth = whole - worn;
-    float cover = saturate(depth / max(fwidth(depth), 0.001) + 0.5);
+    // Its edge softens as it goes, like a wet mark drying off the lens.
+    float softness = max(fwidth(depth), 0.001) + 0.16 * _DissolveAmount;
+    float cover = saturate(depth / softness + 0.5);
 
     vec4 color = mix(_Edge, _Core, smoothstep(0.0, 0.3, depth));
     float slope = whole - depthAt(uv0.xy + TOWARD_LIGHT);
@@ -37,9 +41,12 @@ void main() {
     color.rgb = mix(color.rgb, vec3(1.0, 0.86, 0.84), glint * _Gloss);
 
     // The dark fringe keeps a pale mark visible against the sky.
-    float shadow = _Shadow * smoothstep(-0.35, 0.0, depth) * saturate(1.0 - 2.2 * distance(uv0.xy, vec2(0.5)));
-    color = mix(vec4(0.05, 0.07, 0.14, shadow), color, cover);
-    color.a *= 1.0 - smoothstep(0.75, 1.0, _DissolveAmount);
+    float shadow = _Shadow * smoothstep(-0.35, 0.0, depth) * saturate(1.6 - 2.2 * distance(uv0.xy, vec2(0.5)));
+    // The mark over its shade, so that a mark with none keeps its own colour out to its softened rim.
+    float alpha = color.a * cover + shadow * (1.0 - cover);
+    color.rgb = (color.rgb * color.a * cover + vec3(0.05, 0.07, 0.14) * shadow * (1.0 - cover)) / max(alpha, 1e-4);
+    color.a = alpha;
+    color.a *= 1.0 - smoothstep(0.3, 1.0, _DissolveAmount);
     fragmentColor = finish(color * tint);
 }
 #endif

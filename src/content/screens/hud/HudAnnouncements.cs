@@ -61,6 +61,10 @@ internal static class HudAnnouncements
         label.Rect.Stretch(new Insets(Theme.PanelPadding, Theme.SmallGap));
         label.Owner.Add(new LocalizedLettra());
         ribbon.Rounded("Accent", Theme.Accent).At(Anchor.Top, 0f, -1f).Sized(BoxWidth * 0.3f, 5f);
+        var badge = ribbon.Rounded("Badge", Theme.AccentWash).At(Anchor.Left, Theme.PanelPadding, 0f).Sized(56f, 56f);
+        badge.Icon(Icons.Check, 34f, Theme.Accent);
+        badge.Owner.SetActive(false);
+        ribbon.Owner.Add<AnnouncementTone>();
         return ribbon.Owner;
     }
 

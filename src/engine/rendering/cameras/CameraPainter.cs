@@ -39,7 +39,7 @@ internal static class CameraPainter
         Effects.Gather(camera);
         var view = ViewOf(camera, output);
         var cascades = camera.Memory.Cascades;
-        cascades.Fit(view, camera.DrawsShadows);
+        cascades.Fit(view, camera.DrawsShadows, view.Size.X / output.Width);
         Queue.Gather(camera, view, cascades);
         Order.Sort();
         PassTimer.Lap(RenderPass.Gather);
@@ -94,7 +94,7 @@ internal static class CameraPainter
         var batches = Order.BatchesFor(ViewMask.Camera);
         for (; batches is [{ IsOpaque: true }, ..]; batches = batches[1..])
         {
-            Painter.Draw(batches[0], shadowFeatures);
+            DrawTimed(batches[0], shadowFeatures, "Opaque: ");
         }
 
         PassTimer.Lap(RenderPass.Opaque);
@@ -111,7 +111,7 @@ internal static class CameraPainter
         new Surface(Effects.Picture, depth).Bind();
         foreach (var batch in batches)
         {
-            Painter.Draw(batch, shadowFeatures);
+            DrawTimed(batch, shadowFeatures, "Transparent: ");
         }
 
         new Surface(Effects.Picture).Bind();
@@ -121,5 +121,18 @@ internal static class CameraPainter
         }
 
         PassTimer.Lap(RenderPass.Transparent);
+    }
+
+    private static void DrawTimed(in DrawOrder.Batch batch, DrawFeatures shadowFeatures, string pass)
+    {
+        if (!PassTimer.PartsAreOn)
+        {
+            Painter.Draw(batch, shadowFeatures);
+            return;
+        }
+
+        PassTimer.StartPart();
+        Painter.Draw(batch, shadowFeatures);
+        PassTimer.EndPart(pass + Painter.NameOf(batch));
     }
 }

@@ -12,6 +12,7 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         {
             var items = order.ItemsOf(batch);
             var state = SourceOf(items).Material.StateOf(0);
+            PassTimer.StartPart();
             Draw(
                 items,
                 0,
@@ -22,6 +23,7 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
                     DepthBias = CasterBias,
                 }
             );
+            PassTimer.EndPart(PassTimer.PartsAreOn ? "Shadows: " + NameOf(batch) : "");
         }
     }
 
@@ -41,6 +43,13 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         {
             Draw(items, pass, isShadowed ? shadowFeatures : DrawFeatures.None, source.Material.StateOf(pass));
         }
+    }
+
+    /// <summary>What a batch is drawn with, for <see cref="PassTimer"/>: its shader, or the type of a custom drawing.</summary>
+    public string NameOf(in DrawOrder.Batch batch)
+    {
+        ref readonly var source = ref SourceOf(order.ItemsOf(batch));
+        return source.Custom != null ? source.Custom.GetType().Name : source.Material.Shader.Name;
     }
 
     private ref readonly DrawSource SourceOf(ReadOnlySpan<int> items) =>

@@ -56,8 +56,10 @@ internal sealed class EffectChain(DrawQueue queue)
             if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
             {
                 var destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
+                PassTimer.StartPart();
                 ToneMap.Set(ExposureId, Lighting.Exposure);
                 Drawing.Blit(Picture, destination, ToneMap, camera.IsToneMapped ? FilmicPass : PlainPass);
+                PassTimer.EndPart("Effect: tone mapping");
                 MoveTo(destination);
             }
 
@@ -66,7 +68,9 @@ internal sealed class EffectChain(DrawQueue queue)
 
         if (Picture != output)
         {
+            PassTimer.StartPart();
             Drawing.Blit(Picture, output);
+            PassTimer.EndPart("Effect: copy to the output");
             MoveTo(output);
         }
     }
@@ -108,6 +112,7 @@ internal sealed class EffectChain(DrawQueue queue)
             var effect = effects[next];
             var destination = DestinationFor(effect, next == effects.Count - 1 ? output : null);
             var frame = new EffectFrame(this, camera, Picture, destination);
+            PassTimer.StartPart();
             try
             {
                 effect.Apply(frame);
@@ -121,6 +126,7 @@ internal sealed class EffectChain(DrawQueue queue)
                 }
             }
 
+            PassTimer.EndPart(PassTimer.PartsAreOn ? "Effect: " + effect.GetType().Name : "");
             MoveTo(destination);
         }
     }

@@ -42,7 +42,8 @@ internal sealed class ShadowCascades
                 | (mode == ShadowMode.Soft ? DrawFeatures.SoftShadows : 0)
                 | (count > 1 ? DrawFeatures.ShadowCascades : 0);
 
-    public void Fit(in CameraView view, bool isWanted)
+    /// <param name="pictureScale">The share of its output's width at which the picture is drawn, to be enlarged.</param>
+    public void Fit(in CameraView view, bool isWanted, float pictureScale = 1f)
     {
         var sun = Lighting.Sun;
         var sunCasts = sun != null && sun.CastsShadows && sun.Intensity > 0f && sun.ShadowStrength > 0f;
@@ -54,7 +55,7 @@ internal sealed class ShadowCascades
 
         Count = RenderQuality.ShadowCascades;
         Reach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
-        TileSize = (int)RenderQuality.ShadowResolution / (Count > 1 ? 2 : 1);
+        TileSize = SideFor(pictureScale) / (Count > 1 ? 2 : 1);
         var direction = sun!.Owner.Forward;
         WorldToLight = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
@@ -73,6 +74,18 @@ internal sealed class ShadowCascades
         }
 
         FindConfiningPlanes(view.Frustum, direction);
+    }
+
+    /// <summary>
+    /// The side of the map. A picture that is drawn smaller and then enlarged gets a map as much smaller, so that a
+    /// texel covers as many of its pixels as at full size: finer shadows than the picture can show only cost time. The
+    /// side moves in large steps, since each new one makes the shadows' edges jump.
+    /// </summary>
+    private static int SideFor(float pictureScale)
+    {
+        const int step = 256;
+        var side = (int)RenderQuality.ShadowResolution * Math.Clamp(pictureScale, 0f, 1f);
+        return Math.Max(2 * step, (int)MathF.Round(side / step) * step);
     }
 
     /// <summary>The cascades in which the shadow of something in this box may be seen.</summary>

@@ -3,7 +3,7 @@ namespace Brightmoor.Engine.Rendering;
 /// <summary>
 /// Has the camera draw a smaller picture, and enlarges it with a filter that is long along edges and narrow across
 /// them, so that they come out neither stepped nor blurred. It is smoothed first, or the filter would take each step
-/// for an edge of its own, and sharpened after.
+/// for an edge of its own, and sharpened as it is enlarged.
 /// </summary>
 public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 {
@@ -57,20 +57,19 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
             Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
         }
 
+        // At full size the enlarging filter would only copy, so the picture is just sharpened.
+        var isEnlarged =
+            (frame.Destination.Width, frame.Destination.Height) != (frame.Source.Width, frame.Source.Height);
         Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch);
-        var enlarged = Pass(
-            EnlargePass,
+        Drawing.Blit(
             smoothed ?? frame.Source,
-            frame.Destination.Width,
-            frame.Destination.Height,
-            TextureFormat.Data
+            frame.Destination,
+            Material.Set(SharpnessValue, Sharpness),
+            isEnlarged ? EnlargePass : SharpenPass
         );
         if (smoothed != null)
         {
             TargetPool.Return(smoothed);
         }
-
-        Drawing.Blit(enlarged, frame.Destination, Material.Set(SharpnessValue, Sharpness), SharpenPass);
-        TargetPool.Return(enlarged);
     }
 }

@@ -4,6 +4,8 @@
 #pragma pass Sharpen
 
 #ifdef FRAGMENT
+uniform float _Sharpness;
+
 vec4 pixelAt(ivec2 texel) {
     return texelFetch(_MainTex, clamp(texel, ivec2(0), ivec2(_MainTexel.zw) - 1), 0);
 }
@@ -17,6 +19,7 @@ const ivec2 TAPS[12] = ivec2[](
 
 // How much longer than wide the filter is along a clear edge.
 uniform float _Stretch = 2.0;
+const float SHARPENING = 3.5; // as crisp as the Sharpen pass would make the enlarged picture at the same _Sharpness
 const float SQUEEZE_ACROSS_EDGE = 1.1;
 
 // A gradient as a vector of twice its angle, so that the two sides of a thin line add up instead of cancelling;
@@ -65,14 +68,18 @@ void main() {
         total += weight;
     }
 
+    // The sharpening is folded in, since a pass of its own at the window's size cost as much again in software: the
+    // result is pushed further from what a plain blend of the nearest four makes of the same point.
+    vec4 enlarged = sum / max(total, 1e-3);
+    vec4 blended = mix(mix(colors[0], colors[1], within.x), mix(colors[2], colors[3], within.x), within.y);
+    enlarged += (enlarged - blended) * (SHARPENING * _Sharpness);
+
     // Staying within the nearest four keeps the negative lobe from ringing.
     vec4 darkest = min(min(colors[0], colors[1]), min(colors[2], colors[3]));
     vec4 brightest = max(max(colors[0], colors[1]), max(colors[2], colors[3]));
-    fragmentColor = clamp(sum / max(total, 1e-3), darkest, brightest);
+    fragmentColor = clamp(enlarged, darkest, brightest);
 }
 #else
-uniform float _Sharpness;
-
 // Pushes a pixel away from its neighbours, but never past the most extreme of them.
 void main() {
     ivec2 texel = ivec2(gl_FragCoord.xy);

@@ -21,10 +21,11 @@ public sealed partial class BuildingDestructionSystem
     private const float DebrisSpacing = 20f;
     private const float SmallDebrisScale = 0.6f;
 
-    private readonly List<Pending> pending = [];
+    /// <summary>Collapses that wait for the hero to leave or are under way, in the order in which they began.</summary>
+    private readonly List<Collapse> collapses = [];
 
     /// <summary>Collapses that are under way or still waiting for the hero to leave.</summary>
-    public int RunningCount { get; private set; }
+    public int RunningCount => collapses.Count;
 
     public void CreateBuildingDestruction(SingleBuilding building)
     {
@@ -33,45 +34,46 @@ public sealed partial class BuildingDestructionSystem
             return;
         }
 
-        var entry = new Pending(building);
-        pending.Add(entry);
-        entry.Routine = runner.StartRoutine(WaitForBuildingDestruction(entry));
+        var collapse = new Collapse(building);
+        collapses.Add(collapse);
+        collapse.Routine = runner.StartRoutine(WaitForBuildingDestruction(collapse));
     }
 
-    /// <summary>Drops the collapses that still wait for the hero; the reset would otherwise see them hide a restored building.</summary>
-    public void CancelPending()
+    /// <summary>
+    /// Ends every collapse at once, for the reset that puts their buildings back: one still waiting for the hero would
+    /// later hide its restored building, and one under way would go on sinking, rumbling and raising its dust over it.
+    /// </summary>
+    public void CancelAll()
     {
-        foreach (var entry in pending.ToArray())
+        foreach (var collapse in collapses.ToArray())
         {
-            entry.Routine?.Stop();
+            collapse.Routine?.Stop();
+            collapse.Clear();
         }
 
-        RunningCount -= pending.Count;
-        pending.Clear();
+        collapses.Clear();
     }
 
-    private Steps WaitForBuildingDestruction(Pending entry)
+    private Steps WaitForBuildingDestruction(Collapse collapse)
     {
-        RunningCount++;
         yield return Wait.EndOfFrame;
         yield return Wait.While(static () => VeskState.Instance.isInsideBuilding);
-        pending.Remove(entry);
-        var building = entry.Building;
+        var building = collapse.Building;
         if (building == null)
         {
-            RunningCount--;
+            collapses.Remove(collapse);
             yield break;
         }
 
         KaloChunksGlobal.Instance.OrNull()?.CullBuilding(building.Owner);
-        var imposter = CreateBuildingImposter(building);
+        collapse.Imposter = CreateBuildingImposter(building, collapse);
         BuildingHoleManager.Instance.OrNull()?.RemoveHole(building);
         CreateDebris(building);
-        yield return Wait.For(TriggerDestroy(building, imposter));
-        RunningCount--;
+        yield return Wait.For(TriggerDestroy(building, collapse));
+        collapses.Remove(collapse);
     }
 
-    private SceneObject CreateBuildingImposter(SingleBuilding building)
+    private SceneObject CreateBuildingImposter(SingleBuilding building, Collapse collapse)
     {
         var (position, rotation) = (building.Owner.Position, building.Owner.Rotation);
         var variation = buildingRenderer == null ? -1 : buildingRenderer.GetBuildingIndex(building.Owner);
@@ -87,7 +89,7 @@ public sealed partial class BuildingDestructionSystem
         else
         {
             imposter = new SceneObject(building.Owner.Name + "_Destroyed", PrefabExtensions.Parent);
-            RaiseDust(variation, position, rotation);
+            collapse.Dust = RaiseDust(variation, position, rotation);
             imposter.SetPose(position, rotation);
             var source = building.Owner.Get<MeshRenderer>();
             imposter.Add(
@@ -117,14 +119,18 @@ public sealed partial class BuildingDestructionSystem
     }
 
     /// <summary>The plain look's dust, left where the building stood while its stand-in sinks out of it.</summary>
-    private void RaiseDust(int variation, Vector3 position, Quaternion rotation)
+    private SceneObject? RaiseDust(int variation, Vector3 position, Quaternion rotation)
     {
         var dust =
             buildingRenderer == null || variation < 0 ? null : buildingRenderer.buildingInstances[variation].FallDust;
-        if (dust != null)
+        if (dust == null)
         {
-            dust.Instantiate(position, rotation, PrefabExtensions.Parent).SetActive(true);
+            return null;
         }
+
+        var cloud = dust.Instantiate(position, rotation, PrefabExtensions.Parent);
+        cloud.SetActive(true);
+        return cloud;
     }
 
     /// <summary>Rubble on a grid over the foot, about one heap for each 20 m beyond the outer cells.</summary>
@@ -167,8 +173,9 @@ public sealed partial class BuildingDestructionSystem
     private static void CreateDebris(SingleBuilding building) =>
         building.FetchRelativeChunk().OrNull()?.AddDebries(CollectionsMarshal.AsSpan(DebrisGrid(building, Rng.Shared)));
 
-    private Steps TriggerDestroy(SingleBuilding building, SceneObject imposter)
+    private Steps TriggerDestroy(SingleBuilding building, Collapse collapse)
     {
+        var imposter = collapse.Imposter!;
         var detailed = WorldManager.DETAILED_DESTRUCTION && imposter.GetBelow<FractureCellVATPlayer>() != null;
         var duration = (float)building.heightCount;
         if (detailed)
@@ -182,6 +189,7 @@ public sealed partial class BuildingDestructionSystem
         var size = Math.Max(building.heightCount, Math.Max(building.widthCount, building.depthCount));
         var world = runner as WorldManager;
         var rumble = world == null ? null : world.DestructionSFX(start, SoundRadiusPerCell * size);
+        collapse.Rumble = rumble;
         var camera = GameManager.Instance.CameraController;
         if (world != null && camera != null)
         {
@@ -239,10 +247,37 @@ public sealed partial class BuildingDestructionSystem
         return player.asset is { duration: > 0f } asset ? asset.duration : player.GetDuration();
     }
 
-    private sealed class Pending(SingleBuilding building)
+    /// <summary>One building's collapse, with what it has put in the world so far.</summary>
+    private sealed class Collapse(SingleBuilding building)
     {
         public SingleBuilding Building => building;
 
         public Routine? Routine { get; set; }
+
+        public SceneObject? Imposter { get; set; }
+
+        /// <summary>The plain look's dust, which stands apart from the imposter and outlives it by its own timer.</summary>
+        public SceneObject? Dust { get; set; }
+
+        public SoundSource? Rumble { get; set; }
+
+        /// <summary>Takes away whatever of it is still there.</summary>
+        public void Clear()
+        {
+            if (Imposter != null)
+            {
+                Imposter.Destroy();
+            }
+
+            if (Dust != null)
+            {
+                Dust.Destroy();
+            }
+
+            if (Rumble != null)
+            {
+                Rumble.Owner.Destroy();
+            }
+        }
     }
 }

@@ -20,6 +20,10 @@ internal sealed partial class FaceSculptor
     private const float LowerTeethLift = 0.55f;
     private const float UpperTeethLift = 0.6f;
 
+    // The teeth darken towards the corners, into the mouth's shadow. Bright out to the corners, a smile seen small ends
+    // in a white sliver at each corner, finer than the lips round it, that reads as a tooth jutting out.
+    private static readonly Color CornerShade = new(0.34f, 0.26f, 0.28f);
+
     private void AddMouth()
     {
         var columns = sculpt.Pick(2, 2, 4, 8);
@@ -61,6 +65,7 @@ internal sealed partial class FaceSculptor
         Band(
             columns,
             Teeth,
+            TeethShade,
             across => Within(across, 0.3f - 0.15f * gap + 0.6f * Expression.Pout, UpperTeethLift),
             across => Within(across, float.MaxValue, UpperTeethLift)
         );
@@ -75,11 +80,15 @@ internal sealed partial class FaceSculptor
             Band(
                 columns,
                 Teeth.Shaded(0.9f),
+                TeethShade,
                 across => Within(across, float.MinValue, LowerTeethLift),
                 across => Within(across, -gap - Expression.Pout, LowerTeethLift)
             );
         }
     }
+
+    private static Color TeethShade(float across) =>
+        Color.Lerp(Color.White, CornerShade, Step(0.3f, 0.8f, MathF.Abs(across)));
 
     /// <summary>Where the lips' edges lie, above the line of the closed mouth.</summary>
     private (float Low, float High) Parting(float across)

@@ -146,6 +146,19 @@ internal sealed partial class FaceSculptor(Sculpt sculpt, Skull skull, Looks loo
     private void Band(int columns, Finish finish, params Func<float, Vector3>[] curves) =>
         sculpt.Sheet(columns, curves.Length - 1, (column, row) => OnFace(curves[row](Across(column, columns))), finish);
 
+    /// <summary>Like the plain band, with each column tinted by where it lies across, from -1 to 1.</summary>
+    private void Band(int columns, Finish finish, Func<float, Color> tint, params Func<float, Vector3>[] curves) =>
+        sculpt.Sheet(
+            columns,
+            curves.Length - 1,
+            (column, row) =>
+            {
+                var across = Across(column, columns);
+                return OnFace(curves[row](across)) with { Tint = tint(across) };
+            },
+            finish
+        );
+
     private SurfacePoint OnFace(Vector3 place) => skull.OnFace(place.X, place.Y, clearance + place.Z);
 
     private static Vector3 Millimetres(float x, float y, float lift) => new Vector3(x, y, lift) * Millimetre;

@@ -1,0 +1,47 @@
+using Brightmoor.Game;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// Gives a celebration box the colour of its news once it has been told what to say: a completed quest or chapter its
+/// accent and a tick in the colour of good news, a failure a cross and a loss of reputation the accent of danger, so
+/// that winning and losing never look alike.
+/// </summary>
+internal sealed class AnnouncementTone : Component
+{
+    private const float BadgeWash = 0.2f;
+
+    protected override void OnStart()
+    {
+        var said = Owner.GetBelow<LocalizedLettra>();
+        var (tone, sign) = ToneOf(said.OrNull()?.Sentence, said.OrNull()?.pre ?? "");
+        if (Owner.FindChild("Accent").OrNull()?.Get<Plate>().OrNull() is { } accent)
+        {
+            accent.Color = tone;
+        }
+
+        if (sign != null && Owner.FindChild("Badge").OrNull() is { } badge)
+        {
+            badge.Require<Plate>().Color = tone.WithAlpha(BadgeWash);
+            var icon = badge.GetBelow<Image>()!;
+            (icon.Sprite, icon.Color) = (sign, tone);
+            badge.SetActive(true);
+        }
+    }
+
+    /// <summary>The accent of a box, and the sign that it shows, if any.</summary>
+    public static (Color Tone, Sprite? Sign) ToneOf(Sentence? sentence, string prefix)
+    {
+        if (sentence == HudStrings.Completed || sentence == HudStrings.ChapterCompleted)
+        {
+            return (Theme.Good, Icons.Check);
+        }
+
+        if (sentence == HudStrings.Failed)
+        {
+            return (Theme.Danger, Icons.Close);
+        }
+
+        return (prefix.Contains('-') ? Theme.Danger : Theme.Accent, null);
+    }
+}
