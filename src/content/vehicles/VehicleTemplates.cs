@@ -46,6 +46,12 @@ internal static class VehicleTemplates
     private const float CarLookAhead = 10f;
     private const float LongVehicleLookAhead = 6f;
 
+    /// <summary>
+    /// Metres, the most that a probe is wide: a car's. Parked cars stand less than a metre beside a lane, and a truck's
+    /// or a bus's own width would meet them as soon as it pointed a degree or two off its lane, and hold it there.
+    /// </summary>
+    private const float WidestProbe = 1.75f;
+
     /// <summary>Metres of a trailer's box that reach forward of its coupling, over the truck's back.</summary>
     private const float TrailerOverhang = 0.3f;
 
@@ -161,7 +167,7 @@ internal static class VehicleTemplates
                     : size.Z > LongVehicle ? CarTurnSpeed * 1.5f
                     : CarTurnSpeed,
                 obstacleLayers = LayerMask.Of(GameLayers.Vehicle, GameLayers.NPC, GameLayers.Player),
-                boxSize = new Vector3(size.X * 0.9f, 1f, size.Z),
+                boxSize = new Vector3(MathF.Min(size.X * 0.9f, WidestProbe), 1f, size.Z),
                 boxHeight = 0.9f,
                 detectionDistance = size.Z > LongVehicle ? LongVehicleLookAhead : CarLookAhead,
             }

@@ -83,6 +83,31 @@ public sealed class FleetTests
             Fleet.Road.Single(template => template.Name == name).Root.Get<GenericVehicleVisual>()!;
     }
 
+    /// <summary>
+    /// A vehicle that sees something ahead brakes, so its probe, swept along its heading from its lane, must pass the
+    /// widest car that parks beside the lane while it points a few degrees off, as it does coming out of a corner.
+    /// </summary>
+    [Fact]
+    public void ARoadVehicleTurnedALittleOffItsLaneLooksPastTheCarsParkedBesideIt()
+    {
+        using var host = new HeadlessHost();
+        var widestParked = Fleet
+            .Road.Select(template => template.Root)
+            .Where(root => root.Get<GenericVehicleVisual>()!.CanPark)
+            .Max(root => root.Get<BoxCollider>()!.Size.X);
+        var room = CityMeasures.ParkingOffset - CityMeasures.LaneOffset - widestParked / 2f;
+        var offHeading = MathF.Sin(3f * MathF.PI / 180f);
+        foreach (var template in Fleet.Road)
+        {
+            var driver = template.Root.Get<AIVehicleController>()!;
+            var reach = driver.boxSize.Z / 2f + driver.detectionDistance;
+            Assert.True(
+                driver.boxSize.X / 2f + reach * offHeading < room,
+                $"{template.Name}'s probe, {driver.boxSize.X} m wide, meets a parked car"
+            );
+        }
+    }
+
     [Fact]
     public void AircraftBoatsAndSpacecraftCarryWhatTheirKindNeeds()
     {

@@ -7,9 +7,9 @@ internal sealed partial class StreetPlaytest
 {
     /// <summary>
     /// Metres that a car may be off its lane's middle, and for how long. A car driving freely keeps within some 1.5 m
-    /// of it, corners included; one that brakes for another in mid-turn stops steering, and one that backs out of a
-    /// jam swings aside, and each runs wide for a while before it finds its lane again. A vehicle longer than a car
-    /// cuts its corners more, by a share of the extra length.
+    /// of it, corners included; one that stops for another in mid-turn can't steer until it moves again, and one that
+    /// backs out of a jam swings aside, and each runs wide for a while before it finds its lane again. A vehicle longer
+    /// than a car cuts its corners more, by a share of the extra length.
     /// </summary>
     private const float LaneSlack = 3.5f;
     private const float LongestOffLane = 10f;

@@ -204,6 +204,7 @@ public sealed partial class AIVehicleController : WaypointFollower
         if (obstacleDetected)
         {
             isBraking = true;
+            Steer(body, body_rb, speed, yawRate);
             ApplyDynamicBrake(body, body_rb);
             if (!obstacleDetectedOnce)
             {
@@ -218,9 +219,7 @@ public sealed partial class AIVehicleController : WaypointFollower
         }
         else
         {
-            var fade = MathF.Min(MathF.Abs(speed) / (isTwoWheeler ? BikeSteerSpeed : CarSteerSpeed), 1f);
-            var yawTorque = turnDamping * (fade * body.SteerValue * turnSpeed - yawRate);
-            body_rb.Twist(Owner.Up * yawTorque, PushKind.Acceleration);
+            Steer(body, body_rb, speed, yawRate);
             obstacleDetectedOnce = false;
             if (speed > LeftTheJamSpeed)
             {
@@ -267,6 +266,21 @@ public sealed partial class AIVehicleController : WaypointFollower
             _reverseToggle = local.X < 0f;
             SetReverse(true);
         }
+    }
+
+    /// <summary>
+    /// Drives the yaw rate towards the one that the steering asks for, which fades in with speed, so that a car at a
+    /// standstill holds its heading.
+    /// </summary>
+    /// <remarks>
+    /// It steers while it brakes for something ahead too. A car that stopped steering then would come to rest still
+    /// turned as it was in mid-corner, with its probe on a car parked beside its lane, and stand there for good.
+    /// </remarks>
+    private void Steer(GenericVehicleVisual body, PhysicsBody body_rb, float speed, float yawRate)
+    {
+        var fade = MathF.Min(MathF.Abs(speed) / (isTwoWheeler ? BikeSteerSpeed : CarSteerSpeed), 1f);
+        var yawTorque = turnDamping * (fade * body.SteerValue * turnSpeed - yawRate);
+        body_rb.Twist(Owner.Up * yawTorque, PushKind.Acceleration);
     }
 
     /// <summary>
@@ -344,7 +358,7 @@ public sealed partial class AIVehicleController : WaypointFollower
 
     /// <summary>
     /// Whether something stands in the way. A truck's own trailer never does: jackknifed across the cab's path, it
-    /// would hold the truck for good, since a truck that sees something in its way stops steering.
+    /// would hold the truck for good, since a truck that sees something in its way brakes and drives no further.
     /// </summary>
     private bool ObstucleCheck(Vector3 direction) =>
         SweepBox(direction, boxSize, boxHeight, detectionDistance, obstacleLayers, rb, out hit, TowedBody)

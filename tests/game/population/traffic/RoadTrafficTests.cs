@@ -63,6 +63,32 @@ public sealed class RoadTrafficTests : IDisposable
         Assert.True(driver.ObstacleDetected || driver.IsReversing);
     }
 
+    [Fact]
+    public void ACarTurnedTowardsACarParkedBesideItsLaneSteersBackWhileItBrakesAndDrivesOn()
+    {
+        TrafficRig.Ground();
+        var path = TrafficRig.Loop(
+            KaloWaypoint.PathType.Traffic,
+            [.. Enumerable.Range(0, 30).Select(step => new Vector3(0f, 0f, step * 8f))]
+        );
+        var heading = Quaternion.AboutAxis(Vector3.Up, 12f);
+        var (body, driver) = TrafficRig.Car(Vector3.Zero, heading);
+        driver.SetWaypoint(path, 1);
+        var (parked, _) = TrafficRig.Car(new Vector3(2.8f, 0f, 12f), Quaternion.Identity);
+        host.Step(2);
+        parked.DisableAIControls();
+        body._rigidbody!.Velocity = heading * Vector3.Forward * 6f;
+        var reversed = false;
+        for (var step = 0; step < 8 * 50; step++)
+        {
+            host.Step();
+            reversed |= driver.IsReversing;
+        }
+
+        Assert.False(reversed, "it stood turned towards the parked car until it had to back out");
+        Assert.True(body.Owner.Position.Z > 30f, $"only reached {body.Owner.Position}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
