@@ -24,6 +24,10 @@ internal sealed class PostEffectsPlaytest : Playtest
     // From low at the kerb, the sun stands behind the roof of the arcade on the right.
     private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 2.6f);
 
+    // In pixels from the top left: the head of the nearest lamp on the left, and the middle of the sun's disc.
+    private static readonly Vector2 LampHead = new(395f, 297f);
+    private static readonly Vector2 SunDisc = new(862f, 135f);
+
     private Picture plain = null!;
 
     protected override void Play()
@@ -32,7 +36,7 @@ internal sealed class PostEffectsPlaytest : Playtest
         plain = Shot("all-off");
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
-        Expect(Brightness(With(LensSwitches.CheapBloom, "cheap-bloom")) > Brightness(plain) + 0.2f);
+        CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
         ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);
@@ -45,6 +49,35 @@ internal sealed class PostEffectsPlaytest : Playtest
     }
 
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
+
+    /// <summary>A lamp gains a halo, and the sun's disc keeps its edge rather than dissolving in a wash of white.</summary>
+    private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
+    {
+        Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
+        var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
+        var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
+        Expect(halo > 12f, "a halo round the lamp");
+        Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
+    }
+
+    /// <summary>The mean green of the pixels between two distances from a point.</summary>
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer)
+    {
+        var (sum, count) = (0f, 0);
+        for (var y = (int)(centre.Y - outer); y <= (int)(centre.Y + outer); y++)
+        {
+            for (var x = (int)(centre.X - outer); x <= (int)(centre.X + outer); x++)
+            {
+                var distance = Vector2.Distance(new Vector2(x, y), centre);
+                if (distance >= inner && distance <= outer)
+                {
+                    (sum, count) = (sum + picture[x, y].G, count + 1);
+                }
+            }
+        }
+
+        return sum / Math.Max(count, 1);
+    }
 
     private static void ExpectOnlyTheArcadeBlurred(Picture blurred, Picture sharp)
     {

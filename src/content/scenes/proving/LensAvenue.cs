@@ -88,9 +88,9 @@ public sealed class LensAvenue : IContentModule
             new MobileBloomEffects
             {
                 Enabled = false,
-                threshold = 0.8f,
-                intensity = 1f,
-                spread = 4f,
+                threshold = 0.92f,
+                intensity = 3f,
+                spread = 2f,
                 shrinkShader = Shader.Load("mobile-bloom-shrink"),
                 blurShader = Shader.Load("mobile-bloom-blur"),
                 blendShader = Shader.Load("mobile-bloom-blend"),
