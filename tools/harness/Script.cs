@@ -162,10 +162,10 @@ internal abstract partial class Script
         return picture;
     }
 
-    /// <summary>Takes so many pictures, evenly over a time, and keeps them as one sheet.</summary>
-    protected void FilmStrip(string title, float seconds, int pictures = 12, Action? eachFrame = null)
+    /// <summary>Takes so many pictures, evenly over a time, and keeps them as one sheet of so many columns.</summary>
+    protected void FilmStrip(string title, float seconds, int pictures = 12, Action? eachFrame = null, int columns = 4)
     {
-        var sheet = new ContactSheet(columns: 4, cellWidth: 480);
+        var sheet = new ContactSheet(columns, cellWidth: SheetWidth / columns);
         var start = Clock.UnscaledNow;
         for (var index = 0; index < pictures; index++)
         {
@@ -175,6 +175,9 @@ internal abstract partial class Script
 
         Keep(sheet.Compose(), title);
     }
+
+    /// <summary>In pixels, without the gaps.</summary>
+    private const int SheetWidth = 1920;
 
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex Words();

@@ -1,16 +1,18 @@
 // The menu blur and the blur of a hit. Smear is one pass of the blur: a soft smear along `offset`, in units of the
 // picture's height, from -offset to +offset; alternating upright and sideways passes make it round. Blend lays the
 // blurred picture over the sharp one: all of it behind a menu, and towards the edges alone for a hit, so that the
-// middle of the picture, where the hero is, stays readable.
+// middle of the picture, where the hero is, stays readable. Shrink halves the picture first, averaging every pixel
+// of it, so that no thin line can fall between the smear's taps and print itself as stripes.
 #pragma pass Smear
 #pragma pass Blend
+#pragma pass Shrink
 #include "blit.glsl"
 
 #ifdef FRAGMENT
 #ifdef PASS_SMEAR
 uniform vec4 offset;
 
-const int TAPS = 3;
+const int TAPS = 6;
 
 void main() {
     // Taps spaced evenly would print the picture again at each of them, as stripes; each pixel shifts its own.
@@ -24,6 +26,13 @@ void main() {
         total += 2.0 * weight;
     }
     fragmentColor = sum / total;
+}
+#elif defined(PASS_SHRINK)
+void main() {
+    // Four filtered taps, each between four pixels, cover the four by four pixels round the target's one.
+    vec2 texel = _MainTexel.xy;
+    fragmentColor = 0.25 * (source(uv + texel * vec2(-1.0, -1.0)) + source(uv + texel * vec2(1.0, -1.0))
+        + source(uv + texel * vec2(-1.0, 1.0)) + source(uv + texel * vec2(1.0, 1.0)));
 }
 #else
 uniform sampler2D _Sharp;

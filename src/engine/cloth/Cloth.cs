@@ -58,6 +58,12 @@ public sealed class Cloth : Component
     /// </summary>
     public float Rise { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The share of its width, as cut, that fast air holds it open to, from 0 to 1. A narrow cape can be left to close up
+    /// as it streams; a wide one would fold its sides in over its middle. None by default.
+    /// </summary>
+    public float HeldOpen { get; set; }
+
     /// <summary>How much of the wearer's movement it feels, from 0 for none to 1.</summary>
     public float Inertia { get; set; } = 1f;
 
@@ -166,7 +172,7 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
-        cloth.Advance(wearer, Vector3.Down * Gravity + tug, air.Velocity, seconds);
+        cloth.Advance(wearer, Vector3.Down * Gravity + tug, air.Velocity, Maths.Saturate(HeldOpen), seconds);
     }
 
     private (Vector3 Velocity, float Turbulence) Wind()

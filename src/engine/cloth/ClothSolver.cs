@@ -19,8 +19,14 @@ internal sealed class ClothSolver(ClothPattern pattern)
     private const float SurfaceDrag = 0.38f;
     private const float Flare = 0.29f;
 
-    /// <summary>In metres a second. Faster air spreads it no wider, or it would stand out flat like a wing.</summary>
+    /// <summary>
+    /// In metres a second. Faster air spreads it no wider, or it would stand out flat like a wing; it can only open out
+    /// again towards the share of its width that <see cref="Cloth.HeldOpen"/> asks for.
+    /// </summary>
     private const float FullFlareSpeed = 5f;
+
+    /// <summary>How much harder than the flare the faster air opens a narrowed cloth.</summary>
+    private const float Opening = 3f;
 
     // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
     private const float Damping = 1.2f;
@@ -73,7 +79,8 @@ internal sealed class ClothSolver(ClothPattern pattern)
         WeldedSurface.ComputeNormals(pattern.Surface.Triangles, Points, Normals);
     }
 
-    public void Advance(ClothWearer wearer, Vector3 acceleration, Vector3 air, float seconds)
+    /// <param name="heldOpen">The share of its width that air faster than the full flare holds it open to.</param>
+    public void Advance(ClothWearer wearer, Vector3 acceleration, Vector3 air, float heldOpen, float seconds)
     {
         seconds = MathF.Min(seconds, LongestFrame);
         var steps = Maths.Clamp(Maths.RoundToInt(seconds / StepLength), 1, MostSteps);
@@ -87,7 +94,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         {
             Points.CopyTo(previous, 0);
             MovePins(wearer, (float)done / steps);
-            Blow(acceleration, air, wearer.Side, step);
+            Blow(acceleration, air, wearer.Side, wearer.Scale * heldOpen, step);
             Tighten(wearer.Scale);
             Confine(wearer, (float)done / steps);
             MeasureVelocities(step);
@@ -112,21 +119,30 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    /// <param name="openWidth">How far out it is held, for each metre of its width as cut.</param>
     [MethodImpl(HotLoop.Optimised)]
-    private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float step)
+    private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float openWidth, float step)
     {
-        var flare =
-            side * (Flare * MathF.Min(air.LengthSquared(), FullFlareSpeed * FullFlareSpeed) / pattern.HalfWidth);
+        var speedSquared = air.LengthSquared();
+        var fullFlare = FullFlareSpeed * FullFlareSpeed;
+        var flare = side * (Flare * MathF.Min(speedSquared, fullFlare) / pattern.HalfWidth);
+        var opening = side * (Opening * Flare * MathF.Max(speedSquared - fullFlare, 0f) / pattern.HalfWidth);
         var rest = pattern.Surface.Points;
         foreach (var point in pattern.Free)
         {
+            var open = (rest[point].X - pattern.Centre.X) * openWidth;
+            var gap = open - Vector3.Dot(Points[point], side);
+            var narrowing =
+                open > 0f ? MathF.Max(gap, 0f)
+                : open < 0f ? MathF.Min(gap, 0f)
+                : 0f;
             var normal = Normals[point];
             var velocity = velocities[point] * (1f - Damping * step);
             var flow = air - velocity;
             var exposure = flow.Length() * step;
             var across = Vector3.Dot(flow, normal) + Ripples[point];
             velocity += normal * (across * FaceDrag * exposure) + flow * (SurfaceDrag * exposure);
-            velocity += (acceleration + flare * (rest[point].X - pattern.Centre.X)) * step;
+            velocity += (acceleration + flare * (rest[point].X - pattern.Centre.X) + opening * narrowing) * step;
             Points[point] += velocity * step;
         }
     }

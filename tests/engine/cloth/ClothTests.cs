@@ -4,6 +4,10 @@ public sealed class ClothTests : IDisposable
 {
     private const int Side = 8;
     private const float Spacing = 0.1f;
+    private const float HemWidth = (Side - 1) * Spacing;
+
+    /// <summary>The width of a tapered sheet at its pins, for each metre of its hem.</summary>
+    private const float TopShare = 0.3f;
 
     private readonly HeadlessHost host = new();
     private readonly SceneObject wearer;
@@ -68,6 +72,26 @@ public sealed class ClothTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0.6f)]
+    [InlineData(1f, 0.8f, 1.05f)]
+    public void FastAirHoldsItOpenToTheShareOfItsWidthAskedForAndNoWider(float heldOpen, float least, float most)
+    {
+        // Narrow at its pins and wide at its hem, as a cape is, so that its sides are free to fold in.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(TopShare), skeleton), pins: point => point.Y > 0.99f);
+        cloth.HeldOpen = heldOpen;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Forward * 300f / host.FrameRate;
+            host.Step();
+        }
+
+        // Left to itself it closes up towards the width of its pins; held open, it keeps nearly its width as cut.
+        var share = Vector3.Distance(cloth.Vertices[Side * (Side - 1)], cloth.Vertices[Side * Side - 1]) / HemWidth;
+        Assert.InRange(share, least, most);
+    }
+
+    [Theory]
     [InlineData(float.PositiveInfinity, true)]
     [InlineData(0f, false)]
     public void ARiseLimitKeepsAWindFromBelowFromLiftingItOverThePins(float rise, bool liftsOver)
@@ -128,12 +152,21 @@ public sealed class ClothTests : IDisposable
         Assert.Equal(0, Allocations.WhenWarm(() => host.Step()));
     }
 
-    private static Mesh LinedSheet()
+    /// <param name="topShare">How wide its top edge is, for each metre of its hem.</param>
+    private static Mesh LinedSheet(float topShare = 1f)
     {
         var points = Enumerable.Range(0, Side * Side).ToArray();
         Vector3[] face =
         [
-            .. points.Select(point => new Vector3(point % Side * Spacing, 1f - point / Side * Spacing, 0f)),
+            .. points.Select(point =>
+            {
+                var (middle, widening) = (
+                    (Side - 1) * Spacing / 2f,
+                    Maths.Lerp(topShare, 1f, point / Side / (Side - 1f))
+                );
+                var across = middle + (point % Side * Spacing - middle) * widening;
+                return new Vector3(across, 1f - point / Side * Spacing, 0f);
+            }),
         ];
         int[] front =
         [

@@ -35,7 +35,13 @@ internal sealed class AnimationPlaytest : Playtest
     private void BlendGaits()
     {
         Stage(pace: 1f);
-        FilmStrip("walk", seconds: 1f, pictures: 4);
+        var (slip, footfalls) = (new FootSlip(figure), The<AnimationStage.Footfalls>());
+        Run(0.5f);
+        var puffs = footfalls.Count;
+        Run(MannequinMoves.Walk.Length, slip.Learn);
+        Expect(footfalls.Count - puffs == 2, "a puff of dust at each of the two footfalls of a stride");
+        FilmStrip("walk", seconds: 1f, pictures: 3, eachFrame: slip.Measure, columns: 3);
+        Expect(slip.Worst < 0.01f, $"the feet to hold still on the ground, but one slid {slip.Worst:0.00} m");
 
         figure.SetFloat("Pace", 1.75f);
         figure.SetTrigger("Wave");
@@ -48,7 +54,7 @@ internal sealed class AnimationPlaytest : Playtest
         figure.SetTrigger("Flinch");
         Run(0.14f);
         Expect(figure.Bone(HumanBone.Head)!.Forward.Y < upright - 0.5f);
-        FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 8);
+        FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 6, columns: 3);
         Expect(figure.Layer(1).Current.Name == "Null" && figure.Layer(2).Current.Name == "Null");
     }
 
@@ -73,4 +79,41 @@ internal sealed class AnimationPlaytest : Playtest
     }
 
     private float HeightOf(HumanBone bone) => figure.Bone(bone)!.Position.Y;
+
+    /// <summary>How far a foot slides over the ground while it is down on it.</summary>
+    private sealed class FootSlip(Animator figure)
+    {
+        /// <summary>In metres: how near its lowest an ankle is while the foot is down.</summary>
+        private const float Down = 0.008f;
+
+        private static readonly HumanBone[] Feet = [HumanBone.LeftFoot, HumanBone.RightFoot];
+
+        private readonly Vector3?[] landedAt = new Vector3?[Feet.Length];
+        private float lowest = float.PositiveInfinity;
+
+        /// <summary>In metres, the farthest that a foot has moved across the ground while down.</summary>
+        public float Worst { get; private set; }
+
+        /// <summary>Finds how low an ankle comes, which is where it stands on the ground.</summary>
+        public void Learn()
+        {
+            foreach (var foot in Feet)
+            {
+                lowest = MathF.Min(lowest, figure.Bone(foot)!.Position.Y);
+            }
+        }
+
+        public void Measure()
+        {
+            for (var index = 0; index < Feet.Length; index++)
+            {
+                var at = figure.Bone(Feet[index])!.Position;
+                landedAt[index] = at.Y < lowest + Down ? landedAt[index] ?? at : null;
+                if (landedAt[index] is { } landed)
+                {
+                    Worst = MathF.Max(Worst, Vector2.Distance(new(at.X, at.Z), new(landed.X, landed.Z)));
+                }
+            }
+        }
+    }
 }

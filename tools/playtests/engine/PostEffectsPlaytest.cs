@@ -18,11 +18,18 @@ internal sealed class PostEffectsPlaytest : Playtest
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
 
+    // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
+    private static readonly Rect OnFacade = new(100f, 20f, 300f, 180f);
+
     // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
     private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
     // From low at the kerb, the sun stands behind the roof of the arcade on the right.
     private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 2.6f);
+
+    // In pixels from the top left: the head of the nearest lamp on the left, and the middle of the sun's disc.
+    private static readonly Vector2 LampHead = new(388f, 322f);
+    private static readonly Vector2 SunDisc = new(858f, 75f);
 
     private Picture plain = null!;
 
@@ -32,10 +39,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         plain = Shot("all-off");
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
-        Expect(Brightness(With(LensSwitches.CheapBloom, "cheap-bloom")) > Brightness(plain) + 0.2f);
+        CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
-        ExpectOnlyTheArcadeBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain);
+        ExpectOnlyTheBackgroundBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain, OnArcade);
         FlareFadesWhenHidden();
         MenuBlurFadesInAndOut();
         EachAntiAliasingSmoothsEdges();
@@ -46,9 +53,46 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
-    private static void ExpectOnlyTheArcadeBlurred(Picture blurred, Picture sharp)
+    /// <summary>A lamp gains a halo, and the sun's disc keeps its edge rather than dissolving in a wash of white.</summary>
+    private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
     {
-        Expect(blurred.Harshness(OnArcade) < 0.5f * sharp.Harshness(OnArcade));
+        Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
+        var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
+        var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
+        Expect(halo > 12f, "a halo round the lamp");
+        Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
+    }
+
+    /// <summary>The mean green of the pixels of the picture between two distances from a point.</summary>
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer)
+    {
+        var (sum, count) = (0f, 0);
+        for (
+            var y = Math.Max((int)(centre.Y - outer), 0);
+            y <= Math.Min((int)(centre.Y + outer), picture.Height - 1);
+            y++
+        )
+        {
+            for (
+                var x = Math.Max((int)(centre.X - outer), 0);
+                x <= Math.Min((int)(centre.X + outer), picture.Width - 1);
+                x++
+            )
+            {
+                var distance = Vector2.Distance(new Vector2(x, y), centre);
+                if (distance >= inner && distance <= outer)
+                {
+                    (sum, count) = (sum + picture[x, y].G, count + 1);
+                }
+            }
+        }
+
+        return sum / Math.Max(count, 1);
+    }
+
+    private static void ExpectOnlyTheBackgroundBlurred(Picture blurred, Picture sharp, Rect background)
+    {
+        Expect(blurred.Harshness(background) < 0.5f * sharp.Harshness(background));
         Expect(blurred.Harshness(OnGlider) > 0.7f * sharp.Harshness(OnGlider));
     }
 
@@ -149,7 +193,7 @@ internal sealed class PostEffectsPlaytest : Playtest
         var sharp = Shot("flying");
         var place = The<LensSwitches>().Glider.Position;
         Tap(LensSwitches.MotionBlur);
-        ExpectOnlyTheArcadeBlurred(SettledAt(place, "flying-motion-blur", frames: 2), sharp);
+        ExpectOnlyTheBackgroundBlurred(SettledAt(place, "flying-motion-blur", frames: 2), sharp, OnFacade);
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;

@@ -71,7 +71,8 @@ internal sealed class TimelinePlaytest : Playtest
     {
         player.Time = 1;
         player.Evaluate();
-        ExpectNear(-1.5f, Actor.Position.X, tolerance: 0.01f);
+        // One cycle of the walk in from where the entrance starts.
+        ExpectNear(-2.9f + MannequinMoves.WalkStride, Actor.Position.X, tolerance: 0.01f);
         Expect(!IsLanternLit && !IsChiming);
 
         player.Time = 3.5;

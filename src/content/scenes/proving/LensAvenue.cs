@@ -26,19 +26,21 @@ public sealed class LensAvenue : IContentModule
     private static void Build()
     {
         var sun = Staging.Daylight(hazeDistance: 420f, exposure: Solids.YardExposure).Owner;
-        sun.Euler = new Vector3(21f, 197f, 0f);
+        sun.Euler = new Vector3(25.5f, 197f, 0f);
         sun.Add(new SunFlare { Enabled = false });
 
-        Mesh[] bays = [.. Frontages.Select(Bay)];
-        var lamps = Lamps();
+        var (bay, lamps) = (Bay(), Lamps());
         var glow = new Material("lit").Set("_Emission", Palette.Lamplight.Brightened(LampGlow));
-        Material[] looks = [Staging.Matt, SkyGlass];
-        var random = new Rng(29);
         for (var index = -2; index < Bays; index++)
         {
-            var bay = new SceneObject("Bay") { LocalPosition = new Vector3(0f, 0f, index * BayLength) };
-            bay.Add(new MeshRenderer { Mesh = random.Pick(bays), Materials = looks });
-            lamps.Show(material: glow, parent: bay);
+            var at = new Vector3(0f, 0f, index * BayLength);
+            bay.Show(at: at, material: Staging.Matt).Name = "Bay";
+            lamps.Show(at: at, material: glow).Name = "Lamps";
+        }
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            BuildTerrace(side, new Rng(side < 0f ? 29 : 31));
         }
 
         FootBridge(at: BridgeDistance);
@@ -88,9 +90,9 @@ public sealed class LensAvenue : IContentModule
             new MobileBloomEffects
             {
                 Enabled = false,
-                threshold = 0.8f,
-                intensity = 1f,
-                spread = 4f,
+                threshold = 0.92f,
+                intensity = 3f,
+                spread = 2f,
                 shrinkShader = Shader.Load("mobile-bloom-shrink"),
                 blurShader = Shader.Load("mobile-bloom-blur"),
                 blendShader = Shader.Load("mobile-bloom-blend"),
@@ -120,23 +122,50 @@ public sealed class LensAvenue : IContentModule
     }
 
     /// <summary>
-    /// Each kind of building behind the arcades: the colour of its walls, of its shop's door and of its fascia, and how
-    /// many storeys of wall rise above the arcade's roof.
+    /// The city's low buildings, of its stone, brick and concrete families, which line the avenue: on the sunny side no
+    /// higher than the sun, which must stand in the picture over their roofs.
     /// </summary>
-    private static readonly (Color Wall, Color Door, Color Fascia, int Storeys)[] Frontages =
-    [
-        (Palette.Brick, Palette.Cobalt, Palette.Ink, 0),
-        (Color.Hex(0xE6D8BC), Palette.Teal, Color.Hex(0x2F5A48), 1),
-        (Palette.Brick.Brightened(0.8f), Palette.SignalRed, Palette.Plum, 1),
-        (Color.Hex(0xB9B2A4), Palette.Plum, Palette.Ink, 2),
-        (Palette.Sandstone.Brightened(0.92f), Palette.Cobalt, Color.Hex(0x6B2A2A), 0),
-    ];
+    private static BuildingVariation[] Frontages(float side) =>
+        [
+            .. BuildingCatalogue.All.Where(variation =>
+                variation is { Family: not FacadeFamily.Glass, High: >= 2, Deep: <= 3 }
+                && variation.High <= (side > 0f ? 2 : 3)
+            ),
+        ];
+
+    /// <summary>The face of the buildings behind the arcades, in metres from the middle of the street.</summary>
+    private const float Frontage = 10f;
+
+    /// <summary>
+    /// A row of the city's own buildings along one side of the avenue, shoulder to shoulder, each with its shop front
+    /// and its signs behind the arcade, and its storeys above the arcade's roof.
+    /// </summary>
+    private static void BuildTerrace(float side, Rng random)
+    {
+        var terrace = new SceneObject(side < 0f ? "Left terrace" : "Right terrace");
+        var (end, frontages) = (Bays * BayLength, Frontages(side));
+        for (var along = -2.5f * BayLength; along < end; )
+        {
+            var variation = random.Pick(frontages);
+            var (width, depth) = (
+                variation.Wide * CityMeasures.BuildingCell,
+                variation.Deep * CityMeasures.BuildingCell
+            );
+            var building = new SceneObject(variation.Name, terrace)
+            {
+                Position = new Vector3(side * (Frontage + depth / 2f), 0f, along + width / 2f),
+                Euler = new Vector3(0f, 90f, 0f),
+            };
+            building.Add(
+                new MeshRenderer { Mesh = BuildingModels.All[variation.Index].Near, Materials = FacadeMaterials.Real }
+            );
+            ShopSigns.Hang(building, variation);
+            along += width;
+        }
+    }
 
     /// <summary>Metres down the avenue to the footbridge that closes its view.</summary>
     private const float BridgeDistance = 95f;
-
-    /// <summary>Window glass, which mirrors the sky.</summary>
-    private static Material SkyGlass => field ??= new Material("lit").Set("_Gloss", 0.92f).Set("_Metal", 0.55f);
 
     /// <summary>
     /// An iron footbridge on sandstone towers, high over the street and the arcades' roofs, where the avenue's view
@@ -161,78 +190,79 @@ public sealed class LensAvenue : IContentModule
             .Show(at: (0f, 0f, at));
     }
 
-    private static Mesh Bay((Color Wall, Color Door, Color Fascia, int Storeys) frontage) =>
-        new MeshBuilder("Bay")
+    /// <summary>
+    /// One bay of the arcades on both sides of the street: the raised pavement, a column on its plinth under the roof, a
+    /// planter, and a cast-iron lamp post at the kerb whose lantern hangs from a scrolled bracket over the street.
+    /// </summary>
+    private static Mesh Bay() =>
+        new MeshBuilder("Bay") { Sides = 14 }
             .Block(Palette.Ivory, size: (0.25f, 0.01f, 3f))
             .Mirrored(side =>
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
-                    .Block(frontage.Wall, size: (2f, 5f + frontage.Storeys * 3f, BayLength), on: (11f, 0f, 0f))
-                    .At((10f, 0.3f, 0f), wall => ShopFront(wall, frontage.Door, frontage.Fascia))
-                    .At((10f, 5.5f, 0f), wall => Storeys(wall, frontage.Storeys))
                     .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
-                    .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f))
-                    .Cylinder(Palette.Sandstone, radius: 0.35f, length: 4.4f, at: (7.4f, 2.9f, 0f))
+                    .Block(Palette.Ivory, size: (5.8f, 0.14f, BayLength), on: (9.3f, 5.5f, 0f), bevel: 0.03f)
+                    .Block(Palette.Ivory, size: (5.7f, 0.12f, BayLength), on: (9.35f, 4.9f, 0f), bevel: 0.03f)
+                    .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f), bevel: 0.04f)
+                    .Block(Palette.Ivory, size: (0.95f, 0.2f, 0.95f), on: (7.4f, 4.7f, 0f), bevel: 0.03f)
+                    .Cylinder(Palette.Sandstone, radius: 0.35f, length: 3.9f, at: (7.4f, 2.75f, 0f))
                     .Block(Palette.Timber, size: (1f, 0.6f, 2f), on: (6f, 0.3f, 4.5f), bevel: 0.05f)
                     .Ellipsoid(Palette.Leaf, radii: (0.6f, 0.6f, 1f), at: (6f, 1.2f, 4.5f))
-                    .Tube(Palette.Ink, 0.04f, (5.3f, 0f, 2f), (5.3f, 3.8f, 2f), (4.9f, 4.2f, 2f), (4.4f, 4.1f, 2f))
+                    .At((PostAcross, 0.3f, LampAlong), post => LampPost(post))
+                    .Tube(
+                        Iron,
+                        0.028f,
+                        (PostAcross, 3.45f, LampAlong),
+                        (PostAcross - 0.25f, 3.72f, LampAlong),
+                        (Lantern.X + 0.02f, 3.74f, LampAlong)
+                    )
+                    .At((Lantern.X, Lantern.Y, LampAlong), lantern => LanternFrame(lantern))
             )
             .Build();
 
-    /// <summary>
-    /// A shop's front on the wall behind the arcade, which faces -X from the wall's face: a stone plinth, a framed door
-    /// under a fanlight, a window of small panes over a sill, a fascia, and a row of windows above it.
-    /// </summary>
-    private static void ShopFront(MeshBuilder wall, Color door, Color fascia)
-    {
-        var (frame, stone) = (Palette.Ivory, Palette.Sandstone);
-        wall.Block(stone, size: (0.12f, 0.45f, BayLength), on: (-0.06f, 0f, 0f), bevel: 0.03f)
-            .Block(frame, size: (0.1f, 3.1f, 2.1f), on: (-0.05f, 0f, 4f), bevel: 0.02f)
-            .Block(door, size: (0.14f, 2.5f, 1.6f), on: (-0.07f, 0f, 4f), bevel: 0.03f)
-            .Sphere(Palette.Copper, radius: 0.05f, at: (-0.17f, 1.2f, 4.55f))
-            .Block(frame, size: (0.1f, 2.3f, 3.9f), on: (-0.05f, 0.45f, -0.9f), bevel: 0.02f)
-            .Row(3, (0f, 0f, 1.23f), bar => bar.Block(frame, (0.18f, 2.1f, 0.06f), on: (-0.09f, 0.55f, -2.13f)))
-            .Block(frame, size: (0.18f, 0.06f, 3.7f), on: (-0.09f, 1.6f, -0.9f))
-            .Block(stone, size: (0.3f, 0.12f, 4.1f), on: (-0.15f, 0.45f, -0.9f), bevel: 0.03f)
-            .Block(fascia, size: (0.18f, 0.55f, 7.4f), on: (-0.09f, 3.05f, 0.4f), bevel: 0.04f)
-            .Block(Palette.Lamplight, size: (0.22f, 0.3f, 3f), on: (-0.11f, 3.17f, -0.6f))
-            .Row(3, (0f, 0f, 2.6f), window =>
-                window
-                    .Block(stone, size: (0.1f, 1f, 1f), on: (-0.05f, 3.85f, -2.6f), bevel: 0.02f)
-                    .Block(stone, size: (0.22f, 0.08f, 1.1f), on: (-0.11f, 3.8f, -2.6f), bevel: 0.02f)
-            );
-        wall.InSubMesh(1)
-            .Block(Glass, size: (0.14f, 0.4f, 1.6f), on: (-0.07f, 2.6f, 4f))
-            .Block(Glass, size: (0.14f, 2.1f, 3.7f), on: (-0.07f, 0.55f, -0.9f))
-            .Row(3, (0f, 0f, 2.6f), window =>
-                window.Block(Glass, size: (0.14f, 0.8f, 0.8f), on: (-0.07f, 3.95f, -2.6f))
-            )
-            .InSubMesh(0);
-    }
+    // Where the lamp posts stand across the street, and along each bay; and the middle of the lantern's glass.
+    private const float PostAcross = 5.25f;
+    private const float LampAlong = 2f;
+    private static readonly Vector2 Lantern = new(4.5f, 3.4f);
 
-    /// <summary>The dark blue of window glass, under the sky that it mirrors.</summary>
-    private static readonly Color Glass = Color.Hex(0x2D4A5C);
+    /// <summary>Dark green cast iron, painted.</summary>
+    private static readonly Color Iron = Color.Hex(0x243A34);
 
-    /// <summary>Storeys of tall sash windows, under a stone band each, above the arcade's roof.</summary>
-    private static void Storeys(MeshBuilder wall, int count)
-    {
-        for (var storey = 0; storey < count; storey++)
-        {
-            var floor = storey * 3f;
-            wall.Block(Palette.Ivory, size: (0.16f, 0.18f, BayLength), on: (-0.08f, floor + 2.8f, 0f))
-                .Row(3, (0f, 0f, 3f), window =>
-                    window
-                        .Block(Palette.Ivory, size: (0.1f, 1.9f, 1.2f), on: (-0.05f, floor + 0.5f, -3f), bevel: 0.02f)
-                        .Block(Palette.Sandstone, size: (0.22f, 0.1f, 1.4f), on: (-0.11f, floor + 0.42f, -3f))
-                        .InSubMesh(1)
-                        .Block(Glass, size: (0.14f, 1.7f, 1f), on: (-0.07f, floor + 0.6f, -3f))
-                        .InSubMesh(0)
-                );
-        }
-    }
+    /// <summary>A fluted base that tapers into a slim shaft, with a collar and a knob at the top.</summary>
+    private static void LampPost(MeshBuilder post) =>
+        post.Lathe(
+            Iron,
+            (0.13f, 0f),
+            (0.13f, 0.3f),
+            (0.09f, 0.42f),
+            (0.065f, 0.75f),
+            (0.045f, 3.35f),
+            (0.07f, 3.4f),
+            (0.07f, 3.48f),
+            (0.035f, 3.55f),
+            (0f, 3.6f)
+        );
 
+    /// <summary>The lantern's iron round its glass: a cup below, and a wide cap with a finial above.</summary>
+    private static void LanternFrame(MeshBuilder lantern) =>
+        lantern
+            .Lathe(Iron, (0f, -0.27f), (0.05f, -0.27f), (0.12f, -0.2f), (0.13f, -0.15f), (0f, -0.15f))
+            .Lathe(Iron, (0f, 0.12f), (0.2f, 0.12f), (0.18f, 0.17f), (0.06f, 0.28f), (0.03f, 0.34f), (0f, 0.36f));
+
+    /// <summary>The glass of the lanterns, which burns.</summary>
     private static Mesh Lamps() =>
-        new MeshBuilder("Lamps")
-            .Mirrored(side => side.Sphere(Palette.Lamplight, radius: 0.2f, at: (4.4f, 3.9f, 2f)))
+        new MeshBuilder("Lamps") { Sides = 14 }
+            .Mirrored(side =>
+                side.At((Lantern.X, Lantern.Y, LampAlong), glass =>
+                    glass.Lathe(
+                        Palette.Lamplight,
+                        (0f, -0.15f),
+                        (0.12f, -0.15f),
+                        (0.16f, 0.1f),
+                        (0.17f, 0.12f),
+                        (0f, 0.12f)
+                    )
+                )
+            )
             .Build();
 
     /// <summary>

@@ -11,7 +11,7 @@ public sealed class MobileBloomEffects : ImageEffect
     private static readonly ShaderProperty IntensityId = "intensity";
     private static readonly ShaderProperty ColorBufferId = "_ColorBuffer";
 
-    /// <summary>The blur's reach, in hundredths of the picture.</summary>
+    /// <summary>The blur's reach, in hundredths of the picture's height.</summary>
     public float spread = 3f;
 
     public float intensity = 1f;
@@ -48,11 +48,13 @@ public sealed class MobileBloomEffects : ImageEffect
         var second = TargetPool.Borrow(width, height, frame.Source.Format);
         Drawing.Blit(frame.Source, first, shrinkMaterial.Set(ThresholdId, threshold).Set(PullupId, Pullup));
 
+        // The same reach each way in pixels, so that the glow round a lamp is round and not drawn out sideways.
         var reach = spread / 100f;
+        var (upright, sideways) = (new Vector2(0f, reach), new Vector2(reach * height / Math.Max(width, 1), 0f));
         for (var round = 0; round < 2; round++)
         {
-            Drawing.Blit(first, second, blurMaterial.Set(OffsetId, new Vector2(0f, reach)));
-            Drawing.Blit(second, first, blurMaterial.Set(OffsetId, new Vector2(reach, 0f)));
+            Drawing.Blit(first, second, blurMaterial.Set(OffsetId, upright));
+            Drawing.Blit(second, first, blurMaterial.Set(OffsetId, sideways));
         }
 
         Drawing.Blit(

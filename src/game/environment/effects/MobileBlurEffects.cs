@@ -9,6 +9,7 @@ public sealed class MobileBlurEffects : ImageEffect
 {
     private const int SmearPass = 0;
     private const int BlendPass = 1;
+    private const int ShrinkPass = 2;
 
     private static readonly ShaderProperty OffsetId = "offset";
     private static readonly ShaderProperty SharpId = "_Sharp";
@@ -80,7 +81,8 @@ public sealed class MobileBlurEffects : ImageEffect
         var (upright, sideways) = (new Vector4(0f, reach, 0f, 0f), new Vector4(reach, 0f, 0f, 0f));
         var first = HalfSizeLike(frame.Source);
         var second = HalfSizeLike(frame.Source);
-        Drawing.Blit(frame.Source, first, material.Set(OffsetId, upright), SmearPass);
+        Drawing.Blit(frame.Source, second, material, ShrinkPass);
+        Drawing.Blit(second, first, material.Set(OffsetId, upright), SmearPass);
         for (var pass = ExtraPasses(iteration); pass > 0; pass--)
         {
             Drawing.Blit(first, second, material.Set(OffsetId, sideways), SmearPass);
@@ -95,8 +97,8 @@ public sealed class MobileBlurEffects : ImageEffect
     }
 
     /// <summary>
-    /// The passes work at half size, which a blur this wide can't show, for a quarter of the cost; the result is then
-    /// only enlarged.
+    /// The passes work at half size, which a blur this wide can't show, for a quarter of the cost; the picture is first
+    /// shrunk to it with every pixel counted, and the result is then only enlarged.
     /// </summary>
     private static RenderTarget HalfSizeLike(RenderTarget source) =>
         TargetPool.Borrow(Math.Max(1, source.Width / 2), Math.Max(1, source.Height / 2), source.Format);

@@ -24,6 +24,7 @@ public sealed class ClothStage : IContentModule
         traveller.Add<Journey>();
         Solids.PlantTrees("Avenue", Avenue(new Rng(9)), new Rng(13));
         Solids.PlantTrees("Copses", Copses(new Rng(21)), new Rng(23));
+        PlantMarkers();
         Staging
             .Camera(from: (1.8f, 1.7f, -3f), lookingAt: (0f, 1.05f, -0.1f), fieldOfView: 36f)
             .Owner.SetParent(traveller);
@@ -44,6 +45,34 @@ public sealed class ClothStage : IContentModule
                 yield return centre + new Vector2(-cosine, sine) * reach;
             }
         }
+    }
+
+    /// <summary>
+    /// Posts close along both sides of the circle, so near and so many that at speed they flick past like the marks of a
+    /// runway: white, with a red band and a dark cap.
+    /// </summary>
+    private static void PlantMarkers()
+    {
+        const float Spacing = 9f;
+        const float Verge = 4.5f;
+        var (white, red, cap) = (Color.Hex(0xF2EEE6), Color.Hex(0xC8463C), Color.Hex(0x2E3238));
+        var posts = new MeshBuilder("Markers") { Sides = 10 };
+        for (var along = 12f; along < MathF.Tau * Journey.CircleRadius; along += Spacing)
+        {
+            foreach (var side in (float[])[-1f, 1f])
+            {
+                var heading = along / Journey.CircleRadius;
+                var (sine, cosine) = MathF.SinCos(heading);
+                var reach = Journey.CircleRadius + side * Verge;
+                var foot = new Vector3(Journey.CircleRadius - cosine * reach, 0f, sine * reach);
+                posts
+                    .Cylinder(white, 0.07f, 1.05f, at: foot + Vector3.Up * 0.525f)
+                    .Cylinder(red, 0.072f, 0.16f, at: foot + Vector3.Up * 0.82f)
+                    .Cylinder(cap, 0.075f, 0.06f, at: foot + Vector3.Up * 1.08f);
+            }
+        }
+
+        posts.Build().Show();
     }
 
     /// <summary>Clumps of trees over the open country, clear of the yard and of the avenue's verges.</summary>

@@ -46,6 +46,6 @@ public static class Mannequin
         return rig.Add(new Animator { Skeleton = Skeleton, Graph = graph });
     }
 
-    /// <summary>Daylight over a small paved yard, in a lawn whose trees stand as far out as the clearing reaches.</summary>
-    public static SunLight BuildStage(float clearing = 16f) => Solids.Yard(width: 14f, clearing);
+    /// <summary>Daylight over a paved yard, in a lawn whose trees stand as far out as the clearing reaches.</summary>
+    public static SunLight BuildStage(float clearing = 16f, float width = 14f) => Solids.Yard(width, clearing);
 }

@@ -5,11 +5,14 @@ namespace Brightmoor.Content;
 /// <summary>A lined cape for the mannequin, pinned round its shoulders.</summary>
 public static class MannequinCape
 {
-    private const int Columns = 17;
-    private const int Rows = 22;
+    public const int Columns = 17;
+    public const int Rows = 22;
+
+    /// <summary>In metres, from the collar to the hem.</summary>
+    public const float Length = 1.25f;
+
     private const float CollarHeight = 1.535f;
     private const float PinnedAbove = 1.5f;
-    private const float Length = 1.25f;
     private const float Pleats = 3f;
 
     private static ClothPattern Pattern =>
@@ -23,6 +26,7 @@ public static class MannequinCape
             new Cloth
             {
                 Pattern = Pattern,
+                HeldOpen = 1f,
                 Capsules =
                 [
                     new(LeftUpperArm, RightUpperArm, 0.08f, 0.08f),
@@ -38,6 +42,15 @@ public static class MannequinCape
             }
         );
     }
+
+    /// <summary>In metres, from the collar to the hem down one column of the outer face, which is shorter in the middle.</summary>
+    public static float LengthAt(int column) => Length * SwallowTail(column * 2f / (Columns - 1) - 1f, down: 1f);
+
+    /// <summary>In metres, from corner to corner of the hem as it hangs at rest.</summary>
+    public static float HemWidth => Vector3.Distance(PointAt(-1f, 1f), PointAt(1f, 1f));
+
+    /// <summary>The index among the cloth's vertices of a point of its outer face, counted from the collar and the left.</summary>
+    public static int PointIndex(int row, int column) => row * Columns + column;
 
     private static BodyCapsule[] Side(
         float side,
@@ -77,11 +90,8 @@ public static class MannequinCape
         var first = builder.VertexCount;
         for (var index = 0; index < Rows * Columns; index++)
         {
-            builder.Vertex(
-                PointAt(index % Columns * 2f / (Columns - 1) - 1f, index / Columns / (Rows - 1f)),
-                Vector3.Back,
-                color
-            );
+            var (across, down) = (index % Columns * 2f / (Columns - 1) - 1f, index / Columns / (Rows - 1f));
+            builder.Vertex(PointAt(across, down), Vector3.Back, color * Shade(across, down));
         }
 
         for (var cell = 0; cell < (Rows - 1) * (Columns - 1); cell++)
@@ -93,20 +103,35 @@ public static class MannequinCape
         }
     }
 
+    private static float SwallowTail(float across, float down) => 1f - 0.14f * down * (1f - MathF.Abs(across));
+
     /// <param name="across">From -1 at the left edge to 1 at the right.</param>
     /// <param name="down">From 0 at the collar to 1 at the hem.</param>
     private static Vector3 PointAt(float across, float down)
     {
         var shoulder = 1f - MathF.Exp(-down * 14f);
         var (sine, cosine) = MathF.SinCos(across * 1.15f);
-        var pleat = 0.04f * down * MathF.Cos(across * Pleats * MathF.PI);
         var width = 0.17f + 0.08f * shoulder + 0.22f * down;
-        var depth = 0.09f + 0.07f * shoulder + 0.12f * down + pleat;
-        var swallowTail = 1f - 0.14f * down * (1f - MathF.Abs(across));
+        var depth = 0.09f + 0.07f * shoulder + 0.12f * down + Fold(across, down);
+
+        // Under the collar the sides fall away over the shoulders, so that its top is a curve rather than a bar.
+        var drape = 0.06f * across * across * shoulder * (1f - down);
         return new Vector3(
             sine * width,
-            CollarHeight - down * Length * swallowTail,
+            CollarHeight - down * Length * SwallowTail(across, down) - drape,
             -cosine * depth - 0.035f * shoulder
         );
+    }
+
+    /// <summary>How far a fold stands out behind, from nothing at the collar to deep ridges at the hem.</summary>
+    private static float Fold(float across, float down) =>
+        0.045f * Falloff.Step(0.1f, 0.8f, down) * MathF.Cos(across * Pleats * MathF.PI);
+
+    /// <summary>Hollows between the folds are a little darker, and the cloth under the collar too.</summary>
+    private static Color Shade(float across, float down)
+    {
+        var hollow = 0.5f * (1f - MathF.Cos(across * Pleats * MathF.PI)) * Falloff.Step(0.1f, 0.8f, down);
+        var light = (1f - 0.18f * hollow) * (1f - 0.12f * MathF.Exp(-down * 10f));
+        return new Color(light, light * light, MathF.Pow(light, 2.2f));
     }
 }

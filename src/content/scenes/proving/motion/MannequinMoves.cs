@@ -8,9 +8,14 @@ public static class MannequinMoves
     public static MotionClip Idle { get; } =
         new ClipBaker("Idle", 2f).Looping().Poses(Mannequin.Skeleton, (time, pose) => Breathe(pose, time / 2f)).Bake();
 
-    public static MotionClip Walk { get; } = Gait("Walk", seconds: 1f, vigour: 0.45f, stride: 1.4f);
+    private const float WalkVigour = 0.45f;
 
-    public static MotionClip Run { get; } = Gait("Run", seconds: 0.66f, vigour: 1f, stride: 3f);
+    public static MotionClip Walk { get; } = Gait("Walk", seconds: 1f, WalkVigour);
+
+    /// <summary>In metres: how far one cycle of the walk carries her.</summary>
+    public static float WalkStride { get; } = Footwork(WalkVigour).Travel.Evaluate(1f);
+
+    public static MotionClip Run { get; } = Gait("Run", seconds: 0.66f, vigour: 1f);
 
     public static MotionClip Wave { get; } =
         new ClipBaker("Wave", 1.6f).Poses(Mannequin.Skeleton, Waving).Event("Greet", 0f).Event("Farewell", 1.6f).Bake();
@@ -45,14 +50,62 @@ public static class MannequinMoves
         return graph;
     }
 
-    private static MotionClip Gait(string name, float seconds, float vigour, float stride) =>
-        new ClipBaker(name, seconds)
+    /// <summary>
+    /// A looping gait that carries the figure as far as its feet push: while a foot bears the weight it stays where it
+    /// came down, and a footstep fires as each foot takes over.
+    /// </summary>
+    private static MotionClip Gait(string name, float seconds, float vigour)
+    {
+        var (travel, footfalls) = Footwork(vigour);
+        return new ClipBaker(name, seconds)
             .Looping()
             .Poses(Mannequin.Skeleton, (time, pose) => Stride(pose, time / seconds * MathF.Tau, vigour))
-            .RootMotion(time => Placement.At(Vector3.Forward * stride * time / seconds))
-            .Event("Footstep", seconds * 0.25f)
-            .Event("Footstep", seconds * 0.75f, number: 1f)
+            .RootMotion(time => Placement.At(Vector3.Forward * travel.Evaluate(time / seconds)))
+            .Event("Footstep", seconds * footfalls[0], number: 0f)
+            .Event("Footstep", seconds * footfalls[1], number: 1f)
             .Bake();
+    }
+
+    /// <summary>
+    /// Over one cycle of a stride, how far the figure has gone, from the backward sweep of whichever foot sweeps back the
+    /// faster, which is the one that pushes; and the shares of the cycle at which the left and the right foot take over.
+    /// </summary>
+    private static (Curve Travel, float[] Footfalls) Footwork(float vigour)
+    {
+        const int Samples = 240;
+        var pose = new SkeletonPose(Mannequin.Skeleton);
+        int[] feet = [Mannequin.Skeleton.IndexOf(LeftFoot), Mannequin.Skeleton.IndexOf(RightFoot)];
+        var ankles = new Vector3[Samples + 1][];
+        for (var sample = 0; sample <= Samples; sample++)
+        {
+            pose.Reset();
+            Stride(pose, MathF.Tau * sample / Samples, vigour);
+            ankles[sample] = [pose.InRig(feet[0]).Position, pose.InRig(feet[1]).Position];
+        }
+
+        var footfalls = new float[2];
+        var keys = new (float, float)[Samples + 1];
+        var (gone, formerStance) = (0f, Stance(Samples));
+        keys[0] = (0f, 0f);
+        for (var sample = 1; sample <= Samples; sample++)
+        {
+            var stance = Stance(sample);
+            gone += MathF.Max(Sweep(sample, stance), 0f);
+            keys[sample] = ((float)sample / Samples, gone);
+            if (stance != formerStance)
+            {
+                footfalls[stance] = (float)sample / Samples % 1f;
+            }
+
+            formerStance = stance;
+        }
+
+        return (Curve.Through(keys), footfalls);
+
+        int Stance(int sample) => Sweep(sample, 0) >= Sweep(sample, 1) ? 0 : 1;
+
+        float Sweep(int sample, int foot) => ankles[sample - 1][foot].Z - ankles[sample][foot].Z;
+    }
 
     /// <summary>
     /// At ease: the weight on the left leg, the right knee loose, the shoulders level against the tilted hips, and the

@@ -31,11 +31,19 @@ public sealed class TimelineStage : IContentModule
         var root = new SceneObject("Cutscene");
         var actor = Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: root);
         LampStandard(new Vector3(LampX, 0f, LampZ));
-        var lantern = new MeshBuilder("Lantern")
-            .Sphere(Palette.Lamplight, radius: 0.12f)
+        var lantern = new MeshBuilder("Lantern") { Sides = 20 }
+            .Lathe(
+                Palette.Lamplight,
+                (0f, -0.13f),
+                (0.05f, -0.125f),
+                (0.1f, -0.07f),
+                (0.115f, 0.02f),
+                (0.1f, 0.1f),
+                (0f, 0.12f)
+            )
             .Build()
             .Show((LampX, LampHeight, LampZ), new Material("unlit"), root);
-        new SceneObject("Lantern light", lantern) { LocalScale = new Vector3(0.9f) }.Add(
+        new SceneObject("Lantern light", lantern) { LocalScale = new Vector3(1.5f) }.Add(
             new MeshRenderer { Mesh = Primitives.Quad, Material = new Material("glow-sprite") }
         );
         lantern.Add<LanternGlow>();
@@ -80,7 +88,10 @@ public sealed class TimelineStage : IContentModule
             .Sphere(iron, 0.06f, at: (0f, 2.32f, 0f))
             .Beam(iron, (0f, 2.2f, 0f), (0.32f, 2.2f, 0f), thickness: 0.03f)
             .Cylinder(iron, 0.02f, 0.06f, at: (0.32f, 2.16f, 0f))
-            .Cone(iron, 0.16f, 0.08f, on: (0.32f, 2.1f, 0f))
+            .At((0.32f, LampHeight, 0f), head =>
+                head.Lathe(iron, (0f, 0.11f), (0.17f, 0.1f), (0.16f, 0.13f), (0.06f, 0.19f), (0f, 0.2f))
+                    .Lathe(iron, (0f, -0.155f), (0.06f, -0.155f), (0.05f, -0.125f), (0f, -0.12f))
+            )
             .Build()
             .Show(foot - Vector3.Right * 0.32f);
     }

@@ -1,5 +1,5 @@
-// The soft light round a small lamp: a quad turned to face the camera, as wide as its object's scale, brightest at
-// the middle and fading to nothing at the rim. It is pulled a little towards the camera so that the lamp's own
+// The soft light round a small lamp: a quad turned to face the camera, as wide as its object's scale, with a bright
+// bloom close round the glass and a long soft tail that fades out well before the rim, so that no edge shows. It is pulled a little towards the camera so that the lamp's own
 // globe doesn't cut it.
 #pragma queue transparent
 #pragma state blend=additive cull=off depthWrite=off
@@ -29,8 +29,9 @@ void main() {
 out vec4 fragmentColor;
 
 void main() {
-    float nearness = saturate(1.0 - length(fromMiddle));
-    float light = nearness * nearness * (0.35 + 0.65 * nearness * nearness);
+    float reach = dot(fromMiddle, fromMiddle);
+    float tail = saturate((exp(-5.0 * reach) - exp(-5.0)) / (1.0 - exp(-5.0)));
+    float light = 0.55 * tail + 0.9 * exp(-28.0 * reach);
     float clear = 1.0 - fogAmount(length(fromCamera));
     fragmentColor = vec4(tint.rgb * tint.a * light * clear, 1.0);
 }
