@@ -49,7 +49,7 @@ internal sealed partial class OptionsPlaytest
         var skyline = (new Vector3(-600f, 140f, -600f), Downtown);
 
         GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 1f, closeUp: new(0.55f, 0.8f));
-        GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.4f));
+        GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.8f, 0.62f));
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
         GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
