@@ -62,9 +62,9 @@ public sealed class QteWidgets : IContentModule
         var ring = face.Shape("Ring", Shapes.Ring, Color.White).At(Anchor.Center).Sized(Disc, Disc);
         var key = HudKeys.Hint(face, "Attack").At(Anchor.Center, y: -(Disc / 2f + KeyGap + KeyHeight * KeyScale / 2f));
         key.Owner.LocalScale = Vector3.One * KeyScale;
-        var cross = face.Icon(Icons.Close, Disc * 0.7f, Theme.Danger).At(Anchor.Center);
+        var cross = face.Icon(Icons.Close, Disc * 0.7f, Color.White).At(Anchor.Center);
         cross.Owner.SetActive(false);
-        var check = face.Icon(Icons.Check, Disc * 0.62f, Theme.InkOnAccent).At(Anchor.Center);
+        var check = face.Icon(Icons.Check, Disc * 0.62f, Color.White).At(Anchor.Center);
         check.Owner.SetActive(false);
         disc.IsHitTarget = true;
         var quickTime = face.Owner.Add(
@@ -74,11 +74,12 @@ public sealed class QteWidgets : IContentModule
                 Ring = ring,
                 Key = key.Owner,
                 Cross = cross.Owner,
-                // The theme's one accent at rest; its state colours for a win, solid so that it reads as done and not
-                // as greyed out, and for time running out or a loss.
+                // The theme's one accent at rest; its state colours for a win, opaque and deep enough under the white
+                // check that it reads as done and not as greyed out, and for time running out or a loss, under the
+                // white cross, which its own red would swallow.
                 BASE_COLOR = Theme.Accent.WithAlpha(0.7f),
                 BASE_ALERT_COLOR = Theme.Danger.WithAlpha(0.45f),
-                BASE_SUCCESS_COLOR = Theme.Good.WithAlpha(0.95f),
+                BASE_SUCCESS_COLOR = Color.Lerp(Theme.Good, Color.Black, 0.35f).WithAlpha(1f),
             }
         );
 

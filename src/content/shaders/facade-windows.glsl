@@ -88,17 +88,41 @@ vec3 roomLight(float luck, float glassiness) {
     return cool < 1.0 ? vec3(0.62, 0.8, 1.0) : vec3(0.42, 0.58, 1.0);
 }
 
-// The room behind a pane, as a brightness and tint. The point is measured from the middle of the room's front.
+// The room behind a pane, as a brightness and tint. The point is measured from the middle of the room's front, a
+// storey's height of room centred on the window. Its back wall is lit by a lamp and its floor by the window, and a
+// cupboard or a sofa stands against the wall, so that from near by it reads as a room and not as a pale box.
 vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
     const float DEPTH = 4.5;
     vec2 reach = (0.5 * size - at * sign(slope)) / max(abs(slope), 0.001);
     float depth = min(min(reach.x, reach.y), DEPTH);
     vec2 hit = at + slope * depth;
-    vec3 paper = mix(vec3(1.0, 0.9, 0.75), vec3(0.75, 0.88, 1.0), luck.z) * (depth == DEPTH ? 1.0 : 0.72);
-    float furniture = step(hit.y, luck.y * 1.4 - 1.2) * step(abs(hit.x + luck.z - 0.5), 0.7) * step(DEPTH, depth);
-    float lamp = step(abs(hit.x), 0.45) * step(abs(depth - 1.8), 0.45);
-    vec3 level = slope.y > 0.0 ? vec3(0.9 + 2.0 * lamp) : vec3(0.5, 0.36, 0.26);
-    return depth == reach.y ? level : paper * (1.0 - 0.65 * furniture);
+    vec3 paper = mix(vec3(1.0, 0.88, 0.7), vec3(0.78, 0.9, 1.0), luck.z);
+    vec2 lampAt = vec2((luck.x - 0.5) * 0.5 * size.x, 0.4);
+    float pool = saturate(1.0 - length((hit - lampAt) / vec2(0.45 * size.x + 0.6, 1.6)));
+
+    // The piece of furniture: as wide as a third of the room, set off the middle, and low or tall by luck.
+    float across = (luck.y - 0.5) * 0.35 * size.x;
+    float halfWidth = 0.18 * size.x + 0.25;
+    float top = luck.y < 0.5 ? -1.1 : 0.1;
+    float depthOfIt = luck.y < 0.5 ? 0.9 : 0.55;
+    if (depth == DEPTH) {
+        float piece = step(hit.y, top) * step(abs(hit.x - across), halfWidth);
+        vec3 wall = paper * (0.85 + 0.9 * pool);
+        return mix(wall, vec3(0.12, 0.09, 0.08) + 0.08 * pool, piece);
+    }
+    if (depth == reach.y) {
+        if (slope.y > 0.0) {
+            float lamp = step(abs(hit.x - lampAt.x), 0.35) * step(abs(depth - 2.2), 0.3);
+            return vec3(0.75 + 0.15 * depth / DEPTH + 2.4 * lamp);
+        }
+        // Boards lit by the window, darkening into the room, and the piece's footprint and shade at the back.
+        float boards = 0.9 + 0.1 * step(0.5, fract(hit.x * 3.0 + 0.5 * luck.z));
+        float under = step(DEPTH - depthOfIt, depth) * step(abs(hit.x - across), halfWidth);
+        vec3 floorColor = vec3(0.78, 0.55, 0.34) * boards * (1.25 - 0.45 * depth / DEPTH);
+        return mix(floorColor, vec3(0.14, 0.1, 0.08), under);
+    }
+    float shade = 0.42 + 0.3 * saturate(1.0 - abs(hit.y - lampAt.y) / 2.0) * depth / DEPTH;
+    return paper * shade;
 }
 
 // Shelves of goods, a step behind a shop's window.
@@ -161,9 +185,11 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float blind = 0.0;
     vec3 behind = vec3(0.8 + 0.22 * from.y);
     vec3 daylight = vec3(0.07);
+    float roomShows = 0.0;
 #if defined(_INTERIOR_ON) && defined(CLOSE_UP)
-    behind = mix(behind, room(from, slope, size, luck), closeness(surface));
-    daylight = mix(daylight, vec3(0.62, 0.46, 0.26), closeness(surface));
+    roomShows = closeness(surface);
+    behind = mix(behind, room(from, slope, size, luck), roomShows);
+    daylight = mix(daylight, vec3(0.95, 0.74, 0.5), roomShows);
 #endif
 #ifndef BOX
     float nearness = frameDetail(surface, pixel);
@@ -196,6 +222,8 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float grazing = 1.0 - facing;
     float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
+    // A room close by is seen through its glass, as in life, where the sky mirrored in it would hide it.
+    mirror *= 1.0 - 0.65 * roomShows;
     vec3 daylit = behind * (ambientHorizon * (isShop ? vec3(1.1, 0.68, 0.26) : daylight)) * (1.0 - mirror);
     // A high sun's sky is blue already: glass that tinted it fully would turn a whole district one cobalt.
     float tinting = mix(1.0, 0.55, saturate(sunDirection.y * 2.5 - 0.4));

@@ -49,7 +49,7 @@ internal sealed partial class OptionsPlaytest
         var skyline = (new Vector3(-600f, 140f, -600f), Downtown);
 
         GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 1f, closeUp: new(0.55f, 0.8f));
-        GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.5f, 0.4f));
+        GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.8f, 0.62f));
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
         GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
@@ -108,15 +108,16 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// From above the street across a near front of stone or brick, at the floors whose rooms show behind the panes: a
-    /// tower of glass mirrors too much of the sky by day to show them.
+    /// From above the street across a near front of stone or brick, a little above the floors whose rooms show behind the
+    /// panes, so that their floors show as well as their back walls: a tower of glass mirrors too much of the sky by day
+    /// to show them.
     /// </summary>
     private static (Vector3 From, Vector3 At) WindowsAcrossTheStreet()
     {
         var (foot, outward, along) = NearestFront(lot =>
             lot.Variation.Family is FacadeFamily.Stone or FacadeFamily.Brick && lot.Height > 15f
         );
-        return (foot + outward * 8f - along * 6f + Vector3.Up * 6f, foot + along * 3f + Vector3.Up * 8f);
+        return (foot + outward * 8f - along * 6f + Vector3.Up * 10f, foot + along * 3f + Vector3.Up * 8f);
     }
 
     /// <summary>Over the beach towards the waterline, where the foam runs, and the sea beyond it under the sky.</summary>
@@ -292,20 +293,63 @@ internal sealed partial class OptionsPlaytest
         return picture;
     }
 
-    /// <summary>The hero's shadow in the afternoon, close enough to see its edge cut sharp or fading.</summary>
+    /// <summary>
+    /// The long shadow of the lamp post nearest the hero in the afternoon, a straight edge on flat ground, close enough to
+    /// see it cut sharp or fading: the hero's own shadow falls on his legs and hides its edge among them.
+    /// </summary>
     private void ShadowEdgesCloseUp()
     {
         KALOSkyControl.SetStaticPreset(Afternoon);
         Run(0.2f);
-        var feet = GameManager.Instance.VeskController.Owner.Position + Vector3.Down * HeroTemplate.HipHeight;
+        var hero = GameManager.Instance.VeskController.Owner.Position;
         var sunlight = Lighting.Sun!.Owner.Forward;
         var alongShadow = Vector3.Normalize(sunlight.XZ.AtHeight(0f));
-        var shadowMiddle = feet + alongShadow * (0.9f / MathF.Max(-sunlight.Y, 0.3f));
         var side = Vector3.Cross(Vector3.Up, alongShadow);
-        var close = (shadowMiddle + side * 1.6f + Vector3.Up * 2.2f - alongShadow * 0.4f, shadowMiddle);
+        var shadowPerHeight = MathF.Sqrt(1f - sunlight.Y * sunlight.Y) / MathF.Max(-sunlight.Y, 0.3f);
+
+        // Beside the shadow's whole length, from the foot to past the lamp's, no building stands in the sun's way.
+        bool InTheSun(Vector3 foot, float length) =>
+            Enumerable
+                .Range(0, 5)
+                .Select(step => foot + alongShadow * (length * step / 4f) + Vector3.Up * 0.2f)
+                .SelectMany(place => (Vector3[])[place + side * 1.5f, place - side * 1.5f])
+                .All(place => !CityBuilder.Plan.Lots.Any(lot => Overshadows(lot, place, -sunlight)));
+        var (pole, shadowLength) = CityBuilder
+            .Plan.Props.Where(prop => prop.Kind == PropKind.LightPole)
+            .OrderBy(prop => Vector3.DistanceSquared(prop.Position, hero))
+            .Select(prop => (Prop: prop, Length: PropModels.LampOffset.Y * prop.Scale * shadowPerHeight))
+            .First(candidate => InTheSun(candidate.Prop.Position, candidate.Length * 1.2f));
+        var shadowMiddle = pole.Position + alongShadow * (0.6f * shadowLength);
+        var close = (shadowMiddle + side * 2.2f + Vector3.Up * 2.6f - alongShadow * 0.6f, shadowMiddle);
         GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f);
         GraphicsPair(SHADOW_RESOLUTION, close, 0f, 3f, least: 1.2f);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+    }
+
+    /// <summary>Whether a ray from a place towards the sun passes through a building's block.</summary>
+    private static bool Overshadows(Lot lot, Vector3 place, Vector3 towardsTheSun)
+    {
+        var footprint = lot.Footprint;
+        var (least, most) = (footprint.Min.AtHeight(0f), footprint.Max.AtHeight(lot.Height));
+        var (near, far) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, step) = (place[axis], towardsTheSun[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (from < least[axis] || from > most[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var (first, second) = ((least[axis] - from) / step, (most[axis] - from) / step);
+            (near, far) = (MathF.Max(near, MathF.Min(first, second)), MathF.Min(far, MathF.Max(first, second)));
+        }
+
+        return near <= far;
     }
 
     /// <summary>

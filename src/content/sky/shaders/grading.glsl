@@ -11,6 +11,15 @@
 
 varying vec2 uv;
 flat varying float exposure;
+flat varying float pivot;
+
+const float NEUTRAL_GAMMA = 0.55;
+uniform float _Gamma = 0.55;
+
+// A parabola stands in for the power of the gamma, which would cost more than all the rest.
+vec3 withGamma(vec3 color) {
+    return color + color * (1.0 - color) * clamp(_Gamma / NEUTRAL_GAMMA - 1.0, -1.0, 1.0);
+}
 
 #ifdef VERTEX
 layout(location = 0) in vec3 meshPosition;
@@ -21,12 +30,26 @@ uniform sampler2D _SmallTex;
 
 const float NEUTRAL_EXPOSURE = 0.313;
 
+// Where the tone curve and the gamma put a grey of this light.
+float shownGrey(float light) {
+#ifdef ACES_ON
+    return withGamma(toDisplay(filmic(vec3(light)))).g;
+#else
+    return withGamma(toDisplay(vec3(saturate(light)))).g;
+#endif
+}
+
 void main() {
     uv = meshPosition.xy * 0.5 + 0.5;
     exposure = _Exposure / NEUTRAL_EXPOSURE;
 #ifdef PASS_ADAPTED
     float root = texelFetch(_SmallTex, ivec2(0), 0).r;
     exposure *= clamp(_HdrParams.z / max(root * root * _HdrParams.w, 1e-4), _HdrParams.x, _HdrParams.y);
+    // Contrast turns about the frame's own middle, as measured, so that its darks fall as far as its lights rise: a
+    // fixed pivot below a bright daylit frame would lift nearly all of it and clip the sky.
+    pivot = clamp(shownGrey(root * root * exposure), 0.25, 0.75);
+#else
+    pivot = 0.5;
 #endif
     gl_Position = vec4(meshPosition.xy, 0.0, 1.0);
 }
@@ -37,13 +60,10 @@ uniform sampler2D _MainTex;
 uniform float _AdaptionAlpha;
 uniform vec4 _Color = vec4(0.0);
 uniform float _Contrast = 1.0;
-uniform float _Gamma = 0.55;
 uniform float _Saturation;
 uniform float _Brightness = 1.0;
 uniform float _VignetteIntensity;
 uniform vec4 _TargetTexel; // 1 / width, 1 / height, width, height
-
-const float NEUTRAL_GAMMA = 0.55;
 
 out vec4 fragmentColor;
 
@@ -53,9 +73,8 @@ vec3 graded(vec3 light) {
 #else
     vec3 color = toDisplay(saturate(light * exposure));
 #endif
-    // A parabola stands in for the power, which would cost more than all the rest.
-    color += color * (1.0 - color) * clamp(_Gamma / NEUTRAL_GAMMA - 1.0, -1.0, 1.0);
-    color = color * _Contrast + (0.5 - 0.5 * _Contrast);
+    color = withGamma(color);
+    color = (color - pivot) * _Contrast + pivot;
 #ifdef SaturN_ON
     color += (color - luminance(color)) * max(_Saturation, -1.0);
 #endif

@@ -41,10 +41,10 @@ float filterShadow(vec3 at) {
     }
     return lit / 64.0;
 #else
-    // Four filtered taps on a rotated grid a texel across: the edge stays crisp, but no longer climbs in stairs along
-    // the rows and columns of the map.
-    vec2 near = shadowTexel * 0.2;
-    vec2 far = shadowTexel * 0.6;
+    // Four filtered taps on a rotated grid within one texel: the edge stays as crisp as a single tap's, but no longer
+    // climbs in stairs along the rows and columns of the map. A wider grid would blur it towards the soft filter's.
+    vec2 near = shadowTexel * 0.125;
+    vec2 far = shadowTexel * 0.375;
     return 0.25 * (texture(_ShadowMap, vec3(at.xy + vec2(-near.x, -far.y), at.z))
         + texture(_ShadowMap, vec3(at.xy + vec2(far.x, -near.y), at.z))
         + texture(_ShadowMap, vec3(at.xy + vec2(near.x, far.y), at.z))
