@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Brightmoor.Content;
 
+// Made once, as the scene loads, before the runtime has optimised much of anything: so the loops that run per
+// cell, vertex or candidate are compiled optimised from their first call.
 /// <summary>Lines each block with buildings that front its streets. What is left over becomes alleys, yards and gardens.</summary>
 internal sealed class LotLayout(Draft draft)
 {
