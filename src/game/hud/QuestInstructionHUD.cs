@@ -72,7 +72,7 @@ public sealed class QuestInstructionHUD : Component
     public static void Clear()
     {
         (_data, _fillBarOn, _fillValue, _visible) = (null, false, 0f, false);
-        ForEach(static banner => banner.ApplyEverything());
+        ForEach(static banner => banner.ApplyEverything(settleNow: true));
     }
 
     /// <summary>Forgets every banner and the content, as at the start of the game.</summary>
@@ -153,10 +153,14 @@ public sealed class QuestInstructionHUD : Component
             _all.Add(this);
         }
 
-        ApplyEverything();
+        ApplyEverything(settleNow: false);
     }
 
-    private void ApplyEverything()
+    /// <summary>
+    /// A banner that has just come to life is laid out in the frame's own layout pass, before it is drawn: settling
+    /// every layout below it at once, for each banner that the HUD makes, would lay the whole HUD out again each time.
+    /// </summary>
+    private void ApplyEverything(bool settleNow)
     {
         ApplyVisibility();
         ApplyData();
@@ -166,7 +170,18 @@ public sealed class QuestInstructionHUD : Component
         }
 
         ApplyFillValue();
-        Refresh();
+        if (settleNow)
+        {
+            Refresh();
+        }
+        else
+        {
+            ApplyPadding();
+            if (Owner.Get<UiRect>().OrNull() is { } rect)
+            {
+                Layout.Mark(rect);
+            }
+        }
     }
 
     private void ApplyVisibility()
@@ -183,13 +198,17 @@ public sealed class QuestInstructionHUD : Component
 
     private void Refresh()
     {
+        ApplyPadding();
+        Utilities.RefreshAllLayouts(Owner.Get<UiRect>());
+    }
+
+    private void ApplyPadding()
+    {
         if (_layout != null)
         {
             var left = AllSidePadding + (IsIconOn() ? IconPadding : 0f);
             var bottom = AllSidePadding + (_fillBarOn ? FillBarPadding : 0f);
             _layout.Padding = new Insets(left, bottom, AllSidePadding, AllSidePadding);
         }
-
-        Utilities.RefreshAllLayouts(Owner.Get<UiRect>());
     }
 }

@@ -1,5 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
+// Made once, as the scene loads, before the runtime has optimised much of anything: so the loops that run per
+// cell, vertex or candidate are compiled optimised from their first call.
 /// <summary>The natural ground: the banks between the streets and the water, the hills and islands, and the beach.</summary>
 internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
 {
@@ -20,6 +24,7 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
 
     public static GroundVertex Lawn(Vector2 point) => new(point.AtHeight(-Sunk), Vector3.Up, LawnGreen);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add()
     {
         var built = new RectIndex(
@@ -41,6 +46,7 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
         AddBeach();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddCell(int column, int row)
     {
         bool isQuayed = relief.IsQuayed(column, row);
@@ -57,6 +63,7 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private GroundVertex[] OnLand(GroundVertex[] triangle)
     {
         List<GroundVertex> kept = [];
@@ -79,6 +86,7 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
         return [.. kept];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private GroundVertex VertexAt(int column, int row, bool isQuayed)
     {
         var point = new Vector2(lines[column], lines[row]);
@@ -98,6 +106,7 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
         return new GroundVertex(point.AtHeight(height - Sunk), normal, ColorOf(point, height, normal));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color ColorOf(Vector2 point, float height, Vector3 normal)
     {
         if (height < 0f)

@@ -1,5 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
+// Made once, as the scene loads, before the runtime has optimised much of anything: so the loops that run per
+// cell, vertex or candidate are compiled optimised from their first call.
 /// <summary>Sorts the ground's polygons into tiles, which are large enough to draw in few calls and small enough to cull.</summary>
 internal sealed class TileSet(Rect city)
 {
@@ -9,6 +13,7 @@ internal sealed class TileSet(Rect city)
     private readonly Dictionary<(Int2 Square, GroundSurface Surface), Sheet> sheets = [];
 
     /// <summary>Adds a convex polygon, turned to face the way of its first normal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(GroundSurface surface, params ReadOnlySpan<GroundVertex> corners)
     {
         var key = (Int2.Floor(Vector2.Clamp(corners[0].Position.XZ, tiled.Min, tiled.Max) / TileSize), surface);
@@ -48,14 +53,17 @@ internal sealed class TileSet(Rect city)
         private readonly List<GroundVertex> vertices = [];
         private readonly List<int> indices = [];
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Add(GroundVertex vertex)
         {
-            if (numbers.TryAdd(vertex, vertices.Count))
+            if (!numbers.TryGetValue(vertex, out int number))
             {
+                number = vertices.Count;
+                numbers.Add(vertex, number);
                 vertices.Add(vertex);
             }
 
-            indices.Add(numbers[vertex]);
+            indices.Add(number);
         }
 
         public Mesh Build(string name) =>

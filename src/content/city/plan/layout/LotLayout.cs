@@ -1,5 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
+// Made once, as the scene loads, before the runtime has optimised much of anything: so the loops that run per
+// cell, vertex or candidate are compiled optimised from their first call.
 /// <summary>Lines each block with buildings that front its streets. What is left over becomes alleys, yards and gardens.</summary>
 internal sealed class LotLayout(Draft draft)
 {
@@ -18,11 +22,21 @@ internal sealed class LotLayout(Draft draft)
     private readonly Rng rng = draft.Rng;
     private readonly List<Lot> inBlock = [];
 
+    // Beside the block's lots, what each step asks of them: their footprints, and which variations stand there.
+    private readonly List<Rect> footprints = [];
+    private readonly bool[] standing = new bool[BuildingCatalogue.All.Count];
+
+    // The lots that fit at a step, and how much each appeals.
+    private readonly List<Lot> fitting = [];
+    private readonly List<float> appeals = [];
+
     public void FillBlocks()
     {
         foreach (var block in draft.Plan.Blocks.Where(block => block.Use == BlockUse.Buildings))
         {
             inBlock.Clear();
+            footprints.Clear();
+            Array.Clear(standing);
             var cells = Int2.Floor(block.Area.Size / Cell + new Vector2(0.01f));
             var area = Rect.Centered(block.Area.Center, (Vector2)cells * Cell);
             int firstSide = rng.Range(0, 4);
@@ -32,10 +46,14 @@ internal sealed class LotLayout(Draft draft)
             }
 
             draft.Plan.Lots.AddRange(inBlock);
-            inBlock.ForEach(lot => draft.Taken.Add(lot.Footprint));
+            foreach (var footprint in footprints)
+            {
+                draft.Taken.Add(footprint);
+            }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LineSide(Rect area, int side, District district)
     {
         Vector2 outwards = StreetGrid.Compass[side];
@@ -44,48 +62,88 @@ internal sealed class LotLayout(Draft draft)
         float length = MathF.Abs(Vector2.Dot(along, area.Size));
         bool hasGardens = district == District.Housing;
         float frontGarden = hasGardens ? 3f : 0f;
+        var within = area.Padded(-frontGarden).Padded(0.01f);
+        var tastes = Tastes[district];
         for (float start = frontGarden; start < length; )
         {
-            var candidates = BuildingCatalogue.All.Select(variation =>
+            float gap = hasGardens ? 2f : 0f;
+            float height = draft.Zoning.HeightAt(corner + along * start, district) * MathF.Exp(rng.Range(-0.5f, 0.35f));
+            fitting.Clear();
+            foreach (var variation in BuildingCatalogue.All)
             {
                 var center =
                     corner + along * (start + variation.Size.X / 2f) - outwards * (frontGarden + variation.Size.Z / 2f);
-                return new Lot(variation, center.AtHeight(0f), side, district);
-            });
-            float gap = hasGardens ? 2f : 0f;
-            float height = draft.Zoning.HeightAt(corner + along * start, district) * MathF.Exp(rng.Range(-0.5f, 0.35f));
-            var lot = Choose([.. candidates.Where(lot => Fits(lot.Footprint, area.Padded(-frontGarden), gap))], height);
+                var candidate = new Lot(variation, center.AtHeight(0f), side, district);
+                if (Fits(candidate.Footprint, within, gap))
+                {
+                    fitting.Add(candidate);
+                }
+            }
+
+            var lot = Choose(height, tastes);
             if (lot is { } chosen)
             {
                 inBlock.Add(chosen);
+                footprints.Add(chosen.Footprint);
+                standing[chosen.Variation.Index] = true;
             }
 
             start += lot?.Variation.Size.X + gap ?? Cell;
         }
     }
 
-    private bool Fits(Rect footprint, Rect area, float gap) =>
-        area.Padded(0.01f).Contains(footprint.Min)
-        && area.Padded(0.01f).Contains(footprint.Max)
-        && !inBlock.Exists(other => footprint.Padded(gap).Intrudes(other.Footprint));
+    /// <summary>Whether a footprint lies within the area (already padded by a hundredth), clear of the block's lots.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Fits(Rect footprint, Rect within, float gap)
+    {
+        if (!within.Contains(footprint.Min) || !within.Contains(footprint.Max))
+        {
+            return false;
+        }
 
-    private Lot? Choose(Lot[] candidates, float height)
+        var spaced = footprint.Padded(gap);
+        foreach (var other in footprints)
+        {
+            if (spaced.Intrudes(other))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws one of the fitting lots, each as likely as it appeals; none where none appeals enough.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Lot? Choose(float height, float[] tastes)
     {
         const float LeastAppeal = 0.004f;
-        float[] appeals = [.. candidates.Select(lot => Appeal(lot, height))];
-        float left = appeals.Sum() * rng.Value();
-        if (appeals.Sum() < LeastAppeal)
+        appeals.Clear();
+        foreach (var lot in fitting)
+        {
+            appeals.Add(Appeal(lot, height, tastes));
+        }
+
+        float total = appeals.Sum();
+        float left = total * rng.Value();
+        if (total < LeastAppeal)
         {
             return null;
         }
 
-        return candidates
-            .Where((_, index) => appeals[index] > 0f && (left -= appeals[index]) <= 0f)
-            .Cast<Lot?>()
-            .FirstOrDefault();
+        for (int index = 0; index < appeals.Count; index++)
+        {
+            if (appeals[index] > 0f && (left -= appeals[index]) <= 0f)
+            {
+                return fitting[index];
+            }
+        }
+
+        return null;
     }
 
-    private float Appeal(Lot lot, float height)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private float Appeal(Lot lot, float height, float[] tastes)
     {
         var variation = lot.Variation;
         float misfit = MathF.Log(variation.High / height) / 0.3f;
@@ -96,7 +154,7 @@ internal sealed class LotLayout(Draft draft)
             District.Docks => footprint * footprint / 100f,
             _ => 9f / footprint,
         };
-        float novelty = inBlock.Exists(other => other.Variation.Index == variation.Index) ? 0.1f : 1f;
-        return Tastes[lot.District][(int)variation.Family] * MathF.Exp(-misfit * misfit) * bulk * novelty;
+        float novelty = standing[variation.Index] ? 0.1f : 1f;
+        return tastes[(int)variation.Family] * MathF.Exp(-misfit * misfit) * bulk * novelty;
     }
 }
