@@ -10,7 +10,7 @@ namespace Brightmoor.Content;
 internal static class MapPage
 {
     private const float ToggleWidth = 72f;
-    private const float PanelWidth = 330f;
+    private const float PanelWidth = 380f;
     private const float PanelHeight = 468f;
     private const float CrossSize = 40f;
     private const string PictureName = "Full map";
