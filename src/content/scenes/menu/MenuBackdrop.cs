@@ -198,7 +198,8 @@ internal static class MenuBackdrop
                         to: new(-2.1f, 1.1f, -4.8f),
                         lookAt: new(-1.5f, 1.1f, 0f)
                     ),
-                    Shot(PlayShot, from: new(1.5f, 3.2f, -3.5f), to: new(1.9f, 3f, -3.1f), lookAt: new(0f, -6f, 40f)),
+                    // Ahead of the hero, out over the skyline, so that nothing of him hangs below the cards.
+                    Shot(PlayShot, from: new(1.5f, 3.2f, 1f), to: new(1.9f, 3f, 1.4f), lookAt: new(0f, -6f, 40f)),
                     Shot(
                         OptionsShot,
                         from: new(2.8f, 1.2f, -4.4f),
@@ -207,7 +208,7 @@ internal static class MenuBackdrop
                     ),
                     Shot(
                         LoadingShot,
-                        from: new(1.9f, 3f, -3.1f),
+                        from: new(1.9f, 3f, 1.4f),
                         to: new(0.5f, 9f, 6f),
                         lookAt: new(0f, -10f, 80f),
                         seconds: 4f

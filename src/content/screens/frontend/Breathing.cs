@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 internal sealed class Breathing : Component
 {
     private const float SecondsPerBreath = 2.4f;
-    private const float Faintest = 0.35f;
+    private const float Faintest = 0.72f;
 
     private CanvasGroup group = null!;
 

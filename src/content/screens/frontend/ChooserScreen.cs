@@ -9,6 +9,7 @@ internal static class ChooserScreen
     private const float CoverWidth = 1700f;
     private const float CoverHeight = 956f;
     private const float BarHeight = 96f;
+    private const float LockLift = 110f;
 
     /// <summary>Room for a title, three lines of a long translation and the figures, above the bottom bar.</summary>
     private const float WordsHeight = 300f;
@@ -163,7 +164,12 @@ internal static class ChooserScreen
     private static SceneObject Lock(PlayScreenSide side)
     {
         var veil = side.Owner.Get<UiRect>()!.Shape("Locked", null, Theme.Scrim);
-        var note = veil.Column("Note", Theme.Gap).At(Anchor.Center).Sized(width: 520f).Hugging().Aligned(Anchor.Center);
+        // Above the middle, clear of the side's words, which take more lines as the side narrows.
+        var note = veil.Column("Note", Theme.Gap)
+            .At(Anchor.Center, y: LockLift)
+            .Sized(width: 520f)
+            .Hugging()
+            .Aligned(Anchor.Center);
         note.Badge(Icons.Lock, size: 96f);
         note.Label(FreeModeLocked, Theme.BodyText).Centered().Says(FreeModeLocked);
         return veil.Owner;

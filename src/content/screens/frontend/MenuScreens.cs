@@ -38,11 +38,15 @@ internal static class MenuScreens
     {
         var title = screen.Box("Title").Grouped(out var group);
         menu.TouchToStartPanel = group;
+
+        // A soft dusk behind the mark, so that its cream name never sinks into the clouds behind it.
+        title.Shape("Logo shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.5f)).At(Anchor.Top, y: 40f).Sized(2000f, 760f);
         var logo = Logo.Build(title.Box("Logo place").At(Anchor.Top, y: -120f).Sized(1200f, 380f));
         logo.Owner.Add(new LayoutSize());
         var prompt = title.Chip("Prompt").At(Anchor.Bottom, y: 150f).Hugging().Grouped(out _);
+        prompt.Color = Theme.Panel;
         prompt.Icon(Icons.Keyboard, size: 30f, color: Theme.Accent);
-        prompt.Label(PressAnyKey, Theme.BodyText, name: "Text").OnOneLine().Says(PressAnyKey);
+        prompt.Label(PressAnyKey, Theme.BodyText, Theme.Ink, "Text").OnOneLine().Says(PressAnyKey);
         prompt.Owner.Add(new Breathing());
     }
 
@@ -91,7 +95,7 @@ internal static class MenuScreens
         play.OnClick(menu, static menu => menu.OpenPlayScreen());
         buttons.Button(MenuStrings.Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
-        buttons.Button(Quit, Icons.Exit, ButtonStyle.Quiet).OnClick(menu, static _ => App.Quit());
+        buttons.Button(Quit, Icons.Exit, ButtonStyle.Floating).OnClick(menu, static _ => App.Quit());
         focus.FirstFocus = play;
         foreach (var button in buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>())
         {

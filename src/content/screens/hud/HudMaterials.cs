@@ -9,7 +9,8 @@ internal static class HudMaterials
 
     public static Material BarFrame() => new Material("hud-bar-frame").Set(GameplayHUD.CapeColorID, Theme.Accent);
 
-    public static Material StarGlow => field ??= new Material("hud-star-glow").Set("_Glow", Theme.Accent);
+    public static Material StarGlow =>
+        field ??= new Material("hud-star-glow").Set("_Glow", Theme.Accent).Set("_Cells", SpriteAtlas.Cells);
 
     public static Material Minimap() => new("hud-minimap");
 

@@ -18,6 +18,9 @@ public static class SubtitleScreen
         label.TextAligned(Penrow.HorizontalAlignment.Center, Penrow.VerticalAlignment.Bottom);
         label.At(Anchor.Bottom, 0f, Lift).Sized(Width, 240f);
         label.Rect.Pivot = new Vector2(0.5f, 0f);
+
+        // A line that the pause stopped mid-way would hang frozen under the pause screens.
+        label.Grouped(out _).Owner.Add(new HideCanvasGroupOnPause { respondToInternalPause = false });
         return canvas.Owner.Add(
             new SubtitlePlayer
             {

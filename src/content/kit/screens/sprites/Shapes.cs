@@ -20,6 +20,9 @@ public static class Shapes
     private const float Middle = Size / 2f;
     private const float RoundRadius = Middle - 4f;
 
+    /// <summary>What <see cref="Fade"/> leaves of its cell; it is drawn a texel past that, so that its whole edge stays whole.</summary>
+    private const float FadeRim = 4f;
+
     // Each outline is this many times as thick as the one before.
     private const float OutlineGrowth = 1.3f;
     private const float ThinnestOutline = 2f;
@@ -42,7 +45,7 @@ public static class Shapes
     public static Sprite Glow { get; } = SpriteAtlas.Draw(nameof(Glow), DrawGlow);
 
     /// <summary>Whole at its left edge, easing out to nothing at its right: a shade laid along one side of a screen.</summary>
-    public static Sprite Fade { get; } = SpriteAtlas.Draw(nameof(Fade), DrawFade);
+    public static Sprite Fade { get; } = SpriteAtlas.Draw(nameof(Fade), DrawFade, rim: FadeRim);
 
     /// <summary>The sliced outline that comes nearest to a thickness when it is scaled to a radius.</summary>
     public static Sprite Outline(float thickness, float radius)
@@ -99,15 +102,18 @@ public static class Shapes
             .. new byte[] { 255, 238, 188, 112, 44, 10, 0 }.Select(alpha => SKColors.White.WithAlpha(alpha)),
         ];
         using var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0f, Middle),
-            new SKPoint(Size, Middle),
+            new SKPoint(FadeRim, Middle),
+            new SKPoint(Size - FadeRim, Middle),
             falloff,
             [0f, 0.2f, 0.42f, 0.62f, 0.8f, 0.92f, 1f],
             SKShaderTileMode.Clamp
         );
         using var brush = SpriteAtlas.Brush();
         brush.Shader = gradient;
-        canvas.DrawPaint(brush);
+        canvas.DrawRect(
+            SKRect.Create(FadeRim - 1f, FadeRim - 1f, Size - FadeRim * 2f + 2f, Size - FadeRim * 2f + 2f),
+            brush
+        );
     }
 
     private static void DrawGlow(SKCanvas canvas)

@@ -8,6 +8,9 @@ public static class SpriteAtlas
     /// <summary>In pixels. A drawing keeps clear of its cell's edges, where smaller mip levels blur into the next.</summary>
     public const int CellSize = 128;
 
+    /// <summary>How many cells a page holds across and up, for a shader that finds its place inside a cell.</summary>
+    public static Vector2 Cells => new(Columns, Rows);
+
     private const int Columns = 16;
     private const int Rows = 8;
 
@@ -15,8 +18,18 @@ public static class SpriteAtlas
     private static Texture? page;
     private static int cellsUsed;
 
-    /// <summary>Draws into a new cell, with Y down. Only the alpha of what is drawn counts.</summary>
-    public static Sprite Draw(string name, Action<SKCanvas> draw, float border = 0f, bool isHollow = false)
+    /// <summary>
+    /// Draws into a new cell, with Y down. Only the alpha of what is drawn counts. A drawing that must be whole up to its
+    /// sprite's edge gives a <paramref name="rim"/>: the sprite leaves out that much of its cell, and the drawing keeps
+    /// clear of the cell's edge all the same, so that no neighbour reads it across the seam.
+    /// </summary>
+    public static Sprite Draw(
+        string name,
+        Action<SKCanvas> draw,
+        float border = 0f,
+        bool isHollow = false,
+        float rim = 0f
+    )
     {
         using var bitmap = new SKBitmap(new SKImageInfo(CellSize, CellSize, SKColorType.Alpha8));
         using (var canvas = new SKCanvas(bitmap))
@@ -26,7 +39,7 @@ public static class SpriteAtlas
         }
 
         var (texture, cell) = Store(bitmap.GetPixelSpan());
-        return new Sprite(texture, cell)
+        return new Sprite(texture, new Rect(cell.Min + new Vector2(rim), cell.Size - new Vector2(rim * 2f)))
         {
             Name = name,
             Border = border,

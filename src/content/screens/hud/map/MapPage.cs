@@ -10,7 +10,7 @@ namespace Brightmoor.Content;
 internal static class MapPage
 {
     private const float ToggleWidth = 72f;
-    private const float PanelWidth = 330f;
+    private const float PanelWidth = 380f;
     private const float PanelHeight = 468f;
     private const float CrossSize = 40f;
     private const string PictureName = "Full map";
@@ -53,13 +53,12 @@ internal static class MapPage
             return;
         }
 
+        // Only the map and the scrim give way: the page's panel stays, its frame a window onto the city, and the
+        // legend and hints, which speak of the map, leave with it.
+        var frame = page.Owner.FindDescendant("Map frame")!;
         menu.TimeOfDaySection = section;
-        menu.TimeOfDayClearGraphics =
-        [
-            page.Owner.FindDescendant("Map frame").OrNull()?.Get<Graphic>(),
-            menu.GeneralMenu.Get<Graphic>(),
-            menu.PauseMenuGroup.Owner.Get<Graphic>(),
-        ];
+        menu.TimeOfDayClearGraphics = [frame.Get<Graphic>(), menu.PauseMenuGroup.Owner.Get<Graphic>()];
+        frame.Add(new MapOverlayLook { Menu = menu, Overlay = frame.FindDescendant("Overlay")! });
         menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
         menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
         menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();
@@ -161,4 +160,20 @@ internal static class MapPage
     }
 
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
+}
+
+/// <summary>Hides the map's legend, hints and crosshair while the time-of-day panel clears the map away.</summary>
+internal sealed class MapOverlayLook : Component
+{
+    public PauseMenuManager Menu = null!;
+    public SceneObject Overlay = null!;
+
+    protected override void OnLateFrame()
+    {
+        var shown = !Menu.isTimeOfDayOpen;
+        if (Overlay.IsSwitchedOn != shown)
+        {
+            Overlay.SetActive(shown);
+        }
+    }
 }

@@ -147,7 +147,10 @@ internal static class QuickMenuScreen
         return list.Owner;
     }
 
-    /// <summary>An entry: its icon first, then the mark of the previewed one.</summary>
+    /// <summary>
+    /// An entry: its icon first, then the mark of the previewed one. The menu paints the equipped entry's plate white and
+    /// the others black, which show as a lifted row and a faint card.
+    /// </summary>
     private static Button Entry(UiRect grid, string name)
     {
         var button = grid.Button(name, ButtonStyle.Quiet).Sized(EntrySize, EntrySize);
@@ -158,6 +161,17 @@ internal static class QuickMenuScreen
         mark.BorderScale = Theme.ControlRadius / Shapes.Radius;
         mark.Owner.SiblingIndex = 1;
         mark.Owner.SetActive(false);
+        button.Owner.Add(
+            new PaletteLook
+            {
+                Graphic = button.Target!,
+                Palette =
+                [
+                    (VeskColors.Black07, Theme.Card),
+                    (VeskColors.White01, Theme.Raised.Brightened(Theme.ChosenLift)),
+                ],
+            }
+        );
         return button;
     }
 

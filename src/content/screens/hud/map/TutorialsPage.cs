@@ -53,12 +53,44 @@ public static class TutorialsPage
     private static void Wire(PauseMenuManager menu, StackLayout page) =>
         menu.tutorialMenu = page.Owner.Get<TutorialMenuManager>();
 
-    /// <summary>An entry: its icon and title on a plate that the menu paints white when chosen.</summary>
+    /// <summary>
+    /// An entry: its icon and title on a plate that the menu paints white when chosen and black otherwise, shown as a
+    /// lifted row and a faint card.
+    /// </summary>
     private static Button Entry(UiRect content)
     {
         var button = content.Button("Entry", ButtonStyle.Quiet).Flexible(width: 1f);
         var icon = button.Icon(Icons.Book);
         var title = button.Label("", name: "Title").OnOneLine().Flexible(width: 1f);
+        button.Owner.Add(
+            new PaletteLook
+            {
+                Graphic = button.Target!,
+                Palette =
+                [
+                    (TutorialEntry.SELECTED, Theme.Raised.Brightened(Theme.ChosenLift)),
+                    (TutorialEntry.DESELECTED, Theme.Card),
+                ],
+            }
+        );
+        title.Owner.Add(
+            new PaletteLook
+            {
+                Graphic = title,
+                Palette = [(TutorialEntry.TEXT_SELECTED, Theme.Ink), (TutorialEntry.TEXT_DESELECTED, Theme.MutedInk)],
+            }
+        );
+        icon.Owner.Add(
+            new PaletteLook
+            {
+                Graphic = icon,
+                Palette =
+                [
+                    (TutorialEntry.TEXT_SELECTED, Theme.Accent),
+                    (TutorialEntry.TEXT_DESELECTED, Theme.Accent.WithAlpha(0.7f)),
+                ],
+            }
+        );
         button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()] });
         button.Owner.Add(
             new TutorialEntry
