@@ -22,11 +22,15 @@ internal static class FeatureCutscenes
     /// <summary>Waist up, from his left, for his line and his face while he rises.</summary>
     private static readonly Lens Medium = new((1.1f, 2.75f, 2.9f), (0f, 2.5f, 0.4f), 30f);
 
-    private static readonly Lens Wide = new((4f, 3f, 7f), (0f, 2.5f, 0f), 45f);
+    /// <summary>The whole scene, aimed high enough that the square's near paving, and the health pad on it, stay below the frame.</summary>
+    private static readonly Lens Wide = new((4f, 3f, 7f), (0f, 3.4f, 0f), 45f);
     private static readonly Lens Close = new((2f, 4f, 4.5f), (0f, 3.5f, 1f), 40f);
 
     /// <summary>Low and from his right, so that the chained coda opens on a picture of its own.</summary>
     private static readonly Lens Low = new((-3.2f, 1.4f, 6.8f), (0f, 3.6f, 1f), 46f);
+
+    /// <summary>From low and far off, looking up at him against the buildings, with the blasted dummies under the frame.</summary>
+    private static readonly Lens Upward = new((3f, 1.2f, 8f), (0f, 3.4f, 1f), 40f);
 
     /// <summary>Where the dummies stand, in front of the hero, in view of both lenses.</summary>
     private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
@@ -167,7 +171,7 @@ internal static class FeatureCutscenes
         Cutscene
             .Named(CodaKey, seconds: 2)
             .Letterboxed()
-            .Shot(0, 2, Low, Wide)
+            .Shot(0, 2, Low, Upward)
             .HeroSays(new SubtitleTrack().Says(Line("And that's the lot.", HeroSounds.Voice), at: 0.1))
             .HeroPath((0.0, (0f, 2.5f, 1f), 20f), (2.0, (0f, 3f, 1f), 0f))
             .HeroHovers(at: 0, until: 2)

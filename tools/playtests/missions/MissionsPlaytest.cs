@@ -25,10 +25,7 @@ internal sealed class MissionsPlaytest : Playtest
         var (run, _) = PracticeStage.Build();
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
         var quest = WaitForAQuest(run);
-        LookAtTheZone();
-        Expect(QuestInstructionHUD.Visible && QuestInstructionHUD.FillValue is > 0.5f and < 1f, "the time left");
-
-        WalkInto(quest);
+        RunInto(quest);
         WaitUntil(() => FullyShown(text => text == "Quest complete"), within: 4f);
         Shot("won");
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"+{Pay}")), within: 4f);
@@ -56,7 +53,7 @@ internal sealed class MissionsPlaytest : Playtest
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
 
         Press(Key.S);
-        WaitUntil(() => quest == null, within: 12f);
+        WaitUntil(() => quest == null, within: 25f);
         Release(Key.S);
         Expect((GameSave.Credits, GameSave.Reputation) == (credits, reputation));
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 0);
@@ -110,23 +107,44 @@ internal sealed class MissionsPlaytest : Playtest
         return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
     }
 
-    /// <summary>Turns the camera round to the zone on his right for its picture, and back as it was.</summary>
-    private void LookAtTheZone()
+    /// <summary>
+    /// Turns the camera round to the zone on his right and runs at it, taking its picture once the health pad beside
+    /// his start is behind him, then turns the camera back as it was.
+    /// </summary>
+    private void RunInto(PracticeZoneQuest quest)
     {
         var yaw = GameManager.Instance.CameraController.yaw;
-        MoveMouse(right: 420f, up: 0f, seconds: 0.3f);
-        Run(0.8f);
+        MoveMouse(right: 720f, up: 0f, seconds: 0.3f);
+        Run(0.5f);
+        Press(Key.W);
+        Run(2.5f);
         Shot("quest");
-        MoveMouse(right: -420f, up: 0f, seconds: 0.3f);
+        var (inside, apart) = PinOnTheMinimap();
+        Expect(
+            inside && apart > 0.08f,
+            $"the quest's pin on the minimap, clear of the hero's arrow ({apart:0.00} apart)"
+        );
+        Expect(QuestInstructionHUD.Visible && QuestInstructionHUD.FillValue is > 0.5f and < 1f, "the time left");
+        WaitUntil(() => quest == null, within: 20f);
+        Release(Key.W);
+        MoveMouse(right: -720f, up: 0f, seconds: 0.3f);
         Run(0.8f);
         Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) < 2f);
     }
 
-    /// <summary>The zone stands to his right.</summary>
-    private void WalkInto(PracticeZoneQuest quest)
+    /// <summary>Whether the map camera sees the quest's pin inside its picture, and how far it is from the hero's arrow.</summary>
+    private static (bool Inside, float Apart) PinOnTheMinimap()
     {
-        Press(Key.D);
-        WaitUntil(() => quest == null, within: 9f);
-        Release(Key.D);
+        var camera = MinimapRenderer.Instance.OrNull()?.MapCamera;
+        var quest = SideQuestManager.Instance!.CurrentActiveQuest;
+        if (camera == null || quest == null)
+        {
+            return (false, 0f);
+        }
+
+        var pin = camera.WorldToViewport(quest.Owner.Position);
+        var hero = camera.WorldToViewport(GameManager.VeskPosition);
+        var inside = pin.X is > 0.05f and < 0.95f && pin.Y is > 0.05f and < 0.95f;
+        return (inside, new Vector2(pin.X - hero.X, pin.Y - hero.Y).Length());
     }
 }

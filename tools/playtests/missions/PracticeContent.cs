@@ -15,7 +15,10 @@ internal sealed class PracticeZoneQuest : QuestInstance
     public float Radius = 5f;
 
     /// <summary>Metres from the zone at which the quest is given up.</summary>
-    public float GiveUpDistance = 45f;
+    public float GiveUpDistance = 80f;
+
+    /// <summary>Metres: the map pin floats this far over the zone, so that it draws over the hero's arrow near him.</summary>
+    private const float PinLift = 4f;
 
     private float left;
 
@@ -96,7 +99,7 @@ internal sealed class PracticeZoneQuest : QuestInstance
     {
         left = Seconds;
         CreateStartAreaCheck(Radius, CompleteQuest);
-        QuestMarker!.SetTarget(Owner, Vector3.Zero);
+        QuestMarker!.SetTarget(Owner, Vector3.Up * PinLift);
         QuestMarker.Owner.Require<ScreenMarker>().Target = Owner;
         QuestMarker.Highlight(true);
         QuestInstructionHUD.SetVisibleX(true);
@@ -157,11 +160,17 @@ internal sealed class PracticeChapter : MainQuestProgress
 /// <summary>Puts a side-quest manager with the practice quest, and the two practice chapters, into the play flow.</summary>
 internal static class PracticeStage
 {
+    /// <summary>Metres to his right: far enough to stand clear of his arrow on the minimap and of the health pad.</summary>
+    public const float ZoneDistance = 60f;
+
     public static (PracticeChapter Run, PracticeChapter Fall) Build()
     {
         PracticeZoneQuest.File();
         var hero = GameManager.Instance.VeskController.Owner;
-        var zone = new SceneObject("Practice point") { Position = hero.Position + hero.Right.Flat.Normalized * 16f };
+        var zone = new SceneObject("Practice point")
+        {
+            Position = hero.Position + hero.Right.Flat.Normalized * ZoneDistance,
+        };
         new SceneObject("Side quests").Add(
             new SideQuestManager
             {
