@@ -38,7 +38,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// </summary>
     private const float SideViewReach = 10f;
 
-    private const int BulletWaitFrames = 90;
+    /// <summary>Frames to wait for a bullet in flight: an officer fires in bursts a few seconds apart.</summary>
+    private const int BulletWaitFrames = 240;
+
+    /// <summary>The least cosine, from the camera's axis, of a bullet that is well inside the picture.</summary>
+    private const float InPicture = 0.9f;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
     private const float DetailSettles = 0.6f;
@@ -306,9 +310,17 @@ internal sealed class PolicePlaytest : HeroPlaytest
         camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
         CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
         Run(DetailSettles);
-        for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
+        var frame = 0;
+        for (; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
         {
             Step();
+        }
+
+        if (whileFiring)
+        {
+            Console.WriteLine(
+                $"police: {title}: {(frame < BulletWaitFrames ? "a bullet in flight" : "no bullet in sight")} after {frame} frames"
+            );
         }
 
         Shot(title);
@@ -319,10 +331,17 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Step();
     }
 
-    /// <summary>A drawn bullet that has left the muzzle and has some way still to go.</summary>
-    private static bool ABulletFlies() =>
-        Find.All<BulletTrail>()
-            .Any(bullet => bullet.Owner.IsActive && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak);
+    /// <summary>A drawn bullet that has left the muzzle, has some way still to go, and is well inside the picture.</summary>
+    private static bool ABulletFlies()
+    {
+        var eye = Camera.Main!.Owner;
+        return Find.All<BulletTrail>()
+            .Any(bullet =>
+                bullet.Owner.IsActive
+                && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak
+                && Vector3.Dot((bullet.Owner.Position - eye.Position).Normalized, eye.Forward) > InPicture
+            );
+    }
 
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
