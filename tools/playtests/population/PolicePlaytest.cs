@@ -267,8 +267,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         if (toOfficer.Length() > SideViewReach)
         {
             var chest = Feet + Vector3.Up * 1.3f;
+            var shoulder = Casts.Ray(chest, across, out _, 3f, Buildings, hitTriggers: false) ? -1f : 1f;
             Framed(
-                ShortOfWalls(chest, Feet - towards * 3.8f + across * 2.2f + Vector3.Up * 1.8f),
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * shoulder * 2.2f + Vector3.Up * 1.8f),
                 Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
                 title,
                 whileFiring,
