@@ -23,7 +23,7 @@ public sealed class GunfireEffects : IContentModule
     /// Metres from the camera within which a streak fades, so that one going by is never a pole across the view; short
     /// enough that a shot crossing the picture a few metres off is still seen.
     /// </summary>
-    private const float StreakNearFade = 4f;
+    private const float StreakNearFade = 6f;
 
     /// <summary>Seconds of flight that the streak spans: at the bullet's speed, a dash of about six metres.</summary>
     private const float StreakSeconds = 0.05f;
@@ -75,8 +75,8 @@ public sealed class GunfireEffects : IContentModule
                 ColorAlong = new Gradient((0f, Color.White), (0.45f, Hot.WithAlpha(0.75f)), (1f, Ember.WithAlpha(0f))),
                 Seconds = StreakSeconds,
                 Spacing = 0.5f,
-                StartWidth = 0.11f,
-                EndWidth = 0.015f,
+                StartWidth = 0.08f,
+                EndWidth = 0.012f,
             }
         );
         bullet.Layered(
