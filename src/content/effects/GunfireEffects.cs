@@ -19,8 +19,14 @@ public sealed class GunfireEffects : IContentModule
     /// <summary>Turns a layer to throw its particles back the way the bullet came.</summary>
     private static readonly Xyz Backwards = (0f, 180f, 0f);
 
-    /// <summary>Metres from the camera within which a streak fades, so that one going by is never a pole across the view.</summary>
-    private const float StreakNearFade = 12f;
+    /// <summary>
+    /// Metres from the camera within which a streak fades, so that one going by is never a pole across the view; short
+    /// enough that a shot crossing the picture a few metres off is still seen.
+    /// </summary>
+    private const float StreakNearFade = 6f;
+
+    /// <summary>Seconds of flight that the streak spans: at the bullet's speed, a dash of about six metres.</summary>
+    private const float StreakSeconds = 0.05f;
 
     private static Material Band =>
         field ??= new Material("particle").Set("_Glow", 3f).Set("_NearFade", StreakNearFade).SetKeyword("BAND");
@@ -54,7 +60,10 @@ public sealed class GunfireEffects : IContentModule
         );
     }
 
-    /// <summary>A hot slug with a streak behind it, which sounds as it goes by.</summary>
+    /// <summary>
+    /// A hot slug with a short streak behind it that travels with it, tapering and fading to its tail, and which sounds
+    /// as it goes by.
+    /// </summary>
     public static SceneObject Bullet()
     {
         var bullet = new SceneObject("Bullet");
@@ -62,12 +71,27 @@ public sealed class GunfireEffects : IContentModule
             new Trail
             {
                 Material = Band,
-                Color = Hot,
-                ColorAlong = new Gradient((0f, Color.White.WithAlpha(0f)), (1f, Color.White)),
-                Seconds = 0.04f,
+                Color = Color.White,
+                ColorAlong = new Gradient((0f, Color.White), (0.45f, Hot.WithAlpha(0.75f)), (1f, Ember.WithAlpha(0f))),
+                Seconds = StreakSeconds,
                 Spacing = 0.5f,
-                StartWidth = 0.01f,
-                EndWidth = 0.07f,
+                StartWidth = 0.08f,
+                EndWidth = 0.012f,
+            }
+        );
+        bullet.Layered(
+            "Head",
+            new()
+            {
+                Material = Glow,
+                Loops = true,
+                Rate = 90f,
+                Space = ParticleSpace.Local,
+                Lifetime = 0.03f,
+                Size = (0.1f, 0.14f),
+                Color = Hot,
+                OtherColor = Color.White,
+                ColorOverLife = FadingOut,
             }
         );
         bullet.Add(

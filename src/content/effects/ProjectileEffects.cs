@@ -186,11 +186,15 @@ public sealed class ProjectileEffects : IContentModule
             {
                 Material = Band,
                 Color = Color.Hex(0xE8E4DE, 0.55f),
-                ColorAlong = new Gradient((0f, Color.White.WithAlpha(0f)), (1f, Color.White)),
-                Seconds = 1.4f,
+                ColorAlong = new Gradient(
+                    (0f, Color.White.WithAlpha(0f)),
+                    (0.12f, Color.White),
+                    (1f, Color.White.WithAlpha(0f))
+                ),
+                Seconds = 1.2f,
                 Spacing = 0.4f,
-                StartWidth = 1.1f,
-                EndWidth = 0.12f,
+                StartWidth = 0.25f,
+                EndWidth = 1.1f,
             }
         );
         tail.Layered(
@@ -216,7 +220,7 @@ public sealed class ProjectileEffects : IContentModule
                     RatePerMetre = 1.2f,
                     Space = ParticleSpace.World,
                     Shape = EmitterShape.Sphere(0.1f),
-                    Lifetime = (1.2f, 1.8f),
+                    Lifetime = (0.9f, 1.4f),
                     Speed = (0.2f, 0.6f),
                     Drag = 1f,
                     Gravity = -0.05f,

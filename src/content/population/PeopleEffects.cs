@@ -17,19 +17,35 @@ internal sealed class PeopleEffects : IContentModule
         Registry.Shakes("Gore").Add("Smash", () => Shakes.Jolt("Smash", degrees: 6f, frequency: 13f, seconds: 0.7f));
     }
 
-    /// <summary>A star of flame out of the muzzle, along +Z, for a blink.</summary>
+    /// <summary>
+    /// A star of flame out of the muzzle, along +Z, for a blink: a white-hot core in a wider glow, and tongues thrown
+    /// forward, so that a shot reads from across a street.
+    /// </summary>
     public static SceneObject MuzzleFlash() =>
         new SceneObject("Muzzle Flash")
+            .Layered(
+                "Glow",
+                new()
+                {
+                    Material = Glow,
+                    Bursts = [new(1)],
+                    Lifetime = 0.08f,
+                    Size = (0.7f, 0.9f),
+                    Color = Flame.WithAlpha(0.55f),
+                    ColorOverLife = FadingOut,
+                }
+            )
             .Layered(
                 "Core",
                 new()
                 {
                     Material = Glow,
                     Bursts = [new(1)],
-                    Lifetime = 0.05f,
-                    Size = (0.25f, 0.35f),
+                    Lifetime = 0.06f,
+                    Size = (0.3f, 0.4f),
                     HasRandomRotation = true,
-                    Color = Flame,
+                    Color = Color.White,
+                    OtherColor = Flame,
                     ColorOverLife = FadingOut,
                 }
             )
@@ -40,11 +56,13 @@ internal sealed class PeopleEffects : IContentModule
                     Material = Glow,
                     Look = ParticleLook.Stretched,
                     Shape = EmitterShape.Cone(18f),
-                    Bursts = [new(5)],
-                    Lifetime = (0.03f, 0.06f),
+                    Bursts = [new(6)],
+                    Lifetime = (0.04f, 0.07f),
                     Speed = (12f, 20f),
-                    Size = (0.06f, 0.1f),
+                    Size = (0.08f, 0.13f),
+                    StretchSeconds = 0.02f,
                     Color = Flame,
+                    ColorOverLife = FadingOut,
                 }
             );
 

@@ -38,7 +38,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// </summary>
     private const float SideViewReach = 10f;
 
-    private const int BulletWaitFrames = 90;
+    /// <summary>Frames to wait for a bullet in flight: an officer fires in bursts a few seconds apart.</summary>
+    private const int BulletWaitFrames = 240;
+
+    /// <summary>The least cosine, from the camera's axis, of a bullet that is well inside the picture.</summary>
+    private const float InPicture = 0.9f;
 
     /// <summary>Seconds for people and vehicles to take the level of detail of a camera that has just been cut to.</summary>
     private const float DetailSettles = 0.6f;
@@ -263,8 +267,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         if (toOfficer.Length() > SideViewReach)
         {
             var chest = Feet + Vector3.Up * 1.3f;
+            var shoulder = Casts.Ray(chest, across, out _, 3f, Buildings, hitTriggers: false) ? -1f : 1f;
             Framed(
-                ShortOfWalls(chest, Feet - towards * 3.8f + across * 2.2f + Vector3.Up * 1.8f),
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * shoulder * 2.2f + Vector3.Up * 1.8f),
                 Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
                 title,
                 whileFiring,
@@ -306,9 +311,17 @@ internal sealed class PolicePlaytest : HeroPlaytest
         camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
         CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
         Run(DetailSettles);
-        for (var frame = 0; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
+        var frame = 0;
+        for (; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
         {
             Step();
+        }
+
+        if (whileFiring)
+        {
+            Console.WriteLine(
+                $"police: {title}: {(frame < BulletWaitFrames ? "a bullet in flight" : "no bullet in sight")} after {frame} frames"
+            );
         }
 
         Shot(title);
@@ -319,10 +332,17 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Step();
     }
 
-    /// <summary>A drawn bullet that has left the muzzle and has some way still to go.</summary>
-    private static bool ABulletFlies() =>
-        Find.All<BulletTrail>()
-            .Any(bullet => bullet.Owner.IsActive && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak);
+    /// <summary>A drawn bullet that has left the muzzle, has some way still to go, and is well inside the picture.</summary>
+    private static bool ABulletFlies()
+    {
+        var eye = Camera.Main!.Owner;
+        return Find.All<BulletTrail>()
+            .Any(bullet =>
+                bullet.Owner.IsActive
+                && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak
+                && Vector3.Dot((bullet.Owner.Position - eye.Position).Normalized, eye.Forward) > InPicture
+            );
+    }
 
     /// <summary>A helicopter comes, ropes an officer down and fires a missile that hurts him; then he shoots it down.</summary>
     private void HelicoptersCome()
