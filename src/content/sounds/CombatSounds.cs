@@ -64,6 +64,13 @@ public static class CombatSounds
             .HighPass(90f)
             .ToLoop("Fireball roar", Loudness.Quiet);
 
+    /// <summary>Something burning: the roar of the flames under the snap and pop of what they eat.</summary>
+    public static SoundClip BurningLoop() =>
+        (
+            Named("Burning").Rumble(3f, 380f).Gusting(2.5f, 0.5f).HighPass(70f) * 0.7f
+            + Named("Burning crackle").Crackle(3f, 26f, 2400f, 3f).Gusting(4f, 0.6f, 1.5f) * 0.5f
+        ).ToLoop("Burning", Loudness.Quiet);
+
     /// <summary>The crystal coming up through the ground: a grinding rumble that swells and settles.</summary>
     public static SoundClip CrystalRise()
     {

@@ -6,16 +6,16 @@ public sealed partial class GoreManager
     public static ParticleEmitter? BurntBodyFire(SkinnedRenderer renderer)
     {
         var fire = SpawnFire(renderer.Owner);
-        if (fire != null)
+        foreach (var layer in Layers(fire))
         {
-            fire.Shape.Kind = EmitterShapeKind.Surface;
-            fire.Shape.Surface = renderer;
+            layer.Shape.Kind = EmitterShapeKind.Surface;
+            layer.Shape.Surface = renderer;
         }
 
         return fire;
     }
 
-    /// <summary>Flames over a wreck, born from its body's mesh.</summary>
+    /// <summary>Flames over a wreck, born from its body's mesh: the larger it is, the more and the larger they are.</summary>
     public static ParticleEmitter? BurntVehicleBody(MeshRenderer mesh, float scaleFactor)
     {
         var fire = SpawnFire(mesh.Owner);
@@ -24,21 +24,26 @@ public sealed partial class GoreManager
             return null;
         }
 
-        if (GetSharedMesh(mesh) != null)
+        foreach (var layer in Layers(fire))
         {
-            fire.Shape.Kind = EmitterShapeKind.Surface;
-            fire.Shape.Surface = mesh;
-        }
-        else
-        {
-            var local = InverseTransformBounds(mesh.Owner, mesh.Bounds);
-            var half = local.HalfSize;
-            fire.Shape.Kind = EmitterShapeKind.Box;
-            fire.Shape.Size = new Vector3(2f * half.X, half.Y, 2f * half.Z);
-            fire.Shape.Offset = local.Center + Vector3.Down * half.Y * 0.5f;
+            if (GetSharedMesh(mesh) != null)
+            {
+                layer.Shape.Kind = EmitterShapeKind.Surface;
+                layer.Shape.Surface = mesh;
+            }
+            else
+            {
+                var local = InverseTransformBounds(mesh.Owner, mesh.Bounds);
+                var half = local.HalfSize;
+                layer.Shape.Kind = EmitterShapeKind.Box;
+                layer.Shape.Size = new Vector3(2f * half.X, half.Y, 2f * half.Z);
+                layer.Shape.Offset = local.Center + Vector3.Down * half.Y * 0.5f;
+            }
+
+            layer.Size *= scaleFactor;
+            layer.Rate *= scaleFactor;
         }
 
-        fire.Size *= scaleFactor;
         return fire;
     }
 
@@ -51,10 +56,15 @@ public sealed partial class GoreManager
             return null;
         }
 
-        fire.Shape.Kind = EmitterShapeKind.Box;
-        fire.Shape.Size = new Vector3(box.Size.X, box.Size.Y * 0.5f, box.Size.Z);
-        fire.Shape.Offset = box.Center + Vector3.Down * box.Size.Y * 0.25f;
-        fire.Size *= scaleFactor;
+        foreach (var layer in Layers(fire))
+        {
+            layer.Shape.Kind = EmitterShapeKind.Box;
+            layer.Shape.Size = new Vector3(box.Size.X, box.Size.Y * 0.5f, box.Size.Z);
+            layer.Shape.Offset = box.Center + Vector3.Down * box.Size.Y * 0.25f;
+            layer.Size *= scaleFactor;
+            layer.Rate *= scaleFactor;
+        }
+
         return fire;
     }
 
@@ -63,6 +73,10 @@ public sealed partial class GoreManager
     /// <summary>World bounds in an object's own space: the centre as a point, the size as a vector.</summary>
     public static Bounds InverseTransformBounds(SceneObject transform, Bounds bounds) =>
         new(transform.PointToLocal(bounds.Center), Vector3.Abs(transform.VectorToLocal(bounds.Size)));
+
+    /// <summary>The fire's emitters: its flames and what burns with them, all born from the same surface.</summary>
+    private static List<ParticleEmitter> Layers(ParticleEmitter? fire) =>
+        fire != null ? fire.Owner.GetAllBelow<ParticleEmitter>() : [];
 
     private static ParticleEmitter? SpawnFire(SceneObject on)
     {
