@@ -8,6 +8,9 @@ internal sealed class GoreSheet : GallerySheet
 {
     private static readonly Int2 Cell = new(260, 260);
 
+    /// <summary>Metres across the picture of each pool and smear.</summary>
+    private const float SpiltSpan = 1.1f;
+
     protected override void DrawSheets()
     {
         OpenStudio();
@@ -19,11 +22,12 @@ internal sealed class GoreSheet : GallerySheet
 
         AddEffect(sheet, GoreEffects.Feathers(), "feathers", span: 2f);
         AddEffect(sheet, GoreEffects.ImpactSmoke(), "impact smoke", span: 2f);
-        AddEffect(sheet, GoreEffects.Smear(), "smear", span: 1.1f, pitch: 60f);
+        // The spilt blood all at one scale, so that a small pool looks small beside a large one.
+        AddEffect(sheet, GoreEffects.Smear(), "smear", span: SpiltSpan, pitch: 60f);
         for (var shape = 0; shape < GoreEffects.PoolShapes; shape++)
         {
-            AddEffect(sheet, GoreEffects.Pool(shape, small: false), $"pool {shape}", span: 0.8f, pitch: 60f);
-            AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: 0.4f, pitch: 60f);
+            AddEffect(sheet, GoreEffects.Pool(shape, small: false), $"pool {shape}", span: SpiltSpan, pitch: 60f);
+            AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: SpiltSpan, pitch: 60f);
         }
 
         var parts = GoreParts.Parts();
@@ -31,7 +35,8 @@ internal sealed class GoreSheet : GallerySheet
         {
             part.SetActive(true);
             part.SetParent(null);
-            AddEffect(sheet, part, part.Name, span: 0.8f);
+            var isLeg = part.Name.StartsWith("Leg", StringComparison.Ordinal);
+            AddEffect(sheet, part, part.Name, span: isLeg ? 1.2f : 0.8f, middle: isLeg ? 0.45f : 0f);
         }
 
         parts.DestroyNow();
@@ -78,12 +83,20 @@ internal sealed class GoreSheet : GallerySheet
         Keep(strip.Compose(), "ragdoll");
     }
 
-    private void AddEffect(ContactSheet sheet, SceneObject effect, string caption, float span, float pitch = 12f)
+    /// <param name="middle">Metres above its origin of the middle of what is drawn.</param>
+    private void AddEffect(
+        ContactSheet sheet,
+        SceneObject effect,
+        string caption,
+        float span,
+        float pitch = 12f,
+        float middle = 0f
+    )
     {
         effect.Position = Vector3.Up * (pitch > 30f ? 0.01f : 1f);
         effect.SetActive(true);
         Run(0.18f);
-        var frame = new Bounds(effect.Position, Vector3.One * span);
+        var frame = new Bounds(effect.Position + Vector3.Up * middle, Vector3.One * span);
         sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch), caption);
         effect.DestroyNow();
     }

@@ -73,12 +73,22 @@ public static class GoreParts
             .Cylinder(Bone, 0.01f, 0.03f, at: (0f, 0.12f, 0f))
             .Build();
 
+    /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
+    private static readonly Vector3 Knee = new(0f, 0.47f, 0.06f);
+
+    private static readonly Vector3 Hip = new(0f, 0.86f, -0.02f);
+
+    /// <summary>A whole leg, cut off at the hip: a shoe, the shin, a rounded knee and the thigh, tapering to the foot.</summary>
     private static Mesh Leg(float side) =>
         new MeshBuilder($"Leg {side}")
-            .Box(Shoe, (0.1f, 0.08f, 0.26f), at: (0f, 0.04f, 0.06f), bevel: 0.02f)
-            .Cylinder(Trouser, 0.055f, 0.42f, at: (0f, 0.29f, 0f))
-            .Cylinder(GoreEffects.Blood, 0.058f, 0.02f, at: (0f, 0.51f, 0f))
-            .Cylinder(Bone, 0.018f, 0.06f, at: (0f, 0.54f, 0f))
-            .Sphere(Bone, 0.026f, at: (0f, 0.57f, 0f))
+            .Box(Shoe, (0.1f, 0.085f, 0.27f), at: (0f, 0.042f, 0.07f), bevel: 0.025f)
+            .Ellipsoid(Shoe, (0.05f, 0.035f, 0.06f), at: (0f, 0.085f, 0.01f))
+            .Sphere(Trouser, 0.05f, at: (0f, 0.12f, 0f))
+            .Rod(Trouser, (0f, 0.12f, 0f), Knee, 0.05f, sides: 10, taper: 1.2f)
+            .Sphere(Trouser, 0.062f, at: Knee)
+            .Rod(Trouser, Knee, Hip, 0.062f, sides: 10, taper: 1.3f)
+            .Cylinder(GoreEffects.Blood, 0.084f, 0.022f, at: Hip)
+            .Cylinder(Bone, 0.02f, 0.06f, at: Hip + new Vector3(0f, 0.03f, 0f))
+            .Sphere(Bone, 0.03f, at: Hip + new Vector3(0f, 0.065f, 0f))
             .Build();
 }

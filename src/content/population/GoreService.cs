@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Assets;
 using static Brightmoor.Content.EffectLooks;
 
 namespace Brightmoor.Content;
@@ -29,6 +30,7 @@ public static class GoreService
                 BloodTrial_GroundScratch = new Template(Scratch) { Name = "Blood Scratch" },
                 LegsGoneMeat = new Template(() => Piece("Legs Gone", GoreParts.Stump)) { Name = "Legs Gone" },
                 HeadGore = new Template(() => Piece("Head Gore", GoreParts.HeadGore)) { Name = "Head Gore" },
+                BurntFire = new PrefabSelector(FireEffects.Category, FireEffects.FireId, 0),
             }
         );
 
@@ -49,6 +51,14 @@ public static class GoreService
         var parts = GoreParts.Parts();
         foreach (var part in parts.Children)
         {
+            if (part.Name.StartsWith("Leg", StringComparison.Ordinal))
+            {
+                // Apart from the blast's middle and laid over, so that it flings the legs out and they tumble: one that
+                // rose straight up from it would land standing on its sole, like a post.
+                var side = part.Name.EndsWith("_R", StringComparison.Ordinal) ? 1f : -1f;
+                part.SetLocalPose(new Vector3(0.12f * side, 0.25f, 0f), Quaternion.FromEuler(15f, 0f, -75f * side));
+            }
+
             (part.Layer, part.Tag) = (GameLayers.DestroyedProp, Tags.Ragdoll);
             part.Add(Along(part.Name));
             part.Add(
@@ -73,16 +83,16 @@ public static class GoreService
     }
 
     /// <summary>
-    /// A capsule along the part's length, which it rests on: on a ball a leg would come to rest standing on its shoe,
-    /// like a post, and a hand on its wrist.
+    /// A capsule along the part's length, from the sole to the cut, which it rests on: on a ball a leg would come to rest
+    /// standing on its shoe, like a post, and a hand on its wrist.
     /// </summary>
     private static CapsuleCollider Along(string part) =>
         part.StartsWith("Leg", StringComparison.Ordinal)
             ? new CapsuleCollider
             {
-                Radius = 0.06f,
-                Height = 0.64f,
-                Center = Vector3.Up * 0.29f,
+                Radius = 0.07f,
+                Height = 0.92f,
+                Center = new Vector3(0f, 0.45f, 0.03f),
             }
             : new CapsuleCollider
             {
