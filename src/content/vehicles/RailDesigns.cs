@@ -35,7 +35,7 @@ internal static class RailDesigns
                     bogie.Box(Palette.Ink, (1.7f, 0.4f, 1.5f), (0f, 0.35f, 0f), bevel: 0.06f)
                 )
             )
-            .Trim(gangway => gangway.Box(Palette.Ink, (1.3f, 2.1f, 0.5f), (0f, 1.7f, -2.55f), bevel: 0.08f))
+            .Ends()
             .Near(near =>
                 near.Trim(wheels =>
                     wheels.Row(2, (0f, 0f, 3.2f), bogie =>
@@ -47,6 +47,54 @@ internal static class RailDesigns
                     )
                 )
             );
+
+    /// <summary>Degrees that the nose's front leans back from upright, from its top at 2.7 m down to 1.5 m.</summary>
+    private const float NoseRake = 20.6f;
+
+    /// <summary>Metres from the middle to each end face of a car.</summary>
+    private const float EndZ = 2.5f;
+
+    /// <summary>
+    /// Both end faces, alike: a gangway door with its window between two end windows, the rubber surround of the gangway,
+    /// a coupler that meets the next car's, and small lamps, white at the front and red behind.
+    /// </summary>
+    private static VehicleDraft Ends(this VehicleDraft car) =>
+        car.Trim(doors =>
+                BothEnds(doors, end =>
+                    end.Box(Palette.Slate, (0.78f, 1.95f, 0.04f), (0f, 1.55f, EndZ + 0.01f), bevel: 0.015f)
+                )
+            )
+            .Glass(windows =>
+                BothEnds(windows, end =>
+                    end.Box(Tinted, (0.46f, 0.62f, 0.03f), (0f, 2.1f, EndZ + 0.04f), bevel: 0.01f)
+                        .Mirrored(side =>
+                            side.Box(Tinted, (0.5f, 0.66f, 0.03f), (0.8f, 2.08f, EndZ + 0.01f), bevel: 0.01f)
+                        )
+                )
+            )
+            .Trim(gangways =>
+                BothEnds(gangways, end =>
+                    end.Box(Palette.Ink, (1.1f, 0.09f, 0.1f), (0f, 2.6f, EndZ + 0.05f), bevel: 0.02f)
+                        .Mirrored(side =>
+                            side.Box(Palette.Ink, (0.09f, 2.1f, 0.1f), (0.5f, 1.55f, EndZ + 0.05f), bevel: 0.02f)
+                        )
+                        .Box(Palette.Ink, (0.24f, 0.24f, 0.12f), (0f, 0.72f, EndZ + 0.06f), bevel: 0.03f)
+                )
+            )
+            .Chrome(couplers =>
+                BothEnds(couplers, end =>
+                    end.Box(Palette.Steel, (0.42f, 0.3f, 0.06f), (0f, 0.72f, EndZ + 0.11f), bevel: 0.02f)
+                )
+            )
+            .Lamps(Headlamp, (0.16f, 0.12f, 0.04f), (0.82f, 1.05f, EndZ + 0.02f))
+            .Lamps(Taillamp, (0.16f, 0.12f, 0.04f), (0.82f, 1.05f, -EndZ - 0.02f));
+
+    /// <summary>Shapes made for the front end, and the same turned about to stand at the back.</summary>
+    private static void BothEnds(MeshBuilder mesh, Action<MeshBuilder> end)
+    {
+        end(mesh);
+        mesh.Placed(Matrix4x4.CreateScale(1f, 1f, -1f), end);
+    }
 
     /// <summary>The engine's nose: a raked cab with its lamps, ahead of the car's front.</summary>
     public static void Head(VehicleDraft head) =>
@@ -60,7 +108,11 @@ internal static class RailDesigns
                 )
             )
             .Glass(screen =>
-                screen.Hull(Tinted, HullShape.Boxy, (2.9f, 1.75f, 3.0f, 2.38f, 0.9f), (3.45f, 1.6f, 2.45f, 2.2f, 0.9f))
+                screen
+                    .Box(Tinted, (1.85f, 0.95f, 0.05f), (0f, 2.12f, 3.56f), turn: (-NoseRake, 0f, 0f), bevel: 0.02f)
+                    .Mirrored(side =>
+                        side.Box(Tinted, (0.05f, 0.55f, 0.6f), (1.1f, 2.2f, 3.0f), turn: (0f, 0f, 6f), bevel: 0.02f)
+                    )
             )
             .Livery(stripe => stripe.Hull(White, HullShape.Boxy, (2.5f, 1.1f, 1.35f, 2.43f), (3.5f, 1.1f, 1.35f, 2.1f)))
             .Lamps(Headlamp, (0.3f, 0.14f, 0.1f), (0.6f, 1.0f, 3.7f))
