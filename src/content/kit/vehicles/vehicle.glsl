@@ -1,7 +1,7 @@
 // Vehicles. Each vertex says what it is made of: painted parts take the vehicle's body colour, or its livery's; glass
 // mirrors the sky; lamps glow, and siren lamps flash in turn. The hero's beams leave a hot spot and a coat of ice, and
-// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred, with the paint left in
-// patches, so that it chars whatever livery is put on it.
+// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred from the ground up, with
+// the paint left scorched high on it, so that it chars whatever livery is put on it.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 
@@ -27,6 +27,7 @@ const vec3 ICE = vec3(0.66, 0.88, 1.0);
 const vec3 HOT = vec3(5.0, 1.6, 0.35);
 const vec3 CHAR = vec3(0.045, 0.04, 0.038);
 const vec3 EMBER = vec3(1.6, 0.35, 0.05);
+const vec3 BURNT = vec3(0.11, 0.065, 0.042);
 const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
 const float FADE_BAND = 12.0;
 
@@ -62,16 +63,20 @@ void paint(inout Surface surface) {
     float glow = flash(finish.z) * _LampGlow;
 
     if (surface.alpha < 0.5) {
-        // Soot everywhere, and the paint left in scorched patches high on the body, where the fire reached last.
+        // Charred from the ground up: soot low down, where the fire burnt longest, through a band of burnt brown to the
+        // paint left high on the body, scorched dark. Soot runs down the sides in soft streaks.
         vec3 cell = meshPlace * 1.7;
-        float patches = 0.5 + 0.25 * (sin(cell.x * 2.3 + sin(cell.z * 1.3)) + sin(cell.z * 1.1 + sin(cell.y * 2.7 + cell.x)));
-        float paintLeft = smoothstep(0.55, 0.75, patches) * smoothstep(0.3, 1.4, meshPlace.y);
-        surface.albedo = mix(CHAR, surface.albedo * 0.45, paintLeft * 0.8);
+        float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
+        float height = meshPlace.y - streaks * 0.3;
+        float paintLeft = smoothstep(0.6, 2.4, height) * 0.6;
+        float burnt = smoothstep(0.2, 0.8, height) * (1.0 - smoothstep(0.8, 1.8, height));
+        vec3 charred = mix(CHAR, BURNT, burnt * 0.45);
+        surface.albedo = mix(charred, surface.albedo * 0.32 + BURNT * 0.2, paintLeft);
         surface.gloss *= 0.1;
         surface.metal *= 0.2;
         glow = 0.0;
         // Embers glow low down, where the fire burnt longest, and breathe slowly.
-        float low = saturate(1.0 - abs(meshPlace.y - 0.25) * 1.8);
+        float low = saturate(1.0 - abs(meshPlace.y - 0.15) * 3.5) * (0.4 + 0.6 * streaks);
         float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
         surface.emission = EMBER * 0.05 * smoulder * (1.0 - paintLeft);
     }
