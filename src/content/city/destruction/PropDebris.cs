@@ -60,7 +60,7 @@ public static class PropDebris
     public static FractureBake Bake(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
-        var mesh = model.Levels[0].Mesh;
+        var mesh = SolidPart(model.Levels[0].Mesh);
         var solid = mesh.Bounds.Padded(0.01f);
         var recipe = Recipes[kind];
         var seeds = FractureCutter.GridSeeds(solid, recipe.Cells, new Rng((int)kind * 31 + 5), jitter: 0.45f);
@@ -86,6 +86,26 @@ public static class PropDebris
                     Ground = ground,
                 };
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
+    }
+
+    /// <summary>
+    /// A model's first part alone: the others are light, such as a lamp's beam, which its own material draws and which
+    /// would otherwise break into solid white shards.
+    /// </summary>
+    private static Mesh SolidPart(Mesh mesh)
+    {
+        if (mesh.SubMeshCount < 2)
+        {
+            return mesh;
+        }
+
+        var solid = mesh.Copy();
+        for (var part = 1; part < solid.SubMeshCount; part++)
+        {
+            solid.SetIndices([], part);
+        }
+
+        return solid;
     }
 
     public static void Install(StaticEntityType kind, FractureBake bake) =>
