@@ -79,7 +79,14 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
             var (sine, cosine) = MathF.SinCos(MathF.Tau * side / sides);
             var offset = (outwards * cosine * tress.Plumpness - sideways * sine) * radius;
             var light = Step(-0.15f, 0.35f, along) * (0.6f + 0.4f * cosine);
-            return Skull.Placed(centre + offset) with { Tint = Color.Lerp(RootShade, Color.White, light) };
+            // The tress closes on itself, so the normals that the grid would find are one-sided along its seam, which
+            // runs down its ridge; its oval's own normal is smooth all round.
+            var normal = (outwards * cosine / tress.Plumpness - sideways * sine).Normalized;
+            return Skull.Placed(centre + offset) with
+            {
+                Normal = normal,
+                Tint = Color.Lerp(RootShade, Color.White, light),
+            };
         }
     }
 }
