@@ -14,6 +14,9 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
     private const float Apart = 6f;
     private const int MostMeetings = 120;
 
+    /// <summary>Metres a second above a hurried walk: somebody going this fast is running.</summary>
+    private const float RunningSpeed = 3.5f;
+
     private static readonly (NPCAttitude Attitude, bool Positive, PedestrianReaction[] Allowed)[] Rules =
     [
         (NPCAttitude.Fanatic, true, [PedestrianReaction.Cheer]),
@@ -120,6 +123,12 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
             if (seen.Add(reaction))
             {
                 Run(0.8f);
+                if (reaction == PedestrianReaction.Flee)
+                {
+                    // He stumbles back first, and then runs for it.
+                    Expect(RunsAway(person, within: 4f), "the fleeing person runs");
+                }
+
                 ShotFromAside(person.Owner.Position, $"reaction-{reaction}".ToLowerInvariant());
             }
 
@@ -135,6 +144,25 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         WaitUntil(() => scared.activeReaction == PedestrianReaction.Jerk, within: 2f);
         WaitUntil(() => !scared.isReacting, within: 8f);
         scared.Owner.Destroy();
+    }
+
+    /// <summary>Whether the person gets up to a run, faster than a hurried walk, within so many seconds.</summary>
+    private bool RunsAway(AIPedestrianController person, float within)
+    {
+        var last = person.Owner.Position;
+        for (var start = Clock.Now; Clock.Now - start < within; )
+        {
+            Step();
+            var speed = (person.Owner.Position - last).Flat.Length() / Clock.Delta;
+            last = person.Owner.Position;
+            if (speed > RunningSpeed)
+            {
+                Run(0.3f);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A throw needs a free hand, so one who holds a cup jeers instead, and still reacts.</summary>

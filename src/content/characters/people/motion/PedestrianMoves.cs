@@ -49,13 +49,28 @@ internal static class PedestrianMoves
 
     public static Move Run() => Sprinting.ToMove("Run", pose => pose);
 
-    /// <summary>A panicked run: arms up and flapping, the head turned back over a shoulder.</summary>
+    /// <summary>
+    /// A panicked run: flat out, the body thrown forward into it, the arms pumping high and wide with the hands open, and
+    /// the head up, looking where to go.
+    /// </summary>
     public static Move Flee() =>
         Dashing.ToMove("Flee", pose =>
-            pose.Plus(back: (-6f, 0f, 0f), head: (-8f, 0f, 0f)) with
+            pose.Plus(body: (13f, 0f, 0f), back: (5f, 0f, 0f), head: (-14f, 0f, 0f)) with
             {
-                LeftArm = pose.LeftArm with { Spread = 38f, Elbow = 70f, Swing = pose.LeftArm.Swing * 0.5f + 40f },
-                RightArm = pose.RightArm with { Spread = 34f, Elbow = 80f, Swing = pose.RightArm.Swing * 0.5f + 50f },
+                LeftArm = pose.LeftArm with
+                {
+                    Spread = pose.LeftArm.Spread + 12f,
+                    Elbow = pose.LeftArm.Elbow + 10f,
+                    Swing = pose.LeftArm.Swing * 1.2f + 8f,
+                    Fist = 0f,
+                },
+                RightArm = pose.RightArm with
+                {
+                    Spread = pose.RightArm.Spread + 12f,
+                    Elbow = pose.RightArm.Elbow + 10f,
+                    Swing = pose.RightArm.Swing * 1.2f + 8f,
+                    Fist = 0f,
+                },
             }
         );
 
