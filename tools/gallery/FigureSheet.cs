@@ -46,4 +46,23 @@ internal abstract class FigureSheet : GallerySheet
         Run(0.6f);
         return Portrait(frame, new Int2(size.X * 2, size.Y * 2), yaw: 0f, pitch: 4f);
     }
+
+    /// <summary>A person of the crowd dressed in one draw of their colours, at one level of detail, standing at ease.</summary>
+    protected static SceneObject Dressed(Townsperson person, int level, int draw)
+    {
+        var rig = new SceneObject(person.Name);
+        var levels = PedestrianFigure.Build(rig, person);
+        foreach (var (index, renderer) in levels.Index())
+        {
+            renderer.Owner.SetActive(index == level);
+            renderer.SetOverrides(PedestrianFigure.Tinted(person, draw));
+        }
+
+        StandAtEase(rig);
+        return rig;
+    }
+
+    /// <summary>A person's name without the words that only say their sex.</summary>
+    protected static string Short(Townsperson person) =>
+        person.Name.Split('_').Last(word => word is not ("Male" or "Female"));
 }

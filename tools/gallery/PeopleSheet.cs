@@ -2,29 +2,32 @@ using Brightmoor.Content;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Twelve bodies from the character kit at each level of detail, and their faces.</summary>
+/// <summary>
+/// Every kind of person that the game spawns, civilians, officers, thugs, researchers and the doctor, at each level of
+/// detail and by kind, and their faces close up.
+/// </summary>
 internal sealed class PeopleSheet : FigureSheet
 {
-    private static readonly Int2 Tall = new(156, 360);
-    private static readonly Int2 Square = new(280, 280);
+    private const int Columns = 11;
+
+    private static readonly Int2 Tall = new(190, 380);
+    private static readonly Int2 Square = new(240, 240);
 
     protected override void DrawSheets()
     {
         OpenStudio();
-        var (bodies, faces) = (
-            new ContactSheet(SamplePeople.All.Count, Tall.X),
-            new ContactSheet(columns: 6, Square.X)
-        );
-        foreach (var detail in (Detail[])[Detail.Near, Detail.Middle, Detail.Far])
+        var (bodies, faces) = (new ContactSheet(Columns, Tall.X), new ContactSheet(Columns, Square.X));
+        foreach (var (level, detail) in PedestrianFigure.Levels.Index())
         {
-            foreach (var person in SamplePeople.All)
+            foreach (var (index, person) in Townsfolk.All.Index())
             {
-                var rig = Stand(person, detail);
-                bodies.Add(Turned(rig, -20f, WholeFigure, Tall), $"{person.Name}, {TrianglesOf(rig)}");
+                var rig = Dressed(person, level, draw: index);
+                var label = level == 0 ? $"{KindOf(index)} {Short(person)}".TrimStart() : detail.ToString();
+                bodies.Add(Turned(rig, -20f, WholeFigure, Tall), $"{label}, {TrianglesOf(rig)}");
                 if (detail == Detail.Near)
                 {
-                    var head = new Bounds(HeadAndCollar.Center * person.Physique.Scale, HeadAndCollar.Size);
-                    faces.Add(Turned(rig, -30f, head, Square), person.Name);
+                    var head = new Bounds(HeadAndCollar.Center * person.Person.Physique.Scale, HeadAndCollar.Size);
+                    faces.Add(Turned(rig, -30f, head, Square), Short(person));
                 }
 
                 rig.DestroyNow();
@@ -35,12 +38,13 @@ internal sealed class PeopleSheet : FigureSheet
         Keep(faces.Compose(), "faces");
     }
 
-    private static SceneObject Stand(Person person, Detail detail)
-    {
-        var (rig, skin) = (new SceneObject(person.Name), person.Whole(detail));
-        skin.Skeleton.Build(rig);
-        new SceneObject("Body", rig).Add(new SkinnedRenderer { Skin = skin, Material = Person.Material });
-        StandAtEase(rig);
-        return rig;
-    }
+    private static string KindOf(int index) =>
+        index switch
+        {
+            < Townsfolk.FirstOfficer => "",
+            < Townsfolk.FirstThug => "officer",
+            < Townsfolk.FirstResearcher => "thug",
+            < Townsfolk.Doctor => "researcher",
+            _ => "doctor",
+        };
 }

@@ -17,7 +17,7 @@ internal sealed class TownsfolkSheet : FigureSheet
             var bodies = new ContactSheet(columns: 11, Tall.X);
             foreach (var (index, person) in Townsfolk.All.Index())
             {
-                var rig = Stand(person, level, draw: index);
+                var rig = Dressed(person, level, draw: index);
                 bodies.Add(Turned(rig, -20f, WholeFigure, Tall), $"{index} {Short(person)}, {TrianglesOf(rig)}");
                 if (detail == Detail.Near)
                 {
@@ -58,29 +58,12 @@ internal sealed class TownsfolkSheet : FigureSheet
         {
             foreach (var draw in (int[])[1, 5])
             {
-                var rig = Stand(person, level: 0, draw);
+                var rig = Dressed(person, level: 0, draw);
                 sheet.Add(Turned(rig, 20f, WholeFigure, Tall), Short(person));
                 rig.DestroyNow();
             }
         }
 
         Keep(sheet.Compose(), "colourways");
-    }
-
-    private static string Short(Townsperson person) =>
-        person.Name.Split('_').Last(word => word is not ("Male" or "Female"));
-
-    private static SceneObject Stand(Townsperson person, int level, int draw)
-    {
-        var rig = new SceneObject(person.Name);
-        var levels = PedestrianFigure.Build(rig, person);
-        foreach (var (index, renderer) in levels.Index())
-        {
-            renderer.Owner.SetActive(index == level);
-            renderer.SetOverrides(PedestrianFigure.Tinted(person, draw));
-        }
-
-        StandAtEase(rig);
-        return rig;
     }
 }
