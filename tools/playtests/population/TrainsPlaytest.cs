@@ -65,7 +65,8 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
             $"the hero carried with it, {Vector3.Distance(hero, train):0.0} m apart"
         );
         Expect(State.isGrounded && Position.Y > engine.Owner.Position.Y + 2f, "the hero still standing on its roof");
-        Follow(engine.Owner, new Vector3(6f, 14f, -24f), new Vector3(-2f, 3.5f, 0f), "riding");
+        // Close beside him and a little ahead, so that he stands large on the roof with the line running on behind.
+        Follow(Hero.Owner, new Vector3(5f, 0.6f, -6f), new Vector3(-1.5f, 0f, 0f), "riding");
     }
 
     /// <summary>Flies ahead of the train to a stretch of viaduct and fires at it until it breaks; returns its waypoint.</summary>
