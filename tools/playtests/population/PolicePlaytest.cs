@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.Assets;
 
 namespace Brightmoor.Tools;
 
@@ -14,6 +15,18 @@ internal sealed class PolicePlaytest : HeroPlaytest
     private const float Apart = 1.4f;
     private const int MostKillsForALevel = 16;
     private const float EyesAboveHips = 0.75f;
+
+    /// <summary>Metres that he may rise over the street to see a helicopter over the rooftops.</summary>
+    private const float MostRiseForTheHelicopter = 96f;
+
+    /// <summary>Metres from the hospital's health point within which its offer may open on him.</summary>
+    private const float ClearOfTheHealthPoint = 25f;
+
+    /// <summary>Metres that he rises over the height from which a helicopter is first in sight.</summary>
+    private const float RoofClearance = 10f;
+
+    /// <summary>Metres from his feet to the middle of his head.</summary>
+    private const float HeadHeight = 1.7f;
     private const float SightOfOfficers = 45f;
 
     private static readonly LayerMask Buildings = LayerMask.Of(GameLayers.Building);
@@ -222,6 +235,14 @@ internal sealed class PolicePlaytest : HeroPlaytest
             City.HeatZone!.Radius == ZoneRadius[level],
             $"a zone of {ZoneRadius[level]} m at heat {level}, not {City.HeatZone.Radius}"
         );
+        if (HelicoptersAt[level] > 0)
+        {
+            // One helicopter joins on each second's tick, from some way off.
+            WaitUntil(() => Helicopters() > 0, within: 8f);
+            ShotOfTheHelicopter($"heat {level}");
+            return;
+        }
+
         var officer = NearestOfficer();
         if (officer != null)
         {
@@ -312,16 +333,24 @@ internal sealed class PolicePlaytest : HeroPlaytest
         CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
         Run(DetailSettles);
         var frame = 0;
-        for (; whileFiring && frame < BulletWaitFrames && !ABulletFlies(); frame++)
+        for (; whileFiring && frame < BulletWaitFrames && !AMuzzleFlashes(); frame++)
+        {
+            Step();
+        }
+
+        var flash = frame < BulletWaitFrames;
+        for (; whileFiring && !flash && frame < 2 * BulletWaitFrames && !ABulletFlies(); frame++)
         {
             Step();
         }
 
         if (whileFiring)
         {
-            Console.WriteLine(
-                $"police: {title}: {(frame < BulletWaitFrames ? "a bullet in flight" : "no bullet in sight")} after {frame} frames"
-            );
+            var seen =
+                flash ? "a muzzle flash"
+                : frame < 2 * BulletWaitFrames ? "a bullet in flight"
+                : "no shot in sight";
+            Console.WriteLine($"police: {title}: {seen} after {frame} frames");
         }
 
         Shot(title);
@@ -331,6 +360,114 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Rig.Enabled = true;
         Step();
     }
+
+    /// <summary>A rifle's flash, just fired, that is well inside the picture.</summary>
+    private static bool AMuzzleFlashes()
+    {
+        var eye = Camera.Main!.Owner;
+        return PrefabExtensions
+            .Parent.Children.Where(effect =>
+                effect.IsActive && effect.Name.StartsWith("Muzzle Flash", StringComparison.Ordinal)
+            )
+            .Any(flash =>
+                flash.GetAllBelow<ParticleEmitter>().Any(layer => layer.Particles.Length > 0)
+                && Vector3.Dot((flash.Position - eye.Position).Normalized, eye.Forward) > InPicture
+            );
+    }
+
+    /// <summary>
+    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him turned towards it:
+    /// the camera looks up past his shoulder at it, through a lens narrow enough that it reads at its distance.
+    /// </summary>
+    private void ShotOfTheHelicopter(string title)
+    {
+        var ground = Feet;
+        var copters = City
+            .HeatVehicles.Where(copter => copter != null && copter.Get<SwatCopter>() != null)
+            .OrderBy(copter => (copter.Position - ground).LengthSquared())
+            .ToList();
+        var view = InSightOf(copters, ground);
+        // The streets hide the sky: he rises in a hover until the rooftops no longer stand between.
+        var rise = 0f;
+        for (; view.Copter == null && rise < MostRiseForTheHelicopter; rise += 8f)
+        {
+            if (!IsHovering)
+            {
+                Tap("Hover");
+                Run(0.3f);
+            }
+
+            view = InSightOf(copters, ground + Vector3.Up * (rise + 8f));
+        }
+
+        // A little higher still, so that the rooftops stay clear while the helicopter moves on.
+        if (
+            view.Copter != null
+            && rise > 0f
+            && InSightOf(copters, ground + Vector3.Up * (rise + RoofClearance)) is { Copter: not null } higher
+        )
+        {
+            (view, rise) = (higher, rise + RoofClearance);
+        }
+
+        var (copter, eyePosition) = view;
+        if (copter == null)
+        {
+            copter = copters[0];
+            eyePosition = EyesOn(ground + Vector3.Up * HeadHeight, copter.Position).First();
+            rise = 0f;
+        }
+
+        var feet = ground + Vector3.Up * rise;
+        var head = feet + Vector3.Up * HeadHeight;
+        var toCopter = (copter.Position - head).Flat;
+        Put(feet, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
+        Run(0.3f);
+        var (toHead, toIt) = ((head - eyePosition).Normalized, (copter.Position - eyePosition).Normalized);
+        var lens = Math.Clamp(toHead.AngleTo(toIt) * 2f, 14f, 50f);
+        Console.WriteLine(
+            $"police: {title}: a helicopter {toCopter.Length():0} m off and {copter.Position.Y - head.Y:0} m up, {(view.Copter != null ? $"in sight {rise:0} m up" : "hidden")}, through a lens of {lens:0} degrees"
+        );
+        Framed(eyePosition, eyePosition + Vector3.Lerp(toHead, toIt, 0.5f).Normalized * 10f, title, fieldOfView: lens);
+        if (IsHovering)
+        {
+            Put(ground + Vector3.Up * 0.5f, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
+            Tap("Hover");
+            WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+        }
+    }
+
+    /// <summary>The nearest helicopter that can be seen from just behind his head, standing at a place, and from where.</summary>
+    private static (SceneObject? Copter, Vector3 Eye) InSightOf(List<SceneObject> copters, Vector3 feet)
+    {
+        var head = feet + Vector3.Up * HeadHeight;
+        return copters
+            .SelectMany(copter => EyesOn(head, copter.Position).Select(eye => (Copter: (SceneObject?)copter, Eye: eye)))
+            .FirstOrDefault(view => Clear(view.Eye, view.Copter!.Position) && Clear(view.Eye, head));
+    }
+
+    /// <summary>
+    /// Places a few metres back from his head along the line from what he watches, a little to one side and below it, so
+    /// that a long lens sees both his head and, past it, the point; then the same from round him.
+    /// </summary>
+    private static IEnumerable<Vector3> EyesOn(Vector3 head, Vector3 point)
+    {
+        var towards = (point - head).Normalized;
+        var flat = towards.Flat.Normalized;
+        foreach (var turn in new[] { 0f, 25f, -25f, 50f, -50f })
+        {
+            var back = Quaternion.AboutAxis(Vector3.Up, turn) * -flat + Vector3.Down * towards.Y;
+            foreach (var side in new[] { 0.9f, -0.9f })
+            {
+                var across = Vector3.Cross(Vector3.Up, flat) * side;
+                yield return ShortOfWalls(head, head + back * 7.5f + across + Vector3.Down * 0.5f);
+            }
+        }
+    }
+
+    private static bool Clear(Vector3 from, Vector3 to) =>
+        !Casts.Line(from, to, out _, Scenery, hitTriggers: false)
+        && !Casts.Line(to, from, out _, Scenery, hitTriggers: false);
 
     /// <summary>A drawn bullet that has left the muzzle, has some way still to go, and is well inside the picture.</summary>
     private static bool ABulletFlies()
@@ -421,8 +558,13 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
         City.PedestrianSpawner.StopSpawning = false;
         ShootDown(copter);
+        // Near the hospital, on open ground, but out of reach of its health point, whose offer would stop his fists.
         var hospital = WorldManager.HospitalPoint!.Position;
-        Put(hospital, 0f);
+        var point = Find.All<HealthRestorePoint>()
+            .Select(health => health.Owner.Position)
+            .MinBy(health => (health - hospital).LengthSquared());
+        var clear = hospital + (hospital - point).Flat.Normalized * ClearOfTheHealthPoint;
+        Put(Routes.TryFindNearest(clear, 20f, out var ground) ? ground.Position : hospital, 0f);
         Run(0.5f);
     }
 
