@@ -163,7 +163,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
             // A reaction to the hero may come first: a stare, a cheer or a photo.
             var from = person.Owner.Position;
             WaitUntil(() => Vector3.Distance(from, person.Owner.Position) > 2f, within: 12f);
-            Shot("set-down-walks-on");
+            ShotOfBoth(person, "set-down-walks-on");
         }
         else
         {
@@ -172,6 +172,27 @@ internal sealed class LiftPlaytest : HeroPlaytest
 
         person.Owner.Destroy();
         ExpectFreeToLiftAgain();
+    }
+
+    /// <summary>
+    /// Him and the person, from a camera of its own off to one side of the line between them, since from behind him
+    /// he hides someone who walks on ahead; then his own camera follows him again.
+    /// </summary>
+    private void ShotOfBoth(AIPedestrianController person, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        var line = (person.Owner.Position - Feet).Flat;
+        var across = Vector3.Cross(Vector3.Up, line.Length() > 0.1f ? line.Normalized : Hero.Owner.Forward.Flat);
+        var middle = Vector3.Lerp(Feet, person.Owner.Position, 0.5f);
+        var away = MathF.Max(line.Length() * 0.9f, 4.5f);
+        CityTour.CutTo(CityTour.TakeCamera(), middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
     }
 
     private void DroppedFromTheAir()

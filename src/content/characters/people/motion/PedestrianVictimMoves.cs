@@ -27,7 +27,9 @@ internal static class PedestrianVictimMoves
         Body = (-6f, 0f, 0f),
         Back = (6f, 0f, 0f),
         Head = (-22f, 0f, 0f),
-        Arms = new(Swing: 112f, Spread: -10f, Elbow: 116f, Fist: 0.6f, Twist: 50f),
+        // The elbows low and out, so that the hands close on his wrist under the chin and leave the face clear.
+        LeftArm = new(Swing: 58f, Spread: 30f, Elbow: 124f, Fist: 0.75f, Twist: 30f),
+        RightArm = new(Swing: 64f, Spread: 26f, Elbow: 130f, Fist: 0.7f, Twist: 36f),
         LeftLeg = new(Swing: 14f, Knee: 30f, Point: 46f, Spread: 6f),
         RightLeg = new(Swing: -4f, Knee: 14f, Point: 40f, Spread: 4f),
     };
