@@ -64,14 +64,15 @@ void paint(inout Surface surface) {
 
     if (surface.alpha < 0.5) {
         // Charred from the ground up: soot low down, where the fire burnt longest, through a band of burnt brown to the
-        // paint left high on the body, scorched dark. Soot runs down the sides in soft streaks.
+        // paint left high on the sides, scorched dark; the tops, which the flames licked, are sooted over. Soot runs down
+        // the sides in soft streaks.
         vec3 cell = meshPlace * 1.7;
         float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
         float height = meshPlace.y - streaks * 0.3;
-        float paintLeft = smoothstep(0.6, 2.4, height) * 0.6;
+        float paintLeft = smoothstep(0.5, 2.2, height) * 0.45 * (1.0 - 0.5 * saturate(surface.normal.y));
         float burnt = smoothstep(0.2, 0.8, height) * (1.0 - smoothstep(0.8, 1.8, height));
         vec3 charred = mix(CHAR, BURNT, burnt * 0.45);
-        surface.albedo = mix(charred, surface.albedo * 0.32 + BURNT * 0.2, paintLeft);
+        surface.albedo = mix(charred, surface.albedo * 0.3 + BURNT * 0.15, paintLeft);
         surface.gloss *= 0.1;
         surface.metal *= 0.2;
         glow = 0.0;
