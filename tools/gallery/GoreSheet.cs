@@ -3,7 +3,7 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Each blood splash in flight, each pool, the body parts and stumps, feathers and impact smoke.</summary>
+/// <summary>Each blood splash in flight, each pool, the body parts and stumps, feathers, impact smoke and a body's fire.</summary>
 internal sealed class GoreSheet : GallerySheet
 {
     private static readonly Int2 Cell = new(260, 260);
@@ -22,6 +22,7 @@ internal sealed class GoreSheet : GallerySheet
 
         AddEffect(sheet, GoreEffects.Feathers(), "feathers", span: 2f);
         AddEffect(sheet, GoreEffects.ImpactSmoke(), "impact smoke", span: 2f);
+        AddEffect(sheet, BurningBody(), "burning", span: 2.6f, seconds: 1.5f);
         // The spilt blood all at one scale, so that a small pool looks small beside a large one.
         AddEffect(sheet, GoreEffects.Smear(), "smear", span: SpiltSpan, pitch: 60f);
         for (var shape = 0; shape < GoreEffects.PoolShapes; shape++)
@@ -83,19 +84,35 @@ internal sealed class GoreSheet : GallerySheet
         Keep(strip.Compose(), "ragdoll");
     }
 
+    /// <summary>The fire that a burning body wears, born from a box of a body's size lying on the ground.</summary>
+    private static SceneObject BurningBody()
+    {
+        var fire = FireEffects.Burning();
+        foreach (var layer in fire.GetAllBelow<ParticleEmitter>(includeInactive: true))
+        {
+            layer.Shape.Kind = EmitterShapeKind.Box;
+            layer.Shape.Size = new Vector3(0.45f, 0.2f, 1.7f);
+            layer.Shape.Offset = Vector3.Down * 0.85f;
+        }
+
+        return fire;
+    }
+
     /// <param name="middle">Metres above its origin of the middle of what is drawn.</param>
+    /// <param name="seconds">How long it runs before it is drawn.</param>
     private void AddEffect(
         ContactSheet sheet,
         SceneObject effect,
         string caption,
         float span,
         float pitch = 12f,
-        float middle = 0f
+        float middle = 0f,
+        float seconds = 0.18f
     )
     {
         effect.Position = Vector3.Up * (pitch > 30f ? 0.01f : 1f);
         effect.SetActive(true);
-        Run(0.18f);
+        Run(seconds);
         var frame = new Bounds(effect.Position + Vector3.Up * middle, Vector3.One * span);
         sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch), caption);
         effect.DestroyNow();
