@@ -80,8 +80,10 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
             var offset = (outwards * cosine * tress.Plumpness - sideways * sine) * radius;
             var light = Step(-0.15f, 0.35f, along) * (0.6f + 0.4f * cosine);
             // The tress closes on itself, so the normals that the grid would find are one-sided along its seam, which
-            // runs down its ridge; its oval's own normal is smooth all round.
-            var normal = (outwards * cosine / tress.Plumpness - sideways * sine).Normalized;
+            // runs down its ridge; its oval's own normal is smooth all round. It is bent out from the head, so that the
+            // hair shades as one mass and the edge of a lock across the brow catches no rim of light of its own.
+            var oval = (outwards * cosine / tress.Plumpness - sideways * sine).Normalized;
+            var normal = (oval + Maths.Slerp(root, tip, along) * 1.2f).Normalized;
             return Skull.Placed(centre + offset) with
             {
                 Normal = normal,
