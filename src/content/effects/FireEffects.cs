@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// The fire that burns over a body or a wreck: tongues of flame licking up from its whole surface, a glow at their
-/// roots, sparks that rise out of them and a column of soot above, crackling as it burns.
+/// roots, sparks that rise out of them and a column of soot and ash above, crackling as it burns.
 /// </summary>
 public sealed class FireEffects : IContentModule
 {
@@ -15,6 +15,7 @@ public sealed class FireEffects : IContentModule
     private static readonly Color DeepFlame = Color.Hex(0xE8501E);
     private static readonly Color Heart = Color.Hex(0xFFE7A8);
     private static readonly Color Soot = Color.Hex(0x3C3734);
+    private static readonly Color Ash = Color.Hex(0x8A837C);
 
     /// <summary>From a yellow heart through orange to a dull red, thinning away as it rises.</summary>
     private static readonly Gradient Licking = new(
@@ -110,18 +111,18 @@ public sealed class FireEffects : IContentModule
                 {
                     Material = Puff,
                     Loops = true,
-                    Rate = 9f,
+                    Rate = 11f,
                     Space = ParticleSpace.World,
-                    Lifetime = (1.8f, 2.8f),
+                    Lifetime = (2f, 3.2f),
                     Speed = (0.4f, 0.9f),
-                    Gravity = -0.18f,
+                    Gravity = -0.2f,
                     Drag = 0.5f,
                     Turbulence = 0.35f,
-                    Size = (0.7f, 1.2f),
+                    Size = (0.8f, 1.4f),
                     HasRandomRotation = true,
                     Spin = 20f,
-                    Color = Soot.WithAlpha(0.7f),
-                    OtherColor = Soot.WithAlpha(0.5f),
+                    Color = Soot.WithAlpha(0.8f),
+                    OtherColor = Ash.WithAlpha(0.65f),
                     SizeOverLife = Billowing,
                     ColorOverLife = new Gradient(
                         (0f, Color.White.WithAlpha(0f)),
