@@ -62,7 +62,7 @@ internal sealed class VehiclesPlaytest : HeroPlaytest
         var car = Cars.First(IsMoving);
         var (name, place) = (car.Owner.Name, car.Owner.Position);
         var eye = CityTour.TakeCamera();
-        var view = place + car.Owner.Right * 9f + Vector3.Up * 3f;
+        var view = OpenSideOf(place + Vector3.Up, car.Owner.Right);
         // Staged: the car takes the whole of its health in one hit, as a thrown bus would deal it.
         car.TakeDamage(9999f, Vector3.Zero, 0f, panic: true);
         CityTour.CutTo(eye, view, place + Vector3.Up);
@@ -102,6 +102,24 @@ internal sealed class VehiclesPlaytest : HeroPlaytest
             .WaterTrafficSpawner.SpawnedNPCs.Where(spawn => spawn != null)
             .Select(spawn => spawn.Get<WaterWheeler>())
             .OfType<WaterWheeler>();
+
+    /// <summary>
+    /// A place 9 m off to one side of a point and 2 m over it, on the side with more open street, drawn in short of any
+    /// wall or awning there, so that the camera stands in the street and not inside a shop front.
+    /// </summary>
+    private static Vector3 OpenSideOf(Vector3 point, Vector3 right)
+    {
+        var scenery = LayerMask.Of(GameLayers.Ground, GameLayers.Building);
+        return new[] { right, -right }
+            .Select(side =>
+            {
+                var eye = point + side * 9f + Vector3.Up * 2f;
+                return Casts.Line(point, eye, out var wall, scenery, hitTriggers: false)
+                    ? Vector3.Lerp(point, eye, MathF.Max(0f, wall.Distance - 0.6f) / Vector3.Distance(point, eye))
+                    : eye;
+            })
+            .MaxBy(eye => Vector3.Distance(point, eye))!;
+    }
 
     private static bool IsMoving(FourWheeler car) => car._rigidbody != null && car._rigidbody.Velocity.Length() > 2f;
 
