@@ -246,6 +246,12 @@ internal abstract partial class Script
                 Settle: 0.4f,
                 Hide: () => GameplayHUD.Instance!.SetHeatUI(0)
             ),
+            new(
+                "No signal",
+                () => GameplayHUD.Instance!.SetMinimapNoise(true),
+                Settle: 0.4f,
+                Hide: () => GameplayHUD.Instance!.SetMinimapNoise(false)
+            ),
             new("Quest", GameplayHUD.ShowQuestInstruction, Settle: 1f, Hide: GameplayHUD.ForceHideQuestInstruction),
             Box("Credits box", () => CelebrationBox.AddCredits("+250 ")),
             Box("Reputation box", () => CelebrationBox.AddReputation("-15 ")),

@@ -55,9 +55,13 @@ public sealed class QteWidgets : IContentModule
         var taps = widget.GetBelow<QTE_TapTap>(includeInactive: true)!;
         (taps.NoDurationMode, taps.RequiredTaps) = (true, BreakFreeTaps);
 
+        // On its dark plate the disc is the accent itself, which the see-through rest colour would muddy.
+        taps.BASE_COLOR = Theme.Accent;
         var face = taps.Owner.Require<UiRect>();
         var plate = face.Shape("Plate", Shapes.Disc, Theme.Panel).At(Anchor.Center).Sized(HoldPlate, HoldPlate);
-        var groove = face.Shape("Groove", Shapes.Ring, Theme.Groove).At(Anchor.Center).Sized(HoldRing, HoldRing);
+        var groove = face.Shape("Groove", Shapes.Ring, Theme.Ink.WithAlpha(0.14f))
+            .At(Anchor.Center)
+            .Sized(HoldRing, HoldRing);
         var hold = face.Shape("Hold", Shapes.Ring, Theme.Accent).At(Anchor.Center).Sized(HoldRing, HoldRing);
         (hold.Fill, hold.FillAmount) = (ImageFill.Clockwise, 0f);
         foreach (
@@ -70,6 +74,10 @@ public sealed class QteWidgets : IContentModule
         var mark = face.Icon(Icons.Impact, Disc * 0.46f, Theme.InkOnAccent);
         taps.onSuccess.Add(mark.Owner, static mark => mark.SetActive(false));
         face.Owner.Add(new HoldDial { Taps = taps, Fill = hold });
+
+        // The key's cap hangs under the plate, not over its rim.
+        var key = taps.Key!.Require<UiRect>();
+        key.AnchoredPosition = key.AnchoredPosition with { Y = -(HoldPlate / 2f + KeyGap + KeyHeight * KeyScale / 2f) };
         return widget;
     }
 

@@ -36,7 +36,8 @@ float clipFade() {
 #ifdef HAS_ClipRect
     vec4 inside = vec4(screenPoint - _ClipRect.xy, _ClipRect.zw - screenPoint);
     vec4 fade = saturate((inside + 0.5) / max(_ClipSoftness, 1.0));
-    return fade.x * fade.y * fade.z * fade.w;
+    vec2 across = min(fade.xy, fade.zw);
+    return across.x * across.y;
 #else
     return 1.0;
 #endif
