@@ -68,7 +68,8 @@ public static class MapLook
                 UseMarker3D = true,
                 Marker3D = new PrefabSelector(Category, PinIconId, 0),
                 MarkerColor = Theme.Accent,
-                SelectedColor = Color.White,
+                // A chosen pin pulses lighter, but stays the legend's orange pin rather than washing out to white.
+                SelectedColor = Color.Lerp(Theme.Accent, Color.White, 0.45f),
                 Selectable = true,
                 UseBlinker = true,
                 Blinker = new PrefabSelector(Category, RingId, 0),
