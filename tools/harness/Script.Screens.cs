@@ -331,6 +331,12 @@ internal abstract partial class Script
                 Open(GameplayScene.SceneName);
                 Run(3f);
                 WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 30f);
+
+                // The controls come back only once the intro's letterbox has gone, so the first stop waits for them.
+                WaitUntil(
+                    () => GameplayHUD.Instance!.GameplayGroup!.Alpha >= GameplayHUD.ControlsOpacity - 0.01f,
+                    within: 10f
+                );
                 StageQuest();
             },
             screens
