@@ -37,6 +37,31 @@ public sealed class ReadingFromTheRightTests : IDisposable
         Assert.Equal([(false, ImageFill.FromLeft), (true, ImageFill.FromRight), (false, ImageFill.FromLeft)], seen);
     }
 
+    /// <summary>The stepper's chevrons point away from the value, towards the side that each one steps to.</summary>
+    [Fact]
+    public void AChoiceRowsChevronsPointOutwardsInEitherDirection()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var row = new PrefabSelector(OptionRows.Category, OptionRows.Choice, 0).Asset!.Instantiate(
+            ScreenKit.Screen("Options").Owner
+        );
+        var chevrons = row.GetAllBelow<Image>()
+            .Where(image => image.Sprite == Icons.Left || image.Sprite == Icons.Right);
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            foreach (var chevron in chevrons)
+            {
+                // A chevron drawn for the right points right unless it is turned over.
+                var pointsRight = (chevron.Sprite == Icons.Right) == (chevron.Owner.WorldMatrix.M11 > 0f);
+                var value = chevron.Owner.Parent!.Require<UiRect>().ScreenArea.Center.X;
+                Assert.Equal(CentreOf(chevron.Rect) > value, pointsRight);
+            }
+        }
+    }
+
     [Fact]
     public void ABossBarKeepsItsFillFourthAndAllItsPartsOnItsPlate()
     {
