@@ -9,6 +9,7 @@ internal sealed class QuickTimeSheet : GallerySheet
 {
     private static readonly PrefabSelector OneTap = new("Interface", QteWidgets.Id, QteWidgets.ClickIndex);
     private static readonly PrefabSelector ManyTaps = new("Interface", QteWidgets.Id, QteWidgets.TapTapIndex);
+    private static readonly PrefabSelector BreakFree = new("Interface", QteWidgets.Id, QteWidgets.BreakFreeIndex);
 
     protected override void DrawSheets()
     {
@@ -45,6 +46,29 @@ internal sealed class QuickTimeSheet : GallerySheet
         Spawn<QTE_TapTap>(ManyTaps);
         Run(2.1f);
         sheet.Add(Draw(), "taps: out of time");
+        WaitUntil(() => Find.All<QteWidget>().Count() == 0, within: 2f);
+
+        var hold = Spawn<QTE_TapTap>(BreakFree);
+        Run(0.4f);
+        sheet.Add(Draw(), "nullite: caught");
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Press();
+            Run(0.1f);
+        }
+
+        Run(0.3f);
+        sheet.Add(Draw(), "nullite: half free");
+        Run(1.6f);
+        sheet.Add(Draw(), "nullite: pulled back");
+        while (hold != null && hold.IsRunning)
+        {
+            Press();
+            Run(0.1f);
+        }
+
+        Run(0.05f);
+        sheet.Add(Draw(), "nullite: free");
         Keep(sheet.Compose(), "quick-time");
     }
 

@@ -246,6 +246,12 @@ internal abstract partial class Script
                 Settle: 0.4f,
                 Hide: () => GameplayHUD.Instance!.SetHeatUI(0)
             ),
+            new(
+                "No signal",
+                () => GameplayHUD.Instance!.SetMinimapNoise(true),
+                Settle: 0.4f,
+                Hide: () => GameplayHUD.Instance!.SetMinimapNoise(false)
+            ),
             new("Quest", GameplayHUD.ShowQuestInstruction, Settle: 1f, Hide: GameplayHUD.ForceHideQuestInstruction),
             Box("Credits box", () => CelebrationBox.AddCredits("+250 ")),
             Box("Reputation box", () => CelebrationBox.AddReputation("-15 ")),
@@ -325,6 +331,12 @@ internal abstract partial class Script
                 Open(GameplayScene.SceneName);
                 Run(3f);
                 WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 30f);
+
+                // The controls come back only once the intro's letterbox has gone, so the first stop waits for them.
+                WaitUntil(
+                    () => GameplayHUD.Instance!.GameplayGroup!.Alpha >= GameplayHUD.ControlsOpacity - 0.01f,
+                    within: 10f
+                );
                 StageQuest();
             },
             screens

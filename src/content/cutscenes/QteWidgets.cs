@@ -18,6 +18,11 @@ public sealed class QteWidgets : IContentModule
 
     private const float Size = 340f;
     private const float Disc = 150f;
+
+    /// <summary>The groove that fills as the nullite's hold is broken, and the plate that it stands on.</summary>
+    private const float HoldRing = Disc * 1.32f;
+
+    private const float HoldPlate = Disc * 1.5f;
     private const float KeyScale = 1.5f;
 
     /// <summary>Pixels between the disc's rim and the top of the key's cap, which sits below it so that the ring shrinking into the disc stays in sight.</summary>
@@ -40,11 +45,39 @@ public sealed class QteWidgets : IContentModule
         Registry.Sounds("Interface").Add(Id, QteSounds.Appear, QteSounds.Success, QteSounds.Fail);
     }
 
+    /// <summary>
+    /// The nullite's hold: the disc stands on a dark plate inside a groove, which fills round with each tap and drains
+    /// back while the taps stop, and the stone's mark sits in the disc until the hero is free.
+    /// </summary>
     private static SceneObject BreakFree()
     {
         var widget = Build<QTE_TapTap>("Break free");
         var taps = widget.GetBelow<QTE_TapTap>(includeInactive: true)!;
         (taps.NoDurationMode, taps.RequiredTaps) = (true, BreakFreeTaps);
+
+        // On its dark plate the disc is the accent itself, which the see-through rest colour would muddy.
+        taps.BASE_COLOR = Theme.Accent;
+        var face = taps.Owner.Require<UiRect>();
+        var plate = face.Shape("Plate", Shapes.Disc, Theme.Panel).At(Anchor.Center).Sized(HoldPlate, HoldPlate);
+        var groove = face.Shape("Groove", Shapes.Ring, Theme.Ink.WithAlpha(0.14f))
+            .At(Anchor.Center)
+            .Sized(HoldRing, HoldRing);
+        var hold = face.Shape("Hold", Shapes.Ring, Theme.Accent).At(Anchor.Center).Sized(HoldRing, HoldRing);
+        (hold.Fill, hold.FillAmount) = (ImageFill.Clockwise, 0f);
+        foreach (
+            var (part, index) in new[] { plate.Owner, groove.Owner, hold.Owner }.Select((part, index) => (part, index))
+        )
+        {
+            part.SiblingIndex = index;
+        }
+
+        var mark = face.Icon(Icons.Impact, Disc * 0.46f, Theme.InkOnAccent);
+        taps.onSuccess.Add(mark.Owner, static mark => mark.SetActive(false));
+        face.Owner.Add(new HoldDial { Taps = taps, Fill = hold });
+
+        // The key's cap hangs under the plate, not over its rim.
+        var key = taps.Key!.Require<UiRect>();
+        key.AnchoredPosition = key.AnchoredPosition with { Y = -(HoldPlate / 2f + KeyGap + KeyHeight * KeyScale / 2f) };
         return widget;
     }
 
@@ -87,5 +120,26 @@ public sealed class QteWidgets : IContentModule
         quickTime.onSuccess.Add(key.Owner, static key => key.SetActive(false));
         quickTime.onSuccess.Add(check.Owner, static check => check.SetActive(true));
         return widget;
+    }
+}
+
+/// <summary>Fills the break-free groove by the share of the taps made, easing after each tap and each one taken back.</summary>
+internal sealed class HoldDial : Component
+{
+    private const float Rate = 12f;
+
+    public QTE_TapTap Taps = null!;
+    public Image Fill = null!;
+
+    protected override void OnLateFrame()
+    {
+        if (Taps == null || Fill == null)
+        {
+            return;
+        }
+
+        var wanted = Maths.Saturate((float)Taps.TapCount / Math.Max(Taps.RequiredTaps, 1));
+        var eased = Maths.Lerp(Fill.FillAmount, wanted, Maths.Saturate(Clock.UnscaledDelta * Rate));
+        Fill.FillAmount = MathF.Abs(eased - wanted) < 0.002f ? wanted : eased;
     }
 }

@@ -49,6 +49,18 @@ public sealed class CanvasDrawingTests : UiFixture
         Assert.False(outside.Renderer.IsCulled);
     }
 
+    [Fact]
+    public void AClipFadesWiderOnlyAtTheEdgesThatAskForIt()
+    {
+        var clip = Put(new RectClip { Fades = new Insets(0f, 0f, 0f, 40f) }, new Rect(0f, 0f, 100f, 100f));
+        Put(new Image(), Whole, clip);
+        Assert.Equal([1f, 1f, 0.5f], [.. new[] { 2f, 50f, 80f }.Select(y => MathF.Round(ColorsAt(y, [50f])[0].R, 1))]);
+
+        // Where the even softness is the wider, it holds.
+        clip.Softness = new Vector2(0f, 80f);
+        Assert.Equal([0f, 0.6f], [.. new[] { 2f, 50f }.Select(y => MathF.Round(ColorsAt(y, [50f])[0].R, 1))]);
+    }
+
     [Theory]
     [InlineData(ImageFill.FromLeft, 0.5f, "#..#")]
     [InlineData(ImageFill.FromTop, 0.5f, "##..")]

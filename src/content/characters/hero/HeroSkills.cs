@@ -282,9 +282,15 @@ internal sealed class HeroSkills : IContentModule
     private static string TurboDrain(int level) => PerSecond(FLIGHT_BOOST_LEVEL[level]);
 
     /// <summary>Seconds to a full charge at a level.</summary>
-    private static string ChargeTime(int level) => $" ({1f / CHARGE_PUNCH_LEVEL[level]:0.0} s)";
+    private static string ChargeTime(int level) => Figure($"{1f / CHARGE_PUNCH_LEVEL[level]:0.0} s");
 
     private static string BeamCost(int level) => PerSecond(BeamDrain[level - 1]);
 
-    private static string PerSecond(float energy) => $" ({energy:0}/s)";
+    private static string PerSecond(float energy) => Figure($"{energy:0}/s");
+
+    /// <summary>
+    /// A figure and its unit in brackets after a description. They are isolated as a run from the left, so that a sentence
+    /// read from the right keeps "45/s" as it is instead of turning it round into "s/45".
+    /// </summary>
+    private static string Figure(string figure) => $" (\u2066{figure}\u2069)";
 }

@@ -21,7 +21,7 @@ public static partial class ScreenKit
             );
             var content = window.Filling(-ScrollBleed).Column("Content", spacing).Padded(ScrollBleed).Along(Anchor.Top);
             content.Owner.Add(new SizeFitter { Vertical = FitMode.Preferred });
-            return area.Owner.Add(
+            var view = area.Owner.Add(
                 new ScrollView
                 {
                     Viewport = window.Rect,
@@ -29,6 +29,8 @@ public static partial class ScreenKit
                     Bar = ScrollBarBeside(area),
                 }
             );
+            area.Owner.Add(new ScrollFade { View = view, Clip = window });
+            return view;
         }
 
         /// <summary>A row of tabs over a stack of pages, in a column.</summary>

@@ -11,7 +11,7 @@ internal static class CanvasForms
     private static readonly (string Property, Func<Material, Material> Add)[] Values =
     [
         ("_MainTex", material => material.Set("_MainTex", Texture.White)),
-        ("_ClipRect", material => material.Set("_ClipRect", Vector4.Zero).Set("_ClipSoftness", Vector2.One)),
+        ("_ClipRect", material => material.Set("_ClipRect", Vector4.Zero).Set("_ClipSoftness", Vector4.One)),
         ("_MaskCutoff", material => material.Set("_MaskCutoff", 0.5f)),
     ];
 

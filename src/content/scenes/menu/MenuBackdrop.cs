@@ -1,4 +1,6 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
+using Penrow;
 using static Brightmoor.Engine.Animation.MotionClip;
 
 namespace Brightmoor.Content;
@@ -181,6 +183,7 @@ internal static class MenuBackdrop
         var lens = Staging.Camera((0f, 0f, 0f), (0f, 0f, 1f), fieldOfView: 40f);
         lens.Owner.Name = "Lens";
         lens.Owner.SetParent(rig, keepWorldPose: false);
+        rig.Add(new MirroredShots { Lens = lens.Owner });
         return rig.Add(
             new ClipPlayer
             {
@@ -235,5 +238,41 @@ internal static class MenuBackdrop
             .Position("Lens", At)
             .Rotation("Lens", time => Quaternion.Facing(lookAt - At(time)))
             .Bake();
+    }
+}
+
+/// <summary>
+/// For a reader from the right the menu's buttons stand on the right, so every shot is taken as in a mirror: the lens moves
+/// to the other side of the hero, who then hovers on the left, clear of them.
+/// </summary>
+internal sealed class MirroredShots : Component
+{
+    public SceneObject Lens = null!;
+
+    /// <summary>The pose that was last mirrored, which the shot has left alone when the lens still has it.</summary>
+    private (Vector3 Position, Quaternion Rotation)? mirrored;
+
+    protected override void OnLateFrame()
+    {
+        if (Lens == null || !LanguageDefinitions.IsRightToLeft(LanguageManager.CurrentLanguage))
+        {
+            mirrored = null;
+            return;
+        }
+
+        var (position, rotation) = (Lens.LocalPosition, Lens.LocalRotation);
+        if (mirrored == (position, rotation))
+        {
+            return;
+        }
+
+        Lens.SetLocalPose(
+            position with
+            {
+                X = -position.X,
+            },
+            new Quaternion(rotation.X, -rotation.Y, -rotation.Z, rotation.W)
+        );
+        mirrored = (Lens.LocalPosition, Lens.LocalRotation);
     }
 }

@@ -33,6 +33,7 @@ internal static class ChooserScreen
             .Row("Sides", Theme.WideGap)
             .Filling(new Insets(Theme.ScreenMargin, 120f, Theme.ScreenMargin, 220f));
         row.StretchesAcross = true;
+        row.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Rows = [row] });
         var story = Side(row, "Story side", PlayScreenSide.Modes.Story, Covers.Dusk, Story, StoryText);
         var free = Side(row, "Free roam side", PlayScreenSide.Modes.FreeMode, Covers.Night, FreeMode, FreeModeText);
         Figures(
@@ -81,6 +82,7 @@ internal static class ChooserScreen
         // Above the sides, beside the caption: the chosen side grows down to the bottom margin.
         var back = page.Button(MenuStrings_Back, Icons.Back, ButtonStyle.Floating).Inside(Anchor.TopLeft).Hugging();
         back.OnClick(menu, static menu => menu.Back());
+        page.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Placed = [back.Rect] });
         focus.FirstFocus = story.SelectButton;
         return new SimpleScreen
         {
@@ -119,6 +121,7 @@ internal static class ChooserScreen
             .Row("Bottom bar", Theme.Gap)
             .Along(Anchor.Bottom, BarHeight)
             .Padded(new Insets(Theme.WideGap, Theme.Gap));
+        bar.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Rows = [bar], Aligned = [bar] });
         var button = ScreenKit.Dress(
             frame.Owner.Add(new Button { Target = frame, Tints = Theme.CardTints }),
             frame,

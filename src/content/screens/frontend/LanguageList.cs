@@ -7,7 +7,8 @@ namespace Brightmoor.Content;
 /// <summary>The list of languages that the boot and the options open over everything else.</summary>
 public static class LanguageList
 {
-    private const float Width = 640f;
+    /// <summary>As wide as the setup's panel, the widest that it opens over, so that none shows round its sides.</summary>
+    private const float Width = SetupScreen.PanelWidth;
     private const float MostHeight = 720f;
 
     /// <summary>The panel's padding, title, gaps and Back, round the rows.</summary>
@@ -34,6 +35,9 @@ public static class LanguageList
         var screen = ScreenKit.Screen("Language list", ScreenOrder.MessageBox);
         var scrim = screen.Modal("Scrim", out var focus);
         var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(Width, Height(SentenceCatalogue.Languages.Count));
+
+        // Solid, as the message box is, so that the panel under it doesn't show through between the rows.
+        panel.Color = Theme.RaisedPanel;
         panel.Title(Language).Centered().Says(Language);
         var rows = panel.ScrollColumn("Languages");
         var row = rows.Button("Row", ButtonStyle.Quiet);

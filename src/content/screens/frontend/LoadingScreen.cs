@@ -30,6 +30,7 @@ internal static class LoadingScreen
         status.Spacer();
         status.Icon(Logo.Emblem, size: 40f, color: Theme.Accent);
         foot.Bar("Progress", Theme.Accent, out var bar, height: 12f);
+        foot.Owner.Add(new RightToLeftMirror { Rows = [tipCard.Owner.Require<StackLayout>(), status], Fills = [bar] });
         focus.FirstFocus = next;
 
         screen.Shape("Black", null, Color.Black).Grouped(out var fader);

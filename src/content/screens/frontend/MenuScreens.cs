@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 using static Brightmoor.Content.MenuStrings;
 
 namespace Brightmoor.Content;
@@ -82,7 +83,7 @@ internal static class MenuScreens
         version.Caption($"{MenuStrings.Version} {App.Version}").OnOneLine();
         bottom.Spacer();
         Hint(bottom, Icons.Check, "Enter");
-        Hint(bottom, Icons.Back, "Esc");
+        var back = Hint(bottom, Icons.Back, "Esc");
 
         var buttons = main.Column("Centre buttons", Theme.Gap)
             .At(Anchor.Left, x: Theme.ScreenMargin * 2f, y: -20f)
@@ -97,10 +98,22 @@ internal static class MenuScreens
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
         buttons.Button(Quit, Icons.Exit, ButtonStyle.Floating).OnClick(menu, static _ => App.Quit());
         focus.FirstFocus = play;
-        foreach (var button in buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>())
+        var answers = buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>().ToList();
+        foreach (var button in answers)
         {
             button.Owner.Add(new GenericUIComponent());
         }
+
+        // Read from the right, the brand and the buttons stand on the right, and the shade darkens that side instead. The
+        // brand's own mark and name keep their order, as a logo does.
+        main.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [top, bottom, back, .. answers.Select(button => button.Owner.Require<StackLayout>())],
+                Arrows = [back.Owner.Children[0].Require<UiRect>()],
+                Placed = [buttons.Rect],
+            }
+        );
     }
 
     /// <summary>The options screen closes itself when backed out of; the menu then returns to its main screen.</summary>
@@ -119,21 +132,27 @@ internal static class MenuScreens
         }
     }
 
-    /// <summary>Darkens the left of the picture, where the buttons stand, in a shade that eases out across it.</summary>
+    /// <summary>
+    /// Darkens the side of the picture where the buttons stand, the left or, for a reader from the right, the right, in a
+    /// shade that eases out across it.
+    /// </summary>
     public static void Shade(IUiElement screen)
     {
         // It reaches a little past the screen's edges, where the picture's border would show as a seam.
-        var shade = screen.Shape("Shade", Shapes.Fade, Theme.Scrim).Along(Anchor.Left).Rect;
+        var shade = screen.Box("Shade").Along(Anchor.Left);
         (shade.SizeOffset, shade.AnchoredPosition) = (
             new Vector2(ShadeWidth + ShadeBleed, 2f * ShadeBleed),
             new(-ShadeBleed, 0f)
         );
+        var fade = shade.Shape("Fade", Shapes.Fade, Theme.Scrim);
+        shade.Owner.Add(new RightToLeftMirror { Placed = [shade], Arrows = [fade.Rect] });
     }
 
-    private static void Hint(IUiElement bar, Sprite icon, string key)
+    private static StackLayout Hint(IUiElement bar, Sprite icon, string key)
     {
         var chip = bar.Chip(key);
         chip.Icon(icon, size: 24f, color: Theme.MutedInk);
         chip.Caption(key).OnOneLine();
+        return chip.Owner.Require<StackLayout>();
     }
 }

@@ -9,7 +9,8 @@ namespace Brightmoor.Content;
 /// <summary>The first launch's three pages: the languages, the subtitles with a preview, and the presets.</summary>
 internal static class SetupScreen
 {
-    private const float Width = 1040f;
+    /// <summary>The panel's width, which the language list that opens over it matches.</summary>
+    internal const float PanelWidth = 1040f;
     private const float PresetHeight = 88f;
     private const float ChosenRim = 3f;
     private const int PageCount = 3;
@@ -17,7 +18,7 @@ internal static class SetupScreen
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
         var page = screen.Box("Setup screen").Grouped(out var group).Focusing(out _);
-        var panel = page.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
+        var panel = page.Panel("Panel").At(Anchor.Center).Sized(width: PanelWidth).Hugging();
         panel.Row("Head").Aligned(Anchor.Center).Icon(Logo.Emblem, size: 56f, color: Theme.Accent);
         panel.Title(Setup).Centered().Says(Setup);
         var setup = page.Owner.Add(

@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Content;
@@ -64,6 +65,7 @@ internal static class HudAnnouncements
         var badge = ribbon.Rounded("Badge", Theme.AccentWash).At(Anchor.Left, Theme.PanelPadding, 0f).Sized(56f, 56f);
         badge.Icon(Icons.Check, 34f, Theme.Accent);
         badge.Owner.SetActive(false);
+        ribbon.Owner.Add(new RightToLeftMirror { Placed = [badge.Rect] });
         ribbon.Owner.Add<AnnouncementTone>();
         return ribbon.Owner;
     }
@@ -82,7 +84,8 @@ internal static class HudAnnouncements
         hud.ProgressionIconRevealed = Icons.Star;
         var words = head.Column("Words", Theme.SmallGap).Flexible(width: 1f);
         words.Caption("Chapter progress").Owner.Add(new LocalizedLettra { Sentence = HudStrings.ChapterProgress });
-        hud.ProgressionPercentText = words.Label("0%", Theme.TitleText).Strong();
+        var percent = words.Label("0%", Theme.TitleText).Strong();
+        hud.ProgressionPercentText = percent;
 
         var track = panel.Part("Track", new HitArea()).Sized(height: 18f);
         var groove = track.Rounded("Groove", Theme.Groove);
@@ -96,6 +99,15 @@ internal static class HudAnnouncements
             }
         );
         hud.ProgressionSlider = slider;
+        // The figure reads from the left whatever the language, so only the mirror moves it to the caption's side.
+        panel.Owner.Add(
+            new RightToLeftMirror
+            {
+                Rows = [head],
+                EdgeLabels = [percent],
+                Sliders = [slider],
+            }
+        );
 
         hud.ProgressionIncreasingEffect = HudSparks.Rising(track);
         hud.ProgressionFullEffect = HudSparks.Burst(badge);

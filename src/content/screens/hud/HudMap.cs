@@ -8,6 +8,7 @@ internal static class HudMap
     private const float Size = 248f;
     private const float Radius = 36f;
     private const float PauseSize = 76f;
+    private const float SignBadge = 76f;
 
     public static void Build(UiRect controls, GameplayHUD hud)
     {
@@ -51,10 +52,13 @@ internal static class HudMap
         return group;
     }
 
-    private static Plate NoSignal(IUiElement minimap)
+    /// <summary>Over the static: the lost signal's mark in a dark badge, and its name on a pill of glass under it.</summary>
+    private static UiRect NoSignal(IUiElement minimap)
     {
-        var sign = minimap.Chip("No signal").At(Anchor.Center).Hugging();
-        var icon = sign.Icon(Icons.NoSignal, 28f, Theme.Danger);
+        var sign = minimap.Column("No signal", Theme.SmallGap).At(Anchor.Center).Hugging().Aligned(Anchor.Center);
+        var badge = sign.Rounded("Badge", Theme.RaisedPanel).Sized(SignBadge, SignBadge);
+        (badge.Rim, badge.RimWidth, badge.Halo) = (Theme.Danger.WithAlpha(0.55f), 3f, Theme.Shadow);
+        var icon = badge.Icon(Icons.NoSignal, SignBadge * 0.56f, Theme.Danger);
         icon.Owner.Add(
             new ImageColorPingPong
             {
@@ -63,8 +67,11 @@ internal static class HudMap
                 speed = 0.8f,
             }
         );
-        sign.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = HudStrings.NoSignal;
+        var name = sign.Chip("Name");
+        name.Color = Theme.RaisedPanel;
+        name.Label("", Theme.CaptionText, Theme.Ink).Strong().OnOneLine().Owner.Add(new LocalizedLettra()).Sentence =
+            HudStrings.NoSignal;
         sign.Owner.SetActive(false);
-        return sign;
+        return sign.Rect;
     }
 }

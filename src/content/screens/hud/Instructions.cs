@@ -197,6 +197,9 @@ public static class Instructions
         var canvas = UiRect.Create("Instruction").Stretch();
         var scrim = canvas.Modal("Scrim", out var focus).Grouped(out var group);
         var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
+
+        // A modal over play or the pause menu, so it is solid as the message box is, and nothing shows through its glass.
+        panel.Color = Theme.RaisedPanel;
         var head = panel.Row("Head");
         var icon = head.Badge(Icons.Book, size: 96f).Owner.Children[0].Require<Image>();
         var title = head.Title("").Flexible(width: 1f).OnOneLine().Shrinking();

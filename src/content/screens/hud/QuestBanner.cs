@@ -1,4 +1,5 @@
 using Brightmoor.Game;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
 
@@ -26,6 +27,7 @@ public static class QuestBanner
         var title = text.Label("", Theme.BodyText).Strong().Shrinking();
         var content = text.Label("", Theme.CaptionText, Theme.MutedInk, "Content");
         text.Bar("Progress", Theme.Accent, out var fill, 10f);
+        banner.Owner.Add(new RightToLeftMirror { Rows = [banner.Owner.Require<StackLayout>()], Fills = [fill] });
         banner.Owner.Add(
             new QuestInstructionHUD
             {

@@ -5,7 +5,7 @@ internal readonly record struct BatchKey(
     Material Material,
     Texture? Texture,
     Rect? ClipRect,
-    Vector2 ClipSoftness,
+    Vector4 ClipSoftness,
     int MaskDepth,
     MaskStep Step
 );

@@ -7,7 +7,7 @@
 uniform sampler2D _MainTex;
 uniform vec4 _Color = vec4(1.0);
 uniform vec4 _ClipRect; // left, bottom, right and top, in pixels
-uniform vec2 _ClipSoftness;
+uniform vec4 _ClipSoftness; // the fade at the same edges, in pixels
 uniform float _MaskCutoff;
 
 varying vec4 tint; // the vertex's colour, with its renderer's tint, its groups' alpha and _Color
@@ -34,9 +34,10 @@ out vec4 fragmentColor;
 // From 0 at the edge of a soft clip to 1 inside it. A premultiplied shader multiplies its whole colour by this.
 float clipFade() {
 #ifdef HAS_ClipRect
-    vec2 inside = min(screenPoint - _ClipRect.xy, _ClipRect.zw - screenPoint);
-    vec2 fade = saturate((inside + 0.5) / max(_ClipSoftness, 1.0));
-    return fade.x * fade.y;
+    vec4 inside = vec4(screenPoint - _ClipRect.xy, _ClipRect.zw - screenPoint);
+    vec4 fade = saturate((inside + 0.5) / max(_ClipSoftness, 1.0));
+    vec2 across = min(fade.xy, fade.zw);
+    return across.x * across.y;
 #else
     return 1.0;
 #endif

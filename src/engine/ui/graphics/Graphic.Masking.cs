@@ -20,7 +20,8 @@ public abstract partial class Graphic
     /// <summary>Called when its clip rectangle, in screen pixels, has changed. It isn't valid when nothing clips it.</summary>
     public virtual void SetClipRect(Rect area, bool isValid) => Renderer.ClipRect = isValid ? area : null;
 
-    public virtual void SetClipSoftness(Vector2 pixels) => Renderer.ClipSoftness = pixels;
+    /// <summary>The fade at the clip's left, bottom, right and top edges, in screen pixels.</summary>
+    public virtual void SetClipSoftness(Vector4 pixels) => Renderer.ClipSoftness = pixels;
 
     /// <summary>Called in every frame while it is clipped, so that it isn't drawn when it lies wholly outside.</summary>
     public virtual void Cull(Rect area, bool isValid) => Renderer.IsCulled = isValid && !area.Overlaps(Rect.ScreenArea);

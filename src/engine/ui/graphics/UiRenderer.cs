@@ -21,9 +21,11 @@ public sealed class UiRenderer : Component
     [Transient]
     public Rect? ClipRect { get; set; }
 
-    /// <summary>How many pixels it takes to fade in from the edges of <see cref="ClipRect"/>.</summary>
+    /// <summary>
+    /// How many pixels it takes to fade in from each edge of <see cref="ClipRect"/>: left, bottom, right and top.
+    /// </summary>
     [Transient]
-    public Vector2 ClipSoftness { get; set; }
+    public Vector4 ClipSoftness { get; set; }
 
     [Transient]
     public bool IsCulled { get; set; }

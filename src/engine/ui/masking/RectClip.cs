@@ -4,10 +4,13 @@ namespace Brightmoor.Engine.UI;
 public sealed class RectClip : UiComponent
 {
     private readonly List<Graphic> graphics = [];
-    private (Rect Area, Vector2 Softness)? applied;
+    private (Rect Area, Vector4 Softness)? applied;
 
-    /// <summary>The width of the fade inside its edges, in its own units.</summary>
+    /// <summary>The width of the fade inside its edges, in its own units: across at the left and right, down at the others.</summary>
     public Vector2 Softness { get; set; }
+
+    /// <summary>A wider fade at some edges than <see cref="Softness"/> gives, in its own units; each edge takes the wider.</summary>
+    public Insets Fades { get; set; }
 
     /// <summary>Moves the cut inwards, or with negative values outwards.</summary>
     public Insets Padding { get; set; }
@@ -16,6 +19,20 @@ public sealed class RectClip : UiComponent
 
     private Rect ScreenArea =>
         Masking.ClipAbove(Owner) is RectClip outer ? OwnScreenArea.Intersection(outer.ScreenArea) : OwnScreenArea;
+
+    private Vector4 SoftnessInPixels
+    {
+        get
+        {
+            var scale = Vector2.Abs(Owner.WorldScale.XY);
+            return new Vector4(
+                MathF.Max(Softness.X, Fades.Left) * scale.X,
+                MathF.Max(Softness.Y, Fades.Bottom) * scale.Y,
+                MathF.Max(Softness.X, Fades.Right) * scale.X,
+                MathF.Max(Softness.Y, Fades.Top) * scale.Y
+            );
+        }
+    }
 
     internal void Add(Graphic graphic)
     {
@@ -27,7 +44,7 @@ public sealed class RectClip : UiComponent
 
     internal void Apply()
     {
-        var (area, softness) = (ScreenArea, Softness * Vector2.Abs(Owner.WorldScale.XY));
+        var (area, softness) = (ScreenArea, SoftnessInPixels);
         var hasChanged = Store(ref applied, (area, softness));
         for (var index = 0; index < graphics.Count; index++)
         {

@@ -10,7 +10,7 @@ public partial class Lettra
     private readonly List<Material> stencilMaterials = [];
     private Rect cachedClipRect;
     private bool cachedValidClip;
-    private Vector2 cachedClipSoftness;
+    private Vector4 cachedClipSoftness;
     private int cachedStencilDepth;
     private bool stencilDepthDirty = true;
     private Vector2 lastSyncedPivot;
@@ -38,7 +38,7 @@ public partial class Lettra
         PassOnToChildren();
     }
 
-    public override void SetClipSoftness(Vector2 pixels)
+    public override void SetClipSoftness(Vector4 pixels)
     {
         base.SetClipSoftness(pixels);
         cachedClipSoftness = pixels;

@@ -21,6 +21,11 @@ public static class MapLook
 
     private const int RingSides = 48;
 
+    // A pin's head, how far up the map its middle stands from the point, and its dark rim, in the icon's proportions.
+    private const float PinHead = 0.42f;
+    private const float PinReach = 0.74f;
+    private const float PinRim = 0.1f;
+
     public static Material Ground => field ??= new Material("map-ground") { Name = "Map ground" };
 
     public static Material IconMaterial => field ??= new Material("map-icon") { Name = "Map icon" };
@@ -63,7 +68,8 @@ public static class MapLook
                 UseMarker3D = true,
                 Marker3D = new PrefabSelector(Category, PinIconId, 0),
                 MarkerColor = Theme.Accent,
-                SelectedColor = Color.White,
+                // A chosen pin pulses lighter, but stays the legend's orange pin rather than washing out to white.
+                SelectedColor = Color.Lerp(Theme.Accent, Color.White, 0.45f),
                 Selectable = true,
                 UseBlinker = true,
                 Blinker = new PrefabSelector(Category, RingId, 0),
@@ -114,13 +120,41 @@ public static class MapLook
             .Build();
     }
 
-    /// <summary>A round pin head seen from above: a dark rim, a disc that takes the marker's colour, and a dark eye.</summary>
-    private static Mesh Pin() =>
-        new MeshBuilder("Pin")
-            .Floor(Outline, Outlines.Ellipse(0.5f, 0.5f, 32))
-            .Floor(Color.White, Outlines.Ellipse(0.4f, 0.4f, 32), 0.01f)
-            .Floor(Outline, Outlines.Ellipse(0.13f, 0.13f, 16), 0.02f)
+    /// <summary>
+    /// The legend's pin laid on the map, its point on the place: a dark rim, a head that takes the marker's colour, and a
+    /// dark eye.
+    /// </summary>
+    private static Mesh Pin()
+    {
+        var head = PinOutline(PinHead, PinReach);
+        return new MeshBuilder("Pin")
+            .Floor(Outline, Grown(head, PinRim))
+            .Floor(Color.White, head, 0.01f)
+            .Floor(
+                Outline,
+                [.. Outlines.Ellipse(0.15f, 0.15f, 16).Select(point => point + new Vector2(0f, PinReach))],
+                0.02f
+            )
             .Build();
+    }
+
+    /// <summary>A round head of a radius whose middle stands a distance up the map from the point, and the point.</summary>
+    private static Vector2[] PinOutline(float radius, float reach)
+    {
+        // The sides leave the head where they touch it, a quarter turn less the angle at the point either way of down.
+        var touch = MathF.Acos(radius / reach);
+        const int Steps = 28;
+        var start = -MathF.PI / 2f + touch;
+        var sweep = MathF.Tau - 2f * touch;
+        return
+        [
+            Vector2.Zero,
+            .. Enumerable
+                .Range(0, Steps + 1)
+                .Select(step => start + sweep * step / Steps)
+                .Select(angle => new Vector2(MathF.Cos(angle) * radius, reach + MathF.Sin(angle) * radius)),
+        ];
+    }
 
     /// <summary>A unit disc whose first texture coordinate runs from its middle (0) to its rim (1), for the ring shader.</summary>
     private static SceneObject Ring()

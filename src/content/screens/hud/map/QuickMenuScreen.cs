@@ -206,6 +206,7 @@ internal static class QuickMenuScreen
         var actions = preview.Row("Actions").Aligned(Anchor.Right);
         menu.UnlockButton = actions.Button(MapStrings.Unlock, Icons.Lock, ButtonStyle.Normal);
         menu.EquipButton = actions.Button(MapStrings.Equip, Icons.Check, ButtonStyle.Primary);
+        actions.Owner.Add(new RightToLeftMirror { Rows = [actions], Aligned = [actions] });
         preview.Owner.SetActive(false);
     }
 }

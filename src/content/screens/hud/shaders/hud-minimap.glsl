@@ -1,4 +1,5 @@
-// The HUD's minimap. Without a signal, as in space, the picture gives way to drifting static and scan lines.
+// The HUD's minimap. Without a signal, as in space, the picture gives way to drifting static and scan lines. The HUD
+// tints the lost picture black, so the static is laid over the tinted picture rather than darkened with it.
 #include "ui.glsl"
 
 uniform float _Noise;
@@ -21,16 +22,21 @@ void main() {
 #else
     vec4 picture = chart(uv0.xy);
 #endif
+    vec4 shown = picture * tint;
 #ifdef _NOISE_ON
     vec2 cell = floor(uv0.xy * 96.0);
     float frame = floor(realTime * 18.0);
     float snow = grain(cell + frame * 7.13);
     float scan = 0.75 + 0.25 * sin((uv0.y + realTime * 0.35) * 90.0);
     float band = smoothstep(0.0, 0.08, abs(fract(uv0.y - realTime * 0.25) - 0.5));
-    vec3 staticColor = vec3(0.55, 0.5, 0.62) * snow * scan * mix(1.6, 1.0, band);
-    picture.rgb = mix(picture.rgb, staticColor, _Noise);
-    picture.a = max(picture.a, _Noise);
+
+    // A violet dusk under the snow, darker towards the corners, so that the sign over it stands out.
+    float edge = length(uv0.xy - 0.5) * 1.4;
+    vec3 ground = mix(vec3(0.16, 0.12, 0.24), vec3(0.05, 0.04, 0.09), saturate(edge));
+    vec3 staticColor = ground + vec3(0.42, 0.38, 0.5) * snow * scan * mix(1.5, 0.8, band);
+    shown.rgb = mix(shown.rgb, staticColor, _Noise);
+    shown.a = max(shown.a, _Noise * tint.a);
 #endif
-    fragmentColor = finish(picture * tint);
+    fragmentColor = finish(shown);
 }
 #endif

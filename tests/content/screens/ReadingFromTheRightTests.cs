@@ -1,0 +1,111 @@
+using Brightmoor.Testing;
+using HALDENUtilities.Assets;
+using HALDENUtilities.Translator;
+using Penrow;
+
+namespace Brightmoor.Content.Tests;
+
+/// <summary>Rows that a reader from the right expects the other way round, and figures that must not turn with them.</summary>
+public sealed class ReadingFromTheRightTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose()
+    {
+        LanguageManager.SaveLanguage(LanguageCode.EN);
+        host.Dispose();
+    }
+
+    [Fact]
+    public void TheQuestBannersIconAndBarTurnRoundWithTheLanguage()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var banner = QuestBanner.Panel(ScreenKit.Screen("HUD"), "Quest banner");
+        var hud = banner.Owner.Get<Brightmoor.Game.QuestInstructionHUD>()!;
+        hud.Icon!.Sprite = Icons.Flight;
+        hud.Icon.Owner.SetActive(true);
+        List<(bool IconOnTheRight, ImageFill Fill)> seen = [];
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR, LanguageCode.DE])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            var text = banner.Owner.FindChild("Text")!.Require<UiRect>();
+            seen.Add((CentreOf(hud.Icon.Rect) > CentreOf(text), hud.FillBar!.Fill));
+        }
+
+        Assert.Equal([(false, ImageFill.FromLeft), (true, ImageFill.FromRight), (false, ImageFill.FromLeft)], seen);
+    }
+
+    /// <summary>The stepper's chevrons point away from the value, towards the side that each one steps to.</summary>
+    [Fact]
+    public void AChoiceRowsChevronsPointOutwardsInEitherDirection()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var row = new PrefabSelector(OptionRows.Category, OptionRows.Choice, 0).Asset!.Instantiate(
+            ScreenKit.Screen("Options").Owner
+        );
+        var chevrons = row.GetAllBelow<Image>()
+            .Where(image => image.Sprite == Icons.Left || image.Sprite == Icons.Right);
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            foreach (var chevron in chevrons)
+            {
+                // A chevron drawn for the right points right unless it is turned over.
+                var pointsRight = (chevron.Sprite == Icons.Right) == (chevron.Owner.WorldMatrix.M11 > 0f);
+                var value = chevron.Owner.Parent!.Require<UiRect>().ScreenArea.Center.X;
+                Assert.Equal(CentreOf(chevron.Rect) > value, pointsRight);
+            }
+        }
+    }
+
+    [Fact]
+    public void ABossBarKeepsItsFillFourthAndAllItsPartsOnItsPlate()
+    {
+        GameContent.Install();
+        host.Resize(1920, 1080);
+        var bar = HudBossBar.Preset.Asset!.Instantiate(ScreenKit.Screen("HUD").Owner);
+        host.Run(0.1f);
+        var fill = bar.Children[Brightmoor.Game.BossHealthBar.FillChildIndex].Require<Image>();
+        Assert.Equal(ImageFill.FromLeft, fill.Fill);
+        var plate = bar.Require<UiRect>().ScreenArea;
+        Assert.All(bar.Children, part => Assert.True(Holds(plate, part.Require<UiRect>().ScreenArea), part.Name));
+    }
+
+    /// <summary>Without an isolate, "(45/s)" at the end of an Arabic sentence would show as "(s/45)".</summary>
+    [Fact]
+    public void ASkillsFigureAndUnitReadFromTheLeftInASentenceReadFromTheRight()
+    {
+        var tails = HeroSkills
+            .All()
+            .SelectMany(group => group.Skills)
+            .SelectMany(skill => skill!.Levels)
+            .Select(step => step.Tail)
+            .Where(tail => tail.Length > 0)
+            .Distinct()
+            .ToList();
+        Assert.Contains(tails, tail => tail.Contains("/s"));
+        Assert.Contains(tails, tail => tail.Contains(" s"));
+        var bidi = new BidiEngine();
+        foreach (var tail in tails)
+        {
+            var logical = "طاقة أقل" + tail;
+            var points = logical.Select(letter => (int)letter).ToArray();
+            var shown = string.Concat(
+                bidi.GetVisualOrder(points, BidiParagraphDirection.RightToLeft).Select(i => logical[i])
+            );
+            var figure = new string([
+                .. tail.Where(letter => char.IsAsciiLetterOrDigit(letter) || letter is '/' or '.' or ' '),
+            ]).Trim();
+            Assert.Contains(figure, shown);
+        }
+    }
+
+    private static float CentreOf(UiRect rect) => rect.ScreenArea.Center.X;
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
+}
