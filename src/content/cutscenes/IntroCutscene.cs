@@ -26,8 +26,8 @@ public static class IntroCutscene
     /// frame against the city rising behind him.
     /// </summary>
     private static readonly (Lens From, Lens To) Arrival = (
-        new((-6f, 10f, -50f), (0f, 12.8f, -38f), 24f),
-        new((-6f, 13.6f, -19f), (0f, 15.4f, -4f), 20f)
+        new((-6f, 10f, -50f), (0f, 12.8f, -38f), 21f),
+        new((-6f, 13.6f, -19f), (0f, 15.4f, -4f), 17f)
     );
 
     /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
