@@ -64,7 +64,7 @@ internal static class FeatureCutscenes
                 HumanBone.LeftHand
             )
             .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order.", HeroSounds.Voice), at: 0.2))
-            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.2, FaceShape.Anger, 0.7f))
+            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.6, FaceShape.Anger, 1f))
             .Passerby(PasserbyName, at: (-4.2f, 0f, 1.2f), facing: 105f, person: 1)
             .PasserbySays(PasserbyName, new SubtitleTrack().Says(Line("Is that him? Up there?", Townsvoice), at: 2.6))
             .WithTrack(
