@@ -12,16 +12,22 @@ public static class IntroCutscene
     /// <summary>Where his feet hang when he is handed over.</summary>
     private static readonly Vector3 Hover = new(0f, 14.5f, 0f);
 
-    /// <summary>Low over the water, with the city ahead: he streaks past the camera's shoulder towards it.</summary>
+    /// <summary>
+    /// Low over the water on his right, with the city ahead: he streaks in past the camera's shoulder, and it races after
+    /// him as he skims the bay towards the towers.
+    /// </summary>
     private static readonly (Lens From, Lens To) Skyline = (
-        new((-7f, 2.2f, -110f), (0f, 30f, 80f), 46f),
-        new((-6.5f, 2.6f, -105f), (0f, 24f, 60f), 44f)
+        new((0.8f, 1.5f, -124f), (-1f, 20f, 80f), 48f),
+        new((0.5f, 4f, -68f), (0f, 28f, 40f), 44f)
     );
 
-    /// <summary>Above the quay, looking out over the bay as he comes at it.</summary>
+    /// <summary>
+    /// Low on his left, keeping pace on a long lens as he sweeps in over the quay and brakes, so that he stays large in
+    /// frame against the city rising behind him.
+    /// </summary>
     private static readonly (Lens From, Lens To) Arrival = (
-        new((6f, 12f, 2f), (0f, 11f, -45f), 44f),
-        new((6.2f, 12.2f, 1.6f), (0f, 15.5f, -6f), 48f)
+        new((-6f, 10f, -50f), (0f, 12.8f, -38f), 21f),
+        new((-6f, 13.6f, -19f), (0f, 15.4f, -4f), 17f)
     );
 
     /// <summary>Close, from a little below, as he brakes and his cape flares.</summary>
@@ -45,8 +51,9 @@ public static class IntroCutscene
             .Shot(4.6, 6.4, Braking.From, Braking.To)
             .Shot(6.4, 8, Settling.From, Settling.To)
             .HeroPath(
-                (0.0, (-3f, 2.1f, -130f), 0f),
-                (1.3, (-4.5f, 2.8f, -94f), 0f),
+                (0.0, (-1f, 2.2f, -128f), 0f),
+                (1.3, (-2.5f, 3.2f, -94f), 0f),
+                (2.2, (-1.5f, 4.4f, -70f), 0f),
                 (3.0, (0f, 10f, -48f), 0f),
                 (4.0, (0f, 14.2f, -14f), 0f),
                 (4.6, (0f, 14.6f, -5f), 0f),

@@ -35,6 +35,12 @@ public sealed class CombatServices : IContentModule
     private static readonly Color Cross = Color.Hex(0xF2FFFB);
     private static readonly Color Mint = Color.Hex(0x4FE3B5);
 
+    /// <summary>
+    /// The pad's ring: broad, and nearer the mint than the cross is, so that seen far off and edge on it stays one soft
+    /// band instead of breaking into flickering dashes.
+    /// </summary>
+    private static readonly Color Ring = Color.Lerp(Mint, Cross, 0.65f);
+
     private static readonly Sentence OfferTitle = "Patch up";
     private static readonly Sentence OfferText = "Spend 250 credits to be restored to full health?";
     private static readonly Sentence Buy = "Buy health";
@@ -134,7 +140,7 @@ public sealed class CombatServices : IContentModule
         cross.Add(new Spinner { DegreesPerSecond = Vector3.Up * 60f });
         var pad = new MeshBuilder("Health pad") { Sides = 32 }
             .Lathe(Mint, (HealthPointRadius * 0.85f, 0f), (HealthPointRadius * 0.8f, 0.08f), (0f, 0.08f))
-            .Lathe(Cross, (HealthPointRadius * 0.72f, 0.085f), (HealthPointRadius * 0.66f, 0.085f))
+            .Lathe(Ring, (HealthPointRadius * 0.76f, 0.085f), (HealthPointRadius * 0.6f, 0.085f))
             .Floor(Cross, Rectangle(0.8f, 0.26f), height: 0.09f)
             .Floor(Cross, Rectangle(0.26f, 0.8f), height: 0.092f)
             .Build();

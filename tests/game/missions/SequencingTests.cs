@@ -89,7 +89,7 @@ public sealed class SequencingTests : IDisposable
     }
 
     [Fact]
-    public void AnUnkeyedReleaseOpensAKeyedHoldAndPlayingGoesOnFromIt()
+    public void AHoldKeepsWhatItsClipsShowAndAnUnkeyedReleaseLetsPlayingGoOnFromIt()
     {
         var (player, flow) = Flowing(
             new SequenceFlowMarker
@@ -100,15 +100,21 @@ public sealed class SequencingTests : IDisposable
                 holdKey = "Door",
             }
         );
+        var lamp = new SceneObject("Lamp", player.Owner);
+        lamp.SetActive(false);
+        player.Expose("Lamp", lamp);
+        player.Timeline!.Add(new LightGroupTrack()).Add(new LightGroupAsset { Duration = 0.8, targetObject = "Lamp" });
         player.Play();
         host.Run(1f);
+        var held = player.Time;
+        host.Run(1f);
         Assert.True(flow.IsWaiting && flow.WaitKey == "Door");
-        Assert.Equal(TimelineState.Paused, player.State);
+        Assert.True(held < 0.6 && player.Time == held && lamp.IsSwitchedOn);
 
         flow.Release();
-        host.Run(0.3f);
+        host.Run(0.6f);
         Assert.False(flow.IsWaiting);
-        Assert.True(player.Time > 0.7);
+        Assert.True(player.Time > 1 && !lamp.IsSwitchedOn);
     }
 
     [Fact]

@@ -49,6 +49,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
 
         WaitUntil(() => sequence.Flow!.WaitKey == FeatureCutscenes.GateKey, within: 2f);
         LoseAClick();
+        ExpectTheHoldToKeepItsLook(sequence, hero);
         WinAClick(() => sequence.ReleaseFlow(FeatureCutscenes.GateKey));
         WaitUntil(() => reached.Contains("Closing"), within: 2f);
         Expect(!reached.Contains("Finale"));
@@ -58,6 +59,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(headless.Bone(HumanBone.Head)!.LocalScale == Vector3.Zero);
         Expect(headless.Bone(HumanBone.Hips)!.Position.Y - sequence.Owner.Position.Y < 0.4f, "the headless dummy down");
         LoseTheTaps();
+        Expect(ShapeWeight(hero, FaceShape.Anger) > 20f, "his anger held with the last frame");
         WinTheTaps(() => sequence.ReleaseFlow(FeatureCutscenes.LastKey));
         var coda = WaitForTheCoda();
         WaitUntil(() => manager.SequenceFader.Alpha == 0f, within: 2f);
@@ -88,9 +90,21 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
     {
         var mouth = hero.MouthSync!;
         WaitUntil(() => mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f, within: 1f);
+        Expect(hero.ShapeKeyMediator!.HasTimelineOverride && ShapeWeight(hero, FaceShape.Smile) > 20f);
+    }
+
+    /// <summary>While the cutscene waits at its gate, the sky keeps its dusk, the lamp its glow and his hand its orb.</summary>
+    private void ExpectTheHoldToKeepItsLook(SequenceInstance sequence, VeskController hero)
+    {
+        Expect(KALOSkyControl.Instance!.staticPreset == FeatureCutscenes.Dusk, "the dusk kept in the hold");
+        Expect(sequence.Owner.FindDescendant("Lamp")!.IsActive, "the lamp kept lit in the hold");
+        Expect(hero.Animator.Bone(HumanBone.RightHand)!.Children.Any(child => child.Name.StartsWith("Held orb")));
+    }
+
+    private static float ShapeWeight(VeskController hero, FaceShape shape)
+    {
         var face = hero.ShapeKeyMediator!;
-        var smile = face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, FaceShape.Smile));
-        Expect(face.HasTimelineOverride && face.Face!.GetShapeWeight(smile) > 20f);
+        return face.Face!.GetShapeWeight(face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, shape)));
     }
 
     private static SequenceInstance Stage(VeskController hero, List<string> reached)

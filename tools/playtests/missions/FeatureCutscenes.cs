@@ -29,8 +29,11 @@ internal static class FeatureCutscenes
     /// <summary>Low and from his right, so that the chained coda opens on a picture of its own.</summary>
     private static readonly Lens Low = new((-3.2f, 1.4f, 6.8f), (0f, 3.6f, 1f), 46f);
 
-    /// <summary>From low and far off, looking up at him against the buildings, with the blasted dummies under the frame.</summary>
-    private static readonly Lens Upward = new((3f, 1.2f, 8f), (0f, 3.4f, 1f), 40f);
+    /// <summary>
+    /// From low in front of him, looking up at him against the buildings, steeply enough that the blasted dummies and the
+    /// stone behind him stay under the frame.
+    /// </summary>
+    private static readonly Lens Upward = new((2.4f, 1.4f, 6.2f), (0f, 4.6f, 1f), 42f);
 
     /// <summary>Where the dummies stand, in front of the hero, in view of both lenses.</summary>
     private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
@@ -55,10 +58,13 @@ internal static class FeatureCutscenes
             .HeroPath((0.0, (0f, 0f, 0f), 0f), (2.0, (0f, 2.5f, 1f), 20f), (6.0, (0f, 2.5f, 1f), 20f))
             .HeroHovers(at: 0, until: 6, rise: 0.3f)
             .Cape(at: 0, until: 6, wind: 12f, turbulence: 2f, ownMotion: 0.5f)
-            .HeroHolds(new Template(() => Orb("Held orb", Palette.SignalRed)), at: 1, until: 5)
-            .HeroCarries(() => Orb("Carried orb", Palette.Lamplight), HumanBone.LeftHand)
+            .HeroHolds(new Template(() => Orb("Held orb", Palette.SignalRed, InRightPalm)), at: 1, until: 5)
+            .HeroCarries(
+                () => Orb("Carried orb", Palette.Lamplight, InRightPalm with { X = -InRightPalm.X }),
+                HumanBone.LeftHand
+            )
             .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order.", HeroSounds.Voice), at: 0.2))
-            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.2, FaceShape.Anger, 0.7f))
+            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.6, FaceShape.Anger, 1f))
             .Passerby(PasserbyName, at: (-4.2f, 0f, 1.2f), facing: 105f, person: 1)
             .PasserbySays(PasserbyName, new SubtitleTrack().Says(Line("Is that him? Up there?", Townsvoice), at: 2.6))
             .WithTrack(
@@ -181,8 +187,24 @@ internal static class FeatureCutscenes
             )
             .Build();
 
-    private static SceneObject Orb(string name, Color color) =>
-        new MeshBuilder(name).Sphere(color, radius: 0.12f).Build().Show();
+    /// <summary>Where an orb rests in the cup of his right hand, from the wrist: towards the fingers, on the palm's side.</summary>
+    private static readonly Vector3 InRightPalm = new(-0.06f, -0.085f, 0.03f);
+
+    /// <summary>A ball of light cupped in his hand: a glowing core inside a soft halo, so that it never reads as a glove.</summary>
+    private static SceneObject Orb(string name, Color color, Vector3 inPalm)
+    {
+        var orb = new SceneObject(name);
+        var glow = new Material("lit") { Name = $"{name} glow" }.Set("_Emission", color.Brightened(1.6f));
+        new MeshBuilder($"{name} core").Sphere(color, radius: 0.075f).Build().Show(inPalm, glow, orb);
+        new SceneObject($"{name} halo", orb) { LocalPosition = inPalm, LocalScale = new(0.42f) }.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Quad,
+                Material = new Material("glow-sprite") { Name = $"{name} halo" }.Set("_Color", color.WithAlpha(0.85f)),
+            }
+        );
+        return orb;
+    }
 
     /// <summary>
     /// A lamp post on the pavement behind the hero with two lanterns: the lamp that its track lights, on the arm over

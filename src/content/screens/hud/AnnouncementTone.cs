@@ -3,9 +3,9 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// Gives a celebration box the colour of its news once it has been told what to say: a completed quest or chapter its
-/// accent and a tick in the colour of good news, a failure a cross and a loss of reputation the accent of danger, so
-/// that winning and losing never look alike.
+/// Gives a celebration box the colour of its news once it has been told what to say: a completed quest or chapter a tick
+/// in the colour of good news, a failure a cross in the colour of danger, and a gain or a loss of credits or reputation
+/// a rising or a falling arrow in the same two colours, so that winning and losing never look alike.
 /// </summary>
 internal sealed class AnnouncementTone : Component
 {
@@ -42,6 +42,11 @@ internal sealed class AnnouncementTone : Component
             return (Theme.Danger, Icons.Close);
         }
 
-        return (prefix.Contains('-') ? Theme.Danger : Theme.Accent, null);
+        if (sentence == HudStrings.Credits || sentence == HudStrings.Reputation)
+        {
+            return prefix.Contains('-') ? (Theme.Danger, Icons.Down) : (Theme.Good, Icons.Up);
+        }
+
+        return (Theme.Accent, null);
     }
 }

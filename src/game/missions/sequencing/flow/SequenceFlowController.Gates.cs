@@ -81,9 +81,31 @@ public sealed partial class SequenceFlowController
         }
 
         gateIsHold = true;
-        director!.Pause();
+        StandStill();
         Trace($"[SequenceFlow] Hold '{marker.DisplayLabel}' - paused.");
         return true;
+    }
+
+    /// <summary>
+    /// A hold stands the player still instead of pausing it, so that what its clips show stays as it was: the sky's
+    /// look, a lamp, a face, a prop in a hand. Its sounds wait, since they follow the player's speed.
+    /// </summary>
+    private void StandStill()
+    {
+        heldSpeed ??= director!.Speed;
+        director!.Speed = 0;
+    }
+
+    /// <summary>Lets a held player go on at its own speed.</summary>
+    private void GoOn()
+    {
+        if (heldSpeed is { } speed && director != null)
+        {
+            director.Speed = speed;
+            director.Resume();
+        }
+
+        heldSpeed = null;
     }
 
     private void ClearGate() => (gateMarker, gateReleased, gateIsHold, lapCount) = (null, false, false, 0);

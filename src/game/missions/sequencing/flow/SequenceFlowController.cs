@@ -26,6 +26,9 @@ public sealed partial class SequenceFlowController : Component
     private int lapCount;
     private double lastTime = -1;
 
+    /// <summary>The player's speed before a hold stood it still, or none.</summary>
+    private double? heldSpeed;
+
     public event Action<string>? MarkerReached;
 
     public event Action<string, string>? Jumped;
@@ -46,6 +49,7 @@ public sealed partial class SequenceFlowController : Component
 
     public void ResetFlow()
     {
+        GoOn();
         (gateMarker, gateReleased, gateIsHold, lapCount) = (null, false, false, 0);
         pendingReleases.Clear();
         pendingAnyRelease = false;
@@ -77,7 +81,7 @@ public sealed partial class SequenceFlowController : Component
         if (gateIsHold)
         {
             gateIsHold = false;
-            director!.Resume();
+            GoOn();
             ResolveExit(gate);
         }
         else if (gate.releaseImmediately)
@@ -102,7 +106,7 @@ public sealed partial class SequenceFlowController : Component
         ClearGate();
         if (wasHeld)
         {
-            director.Resume();
+            GoOn();
         }
 
         Jump("(script)", label);
