@@ -135,6 +135,8 @@ public static class PropDebris
                 DebrisParts.AddFallingTank(debris);
                 break;
             case StaticEntityType.Container:
+                // Its cargo spills from the torn shell: crates of board among the steel.
+                DebrisParts.AddChunks(debris, bounds, Palette.Timber, DestructionSounds.WoodSnap);
                 DebrisParts.AddChain(debris);
                 break;
         }
