@@ -23,12 +23,15 @@ public static class PropDebris
             [StaticEntityType.Hedge] = DebrisRecipe.Burst(4f, DebrisKind.Leaves, cells: 14, health: 5f),
             [StaticEntityType.Pole] = DebrisRecipe.Topple(4f, 1.3f, DebrisKind.Sparks, cells: 8),
             [StaticEntityType.Antenna] = DebrisRecipe.Topple(3f, 1.1f, DebrisKind.Sparks, cells: 8),
-            [StaticEntityType.FireHydrant] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 8),
+            [StaticEntityType.FireHydrant] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 8) with { Standing = 0.3f },
             [StaticEntityType.WaterTank] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 22, health: 5f),
             [StaticEntityType.TrashBin] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 10),
             [StaticEntityType.GarbageBag] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 8),
-            [StaticEntityType.Dumpster] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 16, health: 5f),
-            [StaticEntityType.MailBox] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 8),
+            [StaticEntityType.Dumpster] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 16, health: 5f) with
+            {
+                Standing = 0.25f,
+            },
+            [StaticEntityType.MailBox] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 10) with { Standing = 0.45f },
             [StaticEntityType.SkyLight] = DebrisRecipe.Burst(3f, DebrisKind.Glass, cells: 16),
             [StaticEntityType.Bench] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
             [StaticEntityType.Fence] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
@@ -36,9 +39,15 @@ public static class PropDebris
             [StaticEntityType.Umbrella] = DebrisRecipe.Burst(4f, DebrisKind.Splinters, cells: 8),
             [StaticEntityType.RoofVent] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 10),
             [StaticEntityType.RooftopAccess] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
-            [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f) with
+            {
+                Standing = 0.2f,
+            },
             [StaticEntityType.TrainTrack] = DebrisRecipe.Burst(2f, DebrisKind.Dust, cells: 24, health: 5f),
-            [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
+            [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18) with
+            {
+                Standing = 0.3f,
+            },
             [StaticEntityType.AnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.CornerAnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
         };
@@ -84,6 +93,7 @@ public static class PropDebris
                 {
                     Duration = DebrisRecipe.Seconds,
                     Ground = ground,
+                    Standing = solid.Min.Y + solid.Size.Y * recipe.Standing,
                 };
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
     }
@@ -198,7 +208,8 @@ public static class PropDebris
         trigger.OnTriggerEnterEvent.Add(trigger, static (target, _) => target.LeavesOnPlayer());
     }
 
-    private static Material MaterialOf(StaticEntityType kind)
+    /// <summary>What a kind's pieces are drawn with: a board keeps its picture, and the rest their palette.</summary>
+    public static Material MaterialOf(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
         if (BoardOf(kind) is { } face)
