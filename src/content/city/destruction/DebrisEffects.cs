@@ -25,7 +25,9 @@ internal static class DebrisEffects
                 debris.Layered("Sparks", Sparks(), at: (0f, model.Max.Y, 0f));
                 break;
             case DebrisKind.Gush:
-                debris.Layered("Jet", Jet(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f));
+                debris
+                    .Layered("Jet", Jet(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f))
+                    .Layered("Jet core", JetCore(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f));
                 break;
             case DebrisKind.Litter:
                 debris.Layered(
@@ -149,13 +151,34 @@ internal static class DebrisEffects
             Shape = EmitterShape.Sphere(0.2f),
         };
 
+    /// <summary>The solid water at the heart of the jet, in streaks that rise and fall back, for as long as it lasts.</summary>
+    private static ParticleEmitter JetCore() =>
+        new()
+        {
+            Material = EffectLooks.Streak,
+            Look = ParticleLook.Stretched,
+            StretchSeconds = 0.08f,
+            Space = ParticleSpace.World,
+            Rate = 90f,
+            Duration = 4f,
+            MaxParticles = 150,
+            Lifetime = (0.9f, 1.3f),
+            Speed = (10f, 13f),
+            Gravity = 1f,
+            Size = (0.12f, 0.22f),
+            Color = Color.Hex(0xF2FAFC),
+            OtherColor = Color.Hex(0xB8D8E4),
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Cone(angle: 4f, radius: 0.08f),
+        };
+
     /// <summary>Water shooting up from a broken main, for a few seconds.</summary>
     private static ParticleEmitter Jet() =>
         DebrisSprays.Water(
             EmitterShape.Cone(angle: 8f, radius: 0.12f),
             lifetime: (1f, 1.6f),
             speed: (9f, 12f),
-            size: (0.35f, 0.7f),
+            size: (0.5f, 1f),
             rate: 45f,
             duration: 4f,
             maxParticles: 200,
