@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brightmoor.Game;
 using HALDENUtilities.LOD;
 
@@ -69,7 +70,7 @@ public static class PropDebris
     public static FractureBake Bake(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
-        var mesh = model.Levels[0].Mesh;
+        var mesh = SolidPartOf(model.Levels[0].Mesh);
         var solid = mesh.Bounds.Padded(0.01f);
         var recipe = Recipes[kind];
         var seeds = FractureCutter.GridSeeds(solid, recipe.Cells, new Rng((int)kind * 31 + 5), jitter: 0.45f);
@@ -96,6 +97,33 @@ public static class PropDebris
                     Standing = solid.Min.Y + solid.Size.Y * recipe.Standing,
                 };
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
+    }
+
+    /// <summary>
+    /// The model without its later parts: a lamp's shaft of light, drawn in the second, is no solid thing and would
+    /// break into great pale shells.
+    /// </summary>
+    private static Mesh SolidPartOf(Mesh mesh)
+    {
+        if (mesh.SubMeshCount < 2)
+        {
+            return mesh;
+        }
+
+        var solid = mesh.Copy();
+        for (var part = 1; part < solid.SubMeshCount; part++)
+        {
+            solid.SetIndices([], part);
+        }
+
+        var used = new List<Vector3>();
+        foreach (var corner in mesh.Indices(0))
+        {
+            used.Add(mesh.Positions[corner]);
+        }
+
+        solid.Bounds = Bounds.Around(CollectionsMarshal.AsSpan(used));
+        return solid;
     }
 
     public static void Install(StaticEntityType kind, FractureBake bake) =>
