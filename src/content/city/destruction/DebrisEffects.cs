@@ -16,7 +16,7 @@ internal static class DebrisEffects
             case DebrisKind.Leaves:
                 debris.Layered(
                     "Leaves",
-                    Bits(Palette.Leaf, Palette.Grass, size: 0.28f, count: 26, speed: 3f, look: Leaf),
+                    Leaves(Bits(Palette.Leaf, Palette.Grass, size: 0.45f, count: 30, speed: 3f, look: Leaf)),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -98,6 +98,13 @@ internal static class DebrisEffects
             SizeOverLife = EffectLooks.Shrinking,
             Shape = EmitterShape.Cone(angle: 60f, radius: 0.5f),
         };
+
+    /// <summary>Leaves drift down for a while after the crown has come apart.</summary>
+    private static ParticleEmitter Leaves(ParticleEmitter bits)
+    {
+        (bits.Lifetime, bits.Duration, bits.Gravity) = ((2.2f, 3.6f), 4f, 0.22f);
+        return bits;
+    }
 
     /// <summary>A leaf: a pointed oval card, folded a little along its middle rib, about a unit long.</summary>
     private static Mesh Leaf =>
