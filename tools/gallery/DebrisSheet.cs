@@ -10,20 +10,31 @@ internal sealed class DebrisSheet : CitySheet
 
     protected override Picture Draw(bool isNight)
     {
+        if (isNight)
+        {
+            LightLikeAStreetAtNight();
+        }
+
         var sheet = new ContactSheet(columns: 8, Cell.X);
         foreach (var (kind, recipe) in PropDebris.Recipes)
         {
             var model = PropModels.Of(kind);
             var level = model.Levels[0];
+            // A prop whose legs reach down below its pivot, as the viaduct's do, is raised to stand on the floor, where
+            // its pieces land.
+            var lift = Vector3.Up * MathF.Max(0f, -level.Mesh.Bounds.Min.Y);
             var whole = level.Mesh.Show(material: level.Material);
+            whole.Position = lift;
             whole.Require<MeshRenderer>().SetOverrides(PaletteOf(model));
-            var view = level.Mesh.Bounds.Padded(Math.Max(level.Mesh.Bounds.Size.Y, 2f) * 0.6f);
+            var standing = new Bounds(level.Mesh.Bounds.Center + lift, level.Mesh.Bounds.Size);
+            var view = standing.Padded(Math.Max(standing.Size.Y, 2f) * 0.6f);
             view = view.Including(new Bounds(view.Center + Vector3.Forward * level.Mesh.Bounds.Size.Y, Vector3.One));
             sheet.Add(Portrait(view, Cell, yaw: -60f, pitch: 18f), model.Name);
             whole.DestroyNow();
 
             var bake = PropDebris.Bake(kind);
-            var pieces = bake.Mesh.Show(material: DebrisMaterial(kind));
+            var pieces = bake.Mesh.Show(material: PropDebris.MaterialOf(kind));
+            pieces.Position = lift;
             var overrides = new PropertyBlock()
                 .Set("_AnimTex", bake.Motion)
                 .Set("_CellCount", bake.CellCount)
@@ -41,10 +52,13 @@ internal sealed class DebrisSheet : CitySheet
         return sheet.Compose();
     }
 
-    private static Material DebrisMaterial(HALDENUtilities.LOD.StaticEntityType kind)
+    /// <summary>
+    /// The moon's cool light, brighter than the studio's dimmed sky, with the lamps' glow (switched on by the sheet) and
+    /// the warm bounce of lit paving from below, as the city's props have at night, so that dark pieces read.
+    /// </summary>
+    private static void LightLikeAStreetAtNight()
     {
-        var material = DebrisLooks.Pieces.Copy();
-        StaticGenericRenderer.BindColorPalette(material, PropModels.Of(kind).ColorPalette);
-        return material;
+        (Lighting.Sun!.Color, Lighting.Sun.Intensity) = (Color.Hex(0xB4C4EC), 0.42f);
+        (Lighting.AmbientSky, Lighting.AmbientGround) = (Color.Hex(0x4A5C90), Color.Hex(0x4A4048));
     }
 }

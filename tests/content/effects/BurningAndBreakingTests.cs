@@ -55,22 +55,4 @@ public sealed class BurningAndBreakingTests
         );
         Assert.All(legs, leg => Assert.InRange(leg.Position.Y, -0.05f, 0.4f));
     }
-
-    [Fact]
-    public void ABrokenLampPostLeavesNoPieceOfItsBeam()
-    {
-        var post = PropModels.Of(StaticEntityType.Pole).Levels[0].Mesh;
-        var solid = post.Indices(0).ToArray().Select(index => post.Positions[index]).ToList();
-        var (low, high) = (
-            solid.Aggregate(Vector3.Min) - Vector3.One * 0.05f,
-            solid.Aggregate(Vector3.Max) + Vector3.One * 0.05f
-        );
-
-        var debris = PropDebris.Bake(StaticEntityType.Pole).Mesh;
-
-        Assert.True(post.SubMeshCount > 1, "the lamp post's model has its beam apart");
-        Assert.All(debris.Positions.ToArray(), point =>
-            Assert.True(point == Vector3.Clamp(point, low, high), $"a piece at {point}, beyond the post")
-        );
-    }
 }

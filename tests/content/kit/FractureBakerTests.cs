@@ -66,7 +66,24 @@ public sealed class FractureBakerTests
         Assert.All(last.Where((_, index) => index % 2 == 0), texel => Assert.InRange(texel.Y, 0f, 3f));
     }
 
-    private static FractureBake BakeBurst(long seed)
+    [Fact]
+    public void ABurstLeavesTheCellsBelowItsStandingHeightWhereTheyStood()
+    {
+        var bake = BakeBurst(seed: 4, standing: 1.5f);
+        var texels = bake.Motion.Pixels<Vector4>().ToArray();
+        var (first, last) = (texels[..(bake.CellCount * 2)], texels[^(bake.CellCount * 2)..]);
+        var cells = Enumerable.Range(0, bake.CellCount).ToLookup(cell => first[cell * 2].Y < 1.5f);
+
+        Assert.NotEmpty(cells[true]);
+        Assert.All(cells[true], cell =>
+        {
+            Assert.Equal(first[cell * 2], last[cell * 2]);
+            Assert.Equal(new Vector4(0f, 0f, 0f, 1f), last[cell * 2 + 1]);
+        });
+        Assert.All(cells[false], cell => Assert.NotEqual(first[cell * 2], last[cell * 2]));
+    }
+
+    private static FractureBake BakeBurst(long seed, float standing = float.NegativeInfinity)
     {
         var cut = FractureCutter.Cut(
             "Block",
@@ -75,7 +92,8 @@ public sealed class FractureBakerTests
             FractureCutter.GridSeeds(Block, 20, new Rng(1)),
             new FractureFinish(Palette.Concrete)
         );
-        return FractureBaker.Bake(cut, new BurstMotion(new Vector3(0f, 2f, -2f), Vector3.Forward, 8f), seed);
+        var motion = new BurstMotion(new Vector3(0f, 2f, -2f), Vector3.Forward, 8f) { Standing = standing };
+        return FractureBaker.Bake(cut, motion, seed);
     }
 
     private static Mesh BlockMesh() => new MeshBuilder("Block").Block(Palette.Brick, Block.Size).Build();

@@ -30,8 +30,27 @@ internal sealed class HolePlaytest : DestructionPlaytest
 
     private List<SingleBuilding> towers = null!;
 
-    /// <summary>Towers that a punch opens until a room holds somebody; each room lets one in at even odds.</summary>
-    private const int MostTowersForAPerson = 4;
+    /// <summary>Metres off the facade, and along it, from which a hole is filmed as he goes in.</summary>
+    private const float EntryWatchOut = 8f;
+
+    private const float EntryWatchAside = 3f;
+
+    /// <summary>Seconds after he goes in at which the hole is filmed.</summary>
+    private const float EntryShotDelay = 1.5f;
+
+    /// <summary>Seconds after he goes in at turbo speed, before he is out of the far side.</summary>
+    private const float TurboEntryShotDelay = 0.15f;
+
+    /// <summary>Metres before a frightened person, and beside them, from which their room is filmed.</summary>
+    private const float PersonWatchAhead = 3.2f;
+
+    private const float PersonWatchAside = 1.2f;
+
+    /// <summary>
+    /// Towers that a punch opens until a room holds somebody: each room lets one in at even odds, and a tunnel has one
+    /// or two rooms, so that four towers would leave nobody once in some sixty runs.
+    /// </summary>
+    private const int MostTowersForAPerson = 8;
 
     protected override void Play()
     {
@@ -113,18 +132,23 @@ internal sealed class HolePlaytest : DestructionPlaytest
             );
             Expect(frightened, "the person in the room shrinks back in fright");
             Run(0.6f);
-            // Over his shoulder, down the aisle that the furniture leaves free.
-            var inward = (person.Owner.Position - Position).Flat.Normalized;
-            var aside = Vector3.Cross(Vector3.Up, inward);
-            Watch(Position - inward * 2f + aside * 0.8f + Vector3.Up * 2.4f, person.Owner.Position + Vector3.Up, () =>
-            {
-                Run(0.1f);
-                Shot("somebody-in-a-room");
-                Press(Ahead);
-                WaitUntil(() => room.IsDestroyed, within: 6f);
-                Run(0.35f);
-                Shot("thrown-from-the-room");
-            });
+            // In the aisle before the person, high enough to look over his shoulder and the furniture.
+            var facing = room.Owner.Forward.Flat.Normalized;
+            var aside = Vector3.Cross(Vector3.Up, facing);
+            var feet = person.Owner.Position;
+            Watch(
+                feet - facing * PersonWatchAhead + aside * PersonWatchAside + Vector3.Up * 2.4f,
+                feet + Vector3.Up,
+                () =>
+                {
+                    Run(0.1f);
+                    Shot("somebody-in-a-room");
+                    Press(Ahead);
+                    WaitUntil(() => room.IsDestroyed, within: 6f);
+                    Run(0.35f);
+                    Shot("thrown-from-the-room");
+                }
+            );
             // An older body may be cleared away in the same moment, so the new one is looked for by the room.
             var where = room.Owner.Position;
             Expect(
@@ -153,15 +177,26 @@ internal sealed class HolePlaytest : DestructionPlaytest
         open(wall, normal);
         WaitUntil(() => State.isInsideBuilding && State.InsideBuildingOf == tower, within: 3f);
         Expect(!isTurbo || State.isFlightBoostAbs, "still in turbo inside the tower");
-        if (pictures)
-        {
-            Shot($"{how}-entry");
-        }
-
         var hole = BuildingHoleManager.Instance!.HolesInTheBuilding(tower)![^1];
         if (!isTurbo)
         {
             ReleaseAll();
+        }
+
+        if (pictures)
+        {
+            // From the street side, once the pieces of the wall have fallen away, so that
+            // the hole, its broken rim and the room behind it read. Out of turbo he slows to a hover in the meantime.
+            var across = Vector3.Cross(Vector3.Up, normal).Normalized;
+            Watch(wall + normal * EntryWatchOut + across * EntryWatchAside, wall - normal * 2f, () =>
+            {
+                Run(isTurbo ? TurboEntryShotDelay : EntryShotDelay);
+                Shot($"{how}-entry");
+            });
+        }
+
+        if (!isTurbo)
+        {
             Press(Ahead);
         }
 

@@ -16,10 +16,21 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
     private const float ScreenRunUp = 25f;
     private const float FallSeconds = 11f;
 
-    /// <summary>Metres: near and low enough, across from it, that a falling span or the wheel fills the picture.</summary>
-    private const float WatchDistance = 75f;
+    /// <summary>Metres before a screen, and above its middle, from which its holes are filmed.</summary>
+    private const float ScreenWatchDistance = 18f;
 
-    private const float WatchHeight = 26f;
+    private const float ScreenWatchHeight = 1.5f;
+
+    private const float ScreenShotDelay = 0.8f;
+
+    /// <summary>
+    /// Metres across from a span's deck, and above it, that the span, the water that it falls in and the spray fill the
+    /// picture: from the far side from the beam, since the next bridge downstream stands on the near one.
+    /// </summary>
+    private static readonly (float Distance, float Height) SpanWatch = (-55f, 12f);
+
+    /// <summary>Metres across from the foot of the wheel's rim, and above it, that the wheel and its wreck are seen whole.</summary>
+    private static readonly (float Distance, float Height) WheelWatch = (105f, 14f);
 
     /// <summary>Metres: the beam is aimed at the rim, since the stand hides the hub.</summary>
     private const float RimAboveHub = 20f;
@@ -39,8 +50,9 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         var bridge = BridgeDestruction
             .Active.OrderBy(candidate => Vector3.Distance(candidate.Owner.Position, bridgeSite))
             .First();
-        FellSpan(bridge, bridge.Parts[0], detailed: true);
-        FellSpan(bridge, bridge.Parts[^1], detailed: false);
+        // The spans between the end ones, which stand over the water.
+        FellSpan(bridge, bridge.Parts[1], detailed: true);
+        FellSpan(bridge, bridge.Parts[^2], detailed: false);
 
         var wheelSite = Plan.Sites.First(site => site.Kind == SiteKind.FerrisWheel).Position;
         HoverFacing(wheelSite + Vector3.Up * 20f, 0f);
@@ -87,7 +99,8 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
             WaitUntil(() => State.isInsideBuilding, within: 3f);
             Expect(BillboardDestruction.GetWorldHoleCount() == ++holes, $"the {title} hole in the screen");
             Expect(!IsBroken(), $"the screen whole after its {title} hole");
-            Shot($"screen-{title}-hole");
+            ReleaseAll();
+            ShotOfTheScreen(middle, normal, $"screen-{title}-hole");
             Press(Ahead);
             WaitUntil(() => !State.isInsideBuilding, within: 8f);
             ReleaseAll();
@@ -100,12 +113,21 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         FlyAt(whole.Bounds.Center, normal);
         WaitUntil(IsBroken, within: 3f);
         ReleaseAll();
-        Shot("screen-broken");
+        ShotOfTheScreen(middle, normal, "screen-broken");
         Run(1f);
         Press(Ahead);
         WaitUntil(() => !State.isInsideBuilding, within: 8f);
         ReleaseAll();
     }
+
+    /// <summary>From the street before the screen, far enough back that all of it and the wall about it are seen.</summary>
+    /// <remarks>A moment after the blow, once the pieces that it knocked out have fallen.</remarks>
+    private void ShotOfTheScreen(Vector3 middle, Vector3 normal, string title) =>
+        Watch(middle + normal * ScreenWatchDistance + Vector3.Up * ScreenWatchHeight, middle, () =>
+        {
+            Run(ScreenShotDelay);
+            Shot(title);
+        });
 
     private void FlyAt(Vector3 point, Vector3 normal)
     {
@@ -119,7 +141,7 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
         var target = span.PartDestruction.Owner.Get<Collider>()!.Bounds.Center;
-        Burn(target, bridge.Owner.Right, () => span.Destroyed, $"span-{look}");
+        Burn(target, bridge.Owner.Right, () => span.Destroyed, $"span-{look}", target, SpanWatch);
         Expect(
             bridge.AtleastOneCollapsed && !span.PartDestruction.Owner.IsActive,
             "the span gone and the bridge in parts"
@@ -132,13 +154,31 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
         var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
-        Burn(rim, wheel.Owner.Forward, () => wheel.Destroyed, $"wheel-{look}", watched: wheel.Collider.Bounds.Center);
+        var bounds = wheel.Collider.Bounds;
+        Burn(
+            rim,
+            wheel.Owner.Forward,
+            () => wheel.Destroyed,
+            $"wheel-{look}",
+            bounds.Center with
+            {
+                Y = bounds.Min.Y,
+            },
+            WheelWatch
+        );
         Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
         ExpectChange("FerrisWheel_Fall");
     }
 
-    /// <param name="watched">What the fall is filmed round, when not the point that the beam burns.</param>
-    private void Burn(Vector3 target, Vector3 side, Func<bool> isDown, string title, Vector3? watched = null)
+    /// <param name="watched">What the fall is filmed round, from the side that the beam comes from.</param>
+    private void Burn(
+        Vector3 target,
+        Vector3 side,
+        Func<bool> isDown,
+        string title,
+        Vector3 watched,
+        (float Distance, float Height) watch
+    )
     {
         var from = target + side * BeamReach;
         HoverFacing(from + Vector3.Down * HeroTemplate.HipHeight, HeadingAlong(-side));
@@ -149,11 +189,10 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
         WaitUntil(isDown, within: 8f);
         Release("Laser");
         marks.Add(changes);
-        var subject = watched ?? target;
-        Watch(subject + side * WatchDistance + Vector3.Up * WatchHeight, subject, () =>
+        Watch(watched + side * watch.Distance + Vector3.Up * watch.Height, watched, () =>
         {
-            FilmStrip(title, seconds: 8f, pictures: 8);
-            Run(FallSeconds - 8f);
+            FilmStrip(title, seconds: 6f, pictures: 12);
+            Run(FallSeconds - 6f);
         });
     }
 

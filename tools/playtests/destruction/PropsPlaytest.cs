@@ -11,6 +11,20 @@ namespace Brightmoor.Tools;
 internal sealed class PropsPlaytest : DestructionPlaytest
 {
     private const float DebrisSeconds = 14f;
+
+    /// <summary>Seconds after a prop breaks at which it is filmed, and a tank, which bursts once it has fallen off its stand.</summary>
+    private const float BreakShotDelay = 0.6f;
+
+    private const float TankBurstDelay = 1.8f;
+
+    /// <summary>Seconds after a tree or a pole breaks at which it lies on the ground.</summary>
+    private const float ToppleShotDelay = 1.4f;
+
+    /// <summary>Metres between him and the line along which a broken prop is filmed.</summary>
+    private const float HeroClearance = 1.5f;
+
+    /// <summary>Metres up to which a broken main's jet is framed.</summary>
+    private const float JetHeight = 3f;
     private const float FarAway = 600f;
 
     /// <summary>Metres of open air before a prop from which he takes off.</summary>
@@ -156,7 +170,8 @@ internal sealed class PropsPlaytest : DestructionPlaytest
             path.Add(Position);
         }
 
-        Shot($"{kind}-{how}".ToLowerInvariant());
+        ReleaseAll();
+        ShotOfTheBreak(kind, place, $"{kind}-{how}".ToLowerInvariant(), -approach);
         // A blow or a flight that goes on into a building opens it; he goes out of its far side before he moves on.
         var (onwards, isWalkingOut) = (Maths.RoundToInt(0.6f * Host.FrameRate), false);
         for (var frame = 0; frame < onwards || State.isInsideBuilding; frame++)
@@ -350,7 +365,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         strike(place, IsBroken);
         WaitUntil(IsBroken, within: 4f);
         ReleaseAll();
-        Shot($"{kind}-{how}".ToLowerInvariant());
+        ShotOfTheBreak(kind, place, $"{kind}-{how}".ToLowerInvariant(), Vector3.Back);
         var after = Culled(chunk);
         var gone = after.Except(before).ToList();
         Expect(
@@ -411,7 +426,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
         var blast = car == null ? place : car.Owner.Position;
         WaitUntil(IsBroken, within: 2f);
         ReleaseAll();
-        Shot($"{kind}-blast".ToLowerInvariant());
+        ShotOfTheBreak(kind, place, $"{kind}-blast".ToLowerInvariant(), across, isFarther: true);
         var astray = Culled(chunk)
             .Except(before)
             .Where(prop => Vector3.Distance(prop.Place, blast) > BlastReach)
@@ -463,6 +478,64 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     {
         HoverFacing(place + new Vector3(0f, 2f, -30f), 0f);
         Press("Boost");
+    }
+
+    /// <summary>
+    /// Films a broken prop from beside it, from the first side with a clear view, once what it leaves is at its
+    /// fullest: the jet of a hydrant, the burst of a tank that has fallen off its stand, a bin's spilt litter.
+    /// </summary>
+    /// <param name="towards">The side tried first: the one that he came from, which is clear.</param>
+    /// <param name="isFarther">Whether to stand back, beyond the wreck of a car that blew up beside it.</param>
+    private void ShotOfTheBreak(
+        StaticEntityType kind,
+        Vector3 place,
+        string title,
+        Vector3 towards,
+        bool isFarther = false
+    )
+    {
+        var size = PropModels.Of(kind).Levels[0].Mesh.Bounds.Size;
+        var reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        var effect = PropDebris.Recipes[kind].Kind;
+        var subject = place + Vector3.Up * (effect == DebrisKind.Gush ? MathF.Max(size.Y, JetHeight) : size.Y * 0.4f);
+        var distance =
+            Math.Clamp(reach * 1.6f + 3f, 6f, 16f) + (effect == DebrisKind.Gush ? 3f : 0f) + (isFarther ? 6f : 0f);
+        var lift = Math.Clamp(reach * 0.4f, 1.2f, 5f) + (isFarther ? 2f : 0f);
+        var eyes = Enumerable
+            .Range(0, 12)
+            .Select(step => Quaternion.FromEuler(0f, step * 30f, 0f) * towards.Flat.Normalized)
+            .Select(along => (Vector3?)(subject + along * distance + Vector3.Up * lift))
+            .ToList();
+        var eye = eyes.FirstOrDefault(from => IsClearView(from!.Value, subject, reach, withHim: true))
+            ?? eyes.FirstOrDefault(from => IsClearView(from!.Value, subject, reach, withHim: false))
+            ?? subject + Vector3.Up * distance;
+        Watch(eye, subject, () =>
+        {
+            Run(
+                kind == StaticEntityType.WaterTank ? TankBurstDelay
+                : PropDebris.Recipes[kind].IsTopple ? ToppleShotDelay
+                : BreakShotDelay
+            );
+            Shot(title);
+        });
+    }
+
+    /// <summary>Whether the eye stands in the open and sees the subject, with nothing in the way, nor him if asked.</summary>
+    private static bool IsClearView(Vector3 eye, Vector3 subject, float reach, bool withHim)
+    {
+        // Beside the prop or beyond it he is in the picture but hides nothing.
+        var hero = Position;
+        var length = Vector3.Distance(eye, subject);
+        var along = Vector3.Dot(hero - eye, subject - eye) / length;
+        var isHeroAside =
+            along < 0f
+            || along > length - HeroClearance
+            || Vector3.Distance(hero, Vector3.Lerp(eye, subject, along / length)) > HeroClearance;
+        var isInTheOpen = Volume.Sphere(eye, 0.6f).AllOverlaps([], hitTriggers: false).Count == 0;
+        var isInSight =
+            !Casts.Line(eye, subject, out var hit, hitTriggers: false)
+            || Vector3.Distance(hit.Point, subject) < reach + 1f;
+        return (isHeroAside || !withHim) && isInTheOpen && isInSight;
     }
 
     private static IEnumerable<SceneObject> Debris(StaticEntityType kind) =>

@@ -16,7 +16,7 @@ internal static class DebrisEffects
             case DebrisKind.Leaves:
                 debris.Layered(
                     "Leaves",
-                    Bits(Palette.Leaf, Palette.Grass, size: 0.2f, count: 22, speed: 3f),
+                    Leaves(Bits(Palette.Leaf, Palette.Grass, size: 0.45f, count: 30, speed: 3f, look: Leaf)),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -25,12 +25,14 @@ internal static class DebrisEffects
                 debris.Layered("Sparks", Sparks(), at: (0f, model.Max.Y, 0f));
                 break;
             case DebrisKind.Gush:
-                debris.Layered("Jet", Jet(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f));
+                debris
+                    .Layered("Jet", Jet(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f))
+                    .Layered("Jet core", JetCore(), at: (0f, model.Max.Y * 0.5f, 0f), turn: (-90f, 0f, 0f));
                 break;
             case DebrisKind.Litter:
                 debris.Layered(
                     "Litter",
-                    Bits(Paper, Cardboard, size: 0.2f, count: 14, speed: 2.5f),
+                    Bits(Paper, Cardboard, size: 0.22f, count: 16, speed: 2.5f, look: Sheet),
                     at: model.Center,
                     turn: (-90f, 0f, 0f)
                 );
@@ -72,13 +74,14 @@ internal static class DebrisEffects
         float size,
         int count,
         float speed,
-        bool isGlass = false
+        bool isGlass = false,
+        Mesh? look = null
     ) =>
         new()
         {
             Material = isGlass ? EffectLooks.Streak : Staging.Matt,
             Look = isGlass ? ParticleLook.Stretched : ParticleLook.Mesh,
-            Mesh = isGlass ? null : EffectLooks.Chip,
+            Mesh = isGlass ? null : look ?? EffectLooks.Chip,
             Space = ParticleSpace.World,
             Bursts = [new Burst(count)],
             Duration = 3f,
@@ -95,6 +98,46 @@ internal static class DebrisEffects
             SizeOverLife = EffectLooks.Shrinking,
             Shape = EmitterShape.Cone(angle: 60f, radius: 0.5f),
         };
+
+    /// <summary>Leaves drift down for a while after the crown has come apart.</summary>
+    private static ParticleEmitter Leaves(ParticleEmitter bits)
+    {
+        (bits.Lifetime, bits.Duration, bits.Gravity) = ((2.2f, 3.6f), 4f, 0.22f);
+        return bits;
+    }
+
+    /// <summary>A leaf: a pointed oval card, folded a little along its middle rib, about a unit long.</summary>
+    private static Mesh Leaf =>
+        field ??= new MeshBuilder("Leaf")
+            .Mirrored(half =>
+                half.At(default, side => side.Prism(Color.White, LeafHalf, -0.015f, 0.015f), turn: (0f, 0f, -12f))
+            )
+            .Build();
+
+    /// <summary>One half of a leaf's outline, from its tip down its edge to its stalk, with the middle rib along z.</summary>
+    private static readonly Vector2[] LeafHalf =
+    [
+        new(0f, 0.6f),
+        .. Enumerable
+            .Range(1, 7)
+            .Select(step => 1f - step / 8f)
+            .Select(along => new Vector2(
+                0.3f * MathF.Pow(MathF.Sin(along * MathF.PI), 0.8f) * (1.1f - 0.3f * along),
+                along * 1.2f - 0.6f
+            )),
+        new(0f, -0.6f),
+    ];
+
+    /// <summary>A scrap of paper or board: a thin card, a little out of square.</summary>
+    private static Mesh Sheet =>
+        field ??= new MeshBuilder("Sheet")
+            .Prism(
+                Color.White,
+                [new(-0.5f, -0.36f), new(-0.46f, 0.36f), new(0.5f, 0.32f), new(0.44f, -0.38f)],
+                -0.01f,
+                0.01f
+            )
+            .Build();
 
     private static ParticleEmitter Sparks() =>
         new()
@@ -115,13 +158,34 @@ internal static class DebrisEffects
             Shape = EmitterShape.Sphere(0.2f),
         };
 
+    /// <summary>The solid water at the heart of the jet, in streaks that rise and fall back, for as long as it lasts.</summary>
+    private static ParticleEmitter JetCore() =>
+        new()
+        {
+            Material = EffectLooks.Streak,
+            Look = ParticleLook.Stretched,
+            StretchSeconds = 0.08f,
+            Space = ParticleSpace.World,
+            Rate = 90f,
+            Duration = 4f,
+            MaxParticles = 150,
+            Lifetime = (0.9f, 1.3f),
+            Speed = (10f, 13f),
+            Gravity = 1f,
+            Size = (0.12f, 0.22f),
+            Color = Color.Hex(0xF2FAFC),
+            OtherColor = Color.Hex(0xB8D8E4),
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Cone(angle: 4f, radius: 0.08f),
+        };
+
     /// <summary>Water shooting up from a broken main, for a few seconds.</summary>
     private static ParticleEmitter Jet() =>
         DebrisSprays.Water(
             EmitterShape.Cone(angle: 8f, radius: 0.12f),
             lifetime: (1f, 1.6f),
             speed: (9f, 12f),
-            size: (0.35f, 0.7f),
+            size: (0.5f, 1f),
             rate: 45f,
             duration: 4f,
             maxParticles: 200,

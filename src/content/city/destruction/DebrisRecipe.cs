@@ -22,6 +22,11 @@ public sealed record DebrisRecipe(bool IsTopple, float Strength, DebrisKind Kind
     /// <summary>Seconds of baked motion; the pieces then lie still until they fade.</summary>
     public const float Seconds = 3f;
 
+    /// <summary>
+    /// The share of a burst prop's height below which its pieces stay standing, torn open: a post, legs, a floor.
+    /// </summary>
+    public float Standing { get; init; }
+
     public static DebrisRecipe Topple(
         float height,
         float fallSeconds,

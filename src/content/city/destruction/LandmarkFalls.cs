@@ -15,6 +15,16 @@ public static class LandmarkFalls
     public const float SpanSeconds = 10f;
     public const float WheelSeconds = 8f;
 
+    /// <summary>Metres below a span's deck from which it snaps, and the speed in metres a second of its nearest slabs.</summary>
+    private const float DeckSnapDepth = 3f;
+
+    private const float DeckSnapSpeed = 5f;
+
+    /// <summary>Seconds into a fall at which its pieces meet the ground.</summary>
+    private const float SpanDustDelay = 1.4f;
+
+    private const float WheelDustDelay = 2.8f;
+
     private static readonly Dictionary<string, FractureCellVATAsset> Assets = [];
 
     /// <summary>The fractures that the bakery makes after the small ones: each span, then the wheel.</summary>
@@ -126,12 +136,15 @@ public static class LandmarkFalls
             seeds,
             new FractureFinish(Palette.Concrete, IsHollow: true)
         );
-        var motion = new BurstMotion(solid.Center + Vector3.Up * 6f, Vector3.Down, 5f)
+        // The deck snaps from below, so that its slabs jump apart and tip before they go in, and the arch comes down
+        // after them. A span over the bank falls onto it, and one over the river sinks out of sight.
+        var snap = solid.Center with { Y = -Bridge.DeckDepth - DeckSnapDepth };
+        var motion = new BurstMotion(snap, Vector3.Up, DeckSnapSpeed)
         {
             Duration = SpanSeconds,
-            Ground = -60f,
+            Ground = Bridge.IsOverWater(span) ? -60f : -Bridge.DeckDepth,
             Drag = 0.4f,
-            Scatter = 0.3f,
+            Scatter = 0.5f,
         };
         return FractureBaker.Bake(cut, motion, seed: 610 + span);
     }
@@ -160,13 +173,25 @@ public static class LandmarkFalls
     private static SceneObject SpanFall(int span, float aboveWater)
     {
         var fall = Played($"Span {span}");
-        return fall.Layered("Spray", Spray(), at: (0f, -aboveWater, Bridge.MiddleOf(span)), turn: (-90f, 0f, 0f));
+        return Bridge.IsOverWater(span)
+            ? fall.Layered("Spray", Spray(), at: (0f, -aboveWater, Bridge.MiddleOf(span)), turn: (-90f, 0f, 0f))
+            : fall.Layered(
+                "Dust",
+                Dust(SpanDustDelay, new(18f, CityMeasures.BridgeLength / Bridge.Spans)),
+                at: (0f, 0.5f, Bridge.MiddleOf(span)),
+                turn: (-90f, 0f, 0f)
+            );
     }
 
     private static SceneObject WheelFall()
     {
         var fall = Played("Ferris wheel");
-        fall.Layered("Dust", Dust(), at: (0f, -FerrisWheel.HubHeight + 1f, 20f), turn: (-90f, 0f, 0f));
+        fall.Layered(
+            "Dust",
+            Dust(WheelDustDelay, new(50f, 10f)),
+            at: (0f, -FerrisWheel.HubHeight + 1f, 20f),
+            turn: (-90f, 0f, 0f)
+        );
         return fall;
     }
 
@@ -187,13 +212,13 @@ public static class LandmarkFalls
         return fall;
     }
 
-    /// <summary>Water thrown up where the pieces go in, from about two seconds into the fall.</summary>
+    /// <summary>Water thrown up where the pieces go in, from the deck's slabs on to the last of the arch.</summary>
     private static ParticleEmitter Spray() =>
         new()
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 2f,
+            Delay = 1.2f,
             Rate = 30f,
             Duration = 5f,
             MaxParticles = 150,
@@ -208,12 +233,13 @@ public static class LandmarkFalls
             Shape = EmitterShape.Box(new Vector3(18f, CityMeasures.BridgeLength / Bridge.Spans, 1f)),
         };
 
-    private static ParticleEmitter Dust() =>
+    /// <summary>Dust rolling up from where the pieces land, over an area of metres across and along.</summary>
+    private static ParticleEmitter Dust(float delay, Vector2 area) =>
         new()
         {
             Material = EffectLooks.Puff,
             Space = ParticleSpace.World,
-            Delay = 2.8f,
+            Delay = delay,
             Bursts = [new Burst(40)],
             Duration = 4f,
             Lifetime = (2.5f, 3.5f),
@@ -223,6 +249,6 @@ public static class LandmarkFalls
             Color = Palette.Sand,
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
-            Shape = EmitterShape.Box(new Vector3(50f, 10f, 1f)),
+            Shape = EmitterShape.Box(new Vector3(area.X, area.Y, 1f)),
         };
 }

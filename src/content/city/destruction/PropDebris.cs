@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brightmoor.Game;
 using HALDENUtilities.LOD;
 
@@ -23,12 +24,15 @@ public static class PropDebris
             [StaticEntityType.Hedge] = DebrisRecipe.Burst(4f, DebrisKind.Leaves, cells: 14, health: 5f),
             [StaticEntityType.Pole] = DebrisRecipe.Topple(4f, 1.3f, DebrisKind.Sparks, cells: 8),
             [StaticEntityType.Antenna] = DebrisRecipe.Topple(3f, 1.1f, DebrisKind.Sparks, cells: 8),
-            [StaticEntityType.FireHydrant] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 8),
+            [StaticEntityType.FireHydrant] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 8) with { Standing = 0.3f },
             [StaticEntityType.WaterTank] = DebrisRecipe.Burst(5f, DebrisKind.Gush, cells: 22, health: 5f),
             [StaticEntityType.TrashBin] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 10),
             [StaticEntityType.GarbageBag] = DebrisRecipe.Burst(3f, DebrisKind.Litter, cells: 8),
-            [StaticEntityType.Dumpster] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 16, health: 5f),
-            [StaticEntityType.MailBox] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 8),
+            [StaticEntityType.Dumpster] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 16, health: 5f) with
+            {
+                Standing = 0.25f,
+            },
+            [StaticEntityType.MailBox] = DebrisRecipe.Burst(4f, DebrisKind.Litter, cells: 10) with { Standing = 0.45f },
             [StaticEntityType.SkyLight] = DebrisRecipe.Burst(3f, DebrisKind.Glass, cells: 16),
             [StaticEntityType.Bench] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
             [StaticEntityType.Fence] = DebrisRecipe.Burst(5f, DebrisKind.Splinters, cells: 10),
@@ -36,9 +40,15 @@ public static class PropDebris
             [StaticEntityType.Umbrella] = DebrisRecipe.Burst(4f, DebrisKind.Splinters, cells: 8),
             [StaticEntityType.RoofVent] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 10),
             [StaticEntityType.RooftopAccess] = DebrisRecipe.Burst(5f, DebrisKind.Dust, cells: 24, health: 5f),
-            [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f),
+            [StaticEntityType.Container] = DebrisRecipe.Burst(4f, DebrisKind.Dust, cells: 24, health: 5f) with
+            {
+                Standing = 0.2f,
+            },
             [StaticEntityType.TrainTrack] = DebrisRecipe.Burst(2f, DebrisKind.Dust, cells: 24, health: 5f),
-            [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
+            [StaticEntityType.Billboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18) with
+            {
+                Standing = 0.3f,
+            },
             [StaticEntityType.AnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
             [StaticEntityType.CornerAnimatedBillboard] = DebrisRecipe.Burst(5f, DebrisKind.Sparks, cells: 18),
         };
@@ -60,7 +70,7 @@ public static class PropDebris
     public static FractureBake Bake(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
-        var mesh = SolidPart(model.Levels[0].Mesh);
+        var mesh = SolidPartOf(model.Levels[0].Mesh);
         var solid = mesh.Bounds.Padded(0.01f);
         var recipe = Recipes[kind];
         var seeds = FractureCutter.GridSeeds(solid, recipe.Cells, new Rng((int)kind * 31 + 5), jitter: 0.45f);
@@ -84,15 +94,16 @@ public static class PropDebris
                 {
                     Duration = DebrisRecipe.Seconds,
                     Ground = ground,
+                    Standing = solid.Min.Y + solid.Size.Y * recipe.Standing,
                 };
         return FractureBaker.Bake(cut, motion, seed: (int)kind + 900);
     }
 
     /// <summary>
-    /// A model's first part alone: the others are light, such as a lamp's beam, which its own material draws and which
-    /// would otherwise break into solid white shards.
+    /// The model without its later parts: a lamp's shaft of light, drawn in the second, is no solid thing and would
+    /// break into great pale shells.
     /// </summary>
-    private static Mesh SolidPart(Mesh mesh)
+    private static Mesh SolidPartOf(Mesh mesh)
     {
         if (mesh.SubMeshCount < 2)
         {
@@ -105,6 +116,13 @@ public static class PropDebris
             solid.SetIndices([], part);
         }
 
+        var used = new List<Vector3>();
+        foreach (var corner in mesh.Indices(0))
+        {
+            used.Add(mesh.Positions[corner]);
+        }
+
+        solid.Bounds = Bounds.Around(CollectionsMarshal.AsSpan(used));
         return solid;
     }
 
@@ -155,6 +173,8 @@ public static class PropDebris
                 DebrisParts.AddFallingTank(debris);
                 break;
             case StaticEntityType.Container:
+                // Its cargo spills from the torn shell: crates of board among the steel.
+                DebrisParts.AddChunks(debris, bounds, Palette.Timber, DestructionSounds.WoodSnap);
                 DebrisParts.AddChain(debris);
                 break;
         }
@@ -216,7 +236,8 @@ public static class PropDebris
         trigger.OnTriggerEnterEvent.Add(trigger, static (target, _) => target.LeavesOnPlayer());
     }
 
-    private static Material MaterialOf(StaticEntityType kind)
+    /// <summary>What a kind's pieces are drawn with: a board keeps its picture, and the rest their palette.</summary>
+    public static Material MaterialOf(StaticEntityType kind)
     {
         var model = PropModels.Of(kind);
         if (BoardOf(kind) is { } face)

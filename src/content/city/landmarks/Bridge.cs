@@ -9,7 +9,7 @@ internal static class Bridge
     private const float SpanLength = CityMeasures.BridgeLength / Spans;
     private const float Rise = 22f;
     private const float ArchOffset = 9f;
-    private const float DeckDepth = 1.2f;
+    public const float DeckDepth = 1.2f;
 
     private static readonly Color Paint = Color.Hex(0xC85844);
 
@@ -68,6 +68,9 @@ internal static class Bridge
     }
 
     public static float MiddleOf(int span) => (span - (Spans - 1) / 2f) * SpanLength;
+
+    /// <summary>Whether the span stands over the river, or over the bank at either end.</summary>
+    public static bool IsOverWater(int span) => MathF.Abs(MiddleOf(span)) < Coast.RiverHalfWidth;
 
     private static Vector3 OnArch(float along)
     {

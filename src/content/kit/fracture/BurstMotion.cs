@@ -23,7 +23,11 @@ public sealed class BurstMotion(Vector3 Origin, Vector3 Heading, float Speed) : 
         spins = [.. cells.Select(_ => random.InSphere() * 9f)];
     }
 
-    public override bool Releases(int cell, FractureCellShape shape, Vector3 position, float time) => true;
+    /// <summary>The height below which pieces stay where they stood, as the stump of what broke.</summary>
+    public float Standing { get; init; } = float.NegativeInfinity;
+
+    public override bool Releases(int cell, FractureCellShape shape, Vector3 position, float time) =>
+        shape.Pivot.Y > Standing;
 
     public override void Throw(int cell, FractureCellShape shape, ref CellBody body, float time)
     {

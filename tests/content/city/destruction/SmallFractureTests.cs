@@ -51,6 +51,17 @@ public sealed class SmallFractureTests
     }
 
     [Fact]
+    public void ALampBreaksIntoItsPostAndLanternAndNotItsShaftOfLight()
+    {
+        var lamp = PropModels.Of(StaticEntityType.Pole).Levels[0].Mesh;
+        var post = Bounds.Around([.. lamp.Indices(0).ToArray().Select(corner => lamp.Positions[corner])]);
+        var pieces = PropDebris.Bake(StaticEntityType.Pole).Mesh;
+
+        Assert.True(lamp.SubMeshCount > 1 && !post.Padded(0.5f).Contains(lamp.Bounds.Min));
+        Assert.All(pieces.Positions.ToArray(), corner => Assert.True(post.Padded(0.05f).Contains(corner)));
+    }
+
+    [Fact]
     public void AnUnbakedFractureDrawsNothingAndStillAgreesWithItsTexture()
     {
         var unbaked = FractureAssets.Unbaked("Unbaked");
