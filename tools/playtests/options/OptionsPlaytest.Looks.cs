@@ -82,7 +82,7 @@ internal sealed partial class OptionsPlaytest
         KALOSkyControl.SetStaticPreset(Afternoon);
         for (var preset = 1; preset < GO_DisplaySettings.PresetValues.Length; preset++)
         {
-            DisplayPair(GO_DisplaySettings.PRESET, street, 0f, preset, least: 1f);
+            DisplayPair(GO_DisplaySettings.PRESET, street, 0f, preset, least: 4f);
         }
 
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);

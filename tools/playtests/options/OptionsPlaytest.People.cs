@@ -43,17 +43,22 @@ internal sealed partial class OptionsPlaytest
     private const int GatheringsTried = 6;
 
     /// <summary>
-    /// Metres above a pavement from which the camera looks along it, about a passer-by's eyes, and the metres ahead at
-    /// which it looks, a little lower: the people on a pavement or across a square then stand one behind another as a
-    /// crowd does, at a size at which they show.
+    /// Metres above a pavement from which the camera looks along it, a little above a passer-by's eyes, and the metres
+    /// ahead at which it looks, lower down: the people on a pavement or across a square then stand one behind another
+    /// as a crowd does, at a size at which they show.
     /// </summary>
-    private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(1.7f, 30f), (3.5f, 40f)];
+    private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(2.4f, 30f), (3.5f, 40f)];
 
     /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
     private const float StreetViewAngle = 34f;
 
-    /// <summary>Metres from the camera within which a person is large enough to make out, and counts towards a view.</summary>
+    /// <summary>
+    /// Metres from the camera within which a person is large enough to make out, and counts towards a view, and within
+    /// which one would fill it and hide the rest.
+    /// </summary>
     private const float LegiblePeople = 70f;
+
+    private const float NearestPerson = 6f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -305,8 +310,12 @@ internal sealed partial class OptionsPlaytest
                 stretch.From + stretch.Ahead * place.Ahead + Vector3.Up * 1.2f
             );
         return MostInSight(views, () =>
-            Seen(people).Count(chest => Vector3.Distance(chest, eye.Position) < LegiblePeople)
-        );
+        {
+            var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
+            return distances.Any(distance => distance < NearestPerson)
+                ? 0
+                : distances.Count(distance => distance < LegiblePeople);
+        });
     }
 
     /// <summary>Views whose count is first guessed before a frame, and then taken again for the best few once settled.</summary>
