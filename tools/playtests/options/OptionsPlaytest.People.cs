@@ -53,10 +53,12 @@ internal sealed partial class OptionsPlaytest
     private const float StreetViewAngle = 34f;
 
     /// <summary>
-    /// Metres from the camera within which a person is large enough to make out, and counts towards a view, and within
-    /// which one would fill it and hide the rest.
+    /// Metres from the camera within which a person is large enough to make out, and counts towards a view, within
+    /// which he shows clearly, and within which he would fill it and hide the rest.
     /// </summary>
     private const float LegiblePeople = 70f;
+
+    private const float ClearPeople = 30f;
 
     private const float NearestPerson = 6f;
 
@@ -309,12 +311,13 @@ internal sealed partial class OptionsPlaytest
                 stretch.From + Vector3.Up * place.Height,
                 stretch.From + stretch.Ahead * place.Ahead + Vector3.Up * 1.2f
             );
+        // A person counts in full out to where he still shows clearly, and less and less beyond, up to where he is a speck.
         return MostInSight(views, () =>
         {
             var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
             return distances.Any(distance => distance < NearestPerson)
-                ? 0
-                : distances.Count(distance => distance < LegiblePeople);
+                ? 0f
+                : distances.Sum(distance => Maths.Saturate((LegiblePeople - distance) / (LegiblePeople - ClearPeople)));
         });
     }
 
@@ -326,7 +329,7 @@ internal sealed partial class OptionsPlaytest
     /// colliders of the buildings nearest a view may be missing, so a guess can see through a wall; the few best guesses
     /// are each given a moment and counted again.
     /// </summary>
-    private View MostInSight(IEnumerable<View> views, Func<int> count)
+    private View MostInSight(IEnumerable<View> views, Func<float> count)
     {
         var guesses = views
             .Select(view =>
