@@ -28,6 +28,8 @@ internal sealed class RoomsSheet : CitySheet
                             .Set("_BakedDiffuseChannel", isNight ? 2f : 0f)
                             .Set("_DirectionalColorInfluence", isNight ? 0f : 1f)
                             .Set("_Color", isNight ? 0.4f : 0.2f)
+                            .SetArray("_HoleCenters", [new Vector4(0f, 30f, -length / 2f, 2f), Vector4.Zero])
+                            .Set("_HoleCount", 1)
                     );
                 camera.Owner.SetPose(new Vector3(0.4f, 30.6f, -length / 2f + 0.15f), Quaternion.FromEuler(8f, 4f, 0f));
                 camera.NearPlane = 0.05f;

@@ -22,6 +22,8 @@ uniform float _DirectionalColorInfluence = 1.0;
 uniform float _Color = 0.2;
 
 const vec3 ROOM_LAMPLIGHT = vec3(1.0, 0.74, 0.48);
+const vec3 ROOM_SKYLIGHT = vec3(0.86, 0.92, 1.0);
+const vec3 ROOM_DAYLIGHT = vec3(2.4, 2.25, 2.0);
 
 float openHoles(vec3 position, vec3 normal) {
     const float RADIUS = 3.0;
@@ -47,6 +49,20 @@ float openHoles(vec3 position, vec3 normal) {
     return soot;
 }
 
+// The daylight that comes in through the first hole, the way in: a bright disc in the wall, whose light falls off with
+// the distance from it and lights what faces it.
+float throughTheHole(vec3 position, vec3 normal) {
+    const float RADIUS_SQUARED = 9.0;
+    if (_HoleCount < 1 || _HoleCenters[0].w < 1.5) {
+        return 0.0;
+    }
+
+    vec3 toHole = _HoleCenters[0].xyz - position;
+    float distanceSquared = dot(toHole, toHole);
+    float facing = saturate(dot(normal, toHole * inversesqrt(max(distanceSquared, 1e-4))) * 0.8 + 0.2);
+    return facing * RADIUS_SQUARED / (RADIUS_SQUARED + distanceSquared);
+}
+
 void paint(inout Surface surface) {
 #ifdef HAS_HoleCount
     float soot = openHoles(surface.position, surface.normal);
@@ -56,10 +72,17 @@ void paint(inout Surface surface) {
 #ifndef SHADOW_PASS
     float light = _BakedDiffuseChannel < 0.5 ? baked.x : (_BakedDiffuseChannel < 1.5 ? baked.y : baked.z);
     vec3 colour = surface.albedo * (1.0 - 0.75 * soot);
-    // Rooms are lit from within: by day a little of the sky comes in through the holes, and the rest is the room's
-    // own cool light; by night the lamps are all there is, and they are warm.
-    vec3 tint = mix(ROOM_LAMPLIGHT, vec3(0.92, 0.96, 1.0), _DirectionalColorInfluence);
-    surface.emission = colour * tint * (light * _Color * 3.4) + colour * baked.w * (0.6 + 5.0 * _Color);
+    // Rooms are lit from within. By day the sky's cool light fills them, their lamps pool warm round themselves, and
+    // daylight pours in through the hole; by night the lamps are all there is.
+#ifdef HAS_HoleCount
+    float daylight = throughTheHole(surface.position, surface.normal);
+#else
+    const float daylight = 0.0;
+#endif
+    float lamps = baked.z;
+    vec3 byDay = ROOM_SKYLIGHT * max(light - 0.7 * lamps, 0.0) + ROOM_LAMPLIGHT * lamps + ROOM_DAYLIGHT * daylight;
+    vec3 lit = mix(ROOM_LAMPLIGHT * light, byDay, _DirectionalColorInfluence);
+    surface.emission = colour * lit * (_Color * 3.4) + colour * baked.w * (0.6 + 5.0 * _Color);
     surface.albedo = colour * mix(0.02, 0.05, _DirectionalColorInfluence);
     surface.occlusion = 0.8;
 #endif

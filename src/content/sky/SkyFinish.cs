@@ -35,6 +35,31 @@ public static class SkyFinish
         );
     }
 
+    /// <summary>
+    /// The title's backdrop: a fixed exposure, since it holds one dusk, graded warmer and a little softer than play:
+    /// a golden cast, gentler contrast with the shade a little lifted, and a light vignette that gathers the eye to
+    /// the wordmark and the hero.
+    /// </summary>
+    public static HALDENGraphicsEnhancer MenuGrading() =>
+        new()
+        {
+            profile = new GraphicsEnhancerProfile
+            {
+                Name = "Menu",
+                settings = GESettings.Default with
+                {
+                    useAutoExposureMode = false,
+                    Contrast = 0.97f,
+                    Saturation = 0.14f,
+                    Gamma = 0.57f,
+                    vignetteIntensity = 0.14f,
+                    R = 36f,
+                    G = 10f,
+                    B = -24f,
+                },
+            },
+        };
+
     public static HALDENGraphicsEnhancer Grading() =>
         new()
         {

@@ -37,4 +37,45 @@ public sealed class GradingTests
         Assert.True(readback.IsDone);
         Assert.Equal(adapted, (float)readback.Pixels<Half>()[0], 0.01f);
     }
+
+    /// <summary>
+    /// A frame of a dark grey left half and a light grey right half, graded with more contrast than none: the turn is
+    /// about the frame's middle, so the dark half falls about as far as the light half rises, and neither is pushed
+    /// into black or white.
+    /// </summary>
+    [Fact]
+    public void ContrastTurnsAboutTheFramesMiddleWithoutClipping()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(64, 64);
+        var eye = new SceneObject("Eye").Add(new Camera { FieldOfView = 90f, BackgroundColor = Color.Hex(0xC4C4C4) });
+        new SceneObject("Left half") { Position = new Vector3(-4f, 0f, 4f), LocalScale = new Vector3(8f) }.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Quad,
+                Material = new Material("unlit") { Color = Color.Hex(0x303030) },
+            }
+        );
+        var profile = new GraphicsEnhancerProfile();
+        profile.settings = profile.settings with { vignetteIntensity = 0f, Saturation = 0f, Contrast = 1f };
+        var grading = eye.Owner.Add(new HALDENGraphicsEnhancer { profile = profile });
+
+        (int Dark, int Light) Levels(float contrast)
+        {
+            grading.InternalContrast = contrast - 1f;
+            for (var frame = 0; frame < 150; frame++)
+            {
+                host.StepDrawn();
+            }
+
+            var picture = eye.Capture(64, 64);
+            return (picture[16, 32].G, picture[48, 32].G);
+        }
+
+        var (flat, steep) = (Levels(1f), Levels(1.9f));
+        var (fall, rise) = (flat.Dark - steep.Dark, steep.Light - flat.Light);
+        Assert.True(fall > 8 && rise > 8, $"the dark half falls by {fall} and the light half rises by {rise}");
+        Assert.InRange(fall / (float)rise, 0.6f, 1.6f);
+        Assert.True(steep.Dark > 0 && steep.Light < 255, $"the halves at {steep.Dark} and {steep.Light}");
+    }
 }

@@ -29,7 +29,13 @@ internal sealed partial class OptionsPlaytest
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         FileTheFocusCutscene();
         var option = Manager.GraphicsSettingsPage!.Find(DEPTH_OF_FIELD)!;
-        var (sharp, focused) = (InTheCutscene(option, 0f), InTheCutscene(option, 1f));
+        // Both takes are staged where the hero hovers now, facing as he does now: the first take's hover turns him.
+        var hero = GameManager.Instance.VeskController.Owner;
+        var stage = (
+            hero.Position + Vector3.Down * HeroTemplate.HipHeight,
+            Quaternion.FromEuler(0f, hero.Rotation.Euler.Y, 0f)
+        );
+        var (sharp, focused) = (InTheCutscene(option, 0f, stage), InTheCutscene(option, 1f, stage));
         var difference = focused.DifferenceFrom(sharp);
         Expect(
             difference > 4f,
@@ -56,13 +62,16 @@ internal sealed partial class OptionsPlaytest
         SequenceHolder.Instance!.RebuildCache();
     }
 
-    private Picture InTheCutscene(HALDENGameOptions.GO_Option option, float value)
+    private Picture InTheCutscene(
+        HALDENGameOptions.GO_Option option,
+        float value,
+        (Vector3 Feet, Quaternion Facing) stage
+    )
     {
         option.SetValue(value, fromPlayer: true);
-        var hero = GameManager.Instance.VeskController.Owner;
-        var feet = hero.Position + Vector3.Down * HeroTemplate.HipHeight;
+        Run(0.3f);
         var cutscene = SequenceHolder.Spawn(FocusCutscene, startAsleep: true)!;
-        cutscene.Owner.SetPose(feet, Quaternion.FromEuler(0f, hero.Rotation.Euler.Y, 0f));
+        cutscene.Owner.SetPose(stage.Feet, stage.Facing);
         cutscene.WakeUp();
         cutscene.Play();
         WaitUntil(() => VeskState.Instance.cutsceneMode, within: 2f);

@@ -18,8 +18,15 @@ internal sealed partial class OptionsPlaytest
 
     private const int FlightFrames = 4;
 
-    /// <summary>Drawn frames in which the eye adapts to the night, three of its time constants at 50 a second.</summary>
-    private const int NightAdaptationFrames = 70;
+    /// <summary>
+    /// From above the avenue, down its length in the afternoon sun, which lays the shadows of the blocks across it: near
+    /// ones at every distance, and far ones only as far as shadows reach, which the middle of the picture shows at full
+    /// size.
+    /// </summary>
+    private static readonly (Vector3 From, Vector3 At) DownTheAvenue = (new(0f, 30f, -170f), new(0f, 0f, 150f));
+
+    /// <summary>Drawn frames in which the eye adapts to a new view, three of its time constants at 50 a second.</summary>
+    private const int AdaptationFrames = 70;
 
     /// <summary>Drawn frames in which the glow's threshold reads back what the eye has adapted to.</summary>
     private const int BloomSettleFrames = 4;
@@ -44,7 +51,6 @@ internal sealed partial class OptionsPlaytest
         eye = CityTour.TakeCamera();
         var hero = GameManager.Instance.VeskController.Owner.Position;
         var street = (hero + new Vector3(-9f, 3.5f, -9f), hero + new Vector3(0f, 1f, 0f));
-        var above = (hero + new Vector3(-140f, 110f, -140f), hero);
         var far = (new Vector3(-1100f, 320f, -1100f), Downtown);
         var skyline = (new Vector3(-600f, 140f, -600f), Downtown);
 
@@ -52,7 +58,9 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.8f, 0.62f));
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
-        GraphicsPair(SHADOW_DISTANCE, above, 0f, 4f, least: 0.5f);
+        KALOSkyControl.SetStaticPreset(Afternoon);
+        GraphicsPair(SHADOW_DISTANCE, DownTheAvenue, 0f, 4f, least: 2f, closeUp: new(0.5f, 0.55f));
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         // The roofs in the middle distance, whose props and trees stay or go.
         GraphicsPair(LOD, skyline, 0f, 4f, least: 3.5f, closeUp: new(0.4f, 0.66f));
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
@@ -69,13 +77,18 @@ internal sealed partial class OptionsPlaytest
         MotionBlurInFlight();
         BloomRoundNightLamps();
 
+        // The colour presets over the square in the afternoon, whose shade and sunlit paving, facades and sky span the
+        // whole range that a grade bends.
+        KALOSkyControl.SetStaticPreset(Afternoon);
         for (var preset = 1; preset < GO_DisplaySettings.PresetValues.Length; preset++)
         {
-            DisplayPair(GO_DisplaySettings.PRESET, skyline, 0f, preset, least: 1f);
+            DisplayPair(GO_DisplaySettings.PRESET, street, 0f, preset, least: 4f);
         }
 
+        KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+
         DisplayPair(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f, least: 1f);
-        DisplayPair(GO_DisplaySettings.CONTRAST, skyline, 0.3f, 1.2f, least: 1f);
+        ContrastAboutTheMiddle(skyline);
         DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 1.2f, closeUp: new(0.3f, 0.35f), zoom: 2);
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
@@ -213,6 +226,60 @@ internal sealed partial class OptionsPlaytest
         var caption = $"{option.Key} {option.GetValueText()}";
         pairs.Add(picture, caption);
         return (picture, caption);
+    }
+
+    /// <summary>
+    /// More contrast turns the picture about its middle: its median brightness stays about where it was, its darks fall
+    /// about as far below it as its lights rise above it, each for its distance from it, and its lights stay short of
+    /// white. The middle is what the eye has adapted to, which it does only in drawn frames, so the view is drawn for a
+    /// while first, as a player would see it.
+    /// </summary>
+    private void ContrastAboutTheMiddle((Vector3 From, Vector3 At) view)
+    {
+        var (flat, steep) = Pair(
+            Manager.DisplaySettingsPage!,
+            GO_DisplaySettings.CONTRAST,
+            view,
+            0.3f,
+            1.2f,
+            least: 1f,
+            drawnFrames: AdaptationFrames
+        );
+        var (before, after) = (Levels(flat), Levels(steep));
+        int At(int[] levels, float share) => levels[(int)(share * (levels.Length - 1))];
+        var (median, low, high) = (At(before, 0.5f), At(before, 0.1f), At(before, 0.9f));
+        var (middle, darks, lights) = (At(after, 0.5f) - median, low - At(after, 0.1f), At(after, 0.9f) - high);
+        // Shares of how far the darks lie below the middle and the lights above it, which a turn moves alike.
+        var (fall, rise) = (darks / (float)Math.Max(median - low, 1), lights / (float)Math.Max(high - median, 1));
+        var clipped = (float)after.Count(level => level >= 254) / after.Length;
+        var clippedBefore = (float)before.Count(level => level >= 254) / before.Length;
+        Console.WriteLine(
+            $"options: more contrast moves the median by {middle}, the darks down by {darks} and the lights up by {lights} ({fall:P0} and {rise:P0} of their distance from it); {clippedBefore:P1} then {clipped:P1} white"
+        );
+        Expect(Math.Abs(middle) <= 6, $"more contrast to keep the middle, but it moves the median by {middle}");
+        Expect(darks > 0 && lights > 0, $"more contrast to push the darks down ({darks}) and the lights up ({lights})");
+        Expect(
+            fall >= rise * 0.6f && rise >= fall * 0.6f,
+            $"more contrast to push the darks down ({fall:P0} of their distance from the middle) about as far as the lights up ({rise:P0})"
+        );
+        Expect(clipped <= clippedBefore + 0.005f, $"more contrast to keep the lights short of white, not {clipped:P1}");
+    }
+
+    /// <summary>The brightness of every pixel, from 0 to 255, in order.</summary>
+    private static int[] Levels(Picture picture)
+    {
+        var levels = new int[picture.Width * picture.Height];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var color = picture[x, y];
+                levels[y * picture.Width + x] = (color.R * 2 + color.G * 5 + color.B) / 8;
+            }
+        }
+
+        Array.Sort(levels);
+        return levels;
     }
 
     /// <summary>
@@ -372,7 +439,7 @@ internal sealed partial class OptionsPlaytest
             head + along * 10f + Vector3.Down * 0.5f
         );
         CityTour.CutTo(eye, belowTheLamp.Item1, belowTheLamp.Item2);
-        for (var frame = 0; frame < NightAdaptationFrames; frame++)
+        for (var frame = 0; frame < AdaptationFrames; frame++)
         {
             Host.StepDrawn();
         }

@@ -21,8 +21,18 @@ internal sealed partial class OptionsPlaytest
     /// <summary>Towers opened in turn until a room holds somebody; each room lets one in at even odds.</summary>
     private const int MostTowersForAPerson = 6;
 
-    /// <summary>Metres inside the hole from which the camera looks down the room.</summary>
-    private const float RoomViewDepth = 1f;
+    /// <summary>
+    /// Metres inside the hole, and above the room's floor, from which the camera looks down the room, under the broken
+    /// floor between its storeys, at where its occupant is let in, so many metres short of its far wall.
+    /// </summary>
+    private const float RoomViewDepth = 0.6f;
+
+    private const float RoomViewHeight = 2.3f;
+
+    private const float RoomSpawnDepth = 2f;
+
+    /// <summary>Seconds after the hole is made: the burst wall's pieces fly into the room for two, and then lie on its floor.</summary>
+    private const float RoomSettleTime = 2.6f;
 
     /// <summary>
     /// Metres round a person within which others count as gathered with them, and how many of the people with most
@@ -33,15 +43,24 @@ internal sealed partial class OptionsPlaytest
     private const int GatheringsTried = 6;
 
     /// <summary>
-    /// Metres above and back from a gathering from which the camera looks at it through a long lens, from one of so many
-    /// sides, so that a stretch of pavement and the crowd along it fill the picture at a size at which people show.
+    /// Metres above a pavement from which the camera looks along it, a little above a passer-by's eyes, and the metres
+    /// ahead at which it looks, lower down: the people on a pavement or across a square then stand one behind another
+    /// as a crowd does, at a size at which they show.
     /// </summary>
-    private static readonly (float Height, float Reach)[] StreetViewPlaces = [(10f, 45f), (14f, 70f)];
-
-    private const int StreetViewTurns = 12;
+    private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(2.4f, 30f), (3.5f, 40f)];
 
     /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
-    private const float StreetViewAngle = 22f;
+    private const float StreetViewAngle = 34f;
+
+    /// <summary>
+    /// Metres from the camera within which a person is large enough to make out, and counts towards a view, within
+    /// which he shows clearly, and within which he would fill it and hide the rest.
+    /// </summary>
+    private const float LegiblePeople = 70f;
+
+    private const float ClearPeople = 30f;
+
+    private const float NearestPerson = 6f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -239,7 +258,7 @@ internal sealed partial class OptionsPlaytest
             Run(0.5f);
             Expect(building.MakeHole(point, normal, byVesk: true), "a hole in the tower");
             var start = holes.HolesInTheBuilding(building)![^1].visual!.StartRoom;
-            Run(1.2f);
+            Run(RoomSettleTime);
             var somebody = start.ped != null;
             if (roomsOpen && !somebody && only < 0)
             {
@@ -247,10 +266,13 @@ internal sealed partial class OptionsPlaytest
             }
 
             Expect(somebody == roomsOpen, $"{(roomsOpen ? "somebody" : "nobody")} in the opened room");
+            var room = start.Owner;
+            var floor = room.Position + Vector3.Down * RoomBuilder.Half;
+            var length = start.DoubleSized ? 4f * RoomBuilder.Half : 2f * RoomBuilder.Half;
             CityTour.CutTo(
                 eye,
-                point - normal * RoomViewDepth + Vector3.Up * 0.4f,
-                point - normal * 8f + Vector3.Down * 2.5f
+                floor + room.Forward * (RoomViewDepth - length / 2f) + Vector3.Up * RoomViewHeight,
+                floor + room.Forward * (length / 2f - RoomSpawnDepth) + Vector3.Up * 1.1f
             );
             Run(0.3f);
             var picture = Draw();
@@ -270,23 +292,33 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Of the views from above and back from the people with most others gathered round them, from each side, the one
-    /// in which most people can be seen.
+    /// Of the views along the pavements where the people with most others round them walk, each way, the one in which
+    /// most people can be made out.
     /// </summary>
     private View ViewOfTheBusiestStreet(List<SceneObject> people)
     {
-        var places = people.Where(person => person != null).Select(person => person.Position + Vector3.Up).ToList();
+        var places = people.Where(person => person != null).Select(person => person.Position).ToList();
         Expect(places.Count > 0, "people to picture");
-        var views = places
+        var gatherings = places
             .OrderByDescending(place => places.Count(other => Vector3.Distance(place, other) < GatheringRadius))
             .Take(GatheringsTried)
-            .SelectMany(place =>
-                from turn in Enumerable.Range(0, StreetViewTurns)
-                let ahead = Quaternion.AboutAxis(Vector3.Up, 360f * turn / StreetViewTurns) * Vector3.Forward
-                from back in StreetViewPlaces
-                select new View(place - ahead * back.Reach + Vector3.Up * back.Height, place)
+            .ToList();
+        var views =
+            from stretch in AlongRoutes(RouteKind.Pedestrian)
+            where gatherings.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < GatheringRadius)
+            from place in StreetViewPlaces
+            select new View(
+                stretch.From + Vector3.Up * place.Height,
+                stretch.From + stretch.Ahead * place.Ahead + Vector3.Up * 1.2f
             );
-        return MostInSight(views, () => Seen(people).Count());
+        // A person counts in full out to where he still shows clearly, and less and less beyond, up to where he is a speck.
+        return MostInSight(views, () =>
+        {
+            var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
+            return distances.Any(distance => distance < NearestPerson)
+                ? 0f
+                : distances.Sum(distance => Maths.Saturate((LegiblePeople - distance) / (LegiblePeople - ClearPeople)));
+        });
     }
 
     /// <summary>Views whose count is first guessed before a frame, and then taken again for the best few once settled.</summary>
@@ -297,7 +329,7 @@ internal sealed partial class OptionsPlaytest
     /// colliders of the buildings nearest a view may be missing, so a guess can see through a wall; the few best guesses
     /// are each given a moment and counted again.
     /// </summary>
-    private View MostInSight(IEnumerable<View> views, Func<int> count)
+    private View MostInSight(IEnumerable<View> views, Func<float> count)
     {
         var guesses = views
             .Select(view =>

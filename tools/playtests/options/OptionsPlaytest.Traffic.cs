@@ -27,15 +27,13 @@ internal sealed partial class OptionsPlaytest
     private const float TrafficGathering = 60f;
 
     /// <summary>
-    /// Metres above and back from a vehicle from which the camera looks down past it, from one of so many sides, over
-    /// the streets round it, and the degrees of the view. A vehicle fades out beyond its drawing distance from the
-    /// camera, some 170 m, so a view from higher up would see no traffic at all.
+    /// Metres above a lane from which the camera looks along it, a few floors up, and the metres ahead at which it looks
+    /// at the road, low enough that the stretch ahead runs up the picture with the cars on it; and the degrees of the
+    /// view. A camera over the lane itself has no building in its way.
     /// </summary>
-    private static readonly (float Height, float Reach)[] TrafficViewPlaces = [(45f, 40f), (70f, 50f)];
+    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(14f, 90f), (20f, 120f)];
 
-    private const int TrafficViewTurns = 12;
-
-    private const float TrafficViewAngle = 50f;
+    private const float TrafficViewAngle = 34f;
 
     /// <summary>Metres from the camera within which vehicles are large enough to make out in a picture at full size.</summary>
     private const float LegibleTraffic = 90f;
@@ -106,8 +104,8 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Of the views from back and above each vehicle near the hero with most others on its stretch of road, from each
-    /// side, the one in which most vehicles can be seen.
+    /// Of the views from above the lanes round the vehicles near the hero with most others on their stretch of road,
+    /// down the lane each way, the one in which most vehicles can be made out.
     /// </summary>
     private View ViewOfTheBusiestRoad(List<SceneObject> vehicles, Vector3 hero)
     {
@@ -116,18 +114,32 @@ internal sealed partial class OptionsPlaytest
             .Select(vehicle => vehicle.Position)
             .ToList();
         Expect(near.Count > 0, "vehicles to picture");
-        var views = near.OrderByDescending(place =>
+        var busiest = near.OrderByDescending(place =>
                 near.Count(other => Vector3.Distance(place, other) < TrafficGathering)
             )
             .Take(GatheringsTried)
-            .SelectMany(place =>
-                from turn in Enumerable.Range(0, TrafficViewTurns)
-                let ahead = Quaternion.AboutAxis(Vector3.Up, 360f * turn / TrafficViewTurns) * Vector3.Forward
-                from back in TrafficViewPlaces
-                select new View(place - ahead * back.Reach + Vector3.Up * back.Height, place + ahead * back.Reach / 2f)
-            );
-        return MostInSight(views, () => Seen(vehicles, lift: 0.8f).Count());
+            .ToList();
+        var views =
+            from stretch in AlongRoutes(RouteKind.Traffic)
+            where busiest.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < TrafficGathering)
+            from place in TrafficViewPlaces
+            select new View(stretch.From + Vector3.Up * place.Height, stretch.From + stretch.Ahead * place.Ahead);
+        return MostInSight(views, () =>
+            Seen(vehicles, lift: 0.8f).Count(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)
+        );
     }
+
+    /// <summary>Each point of the routes of a kind, with the way along its route from there, and the way back.</summary>
+    private static IEnumerable<(Vector3 From, Vector3 Ahead)> AlongRoutes(RouteKind kind) =>
+        from route in CityBuilder.Plan.Routes
+        where route.Kind == kind
+        from index in Enumerable.Range(0, route.Points.Length)
+        let here = route.Points[index]
+        let step = (route.Points[(index + 1) % route.Points.Length] - here).Flat
+        where step.LengthSquared() > 0.01f
+        let way = Vector3.Normalize(step)
+        from ahead in (Vector3[])[way, -way]
+        select (here, ahead);
 
     /// <summary>Puts the hero on a pavement in the middle of the suburbs, whose low roofs leave the streets in view.</summary>
     private static Vector3 StandInTheSuburbs()

@@ -182,6 +182,7 @@ internal static class MenuBackdrop
         var rig = new SceneObject("Menu camera");
         var lens = Staging.Camera((0f, 0f, 0f), (0f, 0f, 1f), fieldOfView: 40f);
         lens.Owner.Name = "Lens";
+        lens.Owner.Add(SkyFinish.MenuGrading());
         lens.Owner.SetParent(rig, keepWorldPose: false);
         rig.Add(new MirroredShots { Lens = lens.Owner });
         return rig.Add(

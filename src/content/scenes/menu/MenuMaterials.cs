@@ -35,6 +35,11 @@ internal static class MenuMaterials
             new("gradient-sky"),
             MenuBackdrop.CloudMaterial,
             new("tone-map"),
+            // The backdrop's grading, at its fixed exposure.
+            new Material(HALDENUtilities.HALDENGraphicsEnhancer.SHADER_NAME)
+                .SetKeyword("ACES_ON")
+                .SetKeyword("SaturN_ON")
+                .SetKeyword("Vignette_ON"),
         ];
 
     private static IEnumerable<Material> Screens() =>

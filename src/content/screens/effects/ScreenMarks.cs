@@ -103,20 +103,22 @@ internal static class ScreenMarks
         ];
     }
 
+    /// <summary>
+    /// A fracture that is widest at the blow and tapers to nothing at its end: past the middle its half-width falls
+    /// below the mark's edge, so that only its shade goes on, and that too thins out before the tip.
+    /// </summary>
     private static void PaintRay(MarkSheet sheet, Rng random, Vector2[] ray, Vector2[] neighbour)
     {
+        static float HalfWidth(float along) => CrackWidth * (1.3f - 2.2f * MathF.Pow(along, 1.3f));
+
         for (var joint = 1; joint <= CrackJoints; joint++)
         {
-            var left = 1f - joint / (float)CrackJoints;
-            sheet.Stroke(
-                ray[joint - 1],
-                ray[joint],
-                CrackWidth * (left * 0.7f + 0.4f),
-                CrackWidth * (left * 0.7f + 0.3f)
-            );
+            var (from, to) = ((joint - 1) / (float)CrackJoints, joint / (float)CrackJoints);
+            sheet.Stroke(ray[joint - 1], ray[joint], HalfWidth(from), HalfWidth(to));
+            var left = 1f - to;
             if (random.Chance(left * left * 0.9f))
             {
-                sheet.Stroke(ray[joint], neighbour[joint], CrackWidth * 0.55f, CrackWidth * 0.35f);
+                sheet.Stroke(ray[joint], neighbour[joint], HalfWidth(to) * 0.6f, -CrackWidth * 0.5f);
             }
         }
     }

@@ -21,12 +21,9 @@ vec3 withGamma(vec3 color) {
     return color + color * (1.0 - color) * clamp(_Gamma / NEUTRAL_GAMMA - 1.0, -1.0, 1.0);
 }
 
-#ifdef VERTEX
-layout(location = 0) in vec3 meshPosition;
-
 uniform float _Exposure = 0.313;
 uniform vec4 _HdrParams = vec4(1.0); // least and most adaptation, middle grey, white squared
-uniform sampler2D _SmallTex;
+uniform sampler2D _SmallTex; // the eye's adaptation: the mean root of the light, and the mean grey that it shows
 
 const float NEUTRAL_EXPOSURE = 0.313;
 
@@ -39,15 +36,24 @@ float shownGrey(float light) {
 #endif
 }
 
+// What the light is multiplied by before the tone curve, for an eye adapted to a mean root of the light.
+float adaptedExposure(float root) {
+    return _Exposure / NEUTRAL_EXPOSURE
+        * clamp(_HdrParams.z / max(root * root * _HdrParams.w, 1e-4), _HdrParams.x, _HdrParams.y);
+}
+
+#ifdef VERTEX
+layout(location = 0) in vec3 meshPosition;
+
 void main() {
     uv = meshPosition.xy * 0.5 + 0.5;
     exposure = _Exposure / NEUTRAL_EXPOSURE;
 #ifdef PASS_ADAPTED
-    float root = texelFetch(_SmallTex, ivec2(0), 0).r;
-    exposure *= clamp(_HdrParams.z / max(root * root * _HdrParams.w, 1e-4), _HdrParams.x, _HdrParams.y);
-    // Contrast turns about the frame's own middle, as measured, so that its darks fall as far as its lights rise: a
-    // fixed pivot below a bright daylit frame would lift nearly all of it and clip the sky.
-    pivot = clamp(shownGrey(root * root * exposure), 0.25, 0.75);
+    vec2 adapted = texelFetch(_SmallTex, ivec2(0), 0).rg;
+    exposure = adaptedExposure(adapted.r);
+    // Contrast turns about the frame's own middle, the mean grey that it shows, so that its darks fall as far as its
+    // lights rise: a fixed pivot below a bright daylit frame would lift nearly all of it and clip the sky.
+    pivot = clamp(adapted.g, 0.25, 0.75);
 #else
     pivot = 0.5;
 #endif
@@ -56,6 +62,28 @@ void main() {
 #endif
 
 #ifdef FRAGMENT
+// Contrast turns about the pivot. Less of it flattens the picture towards the pivot. More of it steepens the picture
+// there by the contrast and pushes each side away from it, darks down as lights go up, the most towards the ends, but
+// bends in before black and white so that it still runs from one to the other: a straight turn would clip the lights
+// of a bright frame and crush its darks.
+vec3 awayFromThePivot(vec3 share, float bend) {
+    // The bend reaches furthest towards the end while the curve still climbs there, which it stops doing at 1 / bend.
+    float reach = min(4.0, 1.0 / bend);
+    return share + bend * share * (1.0 - share) * (1.0 + (reach - 1.0) * share);
+}
+
+vec3 withContrast(vec3 color, float contrast) {
+    if (contrast <= 1.0) {
+        return (color - pivot) * contrast + pivot;
+    }
+
+    color = saturate(color);
+    float bend = min(contrast, 2.0) - 1.0;
+    vec3 darks = pivot - pivot * awayFromThePivot((pivot - color) / pivot, bend);
+    vec3 lights = pivot + (1.0 - pivot) * awayFromThePivot((color - pivot) / (1.0 - pivot), bend);
+    return mix(darks, lights, step(pivot, color));
+}
+
 uniform sampler2D _MainTex;
 uniform float _AdaptionAlpha;
 uniform vec4 _Color = vec4(0.0);
@@ -74,7 +102,7 @@ vec3 graded(vec3 light) {
     vec3 color = toDisplay(saturate(light * exposure));
 #endif
     color = withGamma(color);
-    color = (color - pivot) * _Contrast + pivot;
+    color = withContrast(color, _Contrast);
 #ifdef SaturN_ON
     color += (color - luminance(color)) * max(_Saturation, -1.0);
 #endif
@@ -110,8 +138,11 @@ vec4 meanOfAll() {
 
 void main() {
 #if defined(PASS_MEASURE)
-    // Roots are averaged, so that the sun or a lamp can't outweigh the rest of the picture.
-    fragmentColor = vec4(vec3(sqrt(clamp(luminance(sampledAtTwiceTheSide()), 0.0, 2.0))), 1.0);
+    // Roots are averaged, so that the sun or a lamp can't outweigh the rest of the picture; beside them, the grey that
+    // each part shows at the exposure that the eye has come to, whose mean is the middle about which contrast turns.
+    float light = luminance(sampledAtTwiceTheSide());
+    float shown = shownGrey(light * adaptedExposure(texelFetch(_SmallTex, ivec2(0), 0).r));
+    fragmentColor = vec4(sqrt(clamp(light, 0.0, 2.0)), shown, 0.0, 1.0);
 #elif defined(PASS_EASE)
     fragmentColor = vec4(meanOfAll().rgb, _AdaptionAlpha);
 #elif defined(PASS_SNAP)

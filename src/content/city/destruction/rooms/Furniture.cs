@@ -119,6 +119,25 @@ internal static class Furniture
         mesh.Cylinder(Palette.Ink, 0.01f, 1.2f, at: (0f, 0.6f, 0f))
             .Lathe(Palette.Lamplight, (0.05f, 0f), (0.4f, -0.3f), (0.42f, -0.34f), (0f, -0.34f));
 
+    /// <summary>A board on a wall, facing along Z, with a few coloured notes on it and a tray of pens under it.</summary>
+    public static void Whiteboard(MeshBuilder mesh, float width) =>
+        mesh.Box(Palette.Steel, (width + 0.08f, 1.28f, 0.03f), at: (0f, 0f, -0.015f))
+            .Box(Palette.Ivory * 1.05f, (width, 1.2f, 0.02f), at: (0f, 0f, 0.005f))
+            .Box(Palette.Cobalt, (0.9f, 0.03f, 0.01f), at: (-0.5f, 0.3f, 0.02f))
+            .Box(Palette.Cobalt, (0.6f, 0.03f, 0.01f), at: (-0.65f, 0.18f, 0.02f))
+            .Box(Palette.SignalRed, (0.7f, 0.03f, 0.01f), at: (-0.55f, 0.02f, 0.02f))
+            .Box(Palette.SignalYellow, (0.22f, 0.22f, 0.01f), at: (0.5f, 0.28f, 0.02f))
+            .Box(Palette.Apricot, (0.22f, 0.22f, 0.01f), at: (0.78f, 0.2f, 0.02f))
+            .Box(Palette.Teal, (0.22f, 0.22f, 0.01f), at: (0.6f, -0.05f, 0.02f))
+            .Box(Palette.Steel, (width * 0.6f, 0.04f, 0.08f), at: (0f, -0.62f, 0.04f));
+
+    /// <summary>A round wall clock, facing along Z.</summary>
+    public static void Clock(MeshBuilder mesh) =>
+        mesh.Cylinder(Palette.Ink, 0.24f, 0.05f, turn: (90f, 0f, 0f))
+            .Cylinder(Palette.Ivory, 0.21f, 0.02f, at: (0f, 0f, 0.03f), turn: (90f, 0f, 0f))
+            .Box(Palette.Ink, (0.02f, 0.15f, 0.01f), at: (0f, 0.06f, 0.045f))
+            .Box(Palette.Ink, (0.1f, 0.02f, 0.01f), at: (0.04f, 0f, 0.045f));
+
     public static void Partition(MeshBuilder mesh, float length) =>
         mesh.Box(Palette.Slate * 1.3f, (0.06f, 1.4f, length), at: (0f, 0.7f, 0f), bevel: 0.02f)
             .Box(Palette.Steel, (0.08f, 0.04f, length), at: (0f, 1.42f, 0f));

@@ -38,11 +38,15 @@ public sealed class RoomBuilder
 
     public float Floor => -Half;
 
-    /// <summary>The inside of the box: floor, walls and ceiling, with a skirting round the foot of the walls.</summary>
-    public RoomBuilder Shell(Color floor, Color walls, Color ceiling, Color skirting)
+    /// <summary>
+    /// The inside of the box: a floor laid in its flooring, walls and ceiling, with a skirting and a dado round the
+    /// foot of the walls. Each is cut into cells about a metre across, so that the light baked at their corners pools
+    /// round the lamps and falls off into the corners instead of spreading evenly over a whole wall.
+    /// </summary>
+    public RoomBuilder Shell(Flooring floor, Color walls, Color ceiling, Color skirting)
     {
         var (x, z) = (Half, Length / 2f);
-        Inward(floor, Vector3.Up, (-x, -Half, -z), (-x, -Half, z), (x, -Half, z), (x, -Half, -z));
+        Laid(floor, (-x, -Half, -z), (-x, -Half, z), (x, -Half, z), (x, -Half, -z));
         Inward(ceiling, Vector3.Down, (-x, Half, -z), (x, Half, -z), (x, Half, z), (-x, Half, z));
         Inward(walls, Vector3.Right, (-x, -Half, -z), (-x, Half, -z), (-x, Half, z), (-x, -Half, z));
         Inward(walls, Vector3.Left, (x, -Half, -z), (x, -Half, z), (x, Half, z), (x, Half, -z));
@@ -202,14 +206,83 @@ public sealed class RoomBuilder
         return new Vector4(day, opened, night, 0f);
     }
 
-    private void Inward(Color color, Vector3 facing, params ReadOnlySpan<Xyz> corners)
-    {
-        Vector3[] points = [.. corners.ToArray().Select(corner => corner.Value)];
-        if (Vector3.Dot(Outlines.NormalOf(points), facing) < 0f)
-        {
-            Array.Reverse(points);
-        }
+    /// <summary>A face of the shell, seen from inside, cut into cells about a metre across.</summary>
+    private void Inward(Color color, Vector3 facing, params ReadOnlySpan<Xyz> corners) =>
+        Cells(corners, facing, (1f, 1f), (_, _) => color);
 
-        Mesh.Face(color, points);
+    /// <summary>The floor in tiles or boards of two tones, each row of boards set on from the last by a share of a board.</summary>
+    private void Laid(Flooring floor, params ReadOnlySpan<Xyz> corners)
+    {
+        var rows = Math.Max(1, Maths.RoundToInt(2f * Half / floor.Across));
+        var perRow = Math.Max(1, Maths.RoundToInt(Length / floor.Along));
+        Cells(
+            corners,
+            Vector3.Up,
+            (2f * Half / rows, Length / perRow),
+            (row, board) => (row + board) % 2 == 0 ? floor.Color : floor.Second,
+            shift: floor.Stagger
+        );
     }
+
+    /// <summary>
+    /// Cuts a quad into cells of about a size, and colours each by its row across the first side and its place along
+    /// the second, each row's cells set on from the last by a share of a cell.
+    /// </summary>
+    private void Cells(
+        ReadOnlySpan<Xyz> corners,
+        Vector3 facing,
+        (float First, float Second) size,
+        Func<int, int, Color> color,
+        float shift = 0f
+    )
+    {
+        var (a, b, d) = (corners[0].Value, corners[1].Value, corners[3].Value);
+        var (first, second) = (d - a, b - a);
+        var across = Math.Max(1, Maths.RoundToInt(first.Length() / size.First));
+        var along = Math.Max(1, Maths.RoundToInt(second.Length() / size.Second));
+        var flip = Vector3.Dot(Outlines.NormalOf([a, b, corners[2].Value, d]), facing) < 0f;
+        for (var row = 0; row < across; row++)
+        {
+            // A row shifted along starts and ends with part of a cell.
+            var offset = shift == 0f ? 0f : (row * shift) % 1f;
+            var joints = Enumerable
+                .Range(0, along + 1)
+                .Select(joint => (joint - offset) / along)
+                .Where(at => at > 0f && at < 1f)
+                .Prepend(0f)
+                .Append(1f)
+                .Distinct()
+                .ToArray();
+            for (var cell = 0; cell + 1 < joints.Length; cell++)
+            {
+                var (u0, u1) = (row / (float)across, (row + 1) / (float)across);
+                var (v0, v1) = (joints[cell], joints[cell + 1]);
+                Vector3[] points =
+                [
+                    a + first * u0 + second * v0,
+                    a + first * u0 + second * v1,
+                    a + first * u1 + second * v1,
+                    a + first * u1 + second * v0,
+                ];
+                if (flip)
+                {
+                    Array.Reverse(points);
+                }
+
+                Mesh.Face(color(row, (int)MathF.Floor((v0 + v1) / 2f * along + offset)), points);
+            }
+        }
+    }
+}
+
+/// <summary>A floor of two tones: tiles or boards so wide across the room and so long along it, each row set on by a share of one.</summary>
+public readonly record struct Flooring(
+    Color Color,
+    Color Second,
+    float Across = 1f,
+    float Along = 1f,
+    float Stagger = 0f
+)
+{
+    public static implicit operator Flooring(Color color) => new(color, color);
 }

@@ -30,7 +30,12 @@ public static class RoomDesigns
 
     private static void Office(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x6E7A86), Color.Hex(0xB4BCB2), Color.Hex(0xDEDCD4), Palette.Slate);
+        room.Shell(
+            new(Color.Hex(0x7F929A), Color.Hex(0x72858E)),
+            Color.Hex(0xE4DCCC),
+            Color.Hex(0xF2EEE6),
+            Palette.Slate
+        );
         room.Ledges(Color.Hex(0x5C6670), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         foreach (var side in (float[])[-1f, 1f])
@@ -42,12 +47,23 @@ public static class RoomDesigns
         }
 
         room.Piece((-3.5f, Floor, 3.4f), Furniture.Plant)
-            .Piece((3.3f, Floor, 0f), mesh => Furniture.Partition(mesh, 1.4f));
+            .Piece((3.3f, Floor, 0f), mesh => Furniture.Partition(mesh, 1.4f))
+            .Piece(
+                (0.4f, Floor + 1.7f, Cell / 2f - 0.03f),
+                mesh => Furniture.Whiteboard(mesh, 2.4f),
+                turn: (0f, 180f, 0f)
+            )
+            .Piece((-2.4f, Floor + 2.5f, Cell / 2f - 0.03f), Furniture.Clock, turn: (0f, 180f, 0f));
     }
 
     private static void Flat(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x9A6E4A), Color.Hex(0xD9B99A), Color.Hex(0xEDE4D6), Palette.Ivory);
+        room.Shell(
+            new(Color.Hex(0xB27C4E), Color.Hex(0xA06B42), Across: 0.32f, Along: 1.8f, Stagger: 0.38f),
+            Color.Hex(0xEBD3B4),
+            Color.Hex(0xF4ECDF),
+            Palette.Ivory
+        );
         room.Ledges(Color.Hex(0x9A6E4A), Palette.Concrete);
         room.Lamp((0f, 2.4f, 0f), reach: 10f, Furniture.Pendant)
             .Lamp((-3.2f, Floor + 1.5f, 3.2f), reach: 4f, mesh =>
@@ -64,7 +80,12 @@ public static class RoomDesigns
 
     private static void Gym(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x4A515A), Color.Hex(0x93A6B8), Color.Hex(0xDDE2E6), Palette.SignalYellow);
+        room.Shell(
+            new(Color.Hex(0x59616B), Color.Hex(0x4F5761)),
+            Color.Hex(0xC4D3DE),
+            Color.Hex(0xEEF1F3),
+            Palette.SignalYellow
+        );
         room.Ledges(Color.Hex(0x2E3338), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         room.Piece((-2.7f, Floor, -1.8f), Furniture.Treadmill)
@@ -78,7 +99,12 @@ public static class RoomDesigns
 
     private static void Shop(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0xB8B0A0), Color.Hex(0xE3CFA6), Color.Hex(0xEFEAE0), Palette.Teal);
+        room.Shell(
+            new(Color.Hex(0xDCD4C4), Color.Hex(0xB9AE9A), Across: 0.5f, Along: 0.5f),
+            Color.Hex(0xEEDDB6),
+            Color.Hex(0xF4F0E7),
+            Palette.Teal
+        );
         room.Ledges(Color.Hex(0xCFC8BA), Palette.Concrete);
         CeilingPanels(room, rows: 2);
         room.Piece((-3.4f, Floor, -1.2f), mesh => Furniture.Shelf(mesh, new Rng(7), width: 2.4f), turn: (0f, 90f, 0f))
@@ -92,7 +118,12 @@ public static class RoomDesigns
 
     private static void OpenPlan(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0x5E6B78), Color.Hex(0xB9B2C2), Color.Hex(0xE0DED8), Palette.Slate);
+        room.Shell(
+            new(Color.Hex(0x73849A), Color.Hex(0x687A8F)),
+            Color.Hex(0xDCD5E2),
+            Color.Hex(0xF1EFEA),
+            Palette.Slate
+        );
         room.Ledges(Color.Hex(0x4E5A66), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var row = 0; row < 4; row++)
@@ -110,7 +141,12 @@ public static class RoomDesigns
 
     private static void Supermarket(RoomBuilder room)
     {
-        room.Shell(Color.Hex(0xC8C3B8), Color.Hex(0xC3D6C4), Color.Hex(0xEAE8E2), Palette.Cobalt);
+        room.Shell(
+            new(Color.Hex(0xE4DFD4), Color.Hex(0xD0C9BB), Across: 0.6f, Along: 0.6f),
+            Color.Hex(0xD3E5D4),
+            Color.Hex(0xF2F1EC),
+            Palette.Cobalt
+        );
         room.Ledges(Color.Hex(0xDAD6CC), Palette.Concrete);
         CeilingPanels(room, rows: 4);
         for (var bay = 0; bay < 3; bay++)
@@ -139,8 +175,8 @@ public static class RoomDesigns
         for (var row = 0; row < rows; row++)
         {
             var z = -room.Length / 2f + step * (row + 0.5f);
-            room.Lamp((-1.6f, RoomBuilder.Half - 0.04f, z), reach: 11f, Furniture.Panel)
-                .Lamp((1.6f, RoomBuilder.Half - 0.04f, z), reach: 11f, Furniture.Panel);
+            room.Lamp((-1.6f, RoomBuilder.Half - 0.04f, z), reach: 8.5f, Furniture.Panel)
+                .Lamp((1.6f, RoomBuilder.Half - 0.04f, z), reach: 8.5f, Furniture.Panel);
         }
     }
 }
