@@ -65,6 +65,43 @@ public sealed class ChunkTests : IDisposable
     }
 
     [Fact]
+    public void ACameraThatStartsInTheFirstCellStillSeesItsChunks()
+    {
+        new SceneObject("Eye") { Tag = Camera.MainTag, Position = new Vector3(75f, 10f, 75f) }.Add(new Camera());
+        var grid = new SceneObject("City").Add(new KaloChunksGlobal { MAX_LEVEL = 2 });
+        var (here, beside) = (grid.GetOrCreateChunk(new Int2(0, 0)), grid.GetOrCreateChunk(new Int2(1, 0)));
+
+        host.Step();
+
+        Assert.Equal([here, beside], NearbyChunks);
+    }
+
+    [Fact]
+    public void AGridThatIsGoneLeavesNoListsAndHearsNoMoreOfTheBias()
+    {
+        using var log = new LogCapture();
+        new SceneObject("Eye") { Tag = Camera.MainTag }.Add(new Camera());
+        var old = new SceneObject("Old city");
+        var grid = old.Add(new KaloChunksGlobal { MAX_LEVEL = 10 });
+        grid.GetOrCreateChunk(new Int2(0, 0));
+        old.Add<KaloChunkLOD>();
+        host.Step();
+        Assert.NotEmpty(NearbyChunks);
+
+        old.Destroy();
+        host.Step();
+        Assert.Empty(NearbyChunks);
+        Assert.Empty(FarChunks);
+
+        grid.MAX_LEVEL = 4;
+        var errors = log.Errors.Count();
+        GPURendererManager.AnnounceBias(0.7f);
+
+        Assert.Equal(10 * CELLSIZE, MAX_DISTANCE);
+        Assert.Equal(errors, log.Errors.Count());
+    }
+
+    [Fact]
     public void AnInstanceThatWasMovedIntoAHoleIsStillFoundByItsId()
     {
         var batch = new GPURenderBatch_Dynamic(null, default, capacity: 3);
