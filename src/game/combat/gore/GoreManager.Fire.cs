@@ -41,7 +41,6 @@ public sealed partial class GoreManager
             }
 
             layer.Size *= scaleFactor;
-            layer.Rate *= scaleFactor;
         }
 
         return fire;
@@ -62,7 +61,6 @@ public sealed partial class GoreManager
             layer.Shape.Size = new Vector3(box.Size.X, box.Size.Y * 0.5f, box.Size.Z);
             layer.Shape.Offset = box.Center + Vector3.Down * box.Size.Y * 0.25f;
             layer.Size *= scaleFactor;
-            layer.Rate *= scaleFactor;
         }
 
         return fire;

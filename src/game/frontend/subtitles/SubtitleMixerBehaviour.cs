@@ -33,6 +33,7 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
             player.PauseTimelineAudio(trackId);
         }
 
+        ResetMouth();
         lastTime = -1;
     }
 
@@ -44,6 +45,7 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
             player.StopTimelineAudio(trackId);
         }
 
+        ResetMouth();
         boundMouthSync = null;
     }
 
@@ -115,6 +117,14 @@ public sealed class SubtitleMixerBehaviour(SubtitleTrack track) : TrackMixer
         else if (voice != null)
         {
             boundMouthSync.QueueTimelineData(voice, time, deltaTime);
+        }
+    }
+
+    private void ResetMouth()
+    {
+        if (boundMouthSync != null)
+        {
+            boundMouthSync.ResetMouthSync();
         }
     }
 }

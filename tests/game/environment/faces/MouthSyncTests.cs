@@ -72,6 +72,37 @@ public sealed class MouthSyncTests : IDisposable
     }
 
     [Fact]
+    public void ASpokenLineThatIsPausedOrEndedClosesTheMouth()
+    {
+        foreach (var pause in (bool[])[true, false])
+        {
+            var mouth = Mouth();
+            var tone = FaceFixture.Tone("Tone", 32000, Rate, hertz: 700f, level: 0.3f);
+            MouthSyncClipCache.Prewarm(tone);
+            var track = new SubtitleTrack().Says(new SubtitleData { audioClip = tone, subtitles = [new(0f, "la")] }, 0);
+            var timeline = new Timeline("Line") { FixedDuration = 3 };
+            timeline.Add(track);
+            var player = new SceneObject("Cutscene").Add(new TimelinePlayer { Timeline = timeline });
+            player.Bind(track, mouth).Play();
+            host.Run(0.5f);
+            Assert.True(face.GetShapeWeight(0) > 5f);
+
+            if (pause)
+            {
+                player.Pause();
+            }
+            else
+            {
+                player.Owner.Destroy();
+            }
+
+            host.Step();
+            Assert.All(Enumerable.Range(0, 5), shape => Assert.Equal(0f, face.GetShapeWeight(shape)));
+            mouth.Destroy();
+        }
+    }
+
+    [Fact]
     public void TheSimpleModeOpensOneShapeByLoudness()
     {
         var mouth = Mouth();
