@@ -21,13 +21,13 @@ public sealed class ClothStage : IContentModule
                 AngleY = 180f,
             }
         );
-        traveller.Add<Journey>();
         Solids.PlantTrees("Avenue", Avenue(new Rng(9)), new Rng(13));
         Solids.PlantTrees("Copses", Copses(new Rng(21)), new Rng(23));
         PlantMarkers();
-        Staging
-            .Camera(from: (1.8f, 1.7f, -3f), lookingAt: (0f, 1.05f, -0.1f), fieldOfView: 36f)
-            .Owner.SetParent(traveller);
+        var camera = Staging.Camera(from: Journey.StandingView, lookingAt: Journey.StandingFocus, fieldOfView: 36f);
+        camera.Owner.SetParent(traveller);
+        camera.Owner.Add(new MotionBlurEffect());
+        traveller.Add(new Journey { View = camera.Owner });
     }
 
     /// <summary>Trees on either side of the circle that the journey flies, which stream past to show its speed.</summary>
@@ -106,7 +106,16 @@ public sealed class ClothStage : IContentModule
 
         private static readonly float[] Tour = [0f, RunSpeed, 20f, 130f];
 
+        // Where the camera stands, and what it looks at, relative to the mannequin: over her shoulder while she stands
+        // and runs, and off to her side in flight, where the whole length of the cape shows against the ground rushing by.
+        public static readonly Vector3 StandingView = new(1.8f, 1.7f, -3f);
+        public static readonly Vector3 StandingFocus = new(0f, 1.05f, -0.1f);
+        private static readonly Vector3 FlyingView = new(-3.2f, 2f, -0.4f);
+        private static readonly Vector3 FlyingFocus = new(0f, 0.95f, -0.05f);
+
         private float speed;
+
+        public SceneObject? View { get; set; }
 
         /// <summary>Where on its circle the journey heads so many degrees round from the start, under the avenue's trees.</summary>
         public static Vector3 OnTheCircle(float heading)
@@ -128,6 +137,12 @@ public sealed class ClothStage : IContentModule
             var animator = Owner.GetBelow<Animator>()!;
             animator.SetFloat("Pace", 2f * speed / RunSpeed);
             animator.SetBool("Flying", speed > FlightSpeed);
+            if (View != null)
+            {
+                var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (30f - FlightSpeed)));
+                View.LocalPosition = Vector3.Lerp(StandingView, FlyingView, flight);
+                View.Face(Owner.PointToWorld(Vector3.Lerp(StandingFocus, FlyingFocus, flight)));
+            }
         }
     }
 }
