@@ -53,14 +53,18 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
-    /// <summary>A lamp gains a halo, and the sun's disc keeps its edge rather than dissolving in a wash of white.</summary>
+    /// <summary>
+    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of white.
+    /// </summary>
     private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
     {
         Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
         var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
         var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
-        Expect(halo > 12f, "a halo round the lamp");
+        var swell = Ring(bloomed, SunDisc, 24f, 34f) - Ring(plain, SunDisc, 24f, 34f);
+        Expect(halo > 50f, $"a bright halo round the lamp ({halo:0})");
         Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
+        Expect(swell < 30f, $"the sun's disc not to swell ({swell:0} brighter just outside it)");
     }
 
     /// <summary>The mean green of the pixels of the picture between two distances from a point.</summary>
