@@ -53,8 +53,8 @@ public sealed class ClothStage : IContentModule
     /// </summary>
     private static void PlantMarkers()
     {
-        const float Spacing = 9f;
-        const float Verge = 4.5f;
+        const float Spacing = 6f;
+        const float Verge = 2.4f;
         var (white, red, cap) = (Color.Hex(0xF2EEE6), Color.Hex(0xC8463C), Color.Hex(0x2E3238));
         var posts = new MeshBuilder("Markers") { Sides = 10 };
         for (var along = 12f; along < MathF.Tau * Journey.CircleRadius; along += Spacing)
@@ -110,7 +110,7 @@ public sealed class ClothStage : IContentModule
         // and runs, and off to her side in flight, where the whole length of the cape shows against the ground rushing by.
         public static readonly Vector3 StandingView = new(1.8f, 1.7f, -3f);
         public static readonly Vector3 StandingFocus = new(0f, 1.05f, -0.1f);
-        private static readonly Vector3 FlyingView = new(-3.2f, 2f, -0.4f);
+        private static readonly Vector3 FlyingView = new(-2.6f, 3.3f, -0.9f);
         private static readonly Vector3 FlyingFocus = new(0f, 0.95f, -0.05f);
 
         private float speed;
@@ -137,9 +137,9 @@ public sealed class ClothStage : IContentModule
             var animator = Owner.GetBelow<Animator>()!;
             animator.SetFloat("Pace", 2f * speed / RunSpeed);
             animator.SetBool("Flying", speed > FlightSpeed);
+            var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (30f - FlightSpeed)));
             if (View != null)
             {
-                var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (30f - FlightSpeed)));
                 View.LocalPosition = Vector3.Lerp(StandingView, FlyingView, flight);
                 View.Face(Owner.PointToWorld(Vector3.Lerp(StandingFocus, FlyingFocus, flight)));
             }
