@@ -12,13 +12,13 @@ internal sealed class ClothPlaytest : Playtest
     private const float StreamingReach = 0.85f;
 
     /// <summary>The least share of its width at rest that the hem keeps from corner to corner in a stream.</summary>
-    private const float OpenHem = 0.6f;
+    private const float OpenHem = 0.7f;
 
     /// <summary>
     /// The least share of the outer face, within its edges, that looks up in a stream: a ripple or the fold over a
     /// shoulder may tip a little of it over, a tail rolled over to show its lining tips much more.
     /// </summary>
-    private const float LeastFaceUp = 0.8f;
+    private const float LeastFaceUp = 0.85f;
 
     /// <summary>How far, in metres, a point may lie ahead of the one above it, as a ripple lifts the cloth.</summary>
     private const float Crumple = 0.04f;
