@@ -110,7 +110,7 @@ public sealed class ClothStage : IContentModule
         // and runs, and off to her side in flight, where the whole length of the cape shows against the ground rushing by.
         public static readonly Vector3 StandingView = new(1.8f, 1.7f, -3f);
         public static readonly Vector3 StandingFocus = new(0f, 1.05f, -0.1f);
-        private static readonly Vector3 FlyingView = new(-2.6f, 3.3f, -0.9f);
+        private static readonly Vector3 FlyingView = new(-2.1f, 2.7f, -0.8f);
         private static readonly Vector3 FlyingFocus = new(0f, 0.95f, -0.05f);
 
         private float speed;
