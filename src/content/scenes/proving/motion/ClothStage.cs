@@ -1,6 +1,9 @@
 namespace Brightmoor.Content;
 
-/// <summary>A caped mannequin, followed by the camera, that stands in the wind, runs, and flies ever faster in a circle.</summary>
+/// <summary>
+/// A caped mannequin that stands in the wind, runs, and flies ever faster in a circle, followed by a camera that watches
+/// over her shoulder and rises beside her as she takes off, through a motion blur that streaks the ground rushing past.
+/// </summary>
 public sealed class ClothStage : IContentModule
 {
     public const string SceneName = "ClothStage";
@@ -104,6 +107,9 @@ public sealed class ClothStage : IContentModule
         private const float FlightSpeed = 12f;
         private const float LegSeconds = 5f;
 
+        /// <summary>In metres a second: by this speed the camera has risen all the way to the flying view.</summary>
+        private const float FlyingViewSpeed = 30f;
+
         private static readonly float[] Tour = [0f, RunSpeed, 20f, 130f];
 
         // Where the camera stands, and what it looks at, relative to the mannequin: over her shoulder while she stands
@@ -115,6 +121,7 @@ public sealed class ClothStage : IContentModule
 
         private float speed;
 
+        /// <summary>The camera, which it moves between the standing and the flying view as her speed rises.</summary>
         public SceneObject? View { get; set; }
 
         /// <summary>Where on its circle the journey heads so many degrees round from the start, under the avenue's trees.</summary>
@@ -137,7 +144,7 @@ public sealed class ClothStage : IContentModule
             var animator = Owner.GetBelow<Animator>()!;
             animator.SetFloat("Pace", 2f * speed / RunSpeed);
             animator.SetBool("Flying", speed > FlightSpeed);
-            var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (30f - FlightSpeed)));
+            var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (FlyingViewSpeed - FlightSpeed)));
             if (View != null)
             {
                 View.LocalPosition = Vector3.Lerp(StandingView, FlyingView, flight);
