@@ -55,9 +55,12 @@ vec4 weighed(vec2 offset, vec4 own) {
 
 // From 0 to 1 and without the diagonal lines of the dithering noise, which evenly spaced taps would turn into combs.
 float scatter(vec2 pixel) {
-    vec3 cell = fract(vec3(pixel.xyx) * vec3(0.1031, 0.1030, 0.0973));
-    cell += dot(cell, cell.yzx + 33.33);
-    return fract((cell.x + cell.y) * cell.z);
+    uvec2 cell = uvec2(pixel);
+    uint mixed = cell.x * 0x8DA6B343u ^ cell.y * 0xD8163841u;
+    mixed ^= mixed >> 15;
+    mixed *= 0x2C1B3C6Du;
+    mixed ^= mixed >> 12;
+    return float(mixed >> 8) / 16777216.0;
 }
 
 void main() {
