@@ -30,8 +30,36 @@ public sealed class ClothStage : IContentModule
         var camera = Staging.Camera(from: Journey.StandingView, lookingAt: Journey.StandingFocus, fieldOfView: 36f);
         camera.Owner.SetParent(traveller);
         camera.Owner.Add(new MotionBlurEffect());
-        traveller.Add(new Journey { View = camera.Owner });
+        traveller.Add(new Journey { View = camera.Owner, Wake = KickUp(traveller) });
     }
+
+    /// <summary>Puffs of dust that stay whole close to the camera, which flies just above them.</summary>
+    private static Material Dust => field ??= EffectLooks.Puff.Copy().Set("_NearFade", 0.5f);
+
+    /// <summary>
+    /// Dust thrown up off the lawn below a low, fast flight and left hanging in the air behind her, so that the ground
+    /// itself shows how fast she goes. None rises at a run.
+    /// </summary>
+    private static ParticleEmitter KickUp(SceneObject traveller) =>
+        new SceneObject("Wake", traveller) { LocalPosition = new Vector3(0f, 0.1f, -0.6f) }.Add(
+            new ParticleEmitter
+            {
+                Material = Dust,
+                Loops = true,
+                Shape = EmitterShape.Box(new Vector3(1.4f, 1.6f, 0.1f)).Upward(),
+                Lifetime = (0.35f, 0.7f),
+                Speed = (0.8f, 2.6f),
+                Drag = 2f,
+                Turbulence = 0.6f,
+                Size = (0.5f, 1.2f),
+                HasRandomRotation = true,
+                Color = Color.Hex(0xD8D0AE).WithAlpha(0.8f),
+                OtherColor = Color.Hex(0xBCC496).WithAlpha(0.65f),
+                SizeOverLife = EffectLooks.Billowing,
+                ColorOverLife = EffectLooks.FadingOut,
+                MaxParticles = 1500,
+            }
+        );
 
     /// <summary>Trees on either side of the circle that the journey flies, which stream past to show its speed.</summary>
     private static IEnumerable<Vector2> Avenue(Rng random)
@@ -110,6 +138,10 @@ public sealed class ClothStage : IContentModule
         /// <summary>In metres a second: by this speed the camera has risen all the way to the flying view.</summary>
         private const float FlyingViewSpeed = 30f;
 
+        // Puffs of dust raised for each metre flown, and the speed from which all of them are.
+        private const float DustPerMetre = 8f;
+        private const float ThickestDustSpeed = 100f;
+
         private static readonly float[] Tour = [0f, RunSpeed, 20f, 130f];
 
         // Where the camera stands, and what it looks at, relative to the mannequin: over her shoulder while she stands
@@ -123,6 +155,9 @@ public sealed class ClothStage : IContentModule
 
         /// <summary>The camera, which it moves between the standing and the flying view as her speed rises.</summary>
         public SceneObject? View { get; set; }
+
+        /// <summary>The dust that it raises from the ground, more of it the faster she flies.</summary>
+        public ParticleEmitter? Wake { get; set; }
 
         /// <summary>Where on its circle the journey heads so many degrees round from the start, under the avenue's trees.</summary>
         public static Vector3 OnTheCircle(float heading)
@@ -145,6 +180,12 @@ public sealed class ClothStage : IContentModule
             animator.SetFloat("Pace", 2f * speed / RunSpeed);
             animator.SetBool("Flying", speed > FlightSpeed);
             var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (FlyingViewSpeed - FlightSpeed)));
+            if (Wake != null)
+            {
+                Wake.RatePerMetre =
+                    DustPerMetre * Maths.Saturate((speed - FlightSpeed) / (ThickestDustSpeed - FlightSpeed));
+            }
+
             if (View != null)
             {
                 View.LocalPosition = Vector3.Lerp(StandingView, FlyingView, flight);
