@@ -10,7 +10,10 @@ public sealed class Cloth : Component
 {
     private const float Gravity = 9.81f;
 
-    /// <summary>In metres a second. Anything faster is a teleport, and isn't felt at all.</summary>
+    /// <summary>
+    /// In metres a second. Anything faster is a teleport, which isn't felt at all: the cloth keeps its shape about its
+    /// pins, turned as they were, and loses its own motion.
+    /// </summary>
     private const float TeleportSpeed = 450f;
 
     // In metres a second squared: how fast the wind of motion follows the wearer, and the hardest tug that is felt.
@@ -152,8 +155,19 @@ public sealed class Cloth : Component
     {
         var inertia = Maths.Saturate(Inertia);
         var (axis, degrees) = turn.ToAxisAngle();
-        var unfeltTurn = Quaternion.AboutAxis(axis, degrees - MathF.Min(degrees, FastestTurn * seconds) * inertia);
+        var isTeleport = seconds > 0f && travel.Length() >= TeleportSpeed * seconds;
+        var feltDegrees = isTeleport ? 0f : MathF.Min(degrees, FastestTurn * seconds) * inertia;
+        var unfeltTurn = Quaternion.AboutAxis(axis, degrees - feltDegrees);
         cloth.Carry(unfeltTurn);
+        if (isTeleport)
+        {
+            // Laid out again round the new pose just as it lay round the old one, and still there, rather than swung
+            // or dragged across to it.
+            velocity = unfeltTurn * velocity;
+            cloth.Restart(wearer);
+            return;
+        }
+
         if (seconds <= 0f)
         {
             cloth.Hold(wearer);
@@ -163,10 +177,7 @@ public sealed class Cloth : Component
         // One who snaps round most likely goes on the new way, which is then no shock to the cloth.
         velocity = degrees > SnapTurn ? unfeltTurn * velocity : velocity;
         var formerVelocity = velocity;
-        if (travel.Length() < TeleportSpeed * seconds)
-        {
-            velocity = Maths.MoveTowards(velocity, travel / seconds, SpeedTracking * seconds);
-        }
+        velocity = Maths.MoveTowards(velocity, travel / seconds, SpeedTracking * seconds);
 
         var tug = ((formerVelocity - velocity) / seconds).Limited(HardestTug) * inertia;
         var (wind, turbulence) = Wind();

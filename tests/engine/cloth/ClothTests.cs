@@ -71,6 +71,32 @@ public sealed class ClothTests : IDisposable
         Assert.Equal(streams ? -0.7f : 0f, Hem.Z, 0.12f);
     }
 
+    [Fact]
+    public void ATeleportLaysItOutAgainRoundTheNewPoseAsItLayRoundTheOld()
+    {
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += wearer.Forward * 40f / host.FrameRate;
+            host.Step();
+        }
+
+        var streaming = cloth.Vertices.ToArray();
+        wearer.SetPose(new Vector3(500f, 0f, -300f), Quaternion.FromEuler(0f, 130f, 0f));
+        host.Step();
+        for (var point = 0; point < streaming.Length; point++)
+        {
+            Near.Equal(streaming[point], cloth.Vertices[point], 0.02f);
+        }
+
+        // Going on at the same speed the new way, it doesn't swing across to it.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            wearer.Position += wearer.Forward * 40f / host.FrameRate;
+            host.Step();
+            Assert.True(MathF.Abs(Hem.X - streaming[^(Side / 2)].X) < 0.1f, $"the hem at {Hem}");
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0.6f)]
     [InlineData(1f, 0.8f, 1.05f)]

@@ -5,13 +5,20 @@ namespace Brightmoor.Tools;
 /// <summary>A cape hangs, billows, and streams at 130 m/s; it stays outside its wearer, and survives a teleport and slow frames.</summary>
 internal sealed class ClothPlaytest : Playtest
 {
-    private const float LongestReach = 1.5f;
+    /// <summary>In metres from the neck: the cape's length, and the yoke over the shoulders that it hangs from.</summary>
+    private const float LongestReach = 1.7f;
 
     /// <summary>The least share of the cape's length that its hem lies behind the neck in a full stream.</summary>
     private const float StreamingReach = 0.85f;
 
     /// <summary>The least share of its width at rest that the hem keeps from corner to corner in a stream.</summary>
-    private const float OpenHem = 0.6f;
+    private const float OpenHem = 0.7f;
+
+    /// <summary>
+    /// The least share of the outer face, within its edges, that looks up in a stream: a ripple or the fold over a
+    /// shoulder may tip a little of it over, a tail rolled over to show its lining tips much more.
+    /// </summary>
+    private const float LeastFaceUp = 0.85f;
 
     /// <summary>How far, in metres, a point may lie ahead of the one above it, as a ripple lifts the cloth.</summary>
     private const float Crumple = 0.04f;
@@ -44,13 +51,13 @@ internal sealed class ClothPlaytest : Playtest
 
         (journey.Speed, wind.Strength, wind.Turbulence) = (130f, 30f, 0.75f);
         Run(2.5f, ExpectSound);
-        FilmStrip("streaming", seconds: 0.2f, pictures: 4, eachFrame: ExpectStreaming);
+        StreakedStrip("streaming", seconds: 0.3f);
         Expect(MathF.Abs(Hem.Y) < 0.5f);
 
         journey.Owner.SetPose(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
-        Run(0.2f, ExpectSound);
-        ExpectStreaming();
+        Run(0.2f, ExpectStreaming);
         Expect(MathF.Abs(Hem.X) < 0.4f);
+        Draw();
         Shot("after-teleport");
 
         Host.FrameRate = 10f;
@@ -59,6 +66,26 @@ internal sealed class ClothPlaytest : Playtest
         Run(8f, ExpectSound);
         Expect(Hem.Y < -1f);
         Shot("at-rest-again");
+    }
+
+    /// <summary>
+    /// A film strip of the cape streaming, each picture drawn straight after the frame before it, so that the motion blur
+    /// sees how far everything has gone.
+    /// </summary>
+    private void StreakedStrip(string title, float seconds, int pictures = 4)
+    {
+        var sheet = new ContactSheet(columns: pictures, cellWidth: 1920 / pictures);
+        var start = Clock.UnscaledNow;
+        for (var index = 0; index < pictures; index++)
+        {
+            Run(start + seconds * index / pictures - Clock.UnscaledNow, ExpectStreaming);
+            Draw();
+            ExpectStreaming();
+            sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
+            ExpectStreaming();
+        }
+
+        Keep(sheet.Compose(), title);
     }
 
     private void Watch(string title, float seconds)
@@ -76,6 +103,8 @@ internal sealed class ClothPlaytest : Playtest
         ExpectSound();
         var (left, right) = (HemPoint(0), HemPoint(MannequinCape.Columns - 1));
         Expect(Vector3.Distance(left, right) > OpenHem * MannequinCape.HemWidth, "the hem to stay open");
+        Expect(MathF.Max(left.Z, right.Z) < FeetZ, "the hem's corners to stream out past her feet");
+        Expect(FaceUp() > LeastFaceUp, $"the cape to lie face up, not turned over to its lining ({FaceUp():0.00})");
         for (var column = 0; column < MannequinCape.Columns; column++)
         {
             Expect(
@@ -93,16 +122,43 @@ internal sealed class ClothPlaytest : Playtest
         }
     }
 
+    /// <summary>The share of the outer face, between its edges, that looks up at the sky.</summary>
+    private float FaceUp()
+    {
+        var (up, all) = (0, 0);
+        for (var row = 1; row < MannequinCape.Rows - 1; row++)
+        {
+            for (var column = 1; column < MannequinCape.Columns - 1; column++)
+            {
+                var across = At(row, column + 1) - At(row, column - 1);
+                var down = At(row + 1, column) - At(row - 1, column);
+                (up, all) = (up + (Vector3.Cross(across, down).Y > 0f ? 1 : 0), all + 1);
+            }
+        }
+
+        return (float)up / all;
+    }
+
+    private Vector3 At(int row, int column) => cape.Vertices[MannequinCape.PointIndex(row, column)];
+
+    /// <summary>How far behind the neck, in metres, her feet lie.</summary>
+    private float FeetZ =>
+        MathF.Min(
+            cape.Owner.PointToLocal(wearer.Bone(HumanBone.LeftFoot)!.Position).Z,
+            cape.Owner.PointToLocal(wearer.Bone(HumanBone.RightFoot)!.Position).Z
+        ) - cape.Owner.PointToLocal(wearer.Bone(HumanBone.Neck)!.Position).Z;
+
     private Vector3 HemPoint(int column) => FromNeck(MannequinCape.PointIndex(MannequinCape.Rows - 1, column));
 
     private void ExpectSound()
     {
         var neck = wearer.Bone(HumanBone.Neck)!.Position;
-        foreach (var vertex in cape.Vertices)
+        for (var index = 0; index < cape.Vertices.Length; index++)
         {
-            var point = cape.Owner.PointToWorld(vertex);
+            var point = cape.Owner.PointToWorld(cape.Vertices[index]);
             Expect(Vector3.Distance(point, neck) < LongestReach, "the cape to stay on its wearer");
-            Expect(cape.Capsules.All(capsule => !IsInside(capsule, point)), "the cape to stay outside its wearer");
+            var inside = Array.FindIndex(cape.Capsules, capsule => IsInside(capsule, point));
+            Expect(inside < 0, $"the cape to stay outside its wearer, but point {index} is inside capsule {inside}");
         }
     }
 

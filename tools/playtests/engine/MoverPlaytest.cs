@@ -80,7 +80,22 @@ internal sealed class MoverPlaytest : Playtest
         gate.Entries.Clear();
         Host.FrameRate = frameRate;
         Press("Boost");
-        WalkLane(MoverCourse.Dash, seconds: 1f, frameRate == 60f ? ("thin-wall", 0.4f) : null);
+        if (frameRate == 60f)
+        {
+            // Filmed as he goes, so that the pictures show him through the gate and up against the wall.
+            Walker.Owner.Position = new Vector3(MoverCourse.Dash, StandingHeight, 0f);
+            Press(Key.W);
+            FilmStrip("thin-wall", seconds: 0.2f, pictures: 4);
+            Run(0.8f);
+            Shot("thin-wall-stopped");
+            Release(Key.W);
+            Step(2);
+        }
+        else
+        {
+            WalkLane(MoverCourse.Dash, seconds: 1f);
+        }
+
         Release("Boost");
         ExpectNear(MoverCourse.ThinWallZ - 0.125f - Walker.Radius - Mover.Skin, Feet.Z, tolerance: 0.01f);
         Expect(gate.Entries is ["enter Walker", "leave Walker"]);

@@ -21,6 +21,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
     private static readonly Rect OnFacade = new(100f, 20f, 300f, 180f);
 
+    // The nearest lamps on either side in flight, whose glass is brighter than white and streaks past.
+    private static readonly Rect[] OnLamps = [new(260f, 285f, 90f, 40f), new(940f, 280f, 60f, 40f)];
+
     // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
     private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
@@ -53,14 +56,32 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
-    /// <summary>A lamp gains a halo, and the sun's disc keeps its edge rather than dissolving in a wash of white.</summary>
+    /// <summary>
+    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of white.
+    /// </summary>
     private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
     {
         Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
         var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
         var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
-        Expect(halo > 12f, "a halo round the lamp");
+        var swell = Ring(bloomed, SunDisc, 24f, 34f) - Ring(plain, SunDisc, 24f, 34f);
+        Expect(halo > 50f, $"a bright halo round the lamp ({halo:0})");
         Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
+        Expect(swell < 30f, $"the sun's disc not to swell ({swell:0} brighter just outside it)");
+    }
+
+    private static int WhitePixels(Picture picture, Rect area)
+    {
+        var count = 0;
+        for (var y = (int)area.Y; y < area.Max.Y; y++)
+        {
+            for (var x = (int)area.X; x < area.Max.X; x++)
+            {
+                count += picture[x, y].G >= 250 ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>The mean green of the pixels of the picture between two distances from a point.</summary>
@@ -225,7 +246,16 @@ internal sealed class PostEffectsPlaytest : Playtest
         var sharp = Shot("flying");
         var place = The<LensSwitches>().Glider.Position;
         Tap(LensSwitches.MotionBlur);
-        ExpectOnlyTheBackgroundBlurred(SettledAt(place, "flying-motion-blur", frames: 2), sharp, OnFacade);
+        var streaked = SettledAt(place, "flying-motion-blur", frames: 2);
+        ExpectOnlyTheBackgroundBlurred(streaked, sharp, OnFacade);
+        foreach (var lamp in OnLamps)
+        {
+            Expect(
+                WhitePixels(streaked, lamp) < WhitePixels(sharp, lamp),
+                "a lamp's light to spread along its streak, not whiten it into a slab"
+            );
+        }
+
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;

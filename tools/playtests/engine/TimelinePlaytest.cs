@@ -30,7 +30,7 @@ internal sealed class TimelinePlaytest : Playtest
 
         player.Ending = TimelineEnding.Stop;
         Step();
-        Expect(!player.IsPlaying && player.Time == 0 && Camera.Main!.FieldOfView == 40f);
+        Expect(!player.IsPlaying && player.Time == 0 && Camera.Main!.FieldOfView == TimelineStage.WideView);
         Expect(string.Join(", ", audience.Heard) == "Arrived, Waved, Arrived, Waved, Arrived, Stopped at 5");
         Expect(Glow.Shown == Palette.Lamplight.Linear * 0.35f, "the glow to be put out by the stop");
     }
@@ -78,7 +78,7 @@ internal sealed class TimelinePlaytest : Playtest
         player.Time = 3.5;
         player.Ending = TimelineEnding.Hold;
         Run(3f);
-        Expect(player.IsPlaying && player.Time == 5 && Camera.Main!.FieldOfView == 18f);
+        Expect(player.IsPlaying && player.Time == 5 && Camera.Main!.FieldOfView == TimelineStage.CloseView);
         var face = The<SkinnedRenderer>();
         Expect(face.GetShapeWeight(face.IndexOfShape(Mannequin.SmileShape)) == 100f);
         Shot("held");

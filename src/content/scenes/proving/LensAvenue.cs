@@ -91,8 +91,8 @@ public sealed class LensAvenue : IContentModule
             {
                 Enabled = false,
                 threshold = 0.92f,
-                intensity = 3f,
-                spread = 2f,
+                intensity = 4.5f,
+                spread = 0.8f,
                 shrinkShader = Shader.Load("mobile-bloom-shrink"),
                 blurShader = Shader.Load("mobile-bloom-blur"),
                 blendShader = Shader.Load("mobile-bloom-blend"),

@@ -31,7 +31,18 @@ void main() {
 uniform sampler2D _Streaks;
 uniform sampler2D _Tiles;
 
-const int SAMPLES = 12;
+const int SAMPLES = 24;
+
+// A lamp is many times brighter than white, so that gathered as it is, one bright sample whitens a whole streak into a
+// hard slab. Each sample is gathered with its brightness compressed, and the sum expanded again at the end: what
+// doesn't move comes back exactly, and a bright streak fades out along its length as a dim one does.
+vec3 compressed(vec3 light) {
+    return light / (1.0 + max(max(light.r, max(light.g, light.b)), 0.0));
+}
+
+vec3 expanded(vec3 light) {
+    return light / max(1.0 - max(light.r, max(light.g, light.b)), 1e-3);
+}
 
 // A sample in front counts if its streak reaches here; one behind counts if this pixel's streak uncovers it.
 vec4 weighed(vec2 offset, vec4 own) {
@@ -39,23 +50,39 @@ vec4 weighed(vec2 offset, vec4 own) {
     vec4 other = textureLod(_Streaks, at, 0.0);
     float isBehind = saturate(0.5 + 10.0 * (other.w - own.w) / min(other.w, own.w));
     float reaches = saturate(mix(other.z, own.z, isBehind) - length(offset) + 0.5);
-    return vec4(textureLod(_MainTex, at, 0.0).rgb, 1.0) * reaches;
+    return vec4(compressed(textureLod(_MainTex, at, 0.0).rgb), 1.0) * reaches;
+}
+
+// From 0 to 1 and without the diagonal lines of the dithering noise, which evenly spaced taps would turn into combs.
+float scatter(vec2 pixel) {
+    uvec2 cell = uvec2(pixel);
+    uint mixed = cell.x * 0x8DA6B343u ^ cell.y * 0xD8163841u;
+    mixed ^= mixed >> 15;
+    mixed *= 0x2C1B3C6Du;
+    mixed ^= mixed >> 12;
+    return float(mixed >> 8) / 16777216.0;
 }
 
 void main() {
     vec4 color = sourcePixel();
-    vec4 own = textureLod(_Streaks, uv, 0.0);
     vec2 fastest = textureLod(_Tiles, uv, 0.0).xy;
+    if (dot(fastest, fastest) <= 0.25) {
+        fragmentColor = color;
+        return;
+    }
+
+    vec4 own = textureLod(_Streaks, uv, 0.0);
 
     // Where this pixel moves much like its surroundings, its own streak is the truer direction.
     vec2 streak = mix(fastest, own.xy, smoothstep(0.3, 0.7, own.z / max(length(fastest), 1e-3)));
-    float stagger = pixelNoise(gl_FragCoord.xy);
-    int samples = dot(fastest, fastest) > 0.25 ? SAMPLES : 0;
+    float stagger = scatter(gl_FragCoord.xy);
     vec4 sum = vec4(0.0);
-    for (int index = 0; index < samples; index++) {
+    for (int index = 0; index < SAMPLES; index++) {
         sum += weighed(streak * (2.0 * (float(index) + stagger) / float(SAMPLES) - 1.0), own);
     }
-    fragmentColor = vec4(color.rgb + (sum.rgb - color.rgb * sum.a) / float(SAMPLES), color.a);
+
+    vec3 here = compressed(color.rgb);
+    fragmentColor = vec4(expanded(here + (sum.rgb - here * sum.a) / float(SAMPLES)), color.a);
 }
 #endif
 #endif

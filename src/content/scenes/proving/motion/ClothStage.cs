@@ -1,6 +1,9 @@
 namespace Brightmoor.Content;
 
-/// <summary>A caped mannequin, followed by the camera, that stands in the wind, runs, and flies ever faster in a circle.</summary>
+/// <summary>
+/// A caped mannequin that stands in the wind, runs, and flies ever faster in a circle, followed by a camera that watches
+/// over her shoulder and rises beside her as she takes off, through a motion blur that streaks the ground rushing past.
+/// </summary>
 public sealed class ClothStage : IContentModule
 {
     public const string SceneName = "ClothStage";
@@ -21,14 +24,42 @@ public sealed class ClothStage : IContentModule
                 AngleY = 180f,
             }
         );
-        traveller.Add<Journey>();
         Solids.PlantTrees("Avenue", Avenue(new Rng(9)), new Rng(13));
         Solids.PlantTrees("Copses", Copses(new Rng(21)), new Rng(23));
         PlantMarkers();
-        Staging
-            .Camera(from: (1.8f, 1.7f, -3f), lookingAt: (0f, 1.05f, -0.1f), fieldOfView: 36f)
-            .Owner.SetParent(traveller);
+        var camera = Staging.Camera(from: Journey.StandingView, lookingAt: Journey.StandingFocus, fieldOfView: 36f);
+        camera.Owner.SetParent(traveller);
+        camera.Owner.Add(new MotionBlurEffect());
+        traveller.Add(new Journey { View = camera.Owner, Wake = KickUp(traveller) });
     }
+
+    /// <summary>Puffs of dust that stay whole close to the camera, which flies just above them.</summary>
+    private static Material Dust => field ??= EffectLooks.Puff.Copy().Set("_NearFade", 0.5f);
+
+    /// <summary>
+    /// Dust thrown up off the lawn below a low, fast flight and left hanging in the air behind her, so that the ground
+    /// itself shows how fast she goes. None rises at a run.
+    /// </summary>
+    private static ParticleEmitter KickUp(SceneObject traveller) =>
+        new SceneObject("Wake", traveller) { LocalPosition = new Vector3(0f, 0.1f, -0.6f) }.Add(
+            new ParticleEmitter
+            {
+                Material = Dust,
+                Loops = true,
+                Shape = EmitterShape.Box(new Vector3(1.4f, 1.6f, 0.1f)).Upward(),
+                Lifetime = (0.35f, 0.7f),
+                Speed = (0.8f, 2.6f),
+                Drag = 2f,
+                Turbulence = 0.6f,
+                Size = (0.5f, 1.2f),
+                HasRandomRotation = true,
+                Color = Color.Hex(0xD8D0AE).WithAlpha(0.8f),
+                OtherColor = Color.Hex(0xBCC496).WithAlpha(0.65f),
+                SizeOverLife = EffectLooks.Billowing,
+                ColorOverLife = EffectLooks.FadingOut,
+                MaxParticles = 1500,
+            }
+        );
 
     /// <summary>Trees on either side of the circle that the journey flies, which stream past to show its speed.</summary>
     private static IEnumerable<Vector2> Avenue(Rng random)
@@ -53,8 +84,8 @@ public sealed class ClothStage : IContentModule
     /// </summary>
     private static void PlantMarkers()
     {
-        const float Spacing = 9f;
-        const float Verge = 4.5f;
+        const float Spacing = 6f;
+        const float Verge = 2.4f;
         var (white, red, cap) = (Color.Hex(0xF2EEE6), Color.Hex(0xC8463C), Color.Hex(0x2E3238));
         var posts = new MeshBuilder("Markers") { Sides = 10 };
         for (var along = 12f; along < MathF.Tau * Journey.CircleRadius; along += Spacing)
@@ -104,9 +135,29 @@ public sealed class ClothStage : IContentModule
         private const float FlightSpeed = 12f;
         private const float LegSeconds = 5f;
 
+        /// <summary>In metres a second: by this speed the camera has risen all the way to the flying view.</summary>
+        private const float FlyingViewSpeed = 30f;
+
+        // Puffs of dust raised for each metre flown, and the speed from which all of them are.
+        private const float DustPerMetre = 8f;
+        private const float ThickestDustSpeed = 100f;
+
         private static readonly float[] Tour = [0f, RunSpeed, 20f, 130f];
 
+        // Where the camera stands, and what it looks at, relative to the mannequin: over her shoulder while she stands
+        // and runs, and off to her side in flight, where the whole length of the cape shows against the ground rushing by.
+        public static readonly Vector3 StandingView = new(1.8f, 1.7f, -3f);
+        public static readonly Vector3 StandingFocus = new(0f, 1.05f, -0.1f);
+        private static readonly Vector3 FlyingView = new(-2.1f, 2.7f, -0.8f);
+        private static readonly Vector3 FlyingFocus = new(0f, 0.95f, -0.05f);
+
         private float speed;
+
+        /// <summary>The camera, which it moves between the standing and the flying view as her speed rises.</summary>
+        public SceneObject? View { get; set; }
+
+        /// <summary>The dust that it raises from the ground, more of it the faster she flies.</summary>
+        public ParticleEmitter? Wake { get; set; }
 
         /// <summary>Where on its circle the journey heads so many degrees round from the start, under the avenue's trees.</summary>
         public static Vector3 OnTheCircle(float heading)
@@ -128,6 +179,18 @@ public sealed class ClothStage : IContentModule
             var animator = Owner.GetBelow<Animator>()!;
             animator.SetFloat("Pace", 2f * speed / RunSpeed);
             animator.SetBool("Flying", speed > FlightSpeed);
+            var flight = Maths.Smooth(Maths.Saturate((speed - FlightSpeed) / (FlyingViewSpeed - FlightSpeed)));
+            if (Wake != null)
+            {
+                Wake.RatePerMetre =
+                    DustPerMetre * Maths.Saturate((speed - FlightSpeed) / (ThickestDustSpeed - FlightSpeed));
+            }
+
+            if (View != null)
+            {
+                View.LocalPosition = Vector3.Lerp(StandingView, FlyingView, flight);
+                View.Face(Owner.PointToWorld(Vector3.Lerp(StandingFocus, FlyingFocus, flight)));
+            }
         }
     }
 }

@@ -2,21 +2,33 @@ using static Brightmoor.Engine.Animation.HumanBone;
 
 namespace Brightmoor.Content;
 
-/// <summary>A lined cape for the mannequin, pinned round its shoulders.</summary>
+/// <summary>
+/// A lined, floor-length cape for the mannequin: a standing collar behind her neck and a yoke over her shoulders, which
+/// are sewn on, and a fall from there to the hem that widens into soft folds.
+/// </summary>
 public static class MannequinCape
 {
-    public const int Columns = 17;
-    public const int Rows = 22;
+    public const int Columns = 19;
+    public const int Rows = 26;
 
-    /// <summary>In metres, from the collar to the hem.</summary>
-    public const float Length = 1.25f;
+    /// <summary>The rows of the collar and the yoke, which hold it on.</summary>
+    public const int SewnRows = 4;
 
-    private const float CollarHeight = 1.535f;
-    private const float PinnedAbove = 1.5f;
+    private const int CollarRows = 2;
+
+    /// <summary>How far from the middle towards either edge the yoke is sewn on, below the collar.</summary>
+    private const float SewnAcross = 0.6f;
+
+    /// <summary>In metres, from the shoulders to the corners of the hem.</summary>
+    public const float Length = 1.45f;
+
+    // Heights in metres: the top of the collar, its foot, the yoke between it and the shoulders, and the line over them.
+    private static readonly float[] SewnHeights = [1.585f, 1.552f, 1.525f, 1.495f];
+    private const float ShoulderSlope = 0.02f;
     private const float Pleats = 3f;
+    private const float TailNotch = 0.1f;
 
-    private static ClothPattern Pattern =>
-        field ??= new ClothPattern(BuildSkin(), pins: point => point.Y > PinnedAbove);
+    private static ClothPattern Pattern => field ??= new ClothPattern(BuildSkin(), pins: SewnPoints().Contains);
 
     public static Cloth Dress(Animator wearer)
     {
@@ -27,6 +39,7 @@ public static class MannequinCape
             {
                 Pattern = Pattern,
                 HeldOpen = 1f,
+                Thickness = 0.01f,
                 Capsules =
                 [
                     new(LeftUpperArm, RightUpperArm, 0.08f, 0.08f),
@@ -43,11 +56,11 @@ public static class MannequinCape
         );
     }
 
-    /// <summary>In metres, from the collar to the hem down one column of the outer face, which is shorter in the middle.</summary>
-    public static float LengthAt(int column) => Length * SwallowTail(column * 2f / (Columns - 1) - 1f, down: 1f);
+    /// <summary>In metres, from the shoulders to the hem down one column of the outer face, which is shorter in the middle.</summary>
+    public static float LengthAt(int column) => Length * SwallowTail(Across(column), fall: 1f);
 
     /// <summary>In metres, from corner to corner of the hem as it hangs at rest.</summary>
-    public static float HemWidth => Vector3.Distance(PointAt(-1f, 1f), PointAt(1f, 1f));
+    public static float HemWidth => Vector3.Distance(PointAt(Rows - 1, 0), PointAt(Rows - 1, Columns - 1));
 
     /// <summary>The index among the cloth's vertices of a point of its outer face, counted from the collar and the left.</summary>
     public static int PointIndex(int row, int column) => row * Columns + column;
@@ -79,19 +92,34 @@ public static class MannequinCape
         AddSide(builder, Palette.Plum, isLining: false);
         AddSide(builder, Palette.Apricot, isLining: true);
         var mesh = builder.Build().ComputeNormals();
+        // The collar turns with the neck, so that a head thrown back to look ahead in flight never sinks into it.
+        var (neck, chest) = (Mannequin.Skeleton.IndexOf(Neck), Mannequin.Skeleton.IndexOf(Chest));
         mesh.SetBoneWeights([
-            .. Enumerable.Repeat(BoneWeights.Single(Mannequin.Skeleton.IndexOf(Chest)), mesh.VertexCount),
+            .. Enumerable
+                .Range(0, mesh.VertexCount)
+                .Select(vertex => BoneWeights.Single(vertex % (Rows * Columns) < CollarRows * Columns ? neck : chest)),
         ]);
         return new Skin(mesh, Mannequin.Skeleton);
     }
+
+    /// <summary>
+    /// The collar, and the yoke across the back; over the shoulders it lies free, so that an arm thrown up lifts it.
+    /// </summary>
+    private static HashSet<Vector3> SewnPoints() =>
+        [
+            .. Enumerable
+                .Range(0, SewnRows * Columns)
+                .Where(index => index < CollarRows * Columns || MathF.Abs(Across(index % Columns)) <= SewnAcross)
+                .Select(index => PointAt(index / Columns, index % Columns)),
+        ];
 
     private static void AddSide(MeshBuilder builder, Color color, bool isLining)
     {
         var first = builder.VertexCount;
         for (var index = 0; index < Rows * Columns; index++)
         {
-            var (across, down) = (index % Columns * 2f / (Columns - 1) - 1f, index / Columns / (Rows - 1f));
-            builder.Vertex(PointAt(across, down), Vector3.Back, color * Shade(across, down));
+            var (row, column) = (index / Columns, index % Columns);
+            builder.Vertex(PointAt(row, column), Vector3.Back, color * Shade(Across(column), Fall(row)));
         }
 
         for (var cell = 0; cell < (Rows - 1) * (Columns - 1); cell++)
@@ -103,35 +131,56 @@ public static class MannequinCape
         }
     }
 
-    private static float SwallowTail(float across, float down) => 1f - 0.14f * down * (1f - MathF.Abs(across));
+    /// <summary>From -1 at the left edge to 1 at the right.</summary>
+    private static float Across(int column) => column * 2f / (Columns - 1) - 1f;
 
-    /// <param name="across">From -1 at the left edge to 1 at the right.</param>
-    /// <param name="down">From 0 at the collar to 1 at the hem.</param>
-    private static Vector3 PointAt(float across, float down)
+    /// <summary>From 0 along the shoulders to 1 at the hem; nothing in the collar and the yoke.</summary>
+    private static float Fall(int row) => MathF.Max(row - (SewnRows - 1), 0) / (Rows - SewnRows);
+
+    private static float SwallowTail(float across, float fall) => 1f - TailNotch * fall * (1f - MathF.Abs(across));
+
+    /// <summary>
+    /// The collar stands round the back of the neck, the yoke widens from its foot over the tops of the shoulders, and
+    /// from there the cloth falls away from the arms, wrapping less round the body and widening towards the hem.
+    /// </summary>
+    private static Vector3 PointAt(int row, int column)
     {
-        var shoulder = 1f - MathF.Exp(-down * 14f);
-        var (sine, cosine) = MathF.SinCos(across * 1.15f);
-        var width = 0.17f + 0.08f * shoulder + 0.22f * down;
-        var depth = 0.09f + 0.07f * shoulder + 0.12f * down + Fold(across, down);
+        var across = Across(column);
+        if (row < SewnRows)
+        {
+            // Half widths and depths behind the neck, and how far round the sides the collar and yoke reach, in radians.
+            ReadOnlySpan<float> widths = [0.115f, 0.1f, 0.17f, 0.25f];
+            ReadOnlySpan<float> depths = [0.118f, 0.095f, 0.11f, 0.118f];
+            ReadOnlySpan<float> wraps = [1.3f, 1.35f, 1.45f, 1.5f];
+            var (sine, cosine) = MathF.SinCos(across * wraps[row]);
 
-        // Under the collar the sides fall away over the shoulders, so that its top is a curve rather than a bar.
-        var drape = 0.06f * across * across * shoulder * (1f - down);
+            // Over the shoulders the yoke's sides follow their slope down towards the arms.
+            var slope = row < 2 ? 0f : ShoulderSlope * across * across * (row - 2);
+            return new Vector3(sine * widths[row], SewnHeights[row] - slope, -cosine * depths[row] - 0.01f);
+        }
+
+        var fall = Fall(row);
+        var eased = Falloff.Step(0f, 0.35f, fall);
+        var (side, behind) = MathF.SinCos(across * Maths.Lerp(1.5f, 1.18f, eased));
+        var width = 0.25f + 0.05f * eased + 0.14f * fall;
+        var depth = 0.118f + 0.05f * eased + 0.12f * fall + Fold(across, fall);
+        var shoulders = SewnHeights[^1] - ShoulderSlope * across * across * (1f - fall);
         return new Vector3(
-            sine * width,
-            CollarHeight - down * Length * SwallowTail(across, down) - drape,
-            -cosine * depth - 0.035f * shoulder
+            side * width,
+            shoulders - fall * Length * SwallowTail(across, fall),
+            -behind * depth - 0.01f
         );
     }
 
-    /// <summary>How far a fold stands out behind, from nothing at the collar to deep ridges at the hem.</summary>
-    private static float Fold(float across, float down) =>
-        0.045f * Falloff.Step(0.1f, 0.8f, down) * MathF.Cos(across * Pleats * MathF.PI);
+    /// <summary>How far a fold stands out behind, from nothing at the shoulders to deep ridges at the hem.</summary>
+    private static float Fold(float across, float fall) =>
+        0.075f * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
 
-    /// <summary>Hollows between the folds are a little darker, and the cloth under the collar too.</summary>
-    private static Color Shade(float across, float down)
+    /// <summary>Hollows between the folds are a little darker, and the cloth under the yoke too.</summary>
+    private static Color Shade(float across, float fall)
     {
-        var hollow = 0.5f * (1f - MathF.Cos(across * Pleats * MathF.PI)) * Falloff.Step(0.1f, 0.8f, down);
-        var light = (1f - 0.18f * hollow) * (1f - 0.12f * MathF.Exp(-down * 10f));
+        var hollow = 0.5f * (1f - MathF.Cos(across * Pleats * MathF.PI)) * Falloff.Step(0.05f, 0.75f, fall);
+        var light = (1f - 0.3f * hollow) * (1f - 0.12f * MathF.Exp(-fall * 10f));
         return new Color(light, light * light, MathF.Pow(light, 2.2f));
     }
 }

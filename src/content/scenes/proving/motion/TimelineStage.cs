@@ -8,11 +8,16 @@ public sealed class TimelineStage : IContentModule
 {
     public const string SceneName = "TimelineStage";
 
+    /// <summary>The camera's field of view in degrees, before it closes in and once it has.</summary>
+    public const float WideView = 40f;
+
+    public const float CloseView = 15f;
+
     private const int SampleRate = 22_050;
 
     // Where the lantern hangs: from a lamp standard behind the mannequin's path, outside the closing view.
     private const float LampX = -2.75f;
-    private const float LampZ = 0.7f;
+    private const float LampZ = 1f;
     private const float LampHeight = 1.95f;
 
     private static readonly AnimatedProperty Zoom = AnimatedProperty.Of<Camera>(
@@ -26,7 +31,8 @@ public sealed class TimelineStage : IContentModule
     private static void Build()
     {
         Mannequin.BuildStage(clearing: 36f).Owner.Euler = new Vector3(34f, -68f, 0f);
-        var camera = Staging.Camera(from: (1.5f, 1.55f, -3.5f), lookingAt: (-0.15f, 1.32f, 0f), fieldOfView: 40f);
+        // Far enough back that she is whole from her first step past the lamp, and her feet stay in while she stands.
+        var camera = Staging.Camera(from: (1.9f, 1.6f, -4.6f), lookingAt: (-0.05f, 1.25f, 0f), WideView);
         camera.Owner.Add<Listener>();
         var root = new SceneObject("Cutscene");
         var actor = Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: root);
@@ -63,7 +69,7 @@ public sealed class TimelineStage : IContentModule
             .Bind(acting.AddTrack(Smile()), actor.Owner.GetBelow<SkinnedRenderer>())
             .Bind(timeline.Add(new ActivationTrack().During(2, 4)), lantern)
             .Bind(timeline.Add(Glow()), lantern)
-            .Bind(timeline.Add(new ValueTrack(Zoom).Play(Curve.EaseInOut(0f, 40f, 3f, 18f), at: 2)), camera);
+            .Bind(timeline.Add(new ValueTrack(Zoom).Play(Curve.EaseInOut(0f, WideView, 3f, CloseView), at: 2)), camera);
         timeline.Add(new AudioTrack().Play(Chime(), at: 2));
         timeline
             .Add(new MarkerTrack())
