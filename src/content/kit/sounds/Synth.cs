@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
 /// <summary>The raw material of sounds: noises, tones and struck bodies. One seed always gives the same sound.</summary>
@@ -31,11 +33,13 @@ public sealed class Synth(long seed)
     public static float Note(float semitones) => 440f * MathF.Pow(2f, semitones / 12f);
 
     public static Signal Sine(float seconds, Sweep frequency) =>
-        Oscillate(seconds, frequency, static (phase, _) => float.SinPi(2f * phase));
+        Oscillate(seconds, frequency, [MethodImpl(MethodImplOptions.AggressiveOptimization)] static (phase, _) =>
+            float.SinPi(2f * phase)
+        );
 
     /// <summary>A bright, buzzing tone. Its jump is rounded off, or its overtones would fold back as whistles.</summary>
     public static Signal Saw(float seconds, Sweep frequency) =>
-        Oscillate(seconds, frequency, static (phase, step) =>
+        Oscillate(seconds, frequency, [MethodImpl(MethodImplOptions.AggressiveOptimization)] static (phase, step) =>
             2f * phase - 1f + Rounding(phase / step) - Rounding((1f - phase) / step)
         );
 
@@ -92,6 +96,7 @@ public sealed class Synth(long seed)
     {
         var phase = 0f;
         return new Signal(seconds).Map(
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (_, time) =>
             {
                 var step = frequency.At(time, time / seconds) / Signal.Rate;
