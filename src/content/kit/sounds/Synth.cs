@@ -57,7 +57,8 @@ public sealed class Synth(long seed)
     /// <summary>The value, off by up to a share either way.</summary>
     public float About(float value, float share = 0.12f) => value * (1f + Random.Range(-share, share));
 
-    public Signal Hiss(float seconds) => new Signal(seconds).Map((_, _) => Random.Range(-1f, 1f));
+    public Signal Hiss(float seconds) =>
+        new Signal(seconds).Map([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, _) => Random.Range(-1f, 1f));
 
     /// <summary>Noise with nothing above a frequency, at full level.</summary>
     public Signal Rumble(float seconds, Sweep below) => Hiss(seconds).LowPass(below).LowPass(below).Full();
@@ -74,6 +75,7 @@ public sealed class Synth(long seed)
     public Signal Crackle(float seconds, Sweep perSecond, Sweep around, float resonance = 2f) =>
         new Signal(seconds)
             .Map(
+                [MethodImpl(MethodImplOptions.AggressiveOptimization)]
                 (_, time) =>
                     Random.Chance(perSecond.At(time, time / seconds) / Signal.Rate) ? Random.Range(-1f, 1f) : 0f
             )
