@@ -9,14 +9,14 @@ public static class CityBuilder
     private const float Ceiling = 5000f;
     private const float RoofPropHeight = 4f;
 
-    private static Lazy<CityPlan> plan = new(() => CityPlan.Generate());
+    private static Lazy<CityPlan> plan = new(() => Timed("the plan", () => CityPlan.Generate()));
     private static Lazy<CityGround> ground = new(PrepareGround);
 
     public static CityPlan Plan => plan.Value;
 
     /// <summary>Has the scenes that are built from now on hold a city of so many chunks along each side.</summary>
     public static void Resize(int size) =>
-        (plan, ground) = (new(() => CityPlan.Generate(size: size)), new(PrepareGround));
+        (plan, ground) = (new(() => Timed("the plan", () => CityPlan.Generate(size: size))), new(PrepareGround));
 
     /// <summary>Draws up the plan on the idle worker, if it isn't drawn yet.</summary>
     public static void PlanAhead()
@@ -30,13 +30,13 @@ public static class CityBuilder
 
     public static void Prepare() =>
         Parallel.Invoke(
-            () => _ = MapGround.For(Plan, ground.Value),
-            MinimapBuildings.Prepare,
-            CityDestruction.Prepare,
-            () => _ = BuildingModels.All,
-            () => _ = CityGlow.Materials,
-            Landmarks.Prepare,
-            CityServices.Prepare
+            BuildTimeline.Timed("the map's ground", () => _ = MapGround.For(Plan, ground.Value)),
+            BuildTimeline.Timed("the map's buildings", MinimapBuildings.Prepare),
+            BuildTimeline.Timed("the destruction", CityDestruction.Prepare),
+            BuildTimeline.Timed("the buildings' models", () => _ = BuildingModels.All),
+            BuildTimeline.Timed("the night glow", () => _ = CityGlow.Materials),
+            BuildTimeline.Timed("the landmarks", Landmarks.Prepare),
+            BuildTimeline.Timed("the city's services", CityServices.Prepare)
         );
 
     public static SceneObject Build()
@@ -57,7 +57,13 @@ public static class CityBuilder
         return city;
     }
 
-    private static CityGround PrepareGround() => CityGround.Prepare(Plan);
+    private static CityGround PrepareGround() => Timed("the ground", () => CityGround.Prepare(Plan));
+
+    private static T Timed<T>(string step, Func<T> make)
+    {
+        using var _ = BuildTimeline.Time(step);
+        return make();
+    }
 
     private static void PlaceBuildings(SceneObject parent)
     {

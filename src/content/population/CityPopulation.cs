@@ -14,12 +14,12 @@ public static class CityPopulation
     /// <summary>Models everyone and bakes their moves, on the workers.</summary>
     public static void Prepare() =>
         Parallel.Invoke(
-            PedestrianFigure.Prepare,
-            () => _ = PedestrianMotion.Graph,
-            CombatServices.Prepare,
-            CityNavigation.Prepare,
-            VehicleTemplates.PrepareStartingSounds,
-            Outfits.PrepareVoices
+            BuildTimeline.Timed("the pedestrians' figure", PedestrianFigure.Prepare),
+            BuildTimeline.Timed("the pedestrians' motion", () => _ = PedestrianMotion.Graph),
+            BuildTimeline.Timed("the combat services", CombatServices.Prepare),
+            BuildTimeline.Timed("the navigation", CityNavigation.Prepare),
+            BuildTimeline.Timed("the vehicles' sounds", VehicleTemplates.PrepareStartingSounds),
+            BuildTimeline.Timed("the voices", Outfits.PrepareVoices)
         );
 
     public static CityAliveManager Build(CityPlan plan, SceneObject parent)

@@ -13,12 +13,12 @@ public sealed class GameplayScene : IContentModule
     /// <summary>What is worked out side by side on workers first: plans, meshes, clips and sounds, but no scene objects.</summary>
     private static Action[] Preparations =>
         [
-            HeroTemplate.Prepare,
-            CityBuilder.Prepare,
-            SkyRig.Prepare,
-            CityPopulation.Prepare,
-            ScreenEffects.Prepare,
-            () => _ = VeskResource.Data,
+            BuildTimeline.Timed("the hero", HeroTemplate.Prepare),
+            BuildTimeline.Timed("the city", CityBuilder.Prepare),
+            BuildTimeline.Timed("the sky", SkyRig.Prepare),
+            BuildTimeline.Timed("the people", CityPopulation.Prepare),
+            BuildTimeline.Timed("the screen effects", ScreenEffects.Prepare),
+            BuildTimeline.Timed("the hero's resources", () => _ = VeskResource.Data),
         ];
 
     /// <summary>Behind a loading screen each stage has a frame to itself. Components are created in this order.</summary>

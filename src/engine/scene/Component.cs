@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Brightmoor.Engine;
@@ -112,6 +113,7 @@ public abstract partial class Component : Entity
         }
 
         AllocationTrace.Enter(TracedNames[(int)callback], GetType());
+        var timedFrom = BuildTimeline.IsOn ? Stopwatch.GetTimestamp() : 0;
         try
         {
             Dispatch(callback);
@@ -119,6 +121,11 @@ public abstract partial class Component : Entity
         catch (Exception exception)
         {
             Faults.Report(exception, this);
+        }
+
+        if (timedFrom != 0)
+        {
+            BuildTimeline.Charge(callback, GetType(), timedFrom);
         }
 
         AllocationTrace.Exit();

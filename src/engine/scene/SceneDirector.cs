@@ -84,15 +84,26 @@ internal sealed class SceneDirector : EngineService
         SceneStage = load.Stage;
         Current = load.Recipe;
         LoadedAt = Clock.ExactNow;
-        SceneStage.SetActive(true);
+        using (BuildTimeline.Time($"{load.Recipe.Name}: creating the components"))
+        {
+            SceneStage.SetActive(true);
+        }
+
         if (isFirst)
         {
             Faults.GuardEach(AfterFirstScene);
         }
 
-        Of<Lifecycle>().StartPending();
+        using (BuildTimeline.Time($"{load.Recipe.Name}: starting the components"))
+        {
+            Of<Lifecycle>().StartPending();
+        }
+
         load.Finish();
-        Faults.GuardEach(load.Recipe.Started);
+        using (BuildTimeline.Time($"{load.Recipe.Name}: started"))
+        {
+            Faults.GuardEach(load.Recipe.Started);
+        }
         Faults.GuardEach(Loaded, load.Recipe.Name);
     }
 

@@ -16,7 +16,10 @@ public sealed class SceneLoad : IOperation
     {
         Recipe = recipe;
         this.isInBackground = isInBackground;
-        preparation = recipe.Prepare == null ? null : Jobs.InBackground(recipe.Prepare);
+        preparation =
+            recipe.Prepare == null
+                ? null
+                : Jobs.InBackground(BuildTimeline.Timed($"{recipe.Name}: preparing", recipe.Prepare));
     }
 
     /// <summary>While this is false, the progress stops at <see cref="Built"/>.</summary>
@@ -33,9 +36,10 @@ public sealed class SceneLoad : IOperation
     /// <summary>Does this frame's share of the building, and says whether the scene should now take over.</summary>
     internal bool Advance()
     {
-        if (!isInBackground)
+        if (!isInBackground && preparation != null)
         {
-            preparation?.Complete();
+            using var _ = BuildTimeline.Time($"{Recipe.Name}: waiting for the preparation");
+            preparation.Complete();
         }
 
         if (preparation is { IsDone: false })
@@ -48,6 +52,7 @@ public sealed class SceneLoad : IOperation
         var last = isInBackground ? Math.Min(stagesRun + 1, stages.Count) : stages.Count;
         while (stagesRun < last)
         {
+            using var _ = BuildTimeline.Time($"{Recipe.Name}: stage {stagesRun + 1}");
             Faults.Guard(() => Stages.BuildOn(Stage, stages[stagesRun++]), Recipe.Name);
         }
 

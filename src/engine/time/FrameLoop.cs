@@ -68,6 +68,7 @@ internal sealed class FrameLoop
     private void Run(FramePhase phase)
     {
         var start = Stopwatch.GetTimestamp();
+        using var _ = BuildTimeline.Time(PhaseNames[(int)phase]);
         AllocationTrace.Enter("the phase", PhaseNames[(int)phase]);
         var actions = work[(int)phase];
         for (var index = 0; index < actions.Count; index++)

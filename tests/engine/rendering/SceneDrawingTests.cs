@@ -30,6 +30,23 @@ public sealed class SceneDrawingTests : RenderingTest
     }
 
     [Fact]
+    public void AnOpaqueThingSmallerThanAPixelIsLeftOutButABlendedOneIsNot()
+    {
+        var speck = Square(Unlit(Color.Red), size: 0.002f);
+        Host.StepDrawn();
+        Assert.Equal(FinishingCalls, RenderStatistics.DrawCalls);
+
+        speck.Materials = [Unlit(Color.Red).Blended()];
+        Host.StepDrawn();
+        Assert.Equal(1 + FinishingCalls, RenderStatistics.DrawCalls);
+
+        speck.Materials = [Unlit(Color.Red)];
+        speck.Owner.LocalScale = new Vector3(50f);
+        Host.StepDrawn();
+        Assert.Equal(1 + FinishingCalls, RenderStatistics.DrawCalls);
+    }
+
+    [Fact]
     public void TransparentThingsBlendFarToNearUnlessTheyAreOrdered()
     {
         Square(Unlit(Color.Red).Blended(), z: 3f);

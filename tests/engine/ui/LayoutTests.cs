@@ -92,6 +92,23 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal(7f, text.Rect.Height);
     }
 
+    [Fact]
+    public void AChipThatAColumnStretchesAndThatHugsItsTextSettlesInOneFrame()
+    {
+        var column = Put(
+            new StackLayout { Axis = Axis2.Vertical, StretchesAcross = true },
+            new Rect(0f, 0f, 80f, 100f)
+        );
+        var chip = Put(new StackLayout(), default, column);
+        chip.Owner.Add(new SizeFitter { Horizontal = FitMode.Preferred });
+        var text = Put(new WrappingText(), default, chip);
+        Canvases.BeforeLayout += () => text.Calls.Add("before");
+        Canvases.AfterLayout += () => text.Calls.Add("after");
+        Host.Step(2);
+        Assert.Equal(100f, chip.Rect.Width);
+        Assert.Equal(["before", "after"], text.Calls[text.Calls.LastIndexOf("before")..]);
+    }
+
     private sealed class WrappingText : UiComponent, ILayoutElement, ILayoutController
     {
         public List<string> Calls { get; } = [];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
 public sealed partial class Signal
@@ -35,6 +37,7 @@ public sealed partial class Signal
     }
 
     /// <summary>A state-variable filter, which stays stable while its cut-off moves. The mix is of its low, band and high outputs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Signal Filter(Sweep frequency, float resonance, Vector3 mix)
     {
         var damping = 1f / resonance;
@@ -58,6 +61,7 @@ public sealed partial class Signal
     }
 
     /// <summary>Only the echoes, each duller than the last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Signal Echoing(float length, float feedback)
     {
         const float brightness = 0.45f;
@@ -74,6 +78,7 @@ public sealed partial class Signal
     }
 
     /// <summary>Smears it in time without colouring it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Signal Diffused(float length)
     {
         const float smear = 0.7f;

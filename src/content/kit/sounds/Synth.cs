@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightmoor.Content;
 
 /// <summary>The raw material of sounds: noises, tones and struck bodies. One seed always gives the same sound.</summary>
@@ -31,11 +33,13 @@ public sealed class Synth(long seed)
     public static float Note(float semitones) => 440f * MathF.Pow(2f, semitones / 12f);
 
     public static Signal Sine(float seconds, Sweep frequency) =>
-        Oscillate(seconds, frequency, static (phase, _) => float.SinPi(2f * phase));
+        Oscillate(seconds, frequency, [MethodImpl(MethodImplOptions.AggressiveOptimization)] static (phase, _) =>
+            float.SinPi(2f * phase)
+        );
 
     /// <summary>A bright, buzzing tone. Its jump is rounded off, or its overtones would fold back as whistles.</summary>
     public static Signal Saw(float seconds, Sweep frequency) =>
-        Oscillate(seconds, frequency, static (phase, step) =>
+        Oscillate(seconds, frequency, [MethodImpl(MethodImplOptions.AggressiveOptimization)] static (phase, step) =>
             2f * phase - 1f + Rounding(phase / step) - Rounding((1f - phase) / step)
         );
 
@@ -53,7 +57,8 @@ public sealed class Synth(long seed)
     /// <summary>The value, off by up to a share either way.</summary>
     public float About(float value, float share = 0.12f) => value * (1f + Random.Range(-share, share));
 
-    public Signal Hiss(float seconds) => new Signal(seconds).Map((_, _) => Random.Range(-1f, 1f));
+    public Signal Hiss(float seconds) =>
+        new Signal(seconds).Map([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, _) => Random.Range(-1f, 1f));
 
     /// <summary>Noise with nothing above a frequency, at full level.</summary>
     public Signal Rumble(float seconds, Sweep below) => Hiss(seconds).LowPass(below).LowPass(below).Full();
@@ -70,6 +75,7 @@ public sealed class Synth(long seed)
     public Signal Crackle(float seconds, Sweep perSecond, Sweep around, float resonance = 2f) =>
         new Signal(seconds)
             .Map(
+                [MethodImpl(MethodImplOptions.AggressiveOptimization)]
                 (_, time) =>
                     Random.Chance(perSecond.At(time, time / seconds) / Signal.Rate) ? Random.Range(-1f, 1f) : 0f
             )
@@ -92,6 +98,7 @@ public sealed class Synth(long seed)
     {
         var phase = 0f;
         return new Signal(seconds).Map(
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (_, time) =>
             {
                 var step = frequency.At(time, time / seconds) / Signal.Rate;

@@ -7,12 +7,18 @@ public sealed class DrawQueue
 
     private const uint HashSpread = 2654435761;
 
+    // An opaque thing whose bounds span less than this many pixels can only light a pixel now and then: it twinkles,
+    // and costs its vertices all the same.
+    private const float SmallestPixels = 1f;
+
     private GrowingArray<DrawSource> sources;
     private GrowingArray<DrawItem> items;
     private CameraView view;
     private ShadowCascades cascades = null!;
     private Renderer renderer = null!;
     private Sighting sighting;
+    private float smallestAtOneMetre;
+    private bool smallestGrowsWithDistance;
 
     internal DrawQueue() { }
 
@@ -72,7 +78,7 @@ public sealed class DrawQueue
                 Renderer = renderer,
                 Queue = renderQueue,
             };
-            AddItem(Matrix4x4.Identity, 0, sighting with { Views = ViewMask.Camera });
+            AddItem(Matrix4x4.Identity, 0, sighting with { Views = ViewMask.Camera, IsTiny = false });
             NeedsStencil |= custom.UsesStencil;
         }
     }
@@ -80,6 +86,8 @@ public sealed class DrawQueue
     internal void Gather(Camera camera, in CameraView cameraView, ShadowCascades shadowCascades)
     {
         (Camera, view, cascades, NeedsStencil) = (camera, cameraView, shadowCascades, false);
+        smallestAtOneMetre = SmallestPixels * 2f * view.HalfExtents.Y / Math.Max(view.Size.Y, 1f);
+        smallestGrowsWithDistance = !view.IsOrthographic;
         var layers = camera.Layers;
         var renderers = Renderer.AllLive;
         for (var index = 0; index < renderers.Count; index++)
@@ -167,7 +175,8 @@ public sealed class DrawQueue
 
         var offset = bounds.Center - view.Position;
         var nearest = Vector3.Max(Vector3.Abs(offset) - bounds.HalfSize, Vector3.Zero).Length();
-        return new Sighting(views, nearest, offset.Length());
+        var smallest = smallestAtOneMetre * (smallestGrowsWithDistance ? nearest : 1f);
+        return new Sighting(views, nearest, offset.Length(), 2f * bounds.HalfSize.Length() < smallest);
     }
 
     private bool AddSource(
@@ -209,7 +218,10 @@ public sealed class DrawQueue
     private void AddItem(in Matrix4x4 matrix, int element, in Sighting seen)
     {
         ref readonly var source = ref sources[sources.Count - 1];
-        var views = source.IsOpaque ? seen.Views : seen.Views & ViewMask.Camera;
+        var views =
+            !source.IsOpaque ? seen.Views & ViewMask.Camera
+            : seen.IsTiny ? seen.Views & ~ViewMask.Camera
+            : seen.Views;
         if (views == ViewMask.None)
         {
             return;
@@ -225,5 +237,11 @@ public sealed class DrawQueue
         item.IsShadowed = source.ReceivesShadows && seen.NearestDistance < cascades.Reach;
     }
 
-    private readonly record struct Sighting(ViewMask Views, float NearestDistance, float CentreDistance);
+    /// <param name="IsTiny">Whether it spans less than a pixel or so of the picture, so that only its shadow counts.</param>
+    private readonly record struct Sighting(
+        ViewMask Views,
+        float NearestDistance,
+        float CentreDistance,
+        bool IsTiny = false
+    );
 }

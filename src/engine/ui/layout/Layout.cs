@@ -3,17 +3,56 @@ namespace Brightmoor.Engine.UI;
 /// <summary>The layout pass: widths are measured upwards and arranged downwards, and then the same for heights.</summary>
 public static class Layout
 {
+    private static SceneObject? rebuilding;
+
     /// <summary>Has it laid out in the next pass, with the groups that it is part of.</summary>
     public static void Mark(UiRect rect) => EngineService.Of<UiSystem>().LayoutQueue.Add(rect);
 
     /// <summary>Lays out a rectangle, and whatever its groups reach, at once.</summary>
     public static void RebuildNow(UiRect rect)
     {
-        for (var axis = Axis2.Horizontal; axis <= Axis2.Vertical; axis++)
+        var outer = rebuilding;
+        rebuilding = rect.Owner;
+        try
         {
-            Measure(rect.Owner, axis);
-            Arrange(rect.Owner, axis);
+            for (var axis = Axis2.Horizontal; axis <= Axis2.Vertical; axis++)
+            {
+                Measure(rect.Owner, axis);
+                Arrange(rect.Owner, axis);
+            }
         }
+        finally
+        {
+            rebuilding = outer;
+        }
+    }
+
+    /// <summary>
+    /// Whether the pass is laying out a rectangle now that reaches this one. A rectangle that it resizes is arranged
+    /// after that in the same pass, so the resize asks for no other: a column that stretches a chip which then hugs
+    /// its text again would otherwise lay itself out anew in every round of every frame.
+    /// </summary>
+    internal static bool IsArranging(UiRect rect)
+    {
+        if (rebuilding == null)
+        {
+            return false;
+        }
+
+        // The pass reaches down only through groups, as the queue climbs to a root.
+        var node = rect;
+        while (node.Owner != rebuilding)
+        {
+            var parent = node.Parent;
+            if (parent == null || !HasGroup(parent.Owner))
+            {
+                return false;
+            }
+
+            node = parent;
+        }
+
+        return true;
     }
 
     /// <summary>What its elements asked for when they were last measured. The preferred size is never below the least.</summary>

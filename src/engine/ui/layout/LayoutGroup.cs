@@ -65,7 +65,13 @@ public abstract class LayoutGroup : UiComponent, ILayoutElement, ILayoutGroup
 
     protected override void OnDisable() => MarkLayoutStale();
 
-    protected override void OnResized() => MarkLayoutStale();
+    protected override void OnResized()
+    {
+        if (!Layout.IsArranging(Rect))
+        {
+            MarkLayoutStale();
+        }
+    }
 
     protected override void OnChildrenChanged() => MarkLayoutStale();
 

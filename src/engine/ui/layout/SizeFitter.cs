@@ -21,7 +21,13 @@ public sealed class SizeFitter : UiComponent, ILayoutController
 
     protected override void OnEnable() => MarkLayoutStale();
 
-    protected override void OnResized() => MarkLayoutStale();
+    protected override void OnResized()
+    {
+        if (!Layout.IsArranging(Rect))
+        {
+            MarkLayoutStale();
+        }
+    }
 
     private void Fit(Axis2 axis, FitMode mode)
     {
