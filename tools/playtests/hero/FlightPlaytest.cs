@@ -44,6 +44,40 @@ internal sealed class FlightPlaytest : HeroPlaytest
         }
     }
 
+    /// <summary>Pictures his cape from beside him, behind, ahead and above, through a long lens, as he flies on.</summary>
+    private void CapeAllRound(string title)
+    {
+        var sheet = new ContactSheet(columns: 2, cellWidth: 960);
+        sheet.Add(Aside(yaw: 90f), "side");
+        sheet.Add(Aside(yaw: 0f), "behind");
+        sheet.Add(Aside(yaw: 150f), "ahead");
+        sheet.Add(Aside(yaw: -20f, pitch: 25f, distance: 4f), "above");
+        Keep(sheet.Compose(), title);
+    }
+
+    /// <summary>A picture with the main camera taken off the rig for a frame, and put back.</summary>
+    private Picture Aside(float yaw, float pitch = 8f, float distance = 6f)
+    {
+        const float LongLens = 30f;
+        var eye = Camera.Main!;
+        var (parent, place, turn, lens) = (
+            eye.Owner.Parent,
+            eye.Owner.LocalPosition,
+            eye.Owner.LocalRotation,
+            eye.FieldOfView
+        );
+        var subject = Position + Hero.Mover.Velocity / Host.FrameRate;
+        var view = Quaternion.FromEuler(pitch, Hero.Owner.Euler.Y + yaw, 0f);
+        eye.Owner.SetParent(null);
+        eye.Owner.SetPose(subject - view * Vector3.Forward * distance, view);
+        (eye.FieldOfView, Rig.Enabled) = (LongLens, false);
+        var picture = Draw();
+        (eye.FieldOfView, Rig.Enabled) = (lens, true);
+        eye.Owner.SetParent(parent, keepWorldPose: false);
+        eye.Owner.SetLocalPose(place, turn);
+        return picture;
+    }
+
     private void FlyFrom(Xyz feet, float heading = 0f, float pitch = 0f)
     {
         HoverAt(feet, heading);
@@ -80,6 +114,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
     {
         HoverAt(OpenSky);
         Shot("hover");
+        CapeAllRound("hover-cape");
         Press(Ahead);
         Run(1f);
         ExpectNear(12f, MeanSpeed(), 0.1f);
@@ -90,12 +125,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         ExpectNear(65f, MeanSpeed(), 0.5f);
         ExpectFramed("cruising", LeastFramedShare);
         Shot("cruise");
+        ExpectCapeStreaming("cruising", "cruise-cape");
+        CapeAllRound("cruise-cape-all-round");
         Press("Turbo");
         Run(0.6f);
         ExpectNear(130f, MeanSpeed(), 1f);
         Expect(State.isFlightBoostAbs && State.Energy < 70f);
         ExpectFramed("at turbo", LeastFramedShare);
         Shot("turbo");
+        ExpectCapeStreaming("at turbo", "turbo-cape");
+        CapeAllRound("turbo-cape-all-round");
         ReleaseAll();
         Run(0.4f);
         Expect(State.isBreakAbs);
