@@ -27,6 +27,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         TakeOffFromFall();
         HoverCruiseAndTurbo();
         Bank();
+        ClimbSteeply();
         TurnAbout();
         ScrapeWall();
         HitHillside();
@@ -154,6 +155,21 @@ internal sealed class FlightPlaytest : HeroPlaytest
             ExpectFramed(side > 0f ? "banking right" : "banking left", LeastFramedShare);
             Shot(side > 0f ? "bank-right" : "bank-left");
         }
+    }
+
+    /// <summary>Nearly straight up, the camera looking up after him still sees his back, and not only his soles.</summary>
+    private void ClimbSteeply()
+    {
+        FlyFrom(OpenSky, pitch: -80f);
+        Run(1.2f);
+        Expect(Hero.Owner.Forward.Y > 0.9f, "a steep climb");
+        ExpectFramed("climbing steeply", LeastFramedShare);
+        var eye = Camera.Main!.Owner.Position;
+        var body = Hero.Animator.Bone(HumanBone.Head)!.Position - Hero.Animator.Bone(HumanBone.Hips)!.Position;
+        var slant = body.AngleTo(Position - eye);
+        Console.WriteLine($"{Name}: climbing steeply, the camera sees him {slant:0}° off the line of his body");
+        Expect(slant > 40f, $"his back in view as he climbs steeply, not only his soles: {slant:0}° off his line");
+        Shot("steep-climb");
     }
 
     private void TurnAbout()
