@@ -17,7 +17,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
     private static readonly Vector3 TowerFace = PracticeYard.TowerRoof with
     {
         Y = 0f,
-        Z = PracticeYard.TowerRoof.Z - 10f,
+        Z = PracticeYard.TowerRoof.Z - PracticeYard.TowerReach,
     };
 
     protected override void Play()
