@@ -21,28 +21,6 @@ public sealed partial class CamControl : Component
     /// </summary>
     private const float HoldReach = 2f;
 
-    // The sines of the climbs, in the air, from which the view's height starts to turn to the camera's own up and at which
-    // it has, and the share of that turn that it may make in a second.
-    private const float SlantedClimb = 0.7f;
-    private const float SteepClimb = 0.97f;
-    private const float ClimbTurnRate = 2f;
-
-    // How far in a wall must have drawn the camera, as a share of its way to him, before it starts and ends rising over
-    // his head to look down at him; the most that it then rises, in metres, and looks down, in degrees; the steepest that
-    // it looks in all; and how fast it rises and turns, as shares a second.
-    private const float LeastPull = 0.25f;
-    private const float FullPull = 0.9f;
-    private const float PulledLift = 0.8f;
-    private const float PulledTilt = 45f;
-    private const float SteepestTilt = 60f;
-    private const float PullRate = 6f;
-
-    /// <summary>In metres above his head's bone: the top of his hair, which a camera looking down keeps in the picture.</summary>
-    private const float Crown = 0.25f;
-
-    /// <summary>How far the top of his head may come towards the top of the picture, as a share of the way from its middle.</summary>
-    private const float Headroom = 0.8f;
-
     /// <summary>An action shake that is asked to be stronger than this also rattles faster.</summary>
     private const float FastShakeWeight = 1.1f;
 
@@ -67,10 +45,6 @@ public sealed partial class CamControl : Component
     private float velFOV;
     private float suddenSmooth;
     private Vector3 holdPosition;
-    private float climbShare;
-    private float pull;
-    private float lift;
-    private float tilt;
 
     public static event Action? OnPostCameraUpdate;
 
@@ -115,6 +89,7 @@ public sealed partial class CamControl : Component
     protected override void OnStart()
     {
         mainCam = Camera.Main!;
+        lensCollision = collision.Copy();
         mobileColorGrading = mainCam.Owner.Get<HALDENGraphicsEnhancer>();
         BlurEffects = mainCam.Owner.Get<MobileBlurEffects>();
         currentProperties = properties[(int)View.Locomotion];
@@ -127,7 +102,7 @@ public sealed partial class CamControl : Component
         if (State.cutsceneMode)
         {
             RecordCutsceneFrame();
-            (tilt, mainCam.Owner.LocalRotation) = (0f, Quaternion.Identity);
+            SquareLens();
         }
         else
         {
@@ -166,7 +141,7 @@ public sealed partial class CamControl : Component
     {
         Owner.Rotation = OrbitRotation(sudden: false);
         Owner.Position = OrbitPosition();
-        Tilt(PullShare * PulledTilt);
+        FrameLens();
         smoothFOV = Maths.Lerp(smoothFOV, UpdateFOV(), FieldOfViewFollowRate * Clock.Delta);
         if (IsLeavingCutscene)
         {
@@ -193,49 +168,13 @@ public sealed partial class CamControl : Component
             pivot
             - Owner.Forward * (offset.Z + distanceModifier.TotalValue)
             + Owner.Right * offset.X
-            + HeightAxis() * offset.Y;
+            + Vector3.Up * offset.Y;
         var from = PivotPosition.SetY(vesk.Head!.Position.Y);
         var position = useRayFanCollision
             ? collision.CheckCollision(mainCam, from, wanted)
             : collision.CheckCollisionFast(mainCam, from, wanted);
         pull = 1f - Vector3.Distance(from, position) / MathF.Max(Vector3.Distance(from, wanted), ShortestArm);
-        lift = Maths.Lerp(lift, PullShare * PulledLift, PullRate * Clock.Delta);
-        position =
-            lift > ShortestArm
-                ? collision.CheckCollisionFast(mainCam, position, position + Vector3.Up * lift)
-                : position;
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
-    }
-
-    /// <summary>From 0, where a wall leaves the camera where it wants to be, to 1, where it draws it in to his head.</summary>
-    private float PullShare => Maths.InverseLerp(LeastPull, FullPull, pull);
-
-    /// <summary>
-    /// Looks the main camera down from the rig's own view, which steers him and stays as it is: a wall that has drawn the
-    /// camera in towards his head, and lifted it over him, would otherwise leave all but his head and shoulders below the
-    /// picture. It looks no farther down than keeps his head in the picture.
-    /// </summary>
-    private void Tilt(float degrees)
-    {
-        var crown = Owner.PointToLocal(vesk.Head!.Position + Vector3.Up * Crown);
-        var crownBelow = MathF.Atan2(-crown.Y, MathF.Max(crown.Z, ShortestArm)) * Maths.RadiansToDegrees;
-        degrees = MathF.Min(degrees, crownBelow + Headroom * mainCam.FieldOfView / 2f);
-        degrees = Maths.Clamp(degrees, 0f, MathF.Max(SteepestTilt - pitch, 0f));
-        tilt = Maths.Lerp(tilt, degrees, PullRate * Clock.Delta);
-        mainCam.Owner.LocalRotation = Quaternion.FromEuler(tilt, 0f, 0f);
-    }
-
-    /// <summary>
-    /// The world's up, but turned to the camera's own up as it looks up after him in a steep climb in the air: raised
-    /// along the world's up, a camera below him would see little more than his soles, and along its own it keeps to the
-    /// side of his back, where it is in level flight.
-    /// </summary>
-    private Vector3 HeightAxis()
-    {
-        var isAirborne = State.state is VeskState.State.Hover or VeskState.State.Flight;
-        var steepness = isAirborne ? Maths.InverseLerp(SlantedClimb, SteepClimb, Owner.Forward.Y) : 0f;
-        climbShare = Maths.MoveTowards(climbShare, steepness, ClimbTurnRate * Clock.Delta);
-        return Vector3.Lerp(Vector3.Up, Owner.Up, climbShare).Normalized;
     }
 
     private float UpdateFOV()
