@@ -349,10 +349,6 @@ internal sealed class CameraPlaytest : HeroPlaytest
     }
 
     /// <summary>The nearest point of the nearest building's collider, in the horizontal plane of his chest.</summary>
-    private static Vector3 Knees =>
-        (Hero.Animator.Bone(HumanBone.LeftLowerLeg)!.Position + Hero.Animator.Bone(HumanBone.RightLowerLeg)!.Position)
-        / 2f;
-
     private static Vector3 NearestWall(Vector3 from)
     {
         var best = (Distance: float.MaxValue, Point: from + Vector3.Forward);

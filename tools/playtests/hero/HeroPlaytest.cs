@@ -128,7 +128,7 @@ internal abstract class HeroPlaytest : Playtest
     {
         var cape = Hero.VeskAnimator.cape!;
         var chest = Hero.Animator.Bone(HumanBone.UpperChest)!;
-        var (across, along) = (chest.Rotation * Vector3.Right, (KneesMiddle - chest.Position).Normalized);
+        var (across, along) = (chest.Rotation * Vector3.Right, (Knees - chest.Position).Normalized);
         var off = Vector3.Cross(along, across).Normalized;
         off = Vector3.Dot(off, chest.Rotation * Vector3.Back) < 0f ? -off : off;
         var points = cape
@@ -146,7 +146,7 @@ internal abstract class HeroPlaytest : Playtest
         );
     }
 
-    private static Vector3 KneesMiddle =>
+    protected static Vector3 Knees =>
         (Hero.Animator.Bone(HumanBone.LeftLowerLeg)!.Position + Hero.Animator.Bone(HumanBone.RightLowerLeg)!.Position)
         / 2f;
 
