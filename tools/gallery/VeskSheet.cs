@@ -1,4 +1,5 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 using static Brightmoor.Engine.Animation.HumanBone;
 
 namespace Brightmoor.Tools;
@@ -14,6 +15,7 @@ internal sealed class VeskSheet : FigureSheet
 
     private SceneObject rig = null!;
     private SuitParts vesk = null!;
+    private WindZone? wind;
 
     protected override void DrawSheets()
     {
@@ -64,9 +66,9 @@ internal sealed class VeskSheet : FigureSheet
         Crouch();
         AddViews("Bent", 150f, 20f);
         Hover();
-        AddViews("Hovering", 20f, 110f);
+        AddViews("Hovering", 20f, 110f, 200f);
         Fly();
-        AddViews("Turbo", 10f, 80f);
+        AddViews("Turbo", 10f, 80f, 150f);
         Keep(sheet.Compose(), "poses");
 
         void AddViews(string caption, params float[] yaws) =>
@@ -91,15 +93,34 @@ internal sealed class VeskSheet : FigureSheet
         Bend(rig, RightLowerLeg, (15f, 0f, 0f));
         Bend(rig, RightFoot, (40f, 0f, 0f));
         rig.SetPose(Vector3.Up, Quaternion.Identity);
-        vesk.Cape.OwnWind = new WindSettings(15f, Turbulence: 0.5f, AngleX: 35f, AngleY: 180f);
+        Blow(VeskConstants.CapeWind.HoverWind);
         Run(3f);
     }
 
+    /// <summary>Blows on the cape as the game does: from ahead of him, by one of his winds.</summary>
+    private void Blow(Vector3 preset)
+    {
+        wind.OrNull()?.Owner.Destroy();
+        wind = new SceneObject("Cape Wind") { Rotation = rig.Rotation }.Add(
+            new WindZone
+            {
+                Strength = preset.X,
+                Turbulence = preset.Y,
+                AngleX = preset.Z,
+                AngleY = 180f,
+            }
+        );
+    }
+
+    /// <summary>Lies along his course, chest up, as he does at turbo, in the wind of his flight.</summary>
     private void Fly()
     {
-        NodeOf(rig, Hips).LocalEuler = new Vector3(85f, 0f, 0f);
-        Bend(rig, Neck, (-25f, 0f, 0f));
+        NodeOf(rig, Hips).LocalEuler = new Vector3(80f, 0f, 0f);
+        NodeOf(rig, Chest).LocalEuler = new Vector3(-15f, 0f, 0f);
+        Bend(rig, Neck, (-20f, 0f, 0f));
         Bend(rig, Head, (-35f, 0f, 0f));
+        Blow(VeskConstants.CapeWind.FlightWind);
+        vesk.Cape.Rise = Vesk_Visuals.CapeRiseInFlight;
         Run(2f, () => rig.Position += Vector3.Forward * TurboSpeed * Clock.Delta);
     }
 }

@@ -62,8 +62,16 @@ public static class IntroCutscene
             .HeroFlies(at: 0, until: 4.5)
             .HeroBrakes(at: 4.2, until: 6.2)
             .HeroHovers(at: 5.8, until: 8)
-            .Cape(at: 0, until: 4.4, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
-            .Cape(at: 4.4, until: 6.6, wind: 16f, turbulence: 3.5f, fromAbove: -20f, ownMotion: 0.3f)
+            .Cape(at: 0, until: 4.7, wind: 9f, turbulence: 1.5f, ownMotion: 1f)
+            .Cape(
+                at: 4.6,
+                until: 6.6,
+                wind: 16f,
+                turbulence: 3.5f,
+                fromAbove: -20f,
+                ownMotion: 0.3f,
+                startsAfresh: true
+            )
             .Cape(at: 6.6, until: 8, wind: 4f, turbulence: 1f, ownMotion: 1f)
             .Sound(IntroSounds.Wind(), at: 0, volume: 0.8f, fadeOut: 1.5)
             .Sound(IntroSounds.Boom(), at: 0.6)

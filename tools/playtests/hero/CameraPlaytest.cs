@@ -65,6 +65,33 @@ internal sealed class CameraPlaytest : HeroPlaytest
         Shot("at a wall");
         Orbit("round him at a wall", pitch: -20f);
         Orbit("round him at a wall, from above", pitch: 35f);
+        WithTheWallBehindHim();
+    }
+
+    /// <summary>
+    /// With his back a step from the wall and the camera between him and it, the wall draws the camera in towards his head,
+    /// and it rises and looks down at him, so that it still sees him from his head to his knees at least.
+    /// </summary>
+    private void WithTheWallBehindHim()
+    {
+        var wall = NearestWall(Position);
+        var away = (Position - wall).Flat.Normalized;
+        var heading = Quaternion.Facing(away).Euler.Y;
+        Put(wall.SetY(Feet.Y) + away * 1f, heading);
+        Look(heading, 10f, seconds: 0.3f);
+        Run(1f);
+        const string Where = "with the wall behind him";
+        ExpectClear(Where);
+        Expect(Rig.collision.Colliding, $"the wall to draw the camera in {Where}");
+        var (head, knees) = (
+            OnScreen(Hero.Animator.Bone(HumanBone.Head)!.Position, "his head", Where),
+            OnScreen(Knees, "his knees", Where)
+        );
+        Console.WriteLine(
+            $"{Name}: {Where}, his head is at {head.Y:0.00} and his knees at {knees.Y:0.00} in the picture"
+        );
+        Expect(head.Y < 0.9f && knees.Y > -1f, $"him in the picture from his head to his knees {Where}");
+        Shot("with the wall behind him");
     }
 
     /// <summary>In the narrowest open gap between two buildings near his start, orbited from low and from high.</summary>

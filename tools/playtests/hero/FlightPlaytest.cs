@@ -17,7 +17,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
     private static readonly Vector3 TowerFace = PracticeYard.TowerRoof with
     {
         Y = 0f,
-        Z = PracticeYard.TowerRoof.Z - 10f,
+        Z = PracticeYard.TowerRoof.Z - PracticeYard.TowerReach,
     };
 
     protected override void Play()
@@ -27,6 +27,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         TakeOffFromFall();
         HoverCruiseAndTurbo();
         Bank();
+        ClimbSteeply();
         TurnAbout();
         ScrapeWall();
         HitHillside();
@@ -42,6 +43,40 @@ internal sealed class FlightPlaytest : HeroPlaytest
             NeverPassThrough();
             KeepInBounds();
         }
+    }
+
+    /// <summary>Pictures his cape from beside him, behind, ahead and above, through a long lens, as he flies on.</summary>
+    private void CapeAllRound(string title)
+    {
+        var sheet = new ContactSheet(columns: 2, cellWidth: 960);
+        sheet.Add(Aside(yaw: 90f), "side");
+        sheet.Add(Aside(yaw: 0f), "behind");
+        sheet.Add(Aside(yaw: 150f), "ahead");
+        sheet.Add(Aside(yaw: -20f, pitch: 25f, distance: 4f), "above");
+        Keep(sheet.Compose(), title);
+    }
+
+    /// <summary>A picture with the main camera taken off the rig for a frame, and put back.</summary>
+    private Picture Aside(float yaw, float pitch = 8f, float distance = 6f)
+    {
+        const float LongLens = 30f;
+        var eye = Camera.Main!;
+        var (parent, place, turn, lens) = (
+            eye.Owner.Parent,
+            eye.Owner.LocalPosition,
+            eye.Owner.LocalRotation,
+            eye.FieldOfView
+        );
+        var subject = Position + Hero.Mover.Velocity / Host.FrameRate;
+        var view = Quaternion.FromEuler(pitch, Hero.Owner.Euler.Y + yaw, 0f);
+        eye.Owner.SetParent(null);
+        eye.Owner.SetPose(subject - view * Vector3.Forward * distance, view);
+        (eye.FieldOfView, Rig.Enabled) = (LongLens, false);
+        var picture = Draw();
+        (eye.FieldOfView, Rig.Enabled) = (lens, true);
+        eye.Owner.SetParent(parent, keepWorldPose: false);
+        eye.Owner.SetLocalPose(place, turn);
+        return picture;
     }
 
     private void FlyFrom(Xyz feet, float heading = 0f, float pitch = 0f)
@@ -80,6 +115,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
     {
         HoverAt(OpenSky);
         Shot("hover");
+        CapeAllRound("hover-cape");
         Press(Ahead);
         Run(1f);
         ExpectNear(12f, MeanSpeed(), 0.1f);
@@ -90,12 +126,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         ExpectNear(65f, MeanSpeed(), 0.5f);
         ExpectFramed("cruising", LeastFramedShare);
         Shot("cruise");
+        ExpectCapeStreaming("cruising", "cruise-cape");
+        CapeAllRound("cruise-cape-all-round");
         Press("Turbo");
         Run(0.6f);
         ExpectNear(130f, MeanSpeed(), 1f);
         Expect(State.isFlightBoostAbs && State.Energy < 70f);
         ExpectFramed("at turbo", LeastFramedShare);
         Shot("turbo");
+        ExpectCapeStreaming("at turbo", "turbo-cape");
+        CapeAllRound("turbo-cape-all-round");
         ReleaseAll();
         Run(0.4f);
         Expect(State.isBreakAbs);
@@ -115,6 +155,21 @@ internal sealed class FlightPlaytest : HeroPlaytest
             ExpectFramed(side > 0f ? "banking right" : "banking left", LeastFramedShare);
             Shot(side > 0f ? "bank-right" : "bank-left");
         }
+    }
+
+    /// <summary>Nearly straight up, the camera looking up after him still sees his back, and not only his soles.</summary>
+    private void ClimbSteeply()
+    {
+        FlyFrom(OpenSky, pitch: -80f);
+        Run(1.2f);
+        Expect(Hero.Owner.Forward.Y > 0.9f, "a steep climb");
+        ExpectFramed("climbing steeply", LeastFramedShare);
+        var eye = Camera.Main!.Owner.Position;
+        var body = Hero.Animator.Bone(HumanBone.Head)!.Position - Hero.Animator.Bone(HumanBone.Hips)!.Position;
+        var slant = body.AngleTo(Position - eye);
+        Console.WriteLine($"{Name}: climbing steeply, the camera sees him {slant:0}° off the line of his body");
+        Expect(slant > 40f, $"his back in view as he climbs steeply, not only his soles: {slant:0}° off his line");
+        Shot("steep-climb");
     }
 
     private void TurnAbout()

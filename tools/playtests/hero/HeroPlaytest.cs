@@ -93,6 +93,74 @@ internal abstract class HeroPlaytest : Playtest
         return top;
     }
 
+    /// <summary>
+    /// Films him for a moment and expects his cape, in every frame, to stream out behind him at nearly its length, open,
+    /// clear of his back and legs, and below the camera's line of sight to his shoulders, so that the camera sees its
+    /// outside rather than its edge or its lining.
+    /// </summary>
+    protected void ExpectCapeStreaming(string where, string title)
+    {
+        var least = new CapeLie(float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue);
+        FilmStrip(title, seconds: 0.4f, pictures: 8, () => least = CapeLie.Least(least, MeasureCape(where)));
+        Console.WriteLine(
+            $"{Name}: {where} the cape reaches {least.Reach:0.00} m, clears him by {least.Clearance:0.00} m, spreads "
+                + $"{least.Width:0.00} m and lies {least.Drop:0.00} below his chest in the picture, at the least"
+        );
+        var length = Hero.VeskAnimator.cape!.Pattern.Skin.Mesh.Bounds.Size.Y;
+        Expect(
+            least.Reach > length * 0.8f,
+            $"the cape to stream out {where}, not reach {least.Reach:0.00} m of {length:0.00}"
+        );
+        Expect(
+            least.Clearance > 0.15f,
+            $"the cape clear of his back and legs {where}, not {least.Clearance:0.00} m off"
+        );
+        Expect(least.Width > 0.5f, $"the cape open {where}, not folded to {least.Width:0.00} m");
+        Expect(least.Drop > 0.03f, $"the cape's outside turned to the camera {where}, not its edge or lining");
+    }
+
+    /// <summary>
+    /// From his shoulders, along the line to his knees: how far his cape reaches; how far its outer half lies off that
+    /// line towards his back, on average, and how wide it spreads; and how far that half lies below his chest in the
+    /// picture, from -1 to 1 up the screen.
+    /// </summary>
+    private static CapeLie MeasureCape(string where)
+    {
+        var cape = Hero.VeskAnimator.cape!;
+        var chest = Hero.Animator.Bone(HumanBone.UpperChest)!;
+        var (across, along) = (chest.Rotation * Vector3.Right, (Knees - chest.Position).Normalized);
+        var off = Vector3.Cross(along, across).Normalized;
+        off = Vector3.Dot(off, chest.Rotation * Vector3.Back) < 0f ? -off : off;
+        var points = cape
+            .Vertices.ToArray()
+            .Select(point => cape.Owner.Rotation * point + cape.Owner.Position)
+            .ToList();
+        var reach = points.Max(point => Vector3.Dot(point - chest.Position, along));
+        var outer = points.Where(point => Vector3.Dot(point - chest.Position, along) > reach * 0.5f).ToList();
+        return new CapeLie(
+            reach,
+            outer.Average(point => Vector3.Dot(point - chest.Position, off)),
+            outer.Max(point => Vector3.Dot(point, across)) - outer.Min(point => Vector3.Dot(point, across)),
+            OnScreen(chest.Position, "his chest", where).Y
+                - outer.Average(point => OnScreen(point, "his cape", where).Y)
+        );
+    }
+
+    protected static Vector3 Knees =>
+        (Hero.Animator.Bone(HumanBone.LeftLowerLeg)!.Position + Hero.Animator.Bone(HumanBone.RightLowerLeg)!.Position)
+        / 2f;
+
+    private readonly record struct CapeLie(float Reach, float Clearance, float Width, float Drop)
+    {
+        public static CapeLie Least(CapeLie a, CapeLie b) =>
+            new(
+                MathF.Min(a.Reach, b.Reach),
+                MathF.Min(a.Clearance, b.Clearance),
+                MathF.Min(a.Width, b.Width),
+                MathF.Min(a.Drop, b.Drop)
+            );
+    }
+
     /// <summary>Lets something run with a watch on each frame, and expects his cape never to rise over his head in it.</summary>
     protected void ExpectCapeBelowHead(string during, Action<Action> act)
     {

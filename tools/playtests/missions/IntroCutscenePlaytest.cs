@@ -42,6 +42,7 @@ internal sealed class IntroCutscenePlaytest : Playtest
             if (title == "braking")
             {
                 ExpectHisFaceToSpeakAndSmile(hero);
+                ExpectTheCapeBehindHim(hero);
             }
         }
 
@@ -96,6 +97,26 @@ internal sealed class IntroCutscenePlaytest : Playtest
         var face = hero.ShapeKeyMediator!;
         var smile = face.GetShapeKey(FaceRig.SlotOf(FaceRig.HeroSlots, FaceShape.Smile));
         Expect(face.Enabled && face.HasTimelineOverride && face.Face!.GetShapeWeight(smile) > 20f);
+    }
+
+    /// <summary>
+    /// As he brakes, his legs flare up through where his cape streamed behind them: it must still hang or billow behind
+    /// him, and not be left caught round his hips and thighs, in front of him.
+    /// </summary>
+    private static void ExpectTheCapeBehindHim(VeskController hero)
+    {
+        const float BodyHalfDepth = 0.1f;
+        var cape = hero.VeskAnimator.cape!;
+        var chest = hero.Animator.Bone(HumanBone.UpperChest)!;
+        var hips = hero.Animator.Bone(HumanBone.Hips)!.Position;
+        var vertices = cape.Vertices.ToArray();
+        var inFront = vertices.Count(point =>
+            Vector3.Dot(cape.Owner.Rotation * point + cape.Owner.Position - hips, chest.Rotation * Vector3.Forward)
+            > BodyHalfDepth
+        );
+        var share = (float)inFront / vertices.Length;
+        Console.WriteLine($"intro-cutscene: as he brakes, {share:P0} of his cape lies in front of him");
+        Expect(share < 0.02f, $"his cape behind him as he brakes, not {share:P0} of it round his front");
     }
 
     private SequenceInstance WaitForTheIntro()

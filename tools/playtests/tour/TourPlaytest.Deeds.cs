@@ -22,6 +22,9 @@ internal sealed partial class TourPlaytest
     private bool hasPunched;
     private bool hasBeamed;
 
+    /// <summary>Passers-by whom he couldn't walk up to, past whatever stood in his way, and doesn't try again.</summary>
+    private readonly HashSet<GenericPedestrian> outOfReach = [];
+
     private static CityAliveManager City => CityAliveManager.Instance!;
 
     private static IEnumerable<GenericPedestrian> People =>
@@ -39,10 +42,10 @@ internal sealed partial class TourPlaytest
     }
 
     /// <summary>The nearest passer-by who walks the pavement, and so is not fleeing, falling or held.</summary>
-    private static GenericPedestrian? FindWalker()
+    private GenericPedestrian? FindWalker()
     {
         GenericPedestrian? nearest = null;
-        foreach (var person in People)
+        foreach (var person in People.Where(person => !outOfReach.Contains(person)))
         {
             var controller = person.Owner.Get<AIPedestrianController>();
             var isWalking = controller != null && controller.Agent != null && controller.Agent.Enabled;
@@ -153,7 +156,12 @@ internal sealed partial class TourPlaytest
     private bool BeamDown(GenericPedestrian person)
     {
         var target = () => person.Owner.Position + Vector3.Up * 1.2f;
-        WalkUpTo(() => person.Owner.Position, Beaming);
+        if (!TryWalkUpTo(() => person.Owner.Position, Beaming))
+        {
+            outOfReach.Add(person);
+            return false;
+        }
+
         Face(target(), 0.3f);
         var ragdolls = Find.All<NPCRagdoll>().Count;
         var isDown = () => person == null || person._alreadyRemoved || Find.All<NPCRagdoll>().Count > ragdolls;

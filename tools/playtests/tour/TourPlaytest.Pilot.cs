@@ -156,6 +156,24 @@ internal sealed partial class TourPlaytest
         Run(0.5f);
     }
 
+    /// <summary>Walks up to somebody who may be moving, until he is near enough, and says whether he got there in time.</summary>
+    private bool TryWalkUpTo(Func<Vector3> where, float within)
+    {
+        var patience = 4f + Vector3.Distance(Position, where()) / RunningSpeed * 2f;
+        Face(where());
+        Press(Key.W);
+        var until = Clock.UnscaledNow + patience;
+        while (Vector3.Distance(Position, where()) >= within && Clock.UnscaledNow < until)
+        {
+            Steer(where());
+            Step();
+        }
+
+        Release(Key.W);
+        Step();
+        return Vector3.Distance(Position, where()) < within;
+    }
+
     /// <summary>Walks up to somebody who may be moving, until he is near enough.</summary>
     private void WalkUpTo(Func<Vector3> where, float within)
     {

@@ -15,6 +15,12 @@ internal static class CapeTailor
     /// <summary>A lined cape's two layers, which show at its edges and above all at the hem.</summary>
     public const float Thickness = 0.012f;
 
+    /// <summary>
+    /// The share of its width that it keeps as it streams. Left to close up, it would trail behind him in flight as a
+    /// narrow strip along his spine; spread wider, its sides would stand up like wings.
+    /// </summary>
+    public const float HeldOpen = 0.6f;
+
     private const int Columns = 20;
     private const int Rows = 17;
     private const int PinnedRows = 2;

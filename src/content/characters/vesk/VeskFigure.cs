@@ -37,6 +37,7 @@ public static class VeskFigure
                     Capsules = CapeTailor.Capsules(suit.HasSkirt),
                     Clearance = CapeTailor.Clearance,
                     Thickness = CapeTailor.Thickness,
+                    HeldOpen = CapeTailor.HeldOpen,
                 }
             )
         );

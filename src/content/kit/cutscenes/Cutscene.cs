@@ -139,7 +139,11 @@ public sealed class Cutscene
         return this;
     }
 
-    /// <summary>The wind on his cape: its strength, where it comes from in degrees, how it gusts, and how much the cloth feels his own motion.</summary>
+    /// <summary>
+    /// The wind on his cape: its strength, where it comes from in degrees, how it gusts, and how much the cloth feels his
+    /// own motion. A cape that starts afresh drops back to the shape that it was made in, as it hangs from his shoulders:
+    /// at a cut, where a sudden change of pose would leave it caught round a limb.
+    /// </summary>
     public Cutscene Cape(
         double at,
         double until,
@@ -147,7 +151,8 @@ public sealed class Cutscene
         float turbulence = 1f,
         float fromAbove = 0f,
         float fromSide = 0f,
-        float ownMotion = 1f
+        float ownMotion = 1f,
+        bool startsAfresh = false
     )
     {
         cape ??= timeline.Add(new CapeControlTrack());
@@ -165,6 +170,7 @@ public sealed class Cutscene
                     AngleY = fromSide,
                     Turbulence = turbulence,
                     CapeVelocity = ownMotion,
+                    ResetOnStart = startsAfresh,
                 },
             }
         );

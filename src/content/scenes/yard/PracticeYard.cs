@@ -18,6 +18,9 @@ public sealed class PracticeYard : IContentModule
     public static readonly Vector3 BeforeSteps = new(-16f, 0f, 10f);
     public static readonly Vector3 ShedRoof = new(-22f, 6f, 50f);
     public static readonly Vector3 TowerRoof = new(-70f, 130f, 110f);
+
+    /// <summary>From the middle of the tower's roof to each of its faces, in metres.</summary>
+    public const float TowerReach = 1.5f * CityMeasures.BuildingCell;
     public static readonly Vector3 Quay = new(0f, 0f, 4f - LandReach);
 
     /// <summary>The near end of a long wall that faces −X.</summary>

@@ -24,6 +24,12 @@ internal static class YardFurniture
     private const float NearReach = 70f;
     private const float MiddleReach = 220f;
 
+    /// <summary>
+    /// A lamp's farthest level is its bare post, which the hero flies close enough to see as a flag pole without its
+    /// flag; its lantern on a plain post costs little more.
+    /// </summary>
+    private const int LampsFarthestLevel = 1;
+
     /// <summary>From wall to wall of the street that crosses the promenade, which it stops at.</summary>
     private static readonly FloatRange CrossStreet = (
         YardGrounds.CrossStreet - CityMeasures.HalfStreet,
@@ -35,7 +41,7 @@ internal static class YardFurniture
     [
         new(-25f, 11f, 18f, 18f),
         new(3f, 16f, 10f, 12f),
-        new(-29f, 43f, 14f, 14f),
+        new(-31f, 41f, 18f, 18f),
         new(-58f, -38f, 36f, 36f),
     ];
 
@@ -347,12 +353,13 @@ internal static class YardFurniture
     {
         var model = PropModels.Of(kind);
         var distance = parent.PointToWorld(at).Flat.Length();
+        var farthest = kind == StaticEntityType.Pole ? LampsFarthestLevel : model.Levels.Count - 1;
         var level = model.Levels[
             Math.Min(
                 distance < NearReach ? 0
                     : distance < MiddleReach ? 1
                     : 2,
-                model.Levels.Count - 1
+                farthest
             )
         ];
         var prop = level.Mesh.Show(at, level.Material, parent);

@@ -102,20 +102,8 @@ internal static class YardGrounds
         Steps(yard);
         Hill(yard);
         Ferry(yard);
-        Building(
-            yard,
-            "Shed",
-            FacadeStyles.Warehouse,
-            PracticeYard.ShedRoof.Flat,
-            new(10f, PracticeYard.ShedRoof.Y, 10f)
-        );
-        Building(
-            yard,
-            "Tower",
-            FacadeStyles.Glass,
-            PracticeYard.TowerRoof.Flat,
-            new(20f, PracticeYard.TowerRoof.Y, 20f)
-        );
+        CityBuilding(yard, "Shed", Shape(FacadeFamily.Brick, 2, 2, 2), PracticeYard.ShedRoof, clutter: null);
+        CityBuilding(yard, "Tower", Shape(FacadeFamily.Glass, 3, 3, 13), PracticeYard.TowerRoof, clutter: new Rng(31));
         LongRow(yard);
         var slab = Building(
             yard,
@@ -490,14 +478,12 @@ internal static class YardGrounds
             var variation = BuildingCatalogue.All.First(shape =>
                 shape.Family == family && shape.Wide == wide && shape.Deep == 2 && shape.High == high
             );
-            var mesh = BuildingModels.Near(variation, height);
-            var house = new SceneObject(mesh.Name, row)
+            var house = new SceneObject(variation.Name, row)
             {
                 LocalPosition = Vector3.Forward * (along + variation.Size.X / 2f),
                 LocalEuler = Vector3.Up * 90f,
             };
-            house.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
-            ShopSigns.Hang(house, variation);
+            Dress(house, variation, height);
             var roof = new SceneObject("Roof", house) { LocalPosition = Vector3.Up * height };
             YardFurniture.RoofClutter(roof, variation.Size.XZ, random);
             if (height > size.Y)
@@ -548,6 +534,48 @@ internal static class YardGrounds
             .Build();
         pier.Show((0f, 0f, along + length / 2f), parent: row);
         return length;
+    }
+
+    /// <summary>The city's building of a family and a size in cells, wide, deep and high.</summary>
+    private static BuildingVariation Shape(FacadeFamily family, int wide, int deep, int high) =>
+        BuildingCatalogue.All.First(shape =>
+            shape.Family == family && shape.Wide == wide && shape.Deep == deep && shape.High == high
+        );
+
+    /// <summary>
+    /// One of the city's own buildings, raised or lowered to a roof, with its shops, and clutter over one quarter of its
+    /// roof, clear of the middle where the hero is put. It stays a box to the hero and the camera.
+    /// </summary>
+    private static void CityBuilding(
+        SceneObject yard,
+        string name,
+        BuildingVariation variation,
+        Vector3 roof,
+        Rng? clutter
+    )
+    {
+        var building = Solid(
+            new SceneObject(name, yard) { Position = roof.Flat },
+            VeskConstants.BUILDING_TAG,
+            GameLayers.Building
+        );
+        Dress(building, variation, roof.Y);
+        AddBlock(building, variation.Size with { Y = roof.Y }, on: Vector3.Zero);
+        if (clutter != null)
+        {
+            var quarter = variation.Size.XZ / 2f;
+            var corner = new SceneObject("Roof", building) { LocalPosition = (quarter / 2f).AtHeight(roof.Y) };
+            YardFurniture.RoofClutter(corner, quarter, clutter);
+        }
+    }
+
+    /// <summary>Gives a building the city's model of its variation at a height, and its shop signs.</summary>
+    private static void Dress(SceneObject building, BuildingVariation variation, float height)
+    {
+        building.Add(
+            new MeshRenderer { Mesh = BuildingModels.Near(variation, height), Materials = FacadeMaterials.Real }
+        );
+        ShopSigns.Hang(building, variation);
     }
 
     /// <summary>A wall too small to have storeys, on a stone plinth under a stone coping, with the joints of its courses.</summary>

@@ -29,6 +29,17 @@ public sealed class CamCollider
     public bool stopAtWaterLevel = true;
     public float waterLevelOffset = 1f;
 
+    /// <summary>The same settings, with results of its own.</summary>
+    public CamCollider Copy() =>
+        new()
+        {
+            mask = mask,
+            skinWidth = skinWidth,
+            depenetrationPasses = depenetrationPasses,
+            stopAtWaterLevel = stopAtWaterLevel,
+            waterLevelOffset = waterLevelOffset,
+        };
+
     /// <summary>Whether the last check had to move the camera.</summary>
     public bool Colliding { get; private set; }
 

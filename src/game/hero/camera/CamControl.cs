@@ -13,6 +13,7 @@ public sealed partial class CamControl : Component
     private const float FieldOfViewFollowRate = 8f;
     private const float SpeedFollowRate = 7f;
     private const int ActionShakeLayer = 1;
+    private const float ShortestArm = 0.001f;
 
     /// <summary>
     /// In metres: the farthest that a hold lets him get ahead of the camera, shrinking as the hold dies away. Held at the
@@ -88,6 +89,7 @@ public sealed partial class CamControl : Component
     protected override void OnStart()
     {
         mainCam = Camera.Main!;
+        lensCollision = collision.Copy();
         mobileColorGrading = mainCam.Owner.Get<HALDENGraphicsEnhancer>();
         BlurEffects = mainCam.Owner.Get<MobileBlurEffects>();
         currentProperties = properties[(int)View.Locomotion];
@@ -100,6 +102,7 @@ public sealed partial class CamControl : Component
         if (State.cutsceneMode)
         {
             RecordCutsceneFrame();
+            SquareLens();
         }
         else
         {
@@ -138,6 +141,7 @@ public sealed partial class CamControl : Component
     {
         Owner.Rotation = OrbitRotation(sudden: false);
         Owner.Position = OrbitPosition();
+        FrameLens();
         smoothFOV = Maths.Lerp(smoothFOV, UpdateFOV(), FieldOfViewFollowRate * Clock.Delta);
         if (IsLeavingCutscene)
         {
@@ -169,6 +173,7 @@ public sealed partial class CamControl : Component
         var position = useRayFanCollision
             ? collision.CheckCollision(mainCam, from, wanted)
             : collision.CheckCollisionFast(mainCam, from, wanted);
+        pull = 1f - Vector3.Distance(from, position) / MathF.Max(Vector3.Distance(from, wanted), ShortestArm);
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
     }
 

@@ -18,9 +18,16 @@ public sealed partial class Vesk_Visuals
 
     /// <summary>
     /// On foot, how far the cape may rise above his shoulders for each metre of its length: below 0, so that the wind of a
-    /// drop or a fall lifts it out behind him and never over his head. In the air it is free to stream and flare.
+    /// drop or a fall lifts it out behind him and never over his head. In hover it is free to billow and flare.
     /// </summary>
     public float CapeRiseOnFoot = -0.35f;
+
+    /// <summary>
+    /// In flight, the same. The air of his speed streams the cape along his course, above the slant of his body, where
+    /// the camera behind him would see it edge on and flick to its lining at each ripple; held a little below his course,
+    /// it still clears his back and legs, and shows its outside.
+    /// </summary>
+    public const float CapeRiseInFlight = -0.12f;
 
     private WindZone? sequenceWind;
     private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
@@ -44,7 +51,12 @@ public sealed partial class Vesk_Visuals
         var cape = vesk.VeskAnimator.OrNull()?.cape;
         if (cape != null)
         {
-            var rise = mode == VeskState.State.Locomotion ? CapeRiseOnFoot : FreeRise;
+            var rise = mode switch
+            {
+                VeskState.State.Locomotion => CapeRiseOnFoot,
+                VeskState.State.Flight => CapeRiseInFlight,
+                _ => FreeRise,
+            };
             cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
         }
     }

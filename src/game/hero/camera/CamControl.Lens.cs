@@ -1,0 +1,84 @@
+namespace Brightmoor.Game;
+
+// The main camera frames the hero from the rig's pose, which orbits, steers him and keeps out of walls as it always has:
+// it rises and looks down from there where the rig alone would show too little of him.
+public sealed partial class CamControl
+{
+    // The sines of the climbs, in the air, from which the view's height starts to turn to the camera's own up and at which
+    // it has, and the share of that turn that it may make in a second.
+    private const float SlantedClimb = 0.7f;
+    private const float SteepClimb = 0.97f;
+    private const float ClimbTurnRate = 2f;
+
+    // How far in a wall must have drawn the rig, as a share of its way to him, before the lens starts and ends rising over
+    // his head to look down at him; the most that it then rises, in metres, and looks down, in degrees; the steepest that
+    // it looks in all; and how fast it rises and turns, as shares a second.
+    private const float LeastPull = 0.25f;
+    private const float FullPull = 0.9f;
+    private const float PulledLift = 0.8f;
+    private const float PulledTilt = 45f;
+    private const float SteepestTilt = 60f;
+    private const float PullRate = 6f;
+
+    /// <summary>In metres above his head's bone: the top of his hair, which a lens looking down keeps in the picture.</summary>
+    private const float Crown = 0.25f;
+
+    /// <summary>How far the top of his head may come towards the top of the picture, as a share of the way from its middle.</summary>
+    private const float Headroom = 0.8f;
+
+    private CamCollider lensCollision = new();
+    private float pull;
+    private float climbShare;
+    private float lift;
+    private float tilt;
+
+    /// <summary>From 0, where a wall leaves the rig where it wants to be, to 1, where it draws it in to his head.</summary>
+    private float PullShare => Maths.InverseLerp(LeastPull, FullPull, pull);
+
+    /// <summary>Moves the main camera off the rig, as far as it is clear to, and looks it down at him.</summary>
+    private void FrameLens()
+    {
+        lift = Maths.Lerp(lift, PullShare * PulledLift, PullRate * Clock.Delta);
+        var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift;
+        mainCam.Owner.Position =
+            Vector3.DistanceSquared(wanted, Owner.Position) > ShortestArm * ShortestArm
+                ? lensCollision.CheckCollisionFast(mainCam, Owner.Position, wanted)
+                : Owner.Position;
+        Tilt(PullShare * PulledTilt);
+    }
+
+    /// <summary>Puts the main camera back square on the rig, which a cutscene moves as it likes.</summary>
+    private void SquareLens()
+    {
+        (climbShare, lift, tilt) = (0f, 0f, 0f);
+        mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+    }
+
+    /// <summary>
+    /// Raised along the world's up, a camera that looks up after him in a steep climb in the air sees little more than
+    /// his soles. This turns the view's height to the camera's own up, which keeps it to the side of his back, where it
+    /// is in level flight.
+    /// </summary>
+    private Vector3 ClimbRise()
+    {
+        var isAirborne = State.state is VeskState.State.Hover or VeskState.State.Flight;
+        var steepness = isAirborne ? Maths.InverseLerp(SlantedClimb, SteepClimb, Owner.Forward.Y) : 0f;
+        climbShare = Maths.MoveTowards(climbShare, steepness, ClimbTurnRate * Clock.Delta);
+        var height = Vector3.Lerp(Vector3.Up, Owner.Up, climbShare).Normalized;
+        return (height - Vector3.Up) * currentProperties.offset.Y;
+    }
+
+    /// <summary>
+    /// Looks the lens down from the rig's own view: a wall that has drawn the rig in towards his head would otherwise
+    /// leave all but his head and shoulders below the picture. It looks no farther down than keeps his head in it.
+    /// </summary>
+    private void Tilt(float degrees)
+    {
+        var crown = Owner.Rotation.Inverted * (vesk.Head!.Position + Vector3.Up * Crown - mainCam.Owner.Position);
+        var crownBelow = MathF.Atan2(-crown.Y, MathF.Max(crown.Z, ShortestArm)) * Maths.RadiansToDegrees;
+        degrees = MathF.Min(degrees, crownBelow + Headroom * mainCam.FieldOfView / 2f);
+        degrees = Maths.Clamp(degrees, 0f, MathF.Max(SteepestTilt - pitch, 0f));
+        tilt = Maths.Lerp(tilt, degrees, PullRate * Clock.Delta);
+        mainCam.Owner.LocalRotation = Quaternion.FromEuler(tilt, 0f, 0f);
+    }
+}
