@@ -115,7 +115,7 @@ public sealed class ChunkTests : IDisposable
     [InlineData("01", LODLevels.Low, "1")]
     [InlineData("1", LODLevels.High, "1")]
     [InlineData("1", LODLevels.Cull, "")]
-    public void ASwitchAcrossCellsKeepsTheLevelItIsGivenAndShowsItsVersionOrTheNearestThere(
+    public void ASwitchAcrossCellsKeepsTheLevelItIsGivenAndLackingAVersionShowsItsMiddleOrElseItsFullOne(
         string versions,
         LODLevels level,
         string shown
