@@ -62,6 +62,49 @@ public sealed class MaterialWarmupTests : IDisposable
         Assert.False(MaterialWarmup.IsWarm(""));
     }
 
+    [Fact]
+    public void ReleasingAllForgetsEveryWarmedSceneAndAWarmUpAfterItStillWorks()
+    {
+        var runner = new SceneObject("Runner").Add(new Runner());
+        Array.ForEach(["Yard", "Dock"], Warm);
+        host.Step();
+        Assert.True(MaterialWarmup.IsWarm("Yard") && MaterialWarmup.IsWarm("Dock"));
+
+        MaterialWarmup.ReleaseAll();
+        Assert.False(MaterialWarmup.IsWarm("Yard") || MaterialWarmup.IsWarm("Dock"));
+
+        Warm("Yard");
+        host.Step();
+        Assert.True(MaterialWarmup.IsWarm("Yard"));
+        Assert.Empty(log.Warnings);
+
+        void Warm(string scene) =>
+            runner.StartRoutine(
+                MaterialWarmup.WarmSet(new SceneMaterialSet { SceneName = scene, Materials = [Plain()] })
+            );
+    }
+
+    [Theory]
+    [InlineData("Gameplay", 120)]
+    [InlineData("Menu", 8)]
+    [InlineData("gameplay", -1)]
+    [InlineData("Showcase", -1)]
+    [InlineData("", -1)]
+    [InlineData(null, -1)]
+    public void TheIndexGivesTheCountOfTheFirstEntryOfThatName(string? scene, int count)
+    {
+        var index = new MaterialWarmupIndex
+        {
+            Scenes = [Entry("Gameplay", 120), Entry("Menu", 8), Entry("Gameplay", 5), Entry("", 3)],
+        };
+
+        Assert.Equal(count, index.CountFor(scene));
+        Assert.Equal(-1, new MaterialWarmupIndex().CountFor(scene ?? "Gameplay"));
+
+        static MaterialWarmupIndex.Entry Entry(string name, int materials) =>
+            new() { SceneName = name, MaterialCount = materials };
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(600_000f)]

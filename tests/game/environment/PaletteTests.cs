@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brightmoor.Game.Tests;
 
 public sealed class PaletteTests : IDisposable
@@ -93,10 +95,49 @@ public sealed class PaletteTests : IDisposable
         Assert.Equal(new Vector3(1f, 0.5f, 0f), mesh.Positions[3]);
     }
 
+    [Fact]
+    public void TheAuthoringMarkersSitOnTheirObjectsAndFieldsAndDoNothingThere()
+    {
+        var ground = new SceneObject("Ground") { Position = new Vector3(40f, 0f, -12f) };
+        var painter = ground.Add<CustomTerrainPainter>();
+        var rail = new Template(() =>
+        {
+            var posts = new SceneObject("Posts");
+            posts.Add<HALDENSplineArray>();
+            new SceneObject("Post", posts);
+            return posts;
+        }).Instantiate();
+        host.Step(3);
+
+        Assert.Equal([painter], Find.All<CustomTerrainPainter>());
+        Assert.Equal([rail.Require<HALDENSplineArray>()], Find.All<HALDENSplineArray>());
+        Assert.Equal((new Vector3(40f, 0f, -12f), 0, 1), (ground.Position, ground.Children.Count, rail.Children.Count));
+        Assert.True(typeof(Marked).GetField(nameof(Marked.Table))!.IsDefined(typeof(DataFileManagerAttribute)));
+        Assert.Equal(
+            AttributeTargets.Field,
+            typeof(DataFileManagerAttribute).GetCustomAttribute<AttributeUsageAttribute>()!.ValidOn
+        );
+        Assert.All(
+            [typeof(CustomTerrainPainter), typeof(HALDENSplineArray), typeof(DataFileManagerAttribute)],
+            marker =>
+                Assert.Empty(
+                    marker.GetFields(
+                        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
+                )
+        );
+    }
+
     private static Color RendererTint(Renderer renderer)
     {
         var block = new PropertyBlock();
         renderer.GetOverrides(block);
         return block.GetColor(VeskShader.Pedestrian._ColorBL);
+    }
+
+    private sealed class Marked
+    {
+        [DataFileManager]
+        public string Table = "";
     }
 }

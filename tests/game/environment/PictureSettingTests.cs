@@ -36,6 +36,30 @@ public sealed class PictureSettingTests : IDisposable
     }
 
     [Fact]
+    public void AnotherFramerateSetsTheBudgetAndSwitchingOffGivesBackTheWholePicture()
+    {
+        var scaler = new SceneObject("Eye").Add<DynamicResolution>();
+        try
+        {
+            DynamicResolution.SetTargetFramerate(30);
+            Assert.Equal(30, DynamicResolution.GetTargetFramerate());
+            scaler.Weigh(1000.0 / 30.0 + 2);
+            Assert.Equal(0.94f, DynamicResolution.ScalerDelegate(), 0.0001f);
+
+            Assert.True(DynamicResolution.IsSupportedOnPlatform());
+            DynamicResolution.Disable();
+            Assert.Equal((false, 1f), (DynamicResolution.IsEnabled(), DynamicResolution.ScalerDelegate()));
+            DynamicResolution.Enable();
+            Assert.True(DynamicResolution.IsEnabled());
+        }
+        finally
+        {
+            DynamicResolution.SetTargetFramerate(60);
+            DynamicResolution.Enable();
+        }
+    }
+
+    [Fact]
     public void TheWindFadesToItsTargetAndKeepsItsColour()
     {
         var wind = new Material("unlit").Set("_TintColor", Color.Red);

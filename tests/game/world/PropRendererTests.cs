@@ -111,6 +111,24 @@ public sealed class PropRendererTests : IDisposable
         });
     }
 
+    [Fact]
+    public void TheSafeFormsAddOnlyWhatIsNewAndRemoveOnlyWhatIsThere()
+    {
+        var renderer = new StaticGenericRenderer();
+        var (a, b, c, d) = (At(1f), At(2f), At(3f), At(4f));
+        renderer.Add([a, b, a]);
+
+        renderer.Add_Safe([b, c, c, a, d]);
+        Assert.Equal([a, b, a, c, d], renderer.Points.ToArray());
+        renderer.Remove_Safe([a, At(9f), c, c]);
+        Assert.Equal([b, a, d], renderer.Points.ToArray());
+        renderer.Remove([b, b, At(0.5f)]);
+        Assert.Equal([a, d], renderer.Points.ToArray());
+        Assert.Equal(2, renderer.InstanceCount);
+
+        static Matrix4x4 At(float x) => Matrix4x4.CreateTranslation(x, 0f, 0f);
+    }
+
     private static void Submit(StaticGenericRenderer renderer, params (float Ahead, float Right)[] places)
     {
         var camera = Camera.Main!.Owner;

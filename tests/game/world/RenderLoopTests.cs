@@ -143,6 +143,105 @@ public sealed class RenderLoopTests : IDisposable
     }
 
     [Fact]
+    public void ARemovedBatchIsDrawnNoMoreAndClearingEmptiesOnlyThoseStillListed()
+    {
+        var options = new DrawOptions(new Material("unlit"));
+        var ahead = Matrix4x4.CreateTranslation(0f, 0f, 10f);
+        var empty = DrawCalls();
+        var (props, gone) = (Batch(), Batch());
+        var (buildings, goneBuildings) = (DynamicBatch(), DynamicBatch());
+        var all = DrawCalls();
+
+        manager.RemoveBatch(gone);
+        manager.RemoveBatch(gone);
+        var withoutOne = DrawCalls();
+        manager.RemoveDyanmicBatch(goneBuildings);
+        var withoutTwo = DrawCalls();
+        manager.ClearAllBatches();
+        var cleared = DrawCalls();
+
+        Assert.True(
+            all > withoutOne && withoutOne > withoutTwo && withoutTwo > empty,
+            $"{all}, {withoutOne}, {withoutTwo}, {empty}"
+        );
+        Assert.Equal(empty, cleared);
+        Assert.Equal((0, 0, 1, 1), (props.Count, buildings.Count, gone.Count, goneBuildings.Count));
+        Assert.True(buildings.Add(7, ahead));
+
+        GPURenderBatch Batch()
+        {
+            var batch = manager.CreateBatch(Primitives.Cube, options, capacity: 4);
+            batch.Add(ahead);
+            return batch;
+        }
+
+        GPURenderBatch_Dynamic DynamicBatch()
+        {
+            var batch = manager.CreateDyanmicBatch(Primitives.Cube, options, capacity: 4);
+            batch.Add(7, ahead);
+            return batch;
+        }
+    }
+
+    [Fact]
+    public void ExtraSubmeshesGoByTheirPlaceInTheListOrAllOfOneSubmeshAtOnce()
+    {
+        var (cone, glow) = (new Material("unlit"), new Material("unlit"));
+        var batch = new GPURenderBatch(Primitives.Cube, new DrawOptions(new Material("unlit")), capacity: 1);
+        batch.AddSubmesh(1, cone);
+        batch.AddSubmesh(2, glow);
+        batch.AddSubmesh(1, glow);
+        batch.AddSubmesh(3, cone);
+
+        batch.RemoveSubmeshAt(-1);
+        batch.RemoveSubmeshAt(4);
+        Assert.Equal([(1, cone), (2, glow), (1, glow), (3, cone)], Extras());
+        batch.RemoveSubmeshesByMeshIndex(1);
+        Assert.Equal([(2, glow), (3, cone)], Extras());
+        batch.RemoveSubmeshAt(1);
+        batch.RemoveSubmeshesByMeshIndex(5);
+        Assert.Equal([(2, glow)], Extras());
+
+        (int, Material)[] Extras() =>
+            [.. batch.SubMeshes.Select(extra => (extra.submeshIndex, extra.renderParams.Material))];
+    }
+
+    [Theory]
+    [InlineData("first", 0, 7)]
+    [InlineData("second", 1, 3)]
+    [InlineData("simplified", -1, -1)]
+    [InlineData("other", -1, -1)]
+    [InlineData("", -1, -1)]
+    public void ABuildingIsKnownByItsFullMeshAndTheFirstVariationWithItWins(string mesh, int variation, int lod2)
+    {
+        new SceneObject("Grid").Add(new KaloChunksGlobal());
+        var meshes = new[] { "first", "second", "simplified", "other" }.ToDictionary(name => name, Named);
+        var buildings = new SceneObject("Buildings").Add(
+            new BuildingRenderer
+            {
+                buildingInstances =
+                [
+                    new(meshes["first"], meshes["simplified"], LOD2_Index: 7),
+                    new(meshes["second"], meshes["simplified"], LOD2_Index: 3),
+                    new(meshes["first"], meshes["simplified"], LOD2_Index: 9),
+                ],
+            }
+        );
+        var building = new SceneObject("Building");
+        if (mesh != "")
+        {
+            building.Add(new MeshRenderer { Mesh = meshes[mesh] });
+        }
+
+        Assert.Equal(
+            (variation, lod2),
+            (buildings.GetBuildingIndex(building), buildings.GetLOD2BuildingIndex(building))
+        );
+
+        static Mesh Named(string name) => new(name);
+    }
+
+    [Fact]
     public void BoxesGrowPastTheirFirstRoomAndKeepTheirTilesAsHolesAreFilled()
     {
         var boxes = new BuildingRenderer.CheapCube_BuildingsRenderer(Primitives.Cube, default);

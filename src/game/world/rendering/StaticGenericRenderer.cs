@@ -94,12 +94,20 @@ public sealed partial class StaticGenericRenderer : Component
 
     public void Add(List<Matrix4x4> matrices) => points.AddRange(matrices);
 
+    /// <summary>Appends each that it doesn't have yet, so a matrix listed twice comes in once.</summary>
     public void Add_Safe(List<Matrix4x4> matrices) => points.AddRange([.. matrices.Except(points)]);
 
+    /// <summary>Removes the first instance equal to it, if there is one.</summary>
     public void Remove(Matrix4x4 matrix) => points.Remove(matrix);
 
-    /// <summary>Those that it doesn't have are passed over.</summary>
-    public void Remove(List<Matrix4x4> matrices) => matrices.ForEach(Remove);
+    /// <summary>As <see cref="Remove_Safe"/>: those that it doesn't have are passed over.</summary>
+    public void Remove(List<Matrix4x4> matrices) => Remove_Safe(matrices);
+
+    /// <summary>
+    /// Removes an instance for each matrix that it has, and passes over the rest, so that the count falls only by what
+    /// went.
+    /// </summary>
+    public void Remove_Safe(List<Matrix4x4> matrices) => matrices.ForEach(Remove);
 
     public void Clear() => points.Clear();
 
