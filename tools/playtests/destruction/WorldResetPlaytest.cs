@@ -44,6 +44,11 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
 
         EmptyTheStreets();
 
+        // Contrast turns about the grey that the eye has adapted to, which moves with the view and the cutscene's
+        // shots; held flat, the picture after the reset can be compared pixel for pixel with the one before.
+        var grading = Camera.Main!.Owner.Require<HALDENGraphicsEnhancer>();
+        grading.Contrast = 1f - grading.InternalContrast;
+
         // The minimap turns with the hero, whose heading the cutscene of the reset may leave a little changed.
         GameplayHUD.Instance!.MinimapHud!.Alpha = 0f;
 
