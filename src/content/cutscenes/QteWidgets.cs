@@ -63,14 +63,20 @@ public sealed class QteWidgets : IContentModule
         return widget;
     }
 
-    private const float PipSize = 30f;
-    private const float PipGap = 16f;
+    private const float PipSize = 38f;
+    private const float PipGap = 18f;
+
+    /// <summary>Pixels of the dark rim round each pip, so that it reads over a busy picture.</summary>
+    private const float PipRim = 8f;
 
     /// <summary>One pip of a centred row over the disc's top, clear of the ring as it closes in.</summary>
     private static Image PipAt(UiRect face, int pip, int count)
     {
         var x = (pip - (count - 1) / 2f) * (PipSize + PipGap);
-        var y = Disc / 2f + PipSize * 1.5f;
+        var y = Disc / 2f + PipSize * 1.4f;
+        face.Shape($"Pip {pip + 1} rim", Shapes.Disc, Theme.Panel.WithAlpha(0.75f))
+            .At(Anchor.Center, x, y)
+            .Sized(PipSize + PipRim, PipSize + PipRim);
         return face.Shape($"Pip {pip + 1}", Shapes.Disc, TapPips.Unlit).At(Anchor.Center, x, y).Sized(PipSize, PipSize);
     }
 

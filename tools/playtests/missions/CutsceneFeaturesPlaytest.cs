@@ -103,6 +103,7 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(hero.Laser.CutsceneLaserTarget == null && Maths.NearlyEqual(cape.Inertia, capeBefore));
         Expect(Find.First<SequenceProp>() == null && Vector3.Distance(heroBefore, hero.Owner.Position) > 1f);
         Expect(VeskState.Instance.state == VeskState.State.Hover);
+        Expect(Find.All<NulliteStone>().Any(stone => !stone.IsDead), "the signal's stone still standing");
         Expect(passerby != null && passerby.Animator!.Owner.Parent == passerby.Owner && !passerby.AlwaysHighestLOD);
     }
 

@@ -52,10 +52,10 @@ internal static class FeatureCutscenes
     private static readonly Xyz BodyBlasted = (2f, 0f, -3f);
 
     /// <summary>
-    /// Far down the street behind him, where the stone rises with the lightning at the wide shot's side, and stays out
-    /// of the view that he turns to once he is handed back.
+    /// Far down the street behind him and off to his left, out of every shot and of the view that he is handed back
+    /// to, so that neither its spike nor its ring stands behind him once the cutscene is over.
     /// </summary>
-    private static readonly Vector3 StoneSpot = new(2f, 0f, -30f);
+    private static readonly Vector3 StoneSpot = new(24f, 0f, -12f);
 
     /// <summary>Seconds at which both dummies are blasted.</summary>
     private const double Blasts = 4.3;
