@@ -39,10 +39,45 @@ public sealed class QteWidgets : IContentModule
 
     public void Install()
     {
-        Registry
-            .Prefabs("Interface")
-            .Add(Id, () => Build<QTE_Click>("Quick tap"), () => Build<QTE_TapTap>("Quick taps"), BreakFree);
+        Registry.Prefabs("Interface").Add(Id, QuickTap, QuickTaps, BreakFree);
         Registry.Sounds("Interface").Add(Id, QteSounds.Appear, QteSounds.Success, QteSounds.Fail);
+    }
+
+    /// <summary>The single tap, whose disc lights up in the brightest accent at the moment to press.</summary>
+    private static SceneObject QuickTap()
+    {
+        var widget = Build<QTE_Click>("Quick tap");
+        var click = widget.GetBelow<QTE_Click>(includeInactive: true)!;
+        click.Owner.Add(new TapMoment { Click = click });
+        return widget;
+    }
+
+    /// <summary>Taps against the clock, with a row of pips over the disc that light up one by one as they are made.</summary>
+    private static SceneObject QuickTaps()
+    {
+        var widget = Build<QTE_TapTap>("Quick taps");
+        var taps = widget.GetBelow<QTE_TapTap>(includeInactive: true)!;
+        var face = taps.Owner.Require<UiRect>();
+        var row = Enumerable.Range(0, taps.RequiredTaps).Select(pip => PipAt(face, pip, taps.RequiredTaps)).ToArray();
+        face.Owner.Add(new TapPips { Taps = taps, Pips = row });
+        return widget;
+    }
+
+    private const float PipSize = 38f;
+    private const float PipGap = 18f;
+
+    /// <summary>Pixels of the dark rim round each pip, so that it reads over a busy picture.</summary>
+    private const float PipRim = 8f;
+
+    /// <summary>One pip of a centred row over the disc's top, clear of the ring as it closes in.</summary>
+    private static Image PipAt(UiRect face, int pip, int count)
+    {
+        var x = (pip - (count - 1) / 2f) * (PipSize + PipGap);
+        var y = Disc / 2f + PipSize * 1.4f;
+        face.Shape($"Pip {pip + 1} rim", Shapes.Disc, Theme.Panel.WithAlpha(0.75f))
+            .At(Anchor.Center, x, y)
+            .Sized(PipSize + PipRim, PipSize + PipRim);
+        return face.Shape($"Pip {pip + 1}", Shapes.Disc, TapPips.Unlit).At(Anchor.Center, x, y).Sized(PipSize, PipSize);
     }
 
     /// <summary>
@@ -141,5 +176,54 @@ internal sealed class HoldDial : Component
         var wanted = Maths.Saturate((float)Taps.TapCount / Math.Max(Taps.RequiredTaps, 1));
         var eased = Maths.Lerp(Fill.FillAmount, wanted, Maths.Saturate(Clock.UnscaledDelta * Rate));
         Fill.FillAmount = MathF.Abs(eased - wanted) < 0.002f ? wanted : eased;
+    }
+}
+
+/// <summary>
+/// At the moment to press, the disc takes the brightest accent and glows, so that it reads as "now" and never as the
+/// failure's red.
+/// </summary>
+internal sealed class TapMoment : Component
+{
+    private static readonly Color Lit = Theme.Accent.Brightened(1.15f).WithAlpha(1f);
+    private static readonly Color Glowing = Color.Lerp(Theme.Accent, Color.White, 0.45f).WithAlpha(1f);
+
+    /// <summary>Radians a second of the glow's pulse.</summary>
+    private const float Pulse = 14f;
+
+    public QTE_Click Click = null!;
+
+    protected override void OnLateFrame()
+    {
+        if (Click == null || !Click.IsRunning || Click.Key is not { IsActive: true })
+        {
+            return;
+        }
+
+        var glow = (MathF.Sin(Clock.UnscaledNow * Pulse) + 1f) / 2f;
+        Click.Base.Color = Color.Lerp(Lit, Glowing, glow);
+    }
+}
+
+/// <summary>Lights one pip for each tap made, so that the count reads at a glance.</summary>
+internal sealed class TapPips : Component
+{
+    public static readonly Color Unlit = Color.White.WithAlpha(0.35f);
+    private static readonly Color Lit = Theme.Accent.WithAlpha(1f);
+
+    public QTE_TapTap Taps = null!;
+    public Image[] Pips = [];
+
+    protected override void OnLateFrame()
+    {
+        if (Taps == null)
+        {
+            return;
+        }
+
+        foreach (var (pip, index) in Pips.Select((pip, index) => (pip, index)))
+        {
+            pip.Color = index < Taps.TapCount ? Lit : Unlit;
+        }
     }
 }

@@ -16,6 +16,19 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
 
     protected override void Play()
     {
+        var gore = GoreManager.GORE;
+        try
+        {
+            PlayTheFeatures();
+        }
+        finally
+        {
+            GoreManager.GORE = gore;
+        }
+    }
+
+    private void PlayTheFeatures()
+    {
         Open(GameplayScene.SceneName);
         var manager = SequenceManager.Instance!;
         WaitUntil(
@@ -26,6 +39,9 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         var cape = hero.VeskAnimator.cape!;
         var (capeBefore, heroBefore) = (cape.Inertia, hero.Owner.Position);
         FeatureCutscenes.File();
+
+        // The dummies are wooden, so the run is seen as with the blood option off, and the blasts burst dry.
+        GoreManager.GORE = false;
         var reached = new List<string>();
         var sequence = Stage(hero, reached);
 
@@ -54,10 +70,15 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         WaitUntil(() => reached.Contains("Closing"), within: 2f);
         Expect(!reached.Contains("Finale"));
 
-        WaitUntil(() => sequence.Flow!.WaitKey == FeatureCutscenes.LastKey, within: 2f);
         var headless = sequence.Owner.FindChild("Dummy")!.Require<Animator>();
+        WaitUntil(
+            () => headless.Bone(HumanBone.Hips)!.Position.Y - sequence.Owner.Position.Y < 0.4f,
+            within: 2f,
+            what: "the headless dummy down"
+        );
         Expect(headless.Bone(HumanBone.Head)!.LocalScale == Vector3.Zero);
-        Expect(headless.Bone(HumanBone.Hips)!.Position.Y - sequence.Owner.Position.Y < 0.4f, "the headless dummy down");
+        Shot("the dummies blasted");
+        WaitUntil(() => sequence.Flow!.WaitKey == FeatureCutscenes.LastKey, within: 2f);
         LoseTheTaps();
         Expect(ShapeWeight(hero, FaceShape.Anger) > 20f, "his anger held with the last frame");
         WinTheTaps(() => sequence.ReleaseFlow(FeatureCutscenes.LastKey));
@@ -82,15 +103,24 @@ internal sealed class CutsceneFeaturesPlaytest : Playtest
         Expect(hero.Laser.CutsceneLaserTarget == null && Maths.NearlyEqual(cape.Inertia, capeBefore));
         Expect(Find.First<SequenceProp>() == null && Vector3.Distance(heroBefore, hero.Owner.Position) > 1f);
         Expect(VeskState.Instance.state == VeskState.State.Hover);
+        Expect(Find.All<NulliteStone>().Any(stone => !stone.IsDead), "the signal's stone still standing");
         Expect(passerby != null && passerby.Animator!.Owner.Parent == passerby.Owner && !passerby.AlwaysHighestLOD);
     }
 
-    /// <summary>His line opens his mouth, and the cutscene's smile shows over his face's own.</summary>
+    /// <summary>
+    /// His line opens his mouth while his face is still his own, under the title card; then the cutscene's smile comes
+    /// over it as he speaks.
+    /// </summary>
     private void ExpectHisLineAndSmile(VeskController hero)
     {
         var mouth = hero.MouthSync!;
         WaitUntil(() => mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f, within: 1f);
-        Expect(hero.ShapeKeyMediator!.HasTimelineOverride && ShapeWeight(hero, FaceShape.Smile) > 20f);
+        Expect(ShapeWeight(hero, FaceShape.Smile) < 5f, "no smile under the title card");
+        WaitUntil(
+            () => hero.ShapeKeyMediator!.HasTimelineOverride && ShapeWeight(hero, FaceShape.Smile) > 40f,
+            within: 1.5f
+        );
+        Expect(mouth.IsSpeaking, "his line still spoken as he smiles");
     }
 
     /// <summary>While the cutscene waits at its gate, the sky keeps its dusk, the lamp its glow and his hand its orb.</summary>

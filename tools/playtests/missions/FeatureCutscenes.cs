@@ -19,12 +19,24 @@ internal static class FeatureCutscenes
     /// <summary>The sun a few degrees over the roofs: later than this, the city is already in night.</summary>
     public static readonly KALOSkyStaticPreset Dusk = new() { Name = "Practice dusk", Hour = 17.75f };
 
-    /// <summary>Waist up, from his left, for his line and his face while he rises.</summary>
-    private static readonly Lens Medium = new((1.1f, 2.75f, 2.9f), (0f, 2.5f, 0.4f), 30f);
+    /// <summary>Waist up, from his left, rising with him for his line and his face.</summary>
+    private static readonly (Lens From, Lens To) Medium = (
+        new((1.1f, 2.75f, 2.9f), (0f, 2.5f, 0.4f), 30f),
+        new((1.1f, 4.1f, 3.2f), (0f, 3.85f, 0.9f), 30f)
+    );
 
     /// <summary>The whole scene, aimed high enough that the square's near paving, and the health pad on it, stay below the frame.</summary>
     private static readonly Lens Wide = new((4f, 3f, 7f), (0f, 3.4f, 0f), 45f);
     private static readonly Lens Close = new((2f, 4f, 4.5f), (0f, 3.5f, 1f), 40f);
+
+    /// <summary>From under his feet, near and low enough that the headless dummy falls whole above the letterbox.</summary>
+    private static readonly Lens Blasted = new((-0.6f, 1.3f, 0.6f), (-2.1f, 0.4f, -3.9f), 40f);
+
+    /// <summary>Head and shoulders, a little from his left, so that his scowl fills the frame.</summary>
+    private static readonly (Lens From, Lens To) Scowl = (
+        new((0.9f, 4.4f, 3.1f), (0f, 4.33f, 1f), 18f),
+        new((0.8f, 4.4f, 2.9f), (0f, 4.33f, 1f), 16f)
+    );
 
     /// <summary>Low and from his right, so that the chained coda opens on a picture of its own.</summary>
     private static readonly Lens Low = new((-3.2f, 1.4f, 6.8f), (0f, 3.6f, 1f), 46f);
@@ -39,8 +51,16 @@ internal static class FeatureCutscenes
     private static readonly Xyz HeadBlasted = (-2.2f, 0f, -4.2f);
     private static readonly Xyz BodyBlasted = (2f, 0f, -3f);
 
+    /// <summary>
+    /// Far down the street behind him and off to his left, out of every shot and of the view that he is handed back
+    /// to, so that neither its spike nor its ring stands behind him once the cutscene is over.
+    /// </summary>
+    private static readonly Vector3 StoneSpot = new(24f, 0f, -12f);
+
     /// <summary>Seconds at which both dummies are blasted.</summary>
     private const double Blasts = 4.3;
+
+    private const double Seconds = 6;
 
     public static void File()
     {
@@ -51,20 +71,22 @@ internal static class FeatureCutscenes
 
     private static Template Features() =>
         Cutscene
-            .Named(Key, seconds: 6)
+            .Named(Key, Seconds)
             .Letterboxed()
-            .Shot(0, 1.5, Medium)
-            .Shot(1.5, 6, Wide, Close)
-            .HeroPath((0.0, (0f, 0f, 0f), 0f), (2.0, (0f, 2.5f, 1f), 20f), (6.0, (0f, 2.5f, 1f), 20f))
-            .HeroHovers(at: 0, until: 6, rise: 0.3f)
-            .Cape(at: 0, until: 6, wind: 12f, turbulence: 2f, ownMotion: 0.5f)
+            .Shot(0, 1.5, Medium.From, Medium.To)
+            .Shot(1.5, 4.2, Wide, Close)
+            .Shot(4.2, 5.2, Blasted)
+            .Shot(5.2, Seconds, Scowl.From, Scowl.To)
+            .HeroPath((0.0, (0f, 0f, 0f), 0f), (2.0, (0f, 2.5f, 1f), 20f), (Seconds, (0f, 2.5f, 1f), 20f))
+            .HeroHovers(at: 0, until: Seconds, rise: 0.3f)
+            .Cape(at: 0, until: Seconds, wind: 12f, turbulence: 2f, ownMotion: 0.5f)
             .HeroHolds(new Template(() => Orb("Held orb", Palette.SignalRed, InRightPalm)), at: 1, until: 5)
             .HeroCarries(
                 () => Orb("Carried orb", Palette.Lamplight, InRightPalm with { X = -InRightPalm.X }),
                 HumanBone.LeftHand
             )
             .HeroSays(new SubtitleTrack().Says(Line("Right. Everything, once, in order.", HeroSounds.Voice), at: 0.2))
-            .HeroShows((0.1, 2.4, FaceShape.Smile, 0.7f), (3.6, 5.6, FaceShape.Anger, 1f))
+            .HeroShows((1.0, 2.4, FaceShape.Smile, 0.7f), (4.0, Seconds, FaceShape.Anger, 1f))
             .Passerby(PasserbyName, at: (-4.2f, 0f, 1.2f), facing: 105f, person: 1)
             .PasserbySays(PasserbyName, new SubtitleTrack().Says(Line("Is that him? Up there?", Townsvoice), at: 2.6))
             .WithTrack(
@@ -84,7 +106,7 @@ internal static class FeatureCutscenes
                     new LightGroupAsset
                     {
                         Start = 2.5,
-                        Duration = 2,
+                        Duration = Seconds - 2.5,
                         targetObject = "Lamp",
                     }
                 )
@@ -94,7 +116,7 @@ internal static class FeatureCutscenes
                     new LightingPresetClip
                     {
                         Start = 2.5,
-                        Duration = 1.5,
+                        Duration = Seconds - 2.5,
                         preset = Dusk,
                     }
                 )
@@ -103,15 +125,20 @@ internal static class FeatureCutscenes
             .Expose("Lamp", node => LampPost(node).Lamp)
             .Expose("Marker lamp", node => node.FindDescendant("Marker lamp")!)
             .Expose("Target", node => new SceneObject("Target", node) { LocalPosition = new(0f, 3f, 8f) })
-            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = new(-6f, 0f, -24f) })
-            .Expose("Dummy", node => Dummy(node, "Dummy", 0, HeadBlasted))
-            .Expose("Dummy 2", node => Dummy(node, "Dummy 2", 3, BodyBlasted))
+            .Expose("Stone spot", node => new SceneObject("Stone spot", node) { LocalPosition = StoneSpot })
+            .Expose("Dummy", node => Dummy(node, "Dummy", HeadBlasted))
+            .Expose("Dummy 2", node => Dummy(node, "Dummy 2", BodyBlasted))
             .WithTrack(Collapse(), node => node.FindChild("Dummy")!.Require<Animator>())
             .Signal(0.1, new("DebugLog", "Features begin"), new("HeadLookIK", exposedObjectArgument: "Target"))
             .Signal(1.2, new MethodCallData("SetThermalLaser", exposedObjectArgument: "Target"))
-            .Signal(2.6, new("TriggerLightning"), new("SwitchLighting", exposedObjectArgument: "Dusk"))
+            .Signal(
+                2.6,
+                new("TriggerLightning"),
+                new("SwitchLighting", exposedObjectArgument: "Dusk"),
+                new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot")
+            )
             .Expose("Dusk", _ => Dusk)
-            .Signal(4.2, new("ResetLaser", "true"), new("NulliteStoneSpawn", exposedObjectArgument: "Stone spot"))
+            .Signal(4.2, new MethodCallData("ResetLaser", "true"))
             .Signal(
                 Blasts,
                 new("CreateSequenceHeadBlast", exposedObjectArgument: "Dummy"),
@@ -164,7 +191,7 @@ internal static class FeatureCutscenes
                 new SequenceFlowMarker
                 {
                     label = "Last",
-                    Time = 5,
+                    Time = 5.6,
                     action = SequenceFlowAction.Hold,
                     holdKey = LastKey,
                     exitAction = SequenceFlowExit.Stop,
@@ -265,16 +292,84 @@ internal static class FeatureCutscenes
         return group;
     }
 
-    /// <summary>A townsperson standing in front of the hero, turned to him, for the blasts to strike.</summary>
-    private static Animator Dummy(SceneObject node, string name, int person, Xyz at)
+    /// <summary>Pale ash, all over: a practice figure, plainly no one.</summary>
+    private static readonly Color Ash = Color.Hex(0xE6D8BF);
+
+    private static readonly Finish Wood = Finish.Cloth(0xE6D8BF);
+
+    /// <summary>Heights up a figure's arm and leg, as shares of its own, where its wood meets its hands and feet.</summary>
+    private const float Wrist = 0.93f;
+    private const float Ankle = 0.075f;
+
+    /// <summary>The darker wood of the balls at its joints.</summary>
+    private static readonly Color Walnut = Color.Hex(0x8A6446);
+
+    /// <summary>A townsperson's figure turned to smooth ash from head to foot, with no hair and no clothes but its own wood.</summary>
+    private static Townsperson Mannequin =>
+        field ??= Townsfolk.All[0] with
+        {
+            Person = Townsfolk.All[0].Person with
+            {
+                Name = "Practice dummy",
+                Looks = new(Ash, HairStyles.Cropped, Ash, Ash),
+                Outfit = new(
+                    [.. Garments.Top(Wood, sleeveEnd: Wrist), Garments.Legs(Wood, end: Ankle)],
+                    Shoes: Wood,
+                    Soles: Finish.Cloth(0x8A6446)
+                ),
+            },
+        };
+
+    /// <summary>Where a wooden ball marks a joint, as on an artist's figure.</summary>
+    private static readonly HumanBone[] Joints =
+    [
+        HumanBone.LeftUpperArm,
+        HumanBone.LeftLowerArm,
+        HumanBone.LeftHand,
+        HumanBone.RightUpperArm,
+        HumanBone.RightLowerArm,
+        HumanBone.RightHand,
+        HumanBone.LeftUpperLeg,
+        HumanBone.LeftLowerLeg,
+        HumanBone.LeftFoot,
+        HumanBone.RightUpperLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.RightFoot,
+        HumanBone.Neck,
+    ];
+
+    /// <summary>A jointed mannequin standing in front of the hero, turned to him, for the blasts to strike.</summary>
+    private static Animator Dummy(SceneObject node, string name, Xyz at)
     {
-        var rig = Staging.Townsperson(person, draw: person, parent: node);
-        rig.Owner.Name = name;
+        var root = new SceneObject(name, node);
+        foreach (var (level, renderer) in PedestrianFigure.Build(root, Mannequin).Index())
+        {
+            renderer.SetOverrides(PedestrianFigure.Tinted(Mannequin, 0));
+            renderer.Owner.SetActive(level == 0);
+        }
+
+        var rig = root.Add(
+            new Animator
+            {
+                Skeleton = PedestrianFigure.SkeletonOf(Mannequin),
+                Graph = PedestrianMotion.Graph,
+                Speed = PedestrianMotion.PaceFor(Mannequin.Person.Physique),
+            }
+        );
+        var ball = JointBall;
+        foreach (var joint in Joints)
+        {
+            ball.Show(material: Staging.Glossy, parent: rig.Bone(joint)!);
+        }
+
+        root.Add<Wooden>();
         var place = (Vector3)at;
-        rig.Owner.LocalPosition = place;
-        rig.Owner.LocalRotation = Quaternion.FromEuler(0f, MathF.Atan2(-place.X, -place.Z) * 180f / MathF.PI, 0f);
+        root.LocalPosition = place;
+        root.LocalRotation = Quaternion.FromEuler(0f, MathF.Atan2(-place.X, -place.Z) * 180f / MathF.PI, 0f);
         return rig;
     }
+
+    private static Mesh JointBall => field ??= new MeshBuilder("Joint").Sphere(Walnut, radius: 0.05f).Build();
 
     /// <summary>The headless dummy's knees give, and it pitches forward onto the pavement, where it stays.</summary>
     private static AnimationTrack Collapse()
@@ -307,9 +402,9 @@ internal static class FeatureCutscenes
             .To(0.4f, kneeling)
             .Snap(0.62f, fallen)
             .To(0.8f, fallen with { Hips = (0f, -0.84f, 0.3f) });
-        var skeleton = PedestrianFigure.SkeletonOf(Townsfolk.All[0]);
+        var skeleton = PedestrianFigure.SkeletonOf(Mannequin);
         return new AnimationTrack { MovesRoot = false }.Play(
-            new AnimationTrackClip(slump.Bake(skeleton)) { Start = Blasts, Duration = 6.0 - Blasts }
+            new AnimationTrackClip(slump.Bake(skeleton)) { Start = Blasts, Duration = Seconds - Blasts }
         );
     }
 
@@ -323,6 +418,18 @@ internal static class FeatureCutscenes
             audioClip = voice.Say(text),
             subtitles = [new(0f, text)],
         };
+
+    /// <summary>A mannequin's head comes off clean: nothing of flesh is left on it, only the wooden ball at its neck.</summary>
+    private sealed class Wooden : Component
+    {
+        protected override void OnLateFrame()
+        {
+            foreach (var flesh in Owner.GetAllBelow<MeshRenderer>().Where(part => part.Owner.Name.Contains("Gore")))
+            {
+                flesh.Owner.SetActive(false);
+            }
+        }
+    }
 
     /// <summary>Holds its object at the world's origin, unturned, whatever its parent does.</summary>
     private sealed class Untilted : Component

@@ -44,10 +44,10 @@ internal readonly record struct Expression(
             {
                 LowerLid = 0.15f,
             },
-            FaceShape.Anger => new(MouthWidth: -2f, MouthCorners: -5f, InnerBrow: -7f, OuterBrow: 2f)
+            FaceShape.Anger => new(MouthWidth: -3f, MouthCorners: -7f, InnerBrow: -11f, OuterBrow: 3f)
             {
-                UpperLid = 0.14f,
-                LowerLid = 0.14f,
+                UpperLid = 0.2f,
+                LowerLid = 0.18f,
             },
             FaceShape.Fear => new(Jaw: 6f, UpperLip: 2f, LowerLip: 3f, MouthCorners: -7f, InnerBrow: 10f, OuterBrow: 1f)
             {
