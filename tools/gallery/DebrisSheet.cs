@@ -8,6 +8,9 @@ internal sealed class DebrisSheet : CitySheet
 {
     private static readonly Int2 Cell = new(200, 200);
 
+    /// <summary>The margin about what a cell shows, as a share of its diagonal.</summary>
+    private const float ViewMargin = 0.04f;
+
     protected override Picture Draw(bool isNight)
     {
         if (isNight)
@@ -26,13 +29,16 @@ internal sealed class DebrisSheet : CitySheet
             var whole = level.Mesh.Show(material: level.Material);
             whole.Position = lift;
             whole.Require<MeshRenderer>().SetOverrides(PaletteOf(model));
+            // The prop and its pieces share one view, fitted to the ground that they cover between them, so that a
+            // small prop fills its cell as a large one does and each is seen at the same scale as its own debris.
+            var bake = PropDebris.Bake(kind);
             var standing = new Bounds(level.Mesh.Bounds.Center + lift, level.Mesh.Bounds.Size);
-            var view = standing.Padded(Math.Max(standing.Size.Y, 2f) * 0.6f);
-            view = view.Including(new Bounds(view.Center + Vector3.Forward * level.Mesh.Bounds.Size.Y, Vector3.One));
+            var scattered = new Bounds(bake.Mesh.Bounds.Center + lift, bake.Mesh.Bounds.Size);
+            var covered = standing.Including(scattered);
+            var view = covered.Padded(covered.Size.Length() * ViewMargin);
             sheet.Add(Portrait(view, Cell, yaw: -60f, pitch: 18f), model.Name);
             whole.DestroyNow();
 
-            var bake = PropDebris.Bake(kind);
             var pieces = bake.Mesh.Show(material: PropDebris.MaterialOf(kind));
             pieces.Position = lift;
             var overrides = new PropertyBlock()
