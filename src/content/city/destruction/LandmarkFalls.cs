@@ -211,7 +211,7 @@ public static class LandmarkFalls
     }
 
     /// <summary>The wheel goes over on its face onto the beach, throws the sand up and raises a cloud over where it lies.</summary>
-    private static SceneObject WheelFall()
+    internal static SceneObject WheelFall()
     {
         var fall = Played("Ferris wheel");
         var lying = new Vector3(0f, -FerrisWheel.HubHeight, WheelLanding.Z * 0.55f);
