@@ -47,6 +47,9 @@ internal sealed class HolePlaytest : DestructionPlaytest
     /// <summary>Seconds after he goes in at turbo speed, before he is out of the far side.</summary>
     private const float TurboEntryShotDelay = 0.15f;
 
+    /// <summary>Seconds after he is out of the far face in turbo at which his camera has followed him out.</summary>
+    private const float TurboExitShotDelay = 0.2f;
+
     /// <summary>Metres before a frightened person, and beside them, from which their room is filmed.</summary>
     private const float PersonWatchAhead = 3.2f;
 
@@ -239,8 +242,16 @@ internal sealed class HolePlaytest : DestructionPlaytest
         }
 
         WaitUntil(() => !State.isInsideBuilding && IsBeyondFarFace(tower, normal), within: 6f);
+        if (pictures && isTurbo)
+        {
+            // In turbo he is filmed by his own camera as he bursts out, in full flight, before he lets go and slows:
+            // once the camera, which trails him, is out of the tunnel too.
+            Run(TurboExitShotDelay);
+            Shot($"{how}-exit");
+        }
+
         ReleaseAll();
-        if (pictures)
+        if (pictures && !isTurbo)
         {
             Run(0.3f);
             Look(HeadingAlong(normal), 0f);
