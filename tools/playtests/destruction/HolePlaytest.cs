@@ -16,6 +16,12 @@ internal sealed class HolePlaytest : DestructionPlaytest
     /// <summary>Metres of open air beyond the far face, in which he stops before the next building.</summary>
     private const float ClearExit = 12f;
 
+    /// <summary>Seconds after the room breaks at which the person that it threw is filmed.</summary>
+    private const float ThrownShotDelay = 0.35f;
+
+    /// <summary>Metres back from a thrown body, and above it, from which it is filmed.</summary>
+    private static readonly (float Distance, float Height) ThrownWatch = (4.5f, 1.6f);
+
     /// <summary>Metres from its room within which a thrown person's body lies a moment after the room breaks.</summary>
     private const float RagdollReach = 25f;
 
@@ -40,6 +46,9 @@ internal sealed class HolePlaytest : DestructionPlaytest
 
     /// <summary>Seconds after he goes in at turbo speed, before he is out of the far side.</summary>
     private const float TurboEntryShotDelay = 0.15f;
+
+    /// <summary>Seconds after he is out of the far face in turbo at which his camera has followed him out.</summary>
+    private const float TurboExitShotDelay = 0.2f;
 
     /// <summary>Metres before a frightened person, and beside them, from which their room is filmed.</summary>
     private const float PersonWatchAhead = 3.2f;
@@ -145,7 +154,7 @@ internal sealed class HolePlaytest : DestructionPlaytest
                     Shot("somebody-in-a-room");
                     Press(Ahead);
                     WaitUntil(() => room.IsDestroyed, within: 6f);
-                    Run(0.35f);
+                    FollowTheThrown(room.Owner.Position, ThrownShotDelay);
                     Shot("thrown-from-the-room");
                 }
             );
@@ -162,6 +171,31 @@ internal sealed class HolePlaytest : DestructionPlaytest
         }
 
         Expect(false, $"nobody in the rooms of {MostTowersForAPerson} towers");
+    }
+
+    /// <summary>
+    /// Keeps the lent camera on the body that the room threw out for a while, wherever it flies: from the side that the
+    /// camera stood on, far enough back to see all of it.
+    /// </summary>
+    private void FollowTheThrown(Vector3 room, float seconds)
+    {
+        var eye = Camera.Main!.Owner;
+        var side = eye.Position;
+        for (var frame = 0; frame < seconds * Host.FrameRate; frame++)
+        {
+            Step();
+            var body = Find.All<NPCRagdoll>()
+                .Where(body => Vector3.Distance(body.Owner.Position, room) < RagdollReach)
+                .MinBy(body => Vector3.Distance(body.Owner.Position, room));
+            if (body != null)
+            {
+                var at = body.Owner.Position;
+                var back = (side - at).Flat;
+                back = back.Length() > 0.1f ? back.Normalized : -room.Flat.Normalized;
+                eye.Position = at + back * ThrownWatch.Distance + Vector3.Up * ThrownWatch.Height;
+                eye.Face(at);
+            }
+        }
     }
 
     private SingleBuilding PassThrough(
@@ -208,8 +242,16 @@ internal sealed class HolePlaytest : DestructionPlaytest
         }
 
         WaitUntil(() => !State.isInsideBuilding && IsBeyondFarFace(tower, normal), within: 6f);
+        if (pictures && isTurbo)
+        {
+            // In turbo he is filmed by his own camera as he bursts out, in full flight, before he lets go and slows:
+            // once the camera, which trails him, is out of the tunnel too.
+            Run(TurboExitShotDelay);
+            Shot($"{how}-exit");
+        }
+
         ReleaseAll();
-        if (pictures)
+        if (pictures && !isTurbo)
         {
             Run(0.3f);
             Look(HeadingAlong(normal), 0f);

@@ -81,6 +81,29 @@ public static class CollapseDust
         fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit] });
     }
 
+    /// <summary>
+    /// The dust of something that comes down on open ground rather than into its own foot, as the Ferris wheel does on
+    /// the beach: the cloud that rolls out where it lands, a plume over it and, unless it sinks whole, the veil that
+    /// settles on what it leaves. The size is that of the ground that it covers and the height that it falls from.
+    /// </summary>
+    public static void Landing(SceneObject fall, Vector3 size, Color dust, DustTiming timing, Xyz at)
+    {
+        var foot = Math.Max(size.X, size.Z);
+        var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
+        var middle = (Vector3)at;
+        fall.Layered(
+                "Rolling cloud",
+                RollingCloud(dust, foot, bulk, timing),
+                at: middle + Vector3.Up * 1.5f,
+                turn: (-90f, 0f, 0f)
+            )
+            .Layered("Plume", Plume(dust, size, bulk, timing), at: middle, turn: (-90f, 0f, 0f));
+        if (!timing.SinksWhole)
+        {
+            fall.Layered("Settling", Settling(dust, size, timing), at: middle + Vector3.Up, turn: (-90f, 0f, 0f));
+        }
+    }
+
     /// <summary>Times an emitter by the detailed fall's seconds at which it starts and stops.</summary>
     private static void Time(ParticleEmitter emitter, float start, float end, DustTiming timing)
     {

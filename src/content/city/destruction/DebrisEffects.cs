@@ -14,15 +14,12 @@ internal static class DebrisEffects
         switch (kind)
         {
             case DebrisKind.Leaves:
-                debris.Layered(
-                    "Leaves",
-                    Leaves(Bits(Palette.Leaf, Palette.Grass, size: 0.45f, count: 30, speed: 3f, look: Leaf)),
-                    at: model.Center,
-                    turn: (-90f, 0f, 0f)
-                );
+                debris.Layered("Leaves", Leaves(reach), at: model.Center, turn: (-90f, 0f, 0f));
                 break;
             case DebrisKind.Sparks:
-                debris.Layered("Sparks", Sparks(), at: (0f, model.Max.Y, 0f));
+                debris
+                    .Layered("Sparks", Sparks(), at: (0f, model.Max.Y, 0f))
+                    .Layered("Torn wires", Fizzing(), at: (0f, Math.Min(model.Max.Y * 0.15f, 0.6f), 0f));
                 break;
             case DebrisKind.Gush:
                 debris
@@ -99,11 +96,20 @@ internal static class DebrisEffects
             Shape = EmitterShape.Cone(angle: 60f, radius: 0.5f),
         };
 
-    /// <summary>Leaves drift down for a while after the crown has come apart.</summary>
-    private static ParticleEmitter Leaves(ParticleEmitter bits)
+    /// <summary>
+    /// Leaves burst from all through the crown and go on shedding from it as it comes down, then drift and tumble for a
+    /// while; a tree's are many and large enough to be seen from across the street, a bush's fewer and smaller.
+    /// </summary>
+    private static ParticleEmitter Leaves(float reach)
     {
-        (bits.Lifetime, bits.Duration, bits.Gravity) = ((2.2f, 3.6f), 4f, 0.22f);
-        return bits;
+        var size = Math.Clamp(0.3f + reach * 0.08f, 0.45f, 0.7f);
+        var leaves = Bits(Palette.Leaf, Palette.Grass, size, count: 20 + (int)(reach * 10f), speed: 6f, look: Leaf);
+        (leaves.Lifetime, leaves.Duration, leaves.Gravity, leaves.Drag) = ((2.4f, 3.8f), 1.6f, 0.2f, 0.9f);
+        leaves.Turbulence = 1.8f;
+        leaves.Rate = 10f + reach * 6f;
+        leaves.Spin = (90f, 360f);
+        leaves.Shape = EmitterShape.Cone(angle: 70f, radius: Math.Max(reach * 0.35f, 0.5f));
+        return leaves;
     }
 
     /// <summary>A leaf: a pointed oval card, folded a little along its middle rib, about a unit long.</summary>
@@ -139,6 +145,31 @@ internal static class DebrisEffects
             )
             .Build();
 
+    /// <summary>
+    /// The torn wires at the foot, which spit sparks in fits while the rest comes down and for a while after it lies
+    /// still, so that a break is seen to be live whenever it is looked at.
+    /// </summary>
+    private static ParticleEmitter Fizzing() =>
+        new()
+        {
+            Material = EffectLooks.Glow,
+            Look = ParticleLook.Stretched,
+            StretchSeconds = 0.05f,
+            Space = ParticleSpace.World,
+            Rate = 30f,
+            Bursts = [new Burst(25), new Burst(18, 0.7f), new Burst(22, 1.4f), new Burst(14, 2.2f)],
+            Duration = 3f,
+            MaxParticles = 120,
+            Lifetime = (0.35f, 0.8f),
+            Speed = (2.5f, 7f),
+            Gravity = 1f,
+            Size = (0.12f, 0.22f),
+            Color = Color.Hex(0xFFC65A).Brightened(1.8f),
+            OtherColor = Color.Hex(0xFF7A1E).Brightened(1.5f),
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = EmitterShape.Cone(angle: 55f, radius: 0.15f).Upward(),
+        };
+
     private static ParticleEmitter Sparks() =>
         new()
         {
@@ -151,7 +182,7 @@ internal static class DebrisEffects
             Lifetime = (0.4f, 0.9f),
             Speed = (3f, 8f),
             Gravity = 1f,
-            Size = (0.04f, 0.08f),
+            Size = (0.06f, 0.11f),
             Color = Color.Hex(0xFFD27A).Brightened(3f),
             OtherColor = Color.Hex(0xFF9A3C).Brightened(2f),
             ColorOverLife = EffectLooks.FadingOut,

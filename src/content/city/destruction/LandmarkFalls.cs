@@ -23,7 +23,27 @@ public static class LandmarkFalls
     /// <summary>Seconds into a fall at which its pieces meet the ground.</summary>
     private const float SpanDustDelay = 1.4f;
 
-    private const float WheelDustDelay = 2.8f;
+    /// <summary>Seconds into the wheel's fall at which its rim meets the sand, and at which its hub and cabins follow.</summary>
+    private const float WheelLands = 2.75f;
+
+    private const float WheelSettles = 0.4f;
+
+    /// <summary>Seconds that the wheel takes to go under the sand in the plain look.</summary>
+    private const float WheelSinks = 5.5f;
+
+    /// <summary>
+    /// The ground that the fallen wheel covers, across, up and along, from under its hub out to the far rim, and the
+    /// ground that it stands on, which it sinks into in the plain look.
+    /// </summary>
+    private static readonly Vector3 WheelLanding = new(44f, 36f, 50f);
+
+    private static readonly Vector3 WheelFoot = new(30f, 36f, 8f);
+
+    /// <summary>Sand thrown up off the beach, a little darker than the beach itself so that it reads against it.</summary>
+    private static readonly Color SandDust = Color.Hex(0xE0CA9E);
+
+    /// <summary>The sand flung up as it hits, thick and still damp from under the dry top of the beach.</summary>
+    private static readonly Color ThrownSandColor = Color.Hex(0xCBAE7E);
 
     private static readonly Dictionary<string, FractureCellVATAsset> Assets = [];
 
@@ -108,7 +128,14 @@ public static class LandmarkFalls
     /// <summary>The wheel's breaking, on its hub: one prop, linked so that the wheel can be stood up again.</summary>
     public static void MakeWheelBreakable(SceneObject hub, MeshRenderer wheel, Collider solid)
     {
-        var breaking = hub.Add(new FerrisDestruction { Mesh = wheel, Collider = solid });
+        var breaking = hub.Add(
+            new FerrisDestruction
+            {
+                Mesh = wheel,
+                Collider = solid,
+                FallDust = WheelDust(),
+            }
+        );
         var link = hub.Add(new FerrisLink { Wheel = breaking });
         breaking.PropDestruction = hub.Add(
             new PropDestruction
@@ -183,17 +210,65 @@ public static class LandmarkFalls
             );
     }
 
-    private static SceneObject WheelFall()
+    /// <summary>The wheel goes over on its face onto the beach, throws the sand up and raises a cloud over where it lies.</summary>
+    internal static SceneObject WheelFall()
     {
         var fall = Played("Ferris wheel");
-        fall.Layered(
-            "Dust",
-            Dust(WheelDustDelay, new(50f, 10f)),
-            at: (0f, -FerrisWheel.HubHeight + 1f, 20f),
-            turn: (-90f, 0f, 0f)
-        );
+        var lying = new Vector3(0f, -FerrisWheel.HubHeight, WheelLanding.Z * 0.55f);
+        fall.Layered("Thrown sand", ThrownSand(), at: lying + Vector3.Up * 0.5f, turn: (-90f, 0f, 0f));
+        // The buildings' dust starts a second in, as their foot gives way; the wheel's starts as it lands.
+        var timing = new DustTiming(WheelLands - 1f, 0.8f, SinksWhole: false);
+        CollapseDust.Landing(fall, WheelLanding, SandDust, timing, lying);
         return fall;
     }
+
+    /// <summary>The dust of the plain look, in which the wheel sinks whole into the sand where it stands.</summary>
+    public static Template WheelDust() =>
+        new(() =>
+        {
+            var root = new SceneObject("Ferris wheel, dust");
+            root.Add(new AutoDestroy { DestroyTime = WheelSinks + CollapseTemplates.AfterTheLastFrame });
+            CollapseDust.Landing(
+                root,
+                WheelFoot,
+                SandDust,
+                DustTiming.Plain(WheelSinks),
+                (0f, -FerrisWheel.HubHeight, 0f)
+            );
+            return root;
+        });
+
+    /// <summary>Sand is thrown up in thick clods that spread as they rise, rather than growing out of nothing.</summary>
+    private static Curve Flung => field ??= Curve.Through((0f, 0.55f), (0.3f, 0.9f), (1f, 1f));
+
+    /// <summary>Sand flung up along the rim as it hits the beach, and again as the hub and the cabins come down.</summary>
+    private static ParticleEmitter ThrownSand() =>
+        new()
+        {
+            Material = EffectLooks.Puff,
+            Space = ParticleSpace.World,
+            Delay = WheelLands,
+            Bursts = [new Burst(70), new Burst(45, WheelSettles)],
+            Duration = 1f,
+            MaxParticles = 130,
+            Lifetime = (1.8f, 2.8f),
+            Speed = (14f, 28f),
+            Gravity = 0.5f,
+            Drag = 1.1f,
+            Size = (6f, 12f),
+            Color = ThrownSandColor,
+            OtherColor = SandDust,
+            HasRandomRotation = true,
+            Spin = (-30f, 30f),
+            SizeOverLife = Flung,
+            ColorOverLife = EffectLooks.FadingOut,
+            Shape = new EmitterShape
+            {
+                Kind = EmitterShapeKind.Box,
+                Size = new Vector3(WheelLanding.X, WheelLanding.Z * 0.8f, 1f),
+                Scatter = 0.45f,
+            },
+        };
 
     private static SceneObject Played(string name)
     {

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content.Tests;
 
 public sealed class CollapseFractureTests
@@ -51,6 +53,38 @@ public sealed class CollapseFractureTests
             });
             fall.DestroyNow();
         }
+    }
+
+    /// <summary>
+    /// The Ferris wheel throws up no sand before it meets the beach in the detailed look, and its dust in either look is
+    /// gone before what carries it is: the fall four seconds after its last frame, or the plain look's own holder.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWheelsDustIsGoneBeforeWhatCarriesIt(bool detailed)
+    {
+        using var host = new HeadlessHost();
+        var fall = detailed ? LandmarkFalls.WheelFall() : LandmarkFalls.WheelDust().Instantiate();
+        var carried = detailed
+            ? LandmarkFalls.WheelSeconds + CollapseTemplates.AfterTheLastFrame
+            : fall.Get<AutoDestroy>()!.DestroyTime;
+        var emitters = fall.GetAllBelow<ParticleEmitter>(includeInactive: true);
+        Assert.NotEmpty(emitters);
+        Assert.All(emitters, emitter =>
+        {
+            Assert.False(emitter.Loops, emitter.Owner.Name);
+            Assert.Equal(ParticleSpace.World, emitter.Space);
+            Assert.InRange(emitter.Delay + emitter.Duration + emitter.Lifetime.Max, 0f, carried);
+        });
+        if (detailed)
+        {
+            Assert.All(emitters, emitter =>
+                Assert.True(emitter.Delay > 2f, $"{emitter.Owner.Name} waits for the landing")
+            );
+        }
+
+        fall.DestroyNow();
     }
 
     [Fact]
