@@ -57,17 +57,21 @@ internal sealed class PostEffectsPlaytest : Playtest
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
     /// <summary>
-    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of white.
+    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of
+    /// white: just outside the disc, no more of the sky turns white than without bloom, while a faint glow reaches well
+    /// beyond it, as the full bloom's does.
     /// </summary>
     private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
     {
         Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
         var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
         var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
-        var swell = Ring(bloomed, SunDisc, 24f, 34f) - Ring(plain, SunDisc, 24f, 34f);
+        var swell = WhiteShare(bloomed, SunDisc, 19f, 24f) - WhiteShare(plain, SunDisc, 19f, 24f);
+        var glow = Ring(bloomed, SunDisc, 30f, 50f) - Ring(plain, SunDisc, 30f, 50f);
         Expect(halo > 50f, $"a bright halo round the lamp ({halo:0})");
         Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
-        Expect(swell < 30f, $"the sun's disc not to swell ({swell:0} brighter just outside it)");
+        Expect(swell < 0.05f, $"the sun's disc not to swell ({swell:P0} more white just outside it)");
+        Expect(glow > 15f, $"a wide soft glow round the sun ({glow:0} brighter well outside it)");
     }
 
     private static int WhitePixels(Picture picture, Rect area)
@@ -85,7 +89,15 @@ internal sealed class PostEffectsPlaytest : Playtest
     }
 
     /// <summary>The mean green of the pixels of the picture between two distances from a point.</summary>
-    private static float Ring(Picture picture, Vector2 centre, float inner, float outer)
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer) =>
+        Ring(picture, centre, inner, outer, pixel => pixel.G);
+
+    /// <summary>The share of the pixels of the picture between two distances from a point that are white.</summary>
+    private static float WhiteShare(Picture picture, Vector2 centre, float inner, float outer) =>
+        Ring(picture, centre, inner, outer, pixel => pixel.G >= 250 ? 1f : 0f);
+
+    /// <summary>The mean of some measure of the pixels of the picture between two distances from a point.</summary>
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer, Func<Color32, float> measure)
     {
         var (sum, count) = (0f, 0);
         for (
@@ -103,7 +115,7 @@ internal sealed class PostEffectsPlaytest : Playtest
                 var distance = Vector2.Distance(new Vector2(x, y), centre);
                 if (distance >= inner && distance <= outer)
                 {
-                    (sum, count) = (sum + picture[x, y].G, count + 1);
+                    (sum, count) = (sum + measure(picture[x, y]), count + 1);
                 }
             }
         }
