@@ -16,6 +16,10 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     // A patch of wing with its stripe, and one of the arcade beside it, in pixels from the top left.
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
+
+    // A strip of the tailplane with its tip, nearest the camera of all the glider.
+    private static readonly Rect OnTail = new(560f, 438f, 96f, 11f);
+
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
 
     // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
@@ -45,7 +49,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
-        ExpectOnlyTheBackgroundBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain, OnArcade);
+        var focused = With(LensSwitches.DepthOfField, "depth-of-field");
+        ExpectOnlyTheBackgroundBlurred(focused, plain, OnArcade);
+        var dimmed = Dimmed(focused, plain, OnTail);
+        Expect(dimmed < 8f, $"the glider's tail to stay in focus ({dimmed:0} darker)");
         FlareFadesWhenHidden();
         MenuBlurFadesInAndOut();
         EachAntiAliasingSmoothsEdges();
@@ -127,6 +134,27 @@ internal sealed class PostEffectsPlaytest : Playtest
     {
         Expect(blurred.Harshness(background) < 0.5f * sharp.Harshness(background));
         Expect(blurred.Harshness(OnGlider) > 0.7f * sharp.Harshness(OnGlider));
+    }
+
+    /// <summary>
+    /// How much darker, on average, the light pixels of an area are in one picture than in the other: the white of a
+    /// thin part such as the tailplane greys as soon as it is blurred into the road behind it.
+    /// </summary>
+    private static float Dimmed(Picture blurred, Picture sharp, Rect area)
+    {
+        var (sum, count) = (0f, 0);
+        for (var y = (int)area.Y; y < area.Max.Y; y++)
+        {
+            for (var x = (int)area.X; x < area.Max.X; x++)
+            {
+                if (sharp[x, y].G >= 170)
+                {
+                    (sum, count) = (sum + sharp[x, y].G - blurred[x, y].G, count + 1);
+                }
+            }
+        }
+
+        return sum / Math.Max(count, 1);
     }
 
     /// <summary>A pair of pictures, without the effect and with it, and returns the second.</summary>

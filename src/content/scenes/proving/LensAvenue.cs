@@ -80,9 +80,9 @@ public sealed class LensAvenue : IContentModule
             new DepthOfFieldEffect
             {
                 Enabled = false,
-                FocusDistance = 5f,
+                FocusDistance = 4f,
                 FocalLength = 85f,
-                Aperture = 4f,
+                Aperture = 11f,
             }
         );
         camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
