@@ -25,6 +25,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
     private static readonly Rect OnFacade = new(100f, 20f, 300f, 180f);
 
+    // Sky over the storeys on the left, which their outline has just uncovered in flight.
+    private static readonly (int, int, int, int) InTheSky = (480, 30, 90, 60);
+
     // The nearest lamps on either side in flight, whose glass is brighter than white and streaks past.
     private static readonly Rect[] OnLamps = [new(260f, 285f, 90f, 40f), new(940f, 280f, 60f, 40f)];
 
@@ -279,7 +282,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         return stretched;
     }
 
-    /// <summary>The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course.</summary>
+    /// <summary>
+    /// The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course; TAA leaves
+    /// no ghost in the sky where the storeys have just moved away.
+    /// </summary>
     private void GliderStaysSharpAtSpeed()
     {
         Press(LensSwitches.Fly);
@@ -299,7 +305,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
-        Expect(SettledAt(place, "flying-taa").Harshness(OnGlider) > 0.4f * sharp.Harshness(OnGlider));
+        var smoothed = SettledAt(place, "flying-taa");
+        Expect(smoothed.Harshness(OnGlider) > 0.4f * sharp.Harshness(OnGlider));
+        var ghost = smoothed.Crop(InTheSky).DifferenceFrom(sharp.Crop(InTheSky));
+        Expect(ghost < 0.5f, $"no ghost of the storeys' earlier outline in the sky ({ghost:0.00})");
     }
 
     /// <summary>
