@@ -34,8 +34,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
     private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
-    // From low at the kerb, the sun stands behind the roof of the arcade on the right.
-    private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 2.6f);
+    // From low at the kerb between two planters, looking towards the sun, it stands behind the roof of the arcade on the
+    // right.
+    private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 7.1f);
 
     // In pixels from the top left: the head of the nearest lamp on the left, and the middle of the sun's disc.
     private static readonly Vector2 LampHead = new(388f, 322f);
@@ -189,14 +190,16 @@ internal sealed class PostEffectsPlaytest : Playtest
         Expect(flared > Brightness(plain) + 0.2f);
 
         var eye = Camera.Main!.Owner;
-        var standing = eye.LocalPosition;
+        var (standing, facing) = (eye.LocalPosition, eye.LocalRotation);
         eye.LocalPosition = standing + UnderTheArcade;
+        var sunward = -The<LensSwitches>().Flare.Owner.Forward;
+        eye.Face(eye.Position + sunward - Vector3.Up * 0.2f);
         var fading = Brightness(Draw());
         Run(1f);
         var hidden = Shot("sun-flare-hidden");
         Tap(LensSwitches.SunFlare);
         Expect(fading > Brightness(hidden) + 0.1f && hidden.DifferenceFrom(Draw()) < 0.01f);
-        eye.LocalPosition = standing;
+        (eye.LocalPosition, eye.LocalRotation) = (standing, facing);
     }
 
     /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
