@@ -16,10 +16,17 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     // A patch of wing with its stripe, and one of the arcade beside it, in pixels from the top left.
     private static readonly Rect OnGlider = new(710f, 455f, 48f, 12f);
+
+    // A strip of the tailplane with its tip, nearest the camera of all the glider.
+    private static readonly Rect OnTail = new(560f, 438f, 96f, 11f);
+
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
 
     // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
     private static readonly Rect OnFacade = new(100f, 20f, 300f, 180f);
+
+    // Sky over the storeys on the left, which their outline has just uncovered in flight.
+    private static readonly (int, int, int, int) InTheSky = (480, 30, 90, 60);
 
     // The nearest lamps on either side in flight, whose glass is brighter than white and streaks past.
     private static readonly Rect[] OnLamps = [new(260f, 285f, 90f, 40f), new(940f, 280f, 60f, 40f)];
@@ -27,8 +34,9 @@ internal sealed class PostEffectsPlaytest : Playtest
     // The mirror's outline where it runs at 45 degrees across a dark window, whose stairs are the hardest to hide.
     private static readonly Rect OnDiagonal = new(270f, 425f, 40f, 30f);
 
-    // From low at the kerb, the sun stands behind the roof of the arcade on the right.
-    private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 2.6f);
+    // From low at the kerb between two planters, looking towards the sun, it stands behind the roof of the arcade on the
+    // right.
+    private static readonly Vector3 UnderTheArcade = new(3.8f, -1.3f, 7.1f);
 
     // In pixels from the top left: the head of the nearest lamp on the left, and the middle of the sun's disc.
     private static readonly Vector2 LampHead = new(388f, 322f);
@@ -45,7 +53,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));
         Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
-        ExpectOnlyTheBackgroundBlurred(With(LensSwitches.DepthOfField, "depth-of-field"), plain, OnArcade);
+        var focused = With(LensSwitches.DepthOfField, "depth-of-field");
+        ExpectOnlyTheBackgroundBlurred(focused, plain, OnArcade);
+        var dimmed = Dimmed(focused, plain, OnTail);
+        Expect(dimmed < 8f, $"the glider's tail to stay in focus ({dimmed:0} darker)");
         FlareFadesWhenHidden();
         MenuBlurFadesInAndOut();
         EachAntiAliasingSmoothsEdges();
@@ -57,17 +68,21 @@ internal sealed class PostEffectsPlaytest : Playtest
     private static float Brightness(Picture picture) => (float)picture.Pixels.Average(pixel => pixel.G);
 
     /// <summary>
-    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of white.
+    /// A lamp gains a bright halo, and the sun's disc keeps its edge and its size rather than swelling in a wash of
+    /// white: just outside the disc, no more of the sky turns white than without bloom, while a faint glow reaches well
+    /// beyond it, as the full bloom's does.
     /// </summary>
     private void CheapBloomGlowsRoundWhatIsBright(Picture bloomed)
     {
         Expect(Brightness(bloomed) > Brightness(plain) + 0.2f);
         var halo = Ring(bloomed, LampHead, 9f, 20f) - Ring(plain, LampHead, 9f, 20f);
         var (core, beyond) = (Ring(bloomed, SunDisc, 0f, 8f), Ring(bloomed, SunDisc, 60f, 80f));
-        var swell = Ring(bloomed, SunDisc, 24f, 34f) - Ring(plain, SunDisc, 24f, 34f);
+        var swell = WhiteShare(bloomed, SunDisc, 19f, 24f) - WhiteShare(plain, SunDisc, 19f, 24f);
+        var glow = Ring(bloomed, SunDisc, 30f, 50f) - Ring(plain, SunDisc, 30f, 50f);
         Expect(halo > 50f, $"a bright halo round the lamp ({halo:0})");
         Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
-        Expect(swell < 30f, $"the sun's disc not to swell ({swell:0} brighter just outside it)");
+        Expect(swell < 0.05f, $"the sun's disc not to swell ({swell:P0} more white just outside it)");
+        Expect(glow > 15f, $"a wide soft glow round the sun ({glow:0} brighter well outside it)");
     }
 
     private static int WhitePixels(Picture picture, Rect area)
@@ -85,7 +100,15 @@ internal sealed class PostEffectsPlaytest : Playtest
     }
 
     /// <summary>The mean green of the pixels of the picture between two distances from a point.</summary>
-    private static float Ring(Picture picture, Vector2 centre, float inner, float outer)
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer) =>
+        Ring(picture, centre, inner, outer, pixel => pixel.G);
+
+    /// <summary>The share of the pixels of the picture between two distances from a point that are white.</summary>
+    private static float WhiteShare(Picture picture, Vector2 centre, float inner, float outer) =>
+        Ring(picture, centre, inner, outer, pixel => pixel.G >= 250 ? 1f : 0f);
+
+    /// <summary>The mean of some measure of the pixels of the picture between two distances from a point.</summary>
+    private static float Ring(Picture picture, Vector2 centre, float inner, float outer, Func<Color32, float> measure)
     {
         var (sum, count) = (0f, 0);
         for (
@@ -103,7 +126,7 @@ internal sealed class PostEffectsPlaytest : Playtest
                 var distance = Vector2.Distance(new Vector2(x, y), centre);
                 if (distance >= inner && distance <= outer)
                 {
-                    (sum, count) = (sum + picture[x, y].G, count + 1);
+                    (sum, count) = (sum + measure(picture[x, y]), count + 1);
                 }
             }
         }
@@ -115,6 +138,27 @@ internal sealed class PostEffectsPlaytest : Playtest
     {
         Expect(blurred.Harshness(background) < 0.5f * sharp.Harshness(background));
         Expect(blurred.Harshness(OnGlider) > 0.7f * sharp.Harshness(OnGlider));
+    }
+
+    /// <summary>
+    /// How much darker, on average, the light pixels of an area are in one picture than in the other: the white of a
+    /// thin part such as the tailplane greys as soon as it is blurred into the road behind it.
+    /// </summary>
+    private static float Dimmed(Picture blurred, Picture sharp, Rect area)
+    {
+        var (sum, count) = (0f, 0);
+        for (var y = (int)area.Y; y < area.Max.Y; y++)
+        {
+            for (var x = (int)area.X; x < area.Max.X; x++)
+            {
+                if (sharp[x, y].G >= 170)
+                {
+                    (sum, count) = (sum + sharp[x, y].G - blurred[x, y].G, count + 1);
+                }
+            }
+        }
+
+        return sum / Math.Max(count, 1);
     }
 
     /// <summary>A pair of pictures, without the effect and with it, and returns the second.</summary>
@@ -146,14 +190,16 @@ internal sealed class PostEffectsPlaytest : Playtest
         Expect(flared > Brightness(plain) + 0.2f);
 
         var eye = Camera.Main!.Owner;
-        var standing = eye.LocalPosition;
+        var (standing, facing) = (eye.LocalPosition, eye.LocalRotation);
         eye.LocalPosition = standing + UnderTheArcade;
+        var sunward = -The<LensSwitches>().Flare.Owner.Forward;
+        eye.Face(eye.Position + sunward - Vector3.Up * 0.2f);
         var fading = Brightness(Draw());
         Run(1f);
         var hidden = Shot("sun-flare-hidden");
         Tap(LensSwitches.SunFlare);
         Expect(fading > Brightness(hidden) + 0.1f && hidden.DifferenceFrom(Draw()) < 0.01f);
-        eye.LocalPosition = standing;
+        (eye.LocalPosition, eye.LocalRotation) = (standing, facing);
     }
 
     /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
@@ -239,7 +285,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         return stretched;
     }
 
-    /// <summary>The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course.</summary>
+    /// <summary>
+    /// The glider in flight, plain, with motion blur and with TAA, each pictured at the same place on its course; TAA leaves
+    /// no ghost in the sky where the storeys have just moved away.
+    /// </summary>
     private void GliderStaysSharpAtSpeed()
     {
         Press(LensSwitches.Fly);
@@ -259,7 +308,10 @@ internal sealed class PostEffectsPlaytest : Playtest
         Tap(LensSwitches.MotionBlur);
 
         The<AntiAliasingEffect>().Mode = AntiAliasingMode.Taa;
-        Expect(SettledAt(place, "flying-taa").Harshness(OnGlider) > 0.4f * sharp.Harshness(OnGlider));
+        var smoothed = SettledAt(place, "flying-taa");
+        Expect(smoothed.Harshness(OnGlider) > 0.4f * sharp.Harshness(OnGlider));
+        var ghost = smoothed.Crop(InTheSky).DifferenceFrom(sharp.Crop(InTheSky));
+        Expect(ghost < 0.5f, $"no ghost of the storeys' earlier outline in the sky ({ghost:0.00})");
     }
 
     /// <summary>

@@ -80,9 +80,9 @@ public sealed class LensAvenue : IContentModule
             new DepthOfFieldEffect
             {
                 Enabled = false,
-                FocusDistance = 5f,
+                FocusDistance = 4f,
                 FocalLength = 85f,
-                Aperture = 4f,
+                Aperture = 11f,
             }
         );
         camera.Add(new MobileBlurEffects { blurShader = Shader.Load("mobile-blur") });
@@ -91,8 +91,8 @@ public sealed class LensAvenue : IContentModule
             {
                 Enabled = false,
                 threshold = 0.92f,
-                intensity = 4.5f,
-                spread = 0.8f,
+                intensity = 10f,
+                spread = 3f,
                 shrinkShader = Shader.Load("mobile-bloom-shrink"),
                 blurShader = Shader.Load("mobile-bloom-blur"),
                 blendShader = Shader.Load("mobile-bloom-blend"),

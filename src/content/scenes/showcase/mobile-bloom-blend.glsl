@@ -8,8 +8,13 @@ uniform float intensity = 1.0;
 void main() {
     vec3 picture = texture(_ColorBuffer, uv).rgb;
     vec3 glow = source(uv).rgb * intensity;
-    // Eased by the picture's brightness as one, never channel by channel, which would tint the glow.
-    float brightness = max(picture.r, max(picture.g, picture.b));
-    fragmentColor = vec4(picture + glow * (1.0 - clamp(brightness, 0.0, 1.0) * 0.5), 1.0);
+    // A strong glow is eased towards full strength, never past it, so that a faint halo can be lifted without the
+    // glow beside a large bright shape becoming a flat wash.
+    glow /= 1.0 + max(glow.r, max(glow.g, glow.b));
+    // Eased by the picture's brightness as one, never channel by channel, which would tint the glow, and by all of
+    // it, as light through a screen: so glow over a bright sky fades towards white without reaching it, and the sun's
+    // disc keeps its size rather than swelling into the sky and over the roofs in front of it.
+    float brightness = clamp(max(picture.r, max(picture.g, picture.b)), 0.0, 1.0);
+    fragmentColor = vec4(picture + glow * (1.0 - brightness), 1.0);
 }
 #endif

@@ -11,6 +11,9 @@ internal sealed class MotionHistory
 
     public bool IsContinuous { get; private set; }
 
+    /// <summary>Whether the matrix differs from that of the frame before.</summary>
+    public bool HasMoved => latest != Previous;
+
     public void Record(in Matrix4x4 matrix)
     {
         if (latestFrame != Clock.Frame)

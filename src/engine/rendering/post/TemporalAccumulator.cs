@@ -7,6 +7,7 @@ internal sealed class TemporalAccumulator
 
     private static readonly ShaderProperty History = "_History";
     private static readonly ShaderProperty Motion = "_Motion";
+    private static readonly ShaderProperty CameraIsStill = "_CameraIsStill";
 
     private RenderTarget? history;
     private int historyFrame;
@@ -29,7 +30,13 @@ internal sealed class TemporalAccumulator
         var motion = frame.Motion;
         var average = TargetPool.BorrowLike(frame.Source);
         var canBlend = history != null && historyFrame == Clock.Frame - 1 && frame.FollowsLastFrame;
-        Drawing.Blit(frame.Source, average, canBlend ? Material.Set(History, history).Set(Motion, motion) : null);
+        // Only a still camera's picture keeps room for detail that the jitter finds now and then; see the shader.
+        var still = frame.Camera.Memory.Motion.HasMoved ? 0f : 1f;
+        Drawing.Blit(
+            frame.Source,
+            average,
+            canBlend ? Material.Set(History, history).Set(Motion, motion).Set(CameraIsStill, still) : null
+        );
         Drawing.Blit(average, frame.Destination);
         Forget();
         (history, historyFrame) = (average, Clock.Frame);

@@ -5,12 +5,15 @@
 #ifdef FRAGMENT
 uniform sampler2D _History;
 uniform sampler2D _Motion;
+uniform float _CameraIsStill; // 1 or 0
 
 const float NEW_SHARE_AT_REST = 0.08;
 const float NEW_SHARE_IN_MOTION = 0.25;
 const float DEVIATIONS_ALLOWED = 1.25;
 // Room that a still picture's past keeps beyond its neighbourhood, in compressed light: a line thinner than a pixel,
 // which the jitter finds only now and then, would otherwise be clipped out of the average by every frame that misses it.
+// A picture is still only while the camera is: else the sky, which doesn't move on the screen, keeps a ghost of the
+// outline that has just uncovered it.
 const float ROOM_AT_REST = 0.18;
 
 // Averaging compressed light keeps one bright sample from outweighing all the others.
@@ -74,7 +77,7 @@ void main() {
     float pixelsMoved = length(motion * viewSize);
     float share = mix(NEW_SHARE_AT_REST, NEW_SHARE_IN_MOTION, saturate(pixelsMoved / 4.0));
     share = before == saturate(before) ? share : 1.0;
-    vec3 past = makePlausible(compress(historyAt(before)), saturate(1.0 - pixelsMoved));
+    vec3 past = makePlausible(compress(historyAt(before)), saturate(1.0 - pixelsMoved) * _CameraIsStill);
     fragmentColor = vec4(expand(mix(past, compress(present.rgb), share)), present.a);
 }
 #endif

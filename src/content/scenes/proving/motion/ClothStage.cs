@@ -37,8 +37,8 @@ public sealed class ClothStage : IContentModule
     private static Material Dust => field ??= EffectLooks.Puff.Copy().Set("_NearFade", 0.5f);
 
     /// <summary>
-    /// Dust thrown up off the lawn below a low, fast flight and left hanging in the air behind her, so that the ground
-    /// itself shows how fast she goes. None rises at a run.
+    /// Dust thrown up off the lawn below a low, fast flight, dragged a little way after her by her wake and drawn out
+    /// along it into streaks that fall behind, so that the ground itself shows how fast she goes. None rises at a run.
     /// </summary>
     private static ParticleEmitter KickUp(SceneObject traveller) =>
         new SceneObject("Wake", traveller) { LocalPosition = new Vector3(0f, 0.1f, -0.6f) }.Add(
@@ -49,8 +49,11 @@ public sealed class ClothStage : IContentModule
                 Shape = EmitterShape.Box(new Vector3(1.4f, 1.6f, 0.1f)).Upward(),
                 Lifetime = (0.35f, 0.7f),
                 Speed = (0.8f, 2.6f),
+                InheritedVelocity = 0.25f,
                 Drag = 2f,
                 Turbulence = 0.6f,
+                Look = ParticleLook.Stretched,
+                StretchSeconds = 0.1f,
                 Size = (0.5f, 1.2f),
                 HasRandomRotation = true,
                 Color = Color.Hex(0xD8D0AE).WithAlpha(0.8f),

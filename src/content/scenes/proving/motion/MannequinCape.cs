@@ -40,6 +40,9 @@ public static class MannequinCape
                 Pattern = Pattern,
                 HeldOpen = 1f,
                 Thickness = 0.01f,
+                // Her sides may take little of the cape round in front of her back: flying face down, more lets the near
+                // edge hang below her as a flap, its lining turned up.
+                Slack = 0.2f,
                 Capsules =
                 [
                     new(LeftUpperArm, RightUpperArm, 0.08f, 0.08f),
