@@ -70,9 +70,13 @@ public sealed partial class GameplayHUD
         }
     }
 
+    /// <summary>Announces the running chapter's progress, if a chapter is running.</summary>
     public static void ShowMainQuestProgression()
     {
-        // TODO: announce the active chapter's progress once the story's chapters report it.
+        if (MainQuestProgress.ActiveChapter.OrNull() is { } chapter)
+        {
+            ShowProgression(chapter.Progress01 * PROGRESSION_FULL);
+        }
     }
 
     /// <summary>Sets the value without showing the panel.</summary>
