@@ -410,14 +410,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         var top = Focus.TopPanel;
         return Pause
             ? top == null || top == PauseFocus
-            : top == null && !KALOTimeManager.isInternalPaused && AreFadersClear();
-    }
-
-    private static bool AreFadersClear()
-    {
-        var intro = Find.First<FaderIntro>();
-        var sequences = SequenceManager.Instance;
-        return (intro == null || intro.IsClear) && (sequences == null || sequences.IsFaderClear);
+            : top == null && !KALOTimeManager.isInternalPaused && FaderIntro.IsPictureClear;
     }
 
     private void PaintTabs(int chosen)
