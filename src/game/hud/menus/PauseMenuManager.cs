@@ -25,9 +25,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private static PauseMenuManager? current;
     private static bool _timeOfDayAvailable;
 
-    // TODO: the traversal menu, as it comes: it is closed here when the pause changes or a page opens.
     /// <summary>The hero quick menu, which opens over the paused game.</summary>
     public VeskMenuManager? veskMenuManager;
+
+    /// <summary>The traversal challenges' menu, where the scene has one; closed when the pause changes or a page opens.</summary>
+    public TraversalChallengeManager? traversalChallengeManager;
 
     /// <summary>The tutorial page, where the scene has one.</summary>
     public TutorialMenuManager? tutorialMenu;
@@ -317,6 +319,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         if (veskMenuManager != null && veskMenuManager.isActive)
         {
             veskMenuManager.CloseFromPauseMenu();
+        }
+
+        if (traversalChallengeManager != null && traversalChallengeManager.isMenuActive)
+        {
+            traversalChallengeManager.HideTraversalMenu();
         }
     }
 
