@@ -14,8 +14,7 @@ public sealed class StoryOpeningBanner : Component
     private GameLoadManager? _listened;
     private Routine? _waiting;
     private bool _chapterBegun;
-
-    public bool HasShown { get; private set; }
+    private bool _shown;
 
     protected override void OnStart()
     {
@@ -49,7 +48,7 @@ public sealed class StoryOpeningBanner : Component
 
     private void ShowWhenClear()
     {
-        if (!HasShown && !_chapterBegun && _waiting == null && Data != null)
+        if (!_shown && !_chapterBegun && _waiting == null && Data != null)
         {
             _waiting = StartRoutine(WaitThenShow(Data));
         }
@@ -62,7 +61,7 @@ public sealed class StoryOpeningBanner : Component
             yield return Wait.Frame;
         }
 
-        (HasShown, _waiting) = (true, null);
+        (_shown, _waiting) = (true, null);
         QuestInstructionHUD.SetVisibleX(true);
         QuestInstructionHUD.SetData(data);
         GameplayHUD.ShowQuestInstruction();
