@@ -51,7 +51,7 @@ public sealed class GameplayScene : IContentModule
     {
         var difficulty = new SideQuestDifficultyData { Name = "Normal" };
         var flow = new SceneObject("Play flow");
-        flow.Add(
+        var manager = flow.Add(
             new GameLoadManager
             {
                 LoadOnStart = false,
@@ -59,6 +59,7 @@ public sealed class GameplayScene : IContentModule
                 StartUpIntros = [IntroPlaces(flow)],
             }
         );
+        flow.Add(new StoryOpeningBanner { Flow = manager, Data = HudStrings.Opening() });
     }
 
     private static GameLoadManager.StartUpIntro IntroPlaces(SceneObject flow)

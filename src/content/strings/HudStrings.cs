@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brightmoor.Game;
 
 namespace Brightmoor.Content;
@@ -26,6 +27,42 @@ internal sealed class HudStrings : IContentModule
     public static readonly Sentence MainMenu = "Main menu";
     public static readonly Sentence NoSignal = "No signal";
     public static readonly Sentence Okay = "Got it";
+
+    public static readonly Sentence OpeningTitle = "Take to the sky";
+
+    /// <summary>The opening banner's text names the keys for lifting off, flying and pausing, by {0}, {1} and {2}.</summary>
+    private static readonly (string English, string German, string Arabic) OpeningText = (
+        "Press {0} to lift off, then hold {1} to fly. For every other move, pause with {2} and open Tutorials.",
+        "Drück {0} zum Abheben und halte {1}, um zu fliegen. Alle weiteren Züge: pausiere mit {2} und öffne Anleitungen.",
+        "اضغط {0} لتقلع، ثم اضغط مطوّلًا على {1} لتطير. ولبقية الحركات، أوقف اللعبة مؤقتًا بـ {2} وافتح «الدروس»."
+    );
+
+    /// <summary>
+    /// The banner that greets the player in the city when no chapter is there to play. It names the bindings' keys, so
+    /// it is translated here, once they are known.
+    /// </summary>
+    public static QuestInstructionData Opening()
+    {
+        string[] keys = [Instructions.Key("Hover"), Instructions.Key("Boost"), Instructions.Key("Pause")];
+        string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
+
+        // A key's name is isolated in a right-to-left sentence, or its closing bracket would turn and move to its left.
+        var isolated = keys.Select(name => $"\u2068{name}\u2069").ToArray();
+        var english = Filled(OpeningText.English);
+        Translations.Add(
+            (
+                english,
+                Filled(OpeningText.German),
+                string.Format(CultureInfo.InvariantCulture, OpeningText.Arabic, isolated)
+            )
+        );
+        return new QuestInstructionData
+        {
+            Name = "Opening",
+            Title = OpeningTitle,
+            Description = english,
+        };
+    }
 
     public void Install() =>
         Translations.Add(
@@ -60,6 +97,7 @@ internal sealed class HudStrings : IContentModule
             (MainMenu.DefaultText, "Hauptmenü", "القائمة الرئيسية"),
             (NoSignal.DefaultText, "Kein Signal", "لا إشارة"),
             (Okay.DefaultText, "Verstanden", "فهمت"),
+            (OpeningTitle.DefaultText, "Ab in die Luft", "انطلق إلى السماء"),
             (
                 "You can't fly any higher right now",
                 "Höher kannst du gerade nicht fliegen",

@@ -65,8 +65,8 @@ public sealed class PlayDebugRows : IDebugRows
         );
         panel.AddCycle(
             "Progression : ",
-            ("50%", () => GameplayHUD.ShowProgression(0.5f)),
-            ("100%", () => GameplayHUD.ShowProgression(1f)),
+            ("50%", () => GameplayHUD.ShowProgression(50f)),
+            ("100%", () => GameplayHUD.ShowProgression(GameplayHUD.PROGRESSION_FULL)),
             ("Reset", GameplayHUD.ResetProgression)
         );
         panel.AddCycle(

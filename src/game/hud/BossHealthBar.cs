@@ -69,7 +69,7 @@ public sealed class BossHealthBar
         SetFill(1f);
         _live.Add(this);
 
-        // TODO: refresh the rich presence, should the game ever have one.
+        DiscordPresenceManager.Refresh();
         return true;
     }
 
@@ -77,7 +77,10 @@ public sealed class BossHealthBar
     {
         _instance.OrNull()?.Destroy();
         (_instance, _fill, _owner) = (null, null, null);
-        _live.Remove(this);
+        if (_live.Remove(this))
+        {
+            DiscordPresenceManager.Refresh();
+        }
     }
 
     public void SetFill(float normalized, bool shake = false)

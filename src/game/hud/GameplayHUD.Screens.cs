@@ -70,9 +70,13 @@ public sealed partial class GameplayHUD
         }
     }
 
+    /// <summary>Announces the running chapter's progress, if a chapter is running.</summary>
     public static void ShowMainQuestProgression()
     {
-        // TODO: announce the active chapter's progress once the story's chapters report it.
+        if (MainQuestProgress.ActiveChapter.OrNull() is { } chapter)
+        {
+            ShowProgression(chapter.Progress01 * PROGRESSION_FULL);
+        }
     }
 
     /// <summary>Sets the value without showing the panel.</summary>
@@ -125,11 +129,14 @@ public sealed partial class GameplayHUD
         }
     }
 
-    /// <summary>The revive button's answer. With no ads in the game, the hero comes back at once, once in each visit.</summary>
+    /// <summary>The revive button's answer: the ad offers' revive, or without them the hero comes back at once.</summary>
     public static void RequestRevive()
     {
-        // TODO: ask the gameplay ad offers for their revive offer, should the game ever have them.
-        if (VeskState.TryGetInstance(out var hero))
+        if (GameplayAd.Instance.OrNull() is { } offers)
+        {
+            offers.WatchReviveAd();
+        }
+        else if (VeskState.TryGetInstance(out var hero))
         {
             hero.Revive();
         }

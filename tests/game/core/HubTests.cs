@@ -33,6 +33,7 @@ public sealed class HubTests : IDisposable
         GameSave.SetMainQuest(slot: 2, chapter: 2, subStep: 0, progression: 0);
         VariablePass.Current.StoryModePlus = true;
         var flow = new SceneObject("Flow").Add(new GameLoadManager { SaveSlot = 2 });
+        flow.Owner.Add(new StoryOpeningBanner { Data = new QuestInstructionData { Title = "Take off" } });
         host.Step(3);
         Assert.Equal((second, 3), (flow.ActiveChapter, GameSave.CurrentCategory));
 
@@ -45,6 +46,27 @@ public sealed class HubTests : IDisposable
         third.OnChapterComplete.Raise();
         host.Run(3.2f);
         Assert.Equal((LoadState.StoryComplete, false), (flow.State, first.Owner.IsActive));
+        host.Step();
+        Assert.Null(QuestInstructionHUD.Data);
+    }
+
+    [Fact]
+    public void WithNoChapterTheOpeningBannerWaitsForThePictureAndWritesNoProgress()
+    {
+        QuestInstructionHUD.ResetShared();
+        var picture = new SceneObject("Fader");
+        picture.Add<CanvasGroup>();
+        var fader = picture.Add(new FaderIntro { AutoFade = true });
+        var opening = new QuestInstructionData { Title = "Take off" };
+        var flow = new SceneObject("Flow").Add(new GameLoadManager());
+        flow.Owner.Add(new StoryOpeningBanner { Flow = flow, Data = opening });
+        host.Step(3);
+        Assert.Equal((LoadState.StoryComplete, null, false), (flow.State, QuestInstructionHUD.Data, fader.IsClear));
+
+        host.Run(1.5f);
+        Assert.True(fader.IsClear);
+        Assert.Equal((opening, true), (QuestInstructionHUD.Data, QuestInstructionHUD.Visible));
+        Assert.False(GameSave.HasMainQuest(GameSave.SelectedMainQuestSlot));
     }
 
     [Fact]

@@ -75,6 +75,33 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(-(panel.debugPanel.SizeOffset.X + 2f), panel.debugPanel.AnchoredPosition.X, 0.01f);
     }
 
+    [Fact]
+    public void TheProgressionRowAnnouncesHalfThenTheWholeBarWithItsReveal()
+    {
+        var canvas = new SceneObject("HUD");
+        var hud = canvas.Add(
+            new GameplayHUD
+            {
+                ProgressionPercentText = new SceneObject("Percent", canvas).Add(new Lettra()),
+                ProgressionIcon = new SceneObject("Icon", canvas).Add(new Image()),
+                ProgressionIconUnrevealed = new Sprite(Texture.White),
+                ProgressionIconRevealed = new Sprite(Texture.Clear),
+            }
+        );
+        var panel = Panel("Panel");
+        host.Step(2);
+        new PlayDebugRows().AddRows(panel);
+        var row = panel.Buttons.Single(button => button.Label.StartsWith("Progression : ", StringComparison.Ordinal));
+
+        row.Button!.Click();
+        host.Run(6f);
+        Assert.Equal("50%", hud.ProgressionPercentText!.Text);
+        row.Button.Click();
+        host.Run(6f);
+        Assert.Equal("100%", hud.ProgressionPercentText.Text);
+        Assert.Same(hud.ProgressionIconRevealed, hud.ProgressionIcon!.Sprite);
+    }
+
     private static Button LabelledButton()
     {
         var button = UiRect.Create("Button").Owner.Add(new Button());

@@ -146,6 +146,38 @@ public sealed class GameplayHudTests : IDisposable
     }
 
     [Fact]
+    public void TheMainQuestsProgressionAnnouncesTheRunningChaptersShareAndNothingWithoutOne()
+    {
+        GameplayHUD.ShowMainQuestProgression();
+        host.Step();
+        Assert.False(GameplayHUD.IsProgressionBusy);
+
+        GameSave.SetMainQuest(chapter: 3, subStep: 0, progression: 1);
+        var goal = new MainQuestProgress.ProgressionGoal
+        {
+            QuestType = SideQuestManager.SideQuests.Crime,
+            RequiredCount = 4,
+        };
+        var chapter = new SceneObject("Chapter").Add(
+            new Chapter
+            {
+                ChapterIndex = 3,
+                AutoStart = false,
+                UseProgression = true,
+                ShowProgressionOnHUD = false,
+                Progression = [goal],
+            }
+        );
+        host.Step();
+        chapter.StartChapter();
+        GameplayHUD.ShowMainQuestProgression();
+        host.Step();
+        Assert.True(GameplayHUD.IsProgressionBusy);
+        host.Run(5f);
+        Assert.Equal("25%", hud.ProgressionPercentText!.Text);
+    }
+
+    [Fact]
     public void HidingTheControlsZeroesTheGroup()
     {
         var group = new SceneObject("Controls", hud.Owner).Add<CanvasGroup>();
@@ -182,5 +214,10 @@ public sealed class GameplayHudTests : IDisposable
         Assert.InRange(group.Alpha, 0.01f, 0.99f);
         host.Run(0.5f);
         Assert.Equal(1f, group.Alpha);
+    }
+
+    private sealed class Chapter : MainQuestProgress
+    {
+        protected override void OnStepEntered(int step, bool initialCall) { }
     }
 }

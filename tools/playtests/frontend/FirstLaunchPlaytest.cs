@@ -59,6 +59,13 @@ internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
         Shot("loading");
         WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
         Expect(!VariablePass.Current.FreeMode);
+        WaitUntil(() => GameplayHUD.Instance!.QuestPhase == QuestInstructionPhase.Hold, within: 10f);
+        Expect(
+            QuestInstructionHUD.Data?.Title?.DefaultText == "Take to the sky",
+            "the opening banner to say how to take off, once the picture is clear"
+        );
+        Expect(!GameSave.HasMainQuest(GameSave.SelectedMainQuestSlot), "the opening to write no story progress");
+        Shot("opening-banner");
         TakeOff();
         Shot("flight");
         Expect(Host.Outside.Requests.Count == 0);

@@ -48,5 +48,6 @@ internal static class MenuMaterials
             .. TextLooks.Plain.defaultMaterials,
             .. TextLooks.Outlined.defaultMaterials,
             ChooserScreen.GreyCover(),
+            new(MetaballUI.ShaderName),
         ];
 }

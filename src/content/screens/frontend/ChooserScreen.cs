@@ -1,5 +1,6 @@
 using Brightmoor.Game;
 using static Brightmoor.Content.MenuStrings;
+using Blob = Brightmoor.Game.MetaballUI.Blob;
 
 namespace Brightmoor.Content;
 
@@ -66,7 +67,7 @@ internal static class ChooserScreen
         // Free mode has no side quests yet, so there are no incidents to switch.
         incidents.Owner.SetActive(false);
 
-        row.Owner.Add(
+        var sides = row.Owner.Add(
             new PlayScreenSides
             {
                 Sides = [story, free],
@@ -78,6 +79,8 @@ internal static class ChooserScreen
                 ChooseModeSelectedY = -50f,
             }
         );
+
+        SelectionBlob(content, sides);
 
         // Above the sides, beside the caption: the chosen side grows down to the bottom margin.
         var back = page.Button(MenuStrings_Back, Icons.Back, ButtonStyle.Floating).Inside(Anchor.TopLeft).Hugging();
@@ -177,6 +180,63 @@ internal static class ChooserScreen
         note.Label(FreeModeLocked, Theme.BodyText).Centered().Says(FreeModeLocked);
         return veil.Owner;
     }
+
+    /// <summary>
+    /// Under the sides, a drop of light that flows to the chosen one: it drains from the side that is left while it
+    /// swells under the new one, and the two melt together on the way. It shows only while a side is chosen.
+    /// </summary>
+    private static void SelectionBlob(UiRect content, PlayScreenSides sides)
+    {
+        // The shader measures across the image, so a square one keeps the circles round; only its middle band is drawn.
+        var track = content
+            .Box("Selection track")
+            .At(Anchor.Bottom, y: BlobBottom - BlobBox / 2f)
+            .Sized(BlobBox, BlobBox);
+        track
+            .Rounded("Groove", Theme.Shadow.WithAlpha(0.55f))
+            .At(Anchor.Center)
+            .Sized((BlobRight - BlobLeft) * BlobBox + BlobGroove, BlobGroove);
+        foreach (var x in new[] { BlobLeft, BlobRight })
+        {
+            track
+                .Shape("Stop", Shapes.Disc, Theme.Ink.WithAlpha(0.3f))
+                .At(Anchor.Center, x: (x - 0.5f) * BlobBox)
+                .Sized(BlobStop, BlobStop);
+        }
+
+        var image = track.Shape("Selection blob", null, Theme.Accent).Owner.Get<Image>()!;
+        Blob At(float x, float radius) => new(new Vector2(x, 0.5f), radius, 0.2f);
+        var blob = image.Owner.Add(
+            new MetaballUI
+            {
+                blobCount = 3,
+                useToggle = true,
+                Melt = 0.12f,
+                stateA = [At(BlobLeft, BlobRadius), At(BlobLeft, BlobRadius), At(BlobRight, 0f)],
+                stateB = [At(BlobRight, BlobRadius), At(BlobLeft, 0f), At(BlobRight, BlobRadius)],
+            }
+        );
+        track.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Arrows = [track] });
+        image.Owner.SetActive(false);
+        sides.SelectionChanged += index =>
+        {
+            image.Owner.SetActive(index >= 0);
+            if (index >= 0)
+            {
+                blob.SetState(toStateB: index == 1);
+            }
+        };
+    }
+
+    private const float BlobBox = 220f;
+
+    /// <summary>The track's middle, in the margin under the sides.</summary>
+    private const float BlobBottom = 60f;
+    private const float BlobGroove = 40f;
+    private const float BlobStop = 14f;
+    private const float BlobLeft = 0.3f;
+    private const float BlobRight = 0.7f;
+    private const float BlobRadius = 0.05f;
 
     /// <summary>The cover of the mode that isn't chosen, drained of its colour.</summary>
     public static Material GreyCover() => new("grey-cover") { Name = "Grey cover" };

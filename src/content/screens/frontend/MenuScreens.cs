@@ -58,7 +58,6 @@ internal static class MenuScreens
         Shade(main);
         var top = main.Row("Top bar").Along(Anchor.Top, BarHeight).Padded(new Insets(Theme.ScreenMargin, 0f));
         menu.MainMenuTopBar = top.Rect;
-        top.Owner.Add(new CutoutAvoider { moveDirection = CutoutAvoider.AvoidDirection.Down });
         var brand = top.Row("Brand", Theme.Gap);
         brand.Icon(Logo.Emblem, size: 52f, color: Theme.Accent);
         brand
@@ -72,13 +71,11 @@ internal static class MenuScreens
         wallet.Icon(Icons.Credits, size: 30f, color: Theme.Accent);
         wallet.Label("0", Theme.BodyText, name: "Balance").Strong().OnOneLine();
         wallet.Owner.Add(new CreditsText());
-        wallet.Owner.Add(new UIScaleByAspect { scaleLimits = new Vector2(0.85f, 1.15f) });
 
         var bottom = main.Row("Bottom bar")
             .Along(Anchor.Bottom, BarHeight * 0.7f)
             .Padded(new Insets(Theme.ScreenMargin, 0f));
         menu.MainMenuBottomBar = bottom.Rect;
-        bottom.Owner.Add(new CutoutAvoider { moveDirection = CutoutAvoider.AvoidDirection.Up });
         var version = bottom.Chip("Version");
         version.Caption($"{MenuStrings.Version} {App.Version}").OnOneLine();
         bottom.Spacer();

@@ -16,7 +16,10 @@ public static class HudScreen
 
         // Behind the controls: at a cutscene's end the controls come back while the bars are still sliding out.
         HudOverlays.Letterbox(canvas, hud);
-        hud.IndicatorPanel = canvas.Box("Indicators").Grouped(out var indicators);
+        // The markers point at the city, which a pause screen covers: their own group hides them while it is up.
+        var markers = canvas.Box("Markers").Grouped(out _);
+        markers.Owner.Add(new HideCanvasGroupOnPause());
+        hud.IndicatorPanel = markers.Box("Indicators").Grouped(out var indicators);
         hud.IndicatorGroup = indicators;
         hud.SmallAeroIndicator = HudMarkers.AeroIndicator(hud.IndicatorPanel);
 
@@ -27,6 +30,7 @@ public static class HudScreen
         HudActions.Build(controls, hud);
         hud.QuestTopBar = controls.Column("Quest top bar", Theme.SmallGap).Inside(Anchor.Top).Sized(width: 720f).Owner;
         QuestBanner.Build(controls, hud);
+        KeepClearOfCutouts(controls);
 
         var announcements = canvas.Box("Announcements");
         HudAnnouncements.Build(announcements, hud);
@@ -34,4 +38,27 @@ public static class HudScreen
         canvas.Owner.Add(MapContent.Renderer(CityBuilder.Plan));
         return canvas.Owner.Add(hud);
     }
+
+    /// <summary>
+    /// The corner groups move sideways, off the edge, out of a camera notch, and shrink a little on a wide screen so
+    /// that they leave the middle of the picture to the city.
+    /// </summary>
+    private static void KeepClearOfCutouts(UiRect controls)
+    {
+        (string Name, CutoutAvoider.AvoidDirection Away)[] corners =
+        [
+            ("Vitals", CutoutAvoider.AvoidDirection.Right),
+            ("Map corner", CutoutAvoider.AvoidDirection.Left),
+            ("Actions", CutoutAvoider.AvoidDirection.Left),
+        ];
+        foreach (var (name, away) in corners)
+        {
+            var corner = controls.Owner.FindChild(name)!;
+            corner.Add(new CutoutAvoider { moveDirection = away });
+            corner.Add(new UIScaleByAspect { scaleLimits = new Vector2(CornerScaleMin, CornerScaleMax) });
+        }
+    }
+
+    private const float CornerScaleMin = 0.85f;
+    private const float CornerScaleMax = 1.15f;
 }

@@ -151,7 +151,8 @@ public static class Instructions
             ],
         };
 
-    private static string Key(string button)
+    /// <summary>The key of a button on the keyboard, with the pad's in brackets.</summary>
+    internal static string Key(string button)
     {
         var keys = Input.KeyFor(button, InputDevice.KeyboardAndMouse).DisplayName;
         var pad = Input.KeyFor(button, InputDevice.Pad).DisplayName;

@@ -15,8 +15,7 @@ public sealed partial class SplashScreenManager
     {
         const bool isPersonalised = false;
         Log.Info($"[Splash] Personalised ads consent: {isPersonalised}");
-
-        // TODO: hand the answer to AdsManager.SetConsent once the advertising service exists.
+        AdsManager.SetConsent(isPersonalised);
     }
 
     private Steps RequestTrackingAndConsent()

@@ -30,6 +30,8 @@ public sealed partial class MainMenuManager : Component
     public Button? OptionsBackButton;
     public string PlayScreenAdPlacement = "PlayScreen";
     public int PlayScreenAdGraceEntries = 3;
+    public KaloInterstitialAd? PlayScreenInterstitialAd;
+    public KaloRewardedAd? PlayScreenRewardedAd;
     public SoundSource? TouchToStartMusic;
     public float TouchToStartMusicFadeOut = 1.5f;
     public SoundSource? MainMenuMusic;
@@ -194,9 +196,11 @@ public sealed partial class MainMenuManager : Component
 
         SetScreen(_opensOnSetup ? Screens.InitialSetup : StartScreen, instant: true);
         _started = true;
-
-        // TODO: the promotion panel's request goes here once the promotions exist.
+        RequestOtherPromotion();
     }
+
+    // TODO: the menu's promotion panel. Until there are promotions there is none to request.
+    private void RequestOtherPromotion() { }
 
     protected override void OnFrame()
     {
@@ -276,14 +280,30 @@ public sealed partial class MainMenuManager : Component
         }
     }
 
-    /// <summary>Counts every opening of the play screen. No ad unit exists, so no opening shows an ad.</summary>
+    /// <summary>
+    /// Counts every opening of the play screen. After the grace openings, two in three show an interstitial and the
+    /// third a rewarded ad where one is loaded; without ad units, none does.
+    /// </summary>
     private void CountPlayScreenEntry()
     {
         var entries = Preferences.GetInt(PLAY_SCREEN_ENTRY_KEY, 0);
         Preferences.SetInt(PLAY_SCREEN_ENTRY_KEY, entries + 1);
         Preferences.Flush();
 
-        // TODO: after PlayScreenAdGraceEntries, an interstitial, or a rewarded ad on every third, once ad units exist.
+        var grace = Math.Max(PlayScreenAdGraceEntries, 0);
+        if (entries < grace)
+        {
+            return;
+        }
+
+        if ((entries - grace) % 3 == 2 && PlayScreenRewardedAd != null && PlayScreenRewardedAd.IsReady)
+        {
+            PlayScreenRewardedAd.ShowRewardedAd(PlayScreenAdPlacement, null);
+        }
+        else
+        {
+            PlayScreenInterstitialAd.OrNull()?.TryShow(PlayScreenAdPlacement, null);
+        }
     }
 
     private void PlayCameraAnimation(string clip, bool instant)

@@ -1,3 +1,5 @@
+using HALDENUtilities.Sequencing;
+
 namespace Brightmoor.Game;
 
 /// <summary>The black panel that covers a scene as it begins and ends.</summary>
@@ -14,6 +16,17 @@ public sealed class FaderIntro : Component
 
     /// <summary>Whether the scene shows through it at all.</summary>
     public bool IsClear => panel == null || panel.Alpha <= 0f;
+
+    /// <summary>Whether neither the scene's fader nor the sequences' black one hides any of the picture.</summary>
+    public static bool IsPictureClear
+    {
+        get
+        {
+            var intro = Find.First<FaderIntro>();
+            var sequences = SequenceManager.Instance;
+            return (intro == null || intro.IsClear) && (sequences == null || sequences.IsFaderClear);
+        }
+    }
 
     public void FadeOut()
     {

@@ -25,9 +25,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
     private static PauseMenuManager? current;
     private static bool _timeOfDayAvailable;
 
-    // TODO: the traversal menu, as it comes: it is closed here when the pause changes or a page opens.
     /// <summary>The hero quick menu, which opens over the paused game.</summary>
     public VeskMenuManager? veskMenuManager;
+
+    /// <summary>The traversal challenges' menu, where the scene has one; closed when the pause changes or a page opens.</summary>
+    public TraversalChallengeManager? traversalChallengeManager;
 
     /// <summary>The tutorial page, where the scene has one.</summary>
     public TutorialMenuManager? tutorialMenu;
@@ -318,6 +320,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         {
             veskMenuManager.CloseFromPauseMenu();
         }
+
+        if (traversalChallengeManager != null && traversalChallengeManager.isMenuActive)
+        {
+            traversalChallengeManager.HideTraversalMenu();
+        }
     }
 
     private void LinkOptions()
@@ -410,14 +417,7 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         var top = Focus.TopPanel;
         return Pause
             ? top == null || top == PauseFocus
-            : top == null && !KALOTimeManager.isInternalPaused && AreFadersClear();
-    }
-
-    private static bool AreFadersClear()
-    {
-        var intro = Find.First<FaderIntro>();
-        var sequences = SequenceManager.Instance;
-        return (intro == null || intro.IsClear) && (sequences == null || sequences.IsFaderClear);
+            : top == null && !KALOTimeManager.isInternalPaused && FaderIntro.IsPictureClear;
     }
 
     private void PaintTabs(int chosen)
