@@ -13,6 +13,7 @@ internal static class MapPage
     private const float PanelWidth = 380f;
     private const float PanelHeight = 404f;
     private const float CrossSize = 40f;
+    private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
     /// <summary>A chip's height at the caption size, with its padding.</summary>
@@ -103,8 +104,15 @@ internal static class MapPage
         var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
         keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
-        foreach (var text in (Sentence[])[MapStrings.Drag, MapStrings.Zoom, MapStrings.Place])
+        Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
+        foreach (var (index, text) in ways.Index())
         {
+            // A dot between two ways, so that their words never run on into each other.
+            if (index > 0)
+            {
+                hints.Shape("Between", Shapes.Disc, Theme.MutedInk.WithAlpha(0.7f)).Sized(SeparatorSize, SeparatorSize);
+            }
+
             hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
         }
 
