@@ -263,6 +263,19 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Run(0.6f);
         Expect(!Menu.isTimeOfDayOpen);
         Expect(PageCleared(cleared: false), "the page comes back whole with the map");
+
+        // Resumed with the panel open, the page must still come back whole on the next pause.
+        Click(Menu.TimeOfDayToggleButton.Rect.ScreenArea.Center);
+        Run(0.5f);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Tap(Key.Escape);
+        Run(0.4f);
+        Menu.OpenFromPauseScreen(PauseMenuManager.SuitsTab);
+        Run(0.4f);
+        Expect(!Menu.isTimeOfDayOpen && PageCleared(cleared: false), "a page opened after resuming shows whole");
+        Click(Menu.Tabs[PauseMenuManager.MapTab]!.Rect.ScreenArea.Center);
+        Run(0.3f);
     }
 
     /// <summary>Whether the menu's header, tabs, panel and map frame have all given way, or all stand as they were.</summary>

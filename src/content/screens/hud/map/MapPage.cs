@@ -60,7 +60,9 @@ internal static class MapPage
         var general = menu.GeneralMenu!;
         menu.TimeOfDaySection = section;
         menu.TimeOfDayClearGraphics = [menu.PauseMenuGroup.Owner.Get<Graphic>()];
-        frame.Add(
+        // On the pause interface's root, which stays active, so that leaving the map page with the panel open still
+        // puts the page back as it was.
+        menu.PauseMenuGroup.Owner.Add(
             new TimeOfDayClearing
             {
                 Menu = menu,
