@@ -60,6 +60,7 @@ internal static class MapPage
         var general = menu.GeneralMenu!;
         menu.TimeOfDaySection = section;
         menu.TimeOfDayClearGraphics = [menu.PauseMenuGroup.Owner.Get<Graphic>()];
+
         // On the pause interface's root, which stays active, so that leaving the map page with the panel open still
         // puts the page back as it was.
         menu.PauseMenuGroup.Owner.Add(
