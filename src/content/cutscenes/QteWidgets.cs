@@ -20,7 +20,7 @@ public sealed class QteWidgets : IContentModule
     private const float Disc = 150f;
 
     /// <summary>The groove that fills as the nullite's hold is broken, and the plate that it stands on.</summary>
-    private const float HoldRing = Disc * 1.32f;
+    private const float HoldRing = Disc * HoldDial.HoldRingShare;
 
     private const float HoldPlate = Disc * 1.5f;
     private const float KeyScale = 1.5f;
@@ -108,7 +108,15 @@ public sealed class QteWidgets : IContentModule
 
         var mark = face.Icon(Icons.Impact, Disc * 0.46f, Theme.InkOnAccent);
         taps.onSuccess.Add(mark.Owner, static mark => mark.SetActive(false));
-        face.Owner.Add(new HoldDial { Taps = taps, Fill = hold });
+        var pulse = face.Shape("Pulse", Shapes.Ring, Theme.Accent).At(Anchor.Center).Sized(Disc, Disc);
+        face.Owner.Add(
+            new HoldDial
+            {
+                Taps = taps,
+                Fill = hold,
+                Pulse = pulse,
+            }
+        );
 
         // The key's cap hangs under the plate, not over its rim.
         var key = taps.Key!.Require<UiRect>();
@@ -158,13 +166,20 @@ public sealed class QteWidgets : IContentModule
     }
 }
 
-/// <summary>Fills the break-free groove by the share of the taps made, easing after each tap and each one taken back.</summary>
+/// <summary>
+/// Fills the break-free groove by the share of the taps made, easing after each tap and each one taken back; until the
+/// first tap, a ring beats out of the disc toward the groove, to call for the key.
+/// </summary>
 internal sealed class HoldDial : Component
 {
     private const float Rate = 12f;
+    private const float PulsePeriod = 0.9f;
+    private const float PulseReach = HoldRingShare - 1f;
+    public const float HoldRingShare = 1.32f;
 
     public QTE_TapTap Taps = null!;
     public Image Fill = null!;
+    public Image? Pulse;
 
     protected override void OnLateFrame()
     {
@@ -173,9 +188,32 @@ internal sealed class HoldDial : Component
             return;
         }
 
+        Beat(Taps.IsRunning && Taps.TapCount == 0);
         var wanted = Maths.Saturate((float)Taps.TapCount / Math.Max(Taps.RequiredTaps, 1));
         var eased = Maths.Lerp(Fill.FillAmount, wanted, Maths.Saturate(Clock.UnscaledDelta * Rate));
         Fill.FillAmount = MathF.Abs(eased - wanted) < 0.002f ? wanted : eased;
+    }
+
+    private void Beat(bool calls)
+    {
+        if (Pulse == null)
+        {
+            return;
+        }
+
+        if (Pulse.Owner.IsSwitchedOn != calls)
+        {
+            Pulse.Owner.SetActive(calls);
+        }
+
+        if (calls)
+        {
+            // Out from the disc's rim to the groove, fading as it goes, and again.
+            var phase = Clock.UnscaledNow / PulsePeriod % 1f;
+            var eased = 1f - (1f - phase) * (1f - phase);
+            Pulse.Owner.LocalScale = Vector3.One * (1f + PulseReach * eased);
+            Pulse.Color = Pulse.Color.WithAlpha(0.85f * (1f - phase));
+        }
     }
 }
 

@@ -70,7 +70,8 @@ internal sealed class MenuStrings : IContentModule
             (Story, "Geschichte", "القصة"),
             (
                 StoryText,
-                "Steig über Brightmoor auf und finde heraus, was ein Held kann.",
+                // Bound to the word before it, so that the line never ends on it alone.
+                "Steig über Brightmoor auf und finde heraus, was ein Held\u00A0kann.",
                 "حلّق في سماء برايتمور واكتشف ما يستطيعه البطل."
             ),
             (StoryPlus, "Geschichte +", "القصة +"),

@@ -257,10 +257,38 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Click(Menu.TimeOfDayRainButton!.Rect.ScreenArea.Center);
         Run(0.5f);
         Expect(sky.Rain, "the rain button brings rain");
+        Expect(PageCleared(cleared: true), "only the card stays over the city while the panel is open");
         Shot("time-of-day");
         Click(Menu.TimeOfDayToggleButton.Rect.ScreenArea.Center);
         Run(0.6f);
         Expect(!Menu.isTimeOfDayOpen);
+        Expect(PageCleared(cleared: false), "the page comes back whole with the map");
+
+        // Resumed with the panel open, the page must still come back whole on the next pause.
+        Click(Menu.TimeOfDayToggleButton.Rect.ScreenArea.Center);
+        Run(0.5f);
+        Tap(Key.Escape);
+        Run(0.3f);
+        Tap(Key.Escape);
+        Run(0.4f);
+        Menu.OpenFromPauseScreen(PauseMenuManager.SuitsTab);
+        Run(0.4f);
+        Expect(!Menu.isTimeOfDayOpen && PageCleared(cleared: false), "a page opened after resuming shows whole");
+        Click(Menu.Tabs[PauseMenuManager.MapTab]!.Rect.ScreenArea.Center);
+        Run(0.3f);
+    }
+
+    /// <summary>Whether the menu's header, tabs, panel and map frame have all given way, or all stand as they were.</summary>
+    private static bool PageCleared(bool cleared)
+    {
+        var general = Menu.GeneralMenu!;
+        var chrome = new[] { general.FindChild("Head")!, general.FindChild("Tabs")! }.Select(part =>
+            part.Require<CanvasGroup>()
+        );
+        var surfaces = new[] { general, general.FindDescendant("Map frame")! }.Select(part => part.Require<Graphic>());
+        return chrome.All(group => group.Alpha == (cleared ? 0f : 1f) && group.IsInteractable != cleared)
+            && surfaces.All(surface => surface.Enabled != cleared)
+            && Menu.TabGroups[PauseMenuManager.MapTab]!.FindDescendant("Overlay")!.IsSwitchedOn != cleared;
     }
 
     private void Tutorial()

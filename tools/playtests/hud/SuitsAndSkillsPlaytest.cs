@@ -60,12 +60,12 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         InEachLanguage();
     }
 
-    /// <summary>Both pages redraw in German and Arabic while they are open.</summary>
+    /// <summary>Both pages redraw in German and Arabic while they are open; the suit he wears is marked as worn.</summary>
     private void InEachLanguage()
     {
         foreach (
             var (code, word) in (ReadOnlySpan<(LanguageCode, string)>)
-                [(LanguageCode.DE, "Anziehen"), (LanguageCode.AR, "ارتدِ")]
+                [(LanguageCode.DE, "Angezogen"), (LanguageCode.AR, "ترتديها")]
         )
         {
             LanguageManager.SaveLanguage(code);
@@ -146,6 +146,11 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Click(Centre(Outfits.EquipButton.Rect));
         Run(0.5f);
         Expect(Worn.EquippedSuit == SuitEquip.AllSuits[Courier] && GameSave.SelectedSuit == Courier);
+        var mark = Outfits.EquipButton.Owner;
+        Expect(
+            mark.GetBelow<Penrow.Lettra>()!.Text == "Worn" && mark.Require<CanvasGroup>().Alpha == 1f,
+            "the suit he has on is marked as worn, at full strength"
+        );
         Shot("courier worn");
     }
 

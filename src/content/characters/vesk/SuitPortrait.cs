@@ -19,7 +19,14 @@ internal static class SuitPortrait
     /// <summary>Room above his hair, as a share of what is framed.</summary>
     private const float Headroom = 0.05f;
 
-    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+    // Lit as the preview lights him: a warm key from above and in front, a cool fill from the other side, and a rim that
+    // draws his outline off the dark tile.
+    private static readonly Vector3 Key = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+    private static readonly Vector3 Fill = Vector3.Normalize(new Vector3(0.8f, 0.1f, -0.4f));
+    private static readonly Vector3 KeyColour = new(1.08f, 1f, 0.9f);
+    private static readonly Vector3 FillColour = new(0.3f, 0.34f, 0.46f);
+    private static readonly Vector3 RimColour = new(0.55f, 0.5f, 0.6f);
+    private const float Ambient = 0.16f;
 
     public static Sprite Paint(string name, params Skin[] parts)
     {
@@ -87,20 +94,29 @@ internal static class SuitPortrait
 
                 // A face turned away is hidden by those in front, except where a lining shows.
                 var facing = -normal.Z;
-                var albedo = colours.Length > a ? (Color)colours[a] : new Color(0.7f, 0.7f, 0.7f, 1f);
-                var lit = 0.42f + 0.58f * MathF.Max(Vector3.Dot(normal, -Light), 0f);
-                var rim = 0.25f * MathF.Pow(1f - MathF.Abs(facing), 3f);
-                var shade = MathF.Min(lit + rim, 1.15f);
+                // Mesh colours are stored as the screen shows them: into linear light before they are shaded.
+                var albedo = colours.Length > a ? ToLinear((Color)colours[a]) : new Vector3(0.45f);
+                var key = KeyColour * MathF.Max(Vector3.Dot(normal, -Key), 0f);
+                var fill = FillColour * MathF.Max(Vector3.Dot(normal, -Fill), 0f);
+                var rim = RimColour * MathF.Pow(1f - MathF.Abs(facing), 3f);
+                var shade = new Vector3(Ambient) + key + fill + rim;
                 into.Add(
                     (
                         (pa.Z + pb.Z + pc.Z) / 3f,
                         [pa, pb, pc],
-                        new SKColor(Channel(albedo.R * shade), Channel(albedo.G * shade), Channel(albedo.B * shade))
+                        new SKColor(
+                            Channel(albedo.X * shade.X),
+                            Channel(albedo.Y * shade.Y),
+                            Channel(albedo.Z * shade.Z)
+                        )
                     )
                 );
             }
         }
     }
+
+    private static Vector3 ToLinear(Color encoded) =>
+        new(MathF.Pow(encoded.R, 2.2f), MathF.Pow(encoded.G, 2.2f), MathF.Pow(encoded.B, 2.2f));
 
     /// <summary>From linear light to the screen's encoding.</summary>
     private static byte Channel(float linear) =>

@@ -64,6 +64,13 @@ public static partial class ScreenKit
             return label;
         }
 
+        /// <summary>Gives it a soft shade round its letters, for a large title over a bright sky.</summary>
+        public T Shadowed()
+        {
+            label.Appearance = TextLooks.Shadowed;
+            return label;
+        }
+
         /// <summary>Left and right stand for the start and the end of a line.</summary>
         public T TextAligned(HorizontalAlignment across, VerticalAlignment down = VerticalAlignment.Middle)
         {

@@ -1,5 +1,6 @@
 using HALDENUtilities.Assets;
 using HALDENUtilities.Translator;
+using Penrow;
 using static Brightmoor.Content.FrontEndStrings;
 
 namespace Brightmoor.Content;
@@ -41,7 +42,10 @@ public static class LanguageList
         panel.Title(Language).Centered().Says(Language);
         var rows = panel.ScrollColumn("Languages");
         var row = rows.Button("Row", ButtonStyle.Quiet);
-        row.Label("English", name: "Name");
+        var name = row.Label("English", name: "Name");
+        var check = row.Icon(Icons.Check, Theme.IconSize * 0.8f, Theme.Accent);
+        check.Owner.SetActive(false);
+        row.Owner.Add(new ChosenLanguageMark { Name = name, Check = check.Owner });
         var back = panel.Button(Back, Icons.Back);
         var list = screen.Owner.Add(
             new LanguageSelectorScreen
@@ -53,5 +57,26 @@ public static class LanguageList
         );
         focus.BackPressed.Add(list, static list => list.Close());
         return screen.Owner;
+    }
+}
+
+/// <summary>Marks the row of the language that is in use with a check, and its name in the accent.</summary>
+internal sealed class ChosenLanguageMark : Component
+{
+    public Lettra Name = null!;
+    public SceneObject Check = null!;
+
+    private LanguageSelectorScreen? _list;
+
+    protected override void OnStart() => _list = Owner.GetAbove<LanguageSelectorScreen>();
+
+    protected override void OnLateFrame()
+    {
+        var chosen = _list != null && Name.Text == LanguageDefinitions.ToNativeName(_list.Selected);
+        if (Check.IsSwitchedOn != chosen)
+        {
+            Check.SetActive(chosen);
+            Name.Color = chosen ? Theme.Accent : Theme.Ink;
+        }
     }
 }

@@ -14,7 +14,7 @@ public static class Logo
     private const float EmblemSize = 190f;
     private const string Name = "<cspace=0.32em>BRIGHTMOOR</cspace>";
 
-    /// <summary>The mark in a column, centred, as tall as it needs.</summary>
+    /// <summary>The mark in a column, centred, as tall as it needs; a soft shade round its letters keeps them off the clouds.</summary>
     public static StackLayout Build(IUiElement parent, float scale = 1f)
     {
         var column = parent.Column("Logo", Theme.Gap * scale).Aligned(Anchor.Center);
@@ -27,6 +27,7 @@ public static class Logo
             .Centered()
             .OnOneLine()
             .WithFullMarkup()
+            .Shadowed()
             .IsHitTarget = false;
         return column;
     }

@@ -12,8 +12,14 @@ public static class HudMarkers
     public const string MarkerId = "Screen marker";
 
     private const float IconSize = 52f;
-    private const float ArrowSize = 30f;
-    private const float ArrowReach = 30f;
+    private const float ArrowSize = 24f;
+    private const float ArrowShadow = 8f;
+
+    /// <summary>
+    /// From the disc's middle to the arrow's: just past its rim, and short of the edge that a clamped marker keeps from the
+    /// screen's, so that the arrow is never cut off.
+    /// </summary>
+    private const float ArrowReach = IconSize / 2f + ArrowSize * 0.3f;
 
     public static ScreenMarkerSettings Objective { get; } =
         new()
@@ -55,7 +61,12 @@ public static class HudMarkers
             }
         );
         root.Shape("Icon", Icons.Target, Color.White).Filling(IconSize * 0.18f);
+        // The arrow stands outside the disc, toward the target, on a dark shadow of itself that keeps it clear of the sky.
         var arrow = root.Box("Arrow").Sized(IconSize, IconSize).At(Anchor.Center);
+        arrow
+            .Shape("Shadow", Icons.Up, Theme.Shadow)
+            .At(Anchor.Center, 0f, ArrowReach - 1f)
+            .Sized(ArrowSize + ArrowShadow, ArrowSize + ArrowShadow);
         arrow.Shape("Point", Icons.Up, Color.White).At(Anchor.Center, 0f, ArrowReach).Sized(ArrowSize, ArrowSize);
         arrow.Owner.SetActive(false);
         var ring = root.Shape("Ring", Shapes.ThinRing, Theme.Accent).At(Anchor.Center).Sized(0f, 0f);

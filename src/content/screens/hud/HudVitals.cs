@@ -44,6 +44,9 @@ internal static class HudVitals
     private static Image Star(StackLayout row, int level)
     {
         var star = row.Shape($"Star {level}", Icons.Star, Color.White).Sized(StarSize, StarSize);
+
+        // A pale rim, so that a star not yet lit still shows against a dark wall; on a lit one it sinks into the white.
+        star.Shape("Rim", Icons.EmptyStar, Theme.Ink.WithAlpha(0.85f)).Filling();
         return star;
     }
 

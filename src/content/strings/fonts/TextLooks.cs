@@ -2,7 +2,7 @@ using Penrow;
 
 namespace Brightmoor.Content;
 
-/// <summary>The two ways in which the game draws letters.</summary>
+/// <summary>The ways in which the game draws letters.</summary>
 public static class TextLooks
 {
     private const float BoldWeight = 0.8f;
@@ -11,7 +11,11 @@ public static class TextLooks
     private const float OutlineWidth = 0.06f;
     private const float OutlineSoftness = 0.07f;
 
+    private const float ShadowWidth = 0.02f;
+    private const float ShadowSoftness = 0.2f;
+
     private static readonly Color OutlineColor = Theme.Shadow.WithAlpha(0.85f);
+    private static readonly Color ShadowColor = Theme.Shadow.WithAlpha(0.5f);
 
     /// <summary>For text on a panel.</summary>
     public static LettraAppearance Plain { get; } = new([Letters()]) { Name = "Plain text" };
@@ -19,11 +23,14 @@ public static class TextLooks
     /// <summary>For text over the city: a dark rim, and then the face.</summary>
     public static LettraAppearance Outlined { get; } = new([Outline(), Letters()]) { Name = "Outlined text" };
 
+    /// <summary>For a large title over the sky: a soft shade that hugs the letters, and then the face.</summary>
+    public static LettraAppearance Shadowed { get; } =
+        new([Rim(ShadowWidth, ShadowSoftness, ShadowColor), Letters()]) { Name = "Shadowed text" };
+
     private static Material Letters() => new Material("text").Set("_WeightNormal", 0f).Set("_WeightBold", BoldWeight);
 
-    private static Material Outline() =>
-        Letters()
-            .Set("_OutlineWidth", OutlineWidth)
-            .Set("_OutlineSoftness", OutlineSoftness)
-            .Set("_OutlineColor", OutlineColor);
+    private static Material Outline() => Rim(OutlineWidth, OutlineSoftness, OutlineColor);
+
+    private static Material Rim(float width, float softness, Color color) =>
+        Letters().Set("_OutlineWidth", width).Set("_OutlineSoftness", softness).Set("_OutlineColor", color);
 }

@@ -7,10 +7,16 @@ public sealed class ControlLook : Component
     public CanvasGroup Group = null!;
     public SceneObject? Sinking;
 
+    /// <summary>
+    /// Whether it dims while switched off. A control whose being off is itself news, such as one that shows a choice
+    /// already made, stays whole and says so in its own way.
+    /// </summary>
+    public bool DimsWhenOff = true;
+
     private float scale = 1f;
     private float alpha = 1f;
 
-    private float WantedAlpha => Control.IsInteractable ? 1f : Theme.DisabledAlpha;
+    private float WantedAlpha => Control.IsInteractable || !DimsWhenOff ? 1f : Theme.DisabledAlpha;
 
     protected override void OnEnable() => Show(WantedAlpha, 1f);
 

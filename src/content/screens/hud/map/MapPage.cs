@@ -11,8 +11,9 @@ internal static class MapPage
 {
     private const float ToggleWidth = 72f;
     private const float PanelWidth = 380f;
-    private const float PanelHeight = 468f;
+    private const float PanelHeight = 404f;
     private const float CrossSize = 40f;
+    private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
     /// <summary>A chip's height at the caption size, with its padding.</summary>
@@ -53,12 +54,24 @@ internal static class MapPage
             return;
         }
 
-        // Only the map and the scrim give way: the page's panel stays, its frame a window onto the city, and the
-        // legend and hints, which speak of the map, leave with it.
+        // The map gives way, and the menu round it with the map: only the time-of-day card and its tab stay over the
+        // city, and the scrim thins to a breath, so that the hour and the rain are seen as they change.
         var frame = page.Owner.FindDescendant("Map frame")!;
+        var general = menu.GeneralMenu!;
         menu.TimeOfDaySection = section;
-        menu.TimeOfDayClearGraphics = [frame.Get<Graphic>(), menu.PauseMenuGroup.Owner.Get<Graphic>()];
-        frame.Add(new MapOverlayLook { Menu = menu, Overlay = frame.FindDescendant("Overlay")! });
+        menu.TimeOfDayClearGraphics = [menu.PauseMenuGroup.Owner.Get<Graphic>()];
+
+        // On the pause interface's root, which stays active, so that leaving the map page with the panel open still
+        // puts the page back as it was.
+        menu.PauseMenuGroup.Owner.Add(
+            new TimeOfDayClearing
+            {
+                Menu = menu,
+                Overlay = frame.FindDescendant("Overlay")!,
+                Chrome = [Group(general.FindChild("Head")!), Group(general.FindChild("Tabs")!)],
+                Surfaces = [general.Require<Graphic>(), frame.Require<Graphic>()],
+            }
+        );
         menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
         menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
         menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();
@@ -94,8 +107,15 @@ internal static class MapPage
         var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
         keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
-        foreach (var text in (Sentence[])[MapStrings.Drag, MapStrings.Zoom, MapStrings.Place])
+        Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
+        foreach (var (index, text) in ways.Index())
         {
+            // A dot between two ways, so that their words never run on into each other.
+            if (index > 0)
+            {
+                hints.Shape("Between", Shapes.Disc, Theme.MutedInk.WithAlpha(0.7f)).Sized(SeparatorSize, SeparatorSize);
+            }
+
             hints.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = text;
         }
 
@@ -160,20 +180,45 @@ internal static class MapPage
     }
 
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
+
+    private static CanvasGroup Group(SceneObject chrome) => chrome.GetOrAdd<CanvasGroup>();
 }
 
-/// <summary>Hides the map's legend, hints and crosshair while the time-of-day panel clears the map away.</summary>
-internal sealed class MapOverlayLook : Component
+/// <summary>
+/// Clears the page away while the time-of-day panel is open: the map's legend, hints and crosshair leave, the menu's
+/// header and tabs fade and stop answering, and the panel and the map's frame are no longer drawn, so that the card
+/// alone stands over the city.
+/// </summary>
+internal sealed class TimeOfDayClearing : Component
 {
+    private const float FadeSpeed = 10f;
+
     public PauseMenuManager Menu = null!;
     public SceneObject Overlay = null!;
+    public CanvasGroup[] Chrome = [];
+    public Graphic[] Surfaces = [];
+
+    private float _cleared;
 
     protected override void OnLateFrame()
     {
-        var shown = !Menu.isTimeOfDayOpen;
-        if (Overlay.IsSwitchedOn != shown)
+        var open = Menu.isTimeOfDayOpen;
+        if (Overlay.IsSwitchedOn == open)
         {
-            Overlay.SetActive(shown);
+            Overlay.SetActive(!open);
+        }
+
+        foreach (var surface in Surfaces.Where(surface => surface.Enabled == open))
+        {
+            surface.Enabled = !open;
+        }
+
+        // Out at once when the panel closes, as the map comes back; faded in step with the panel as it opens.
+        _cleared = open ? Maths.Saturate(_cleared + FadeSpeed * Clock.UnscaledDelta) : 0f;
+        foreach (var group in Chrome)
+        {
+            group.Alpha = 1f - _cleared;
+            (group.IsInteractable, group.BlocksPointer) = (!open, !open);
         }
     }
 }

@@ -14,6 +14,9 @@ internal sealed class CharacterPages : IContentModule
     private const float DetailsWidth = 440f;
     private const float SuitCell = 168f;
     private const float SkillRowHeight = 92f;
+    private const float SkillIconSize = 44f;
+    private const float LevelHeight = 6f;
+    private const float LevelLift = 16f;
     private const float TileRadius = 22f;
     private const float TileCorners = TileRadius / Shapes.Radius;
 
@@ -66,6 +69,7 @@ internal sealed class CharacterPages : IContentModule
             (SuitsHeader.DefaultText, "Anzüge", "البدلات"),
             (SkillsHeader.DefaultText, "Fähigkeiten", "المهارات"),
             (Wear.DefaultText, "Anziehen", "ارتدِ"),
+            (WornMark.Worn.DefaultText, "Angezogen", "ترتديها"),
             (Buy.DefaultText, "Kaufen", "اشترِ"),
             (HowToGet.DefaultText, "So bekommst du ihn", "كيف تحصل عليها"),
             (TryIt.DefaultText, "Ausprobieren", "جرّبها"),
@@ -151,6 +155,18 @@ internal sealed class CharacterPages : IContentModule
             }
         );
         menu.TryNowLabel = menu.TryNowButton!.Owner.GetBelow<LocalizedLettra>();
+        var wear = menu.EquipButton!;
+        wear.Owner.Add(
+            new WornMark
+            {
+                Button = wear,
+                Plate = wear.Owner.Require<Plate>(),
+                Check = wear.Owner.FindChild("Icon")!.Require<Image>(),
+                Label = wear.Owner.GetBelow<Penrow.Lettra>()!,
+                Words = wear.Owner.GetBelow<LocalizedLettra>()!,
+                Wear = Wear,
+            }
+        );
         page.Owner.Add(new SuitPriceTag { Menu = menu, Tag = priceRow.Owner });
         return page;
     }
@@ -266,9 +282,26 @@ internal sealed class CharacterPages : IContentModule
                 .Rect
         );
         var plate = row.Require<Image>();
-        var fill = plate.Shape("Fill", Shapes.Rounded, Theme.Accent.WithAlpha(0.55f)).OutsideLayout();
-        (fill.Fill, fill.KeepsEnds) = (ImageFill.FromLeft, true);
-        plate.Icon(Icons.Star, 44f, Theme.Ink);
+        // The level is a thin strip under the name, from where the name starts to the row's far edge.
+        var fill = plate
+            .Part(
+                "Fill",
+                new LevelStrip
+                {
+                    Sprite = Shapes.Rounded,
+                    Color = Theme.Accent,
+                    IsHitTarget = false,
+                }
+            )
+            .OutsideLayout();
+        (fill.Fill, fill.KeepsEnds, fill.BorderScale) = (ImageFill.FromLeft, true, LevelHeight / 2f / Shapes.Radius);
+        var (start, end) = (Theme.WideGap + SkillIconSize + Theme.Gap, Theme.WideGap * 2f);
+        fill.Rect.AnchorMin = Vector2.Zero;
+        fill.Rect.AnchorMax = Vector2.UnitX;
+        fill.Rect.Pivot = new Vector2(0.5f, 0f);
+        fill.Rect.SizeOffset = new Vector2(-(start + end), LevelHeight);
+        fill.Rect.AnchoredPosition = new Vector2((start - end) / 2f, LevelLift);
+        plate.Icon(Icons.Star, SkillIconSize, Theme.Ink);
         plate
             .Label("", Theme.BodyText, Theme.Ink, "Name")
             .Strong()
@@ -277,7 +310,14 @@ internal sealed class CharacterPages : IContentModule
             .Owner.Add(new LocalizedLettra());
         var button = row.Add(new Button { Target = plate, Tints = Theme.RaisedTints });
         ScreenKit.Dress(button, plate.Rounded("Ring", Color.Clear, Theme.ControlRadius).OutsideLayout(), sinking: row);
-        row.Add(new RightToLeftMirror { Rows = [row.Require<StackLayout>()], Fills = [fill] });
+        row.Add(
+            new RightToLeftMirror
+            {
+                Rows = [row.Require<StackLayout>()],
+                Fills = [fill],
+                Placed = [fill.Rect],
+            }
+        );
         return row;
     }
 
