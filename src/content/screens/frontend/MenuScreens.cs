@@ -41,7 +41,10 @@ internal static class MenuScreens
         menu.TouchToStartPanel = group;
 
         // A soft dusk behind the mark, so that its cream name never sinks into the clouds behind it.
-        title.Shape("Logo shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.5f)).At(Anchor.Top, y: 40f).Sized(2000f, 760f);
+        title
+            .Shape("Logo shade", Shapes.Glow, Theme.Shadow.WithAlpha(0.22f))
+            .At(Anchor.Top, y: -60f)
+            .Sized(1700f, 560f);
         var logo = Logo.Build(title.Box("Logo place").At(Anchor.Top, y: -120f).Sized(1200f, 380f));
         logo.Owner.Add(new LayoutSize());
         var prompt = title.Chip("Prompt").At(Anchor.Bottom, y: 150f).Hugging().Grouped(out _);
