@@ -64,11 +64,11 @@ internal sealed partial class OptionsPlaytest
     /// Metres from the camera within which a person is large enough to make out, and counts towards a view, within
     /// which he shows clearly, and within which he would fill it and hide the rest.
     /// </summary>
-    private const float LegiblePeople = 70f;
+    private const float LegiblePeople = 80f;
 
-    private const float ClearPeople = 30f;
+    private const float ClearPeople = 45f;
 
-    private const float NearestPerson = 6f;
+    private const float NearestPerson = 8f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -320,10 +320,16 @@ internal sealed partial class OptionsPlaytest
                 stretch.From + stretch.Ahead * place.Ahead + Vector3.Up * 1.2f
             );
         // A person counts in full out to where he still shows clearly, and less and less beyond, up to where he is a speck.
+        // Anybody close ahead of the camera, in view or under it, would fill the picture or be cut by its foot.
         return MostInSight(views, () =>
         {
             var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
-            return distances.Any(distance => distance < NearestPerson) || CutByTheFrame(people, ClearPeople)
+            var crowded = people.Any(person =>
+                person != null
+                && Vector3.Distance(person.Position.Flat, eye.Position.Flat) < NearestPerson
+                && Vector3.Dot(person.Position.Flat - eye.Position.Flat, eye.Forward.Flat) > 0f
+            );
+            return crowded || CutByTheFrame(people, ClearPeople)
                 ? 0f
                 : distances.Sum(distance => Maths.Saturate((LegiblePeople - distance) / (LegiblePeople - ClearPeople)));
         });
