@@ -36,8 +36,8 @@ public static class SkyFinish
     }
 
     /// <summary>
-    /// The title's backdrop: a fixed exposure, since it holds one dusk, graded warmer and a little softer than play:
-    /// a golden cast, gentler contrast with the shade a little lifted, and a light vignette that gathers the eye to
+    /// The title's backdrop: a fixed exposure, since it holds one dusk, graded warmer than play:
+    /// a golden cast, a firmer contrast that keeps the shade deep, and a light vignette that gathers the eye to
     /// the wordmark and the hero.
     /// </summary>
     public static HALDENGraphicsEnhancer MenuGrading() =>
@@ -49,8 +49,8 @@ public static class SkyFinish
                 settings = GESettings.Default with
                 {
                     useAutoExposureMode = false,
-                    Contrast = 0.97f,
-                    Saturation = 0.14f,
+                    Contrast = 1.1f,
+                    Saturation = 0.18f,
                     Gamma = 0.57f,
                     vignetteIntensity = 0.14f,
                     R = 36f,

@@ -64,9 +64,11 @@ internal sealed partial class OptionsPlaytest
         // The roofs in the middle distance, whose props and trees stay or go.
         GraphicsPair(LOD, skyline, 0f, 4f, least: 3.5f, closeUp: new(0.4f, 0.66f));
         GraphicsPair(DRAW_DISTANCE, far, 0f, 3f, least: 1f);
-        // From above the cloud field, down across the height where it drifts: the row hides or shows only the field, and
-        // from below the sky's own sheets hide it, but from up here nothing else stands between the camera and the haze.
-        var overTheClouds = (new Vector3(-700f, 900f, -700f), new Vector3(0f, 500f, 0f));
+        // In the top of the cloud field, over the top of the sky's own dome, which sits at the field's base once the
+        // camera is above it, and looking up so steeply that the dome lies below the bottom of the picture: the row
+        // governs only the field, so at Off the sky is clear, and the looks of its clouds are all that Low and High
+        // change. From lower down the dome hides the field, and from a roof the field has faded out.
+        var overTheClouds = (new Vector3(-700f, 840f, -700f), new Vector3(0f, 1323f, 0f));
         GraphicsPair(DYNAMIC_CLOUD, overTheClouds, 0f, 2f, least: 2f);
         GraphicsPair(DYNAMIC_CLOUD, overTheClouds, 1f, 2f, least: 0.9f);
         SmoothingOfEdges();

@@ -40,14 +40,22 @@ internal sealed partial class OptionsPlaytest
     /// </summary>
     private const float GatheringRadius = 25f;
 
-    private const int GatheringsTried = 6;
+    private const int GatheringsTried = 16;
 
     /// <summary>
     /// Metres above a pavement from which the camera looks along it, a little above a passer-by's eyes, and the metres
     /// ahead at which it looks, lower down: the people on a pavement or across a square then stand one behind another
     /// as a crowd does, at a size at which they show.
     /// </summary>
-    private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(2.4f, 30f), (3.5f, 40f)];
+    private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(2.4f, 30f), (3.5f, 40f), (5.5f, 35f)];
+
+    /// <summary>
+    /// Metres of a person's head above his feet, and the share of the picture's width from its sides within which
+    /// somebody would be cut by its edge.
+    /// </summary>
+    private const float PersonHeight = 1.8f;
+
+    private const float FrameMargin = 0.03f;
 
     /// <summary>Degrees of the view in which people are looked for and pictured.</summary>
     private const float StreetViewAngle = 34f;
@@ -56,11 +64,11 @@ internal sealed partial class OptionsPlaytest
     /// Metres from the camera within which a person is large enough to make out, and counts towards a view, within
     /// which he shows clearly, and within which he would fill it and hide the rest.
     /// </summary>
-    private const float LegiblePeople = 70f;
+    private const float LegiblePeople = 80f;
 
-    private const float ClearPeople = 30f;
+    private const float ClearPeople = 45f;
 
-    private const float NearestPerson = 6f;
+    private const float NearestPerson = 8f;
 
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
@@ -312,13 +320,51 @@ internal sealed partial class OptionsPlaytest
                 stretch.From + stretch.Ahead * place.Ahead + Vector3.Up * 1.2f
             );
         // A person counts in full out to where he still shows clearly, and less and less beyond, up to where he is a speck.
+        // Anybody close ahead of the camera, in view or under it, would fill the picture or be cut by its foot.
         return MostInSight(views, () =>
         {
             var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
-            return distances.Any(distance => distance < NearestPerson)
+            var crowded = people.Any(person =>
+                person != null
+                && Vector3.Distance(person.Position.Flat, eye.Position.Flat) < NearestPerson
+                && Vector3.Dot(person.Position.Flat - eye.Position.Flat, eye.Forward.Flat) > 0f
+            );
+            return crowded || CutByTheFrame(people, ClearPeople)
                 ? 0f
                 : distances.Sum(distance => Maths.Saturate((LegiblePeople - distance) / (LegiblePeople - ClearPeople)));
         });
+    }
+
+    /// <summary>
+    /// Whether anybody within so many metres of the camera, whom no wall hides, stands with part of him out of the
+    /// picture: his head or his feet past its edge, or too near its sides, while the rest of him is in it; or, given
+    /// the two ends of something else, the same of them.
+    /// </summary>
+    private static bool CutByTheFrame(
+        IEnumerable<SceneObject> things,
+        float within,
+        Func<SceneObject, (Vector3, Vector3)>? ends = null
+    )
+    {
+        var camera = Camera.Main!;
+        var eyes = camera.Owner.Position;
+        var size = Brightmoor.Engine.Display.Size;
+        var margin = size.X * FrameMargin;
+        bool Within(Vector3 point, float inset)
+        {
+            var seen = camera.WorldToScreen(point);
+            return seen.Z > 0f && seen.X >= inset && seen.Y >= 0f && seen.X < size.X - inset && seen.Y < size.Y;
+        }
+
+        ends ??= person => (person.Position, person.Position + Vector3.Up * PersonHeight);
+        return things
+            .Where(thing => thing != null && Vector3.Distance(thing.Position, eyes) < within)
+            .Select(ends)
+            .Any(part =>
+                (Within(part.Item1, 0f) || Within(part.Item2, 0f))
+                && !(Within(part.Item1, margin) && Within(part.Item2, margin))
+                && !Casts.Line(eyes, (part.Item1 + part.Item2) / 2f, out _, VeskPrefabs.GroundMask, hitTriggers: false)
+            );
     }
 
     /// <summary>Views whose count is first guessed before a frame, and then taken again for the best few once settled.</summary>

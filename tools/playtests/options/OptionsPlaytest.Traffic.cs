@@ -27,16 +27,23 @@ internal sealed partial class OptionsPlaytest
     private const float TrafficGathering = 60f;
 
     /// <summary>
-    /// Metres above a lane from which the camera looks along it, a few floors up, and the metres ahead at which it looks
-    /// at the road, low enough that the stretch ahead runs up the picture with the cars on it; and the degrees of the
-    /// view. A camera over the lane itself has no building in its way.
+    /// Metres above a lane from which the camera looks along it, about a first floor's window up, and the metres ahead at
+    /// which it looks at the road, so that the cars on the stretch ahead stand one behind another through the junction
+    /// at a size at which they read; and the degrees of the view. A camera over the lane itself has no building in its way.
     /// </summary>
-    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(14f, 90f), (20f, 120f)];
+    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(4.5f, 40f), (6.5f, 55f), (9f, 70f)];
 
     private const float TrafficViewAngle = 34f;
 
-    /// <summary>Metres from the camera within which vehicles are large enough to make out in a picture at full size.</summary>
-    private const float LegibleTraffic = 90f;
+    /// <summary>
+    /// Metres from the camera within which vehicles are large enough to make out in a picture at full size, within which
+    /// they show clearly, and within which one would fill the view and hide the rest.
+    /// </summary>
+    private const float LegibleTraffic = 80f;
+
+    private const float ClearTraffic = 40f;
+
+    private const float NearestVehicle = 7f;
 
     private void TrafficInTheStreets()
     {
@@ -124,10 +131,26 @@ internal sealed partial class OptionsPlaytest
             where busiest.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < TrafficGathering)
             from place in TrafficViewPlaces
             select new View(stretch.From + Vector3.Up * place.Height, stretch.From + stretch.Ahead * place.Ahead);
+        // A vehicle counts in full out to where it still shows clearly, and less and less beyond, up to where it is a speck.
         return MostInSight(views, () =>
-            Seen(vehicles, lift: 0.8f).Count(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)
-        );
+        {
+            var distances = Seen(vehicles, lift: 0.8f).Select(place => Vector3.Distance(place, eye.Position)).ToList();
+            return distances.Any(distance => distance < NearestVehicle) || CutByTheFrame(vehicles, ClearTraffic, Ends)
+                ? 0f
+                : distances.Sum(distance =>
+                    Maths.Saturate((LegibleTraffic - distance) / (LegibleTraffic - ClearTraffic))
+                );
+        });
     }
+
+    /// <summary>Metres from a vehicle's middle to its nose and its tail, at about the height of its bonnet.</summary>
+    private static (Vector3, Vector3) Ends(SceneObject vehicle) =>
+        (
+            vehicle.Position + vehicle.Forward * VehicleReach + Vector3.Up * 0.8f,
+            vehicle.Position - vehicle.Forward * VehicleReach + Vector3.Up * 0.8f
+        );
+
+    private const float VehicleReach = 2.2f;
 
     /// <summary>Each point of the routes of a kind, with the way along its route from there, and the way back.</summary>
     private static IEnumerable<(Vector3 From, Vector3 Ahead)> AlongRoutes(RouteKind kind) =>

@@ -13,7 +13,15 @@ public static class CameraEffects
     public static void Dress(SceneObject eye, HALDENGraphicsEnhancer grading)
     {
         eye.Add(new AntiAliasingEffect { Enabled = false });
-        eye.Add(new AmbientOcclusionEffect { Enabled = false });
+        // Wide enough to gather shade into the corners of a street, a doorway or a roof, not only at the foot of a wall.
+        eye.Add(
+            new AmbientOcclusionEffect
+            {
+                Enabled = false,
+                Radius = 2.4f,
+                Intensity = 1.3f,
+            }
+        );
         eye.Add(new BloomEffect { Enabled = false, Intensity = 5f });
         eye.Add(new MotionBlurEffect { Enabled = false });
         eye.Add(new DepthOfFieldEffect { Enabled = false });

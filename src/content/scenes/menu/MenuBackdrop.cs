@@ -24,14 +24,14 @@ internal static class MenuBackdrop
     private const float GroundDepth = -170f;
 
     /// <summary>Metres, at which the haze has swallowed the plain, so that it meets the sky in a soft band.</summary>
-    private const float HazeDistance = 2100f;
+    private const float HazeDistance = 1800f;
 
     // Degrees: of the sun above the horizon, and round from the way that the camera looks.
     private const float SunHeight = 9f;
     private const float SunBearing = 34f;
 
-    private static readonly Color CloudLight = Color.Hex(0xFFE9D2);
-    private static readonly Color CloudShade = Color.Hex(0x9AA3C4);
+    private static readonly Color CloudLight = Color.Hex(0xFFDDB4);
+    private static readonly Color CloudShade = Color.Hex(0xA897B8);
 
     private static readonly Vector3 HeroAt = new(0f, 0f, 0f);
 
@@ -46,7 +46,8 @@ internal static class MenuBackdrop
         // Low behind his left shoulder, in sight of the title and the menu, so that he is rimmed in its light.
         var sun = Staging.Daylight(hazeDistance: HazeDistance);
         sun.Owner.Euler = new Vector3(SunHeight, SunBearing + 180f, 0f);
-        (sun.Color, sun.Intensity) = (Color.Hex(0xFFD2A0), 1.35f);
+        (sun.Color, sun.Intensity) = (Color.Hex(0xFFC890), 1.5f);
+        sun.Owner.Add<DuskAir>();
         Skyline(new SceneObject("Skyline"));
         Clouds(new SceneObject("Clouds"));
         Hero(new SceneObject("Vesk") { Position = HeroAt });
@@ -61,7 +62,7 @@ internal static class MenuBackdrop
         return CameraRig();
     }
 
-    /// <summary>Towers in a wide arc ahead and below him, tallest in the middle, over a plain of low roofs.</summary>
+    /// <summary>Towers in a wide arc ahead and below him, tallest in the middle, over a plain of low roofs that melts into the haze.</summary>
     private static void Skyline(SceneObject parent)
     {
         var random = new Random(7);
@@ -87,7 +88,7 @@ internal static class MenuBackdrop
         Color[] colours = [Palette.Concrete, Palette.Ivory, Palette.Slate, Palette.Brick, Palette.Sandstone];
         for (var index = 0; index < Roofs; index++)
         {
-            var (bearing, distance) = (random.NextSingle() * 200f - 100f, 90f + random.NextSingle() * 900f);
+            var (bearing, distance) = (random.NextSingle() * 200f - 100f, 320f + random.NextSingle() * 700f);
             var (sine, cosine) = MathF.SinCos(bearing * Maths.DegreesToRadians);
             var size = new Vector3(
                 14f + random.NextSingle() * 30f,
@@ -240,6 +241,32 @@ internal static class MenuBackdrop
             .Rotation("Lens", time => Quaternion.Facing(lookAt - At(time)))
             .Bake();
     }
+}
+
+/// <summary>
+/// The air of the dusk while the menu stands: a warm golden haze, into which the far roofs melt, over shade that the
+/// open sky keeps cool, so that the sunlit faces read warm against it.
+/// </summary>
+internal sealed class DuskAir : Component
+{
+    private static readonly Color Haze = new(0.98f, 0.86f, 0.76f);
+    private static readonly Color SkyShade = new(0.4f, 0.5f, 0.84f);
+    private static readonly Color HorizonShade = new(0.62f, 0.56f, 0.62f);
+
+    /// <summary>Metres within which the air is clear, so that the towers keep their contrast and only the plain hazes.</summary>
+    private const float ClearAir = 360f;
+
+    private (Color Fog, Color Sky, Color Horizon, float Start) before;
+
+    protected override void OnEnable()
+    {
+        before = (Lighting.FogColor, Lighting.AmbientSky, Lighting.AmbientHorizon, Lighting.FogStart);
+        (Lighting.FogColor, Lighting.AmbientSky, Lighting.AmbientHorizon) = (Haze, SkyShade, HorizonShade);
+        Lighting.FogStart = ClearAir;
+    }
+
+    protected override void OnDisable() =>
+        (Lighting.FogColor, Lighting.AmbientSky, Lighting.AmbientHorizon, Lighting.FogStart) = before;
 }
 
 /// <summary>
