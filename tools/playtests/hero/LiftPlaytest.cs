@@ -180,13 +180,19 @@ internal sealed class LiftPlaytest : HeroPlaytest
     /// </summary>
     private void ShotOfBoth(AIPedestrianController person, string title)
     {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
         var line = (person.Owner.Position - Feet).Flat;
         var across = Vector3.Cross(Vector3.Up, line.Length() > 0.1f ? line.Normalized : Hero.Owner.Forward.Flat);
         var middle = Vector3.Lerp(Feet, person.Owner.Position, 0.5f);
         var away = MathF.Max(line.Length() * 0.9f, 4.5f);
-        CityTour.CutTo(CityTour.TakeCamera(), middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up);
+        ShotFrom(middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up, title);
+    }
+
+    /// <summary>A picture from a camera of its own, after which his own camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePlace, Vector3 target, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePlace, target);
         Step(2);
         Shot(title);
         eye.SetParent(parent, keepWorldPose: false);
@@ -299,6 +305,17 @@ internal sealed class LiftPlaytest : HeroPlaytest
         }
 
         WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
+
+        // The drag ends in the road, where the next person he meets would stand in the traffic.
+        foreach (
+            var car in Find.All<AIVehicleController>()
+                .Where(car => Vector3.Distance(car.Owner.Position, Feet) < 80f)
+                .ToList()
+        )
+        {
+            car.Owner.Destroy();
+        }
+
         ExpectFreeToLiftAgain();
     }
 
@@ -407,8 +424,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
         WaitUntil(() => State.isDoingAction, within: 0.5f);
         FilmStrip("car-thrown", 2f);
         WaitUntil(() => car == null || car._dead, within: 4f);
-        Run(0.5f);
-        Shot("car-wrecked");
+        Run(1.5f);
+        var wreck = Find.All<PropFadeout>()
+            .Where(wreck => wreck.Owner.Name.Contains("wreck", StringComparison.Ordinal))
+            .MinBy(wreck => Vector3.DistanceSquared(wreck.Owner.Position, Feet));
+        Expect(wreck != null, "the car's wreck lying in the street");
+        var toHero = (Feet - wreck!.Owner.Position).Flat.Normalized;
+        ShotFrom(wreck.Owner.Position + toHero * 6f + Vector3.Up * 2.5f, wreck.Owner.Position, "car-wrecked");
         Expect(neighbour.IsBurning || neighbour.AfterBurn > 0f, "the neighbour set alight by the blast");
         WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
         ExpectFullControl();
