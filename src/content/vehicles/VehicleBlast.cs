@@ -75,10 +75,11 @@ public static class VehicleBlast
             ColorOverLife = FadingOut,
         };
 
+    /// <summary>Lumps of flame that roll up and out, and break up as they burn out.</summary>
     private static ParticleEmitter Fireball(float scale) =>
         new()
         {
-            Material = Glow,
+            Material = Fire,
             Shape = EmitterShape.Sphere(0.8f * scale),
             Bursts = [new(16)],
             Lifetime = (0.55f, 1.1f),
