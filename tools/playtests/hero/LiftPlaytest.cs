@@ -187,6 +187,34 @@ internal sealed class LiftPlaytest : HeroPlaytest
         ShotFrom(middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up, title);
     }
 
+    /// <summary>
+    /// A film strip from up behind him and to one side, looking down at him and whoever he drags, so that both of them
+    /// and the trail behind read; his own camera sits at his knees for this. Each picture is taken from a camera of its
+    /// own and his is given back at once, since he steers by where his camera looks.
+    /// </summary>
+    private void FollowedFromBehind(string title, float seconds, int pictures = 12)
+    {
+        var sheet = new ContactSheet(columns: 4, cellWidth: 480);
+        var start = Clock.UnscaledNow;
+        for (var index = 0; index < pictures; index++)
+        {
+            Run(start + seconds * index / pictures - Clock.UnscaledNow);
+            var ahead = Hero.Owner.Forward.Flat.Normalized;
+            var across = Vector3.Cross(Vector3.Up, ahead);
+            // Whoever he drags trails just behind him, and their own root stays where they were taken up.
+            var both = Position - ahead * 1.2f;
+            var eye = Camera.Main!.Owner;
+            var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+            CityTour.CutTo(CityTour.TakeCamera(), both - ahead * 7f + across * 2.5f + Vector3.Up * 3.5f, both);
+            sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
+            eye.SetParent(parent, keepWorldPose: false);
+            eye.SetLocalPose(place, turn);
+            Rig.Enabled = true;
+        }
+
+        Keep(sheet.Compose(), title);
+    }
+
     /// <summary>A picture from a camera of its own, after which his own camera follows him again.</summary>
     private void ShotFrom(Vector3 eyePlace, Vector3 target, string title)
     {
@@ -292,7 +320,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         var kills = PedestrianKills();
         Press("Boost");
         WaitUntil(() => State.isGroundSmash, within: 3f);
-        FilmStrip("dragged", 2f);
+        FollowedFromBehind("dragged", 2f);
         WaitUntil(() => person == null || !State.isGroundSmash, within: 4f);
         Release("Boost");
         Expect(person == null, "the dragged person torn apart at the end of the drag");
