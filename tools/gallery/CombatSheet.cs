@@ -34,6 +34,8 @@ internal sealed class CombatSheet : GallerySheet
         AddEffect(sheet, ProjectileEffects.FireBurst(), "fire burst", span: 6f, after: 0.12f);
         AddShield(sheet);
         AddBlastStrip(sheet);
+        AddEffect(sheet, PeopleEffects.FrostBurst(), "frost on a frozen body", span: 3f, after: 0.5f, lift: 1f);
+        AddEffect(sheet, PeopleEffects.IceShatter(), "a frozen body shatters", span: 3f, after: 0.15f, lift: 1f);
         AddEffect(sheet, NulliteContent.Stone(), "nullite stone", span: 8f, after: 1.3f, pitch: 18f);
         AddEffect(sheet, NulliteContent.Shards(), "shards", span: 10f, after: 0.25f, pitch: 18f);
         VeskState.Instance.Health = VeskState.MaxHealth / 2f;

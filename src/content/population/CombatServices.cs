@@ -109,23 +109,24 @@ public sealed class CombatServices : IContentModule
         var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
         var visual = new SceneObject("Marker", point);
         // A haze of light that rises from the pad, brightest just above the ground and gone by the cross's height, so
-        // that its top has no edge to read as a wall.
+        // that its top has no edge to read as a wall. It is three shells, one in another, so that it thickens towards
+        // the middle and its sides, seen edge on, are as faint as its top: one shell would stand as a hard pane of light.
         var column = new MeshBuilder("Health column") { Sides = 24 }
             .Painted(
                 (color, position, _) =>
                     color.WithAlpha(
-                        0.4f
+                        0.14f
                             * Maths.Saturate(position.Y / 0.4f)
                             * MathF.Pow(Maths.Saturate(1f - position.Y / ColumnHeight), 2.5f)
                     ),
                 mesh =>
-                    mesh.Lathe(
-                        Mint,
-                        (HealthPointRadius * 0.9f, 0f),
-                        (HealthPointRadius * 0.9f, 0.4f),
-                        (HealthPointRadius * 0.9f, 1.4f),
-                        (HealthPointRadius * 0.9f, ColumnHeight)
-                    )
+                {
+                    foreach (var share in (ReadOnlySpan<float>)[0.9f, 0.72f, 0.52f])
+                    {
+                        var radius = HealthPointRadius * share;
+                        mesh.Lathe(Mint, (radius, 0f), (radius, 0.4f), (radius, 1.4f), (radius, ColumnHeight));
+                    }
+                }
             )
             .Build();
         column.Show(material: MarkerGlow, parent: visual).Require<MeshRenderer>().Shadows = ShadowCasting.Off;

@@ -89,6 +89,7 @@ internal sealed class RagdollTemplate : IContentModule
                 LeftArm = bodies["LeftArm"],
                 RightArm = bodies["RightArm"],
                 FallTorque = new Vector3(1.2f, 0f, 0.6f),
+                FreezeVFX = new("Effects", "Ice", 0),
                 HeadExplodeMesh = Gore(BoneNamed("Neck"), "Head Gore", GoreParts.HeadGore, at: new(0f, 0.04f, 0f)),
                 SpineExplodeMesh = Gore(
                     BoneNamed("SpineChest"),

@@ -56,7 +56,7 @@ public static class VehicleBlast
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Wheels", Wheels(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
-            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f, turn: (-90f, 0f, 0f));
+            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f);
     }
 
     /// <summary>
@@ -75,10 +75,11 @@ public static class VehicleBlast
             ColorOverLife = FadingOut,
         };
 
+    /// <summary>Lumps of flame that roll up and out, and break up as they burn out.</summary>
     private static ParticleEmitter Fireball(float scale) =>
         new()
         {
-            Material = Glow,
+            Material = Fire,
             Shape = EmitterShape.Sphere(0.8f * scale),
             Bursts = [new(16)],
             Lifetime = (0.55f, 1.1f),
@@ -151,19 +152,22 @@ public static class VehicleBlast
             Color = Color.Hex(0xFFD27A),
         };
 
-    /// <summary>A dark column that keeps rising while the wreck smoulders.</summary>
+    /// <summary>
+    /// A dark column that keeps rising while the wreck smoulders. It rises by its own buoyancy rather than along the
+    /// emitter, so that it goes up whichever way the wreck came to rest.
+    /// </summary>
     private static ParticleEmitter Smoke(float scale) =>
         new()
         {
             Material = Puff,
-            Shape = EmitterShape.Cone(12f, radius: 0.6f * scale),
+            Shape = EmitterShape.Sphere(0.6f * scale),
             Duration = WreckLife - 4f,
             Rate = 11f,
             Bursts = [new(10)],
             Lifetime = (2.2f, 3.6f),
-            Speed = (1.5f, 3f),
-            Drag = 0.6f,
-            Gravity = -0.06f,
+            Speed = (0.3f, 0.9f),
+            Drag = 0.8f,
+            Gravity = -0.22f,
             Turbulence = 0.4f,
             Size = (1.8f * scale, 3.2f * scale),
             HasRandomRotation = true,

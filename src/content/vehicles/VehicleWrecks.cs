@@ -6,7 +6,7 @@ namespace Brightmoor.Content;
 public static class VehicleWrecks
 {
     /// <summary>The share of its height by which the upper half of a wreck sags.</summary>
-    private const float Sag = 0.22f;
+    private const float Sag = 0.06f;
 
     /// <summary>Metres.</summary>
     private const float DentDepth = 0.05f;

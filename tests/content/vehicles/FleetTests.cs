@@ -158,7 +158,19 @@ public sealed class FleetTests
         {
             var near = model.Near.Body.VertexCount + model.Near.Wheels.Count * WheelVertices;
             Assert.True(model.Far.Body.VertexCount < near, model.Name);
-            Assert.All(VehicleWrecks.Hull(model).Colors.ToArray(), color => Assert.Equal(0, color.A));
+            var hull = VehicleWrecks.Hull(model);
+            Assert.All(hull.Colors.ToArray(), color => Assert.Equal(0, color.A));
+
+            // The wreck is the same vehicle, burnt: every part keeps what it is made of, so that the paint, glass and
+            // tyres each char in their own way, and it keeps its height rather than slumping into a box.
+            var far = model.Far.Body;
+            Assert.Equal(far.VertexCount, hull.VertexCount);
+            for (var vertex = 0; vertex < far.VertexCount; vertex++)
+            {
+                Assert.Equal(far.Uv(1, vertex), hull.Uv(1, vertex));
+            }
+
+            Assert.True(hull.Bounds.Size.Y > far.Bounds.Size.Y * 0.85f, model.Name);
             if (model.Kind == VehicleKind.Road && model.Near.Wheels.Count > 0)
             {
                 Assert.All(model.Near.Wheels, wheel => Assert.Equal(wheel.Radius, wheel.Hub.Y, 3));

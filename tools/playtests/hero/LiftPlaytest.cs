@@ -180,13 +180,47 @@ internal sealed class LiftPlaytest : HeroPlaytest
     /// </summary>
     private void ShotOfBoth(AIPedestrianController person, string title)
     {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
         var line = (person.Owner.Position - Feet).Flat;
         var across = Vector3.Cross(Vector3.Up, line.Length() > 0.1f ? line.Normalized : Hero.Owner.Forward.Flat);
         var middle = Vector3.Lerp(Feet, person.Owner.Position, 0.5f);
         var away = MathF.Max(line.Length() * 0.9f, 4.5f);
-        CityTour.CutTo(CityTour.TakeCamera(), middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up);
+        ShotFrom(middle + across * away + Vector3.Up * 1.8f, middle + Vector3.Up, title);
+    }
+
+    /// <summary>
+    /// A film strip from up behind him and to one side, looking down at him and whoever he drags, so that both of them
+    /// and the trail behind read; his own camera sits at his knees for this. Each picture is taken from a camera of its
+    /// own and his is given back at once, since he steers by where his camera looks.
+    /// </summary>
+    private void FollowedFromBehind(string title, float seconds, int pictures = 12)
+    {
+        var sheet = new ContactSheet(columns: 4, cellWidth: 480);
+        var start = Clock.UnscaledNow;
+        for (var index = 0; index < pictures; index++)
+        {
+            Run(start + seconds * index / pictures - Clock.UnscaledNow);
+            var ahead = Hero.Owner.Forward.Flat.Normalized;
+            var across = Vector3.Cross(Vector3.Up, ahead);
+            // Whoever he drags trails just behind him, and their own root stays where they were taken up.
+            var both = Position - ahead * 1.2f;
+            var eye = Camera.Main!.Owner;
+            var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+            CityTour.CutTo(CityTour.TakeCamera(), both - ahead * 7f + across * 2.5f + Vector3.Up * 3.5f, both);
+            sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
+            eye.SetParent(parent, keepWorldPose: false);
+            eye.SetLocalPose(place, turn);
+            Rig.Enabled = true;
+        }
+
+        Keep(sheet.Compose(), title);
+    }
+
+    /// <summary>A picture from a camera of its own, after which his own camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePlace, Vector3 target, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePlace, target);
         Step(2);
         Shot(title);
         eye.SetParent(parent, keepWorldPose: false);
@@ -286,7 +320,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         var kills = PedestrianKills();
         Press("Boost");
         WaitUntil(() => State.isGroundSmash, within: 3f);
-        FilmStrip("dragged", 2f);
+        FollowedFromBehind("dragged", 2f);
         WaitUntil(() => person == null || !State.isGroundSmash, within: 4f);
         Release("Boost");
         Expect(person == null, "the dragged person torn apart at the end of the drag");
@@ -299,6 +333,17 @@ internal sealed class LiftPlaytest : HeroPlaytest
         }
 
         WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
+
+        // The drag ends in the road, where the next person he meets would stand in the traffic.
+        foreach (
+            var car in Find.All<AIVehicleController>()
+                .Where(car => Vector3.Distance(car.Owner.Position, Feet) < 80f)
+                .ToList()
+        )
+        {
+            car.Owner.Destroy();
+        }
+
         ExpectFreeToLiftAgain();
     }
 
@@ -407,8 +452,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
         WaitUntil(() => State.isDoingAction, within: 0.5f);
         FilmStrip("car-thrown", 2f);
         WaitUntil(() => car == null || car._dead, within: 4f);
-        Run(0.5f);
-        Shot("car-wrecked");
+        Run(1.5f);
+        var wreck = Find.All<PropFadeout>()
+            .Where(wreck => wreck.Owner.Name.Contains("wreck", StringComparison.Ordinal))
+            .MinBy(wreck => Vector3.DistanceSquared(wreck.Owner.Position, Feet));
+        Expect(wreck != null, "the car's wreck lying in the street");
+        var toHero = (Feet - wreck!.Owner.Position).Flat.Normalized;
+        ShotFrom(wreck.Owner.Position + toHero * 6f + Vector3.Up * 2.5f, wreck.Owner.Position, "car-wrecked");
         Expect(neighbour.IsBurning || neighbour.AfterBurn > 0f, "the neighbour set alight by the blast");
         WaitUntil(() => !State.isLiftingSomething && !State.isDoingAction, within: 2f);
         ExpectFullControl();

@@ -42,6 +42,15 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// <summary>Metres from the rope to the camera that watches an officer come down it.</summary>
     private const float RopeWatch = 13f;
 
+    /// <summary>
+    /// Degrees between his head and a pursuing helicopter, as the camera behind him sees them, past which the lens that
+    /// takes in both would make the helicopter a speck.
+    /// </summary>
+    private const float WidestHelicopterView = 14f;
+
+    /// <summary>Metres from a helicopter going down to the camera that watches it.</summary>
+    private const float CopterWatch = 16f;
+
     /// <summary>Metres of rope below the helicopter's door that its picture takes in.</summary>
     private const float RopeFramed = 9f;
 
@@ -443,7 +452,11 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var head = feet + Vector3.Up * HeadHeight;
         return copters
             .SelectMany(copter => EyesOn(head, copter.Position).Select(eye => (Copter: (SceneObject?)copter, Eye: eye)))
-            .FirstOrDefault(view => Clear(view.Eye, view.Copter!.Position) && Clear(view.Eye, head));
+            .FirstOrDefault(view =>
+                Clear(view.Eye, view.Copter!.Position)
+                && Clear(view.Eye, head)
+                && (head - view.Eye).AngleTo(view.Copter.Position - view.Eye) < WidestHelicopterView
+            );
     }
 
     /// <summary>
@@ -457,10 +470,10 @@ internal sealed class PolicePlaytest : HeroPlaytest
         foreach (var turn in new[] { 0f, 25f, -25f, 50f, -50f })
         {
             var back = Quaternion.AboutAxis(Vector3.Up, turn) * -flat + Vector3.Down * towards.Y;
-            foreach (var side in new[] { 0.9f, -0.9f })
+            foreach (var side in new[] { 2.4f, -2.4f })
             {
                 var across = Vector3.Cross(Vector3.Up, flat) * side;
-                yield return ShortOfWalls(head, head + back * 7.5f + across + Vector3.Down * 0.5f);
+                yield return ShortOfWalls(head, head + back * 16f + across + Vector3.Down * 0.5f);
             }
         }
     }
@@ -593,8 +606,12 @@ internal sealed class PolicePlaytest : HeroPlaytest
         WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
         var officer = copter.CurrentOfficer!;
         var body = officer.Animator!.Owner;
-        WaitUntil(() => officer == null || body.Position.Y < door.Y - RopeFramed * 0.8f, within: 2f);
+        WaitUntil(() => officer == null || body.Position.Y < door.Y - RopeFramed * 0.4f, within: 2f);
         Expect(officer != null && copter.IsLanding, "the officer is on the rope");
+        // Aimed at the officer's body, with the rope above him up to the door in the picture too.
+        var hips = officer!.Animator!.Bone(HumanBone.Hips)!.Position;
+        CityTour.CutTo(Camera.Main!.Owner, eye, Vector3.Lerp(hips, door, 0.35f));
+        Step(2);
         Shot("an officer ropes down");
         camera.SetParent(parent, keepWorldPose: false);
         camera.SetLocalPose(place, turn);
@@ -650,12 +667,14 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Run(0.3f);
         AimAt(copter.Owner.Position);
         Press("Laser");
+        var seen = copter.Owner.Position;
         WaitUntil(
             () =>
             {
                 if (copter != null)
                 {
-                    AimAt(copter.Owner.Position);
+                    seen = copter.Owner.Position;
+                    AimAt(seen);
                 }
 
                 return body == null || body._dead || body.IsGoingDown;
@@ -663,13 +682,22 @@ internal sealed class PolicePlaytest : HeroPlaytest
             within: 12f
         );
         Release("Laser");
-        var seen = copter != null ? copter.Owner.Position : Position;
-        Run(0.6f);
-        seen = copter != null ? copter.Owner.Position : seen;
-        OverHisShoulder(seen, "the helicopter is shot down");
-        Run(2.5f);
-        seen = copter != null ? copter.Owner.Position : WreckNear(seen);
-        OverHisShoulder(seen, "and falls");
+        // The beam may burst it where it hangs, or send it down whole.
+        var burst = copter == null || body == null || body._dead;
+        Console.WriteLine(
+            $"police: the helicopter is shot down, {(burst ? "bursting in the air" : "going down whole")}"
+        );
+        CloseOn(burst ? WreckNear(seen) : seen, CopterWatch, "the helicopter is shot down");
+        WaitUntil(
+            () =>
+            {
+                seen = copter != null ? copter.Owner.Position : seen;
+                return copter == null || body == null || body._dead;
+            },
+            within: 15f
+        );
+        Run(burst ? 1.2f : 0.12f);
+        CloseOn(WreckNear(seen), CopterWatch * 1.6f, "and falls");
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 20f);
     }
@@ -701,17 +729,20 @@ internal sealed class PolicePlaytest : HeroPlaytest
             .DefaultIfEmpty(place)
             .First();
 
-    /// <summary>Something in the air, seen over his shoulder, so that both he and it are in the picture.</summary>
-    private void OverHisShoulder(Vector3 watched, string title)
+    /// <summary>Something seen close from his side of it, a little above, from the first bearing that sees it clear.</summary>
+    private void CloseOn(Vector3 watched, float distance, string title)
     {
-        var chest = Position + Vector3.Up * 0.5f;
-        var toWatched = (watched - chest).Normalized;
-        var across = Vector3.Cross(Vector3.Up, toWatched.Flat.Normalized);
-        ShotFrom(
-            ShortOfWalls(chest, chest - toWatched * 4f + across * 1.8f + Vector3.Up * 0.6f),
-            Vector3.Lerp(chest, watched, 0.6f),
-            title
-        );
+        var toHero = (Position - watched).Flat;
+        toHero = toHero.LengthSquared() > 0.01f ? toHero.Normalized : Vector3.Forward;
+        var eye = Enumerable
+            .Range(0, 12)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero)
+            .Select(bearing => OverTheGround(watched + bearing * distance + Vector3.Up * distance * 0.3f))
+            .FirstOrDefault(
+                place => Clear(place, watched),
+                OverTheGround(watched + toHero * distance + Vector3.Up * distance * 0.3f)
+            );
+        ShotFrom(eye, watched, title);
     }
 
     /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
@@ -861,6 +892,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Run(0.5f);
         Hold("Boost", 1f);
         Expect(!IsFlying, "no flight in the field, only a hover");
+        Console.WriteLine(
+            $"police: in the field, hovering {IsHovering}, {Position.Y - GroundUnder(Position):0.0} m up"
+        );
         Shot("held in a hover");
         ReleaseAll();
         Tap("Hover");

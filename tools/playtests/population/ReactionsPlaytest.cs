@@ -89,6 +89,16 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         var eye = Camera.Main!.Owner;
         var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
         var aside = Vector3.Cross(Vector3.Up, Hero.Owner.Forward.Flat.Normalized);
+        // From the side away from the nearest health point, whose column of light would stand between.
+        var health = Find.All<HealthRestorePoint>()
+            .Select(point => point.Owner.Position)
+            .DefaultIfEmpty(subject - aside * 100f)
+            .MinBy(point => Vector3.DistanceSquared(point, subject));
+        if (Vector3.Dot(health - subject, aside) > 0f)
+        {
+            aside = -aside;
+        }
+
         CityTour.CutTo(
             CityTour.TakeCamera(),
             subject + aside * 5f + Vector3.Up * 1.8f - Hero.Owner.Forward * 1.5f,
@@ -246,7 +256,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
         var frozen = Meet();
         frozen.LaserImpact(frozen.Owner.Position + Vector3.Up, VeskState.LaserType.Freeze);
-        Run(1.5f);
+        Run(1.1f);
         var ice = Find.All<NPCRagdoll>().FirstOrDefault(ragdoll => ragdoll.IS_FROZEN);
         Expect(ice != null, "a frozen body");
         ShotFromAside(ice!.Hips!.Position, "frozen");

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -41,6 +42,9 @@ internal sealed partial class StreetPlaytest
     private const float WatchRise = 3.5f;
     private const float WatchHeight = 1f;
 
+    /// <summary>Metres about a tree's drawn bounds that a camera keeps clear of.</summary>
+    private const float FoliageMargin = 1f;
+
     private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Building, GameLayers.Prop, GameLayers.Default);
 
     private static AISpawner Traffic => City.TrafficSpawner;
@@ -59,20 +63,80 @@ internal sealed partial class StreetPlaytest
     private static Vector3 OpenSideOf(Vector3 point, Vector3 right)
     {
         var from = point + Vector3.Up * WatchHeight;
-        var best = (Reach: 0f, Direction: right);
-        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        var best = (Reach: 0f, Eye: from + Vector3.Up * WatchRise);
+        foreach (
+            var (distance, rise) in (ReadOnlySpan<(float, float)>)
+                [
+                    (WatchDistance, WatchRise),
+                    (WatchDistance * 1.6f, WatchRise * 1.8f),
+                    (WatchDistance * 0.7f, WatchRise * 0.6f),
+                ]
+        )
         {
-            var direction = Vector3.Normalize(right * side * WatchDistance + Vector3.Up * (WatchRise - WatchHeight));
-            var reach = Casts.Ray(from, direction, out var met, WatchDistance + 1f, Walls, hitTriggers: false)
-                ? met.Distance - 1f
-                : WatchDistance;
-            if (reach > best.Reach)
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             {
-                best = (reach, direction);
+                var offset = right * side * distance + Vector3.Up * (rise - WatchHeight);
+                var direction = offset.Normalized;
+                var reach = Casts.Ray(from, direction, out var met, offset.Length() + 1f, Walls, hitTriggers: false)
+                    ? met.Distance - 1f
+                    : offset.Length();
+                var eye = from + direction * MathF.Min(reach, offset.Length());
+                if (reach > best.Reach && !IsInFoliage(eye, from))
+                {
+                    best = (reach, eye);
+                }
+            }
+
+            if (best.Reach > 0f)
+            {
+                break;
             }
         }
 
-        return from + best.Direction * MathF.Min(best.Reach, WatchDistance);
+        return best.Eye;
+    }
+
+    /// <summary>Whether a camera sees a point with no wall, board or tree in the way, and stands in no tree itself.</summary>
+    private static bool IsClearView(Vector3 eye, Vector3 subject)
+    {
+        var line = subject - eye;
+        return !Casts.Ray(eye, line.Normalized, out _, line.Length(), Walls, hitTriggers: false)
+            && !IsInFoliage(eye, subject);
+    }
+
+    /// <summary>
+    /// Whether a camera stands inside a tree, or looks through one on its way to the subject, where the crown's leaf cards
+    /// would be sliced by the near plane and fill the picture. Crowns aren't solid, so no ray finds them: each tree's
+    /// drawn bounds stand in for it, a little wider.
+    /// </summary>
+    private static bool IsInFoliage(Vector3 eye, Vector3 subject)
+    {
+        var line = subject - eye;
+        var steps = (int)MathF.Ceiling(line.Length());
+        foreach (var tree in CityBuilder.Plan.Props.Where(prop => prop.Kind is PropKind.Tree or PropKind.PalmTree))
+        {
+            var bounds = PropModels
+                .Of(tree.Kind == PropKind.Tree ? StaticEntityType.Tree : StaticEntityType.PalmTree)
+                .Levels[0]
+                .Mesh.Bounds;
+            var reach =
+                (MathF.Max(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z) * 0.5f + FoliageMargin)
+                * tree.Scale;
+            var (low, high) = (
+                tree.Position.Y + bounds.Min.Y * tree.Scale,
+                tree.Position.Y + (bounds.Max.Y + FoliageMargin) * tree.Scale
+            );
+            for (var step = 0; step <= steps; step++)
+            {
+                var at = eye + line * (step / (float)Math.Max(steps, 1));
+                if (at.Y >= low && at.Y <= high && Vector3.DistanceSquared(at.Flat, tree.Position.Flat) < reach * reach)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -21,6 +21,17 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
     /// <summary>How far a walker may be from the pavement: a step off the kerb while he passes another.</summary>
     private const float PavementSlack = 1f;
 
+    /// <summary>Metres within which people count as one knot of the crowd.</summary>
+    private const float CrowdRadius = 20f;
+
+    /// <summary>Metres back along the pavement, and up, from which the crowd is seen.</summary>
+    private const float CrowdViewBack = 40f;
+
+    private const float CrowdViewRise = 25f;
+
+    /// <summary>Degrees: a long lens, so that the knot of people fills the picture from that far off.</summary>
+    private const float CrowdViewLens = 30f;
+
     private static readonly District[] Districts = [District.Downtown, District.OldTown, District.Housing];
 
     private static CityAliveManager City => CityAliveManager.Instance!;
@@ -173,7 +184,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         Expect(most >= cap, $"{cap} people in {district}, not {most}");
         Expect(Crowd.SpawnedCount <= cap + 1, $"no more than {cap} people in {district}");
         traffic.ExpectFull();
-        Shot($"{district}".ToLowerInvariant());
+        ShotOfTheCrowd($"{district}".ToLowerInvariant());
     }
 
     /// <summary>A boat's driver sits in it, on the water.</summary>
@@ -197,9 +208,60 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         CityTour.CutTo(eye, head + person.Owner.Forward * 1.6f + Vector3.Up * 0.1f, head);
         Run(0.5f);
         Shot($"face-{title}");
-        CityTour.CutTo(eye, head + new Vector3(8f, 4f, 8f), head);
-        Run(0.5f);
-        Shot($"crowd-{title}");
         GameManager.Instance.CameraController.Enabled = true;
+        ShotOfTheCrowd($"crowd-{title}");
+    }
+
+    /// <summary>
+    /// The busiest stretch of pavement, where most of the crowd walks within a few doors of each other, seen from up
+    /// and back along it, from a place clear of walls and of the trees along the kerb.
+    /// </summary>
+    private void ShotOfTheCrowd(string title)
+    {
+        var feet = People.Where(person => !IsAboard(person)).Select(person => person.Owner.Position).ToList();
+        Expect(feet.Count > 0, $"people to picture for {title}");
+        var busiest = feet.MaxBy(at =>
+            feet.Count(other => Vector3.DistanceSquared(at, other) < CrowdRadius * CrowdRadius)
+        );
+        var knot = feet.Where(at => Vector3.DistanceSquared(at, busiest) < CrowdRadius * CrowdRadius).ToList();
+        var target = knot.Aggregate(Vector3.Zero, (sum, at) => sum + at) / knot.Count + Vector3.Up;
+        var along = PavementHeading(target);
+        var across = Vector3.Cross(Vector3.Up, along);
+        var eyes = (
+            (ReadOnlySpan<Vector3>)
+                [
+                    along,
+                    -along,
+                    (along + across).Normalized,
+                    (-along + across).Normalized,
+                    (along - across).Normalized,
+                    (-along - across).Normalized,
+                ]
+        )
+            .ToArray()
+            .Select(back => target - back * CrowdViewBack + Vector3.Up * CrowdViewRise);
+        var eye = eyes.FirstOrDefault(
+            place => IsClearView(place, target),
+            target - along * CrowdViewBack + Vector3.Up * CrowdViewRise * 1.6f
+        );
+        var lens = Camera.Main!.FieldOfView;
+        Camera.Main.FieldOfView = CrowdViewLens;
+        CityTour.CutTo(CityTour.TakeCamera(), eye, target);
+        Run(0.5f);
+        Shot(title);
+        Camera.Main.FieldOfView = lens;
+        GameManager.Instance.CameraController.Enabled = true;
+    }
+
+    /// <summary>Which way the pavement nearest a point runs.</summary>
+    private static Vector3 PavementHeading(Vector3 point)
+    {
+        var (points, index) = CityBuilder
+            .Plan.Routes.Where(route => route.Kind == RouteKind.Pedestrian && route.Points.Length > 1)
+            .SelectMany(route => Enumerable.Range(0, route.Points.Length).Select(index => (route.Points, index)))
+            .MinBy(spot => Vector3.DistanceSquared(spot.Points[spot.index], point));
+        var count = points.Length;
+        var heading = (points[(index + 1) % count] - points[(index + count - 1) % count]).Flat;
+        return heading.LengthSquared() > 1e-4f ? heading.Normalized : Vector3.Forward;
     }
 }

@@ -50,6 +50,48 @@ float flash(float lamp) {
     return beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.6 : 0.0;
 }
 
+// Thin lines where a sine of the position crosses zero, a pixel or so wide at any distance.
+float crackLine(float wave) {
+    return 1.0 - smoothstep(0.0, fwidth(wave) * 1.2 + 0.01, abs(wave));
+}
+
+void charWreck(inout Surface surface) {
+    vec3 cell = meshPlace * 1.7;
+    float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
+    float height = meshPlace.y - streaks * 0.45;
+    // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, and lies over the tops where
+    // the flames licked them.
+    float soot = 1.0 - smoothstep(0.15, 1.0, height);
+    float licked = smoothstep(0.35, 0.75, 0.5 + 0.5 * sin(meshPlace.x * 1.9 + sin(meshPlace.z * 1.3) * 2.0));
+    soot = max(soot, licked * saturate(surface.normal.y) * 0.8);
+    vec3 sooted = mix(CHAR, BURNT, 0.3);
+    bool isGlass = finish.y > 0.95;
+    bool isRubber = finish.y < 0.1;
+    if (isGlass) {
+        // Smoked dark, still catching the sky, and crazed with a few pale broken cracks.
+        float broken = step(0.2, sin(dot(meshPlace, vec3(2.3, 3.1, 1.7))));
+        float cracks = broken * max(
+            crackLine(sin(dot(meshPlace, vec3(4.1, 2.9, 2.3)))),
+            crackLine(sin(dot(meshPlace, vec3(-2.7, 3.9, 4.6)) + 1.7))
+        );
+        surface.albedo = mix(vec3(0.05, 0.055, 0.065), vec3(0.42, 0.43, 0.45), cracks * 0.7);
+        surface.gloss = mix(0.55, 0.2, cracks);
+        surface.metal = 0.25;
+    } else if (isRubber) {
+        surface.albedo = mix(surface.albedo, sooted, 0.5);
+    } else {
+        // The paint, dulled and darkened by the heat.
+        vec3 scorched = surface.albedo * vec3(0.42, 0.38, 0.35) + BURNT * 0.1;
+        surface.albedo = mix(scorched, sooted, soot * 0.9);
+        surface.gloss *= 0.3;
+        surface.metal *= 0.4;
+    }
+    // Embers glow low down and breathe slowly.
+    float low = saturate(1.0 - abs(meshPlace.y - 0.15) * 3.5) * (0.4 + 0.6 * streaks);
+    float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
+    surface.emission = EMBER * 0.05 * smoulder;
+}
+
 void paint(inout Surface surface) {
     float faded = saturate((surface.cameraDistance - (_FadeDistance - FADE_BAND)) / FADE_BAND);
     if (faded > dither() + 0.001) {
@@ -63,23 +105,8 @@ void paint(inout Surface surface) {
     float glow = flash(finish.z) * _LampGlow;
 
     if (surface.alpha < 0.5) {
-        // Charred from the ground up: soot low down, where the fire burnt longest, through a band of burnt brown to the
-        // paint left high on the sides, scorched dark; the tops, which the flames licked, are sooted over. Soot runs down
-        // the sides in soft streaks.
-        vec3 cell = meshPlace * 1.7;
-        float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
-        float height = meshPlace.y - streaks * 0.3;
-        float paintLeft = smoothstep(0.5, 2.2, height) * 0.45 * (1.0 - 0.5 * saturate(surface.normal.y));
-        float burnt = smoothstep(0.2, 0.8, height) * (1.0 - smoothstep(0.8, 1.8, height));
-        vec3 charred = mix(CHAR, BURNT, burnt * 0.45);
-        surface.albedo = mix(charred, surface.albedo * 0.3 + BURNT * 0.15, paintLeft);
-        surface.gloss *= 0.1;
-        surface.metal *= 0.2;
         glow = 0.0;
-        // Embers glow low down, where the fire burnt longest, and breathe slowly.
-        float low = saturate(1.0 - abs(meshPlace.y - 0.15) * 3.5) * (0.4 + 0.6 * streaks);
-        float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
-        surface.emission = EMBER * 0.05 * smoulder * (1.0 - paintLeft);
+        charWreck(surface);
     }
     surface.alpha = 1.0;
 

@@ -156,16 +156,20 @@ internal static class PedestrianReactions
         return Repeated("Boo2", AtEase, booing, times: 3, beat: 0.5f, shake => booing.Plus(back: (6f * shake, 0f, 0f)));
     }
 
+    /// <summary>
+    /// A thumb jabbed down at the hero from a bent arm, the other hand on the hip, leaning back with the chin out: both
+    /// fists held straight out read as something offered.
+    /// </summary>
     private static Move ThumbsDown()
     {
-        var pointing = AtEase.Plus(body: (6f, 0f, 0f), head: (-8f, 0f, 0f)) with
+        var pointing = AtEase.Plus(body: (-4f, 0f, 0f), head: (-12f, 0f, 0f)) with
         {
-            Arms = new(Swing: 64f, Spread: 12f, Elbow: 16f, Fist: 1f, Twist: -60f),
+            RightArm = new(Swing: 52f, Spread: 10f, Elbow: 34f, Fist: 1f, Twist: -90f),
         };
         return Repeated("Boo3", AtEase, pointing, times: 3, beat: 0.45f, shake =>
             pointing with
             {
-                RightArm = pointing.RightArm with { Swing = 76f - 14f * shake },
+                RightArm = pointing.RightArm with { Swing = 52f - 22f * shake },
             }
         );
     }
