@@ -11,7 +11,7 @@ public abstract class VeskModule
     protected SceneObject Root => Vesk.Owner;
 
     /// <summary>The main camera's object.</summary>
-    protected SceneObject View => Vesk.MainCamera_T;
+    protected SceneObject View => Vesk.View;
 
     protected Animator Animator => Vesk.Animator;
 
