@@ -32,7 +32,7 @@ public sealed partial class VeskController
 
     private void ManageLookIK()
     {
-        var lookPosition = MainCamera_T.Position + (MainCamera_T.Forward + Vector3.Down * LookDroop) * LookDistance;
+        var lookPosition = View.Position + (View.Forward + Vector3.Down * LookDroop) * LookDistance;
         var isFaceToFace = (lookPosition - Owner.Position).Flat.AngleTo(Owner.Forward.Flat) > FaceToFaceAngle;
         _faceToFaceTime = isFaceToFace ? _faceToFaceTime + Clock.Delta : 0f;
         CameraHeadLook.lookPosition = lookPosition;

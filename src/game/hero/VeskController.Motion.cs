@@ -62,7 +62,7 @@ public sealed partial class VeskController : IMoverListener
     /// <summary>The unit direction that a stick means, seen from the camera. In a hole it follows the corridor.</summary>
     public Vector3 DirectionalInput(Vector2 stick, bool flattenY)
     {
-        var direction = MainCamera_T.Forward * stick.Y + MainCamera_T.Right * stick.X;
+        var direction = View.Forward * stick.Y + View.Right * stick.X;
         cache_DirectionalInput = direction = flattenY ? direction.Flat : direction;
         if (direction.LengthSquared() < LeastInputSquared)
         {

@@ -39,6 +39,9 @@ public sealed partial class VeskController : Component
 
     public SceneObject MainCamera_T => MainCamera.Owner;
 
+    /// <summary>The pose that he is steered, turned and aimed by: the camera rig's placement, not the lens's framing.</summary>
+    public SceneObject View => CameraController != null ? CameraController.Placement : MainCamera_T;
+
     public CamControl CameraController { get; private set; } = null!;
 
     public InputManager Input { get; private set; } = null!;

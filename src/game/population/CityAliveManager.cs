@@ -165,8 +165,10 @@ public sealed partial class CityAliveManager : Component
             return;
         }
 
-        var center = VeskState.Instance.cutsceneMode ? Camera_T.Position : vesk.Owner.Position;
-        var look = Camera_T.Forward;
+        // Out of a cutscene, what lies ahead is judged by his own view, which lift targeting shares, not by the lens.
+        var isCutscene = VeskState.Instance.cutsceneMode;
+        var center = isCutscene ? Camera_T.Position : vesk.Owner.Position;
+        var look = isCutscene ? Camera_T.Forward : vesk.View.Forward;
         var step = Clock.PhysicsStep;
         PedestrianSpawner.Update(center, look, step);
         TrafficSpawner.Update(center, look, step);

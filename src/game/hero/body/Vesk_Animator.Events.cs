@@ -30,7 +30,7 @@ public sealed partial class Vesk_Animator
         root.Flight.SuddenFlightAcceleration();
         LoseCamera(0.5f);
         BreakSoundBarrier();
-        root.Owner.Forward = root.MainCamera_T.Forward;
+        root.Owner.Forward = root.View.Forward;
         WindBlast(2f);
     }
 

@@ -40,6 +40,7 @@ public sealed partial class CamControl : Component
     public float baseVignette;
 
     private Camera mainCam = null!;
+    private SceneObject? placement;
     private HALDENGraphicsEnhancer? mobileColorGrading;
     private float smoothFOV;
     private float velFOV;
@@ -69,6 +70,12 @@ public sealed partial class CamControl : Component
 
     public Vector3 PivotPosition => vesk.Owner.Position;
 
+    /// <summary>
+    /// Where the rig places the camera, shaken by its animator: the node that the main camera hangs from. The lens frames
+    /// him from here, and may rise and look down off it, so what steers and aims him reads this, never the main camera.
+    /// </summary>
+    public SceneObject Placement => placement != null ? placement : Owner;
+
     private static VeskState State => VeskState.Instance;
 
     public void SetYawPitch(float yaw, float pitch, bool sudden)
@@ -89,6 +96,7 @@ public sealed partial class CamControl : Component
     protected override void OnStart()
     {
         mainCam = Camera.Main!;
+        placement = mainCam.Owner.Parent;
         lensCollision = collision.Copy();
         mobileColorGrading = mainCam.Owner.Get<HALDENGraphicsEnhancer>();
         BlurEffects = mainCam.Owner.Get<MobileBlurEffects>();

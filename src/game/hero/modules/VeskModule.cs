@@ -10,8 +10,8 @@ public abstract class VeskModule
     /// <summary>His root, at the height of his hips.</summary>
     protected SceneObject Root => Vesk.Owner;
 
-    /// <summary>The main camera's object.</summary>
-    protected SceneObject View => Vesk.MainCamera_T;
+    /// <summary>The rig's placement of the camera, which he is steered and aimed by.</summary>
+    protected SceneObject View => Vesk.View;
 
     protected Animator Animator => Vesk.Animator;
 

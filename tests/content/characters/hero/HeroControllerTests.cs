@@ -46,6 +46,19 @@ public sealed class HeroControllerTests : HeroFixture
         Assert.True(Position is { X: < 0.5f, Z: > 4f } && Hero.Owner.Forward.Z < -0.99f);
     }
 
+    [Fact]
+    public void TheLensLookingDownOffTheRigDoesNotSteerHim()
+    {
+        var placement = Hero.CameraController.Placement;
+        var lens = Hero.MainCamera.Owner;
+        Assert.Equal(placement, lens.Parent);
+
+        // As it does where a wall draws the rig in: the picture looks down at him, but he still flies where the rig looks.
+        lens.LocalRotation = Quaternion.FromEuler(45f, 0f, 0f);
+        Near.Equal(placement.Forward, Hero.DirectionalInput(Vector2.UnitY, flattenY: false), 0.001f);
+        Assert.Equal(placement, Hero.View);
+    }
+
     [Theory]
     [InlineData(15f)]
     [InlineData(30f)]
