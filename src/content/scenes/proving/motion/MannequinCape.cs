@@ -122,7 +122,14 @@ public static class MannequinCape
         for (var index = 0; index < Rows * Columns; index++)
         {
             var (row, column) = (index / Columns, index % Columns);
-            builder.Vertex(PointAt(row, column), Vector3.Back, color * Shade(Across(column), Fall(row)));
+            // The outer cloth is turned in along the lining's free edges as a facing, so that an edge seen side on, or
+            // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining.
+            var isFacing = isLining && (column is 0 or Columns - 1 || row == Rows - 1);
+            builder.Vertex(
+                PointAt(row, column),
+                Vector3.Back,
+                (isFacing ? Palette.Plum : color) * Shade(Across(column), Fall(row))
+            );
         }
 
         for (var cell = 0; cell < (Rows - 1) * (Columns - 1); cell++)
