@@ -16,8 +16,11 @@ public static class MannequinCape
 
     private const int CollarRows = 2;
 
-    /// <summary>How far from the middle towards either edge the yoke is sewn on, below the collar.</summary>
-    private const float SewnAcross = 0.6f;
+    /// <summary>
+    /// How far from the middle towards either edge the yoke is sewn on, below the collar. Only its tips lie free: wider
+    /// flaps over the shoulders turn up in a stream and show their lining.
+    /// </summary>
+    private const float SewnAcross = 0.8f;
 
     /// <summary>In metres, from the shoulders to the corners of the hem.</summary>
     public const float Length = 1.45f;
