@@ -16,8 +16,11 @@ public static class MannequinCape
 
     private const int CollarRows = 2;
 
-    /// <summary>How far from the middle towards either edge the yoke is sewn on, below the collar.</summary>
-    private const float SewnAcross = 0.6f;
+    /// <summary>
+    /// How far from the middle towards either edge the yoke is sewn on, below the collar. Only its tips lie free: wider
+    /// flaps over the shoulders turn up in a stream and show their lining.
+    /// </summary>
+    private const float SewnAcross = 0.8f;
 
     /// <summary>In metres, from the shoulders to the corners of the hem.</summary>
     public const float Length = 1.45f;
@@ -122,7 +125,14 @@ public static class MannequinCape
         for (var index = 0; index < Rows * Columns; index++)
         {
             var (row, column) = (index / Columns, index % Columns);
-            builder.Vertex(PointAt(row, column), Vector3.Back, color * Shade(Across(column), Fall(row)));
+            // The outer cloth is turned in along the lining's free edges as a facing, so that an edge seen side on, or
+            // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining.
+            var isFacing = isLining && (column is 0 or Columns - 1 || row == Rows - 1);
+            builder.Vertex(
+                PointAt(row, column),
+                Vector3.Back,
+                (isFacing ? Palette.Plum : color) * Shade(Across(column), Fall(row))
+            );
         }
 
         for (var cell = 0; cell < (Rows - 1) * (Columns - 1); cell++)
