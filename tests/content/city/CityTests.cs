@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Brightmoor.Content.Tests;
 
 public sealed class CityTests
@@ -9,6 +12,30 @@ public sealed class CityTests
     {
         Assert.Equal(PlanHash.Of(Plan), PlanHash.Of(CityPlan.Generate(threads: 1)));
         Assert.NotEqual(PlanHash.Of(Plan), PlanHash.Of(CityPlan.Generate(seed: 2)));
+    }
+
+    [Fact]
+    public void TheRuntimesOptimisationsLeaveThePlanAsItIs()
+    {
+        // Optimised from the first call, the same code must draw the same city that this mostly unoptimised run did.
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [
+                typeof(CityTests).Assembly.Location,
+                PlanHashProgram.Verb,
+                Plan.Seed.ToString(CultureInfo.InvariantCulture),
+            ]
+        )
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_TieredCompilation"] = "0" },
+        };
+        using var child = Process.Start(start)!;
+        string hash = child.StandardOutput.ReadToEnd().Trim();
+        child.WaitForExit();
+
+        Assert.Equal(0, child.ExitCode);
+        Assert.Equal(PlanHash.Of(Plan), hash);
     }
 
     [Fact]

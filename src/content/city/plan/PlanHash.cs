@@ -14,7 +14,7 @@ public static class PlanHash
         Add(plan.Streets.Select(street => street.Area));
         Add(plan.Ways.SelectMany(way => way.Points));
         Add(plan.Blocks.Select(block => (block.Area, block.District, block.Use)));
-        Add(plan.Lots.Select(lot => (lot.Variation.Index, lot.Position, lot.QuarterTurns)));
+        Add(plan.Lots.Select(lot => new LotKey(lot.Variation.Index, lot.QuarterTurns, lot.Position)));
         Add(plan.Props);
         Add(plan.Sites);
         Add(plan.Places);
@@ -25,4 +25,11 @@ public static class PlanHash
         void Add<T>(IEnumerable<T> values)
             where T : unmanaged => hash.AppendData(MemoryMarshal.AsBytes(values.ToArray().AsSpan()));
     }
+
+    /// <summary>
+    /// What the hash reads of a lot, with no byte left between or after its fields: such bytes hold whatever the
+    /// compiled code happened to leave there, which changes as the runtime optimises it. The order and the zero
+    /// tail are those of the tuple that the hash has always read, so that a seed keeps its hash.
+    /// </summary>
+    private readonly record struct LotKey(int Index, int QuarterTurns, Vector3 Position, int Tail = 0);
 }
