@@ -4,7 +4,10 @@ using static Brightmoor.Content.MenuStrings;
 
 namespace Brightmoor.Content;
 
-/// <summary>The menu's screens: the title, the main menu with its bars, the chooser, the credits and the loading.</summary>
+/// <summary>
+/// The menu's screens: the title, the main menu with its bars, the chooser, the credits, the links to the players and
+/// the studio, and the loading.
+/// </summary>
 internal static class MenuScreens
 {
     private const float BarHeight = 132f;
@@ -22,7 +25,9 @@ internal static class MenuScreens
         var about = AboutScreen.Build(screen);
         var loading = LoadingScreen.Build(screen, menu);
         var setup = SetupScreen.Build(screen, menu);
-        menu.ExtraScreens = [play, about, loading];
+        menu.ExtraScreens = JoinUsScreen.Build(screen) is SimpleScreen joinUs
+            ? [play, about, joinUs, loading]
+            : [play, about, loading];
         (menu.InitialSetupCanvas, menu.InitialSetup) = setup;
     }
 
@@ -91,6 +96,11 @@ internal static class MenuScreens
         play.OnClick(menu, static menu => menu.OpenPlayScreen());
         buttons.Button(MenuStrings.Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
+        if (JoinUsLinks.Set().Count > 0)
+        {
+            buttons.Button(JoinUs, Icons.Signal).OnClick(menu, static menu => menu.OpenJoinUs());
+        }
+
         buttons.Button(Quit, Icons.Exit, ButtonStyle.Floating).OnClick(menu, static _ => App.Quit());
         focus.FirstFocus = play;
         var answers = buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>().ToList();
