@@ -137,7 +137,7 @@ internal sealed class MenuStrings : IContentModule
                 "Triff die anderen Spieler und die Menschen, die das Spiel machen.",
                 "تعرّف على اللاعبين الآخرين وعلى من يصنعون اللعبة."
             ),
-            (PlayersChat, "Mit anderen Spielern chatten", "تحدّث مع لاعبين آخرين"),
+            (PlayersChat, "Mit Spielern chatten", "تحدّث مع لاعبين آخرين"),
             (PlayersChannel, "Der Kanal der Spieler", "قناة اللاعبين"),
             (StudioPictures, "Die Bilder des Studios", "صور الاستوديو"),
             (StudioVideos, "Die Videos des Studios", "فيديوهات الاستوديو"),

@@ -44,7 +44,7 @@ internal static class JoinUsScreen
         // Tall enough for every link up to the height of the credits, beyond which the list scrolls.
         var height = Math.Clamp(PanelFrame + links.Count * LinkPitch, 560f, 880f);
         var panel = page.Panel("Panel").At(Anchor.Center).Sized(860f, height);
-        panel.Row("Head").Aligned(Anchor.Center).Icon(Icons.Signal, size: 64f, color: Theme.Accent);
+        panel.Row("Head").Aligned(Anchor.Center).Icon(Icons.Crowd, size: 64f, color: Theme.Accent);
         panel.Title(JoinUs).Centered().Says(JoinUs);
         panel.Label(JoinUsText, color: Theme.MutedInk).Centered().Says(JoinUsText);
         var list = panel.ScrollColumn("Links");
@@ -57,7 +57,7 @@ internal static class JoinUsScreen
             var row = button.Owner.Require<StackLayout>();
             button.Owner.GetBelow<Penrow.Lettra>()!.OnOneLine().Shrinking();
             button.Spacer();
-            button.Caption(address.Host).OnOneLine();
+            button.Caption(address.Host).OnOneLine().Shrinking();
             button.Owner.Add(new RightToLeftMirror { Rows = [row] });
             if (first == null)
             {

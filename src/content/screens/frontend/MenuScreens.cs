@@ -98,7 +98,7 @@ internal static class MenuScreens
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
         if (JoinUsLinks.Set().Count > 0)
         {
-            buttons.Button(JoinUs, Icons.Signal).OnClick(menu, static menu => menu.OpenJoinUs());
+            buttons.Button(JoinUs, Icons.Crowd).OnClick(menu, static menu => menu.OpenJoinUs());
         }
 
         buttons.Button(Quit, Icons.Exit, ButtonStyle.Floating).OnClick(menu, static _ => App.Quit());
