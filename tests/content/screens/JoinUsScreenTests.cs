@@ -61,7 +61,11 @@ public sealed class JoinUsScreenTests : IDisposable
     {
         Settings.Override(GenericUIComponent.SettingOf(SocialLink.Telegram), address);
         Settings.Override(GenericUIComponent.SettingOf(SocialLink.X), "https://news.example.org/");
-        Assert.Equal([(SocialLink.X, new Uri("https://news.example.org/"))], JoinUsLinks.Set());
+        var joinUs = Assert.Single(Menu().ExtraScreens, extra => extra.Screen == Screens.JoinUs);
+        Assert.Equal(
+            [SocialLink.X],
+            joinUs.Canvas!.Owner.GetAllBelow<GenericUIComponent>(includeInactive: true).Select(link => link.Social)
+        );
         var warning = Assert.Single(log.Warnings);
         Assert.Contains("link-telegram", warning);
         Assert.DoesNotContain(address, warning);

@@ -32,9 +32,8 @@ internal static class JoinUsScreen
     };
 
     /// <summary>The screen, or nothing when no link is set.</summary>
-    public static SimpleScreen? Build(Canvas screen)
+    public static SimpleScreen? Build(Canvas screen, IReadOnlyList<(SocialLink Link, Uri Address)> links)
     {
-        var links = JoinUsLinks.Set();
         if (links.Count == 0)
         {
             return null;

@@ -18,14 +18,15 @@ internal static class MenuScreens
     public static void Build(MainMenuManager menu)
     {
         var screen = ScreenKit.Screen("Menu", ScreenOrder.Hud);
+        var links = JoinUsLinks.Set();
         Title(screen, menu);
-        Main(screen, menu);
+        Main(screen, menu, offersLinks: links.Count > 0);
         Options(menu);
         var play = ChooserScreen.Build(screen, menu);
         var about = AboutScreen.Build(screen);
         var loading = LoadingScreen.Build(screen, menu);
         var setup = SetupScreen.Build(screen, menu);
-        menu.ExtraScreens = JoinUsScreen.Build(screen) is SimpleScreen joinUs
+        menu.ExtraScreens = JoinUsScreen.Build(screen, links) is SimpleScreen joinUs
             ? [play, about, joinUs, loading]
             : [play, about, loading];
         (menu.InitialSetupCanvas, menu.InitialSetup) = setup;
@@ -54,7 +55,7 @@ internal static class MenuScreens
         prompt.Owner.Add(new Breathing());
     }
 
-    private static void Main(Canvas screen, MainMenuManager menu)
+    private static void Main(Canvas screen, MainMenuManager menu, bool offersLinks)
     {
         var main = screen.Box("Main menu").Grouped(out var group);
         menu.MainMenuCanvas = group;
@@ -96,7 +97,7 @@ internal static class MenuScreens
         play.OnClick(menu, static menu => menu.OpenPlayScreen());
         buttons.Button(MenuStrings.Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
-        if (JoinUsLinks.Set().Count > 0)
+        if (offersLinks)
         {
             buttons.Button(JoinUs, Icons.Crowd).OnClick(menu, static menu => menu.OpenJoinUs());
         }
