@@ -25,7 +25,8 @@ internal abstract partial class Script
     public static readonly LanguageCode[] WalkLanguages = [LanguageCode.EN, LanguageCode.DE, LanguageCode.AR];
 
     /// <summary>The walk, scene by scene, in the order that a player meets them.</summary>
-    protected IReadOnlyList<WalkedScene> ScreenWalk() => [BootWalk(), MenuWalk(), PlayWalk(), MessagesWalk()];
+    protected IReadOnlyList<WalkedScene> ScreenWalk() =>
+        [BootWalk(), MenuWalk(), LinksWalk(), PlayWalk(), MessagesWalk()];
 
     /// <summary>
     /// Opens the scene and, at each size, brings up each screen in each language, letting it stand before calling
@@ -197,6 +198,44 @@ internal abstract partial class Script
                 new("Setup, presets", () => Setup(2)),
                 new("Loading", () => Menu().SetScreen(Screens.LoadingScreen, instant: true)),
             ]
+        );
+    }
+
+    /// <summary>The links that whoever installs the game may set, which the menu shows only then.</summary>
+    private static readonly (GenericUIComponent.SocialLink Link, string Address)[] WalkedLinks =
+    [
+        (GenericUIComponent.SocialLink.Discord, "https://chat.brightmoor.example/invite"),
+        (GenericUIComponent.SocialLink.Brightmoor_Youtube, "https://video.brightmoor.example/channel"),
+        (GenericUIComponent.SocialLink.X, "https://news.brightmoor.example/"),
+        (GenericUIComponent.SocialLink.OtherGameA, "https://store.brightmoor.example/another-game"),
+        (GenericUIComponent.SocialLink.HALDEN_Website, "https://brightmoor.example/"),
+    ];
+
+    private WalkedScene LinksWalk()
+    {
+        static MainMenuManager Menu() => The<MainMenuManager>();
+        static void SetLinks(bool set)
+        {
+            foreach (var (link, address) in WalkedLinks)
+            {
+                Settings.Override(GenericUIComponent.SettingOf(link), set ? address : "");
+            }
+        }
+
+        return new(
+            "links",
+            () =>
+            {
+                Preferences.SetInt(SplashScreenManager.PRIVACY_ACCEPTED_KEY, 1);
+                Preferences.SetInt(InitialSetupManager.COMPLETED_KEY, 1);
+                SetLinks(true);
+                Open(MenuScene.SceneName);
+            },
+            [
+                new("Main menu with links", () => Menu().SetScreen(Screens.MainMenu, instant: true)),
+                new("Join us", () => Menu().SetScreen(Screens.JoinUs, instant: true)),
+            ],
+            Leave: () => SetLinks(false)
         );
     }
 

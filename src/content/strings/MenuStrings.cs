@@ -41,6 +41,19 @@ internal sealed class MenuStrings : IContentModule
     public const string Typefaces = "Fonts, carried and found on this system";
     public const string BuiltAndTestedWith = "Made and tested with";
     public const string ThanksForPlaying = "Thank you for playing";
+    public const string JoinUs = "Join us";
+    public const string JoinUsText = "Meet the other players and the people who make the game.";
+    public const string PlayersChat = "Chat with other players";
+    public const string PlayersChannel = "The players' channel";
+    public const string StudioPictures = "The studio's pictures";
+    public const string StudioVideos = "The studio's videos";
+    public const string FriendsVideos = "Our friends' videos";
+    public const string GameVideos = "Videos of Brightmoor";
+    public const string SupportStudio = "Support the studio";
+    public const string StudioNews = "The studio's news";
+    public const string Soundtrack = "The music of the game";
+    public const string OtherGame = "Another of our games";
+    public const string StudioWebsite = "The studio's website";
 
     public static readonly string[] Tips =
     [
@@ -118,6 +131,23 @@ internal sealed class MenuStrings : IContentModule
             ),
             (BuiltAndTestedWith, "Gebaut und getestet mit", "صُنعت واختُبرت باستخدام"),
             (ThanksForPlaying, "Danke fürs Spielen", "شكرًا لأنك لعبت"),
+            (JoinUs, "Mach mit", "انضم إلينا"),
+            (
+                JoinUsText,
+                "Triff die anderen Spieler und die Menschen, die das Spiel machen.",
+                "تعرّف على اللاعبين الآخرين وعلى من يصنعون اللعبة."
+            ),
+            (PlayersChat, "Mit Spielern chatten", "تحدّث مع لاعبين آخرين"),
+            (PlayersChannel, "Der Kanal der Spieler", "قناة اللاعبين"),
+            (StudioPictures, "Die Bilder des Studios", "صور الاستوديو"),
+            (StudioVideos, "Die Videos des Studios", "فيديوهات الاستوديو"),
+            (FriendsVideos, "Videos unserer Freunde", "فيديوهات أصدقائنا"),
+            (GameVideos, "Videos von Brightmoor", "فيديوهات برايتمور"),
+            (SupportStudio, "Das Studio unterstützen", "ادعم الاستوديو"),
+            (StudioNews, "Neues aus dem Studio", "أخبار الاستوديو"),
+            (Soundtrack, "Die Musik des Spiels", "موسيقى اللعبة"),
+            (OtherGame, "Ein anderes Spiel von uns", "لعبة أخرى من ألعابنا"),
+            (StudioWebsite, "Die Website des Studios", "موقع الاستوديو"),
             (
                 Tips[0],
                 "Halte die Leertaste zum Schweben, dann Umschalt zum Fliegen. Q schaltet den Turbo ein.",

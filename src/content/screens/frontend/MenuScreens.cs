@@ -4,7 +4,10 @@ using static Brightmoor.Content.MenuStrings;
 
 namespace Brightmoor.Content;
 
-/// <summary>The menu's screens: the title, the main menu with its bars, the chooser, the credits and the loading.</summary>
+/// <summary>
+/// The menu's screens: the title, the main menu with its bars, the chooser, the credits, the links to the players and
+/// the studio, and the loading.
+/// </summary>
 internal static class MenuScreens
 {
     private const float BarHeight = 132f;
@@ -15,14 +18,17 @@ internal static class MenuScreens
     public static void Build(MainMenuManager menu)
     {
         var screen = ScreenKit.Screen("Menu", ScreenOrder.Hud);
+        var links = JoinUsLinks.Set();
         Title(screen, menu);
-        Main(screen, menu);
+        Main(screen, menu, offersLinks: links.Count > 0);
         Options(menu);
         var play = ChooserScreen.Build(screen, menu);
         var about = AboutScreen.Build(screen);
         var loading = LoadingScreen.Build(screen, menu);
         var setup = SetupScreen.Build(screen, menu);
-        menu.ExtraScreens = [play, about, loading];
+        menu.ExtraScreens = JoinUsScreen.Build(screen, links) is SimpleScreen joinUs
+            ? [play, about, joinUs, loading]
+            : [play, about, loading];
         (menu.InitialSetupCanvas, menu.InitialSetup) = setup;
     }
 
@@ -49,7 +55,7 @@ internal static class MenuScreens
         prompt.Owner.Add(new Breathing());
     }
 
-    private static void Main(Canvas screen, MainMenuManager menu)
+    private static void Main(Canvas screen, MainMenuManager menu, bool offersLinks)
     {
         var main = screen.Box("Main menu").Grouped(out var group);
         menu.MainMenuCanvas = group;
@@ -91,6 +97,11 @@ internal static class MenuScreens
         play.OnClick(menu, static menu => menu.OpenPlayScreen());
         buttons.Button(MenuStrings.Options, Icons.Options).OnClick(menu, static menu => menu.OpenOptions());
         buttons.Button(About, Icons.Info).OnClick(menu, static menu => menu.OpenAboutUs());
+        if (offersLinks)
+        {
+            buttons.Button(JoinUs, Icons.Crowd).OnClick(menu, static menu => menu.OpenJoinUs());
+        }
+
         buttons.Button(Quit, Icons.Exit, ButtonStyle.Floating).OnClick(menu, static _ => App.Quit());
         focus.FirstFocus = play;
         var answers = buttons.Owner.Children.Select(child => child.Get<Button>()).OfType<Button>().ToList();
