@@ -106,6 +106,14 @@ public sealed class PlayDebugRows : IDebugRows
             );
         }
 
+        // The world's own way of felling what stands round a place: the buildings inside the radius, among the chunk
+        // under it and its neighbours, where the hub's reaches rings of chunks as far as the radius.
+        panel.AddSimpleButton(
+            "40 m",
+            () => WorldManager.Instance.OrNull()?.DestroyAllInsideRadius(GameManager.VeskPosition, 40f),
+            "Fell All Inside : "
+        );
+
         panel.AddSimpleButton("Nearest Building", FellNearestByTrigger, "Trigger Fells : ");
         panel.AddCycle(
             "Fracture Scrub : ",
