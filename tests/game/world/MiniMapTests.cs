@@ -55,6 +55,26 @@ public sealed class MiniMapTests : IDisposable
         Assert.Equal([12, 13, 14], map.Triangles[1]);
     }
 
+    /// <summary>
+    /// The cube's origin is at its foot, so it goes at the building's foot, not its box's middle: raised by half the
+    /// height, it would hang above the roof and, seen in perspective, off the footprint.
+    /// </summary>
+    [Fact]
+    public void TheCubeStandsOnTheFootprintAndFillsTheBuildingsBox()
+    {
+        var building = new SceneObject("Building") { Position = new Vector3(50f, 0f, 0f), Euler = new(0f, 30f, 0f) };
+        building.Add(new BoxCollider { Center = new(0f, 10f, 0f), Size = new(10f, 20f, 10f) });
+
+        map.DestroyBuilding(building.Get<BoxCollider>());
+        host.Step(5);
+
+        var cube = HALDENUtilities.Assets.PrefabExtensions.Parent.Children.Single(child =>
+            child.Name == "Fractured cube"
+        );
+        Assert.Equal((building.Position, building.Rotation), (cube.Position, cube.Rotation));
+        Assert.Equal(new Vector3(5f, 10f, 5f), cube.LocalScale);
+    }
+
     [Fact]
     public void ABoxOverNoTriangleChangesNothingAndOneOverHalfAFootprintErasesOneTriangle()
     {

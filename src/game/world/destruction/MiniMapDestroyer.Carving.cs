@@ -185,8 +185,10 @@ public sealed partial class MiniMapDestroyer
             return;
         }
 
+        // At the building's own place, its foot, where the cube's origin goes: scaled to half the box, it fills the
+        // box from the ground to the roof, and so stands on the footprint whatever height the map is seen from.
         var cube = FracturedCube.Instantiate(
-            building.Owner.PointToWorld(building.Center),
+            building.Owner.Position,
             building.Owner.Rotation,
             HALDENUtilities.Assets.PrefabExtensions.Parent
         );
