@@ -125,7 +125,7 @@ internal sealed class CollapseSheet : GallerySheet
 
     /// <summary>
     /// The plain look, as the collapse plays it: the standing building sinks whole, a cell's height and a little more
-    /// in a second for each storey of cells, out of its dust, seen from across a roof half as high.
+    /// in a second for each storey of cells, seen from across a roof half as high.
     /// </summary>
     private void DrawPlainFall(BuildingVariation variation)
     {
@@ -135,8 +135,6 @@ internal sealed class CollapseSheet : GallerySheet
         building.Add(
             new MeshRenderer { Mesh = BuildingModels.All[variation.Index].Near, Materials = FacadeMaterials.Real }
         );
-        var dust = CollapseTemplates.DustFor(variation).Instantiate();
-        dust.SetActive(true);
         var (_, height, distance) = Views[1];
         var across = size.Y * distance + MathF.Max(size.X, size.Z) * 0.5f + 12f;
         var eye = new Vector3(across * 0.5f, 2.5f + size.Y * height, -across * 0.87f);
@@ -156,10 +154,6 @@ internal sealed class CollapseSheet : GallerySheet
 
         Keep(sheet.Compose(), $"{variation.Name.Replace(' ', '-')}-plain");
         building.DestroyNow();
-        if (dust != null)
-        {
-            dust.DestroyNow();
-        }
     }
 
     /// <summary>Metres: the plain look sinks a building by its height and this much more.</summary>

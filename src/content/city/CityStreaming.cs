@@ -54,10 +54,7 @@ internal static class CityStreaming
                     model.Near,
                     model.Middle,
                     model.Variation.Index
-                )
-                {
-                    FallDust = CollapseTemplates.DustFor(model.Variation),
-                }),
+                )),
             ],
             layer = GameLayers.Building,
             LODMaterial = FacadeMaterials.Instanced,

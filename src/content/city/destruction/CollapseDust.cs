@@ -19,28 +19,6 @@ public static class CollapseDust
     private const float TallestDust = 90f;
 
     /// <summary>
-    /// The ring that a plume climbing the walls is born on: the building's size and this many metres, times this share,
-    /// which puts it in the street off the middle of each face and at the walls near the corners.
-    /// </summary>
-    private const float WallSkirt = 4f;
-
-    private const float SkirtRadius = 0.6f;
-
-    /// <summary>How much more dust climbs the walls than rises out of a falling building's middle.</summary>
-    private const float ClimbingThickness = 2.4f;
-
-    /// <summary>The share of its walls that a plume climbs in its life, up to a height in metres.</summary>
-    private const float ClimbShare = 0.4f;
-
-    private const float TallestClimb = 50f;
-
-    /// <summary>
-    /// The lift, as a share of the dust's weight, for each metre that a plume is to climb: against its drag it rises at
-    /// about half that many metres a second.
-    /// </summary>
-    private const float LiftPerMetre = 0.02f;
-
-    /// <summary>
     /// Degrees of the fan of dust out of a corner, between the two streets that leave the crossing there away from the
     /// block, and a little more, so that its edges pour down them.
     /// </summary>
@@ -62,11 +40,8 @@ public static class CollapseDust
             .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f));
-        if (!timing.SinksWhole)
-        {
-            fall.Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
-        }
+            .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f))
+            .Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
 
         foreach (var (corner, turn) in CornersOf(size))
         {
@@ -83,8 +58,8 @@ public static class CollapseDust
 
     /// <summary>
     /// The dust of something that comes down on open ground rather than into its own foot, as the Ferris wheel does on
-    /// the beach: the cloud that rolls out where it lands, a plume over it and, unless it sinks whole, the veil that
-    /// settles on what it leaves. The size is that of the ground that it covers and the height that it falls from.
+    /// the beach: the cloud that rolls out where it lands, a plume over it and the veil that settles on what it
+    /// leaves. The size is that of the ground that it covers and the height that it falls from.
     /// </summary>
     public static void Landing(SceneObject fall, Vector3 size, Color dust, DustTiming timing, Xyz at)
     {
@@ -97,11 +72,8 @@ public static class CollapseDust
                 at: middle + Vector3.Up * 1.5f,
                 turn: (-90f, 0f, 0f)
             )
-            .Layered("Plume", Plume(dust, size, bulk, timing), at: middle, turn: (-90f, 0f, 0f));
-        if (!timing.SinksWhole)
-        {
-            fall.Layered("Settling", Settling(dust, size, timing), at: middle + Vector3.Up, turn: (-90f, 0f, 0f));
-        }
+            .Layered("Plume", Plume(dust, size, bulk, timing), at: middle, turn: (-90f, 0f, 0f))
+            .Layered("Settling", Settling(dust, size, timing), at: middle + Vector3.Up, turn: (-90f, 0f, 0f));
     }
 
     /// <summary>Times an emitter by the detailed fall's seconds at which it starts and stops.</summary>
@@ -247,49 +219,21 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        if (timing.SinksWhole)
-        {
-            ClimbTheWalls(plume, size);
-        }
-        else
-        {
-            var height = Math.Min(size.Y * 0.5f, 50f);
-            BuildingDestructionSystem.SetupBoxShape(
-                plume,
-                new Vector3(size.X, size.Z, height),
-                new Vector3(0f, 0f, height * 0.5f),
-                EmitterShapeKind.Box
-            );
-        }
+        var height = Math.Min(size.Y * 0.5f, 50f);
+        BuildingDestructionSystem.SetupBoxShape(
+            plume,
+            new Vector3(size.X, size.Z, height),
+            new Vector3(0f, 0f, height * 0.5f),
+            EmitterShapeKind.Box
+        );
 
         Time(plume, 0.9f, Emitting - 0.1f, timing);
         return plume;
     }
 
     /// <summary>
-    /// A building that sinks whole hides whatever rises inside it, so its plume is born along the foot of its walls, where
-    /// it goes into the ground, and climbs them, to stand over the streets where it is seen from the air.
-    /// </summary>
-    private static void ClimbTheWalls(ParticleEmitter plume, Vector3 size)
-    {
-        BuildingDestructionSystem.SetupBoxShape(
-            plume,
-            new Vector3(size.X + WallSkirt, size.Z + WallSkirt, 1f),
-            Vector3.Zero,
-            EmitterShapeKind.Ring
-        );
-        plume.Shape.Radius = SkirtRadius;
-        plume.Shape.Thickness = 0f;
-        plume.Rate *= ClimbingThickness;
-        plume.MaxParticles = (int)(plume.MaxParticles * ClimbingThickness);
-        plume.Speed = (1f, 3f);
-        plume.Gravity = -Math.Min(size.Y * ClimbShare, TallestClimb) * LiftPerMetre;
-    }
-
-    /// <summary>
     /// The last of the cloud, sinking back over the foot as the fall comes to rest, so that the heap it leaves is first
-    /// seen under a veil of settling dust. It is born low and wide and lives long, and is gone with the rest. A building
-    /// that sinks whole has no falling mass to settle, and its own dust hangs on over the foot as it goes.
+    /// seen under a veil of settling dust. It is born low and wide and lives long, and is gone with the rest.
     /// </summary>
     private static ParticleEmitter Settling(Color dust, Vector3 size, DustTiming timing)
     {

@@ -29,17 +29,6 @@ public static class CollapseTemplates
             return root;
         });
 
-    /// <summary>The dust of the plain look, which sinks the whole building over a second for each storey of cells.</summary>
-    public static Template DustFor(BuildingVariation variation) =>
-        new(() =>
-        {
-            var seconds = (float)variation.High;
-            var root = new SceneObject($"{variation.Name}, dust");
-            root.Add(new AutoDestroy { DestroyTime = seconds + AfterTheLastFrame });
-            CollapseDust.Add(root, variation, DustTiming.Plain(seconds));
-            return root;
-        });
-
     public static FractureCellVATAsset AssetOf(FractureBake bake, Material material) =>
         FractureAssets.From(bake, material);
 }

@@ -28,16 +28,8 @@ public static class LandmarkFalls
 
     private const float WheelSettles = 0.4f;
 
-    /// <summary>Seconds that the wheel takes to go under the sand in the plain look.</summary>
-    private const float WheelSinks = 5.5f;
-
-    /// <summary>
-    /// The ground that the fallen wheel covers, across, up and along, from under its hub out to the far rim, and the
-    /// ground that it stands on, which it sinks into in the plain look.
-    /// </summary>
+    /// <summary>The ground that the fallen wheel covers, across, up and along, from under its hub out to the far rim.</summary>
     private static readonly Vector3 WheelLanding = new(44f, 36f, 50f);
-
-    private static readonly Vector3 WheelFoot = new(30f, 36f, 8f);
 
     /// <summary>Sand thrown up off the beach, a little darker than the beach itself so that it reads against it.</summary>
     private static readonly Color SandDust = Color.Hex(0xE0CA9E);
@@ -128,14 +120,7 @@ public static class LandmarkFalls
     /// <summary>The wheel's breaking, on its hub: one prop, linked so that the wheel can be stood up again.</summary>
     public static void MakeWheelBreakable(SceneObject hub, MeshRenderer wheel, Collider solid)
     {
-        var breaking = hub.Add(
-            new FerrisDestruction
-            {
-                Mesh = wheel,
-                Collider = solid,
-                FallDust = WheelDust(),
-            }
-        );
+        var breaking = hub.Add(new FerrisDestruction { Mesh = wheel, Collider = solid });
         var link = hub.Add(new FerrisLink { Wheel = breaking });
         breaking.PropDestruction = hub.Add(
             new PropDestruction
@@ -217,26 +202,10 @@ public static class LandmarkFalls
         var lying = new Vector3(0f, -FerrisWheel.HubHeight, WheelLanding.Z * 0.55f);
         fall.Layered("Thrown sand", ThrownSand(), at: lying + Vector3.Up * 0.5f, turn: (-90f, 0f, 0f));
         // The buildings' dust starts a second in, as their foot gives way; the wheel's starts as it lands.
-        var timing = new DustTiming(WheelLands - 1f, 0.8f, SinksWhole: false);
+        var timing = new DustTiming(WheelLands - 1f, 0.8f);
         CollapseDust.Landing(fall, WheelLanding, SandDust, timing, lying);
         return fall;
     }
-
-    /// <summary>The dust of the plain look, in which the wheel sinks whole into the sand where it stands.</summary>
-    public static Template WheelDust() =>
-        new(() =>
-        {
-            var root = new SceneObject("Ferris wheel, dust");
-            root.Add(new AutoDestroy { DestroyTime = WheelSinks + CollapseTemplates.AfterTheLastFrame });
-            CollapseDust.Landing(
-                root,
-                WheelFoot,
-                SandDust,
-                DustTiming.Plain(WheelSinks),
-                (0f, -FerrisWheel.HubHeight, 0f)
-            );
-            return root;
-        });
 
     /// <summary>Sand is thrown up in thick clods that spread as they rise, rather than growing out of nothing.</summary>
     private static Curve Flung => field ??= Curve.Through((0f, 0.55f), (0.3f, 0.9f), (1f, 1f));

@@ -66,14 +66,14 @@ public sealed partial class BuildingDestructionSystem
         }
 
         KaloChunksGlobal.Instance.OrNull()?.CullBuilding(building.Owner);
-        collapse.Imposter = CreateBuildingImposter(building, collapse);
+        collapse.Imposter = CreateBuildingImposter(building);
         BuildingHoleManager.Instance.OrNull()?.RemoveHole(building);
         CreateDebris(building);
         yield return Wait.For(TriggerDestroy(building, collapse));
         collapses.Remove(collapse);
     }
 
-    private SceneObject CreateBuildingImposter(SingleBuilding building, Collapse collapse)
+    private SceneObject CreateBuildingImposter(SingleBuilding building)
     {
         var (position, rotation) = (building.Owner.Position, building.Owner.Rotation);
         var variation = buildingRenderer == null ? -1 : buildingRenderer.GetBuildingIndex(building.Owner);
@@ -89,7 +89,6 @@ public sealed partial class BuildingDestructionSystem
         else
         {
             imposter = new SceneObject(building.Owner.Name + "_Destroyed", PrefabExtensions.Parent);
-            collapse.Dust = RaiseDust(variation, position, rotation);
             imposter.SetPose(position, rotation);
             var source = building.Owner.Get<MeshRenderer>();
             imposter.Add(
@@ -116,21 +115,6 @@ public sealed partial class BuildingDestructionSystem
 
         imposter.SetActive(true);
         return imposter;
-    }
-
-    /// <summary>The plain look's dust, left where the building stood while its stand-in sinks out of it.</summary>
-    private SceneObject? RaiseDust(int variation, Vector3 position, Quaternion rotation)
-    {
-        var dust =
-            buildingRenderer == null || variation < 0 ? null : buildingRenderer.buildingInstances[variation].FallDust;
-        if (dust == null)
-        {
-            return null;
-        }
-
-        var cloud = dust.Instantiate(position, rotation, PrefabExtensions.Parent);
-        cloud.SetActive(true);
-        return cloud;
     }
 
     /// <summary>Rubble on a grid over the foot, about one heap for each 20 m beyond the outer cells.</summary>
@@ -256,9 +240,6 @@ public sealed partial class BuildingDestructionSystem
 
         public SceneObject? Imposter { get; set; }
 
-        /// <summary>The plain look's dust, which stands apart from the imposter and outlives it by its own timer.</summary>
-        public SceneObject? Dust { get; set; }
-
         public SoundSource? Rumble { get; set; }
 
         /// <summary>Takes away whatever of it is still there.</summary>
@@ -267,11 +248,6 @@ public sealed partial class BuildingDestructionSystem
             if (Imposter != null)
             {
                 Imposter.Destroy();
-            }
-
-            if (Dust != null)
-            {
-                Dust.Destroy();
             }
 
             if (Rumble != null)

@@ -50,7 +50,6 @@ public sealed partial class FerrisDestruction
         if (!WorldManager.DETAILED_DESTRUCTION)
         {
             Sink();
-            FallDust?.Instantiate(position, Owner.Rotation, PrefabExtensions.Parent);
         }
 
         GameManager.ReputationLookup("FerrisWheel_Fall");

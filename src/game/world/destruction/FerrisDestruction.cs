@@ -1,4 +1,3 @@
-using HALDENUtilities.Assets;
 using HALDENUtilities.LOD;
 
 namespace Brightmoor.Game;
@@ -12,9 +11,6 @@ public sealed partial class FerrisDestruction : Component, IGPUCull
 
     /// <summary>The only renderer that is hidden; the wheel turns in its shader.</summary>
     public MeshRenderer Mesh = null!;
-
-    /// <summary>The dust raised round its foot as it sinks in the plain look, which carries its own lifetime.</summary>
-    public Template? FallDust;
 
     public static readonly List<FerrisDestruction> Active = [];
 

@@ -123,12 +123,6 @@ public sealed partial class BuildingRenderer : Component
         /// <summary>What takes the building's place as it falls.</summary>
         public Template? DESTRUCTION { get; init; }
 
-        /// <summary>
-        /// What a fall in the plain look throws off, where it stood: the detailed look's template carries its own. It
-        /// removes itself once its dust is gone.
-        /// </summary>
-        public Template? FallDust { get; init; }
-
         /// <summary>Made when the renderer is created.</summary>
         public GPURenderBatch_Dynamic? LOD1_GPU { get; internal set; }
     }

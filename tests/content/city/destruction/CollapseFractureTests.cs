@@ -23,21 +23,16 @@ public sealed class CollapseFractureTests
         Assert.All(heaps, heap => Assert.True(heap.Value < CollapseFractures.SinkDepth, $"{heap.Key}: {heap.Value} m"));
     }
 
-    /// <summary>
-    /// The dust of a fall is in world space and outlives nothing: it is gone 4 s after the last frame, in the detailed
-    /// look and in the plain one, whose length is a second for each storey of cells.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void EveryFallsDustIsGoneFourSecondsAfterItsLastFrame(bool detailed)
+    /// <summary>The dust of a fall is in world space and outlives nothing: it is gone 4 s after the last frame.</summary>
+    [Fact]
+    public void EveryFallsDustIsGoneFourSecondsAfterItsLastFrame()
     {
         using var host = new HeadlessHost();
         foreach (var variation in BuildingCatalogue.All)
         {
-            var seconds = detailed ? CollapseFractures.Duration : variation.High;
+            var seconds = CollapseFractures.Duration;
             var fall = new SceneObject("Fall");
-            CollapseDust.Add(fall, variation, detailed ? DustTiming.Detailed : DustTiming.Plain(seconds));
+            CollapseDust.Add(fall, variation);
             var emitters = fall.GetAllBelow<ParticleEmitter>(includeInactive: true);
             Assert.NotEmpty(emitters);
             Assert.All(emitters, emitter =>
@@ -56,19 +51,15 @@ public sealed class CollapseFractureTests
     }
 
     /// <summary>
-    /// The Ferris wheel throws up no sand before it meets the beach in the detailed look, and its dust in either look is
-    /// gone before what carries it is: the fall four seconds after its last frame, or the plain look's own holder.
+    /// The Ferris wheel throws up no sand before it meets the beach, and its dust is gone before its fall is, four seconds
+    /// after the last frame.
     /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheWheelsDustIsGoneBeforeWhatCarriesIt(bool detailed)
+    [Fact]
+    public void TheWheelsDustIsGoneBeforeWhatCarriesIt()
     {
         using var host = new HeadlessHost();
-        var fall = detailed ? LandmarkFalls.WheelFall() : LandmarkFalls.WheelDust().Instantiate();
-        var carried = detailed
-            ? LandmarkFalls.WheelSeconds + CollapseTemplates.AfterTheLastFrame
-            : fall.Get<AutoDestroy>()!.DestroyTime;
+        var fall = LandmarkFalls.WheelFall();
+        var carried = LandmarkFalls.WheelSeconds + CollapseTemplates.AfterTheLastFrame;
         var emitters = fall.GetAllBelow<ParticleEmitter>(includeInactive: true);
         Assert.NotEmpty(emitters);
         Assert.All(emitters, emitter =>
@@ -77,12 +68,7 @@ public sealed class CollapseFractureTests
             Assert.Equal(ParticleSpace.World, emitter.Space);
             Assert.InRange(emitter.Delay + emitter.Duration + emitter.Lifetime.Max, 0f, carried);
         });
-        if (detailed)
-        {
-            Assert.All(emitters, emitter =>
-                Assert.True(emitter.Delay > 2f, $"{emitter.Owner.Name} waits for the landing")
-            );
-        }
+        Assert.All(emitters, emitter => Assert.True(emitter.Delay > 2f, $"{emitter.Owner.Name} waits for the landing"));
 
         fall.DestroyNow();
     }
