@@ -16,6 +16,18 @@ public sealed partial class SceneObject
         return Wake(copy);
     }
 
+    /// <summary>
+    /// Copies this object to a place in the world switched off, so that parts of it can be taken away before any of
+    /// them has been created; switching it on wakes what is left.
+    /// </summary>
+    public SceneObject InstantiateAsleep(Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var copy = CopyAsleep(parent);
+        copy.SetPose(position, rotation);
+        copy.Container.Notify(Callback.ChildrenChanged);
+        return copy;
+    }
+
     private SceneObject Wake(SceneObject copy)
     {
         copy.SetActive(isSwitchedOn);

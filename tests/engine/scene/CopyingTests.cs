@@ -63,6 +63,29 @@ public sealed class CopyingTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsTakenFromACopyMadeAsleepNeverRunsAndTheRestWakesWithIt()
+    {
+        List<string> calls = [];
+        var original = Probe.Under(null, "wheel", calls);
+        Probe.Under(original.Owner, "rim", calls);
+        host.Step();
+        calls.Clear();
+
+        var copy = original.Owner.InstantiateAsleep(new Vector3(0f, 5f, 0f), Quaternion.Identity);
+        host.Step();
+        Assert.False(copy.IsActive);
+        Assert.DoesNotContain("rim.create", calls);
+
+        copy.Require<Probe>().DestroyNow();
+        copy.SetActive(true);
+        host.Step();
+
+        string[] lifecycle = ["wheel.create", "wheel.enable", "wheel.destroy", "rim.create", "rim.enable", "rim.start"];
+        Assert.Equal(["rim.create", "rim.enable", "rim.start"], calls.Where(lifecycle.Contains));
+        Assert.Equal(new Vector3(0f, 5f, 0f), copy.Position);
+    }
+
+    [Fact]
     public void ACopyCanGoInsideItsOriginal()
     {
         var original = new SceneObject("doll");

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENUtilities.Assets;
 using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
@@ -153,6 +154,13 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
     {
         var look = detailed ? "detailed" : "plain";
         WorldManager.Instance!.DetailedDestruction = detailed;
+        var wheels = FerrisDestruction.Active.Count;
+        var breakingCopies = -1;
+        void CountBreakingCopies(Vector3 at, Quaternion turn) =>
+            breakingCopies = PrefabExtensions
+                .Parent.Children.Where(child => child.Name == wheel.Owner.Name)
+                .Sum(copy => copy.GetAllBelow<Component>().Count(IsBreaking));
+        wheel.PropDestruction.onDestroy += CountBreakingCopies;
         var rim = wheel.Collider.Bounds.Center + Vector3.Up * RimAboveHub;
         var bounds = wheel.Collider.Bounds;
         Burn(
@@ -166,9 +174,18 @@ internal sealed class LandmarksPlaytest : DestructionPlaytest
             },
             WheelWatch
         );
+        wheel.PropDestruction.onDestroy -= CountBreakingCopies;
         Expect(!wheel.Mesh.Enabled && !wheel.Collider.Enabled, "the wheel gone");
+        Expect(
+            breakingCopies == 0 && FerrisDestruction.Active.Count == wheels,
+            $"a sinking copy that holds nothing that breaks or is culled, not {breakingCopies} such parts"
+        );
         ExpectChange("FerrisWheel_Fall");
     }
+
+    /// <summary>What a wheel's copy would bring into the wheels, the cullers and the solid world.</summary>
+    private static bool IsBreaking(Component part) =>
+        part is FerrisDestruction or FerrisLink or PropDestruction or Collider;
 
     /// <param name="watched">What the fall is filmed round, from the side that the beam comes from.</param>
     private void Burn(

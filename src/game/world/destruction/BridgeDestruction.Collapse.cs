@@ -15,6 +15,10 @@ public sealed partial class BridgeDestruction
     private const float AreaFar = 200f;
     private const float RumbleFadeSeconds = 2f;
 
+    /// <summary>What the falls under way have put in the world: the falling spans and their rumbles.</summary>
+    private readonly List<SceneObject> fallingSpans = [];
+    private readonly List<SoundSource> rumbles = [];
+
     public static void ResetAll()
     {
         foreach (var bridge in Active.ToArray())
@@ -105,6 +109,8 @@ public sealed partial class BridgeDestruction
         }
 
         falling.Destroy(duration);
+        fallingSpans.RemoveAll(static gone => gone == null);
+        fallingSpans.Add(falling);
         return (duration, bounds.Center);
     }
 
@@ -147,6 +153,7 @@ public sealed partial class BridgeDestruction
         var pitch = Rng.Shared.Range(0.85f, 1.15f);
         AudioUtils.PlayAudio("Effects", "Bridge", 0, point, volume: 1f, pitch, 0f, ShakeRadius, loop: false);
         var rumble = WorldManager.Instance!.DestructionSFX(point, ShakeRadius);
+        rumbles.Add(rumble);
         yield return Wait.Seconds(duration);
         if (rumble != null)
         {
@@ -156,11 +163,31 @@ public sealed partial class BridgeDestruction
         if (rumble != null)
         {
             rumble.Owner.Destroy();
+            rumbles.Remove(rumble);
         }
+    }
+
+    /// <summary>Ends the falls under way, so that none of them goes on over the bridge that stands again.</summary>
+    private void EndFalls()
+    {
+        StopRoutines();
+        foreach (var span in fallingSpans.Where(span => span != null))
+        {
+            span.Destroy();
+        }
+
+        foreach (var rumble in rumbles.Where(rumble => rumble != null))
+        {
+            rumble.Owner.Destroy();
+        }
+
+        fallingSpans.Clear();
+        rumbles.Clear();
     }
 
     private void ResetBridge()
     {
+        EndFalls();
         AtleastOneCollapsed = false;
         foreach (var part in Parts)
         {

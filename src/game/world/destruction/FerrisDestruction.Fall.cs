@@ -16,6 +16,16 @@ public sealed partial class FerrisDestruction
     private const float SinkSeconds = 9.9f;
     private const float SinkWobble = 2f;
 
+    /// <summary>Seconds that a fracture stays after its last frame, for its dust to settle; or in all, without a player.</summary>
+    private const float FractureLinger = 4f;
+    private const float UntimedFractureSeconds = 10f;
+
+    /// <summary>The copy that sinks or the fracture that plays in its place, while it is there.</summary>
+    private SceneObject? falling;
+    private Routine? sinking;
+    private Routine? rumbling;
+    private SoundSource? rumble;
+
     public static void ResetAll()
     {
         foreach (var wheel in Active.ToArray())
@@ -46,7 +56,7 @@ public sealed partial class FerrisDestruction
         );
         Play(0, volume: 0.8f);
         Play(1, volume: 1f);
-        StartRoutine(Rumble());
+        rumbling = StartRoutine(Rumble());
         if (!WorldManager.DETAILED_DESTRUCTION)
         {
             Sink();
@@ -71,33 +81,42 @@ public sealed partial class FerrisDestruction
             );
     }
 
-    /// <summary>Its copy sinks on its own, and never joins <see cref="Active"/>.</summary>
+    /// <summary>
+    /// The detailed fall, which the wheel's link plays in its place. It is the wheel's to take away, with the rest of the
+    /// fall, at a reset.
+    /// </summary>
+    public void PlayFracture(Template fracture)
+    {
+        falling = fracture.Instantiate(Owner.Position, Owner.Rotation, PrefabExtensions.Parent);
+        var player = falling.GetBelow<FractureCellVATPlayer>();
+        falling.Destroy(player == null ? UntimedFractureSeconds : player.GetDuration() + FractureLinger);
+    }
+
+    /// <summary>
+    /// Its copy is stripped of all that breaks before it wakes, so that it never joins <see cref="Active"/>, the cullers
+    /// or the physics world, and sinks on its own.
+    /// </summary>
     private void Sink()
     {
         var height = Mesh.Bounds.Size.Y;
-        var copy = Owner.Instantiate(Owner.Position, Owner.Rotation, PrefabExtensions.Parent);
+        var copy = Owner.InstantiateAsleep(Owner.Position, Owner.Rotation, PrefabExtensions.Parent);
         copy.LocalScale = Owner.WorldScale;
-        foreach (var unwanted in copy.GetAllBelow<FerrisDestruction>(includeInactive: true))
-        {
-            unwanted.Destroy();
-        }
-
-        foreach (var prop in copy.GetAllBelow<PropDestruction>(includeInactive: true))
-        {
-            prop.Destroy();
-        }
-
-        foreach (var collider in copy.GetAllBelow<Collider>(includeInactive: true))
-        {
-            collider.Destroy();
-        }
-
+        List<Component> breaking =
+        [
+            .. copy.GetAllBelow<FerrisDestruction>(includeInactive: true),
+            .. copy.GetAllBelow<IOnPropDestroy>(includeInactive: true).OfType<Component>(),
+            .. copy.GetAllBelow<PropDestruction>(includeInactive: true),
+            .. copy.GetAllBelow<Collider>(includeInactive: true),
+        ];
+        breaking.ForEach(component => component.DestroyNow());
+        copy.SetActive(true);
         foreach (var renderer in copy.GetAllBelow<MeshRenderer>(includeInactive: true))
         {
             renderer.Enabled = true;
         }
 
-        GameManager.Instance.StartRoutine(
+        falling = copy;
+        sinking = GameManager.Instance.StartRoutine(
             Utilities.Coroutines.DestructionAnimation(copy, height + SinkBeyondHeight, SinkSeconds, SinkWobble)
         );
         copy.Destroy(SinkSeconds);
@@ -105,7 +124,7 @@ public sealed partial class FerrisDestruction
 
     private Steps Rumble()
     {
-        var source = AudioUtils.PlayAudio(
+        var source = rumble = AudioUtils.PlayAudio(
             "Effects",
             "FerrisWheel",
             2,
@@ -131,11 +150,30 @@ public sealed partial class FerrisDestruction
 
     private void ResetWheel()
     {
+        EndFall();
         Destroyed = false;
         Mesh.Enabled = !GPURendererManager.CULL_STATE;
         Collider.Enabled = true;
         PropDestruction.Owner.SetActive(true);
         PropDestruction.ResetHealth();
+    }
+
+    /// <summary>Takes away what is left of a fall, so that nothing of it goes on round the wheel that stands again.</summary>
+    private void EndFall()
+    {
+        sinking?.Stop();
+        rumbling?.Stop();
+        if (falling != null)
+        {
+            falling.Destroy();
+        }
+
+        if (rumble != null)
+        {
+            rumble.Owner.Destroy();
+        }
+
+        (sinking, rumbling, falling, rumble) = (null, null, null, null);
     }
 
     protected override void OnEnable()

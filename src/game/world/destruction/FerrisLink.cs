@@ -1,5 +1,3 @@
-using HALDENUtilities.Assets;
-
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -31,9 +29,7 @@ public sealed class FerrisLink : Component, IOnPropDestroy
         Wheel.DestroyProp();
         if (WorldManager.DETAILED_DESTRUCTION && Destruction != null)
         {
-            var fall = Destruction.Instantiate(Wheel.Owner.Position, Wheel.Owner.Rotation, PrefabExtensions.Parent);
-            var player = fall.GetBelow<FractureCellVATPlayer>();
-            fall.Destroy(player == null ? 10f : player.GetDuration() + 4f);
+            Wheel.PlayFracture(Destruction);
         }
     }
 }
