@@ -87,18 +87,19 @@ public sealed class MiniMapTests : IDisposable
         Assert.Equal(1, ErasedTriangles);
     }
 
+    /// <summary>A sweep under way at the reset is waited for, and then neither erases nor marks the building.</summary>
     [Fact]
     public void TheResetShowsEveryBuildingAgain()
     {
         map.DestroyBuilding(Footprint(0f));
         host.Step(5);
         map.DestroyBuilding(Footprint(50f));
+        map.DestroyBuilding(Footprint(100f));
 
         map.ResetMesh();
         host.Step(5);
 
-        Assert.Equal(0, ErasedTriangles);
-        Assert.False(map.IsProcessing);
+        Assert.Equal((0, 1, false), (ErasedTriangles, Cubes, map.IsProcessing));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed partial class MiniMapDestroyer
     private readonly Queue<BoxCollider> carvingQueue = [];
     private bool isProcessing;
     private BackgroundWork? runningPass;
+    private int resets;
 
     public bool IsProcessing => isProcessing;
 
@@ -28,11 +29,15 @@ public sealed partial class MiniMapDestroyer
         }
     }
 
-    /// <summary>Shows every building again. A sweep that is under way is waited for, so that it erases nothing restored.</summary>
+    /// <summary>
+    /// Shows every building again. A sweep that is under way is waited for, so that it erases nothing restored, and its
+    /// result is dropped, so that no cube marks a building that stands again.
+    /// </summary>
     public void ResetMesh()
     {
         carvingQueue.Clear();
         runningPass?.Complete();
+        resets++;
         foreach (var piece in pieces)
         {
             for (var subMesh = 0; subMesh < piece.original.Length; subMesh++)
@@ -110,6 +115,7 @@ public sealed partial class MiniMapDestroyer
             );
             pieces.ForEach(piece => Array.Clear(piece.changed));
             var work = Jobs.InBackground(() => Carve(pass));
+            var resetsBefore = resets;
             runningPass = work;
             yield return Wait.For(work);
             runningPass = null;
@@ -118,7 +124,10 @@ public sealed partial class MiniMapDestroyer
                 yield break;
             }
 
-            Upload(building, pass.anyMeshChanged);
+            if (resets == resetsBefore)
+            {
+                Upload(building, pass.anyMeshChanged);
+            }
         }
     }
 
