@@ -10,6 +10,12 @@ public sealed partial class BuildingHole
     private const float BillboardProbeLength = 2f;
     private const int PedestriansPerHole = 3;
 
+    /// <summary>
+    /// Draws at the last cell for a room of one cell, after which it is left empty: a list without one, which lint
+    /// names, would otherwise draw for ever.
+    /// </summary>
+    private const int OneCellDraws = 64;
+
     /// <summary>Places the rooms along the row, from the far face (first cell) to the face that was hit (last).</summary>
     public void CreateHole(SingleBuilding building, List<Vector3> cells, Vector4 start, Vector4 end)
     {
@@ -63,7 +69,7 @@ public sealed partial class BuildingHole
         {
             var variant = rooms.GetNext();
             var isLast = index == cells.Count - 1;
-            for (var tries = 0; variant != null && isLast && IsDouble(variant) && tries < 64; tries++)
+            for (var tries = 0; variant != null && isLast && IsDouble(variant) && tries < OneCellDraws; tries++)
             {
                 variant = rooms.GetNext();
             }
