@@ -24,7 +24,8 @@ public sealed partial class WorldManager
 
     /// <summary>
     /// Puts back everything that has been broken. Collapses are ended, with their stand-ins, dust and rumble, or they
-    /// would go on over the restored buildings; tunnels and billboard holes are closed with their colliders.
+    /// would go on over the restored buildings, and the bridges and the wheel end their own falls as they stand again;
+    /// tunnels and billboard holes are closed with their colliders.
     /// </summary>
     public static void ResetWorld()
     {
