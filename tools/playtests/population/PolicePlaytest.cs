@@ -388,8 +388,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him turned towards it:
-    /// the camera looks up past his shoulder at it, through a lens narrow enough that it reads at its distance.
+    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him hovering a little
+    /// below it and turned towards it, or from the street if no place near it is clear: the camera looks past his
+    /// shoulder at it, through a lens narrow enough that it reads at its distance.
     /// </summary>
     private void ShotOfTheHelicopter(string title)
     {
