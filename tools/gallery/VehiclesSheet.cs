@@ -2,11 +2,16 @@ using Brightmoor.Content;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Each vehicle at each of its levels of detail, with its lamps lit at night, and its wreck.</summary>
+/// <summary>
+/// Each vehicle at each of its levels of detail, with its lamps lit at night, and its wreck. The train's head is drawn on
+/// the car that wears it, as the engine runs, since alone it is only a nose with an open back.
+/// </summary>
 internal sealed class VehiclesSheet : CitySheet
 {
     private static readonly Int2 Cell = new(300, 220);
     private static readonly ShaderProperty BodyColor = "_BodyColor";
+    private const string HeadName = "TrainHead";
+    private const string WearerName = "TrainCar";
 
     protected override Picture Draw(bool isNight)
     {
@@ -14,28 +19,43 @@ internal sealed class VehiclesSheet : CitySheet
         foreach (var name in VehicleModels.Names)
         {
             var model = VehicleModels.Of(name);
+            VehicleModel[] models = name == HeadName ? [VehicleModels.Of(WearerName), model] : [model];
             var paint = new PropertyBlock().Set(BodyColor, model.Colors[0]);
-            var lift = Vector3.Up * MathF.Max(-model.Bounds.Min.Y, 0f);
-            var parts = VehicleAssembly.Assemble(model, new SceneObject(name) { Position = lift });
-            Paint(parts.Root, paint);
-            parts.Lights.SetActive(isNight);
-            parts.Siren.SetActive(isNight);
-            var bounds = new Bounds(model.Bounds.Center + lift, model.Bounds.Size);
-            sheet.Add(Portrait(bounds, Cell, yaw: -140f, pitch: 14f), $"{name}, {TrianglesOf(model.Near.Body)}");
-            parts.Near.SetActive(false);
-            parts.Far.SetActive(true);
-            foreach (var wheel in parts.FrontWheels.Append(parts.RearWheels))
+            var whole = models.Skip(1).Aggregate(models[0].Bounds, (bounds, next) => bounds.Including(next.Bounds));
+            var lift = Vector3.Up * MathF.Max(-whole.Min.Y, 0f);
+            var root = new SceneObject(name) { Position = lift };
+            var parts = models
+                .Select(each => VehicleAssembly.Assemble(each, new SceneObject(each.Name, root)))
+                .ToList();
+            Paint(root, paint);
+            foreach (var each in parts)
             {
-                wheel.OrNull()?.SetActive(false);
+                each.Lights.SetActive(isNight);
+                each.Siren.SetActive(isNight);
+            }
+
+            var bounds = new Bounds(whole.Center + lift, whole.Size);
+            var label = models.Length > 1 ? $"{name} on its car" : name;
+            sheet.Add(Portrait(bounds, Cell, yaw: -140f, pitch: 14f), $"{label}, {TrianglesOf(model.Near.Body)}");
+            foreach (var each in parts)
+            {
+                each.Near.SetActive(false);
+                each.Far.SetActive(true);
+                foreach (var wheel in each.FrontWheels.Append(each.RearWheels))
+                {
+                    wheel.OrNull()?.SetActive(false);
+                }
             }
 
             sheet.Add(Portrait(bounds, Cell, yaw: 40f, pitch: 14f), $"far, {TrianglesOf(model.Far.Body)}");
-            parts.Root.DestroyNow();
+            root.DestroyNow();
 
-            var wreck = VehicleWrecks.Hull(model).Show(at: lift, material: model.Material);
-            Paint(wreck, paint);
+            var wrecks = models
+                .Select(each => VehicleWrecks.Hull(each).Show(at: lift, material: each.Material))
+                .ToList();
+            wrecks.ForEach(wreck => Paint(wreck, paint));
             sheet.Add(Portrait(bounds, Cell, yaw: -60f, pitch: 20f), "wreck");
-            wreck.DestroyNow();
+            wrecks.ForEach(wreck => wreck.DestroyNow());
         }
 
         return sheet.Compose();

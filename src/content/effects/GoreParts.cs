@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>
@@ -11,7 +14,87 @@ public static class GoreParts
     private static readonly Color Trouser = Color.Hex(0x3A3F4C);
     private static readonly Color Shoe = Color.Hex(0x3A2A20);
 
+    /// <summary>Metres across each block of a censor patch.</summary>
+    private const float CensorBlock = 0.035f;
+
+    /// <summary>The dull, bloodless tones that a censor patch is blocked out in.</summary>
+    private static readonly Color[] CensorTones =
+    [
+        Color.Hex(0xB8AAA0),
+        Color.Hex(0x9C8F87),
+        Color.Hex(0xCBBFB5),
+        Color.Hex(0x857A74),
+        Color.Hex(0xA9A4A2),
+    ];
+
     public static Material Meat => field ??= new Material("lit").Set("_Gloss", 0.6f);
+
+    private static Material CensorFinish => field ??= new Material("lit") { Name = "Censor" }.Set("_Gloss", 0.05f);
+
+    /// <summary>
+    /// A mosaic over a piece of gore that stays while the blood option hides it: a rounded lump of blocks in dull tones
+    /// that takes in the whole piece, so that nothing red shows round it.
+    /// </summary>
+    public static SceneObject Censor(SceneObject gore, Mesh over)
+    {
+        var patch = new SceneObject("Censor", gore) { Layer = gore.Layer };
+        patch.Add(new MeshRenderer { Mesh = CensorOver(over), Material = CensorFinish });
+        patch.Add<MossaicBlur>();
+        return patch;
+    }
+
+    private static readonly ConcurrentDictionary<Mesh, Mesh> Censors = [];
+
+    private static Mesh CensorOver(Mesh gore) => Censors.GetOrAdd(gore, static gore =>
+        {
+            var bounds = gore.Bounds.Padded(CensorBlock);
+            var (across, up, along) = (Blocks(bounds.Size.X), Blocks(bounds.Size.Y), Blocks(bounds.Size.Z));
+            var corner = bounds.Center - new Vector3(across - 1, up - 1, along - 1) * (CensorBlock / 2f);
+            var mesh = new MeshBuilder($"{gore.Name} censor");
+            for (var x = 0; x < across; x++)
+            {
+                for (var y = 0; y < up; y++)
+                {
+                    for (var z = 0; z < along; z++)
+                    {
+                        // Only the blocks on the outside are seen.
+                        if (
+                            !IsIn(x, y, z)
+                            || IsIn(x - 1, y, z)
+                                && IsIn(x + 1, y, z)
+                                && IsIn(x, y - 1, z)
+                                && IsIn(x, y + 1, z)
+                                && IsIn(x, y, z - 1)
+                                && IsIn(x, y, z + 1)
+                        )
+                        {
+                            continue;
+                        }
+
+                        var tone = CensorTones[(int)(Noise.Cell(x * 31 + z, y, seed: 5) * CensorTones.Length)];
+                        mesh.Box(tone, Vector3.One * CensorBlock, At(x, y, z));
+                    }
+                }
+            }
+
+            return mesh.Build();
+
+            Vector3 At(int x, int y, int z) => corner + new Vector3(x, y, z) * CensorBlock;
+
+            // A rounded box: the corner blocks go, and the lump still covers every corner of the piece.
+            bool IsIn(int x, int y, int z)
+            {
+                if (x < 0 || y < 0 || z < 0 || x >= across || y >= up || z >= along)
+                {
+                    return false;
+                }
+
+                var inside = (At(x, y, z) - bounds.Center) / bounds.HalfSize;
+                return MathF.Pow(inside.X, 4f) + MathF.Pow(inside.Y, 4f) + MathF.Pow(inside.Z, 4f) <= 1.6f;
+            }
+        });
+
+    private static int Blocks(float size) => Maths.CeilingToInt(size / CensorBlock) + 1;
 
     /// <summary>The four parts, each hidden until the gore asks for it.</summary>
     public static SceneObject Parts()

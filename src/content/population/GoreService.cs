@@ -28,8 +28,8 @@ public static class GoreService
                 ],
                 BloodTrail = new Template(Trail) { Name = "Blood Trail" },
                 BloodTrial_GroundScratch = new Template(Scratch) { Name = "Blood Scratch" },
-                LegsGoneMeat = new Template(() => Piece("Legs Gone", GoreParts.Stump)) { Name = "Legs Gone" },
-                HeadGore = new Template(() => Piece("Head Gore", GoreParts.HeadGore)) { Name = "Head Gore" },
+                LegsGoneMeat = new Template(() => Censored("Legs Gone", GoreParts.Stump)) { Name = "Legs Gone" },
+                HeadGore = new Template(() => Censored("Head Gore", GoreParts.HeadGore)) { Name = "Head Gore" },
                 BurntFire = new PrefabSelector(FireEffects.Category, FireEffects.FireId, 0),
             }
         );
@@ -103,6 +103,14 @@ public static class GoreService
 
     /// <summary>A lump of red that flies at the screen.</summary>
     private static SceneObject Chunk() => Piece("Gore Chunk", GoreParts.HeadGore);
+
+    /// <summary>A piece that stays on the body whatever the blood option, and so is blocked out while it hides gore.</summary>
+    private static SceneObject Censored(string name, Mesh mesh)
+    {
+        var piece = Piece(name, mesh);
+        GoreParts.Censor(piece, mesh);
+        return piece;
+    }
 
     private static SceneObject Piece(string name, Mesh mesh)
     {

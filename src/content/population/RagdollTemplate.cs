@@ -160,6 +160,7 @@ internal sealed class RagdollTemplate : IContentModule
     {
         var gore = new SceneObject(name, bone) { LocalPosition = at, Layer = GameLayers.Ragdoll };
         gore.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
+        GoreParts.Censor(gore, mesh);
         gore.SetActive(false);
         return gore;
     }

@@ -17,6 +17,7 @@ public static class VehicleBlast
     private static readonly Color Flame = Color.Hex(0xFFB347);
     private static readonly Color Ember = Color.Hex(0xFF5A1F);
     private static readonly Color Soot = Color.Hex(0x3A3634);
+    private static readonly Color ScorchedMetal = Color.Hex(0x7A7672);
 
     public static SceneObject Wreck(VehicleModel model)
     {
@@ -56,8 +57,58 @@ public static class VehicleBlast
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Wheels", Wheels(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
-            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f);
+            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f)
+            .Layered("Flames", Flames(scale), at: centre)
+            .Layered("Trail", Trail(scale), at: centre);
     }
+
+    /// <summary>Seconds that a wreck burns in open flame after the blast.</summary>
+    private const float BurnTime = 4f;
+
+    /// <summary>
+    /// Flames that lick over the wreck for a while after the blast. They stay where they were born, so a wreck that is
+    /// falling, as a helicopter's does, draws a tail of fire behind it.
+    /// </summary>
+    private static ParticleEmitter Flames(float scale) =>
+        new()
+        {
+            Material = Fire,
+            Shape = EmitterShape.Sphere(0.45f * scale),
+            Duration = BurnTime,
+            Rate = 45f,
+            Lifetime = (0.3f, 0.6f),
+            Speed = (0.4f, 1.2f),
+            Drag = 1.5f,
+            Gravity = -0.6f,
+            Size = (0.7f * scale, 1.3f * scale),
+            HasRandomRotation = true,
+            Spin = 60f,
+            Color = Flame,
+            OtherColor = Ember,
+            SizeOverLife = Shrinking,
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>Thick smoke that pours off the burning wreck, dark from the start, and marks the way that it falls.</summary>
+    private static ParticleEmitter Trail(float scale) =>
+        new()
+        {
+            Material = Puff,
+            Shape = EmitterShape.Sphere(0.35f * scale),
+            Duration = BurnTime,
+            Rate = 24f,
+            Lifetime = (1.4f, 2.2f),
+            Speed = (0.2f, 0.6f),
+            Drag = 1f,
+            Gravity = -0.15f,
+            Turbulence = 0.3f,
+            Size = (0.9f * scale, 1.6f * scale),
+            HasRandomRotation = true,
+            Spin = 20f,
+            Color = Soot.WithAlpha(0.8f),
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingOut,
+        };
 
     /// <summary>
     /// A warm pop that swells and is gone before the fireball has grown. Any brighter or larger, and it burns out to a
@@ -99,7 +150,7 @@ public static class VehicleBlast
         new()
         {
             Look = ParticleLook.Mesh,
-            Mesh = Chip,
+            Mesh = Panel,
             Material = Staging.Matt,
             Shape = EmitterShape.Dome(0.6f * scale),
             Bursts = [new(14)],
@@ -110,9 +161,27 @@ public static class VehicleBlast
             HasRandomRotation = true,
             Spin = 420f,
             Color = Soot,
-            OtherColor = Palette.Slate,
+            OtherColor = ScorchedMetal,
             ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
         };
+
+    /// <summary>A torn, thin sheet of bodywork: thick chips would read as blocks in the air.</summary>
+    private static Mesh Panel =>
+        field ??= new MeshBuilder("Flung panel")
+            .Prism(
+                Color.White,
+                [
+                    new(-0.6f, -0.3f),
+                    new(-0.35f, 0.35f),
+                    new(0.1f, 0.45f),
+                    new(0.55f, 0.2f),
+                    new(0.4f, -0.35f),
+                    new(-0.05f, -0.2f),
+                ],
+                -0.035f,
+                0.035f
+            )
+            .Build();
 
     /// <summary>A wheel or two that come off and bounce away.</summary>
     private static ParticleEmitter Wheels(float scale) =>

@@ -437,7 +437,8 @@ internal static class VehicleTemplates
         body.VehicleLight = parts.Lights;
         body.VehicleBodyForFire = parts.NearBody;
         body.FireScale = MathF.Max(model.Bounds.Size.Z / 2.2f, 1.5f);
-        body.LiftCameraDistance = Math.Clamp(model.Bounds.Size.Z * 0.9f, 2f, 8f);
+        // Room for a bus held overhead; any more, on top of the lift's own zoom, leaves him small behind a hatchback.
+        body.LiftCameraDistance = Math.Clamp(model.Bounds.Size.Z * 0.5f, 2f, 8f);
         body.LiftOffset = model.Bounds.Size.Y * 0.4f;
     }
 

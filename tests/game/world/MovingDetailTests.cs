@@ -51,6 +51,20 @@ public sealed class MovingDetailTests : IDisposable
         Assert.Single(log.Errors);
     }
 
+    [Fact]
+    public void AThingSeenApartFromItsRootTakesTheLevelOfWhereItIsSeen()
+    {
+        AddManager();
+        var hanging = AddThing(80f);
+        hanging.Seen = new SceneObject("Body", hanging.Owner) { Position = Vector3.Forward * 10f };
+        host.Run(Settled);
+        Assert.Equal(0, hanging.CurrentLOD);
+
+        hanging.Seen = null;
+        host.Run(Settled);
+        Assert.Equal(3, hanging.CurrentLOD);
+    }
+
     private static KaloLODManager AddManager() => new SceneObject("Manager").Add<KaloLODManager>();
 
     private static LODComponent AddThing(float ahead, float squaredRadius = 0f) =>

@@ -192,6 +192,9 @@ internal sealed class LiftPlaytest : HeroPlaytest
     /// and the trail behind read; his own camera sits at his knees for this. Each picture is taken from a camera of its
     /// own and his is given back at once, since he steers by where his camera looks.
     /// </summary>
+    /// <summary>Degrees of view of the camera that follows a drag.</summary>
+    private const float FollowingLens = 45f;
+
     private void FollowedFromBehind(string title, float seconds, int pictures = 12)
     {
         var sheet = new ContactSheet(columns: 4, cellWidth: 480);
@@ -203,10 +206,14 @@ internal sealed class LiftPlaytest : HeroPlaytest
             var across = Vector3.Cross(Vector3.Up, ahead);
             // Whoever he drags trails just behind him, and their own root stays where they were taken up.
             var both = Position - ahead * 1.2f;
-            var eye = Camera.Main!.Owner;
-            var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
-            CityTour.CutTo(CityTour.TakeCamera(), both - ahead * 7f + across * 2.5f + Vector3.Up * 3.5f, both);
+            var camera = Camera.Main!;
+            var eye = camera.Owner;
+            var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
+            // A lens of its own: the boost's wide one would leave the pair small in the middle of the street.
+            camera.FieldOfView = FollowingLens;
+            CityTour.CutTo(CityTour.TakeCamera(), both - ahead * 3.4f + across * 1.5f + Vector3.Up * 1.7f, both);
             sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
+            camera.FieldOfView = lens;
             eye.SetParent(parent, keepWorldPose: false);
             eye.SetLocalPose(place, turn);
             Rig.Enabled = true;
@@ -318,6 +325,8 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Run(0.4f);
         Look(Rig.yaw, 4f);
         var kills = PedestrianKills();
+        // The drag runs down the road, and a car or bus on the way would take the person through its side.
+        ClearTraffic();
         Press("Boost");
         WaitUntil(() => State.isGroundSmash, within: 3f);
         FollowedFromBehind("dragged", 2f);
@@ -335,6 +344,13 @@ internal sealed class LiftPlaytest : HeroPlaytest
         WaitUntil(() => State.isGrounded && IsOnFoot, within: 8f);
 
         // The drag ends in the road, where the next person he meets would stand in the traffic.
+        ClearTraffic();
+
+        ExpectFreeToLiftAgain();
+    }
+
+    private static void ClearTraffic()
+    {
         foreach (
             var car in Find.All<AIVehicleController>()
                 .Where(car => Vector3.Distance(car.Owner.Position, Feet) < 80f)
@@ -343,8 +359,6 @@ internal sealed class LiftPlaytest : HeroPlaytest
         {
             car.Owner.Destroy();
         }
-
-        ExpectFreeToLiftAgain();
     }
 
     private void Finishers(bool good)

@@ -48,6 +48,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
     /// </summary>
     private const float WidestHelicopterView = 14f;
 
+    /// <summary>Metres off a helicopter from which he is pictured with it behind him.</summary>
+    private const float CopterMeeting = 45f;
+
     /// <summary>Metres from a helicopter going down to the camera that watches it.</summary>
     private const float CopterWatch = 16f;
 
@@ -385,8 +388,9 @@ internal sealed class PolicePlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him turned towards it:
-    /// the camera looks up past his shoulder at it, through a lens narrow enough that it reads at its distance.
+    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him hovering a little
+    /// below it and turned towards it, or from the street if no place near it is clear: the camera looks past his
+    /// shoulder at it, through a lens narrow enough that it reads at its distance.
     /// </summary>
     private void ShotOfTheHelicopter(string title)
     {
@@ -395,9 +399,23 @@ internal sealed class PolicePlaytest : HeroPlaytest
             .HeatVehicles.Where(copter => copter != null && copter.Get<SwatCopter>() != null)
             .OrderBy(copter => (copter.Position - ground).LengthSquared())
             .ToList();
-        var view = InSightOf(copters, ground);
-        // The streets hide the sky: he rises in a hover until the rooftops no longer stand between.
+        // Seen from the street, a helicopter 200 m off is a speck: he hovers up to meet the nearest that he can see.
+        var (view, feet) = MeetingPlace(copters);
         var rise = 0f;
+        if (view.Copter != null)
+        {
+            if (!IsHovering)
+            {
+                Tap("Hover");
+                Run(0.3f);
+            }
+        }
+        else
+        {
+            (view, feet) = (InSightOf(copters, ground), ground);
+        }
+
+        // The streets hide the sky: he rises in a hover until the rooftops no longer stand between.
         for (; view.Copter == null && rise < MostRiseForTheHelicopter; rise += 8f)
         {
             if (!IsHovering)
@@ -427,7 +445,7 @@ internal sealed class PolicePlaytest : HeroPlaytest
             rise = 0f;
         }
 
-        var feet = ground + Vector3.Up * rise;
+        feet += Vector3.Up * rise;
         var head = feet + Vector3.Up * HeadHeight;
         var toCopter = (copter.Position - head).Flat;
         Put(feet, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
@@ -444,6 +462,32 @@ internal sealed class PolicePlaytest : HeroPlaytest
             Tap("Hover");
             WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
         }
+    }
+
+    /// <summary>
+    /// A place in the air a little below the nearest helicopter that can be seen from there, near enough that it fills a
+    /// good part of the picture behind him, and the view of it; no helicopter if none is clear.
+    /// </summary>
+    private static ((SceneObject? Copter, Vector3 Eye) View, Vector3 Feet) MeetingPlace(List<SceneObject> copters)
+    {
+        foreach (var copter in copters)
+        {
+            var toHero = (Position - copter.Position).Flat.Normalized;
+            for (var turn = 0; turn < 12; turn++)
+            {
+                var bearing = Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero;
+                var feet = copter.Position + bearing * CopterMeeting + Vector3.Down * (CopterMeeting * 0.25f);
+                if (
+                    Clear(feet, feet + Vector3.Up * HeadHeight)
+                    && InSightOf([copter], feet) is { Copter: not null } view
+                )
+                {
+                    return (view, feet);
+                }
+            }
+        }
+
+        return ((null, default), default);
     }
 
     /// <summary>The nearest helicopter that can be seen from just behind his head, standing at a place, and from where.</summary>
@@ -603,7 +647,14 @@ internal sealed class PolicePlaytest : HeroPlaytest
         var camera = Camera.Main!.Owner;
         var (parent, place, turn) = (camera.Parent, camera.LocalPosition, camera.LocalRotation);
         CityTour.CutTo(CityTour.TakeCamera(), eye, subject);
-        WaitUntil(() => copter.IsLanding && copter.CurrentOfficer != null, within: 15f);
+        // One who has just stepped out at the top, not one already far down the rope when the camera came.
+        WaitUntil(
+            () =>
+                copter.CurrentOfficer != null
+                && copter.CurrentOfficer.Animator != null
+                && copter.CurrentOfficer.Animator.Owner.Position.Y > door.Y - RopeFramed * 0.4f,
+            within: 15f
+        );
         var officer = copter.CurrentOfficer!;
         var body = officer.Animator!.Owner;
         WaitUntil(() => officer == null || body.Position.Y < door.Y - RopeFramed * 0.4f, within: 2f);
@@ -895,7 +946,14 @@ internal sealed class PolicePlaytest : HeroPlaytest
         Console.WriteLine(
             $"police: in the field, hovering {IsHovering}, {Position.Y - GroundUnder(Position):0.0} m up"
         );
-        Shot("held in a hover");
+        // From the side and low, so that the air under his feet and his shadow on the grass show the hover for what it is.
+        var across = Vector3.Cross(Vector3.Up, toStone);
+        var ground = Feet with { Y = GroundUnder(Position) };
+        ShotFrom(
+            ground + across * 6f + toStone + Vector3.Up * 0.6f,
+            ground + toStone * 2.5f + Vector3.Up * 1.2f,
+            "held in a hover"
+        );
         ReleaseAll();
         Tap("Hover");
         WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);

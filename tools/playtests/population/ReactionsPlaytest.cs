@@ -349,16 +349,23 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         Run(3f);
     }
 
+    /// <summary>As the blood option does it: no blood, and every piece left on a body is blocked out.</summary>
     private void GoreOff()
     {
         GoreManager.GORE = false;
+        MossaicBlur.EnableAll();
         try
         {
             var victim = Meet(distance: 2.5f);
             Tap("Attack");
             WaitUntil(() => victim == null, within: 3f);
             var head = Meet();
-            head.LaserImpact(head.GetHeadBone.Position, VeskState.LaserType.Normal);
+            var headless = Shoot(head, head.GetHeadBone.Position + Vector3.Up * 0.05f);
+            Expect(headless != null && headless.HeadExplodeMesh!.IsActive, "a head shot with gore off still kills");
+            Expect(
+                headless!.HeadExplodeMesh.GetAllBelow<MossaicBlur>().Any(patch => patch.Renderer!.Enabled),
+                "the neck is blocked out"
+            );
             Run(1f);
             var gore = GoreManager.Instance!.Owner;
             var bloody = gore.GetAllBelow<ParticleEmitter>().Where(particles => particles.IsEmitting).ToList();
@@ -375,6 +382,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         finally
         {
             GoreManager.GORE = true;
+            MossaicBlur.DisableAll();
         }
     }
 }

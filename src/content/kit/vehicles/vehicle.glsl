@@ -28,6 +28,7 @@ const vec3 HOT = vec3(5.0, 1.6, 0.35);
 const vec3 CHAR = vec3(0.045, 0.04, 0.038);
 const vec3 EMBER = vec3(1.6, 0.35, 0.05);
 const vec3 BURNT = vec3(0.11, 0.065, 0.042);
+const vec3 ASH = vec3(0.2, 0.2, 0.21);
 const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
 const float FADE_BAND = 12.0;
 
@@ -59,12 +60,16 @@ void charWreck(inout Surface surface) {
     vec3 cell = meshPlace * 1.7;
     float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
     float height = meshPlace.y - streaks * 0.45;
-    // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, and lies over the tops where
-    // the flames licked them.
+    // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, lies over the tops where the
+    // flames licked them, and blackens broad patches all over, so that a tall body chars as a low one does.
     float soot = 1.0 - smoothstep(0.15, 1.0, height);
     float licked = smoothstep(0.35, 0.75, 0.5 + 0.5 * sin(meshPlace.x * 1.9 + sin(meshPlace.z * 1.3) * 2.0));
     soot = max(soot, licked * saturate(surface.normal.y) * 0.8);
-    vec3 sooted = mix(CHAR, BURNT, 0.3);
+    float patches = sin(cell.x * 0.7 + sin(cell.z * 0.45 + cell.y) * 2.2) * sin(cell.z * 0.5 + sin(cell.x * 0.8) * 1.8);
+    soot = max(soot, 0.62 + 0.38 * smoothstep(-0.2, 0.5, patches * 0.6 + streaks * 0.4));
+    // Where the fire burnt out, a pale grey ash lies over the black, most on the tops.
+    float ash = smoothstep(0.2, 0.9, patches * 0.5 + 0.5) * (0.25 + 0.5 * saturate(surface.normal.y));
+    vec3 sooted = mix(mix(CHAR, BURNT, 0.1), ASH, ash);
     bool isGlass = finish.y > 0.95;
     bool isRubber = finish.y < 0.1;
     if (isGlass) {
@@ -74,15 +79,17 @@ void charWreck(inout Surface surface) {
             crackLine(sin(dot(meshPlace, vec3(4.1, 2.9, 2.3)))),
             crackLine(sin(dot(meshPlace, vec3(-2.7, 3.9, 4.6)) + 1.7))
         );
-        surface.albedo = mix(vec3(0.05, 0.055, 0.065), vec3(0.42, 0.43, 0.45), cracks * 0.7);
+        surface.albedo = mix(vec3(0.05, 0.055, 0.065), vec3(0.42, 0.43, 0.45), cracks * 0.4);
         surface.gloss = mix(0.55, 0.2, cracks);
         surface.metal = 0.25;
     } else if (isRubber) {
         surface.albedo = mix(surface.albedo, sooted, 0.5);
     } else {
-        // The paint, dulled and darkened by the heat.
-        vec3 scorched = surface.albedo * vec3(0.42, 0.38, 0.35) + BURNT * 0.1;
-        surface.albedo = mix(scorched, sooted, soot * 0.9);
+        // The paint, greyed and darkened by the heat: still its own colour where it is left, but never a pale tan, as
+        // light paint would turn under a warm tint.
+        float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
+        vec3 scorched = mix(vec3(grey), surface.albedo, 0.75) * 0.14 + BURNT * 0.1;
+        surface.albedo = mix(scorched, sooted, soot * 0.95);
         surface.gloss *= 0.3;
         surface.metal *= 0.4;
     }

@@ -14,6 +14,9 @@ public sealed partial class NPCRagdoll : DispatchedComponent
     private const float FlameSeconds = 5f;
     private const float SoundingImpact = 2.5f;
     private const float BleedingImpact = 10f;
+
+    /// <summary>Metres either side of a struck point within which a surface to hold a pool is looked for.</summary>
+    private const float PoolProbe = 0.15f;
     private const float ImpactQuietSeconds = 0.5f;
     private const float ImpactVolume = 0.5f;
     private const float ImpactReach = 35f;
@@ -199,6 +202,20 @@ public sealed partial class NPCRagdoll : DispatchedComponent
         }
     }
 
+    /// <summary>
+    /// Whether what the body struck is ground or a wall that a pool can lie on, and not somebody standing in its way,
+    /// who would walk off and leave the pool hanging in the air.
+    /// </summary>
+    private static bool CanHoldAPool(Vector3 point, Vector3 normal) =>
+        Casts.Ray(
+            point + normal * PoolProbe,
+            -normal,
+            out _,
+            PoolProbe * 2f,
+            VeskPrefabs.GroundMask,
+            hitTriggers: false
+        );
+
     private void OnImpact(Vector3 point, Vector3 normal, float magnitude)
     {
         audioSource.OrNull()?.Stop();
@@ -221,7 +238,11 @@ public sealed partial class NPCRagdoll : DispatchedComponent
         if (magnitude > BleedingImpact && !_bodyFreeze)
         {
             _smoke = false;
-            GoreManager.CreateSmallBloodPool(point, normal);
+            if (CanHoldAPool(point, normal))
+            {
+                GoreManager.CreateSmallBloodPool(point, normal);
+            }
+
             GoreManager.CreateBloodSplash(point, 0, bloodDrops: true);
         }
 

@@ -1,4 +1,5 @@
 using HALDENUtilities.Assets;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Game;
 
@@ -253,6 +254,13 @@ public sealed class SwatCopter : DispatchedComponent
             yield break;
         }
 
+        // He is seen high on the rope while his root waits on the ground, so his detail goes by where he hangs.
+        var levels = officer.Owner.Get<LODComponent>();
+        if (levels != null)
+        {
+            levels.Seen = body;
+        }
+
         var weights = new float[Math.Max(ropeResolution, 2)];
         for (var index = 0; index < weights.Length; index++)
         {
@@ -295,6 +303,11 @@ public sealed class SwatCopter : DispatchedComponent
         if (controller != null)
         {
             controller.dontMoveRot = false;
+        }
+
+        if (levels != null)
+        {
+            levels.Seen = null;
         }
 
         currentPed = null;

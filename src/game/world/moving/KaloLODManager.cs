@@ -144,7 +144,7 @@ public sealed class KaloLODManager : DispatchedComponent
         var job = new CalculateLODJob(eye.Position, eye.Forward);
         foreach (ref var slot in CollectionsMarshal.AsSpan(slots))
         {
-            slot.Level = job.Execute(slot.Component.Owner.Position, slot.SquaredLimits, slot.SquaredRadius);
+            slot.Level = job.Execute(slot.Component.SeenPosition, slot.SquaredLimits, slot.SquaredRadius);
         }
 
         hasResults = true;

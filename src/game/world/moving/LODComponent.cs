@@ -9,6 +9,12 @@ public sealed class LODComponent : Component
 
     public LODProfile? lodProfile;
 
+    /// <summary>
+    /// What is seen of it, where that hangs apart from its root, as an officer's body does on the rope while his root
+    /// waits on the ground below; its distance is then reckoned from there.
+    /// </summary>
+    public SceneObject? Seen;
+
     public event Action<int>? OnLODChanged;
 
     public static float BIAS { get; set; } = 1f;
@@ -18,6 +24,8 @@ public sealed class LODComponent : Component
     public int CurrentLOD { get; private set; } = Ungraded;
 
     public float Bias => MathF.Max(MIN_BIAS, BIAS + (lodProfile?.biasOffset ?? 0f));
+
+    public Vector3 SeenPosition => Seen != null ? Seen.Position : Owner.Position;
 
     public float BiasedMaxDistance => (lodProfile?.MaxDistance ?? 0f) * Bias;
 

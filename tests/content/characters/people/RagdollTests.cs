@@ -51,6 +51,85 @@ public sealed class RagdollTests
         Assert.All(pools, pool => Assert.InRange(pool.Position.Y, -0.05f, 0.2f));
     }
 
+    [Fact]
+    public void ABodyThrownIntoSomebodyStandingLeavesItsBloodOnTheGroundAndNoneOnThem()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f, Layer = GameLayers.Ground }.Add(
+            new BoxCollider { Size = new Vector3(40f, 1f, 40f) }
+        );
+        new SceneObject("Passer-by") { Position = Vector3.Forward * 1.2f, Layer = GameLayers.NPC }.Add(
+            new CapsuleCollider
+            {
+                Center = Vector3.Up * 0.9f,
+                Radius = 0.3f,
+                Height = 1.8f,
+            }
+        );
+        var gore = GoreService.Build(new SceneObject("People"));
+        var ragdoll = RagdollTemplate.Build();
+        ragdoll.SetActive(true);
+        host.Step();
+
+        foreach (var body in ragdoll.GetAllBelow<PhysicsBody>())
+        {
+            body.Push(new Vector3(0f, 1f, 16f), PushKind.VelocityChange);
+        }
+
+        host.Run(1f);
+        // And then thrown high, as a blast would, so that it lands hard and bleeds where it lands.
+        foreach (var body in ragdoll.GetAllBelow<PhysicsBody>())
+        {
+            body.Push(new Vector3(0f, 13f, -2f), PushKind.VelocityChange);
+        }
+
+        host.Run(3f);
+
+        var pools = gore.Owner.Children.Where(child => child.Name.Contains("Pool", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(pools);
+        Assert.All(pools, pool => Assert.InRange(pool.Position.Y, -0.05f, 0.2f));
+    }
+
+    [Fact]
+    public void WhileBloodIsHiddenEveryPieceLeftOnABodyIsBlockedOutWhole()
+    {
+        using var host = new HeadlessHost();
+        var gore = GoreService.Build(new SceneObject("People"));
+        var ragdoll = RagdollTemplate.Build().Require<NPCRagdoll>();
+        ragdoll.Owner.SetActive(true);
+        SceneObject[] pieces =
+        [
+            ragdoll.HeadExplodeMesh!,
+            ragdoll.SpineExplodeMesh!,
+            gore.LegsGoneMeat!.Instantiate(ragdoll.Hips!.Owner),
+            gore.HeadGore!.Instantiate(ragdoll.Head!.Owner),
+        ];
+        var wasShown = MossaicBlur.GlobalEnabled;
+        try
+        {
+            MossaicBlur.EnableAll();
+            foreach (var piece in pieces)
+            {
+                piece.SetActive(true);
+                var patch = Assert.Single(piece.GetAllBelow<MossaicBlur>());
+                Assert.True(patch.Renderer!.Enabled, piece.Name);
+                var (wound, censor) = (piece.Require<MeshRenderer>().Bounds, patch.Renderer.Bounds);
+                Assert.True(
+                    censor.Contains(wound.Min) && censor.Contains(wound.Max),
+                    $"{piece.Name} shows round its patch"
+                );
+            }
+
+            MossaicBlur.DisableAll();
+            Assert.All(pieces, piece => Assert.False(piece.GetBelow<MossaicBlur>()!.Renderer!.Enabled));
+        }
+        finally
+        {
+            MossaicBlur.SetAllEnabled(wasShown);
+        }
+    }
+
     private static float Distance(SceneObject ragdoll, string from, string to) =>
         Vector3.Distance(
             ragdoll.FindDescendant(HumanRig.Prefix + from)!.Position,
