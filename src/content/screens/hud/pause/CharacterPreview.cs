@@ -37,13 +37,13 @@ internal static class CharacterPreview
             _windDirectionAngleX = -20f,
             _windDirectionAngleY = 170f,
         },
-        // Head and shoulders, to look at the collar and the cut of the suit.
+        // From the chest up, to look at the collar and the cut of the suit.
         new()
         {
             _animationName = VeskPreviewMotion.Suits,
-            _orthoSize = 0.47f,
+            _orthoSize = 0.74f,
             _yawPitch = new Vector2(3f, -14f),
-            _offset = new Vector3(0.5f, 1.76f, 0f),
+            _offset = new Vector3(0.5f, 1.74f, 0f),
             _spin = true,
             _teethGrin = 35f,
             _windMain = 1.1f,
@@ -53,14 +53,14 @@ internal static class CharacterPreview
     ];
 
     /// <summary>
-    /// Drag zoom 0: the whole of him, feet and cape, with room to spare. Between this and the head and shoulders the
-    /// frame's lower edge climbs from a metre below his soles to his chest, so that at the zoom each view starts at his
-    /// boots stand clear of it, and a short drag carries it past his shins to above his knees.
+    /// Drag zoom 0: the whole of him, feet and cape, with room to spare. Between this and the chest the frame's lower
+    /// edge climbs from most of a metre below his soles to above his waist, so that at the zoom each view starts at his
+    /// boots stand clear of it on the shadow, and a short drag carries it past his shins to above his knees.
     /// </summary>
     private static readonly SuitCustomRenderer.Senario WholeFigure = Views[2] with
     {
-        _orthoSize = 3f,
-        _offset = new Vector3(0.5f, 0.65f, 0f),
+        _orthoSize = 2.8f,
+        _offset = new Vector3(0.5f, 0.68f, 0f),
     };
 
     public static SuitCustomRenderer Build(RawImage picture, UiRect dragArea)
