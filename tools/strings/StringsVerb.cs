@@ -42,21 +42,45 @@ internal sealed class StringsVerb : Script, IVerb
         var counts = offered.Select(language =>
             $"{LanguageDefinitions.ToLanguageName(language)} {texts.Count(text => SentenceCatalogue.TranslationsOf(text).Any(entry => entry.Language == language))}"
         );
-        PrintPrompts();
+        PrintPrompts(TranslatorSettings.Authored);
         Console.WriteLine($"strings: {texts.Count} texts ({string.Join(", ", counts)}), {faults.Count} faults");
     }
 
-    /// <summary>The prompts of the languages that the game lists but doesn't yet translate into.</summary>
-    private static void PrintPrompts()
+    /// <summary>
+    /// The prompts of the languages that the game lists but doesn't yet translate into, as the active preset of the
+    /// authored settings would send them.
+    /// </summary>
+    private static void PrintPrompts(TranslatorSettings settings)
     {
-        foreach (
-            var language in LanguageDefinitions.AllCodes.Where(code => !SentenceCatalogue.Languages.Contains(code))
-        )
+        var preset = settings.ActivePreset;
+        Console.WriteLine();
+        if (preset is not { Enabled: true, IsLLM: true })
+        {
+            Console.WriteLine(
+                preset == null
+                    ? $"No translator preset is active (preset {settings.Active} of {settings.Presets.Count})."
+                    : $"The active translator, {preset}, is {(preset.Enabled ? "a service that takes no prompts" : "switched off")}."
+            );
+            return;
+        }
+
+        Console.WriteLine($"Translating with {preset}, {preset.Parallel} requests at once.");
+        var missing = LanguageDefinitions.AllCodes.Where(code => !SentenceCatalogue.Languages.Contains(code)).ToList();
+        foreach (var language in missing)
         {
             Console.WriteLine();
             Console.WriteLine($"== {LanguageDefinitions.ToLanguageNameWithCode(language)}");
-            Console.WriteLine(TranslatorPrompts.Instruction("", language));
-            Console.WriteLine($"-- if the answer comes back in English: {TranslatorPrompts.Retry("", language)}");
+            Console.WriteLine(TranslatorPrompts.Instruction(preset.Instruction, language));
+            Console.WriteLine(
+                $"-- if the answer comes back in English: {TranslatorPrompts.Retry(preset.RetryInstruction, language)}"
+            );
+        }
+
+        var extra = TranslatorPrompts.Extra(preset.Instruction);
+        if (preset.Merge && extra.Length > 0)
+        {
+            Console.WriteLine();
+            Console.WriteLine($"-- with every language of a sentence in one request: {extra}");
         }
     }
 }

@@ -126,7 +126,7 @@ internal sealed class MenuStrings : IContentModule
             (BuiltWith, "Erstellt mit", "بُنيت باستخدام"),
             (
                 Typefaces,
-                "Schriften, mitgeliefert und auf diesem System gefunden",
+                "Schriften, mitgeliefert und auf diesem System\u00A0gefunden",
                 "الخطوط المرفقة والموجودة على هذا النظام"
             ),
             (BuiltAndTestedWith, "Gebaut und getestet mit", "صُنعت واختُبرت باستخدام"),
@@ -134,7 +134,7 @@ internal sealed class MenuStrings : IContentModule
             (JoinUs, "Mach mit", "انضم إلينا"),
             (
                 JoinUsText,
-                "Triff die anderen Spieler und die Menschen, die das Spiel machen.",
+                "Triff die anderen Spieler und die Menschen, die das Spiel\u00A0machen.",
                 "تعرّف على اللاعبين الآخرين وعلى من يصنعون اللعبة."
             ),
             (PlayersChat, "Mit Spielern chatten", "تحدّث مع لاعبين آخرين"),

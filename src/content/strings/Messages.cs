@@ -17,13 +17,13 @@ internal sealed class Messages : IContentModule
             ("Confirm purchase", "Kauf bestätigen", "تأكيد الشراء"),
             (
                 "Spend your credits on this? It is yours to keep.",
-                "Deine Credits dafür ausgeben? Es gehört dann für immer dir.",
+                "Deine Credits dafür ausgeben? Es gehört dann für immer\u00A0dir.",
                 "هل تنفق رصيدك على هذا؟ سيبقى لك إلى الأبد."
             ),
             ("Not enough credits", "Nicht genug Credits", "الرصيد غير كافٍ"),
             (
                 "Help the city to earn more, then come back for this.",
-                "Hilf der Stadt, um mehr zu verdienen, und komm dann wieder.",
+                "Hilf der Stadt, um mehr zu verdienen, und komm dann\u00A0wieder.",
                 "ساعد المدينة لتكسب المزيد، ثم عُد من أجل هذا."
             ),
             ("Not available", "Nicht verfügbar", "غير متاح"),
@@ -41,7 +41,7 @@ internal sealed class Messages : IContentModule
             ("Preset imported", "Voreinstellung importiert", "تم استيراد الإعداد المسبق"),
             (
                 "The graphics settings from the file are now in use.",
-                "Die Grafikeinstellungen aus der Datei werden jetzt verwendet.",
+                "Die Grafikeinstellungen aus der Datei werden jetzt\u00A0verwendet.",
                 "إعدادات الرسومات من الملف قيد الاستخدام الآن."
             ),
             ("Not a preset", "Keine Voreinstellung", "ليس إعدادًا مسبقًا"),

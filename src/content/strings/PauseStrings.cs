@@ -36,7 +36,7 @@ internal sealed class PauseStrings : IContentModule
             (NoSuitsTitle.DefaultText, "Nicht jetzt", "ليس الآن"),
             (
                 NoSuitsText.DefaultText,
-                "Anzüge lassen sich wechseln, sobald diese Szene vorbei ist.",
+                "Anzüge lassen sich wechseln, sobald diese Szene vorbei\u00A0ist.",
                 "يمكن تغيير البدلات بعد انتهاء هذا المشهد."
             )
         );

@@ -59,6 +59,25 @@ public sealed class MenuTests : IDisposable
         Assert.NotEqual(Screens.MainMenu, menu.CurrentScreen);
     }
 
+    [Fact]
+    public void AfterEveryScreenFadesOnlyAnotherScreenComesBack()
+    {
+        var menu = Menu();
+        menu.SetScreen(Screens.PlayScreen, instant: true);
+        menu.FadeOutAllScreens();
+        host.Run(1f);
+        Assert.True(menu.AllScreensClear);
+
+        // The screen that was current is still current: asking for it changes nothing.
+        menu.SetScreen(Screens.PlayScreen);
+        host.Run(1f);
+        Assert.True(menu.AllScreensClear);
+
+        menu.SetScreen(Screens.AboutUs);
+        host.Run(1f);
+        Assert.Equal((Screens.AboutUs, 1f), (menu.CurrentScreen, menu.ExtraScreens[1].Canvas!.Alpha));
+    }
+
     private MainMenuManager Menu()
     {
         Input.Bind(InputTable.ForMenus());

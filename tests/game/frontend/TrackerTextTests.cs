@@ -62,14 +62,15 @@ public sealed class TrackerTextTests : IDisposable
     }
 
     [Fact]
-    public void TheFurthestChapterIsNamedByNumberUnlessItsScriptIsRunning()
+    public void TheFurthestChapterIsNamedByNumberUnlessItsScriptIsRunningAndAFreshSaveByTheFirst()
     {
         // A sentence takes its translations when it is first read, as content adds them all at launch.
         SentenceCatalogue.Add(TrackerText.NumberedChapter.DefaultText, LanguageCode.DE, "Kapitel {0}");
         var chapter = Label(
             new TrackerText { From = TrackerText.Scope.Everything, Value = TrackerText.Tracker.CurrentChapterName }
         );
-        Assert.Equal("Chapter 0", Shown(chapter));
+        // A fresh save will play the first chapter.
+        Assert.Equal("Chapter 1", Shown(chapter));
 
         GameSave.SetMainQuest(1, 4, 2, 0);
         GameSave.SetMainQuest(2, 3, 0, 0);

@@ -178,7 +178,7 @@ internal sealed class Suits : IContentModule
                 "Ein Kapellmeisterfrack mit Schärpe und ein Umhang mit Wimpelkante.",
                 "معطف قائد فرقة بوشاح، وعباءة بحافة كالرايات."
             ),
-            ("A gift of the night sky", "Ein Geschenk des Nachthimmels", "هدية من سماء الليل"),
+            ("A gift of the night sky", "Ein Geschenk des\u00A0Nachthimmels", "هدية من سماء الليل"),
             (
                 AuroraText,
                 "Dieser Anzug wird nicht verkauft. Er wird den Treuesten der Stadt geschenkt.",
@@ -201,7 +201,7 @@ internal sealed class Suits : IContentModule
             ("Trial over", "Probe vorbei", "انتهت التجربة"),
             (
                 TrialEndedText,
-                "Die Probezeit ist um. Du trägst wieder deinen eigenen Anzug.",
+                "Die Probezeit ist um. Du trägst wieder deinen eigenen\u00A0Anzug.",
                 "انتهى وقت التجربة. عدت إلى بدلتك."
             )
         );

@@ -55,7 +55,7 @@ public static class Instructions
         ("Flight", "Fliegen", "الطيران"),
         (
             "While hovering, hold {0} to fly. Steer with the mouse or the right stick.",
-            "Halte beim Schweben {0}, um zu fliegen. Lenke mit der Maus oder dem rechten Stick.",
+            "Halte beim Schweben {0}, um zu fliegen. Lenke mit der Maus oder dem rechten\u00A0Stick.",
             "أثناء التحليق الثابت، اضغط مطوّلًا على {0} لتطير. وجّه نفسك بالفأرة أو بالعصا اليمنى."
         )
     );
@@ -91,7 +91,7 @@ public static class Instructions
         ("People", "Menschen", "الناس"),
         (
             "Walk up to someone and press {0} to talk or lend a hand.",
-            "Geh auf jemanden zu und drück {0}, um zu reden oder zu helfen.",
+            "Geh auf jemanden zu und drück {0}, um zu reden oder zu\u00A0helfen.",
             "اقترب من أحدهم واضغط {0} لتتحدث أو تمدّ يد العون."
         )
     );

@@ -2,7 +2,8 @@ namespace Brightmoor.Game;
 
 public sealed partial class GameLoadManager
 {
-    private const int FirstChapter = 1;
+    /// <summary>The chapter that a slot without a record starts at.</summary>
+    public const int FirstChapter = 1;
 
     /// <summary>Left empty, it is filled with every chapter of the scene.</summary>
     public MainQuestProgress[] Chapters = [];

@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager : Component
 
     public void SetScreen(Screens screen, bool instant)
     {
-        if (_started && screen == CurrentScreen && !_transitioning && !_allHidden)
+        if (_started && screen == CurrentScreen && !_transitioning)
         {
             _hasPending = false;
             return;

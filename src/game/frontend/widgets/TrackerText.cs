@@ -213,9 +213,13 @@ public sealed class TrackerText : Component
         }
     }
 
-    /// <summary>A chapter that names itself, or its number in the player's language.</summary>
-    private static string ChapterName(int chapter)
+    /// <summary>
+    /// A chapter that names itself, or its number in the player's language. A slot that no chapter has written to yet
+    /// starts at the first chapter, and is named after it: there is no chapter 0 to show.
+    /// </summary>
+    private static string ChapterName(int stored)
     {
+        var chapter = Math.Max(stored, GameLoadManager.FirstChapter);
         var active = MainQuestProgress.ActiveChapter;
         return active != null && active.ChapterIndex == chapter && !string.IsNullOrEmpty(active.ChapterName)
             ? active.ChapterName

@@ -37,12 +37,13 @@ internal static class CharacterPreview
             _windDirectionAngleX = -20f,
             _windDirectionAngleY = 170f,
         },
+        // From the chest up, to look at the collar and the cut of the suit.
         new()
         {
             _animationName = VeskPreviewMotion.Suits,
-            _orthoSize = 1.15f,
+            _orthoSize = 0.74f,
             _yawPitch = new Vector2(3f, -14f),
-            _offset = new Vector3(0.5f, 1.25f, 0f),
+            _offset = new Vector3(0.5f, 1.74f, 0f),
             _spin = true,
             _teethGrin = 35f,
             _windMain = 1.1f,
@@ -51,11 +52,15 @@ internal static class CharacterPreview
         },
     ];
 
-    /// <summary>Drag zoom 0: the whole of him, feet and cape.</summary>
+    /// <summary>
+    /// Drag zoom 0: the whole of him, feet and cape, with room to spare. Between this and the chest the frame's lower
+    /// edge climbs from most of a metre below his soles to above his waist, so that at the zoom each view starts at his
+    /// boots stand clear of it on the shadow, and a short drag carries it past his shins to above his knees.
+    /// </summary>
     private static readonly SuitCustomRenderer.Senario WholeFigure = Views[2] with
     {
-        _orthoSize = 2.5f,
-        _offset = new Vector3(0.5f, 0.98f, 0f),
+        _orthoSize = 2.8f,
+        _offset = new Vector3(0.5f, 0.68f, 0f),
     };
 
     public static SuitCustomRenderer Build(RawImage picture, UiRect dragArea)
