@@ -160,6 +160,46 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void AClothFoldedUnderItselfIsPushedApartIntoTwoLayersAndItsNeighboursAreLeftAlone()
+    {
+        // Its lower half is turned up behind its upper half, a hair's breadth away.
+        var pattern = cloth.Pattern;
+        var contact = new ClothSelfContact(pattern);
+        var rest = pattern.Surface.Points;
+        var points = new Vector3[pattern.PointCount];
+        for (var point = 0; point < points.Length; point++)
+        {
+            var (row, column) = (point / Side, point % Side);
+            points[point] = row < Side / 2 ? rest[point] : rest[(Side - 1 - row) * Side + column] with { Z = -0.002f };
+        }
+
+        var pins = points[..Side].ToArray();
+        for (var pass = 0; pass < 10; pass++)
+        {
+            contact.Separate(points, scale: 1f);
+        }
+
+        Assert.Equal(pins, points[..Side]);
+        for (var point = 0; point < points.Length; point++)
+        {
+            for (var other = point + 1; other < points.Length; other++)
+            {
+                var (apart, asCut) = (
+                    Vector3.Distance(points[point], points[other]),
+                    Vector3.Distance(rest[point], rest[other])
+                );
+                Assert.True(
+                    asCut < 1.5f * contact.Gap || apart > 0.95f * contact.Gap,
+                    $"points {point} and {other} are {apart:0.000} m apart"
+                );
+            }
+        }
+
+        // Along the fold, each point lies beside its neighbour as cut, which the links keep apart.
+        Assert.True(Vector3.Distance(points[3 * Side + 2], points[4 * Side + 2]) < 0.01f);
+    }
+
+    [Fact]
     public void NoAbuseTearsItOffAndItSettlesAfterwards()
     {
         var random = new Rng(3);
