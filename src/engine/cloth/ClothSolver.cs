@@ -14,6 +14,12 @@ internal sealed class ClothSolver(ClothPattern pattern)
     /// </summary>
     private const float StepLength = 1f / 420f;
 
+    /// <summary>
+    /// How many steps it takes between pushing its layers apart, the last step always among them: no layer can come
+    /// through another in so short a time, and each push costs as much as the rest of a step.
+    /// </summary>
+    private const int SelfContactSteps = 3;
+
     /// <summary>A longer frame is simulated as this long.</summary>
     private const float LongestFrame = 0.055f;
 
@@ -100,7 +106,11 @@ internal sealed class ClothSolver(ClothPattern pattern)
             MovePins(wearer, (float)done / steps);
             Blow(acceleration, air, wearer.Side, wearer.Scale * heldOpen, step);
             Tighten(wearer.Scale);
-            selfContact.Separate(Points, wearer.Scale);
+            if ((steps - done) % SelfContactSteps == 0)
+            {
+                selfContact.Separate(Points, wearer.Scale);
+            }
+
             Confine(wearer, (float)done / steps);
             MeasureVelocities(step);
             WeldedSurface.ComputeNormals(pattern.Surface.Triangles, Points, Normals);
