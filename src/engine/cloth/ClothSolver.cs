@@ -18,7 +18,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     /// How many steps it takes between pushing its layers apart, the last step always among them: no layer can come
     /// through another in so short a time, and each push costs as much as the rest of a step.
     /// </summary>
-    private const int SelfContactSteps = 3;
+    private const int SelfContactSteps = 2;
 
     /// <summary>A longer frame is simulated as this long.</summary>
     private const float LongestFrame = 0.055f;
