@@ -160,6 +160,22 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void ItHangsAlikeAtTenAndSixtyFramesASecond()
+    {
+        // Pleated, and longer than the sheet, so that its weight has folds to pull out.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(rows: 3 * Side, pleats: 0.04f), skeleton), pins: point =>
+            point.Y > 0.99f
+        );
+        host.FrameRate = 60f;
+        host.Run(8f);
+        var quick = cloth.Vertices.ToArray();
+        host.FrameRate = 10f;
+        host.Run(8f);
+        Assert.All(Enumerable.Range(0, quick.Length), point => Near.Equal(quick[point], cloth.Vertices[point], 0.001f));
+    }
+
+    [Fact]
     public void AClothFoldedUnderItselfIsPushedApartIntoTwoLayersAndItsNeighboursAreLeftAlone()
     {
         // Its lower half is turned up behind its upper half, a hair's breadth away.
@@ -219,25 +235,27 @@ public sealed class ClothTests : IDisposable
     }
 
     /// <param name="topShare">How wide its top edge is, for each metre of its hem.</param>
-    private static Mesh LinedSheet(float topShare = 1f)
+    /// <param name="pleats">How deep its pleats are at the hem, each column standing out from its neighbours.</param>
+    private static Mesh LinedSheet(float topShare = 1f, int rows = Side, float pleats = 0f)
     {
-        var points = Enumerable.Range(0, Side * Side).ToArray();
+        var points = Enumerable.Range(0, Side * rows).ToArray();
         Vector3[] face =
         [
             .. points.Select(point =>
             {
                 var (middle, widening) = (
                     (Side - 1) * Spacing / 2f,
-                    Maths.Lerp(topShare, 1f, point / Side / (Side - 1f))
+                    Maths.Lerp(topShare, 1f, point / Side / (rows - 1f))
                 );
                 var across = middle + (point % Side * Spacing - middle) * widening;
-                return new Vector3(across, 1f - point / Side * Spacing, 0f);
+                var pleat = pleats * (point % Side % 2 * 2 - 1) * (point / Side) / (rows - 1f);
+                return new Vector3(across, 1f - point / Side * Spacing, pleat);
             }),
         ];
         int[] front =
         [
             .. points
-                .Where(point => point % Side < Side - 1 && point / Side < Side - 1)
+                .Where(point => point % Side < Side - 1 && point / Side < rows - 1)
                 .SelectMany(point =>
                     new[] { point, point + 1, point + Side + 1, point, point + Side + 1, point + Side }
                 ),
