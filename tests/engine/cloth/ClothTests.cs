@@ -160,6 +160,42 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void AtSpeedItsHemFluttersInACurveRatherThanStreamingAsAStraightEdge()
+    {
+        cloth.HeldOpen = 1f;
+        var bows = new List<float>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            wearer.Position += Vector3.Forward * 130f / host.FrameRate;
+            host.Step();
+            if (frame >= 100)
+            {
+                bows.Add(Bow());
+            }
+        }
+
+        // It curves all the time, by some centimetres, and no two moments alike.
+        Assert.True(bows.Min() > 0.03f, $"the hem straightened out to within {bows.Min():0.000} m");
+        Assert.True(bows.Max() - bows.Min() > 0.03f, "the hem to flutter");
+    }
+
+    /// <summary>How far the hem strays from the straight line between its corners, at most.</summary>
+    private float Bow()
+    {
+        var hem = cloth.Vertices[(Side * (Side - 1))..(Side * Side)];
+        var (first, last) = (hem[0], hem[^1]);
+        var along = Vector3.Normalize(last - first);
+        var most = 0f;
+        foreach (var point in hem)
+        {
+            var offset = point - first;
+            most = MathF.Max(most, (offset - along * Vector3.Dot(offset, along)).Length());
+        }
+
+        return most;
+    }
+
+    [Fact]
     public void ItHangsAlikeAtTenAndSixtyFramesASecond()
     {
         // Pleated, and longer than the sheet, so that its weight has folds to pull out.
