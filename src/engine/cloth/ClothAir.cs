@@ -27,6 +27,19 @@ internal sealed class ClothAir
     // Radians for each metre down the cloth.
     private const float LongWave = 6.5f;
     private const float ShortWave = 12f;
+    private const float HemWave = 20f;
+
+    /// <summary>
+    /// How steep the flutter of its free edge is at any speed: the fast air that smooths the ripples over the rest of the
+    /// cloth still snaps its hem, which would otherwise stream as a straight, square edge.
+    /// </summary>
+    private const float HemFlutter = 0.7f;
+
+    /// <summary>How much quicker the hem beats than the ripples.</summary>
+    private const float HemBeat = 2.3f;
+
+    /// <summary>Radians across its whole width, so that the hem curls in a wave from corner to corner.</summary>
+    private const float HemCurl = 5.5f;
 
     private double time;
     private double beat;
@@ -52,8 +65,14 @@ internal sealed class ClothAir
     [MethodImpl(HotLoop.Optimised)]
     public void FillRipples(ClothPattern pattern, Span<float> ripples)
     {
-        var strength = steepness * Velocity.Length();
-        var (first, second) = ((float)(beat % Math.Tau), (float)(beat * 1.63 % Math.Tau));
+        var speed = Velocity.Length();
+        var strength = steepness * speed;
+        var hemStrength = HemFlutter * speed * (1f + 0.3f * Wander(41.3f));
+        var (first, second, third) = (
+            (float)(beat % Math.Tau),
+            (float)(beat * 1.63 % Math.Tau),
+            (float)(beat * HemBeat % Math.Tau)
+        );
         var slant = 2.5f * Wander(31.9f);
         foreach (var point in pattern.Free)
         {
@@ -62,7 +81,10 @@ internal sealed class ClothAir
             var swell = MathF.Sin(depth * LongWave - first + across * slant + across * across * 1.2f);
             var flutter = MathF.Sin(depth * ShortWave - second - across * 3.5f);
             var reach = depth / pattern.Drop;
-            ripples[point] = strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach);
+            var snap = MathF.Sin(depth * HemWave - third - across * HemCurl);
+            ripples[point] =
+                strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach)
+                + hemStrength * reach * reach * reach * snap;
         }
     }
 

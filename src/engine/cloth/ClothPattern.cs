@@ -12,15 +12,13 @@ public sealed class ClothPattern : Asset
     private const float ShearStiffness = 0.03f;
     private const float BendStiffness = 0.02f;
 
-    private readonly bool[] isPinned;
-
     /// <param name="pins">Says by its position at rest whether a point is pinned.</param>
     public ClothPattern(Skin skin, Func<Vector3, bool> pins)
     {
         (Name, Skin, Surface) = (skin.Name, skin, new WeldedSurface(skin.Mesh));
-        isPinned = [.. Surface.Points.Select(pins)];
-        Pinned = [.. Enumerable.Range(0, PointCount).Where(point => isPinned[point])];
-        Free = [.. Enumerable.Range(0, PointCount).Where(point => !isPinned[point])];
+        IsPinned = [.. Surface.Points.Select(pins)];
+        Pinned = [.. Enumerable.Range(0, PointCount).Where(point => IsPinned[point])];
+        Free = [.. Enumerable.Range(0, PointCount).Where(point => !IsPinned[point])];
         Tethers = FindTethers();
         if (Pinned.Length == 0 || Tethers.Any(tether => float.IsInfinity(tether.Length)))
         {
@@ -30,6 +28,10 @@ public sealed class ClothPattern : Asset
         Centre = Pinned.Aggregate(Vector3.Zero, (sum, point) => sum + Surface.Points[point]) / Pinned.Length;
         Drop = MathF.Max(Tethers.Max(tether => tether.Length), Maths.TinyLength);
         HalfWidth = MathF.Max(skin.Mesh.Bounds.HalfSize.X, Maths.TinyLength);
+        Spacing = Surface
+            .TrianglesAtEdge.Select(edge => Surface.LengthOf(edge.Key))
+            .Order()
+            .ElementAt(Surface.TrianglesAtEdge.Count / 2);
         Links = [.. FindLinks().OrderBy(link => Tethers[link.A].Length + Tethers[link.B].Length)];
         Edges = [.. Surface.TrianglesAtEdge.Select(edge => edge.Key)];
         SideOfVertex = FindSides();
@@ -41,6 +43,8 @@ public sealed class ClothPattern : Asset
     public int PointCount => Surface.Points.Count;
 
     internal WeldedSurface Surface { get; }
+
+    internal bool[] IsPinned { get; }
 
     internal int[] Pinned { get; }
 
@@ -71,11 +75,14 @@ public sealed class ClothPattern : Asset
 
     internal float HalfWidth { get; }
 
+    /// <summary>How far apart its points lie as cut, as the middle of the lengths of its edges.</summary>
+    internal float Spacing { get; }
+
     private (int Pin, float Length)[] FindTethers()
     {
         (int Pin, float Length)[] tethers =
         [
-            .. isPinned.Select((pinned, point) => (point, pinned ? 0f : float.PositiveInfinity)),
+            .. IsPinned.Select((pinned, point) => (point, pinned ? 0f : float.PositiveInfinity)),
         ];
         var edges = Surface
             .TrianglesAtEdge.SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) })
@@ -122,7 +129,7 @@ public sealed class ClothPattern : Asset
 
     private ClothLink Link((int A, int B) ends, float stiffness)
     {
-        var (a, b) = (isPinned[ends.A] ? 0f : 1f, isPinned[ends.B] ? 0f : 1f);
+        var (a, b) = (IsPinned[ends.A] ? 0f : 1f, IsPinned[ends.B] ? 0f : 1f);
         var share = stiffness / MathF.Max(a + b, 1f);
         return new ClothLink(ends.A, ends.B, Surface.LengthOf(ends), a * share, b * share);
     }
@@ -137,7 +144,7 @@ public sealed class ClothPattern : Asset
 
         var hasLining = SideOfVertex.Any(side => side < 0f);
         var isFreeEdge = Surface
-            .TrianglesAtEdge.Where(edge => edge.Count() == 1 && !(isPinned[edge.Key.A] && isPinned[edge.Key.B]))
+            .TrianglesAtEdge.Where(edge => edge.Count() == 1 && !(IsPinned[edge.Key.A] && IsPinned[edge.Key.B]))
             .Select(edge => edge.Key)
             .ToHashSet();
         List<int> rim = [];

@@ -8,8 +8,17 @@ namespace Brightmoor.Engine.Fabric;
 /// </summary>
 internal sealed class ClothSolver(ClothPattern pattern)
 {
+    /// <summary>
+    /// However long the frame, so that it hangs alike at any frame rate: longer steps stretch it further under its own
+    /// weight, until its tethers hold some of it straight.
+    /// </summary>
     private const float StepLength = 1f / 420f;
-    private const int MostSteps = 16;
+
+    /// <summary>
+    /// How many steps it takes between pushing its layers apart, the last step always among them: no layer can come
+    /// through another in so short a time, and each push costs as much as the rest of a step.
+    /// </summary>
+    private const int SelfContactSteps = 2;
 
     /// <summary>A longer frame is simulated as this long.</summary>
     private const float LongestFrame = 0.055f;
@@ -38,6 +47,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     private readonly Vector3[] velocities = new Vector3[pattern.PointCount];
     private readonly Vector3[] previous = new Vector3[pattern.PointCount];
     private readonly Vector3[] formerPins = new Vector3[pattern.Pinned.Length];
+    private readonly ClothSelfContact selfContact = new(pattern);
     private Obstacle[] formerObstacles = [];
 
     public ClothPattern Pattern => pattern;
@@ -83,7 +93,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     public void Advance(ClothWearer wearer, Vector3 acceleration, Vector3 air, float heldOpen, float seconds)
     {
         seconds = MathF.Min(seconds, LongestFrame);
-        var steps = Maths.Clamp(Maths.RoundToInt(seconds / StepLength), 1, MostSteps);
+        var steps = Math.Max(Maths.RoundToInt(seconds / StepLength), 1);
         var step = seconds / steps;
         for (var index = 0; index < formerPins.Length; index++)
         {
@@ -96,6 +106,11 @@ internal sealed class ClothSolver(ClothPattern pattern)
             MovePins(wearer, (float)done / steps);
             Blow(acceleration, air, wearer.Side, wearer.Scale * heldOpen, step);
             Tighten(wearer.Scale);
+            if ((steps - done) % SelfContactSteps == 0)
+            {
+                selfContact.Separate(Points, wearer.Scale);
+            }
+
             Confine(wearer, (float)done / steps);
             MeasureVelocities(step);
             WeldedSurface.ComputeNormals(pattern.Surface.Triangles, Points, Normals);

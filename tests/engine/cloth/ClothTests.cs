@@ -160,6 +160,98 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void AtSpeedItsHemFluttersInACurveRatherThanStreamingAsAStraightEdge()
+    {
+        cloth.HeldOpen = 1f;
+        var bows = new List<float>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            wearer.Position += Vector3.Forward * 130f / host.FrameRate;
+            host.Step();
+            if (frame >= 100)
+            {
+                bows.Add(Bow());
+            }
+        }
+
+        // It curves all the time, by some centimetres, and no two moments alike.
+        Assert.True(bows.Min() > 0.03f, $"the hem straightened out to within {bows.Min():0.000} m");
+        Assert.True(bows.Max() - bows.Min() > 0.03f, "the hem to flutter");
+    }
+
+    /// <summary>How far the hem strays from the straight line between its corners, at most.</summary>
+    private float Bow()
+    {
+        var hem = cloth.Vertices[(Side * (Side - 1))..(Side * Side)];
+        var (first, last) = (hem[0], hem[^1]);
+        var along = Vector3.Normalize(last - first);
+        var most = 0f;
+        foreach (var point in hem)
+        {
+            var offset = point - first;
+            most = MathF.Max(most, (offset - along * Vector3.Dot(offset, along)).Length());
+        }
+
+        return most;
+    }
+
+    [Fact]
+    public void ItHangsAlikeAtTenAndSixtyFramesASecond()
+    {
+        // Pleated, and longer than the sheet, so that its weight has folds to pull out.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(rows: 3 * Side, pleats: 0.04f), skeleton), pins: point =>
+            point.Y > 0.99f
+        );
+        host.FrameRate = 60f;
+        host.Run(8f);
+        var quick = cloth.Vertices.ToArray();
+        host.FrameRate = 10f;
+        host.Run(8f);
+        Assert.All(Enumerable.Range(0, quick.Length), point => Near.Equal(quick[point], cloth.Vertices[point], 0.001f));
+    }
+
+    [Fact]
+    public void AClothFoldedUnderItselfIsPushedApartIntoTwoLayersAndItsNeighboursAreLeftAlone()
+    {
+        // Its lower half is turned up behind its upper half, a hair's breadth away.
+        var pattern = cloth.Pattern;
+        var contact = new ClothSelfContact(pattern);
+        var rest = pattern.Surface.Points;
+        var points = new Vector3[pattern.PointCount];
+        for (var point = 0; point < points.Length; point++)
+        {
+            var (row, column) = (point / Side, point % Side);
+            points[point] = row < Side / 2 ? rest[point] : rest[(Side - 1 - row) * Side + column] with { Z = -0.002f };
+        }
+
+        var pins = points[..Side].ToArray();
+        for (var pass = 0; pass < 10; pass++)
+        {
+            contact.Separate(points, scale: 1f);
+        }
+
+        Assert.Equal(pins, points[..Side]);
+        for (var point = 0; point < points.Length; point++)
+        {
+            for (var other = point + 1; other < points.Length; other++)
+            {
+                var (apart, asCut) = (
+                    Vector3.Distance(points[point], points[other]),
+                    Vector3.Distance(rest[point], rest[other])
+                );
+                Assert.True(
+                    asCut < 1.5f * contact.Gap || apart > 0.95f * contact.Gap,
+                    $"points {point} and {other} are {apart:0.000} m apart"
+                );
+            }
+        }
+
+        // Along the fold, each point lies beside its neighbour as cut, which the links keep apart.
+        Assert.True(Vector3.Distance(points[3 * Side + 2], points[4 * Side + 2]) < 0.01f);
+    }
+
+    [Fact]
     public void NoAbuseTearsItOffAndItSettlesAfterwards()
     {
         var random = new Rng(3);
@@ -179,25 +271,27 @@ public sealed class ClothTests : IDisposable
     }
 
     /// <param name="topShare">How wide its top edge is, for each metre of its hem.</param>
-    private static Mesh LinedSheet(float topShare = 1f)
+    /// <param name="pleats">How deep its pleats are at the hem, each column standing out from its neighbours.</param>
+    private static Mesh LinedSheet(float topShare = 1f, int rows = Side, float pleats = 0f)
     {
-        var points = Enumerable.Range(0, Side * Side).ToArray();
+        var points = Enumerable.Range(0, Side * rows).ToArray();
         Vector3[] face =
         [
             .. points.Select(point =>
             {
                 var (middle, widening) = (
                     (Side - 1) * Spacing / 2f,
-                    Maths.Lerp(topShare, 1f, point / Side / (Side - 1f))
+                    Maths.Lerp(topShare, 1f, point / Side / (rows - 1f))
                 );
                 var across = middle + (point % Side * Spacing - middle) * widening;
-                return new Vector3(across, 1f - point / Side * Spacing, 0f);
+                var pleat = pleats * (point % Side % 2 * 2 - 1) * (point / Side) / (rows - 1f);
+                return new Vector3(across, 1f - point / Side * Spacing, pleat);
             }),
         ];
         int[] front =
         [
             .. points
-                .Where(point => point % Side < Side - 1 && point / Side < Side - 1)
+                .Where(point => point % Side < Side - 1 && point / Side < rows - 1)
                 .SelectMany(point =>
                     new[] { point, point + 1, point + Side + 1, point, point + Side + 1, point + Side }
                 ),

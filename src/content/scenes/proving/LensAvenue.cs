@@ -192,7 +192,9 @@ public sealed class LensAvenue : IContentModule
 
     /// <summary>
     /// One bay of the arcades on both sides of the street: the raised pavement, a column on its plinth under the roof, a
-    /// planter, and a cast-iron lamp post at the kerb whose lantern hangs from a scrolled bracket over the street.
+    /// planter, and a cast-iron lamp post at the kerb whose lantern hangs from a scrolled bracket over the street. Where
+    /// the ceilings of two bays meet, a bar just inside them fills the groove between their bevels and any crack between
+    /// the two meshes, which showed as hairlines across the ceiling.
     /// </summary>
     private static Mesh Bay() =>
         new MeshBuilder("Bay") { Sides = 14 }
@@ -202,6 +204,12 @@ public sealed class LensAvenue : IContentModule
                     .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
                     .Block(Palette.Ivory, size: (5.8f, 0.14f, BayLength), on: (9.3f, 5.5f, 0f), bevel: 0.03f)
                     .Block(Palette.Ivory, size: (5.7f, 0.12f, BayLength), on: (9.35f, 4.9f, 0f), bevel: 0.03f)
+                    .Block(
+                        Palette.Ivory,
+                        size: (5.696f, 0.116f, 0.2f),
+                        on: (9.35f, 4.902f, BayLength / 2f),
+                        bevel: 0.03f
+                    )
                     .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f), bevel: 0.04f)
                     .Block(Palette.Ivory, size: (0.95f, 0.2f, 0.95f), on: (7.4f, 4.7f, 0f), bevel: 0.03f)
                     .Cylinder(Palette.Sandstone, radius: 0.35f, length: 3.9f, at: (7.4f, 2.75f, 0f))

@@ -20,6 +20,7 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
     private static readonly ShaderProperty StretchValue = "_Stretch";
+    private static readonly ShaderProperty FootprintValue = "_Footprint";
 
     public UpscalerQuality Quality { get; set; } = UpscalerQuality.Quality;
 
@@ -60,7 +61,8 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
         // At full size the enlarging filter would only copy, so the picture is just sharpened.
         var isEnlarged =
             (frame.Destination.Width, frame.Destination.Height) != (frame.Source.Width, frame.Source.Height);
-        Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch);
+        // Its long reach along edges needs all sixteen taps, faded out towards their border, or it tears.
+        Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch).Set(FootprintValue, isCoarse ? 1f : 0f);
         Drawing.Blit(
             smoothed ?? frame.Source,
             frame.Destination,

@@ -11,14 +11,20 @@ vec4 pixelAt(ivec2 texel) {
 }
 
 #if defined(PASS_ENLARGE)
-// The sixteen pixels around a point, less the corners. The first four are the innermost.
-const ivec2 TAPS[12] = ivec2[](
+// The sixteen pixels around a point, with the corners last. The first four are the innermost.
+const ivec2 TAPS[16] = ivec2[](
     ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(1, 1),
     ivec2(-1, 0), ivec2(2, 0), ivec2(-1, 1), ivec2(2, 1),
-    ivec2(0, -1), ivec2(1, -1), ivec2(0, 2), ivec2(1, 2));
+    ivec2(0, -1), ivec2(1, -1), ivec2(0, 2), ivec2(1, 2),
+    ivec2(-1, -1), ivec2(2, -1), ivec2(-1, 2), ivec2(2, 2));
 
 // How much longer than wide the filter is along a clear edge.
 uniform float _Stretch = 2.0;
+
+// Stretched far along an edge, the filter still weighs the outermost taps nearly as much as the nearest, so that where a
+// point crosses into the next pixel and they drop out, the picture tears along the pixel's border. Where this is 1, the
+// corners are taken too and every tap fades out towards the border of all sixteen, which no crossing changes.
+uniform float _Footprint = 0.0;
 const float SHARPENING = 3.5; // as crisp as the Sharpen pass would make the enlarged picture at the same _Sharpness
 const float SQUEEZE_ACROSS_EDGE = 1.1;
 
@@ -46,13 +52,21 @@ float kernel(float squared) {
     return (1.0 - squared) * window * window * window;
 }
 
+// From 1 at a point to 0 two pixels away, along one axis.
+float fade(float offset) {
+    return max(1.0 - 0.25 * offset * offset, 0.0);
+}
+
 void main() {
     vec2 position = uv * _MainTexel.zw - 0.5;
     vec2 within = fract(position);
-    vec4 colors[12];
+    int taps = _Footprint > 0.0 ? 16 : 12;
+    vec4 colors[16];
     float luma[12];
-    for (int tap = 0; tap < 12; tap++) {
+    for (int tap = 0; tap < taps; tap++) {
         colors[tap] = pixelAt(ivec2(floor(position)) + TAPS[tap]);
+    }
+    for (int tap = 0; tap < 12; tap++) {
         luma[tap] = luminance(colors[tap].rgb);
     }
 
@@ -61,9 +75,10 @@ void main() {
     vec2 along = vec2(-edge.y, edge.x) / mix(1.0, _Stretch, edge.z);
     vec4 sum = vec4(0.0);
     float total = 0.0;
-    for (int tap = 0; tap < 12; tap++) {
-        vec2 offset = (vec2(TAPS[tap]) - within) * mat2(across, along);
-        float weight = kernel(dot(offset, offset));
+    for (int tap = 0; tap < taps; tap++) {
+        vec2 plain = vec2(TAPS[tap]) - within;
+        vec2 offset = plain * mat2(across, along);
+        float weight = kernel(dot(offset, offset)) * mix(1.0, fade(plain.x) * fade(plain.y), _Footprint);
         sum += colors[tap] * weight;
         total += weight;
     }

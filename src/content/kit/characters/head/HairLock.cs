@@ -14,6 +14,13 @@ public readonly record struct HairLock(Vector2 Root, Vector2 Tip, float Width, f
     /// <summary>Its thickness as a share of its width.</summary>
     public float Plumpness { get; init; } = 0.36f;
 
+    /// <summary>
+    /// How far its normals lean out from the head, for each unit of its own: a lock that lies on the scalp shades with the
+    /// hair under it as one mass, but a bun that stands off it as a ball of its own, leant over so far, would be all
+    /// outline from the side, and grey with the sky that the outline catches.
+    /// </summary>
+    public float Lean { get; init; } = 1.2f;
+
     /// <summary>The coarsest level of detail that shows it.</summary>
     public Detail Needed { get; init; } = Detail.Near;
 

@@ -83,7 +83,7 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
             // runs down its ridge; its oval's own normal is smooth all round. It is bent out from the head, so that the
             // hair shades as one mass and the edge of a lock across the brow catches no rim of light of its own.
             var oval = (outwards * cosine / tress.Plumpness - sideways * sine).Normalized;
-            var normal = (oval + Maths.Slerp(root, tip, along) * 1.2f).Normalized;
+            var normal = (oval + Maths.Slerp(root, tip, along) * tress.Lean).Normalized;
             return Skull.Placed(centre + offset) with
             {
                 Normal = normal,

@@ -105,7 +105,14 @@ public static class HairStyles
         new(
             AboveEars,
             0.01f,
-            [new(new(180f, 68f), new(180f, 12f), 0.1f, 0.026f, -0.01f) { Plumpness = 0.8f, Needed = Detail.Far }]
+            [
+                new(new(180f, 68f), new(180f, 12f), 0.1f, 0.026f, -0.01f)
+                {
+                    Plumpness = 0.8f,
+                    Lean = 0.3f,
+                    Needed = Detail.Far,
+                },
+            ]
         );
 
     private static IEnumerable<HairLock> Paired(params HairLock[] locks) =>

@@ -125,9 +125,12 @@ public static class MannequinCape
         for (var index = 0; index < Rows * Columns; index++)
         {
             var (row, column) = (index / Columns, index % Columns);
-            // The outer cloth is turned in along the lining's free edges as a facing, so that an edge seen side on, or
-            // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining.
-            var isFacing = isLining && (column is 0 or Columns - 1 || row == Rows - 1);
+            // The outer cloth is turned in along the lining's edges as a facing, so that an edge seen side on, or
+            // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining: two columns
+            // wide down the sides, where the yoke's tips curl over the shoulders, two rows deep along the hem, whose
+            // corners flick over as it flutters, and along the top of the collar.
+            var isFacing =
+                isLining && (column is 0 or 1 or Columns - 2 or Columns - 1 || row is 0 or Rows - 2 or Rows - 1);
             builder.Vertex(
                 PointAt(row, column),
                 Vector3.Back,
