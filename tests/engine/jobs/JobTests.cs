@@ -42,12 +42,14 @@ public sealed class JobTests : IDisposable
         var before = Jobs.WaitedForBackgroundWork;
         _ = Work();
         host.Step();
-        Assert.InRange((Jobs.WaitedForBackgroundWork - before).TotalMilliseconds, 40.0, 290.0);
+        // The work runs from the moment it is asked for, so the step waits only for what is left of it, which a busy
+        // machine can shorten by as long as it keeps the test's own thread waiting before the step.
+        Assert.InRange((Jobs.WaitedForBackgroundWork - before).TotalMilliseconds, 10.0, 390.0);
 
         async Task Work()
         {
-            await Jobs.InBackground(() => Thread.Sleep(50));
-            Thread.Sleep(300);
+            await Jobs.InBackground(() => Thread.Sleep(100));
+            Thread.Sleep(400);
         }
     }
 
