@@ -21,7 +21,7 @@ public sealed class Cloth : Component
     private const float HardestTug = 28f;
 
     /// <summary>In degrees a second. Beyond it the cloth is turned along with the wearer.</summary>
-    private const float FastestTurn = 420f;
+    public const float FastestTurn = 420f;
 
     /// <summary>In degrees in one frame.</summary>
     private const float SnapTurn = 60f;

@@ -35,6 +35,41 @@ public sealed class CityModelTests
         }
     }
 
+    [Theory]
+    [InlineData(FacadeFamily.Concrete, 50f, 60f, 1f)]
+    [InlineData(FacadeFamily.Stone, 20f, 40f, 12f)]
+    [InlineData(FacadeFamily.Glass, 5f, 9f, 5f)]
+    public void A_building_of_any_size_fills_its_box_and_faces_outwards(
+        FacadeFamily family,
+        float wide,
+        float high,
+        float deep
+    )
+    {
+        var size = new Vector3(wide, high, deep);
+        var mesh = BuildingModels.Near(family, row: 0, size);
+
+        Assert.Equal(size, mesh.Bounds.Size);
+        Assert.InRange(Vector3.Distance(Bounds.Around(mesh.Positions).Size, size), 0f, 2.5f);
+        AssertWoundAsItsNormals(mesh);
+    }
+
+    [Theory]
+    [InlineData(11.1f, 28f)]
+    [InlineData(-11.1f, 28f)]
+    [InlineData(12f, 28.7f)]
+    public void The_spires_banners_leave_no_pocket_beside_their_piers(float across, float face)
+    {
+        using var host = new HeadlessHost();
+        var spire = Landmarks.Place(new Site(SiteKind.Spire, Vector3.Zero, Yaw: 0f, Size: default));
+        host.Step();
+
+        // Level with a banner, which hangs wider than its pier and clear of it: only the pier and the wall stop the ray.
+        Assert.True(Casts.Ray(new Vector3(across, 10f, 40f), Vector3.Back, out var hit, 20f));
+        Assert.Equal(face, hit.Point.Z, tolerance: 0.05f);
+        Assert.Equal(spire.Root, hit.Collider.Owner);
+    }
+
     [Fact]
     public void Props_get_no_heavier_with_distance_and_far_ones_are_tens_of_triangles()
     {

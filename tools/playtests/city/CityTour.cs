@@ -3,7 +3,7 @@ using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
-/// <summary>Lets a script carry the game's camera around the city.</summary>
+/// <summary>Lets a script carry the game's camera around the city, and give it back to the rig.</summary>
 internal static class CityTour
 {
     public static SceneObject TakeCamera()
@@ -12,6 +12,15 @@ internal static class CityTour
         eye.SetParent(null);
         GameManager.Instance.CameraController.Enabled = false;
         return eye;
+    }
+
+    /// <summary>Hangs the camera back on the rig, square on the node that it was taken from, for the rig to drive again.</summary>
+    public static void GiveBack()
+    {
+        var rig = GameManager.Instance.CameraController;
+        Camera.Main!.Owner.SetParent(rig.Placement, keepWorldPose: false);
+        Camera.Main.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        rig.Enabled = true;
     }
 
     public static void CutTo(SceneObject eye, Vector3 position, Vector3 subject)

@@ -50,6 +50,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
         UnderABridge();
         OverTheSea();
         AtTurbo();
+        ShakenInPlace();
         ExpectOneTurnAtAnyFrameRate();
         NoTurnWhilePaused();
         NoNudgeWhilePaused();
@@ -267,6 +268,17 @@ internal sealed class CameraPlaytest : HeroPlaytest
             inside.Count == 0,
             $"the near plane out of every wall {where}, at {Lens}, not in {string.Join(", ", inside.Select(collider => collider.Owner.Path))}"
         );
+    }
+
+    /// <summary>A shake of the camera's place moves the camera off the rig, as a shake of its turn turns it.</summary>
+    private void ShakenInPlace()
+    {
+        StandAtStart();
+        Run(1f);
+        Rig.CameraShake.AddShakeEvent(1f, 6f, 0.6f, Curve.Constant(1f), ShakeTransform.Target.Position);
+        var farthest = 0f;
+        Run(0.5f, () => farthest = MathF.Max(farthest, Vector3.Distance(Lens, Rig.Owner.Position)));
+        Expect(farthest > 0.2f, $"a shake of place to move the camera, not {farthest:0.00} m off the rig");
     }
 
     /// <summary>The camera's yaw after a fixed travel of the mouse, spread over half a second.</summary>

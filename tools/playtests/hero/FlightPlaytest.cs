@@ -136,11 +136,30 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Shot("turbo");
         ExpectCapeStreaming("at turbo", "turbo-cape");
         CapeAllRound("turbo-cape-all-round");
-        ReleaseAll();
-        Run(0.4f);
-        Expect(State.isBreakAbs);
-        Shot("brake");
+        Brake();
         WaitUntil(() => IsHovering, within: 1.5f);
+    }
+
+    /// <summary>
+    /// He flares to a stop, his chest turning no faster than his cape can follow: anything faster turns the cape along
+    /// with him as a whole, which throws its tails up at the camera behind him.
+    /// </summary>
+    private void Brake()
+    {
+        var chest = Hero.Animator.Bone(HumanBone.UpperChest)!;
+        var (turn, frame, fastest) = (chest.Rotation, Clock.Frame, 0f);
+        ReleaseAll();
+        FilmStrip("brake", seconds: 0.5f, pictures: 12, () =>
+        {
+            fastest = MathF.Max(fastest, turn.AngleTo(chest.Rotation) * Host.FrameRate / (Clock.Frame - frame));
+            (turn, frame) = (chest.Rotation, Clock.Frame);
+        });
+        Expect(State.isBreakAbs);
+        Expect(
+            fastest < Cloth.FastestTurn,
+            $"the flare to turn his chest at most {Cloth.FastestTurn:0}°/s, not {fastest:0}"
+        );
+        Shot("brake");
     }
 
     private void Bank()

@@ -180,7 +180,7 @@ internal sealed partial class StreetPlaytest
         CityTour.CutTo(eye, OpenSideOf(between, body.Owner.Right), between);
         Run(0.3f);
         Shot("car-stops-for-hero");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     private static bool SeesTheHero(AIVehicleController driver) =>

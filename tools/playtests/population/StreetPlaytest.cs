@@ -90,7 +90,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         CityTour.CutTo(eye, lane + new Vector3(0f, -20f, -80f), lane);
         WaitUntil(() => KALOSkyControl.InSpace, within: 10f);
         ExpectFilled(City.SpaceTrafficSpawner, vehicles.SPACE, "spacecraft");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     private void ExpectFilled(AISpawner spawner, int cap, string what, RouteKind? ways = null)
@@ -208,7 +208,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         CityTour.CutTo(eye, head + person.Owner.Forward * 1.6f + Vector3.Up * 0.1f, head);
         Run(0.5f);
         Shot($"face-{title}");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
         ShotOfTheCrowd($"crowd-{title}");
     }
 
@@ -250,7 +250,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         Run(0.5f);
         Shot(title);
         Camera.Main.FieldOfView = lens;
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     /// <summary>Which way the pavement nearest a point runs.</summary>

@@ -107,7 +107,7 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         CityTour.CutTo(eye, side, plane.Watched.Position);
         Step();
         Shot("runway-takeoff");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     private void Boats()
@@ -215,7 +215,7 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         CityTour.CutTo(eye, craft.Owner.Position + new Vector3(-30f, 8f, -30f), craft.Owner.Position);
         Run(0.5f);
         Shot("space");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     /// <summary>
@@ -282,7 +282,9 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         CityTour.CutTo(eye, subject.Position + offset, subject.Position);
         Step();
         Shot(title);
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
+        Step();
+        ExpectFramed($"on his own camera again after the picture of the {title}", LeastFramedShare);
     }
 
     private static IEnumerable<(AirWheeler Body, AIAirController Pilot)> Flying() =>

@@ -79,7 +79,7 @@ internal sealed class VehiclesPlaytest : HeroPlaytest
         CityTour.CutTo(eye, view, place + Vector3.Up);
         Step();
         Shot("wreck-smoke");
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 
     private void Boats()
@@ -157,6 +157,6 @@ internal sealed class VehiclesPlaytest : HeroPlaytest
         CityTour.CutTo(eye, subject.Position + offset, subject.Position + Vector3.Up);
         Step();
         Shot(title);
-        GameManager.Instance.CameraController.Enabled = true;
+        CityTour.GiveBack();
     }
 }

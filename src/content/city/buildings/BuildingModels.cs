@@ -18,21 +18,31 @@ public static class BuildingModels
     public static Mesh Box => field ??= BuildBox();
 
     private static BuildingModel Model(BuildingVariation variation) =>
-        new(
-            variation,
-            Build(variation, variation.Size.Y, isNear: true),
-            Build(variation, variation.Size.Y, isNear: false)
-        );
+        new(variation, Build(variation, variation.Size, isNear: true), Build(variation, variation.Size, isNear: false));
 
     /// <summary>
     /// The near model of a variation, with its looks and its shops, raised to another height: for a building that must
     /// fill a box of its own outside the city.
     /// </summary>
-    public static Mesh Near(BuildingVariation variation, float height) => Build(variation, height, isNear: true);
+    public static Mesh Near(BuildingVariation variation, float height) =>
+        Build(variation, variation.Size with { Y = height }, isNear: true);
 
-    private static Mesh Build(BuildingVariation variation, float height, bool isNear)
+    /// <summary>
+    /// The near model of a building of a family, in a row of the facade looks, that fills a box of any size outside the
+    /// city, such as a slab a metre deep: it has the family's belts, and its piers at the city's spacing along each side
+    /// that is a building cell or more.
+    /// </summary>
+    public static Mesh Near(FacadeFamily family, int row, Vector3 size) =>
+        Build(
+            new BuildingVariation(row, family, CellsIn(size.X), CellsIn(size.Z), CellsIn(size.Y)),
+            size,
+            isNear: true
+        );
+
+    private static int CellsIn(float length) => (int)(length / CityMeasures.BuildingCell);
+
+    private static Mesh Build(BuildingVariation variation, Vector3 size, bool isNear)
     {
-        var size = variation.Size with { Y = height };
         var mesh = new MeshBuilder(isNear ? variation.Name : $"{variation.Name}, simplified");
         var outline = Outlines.Rectangle(size.X, size.Z);
         var facade = new FacadeBuilder(mesh, variation.Index);
@@ -110,19 +120,22 @@ public static class BuildingModels
         };
         for (var side = 0; side < 4; side++)
         {
-            var (cells, across) = side % 2 == 0 ? (variation.Wide, variation.Deep) : (variation.Deep, variation.Wide);
-            var step = cells % everyCells == 0 ? everyCells : cells;
-            mesh.At(default, _ => Side(cells, across, step), turn: (0f, side * 90f, 0f));
+            var (cells, length, across) =
+                side % 2 == 0 ? (variation.Wide, size.X, size.Z) : (variation.Deep, size.Z, size.X);
+            if (cells > 0)
+            {
+                var step = cells % everyCells == 0 ? everyCells : cells;
+                mesh.At(default, _ => Side(cells, length, across, step), turn: (0f, side * 90f, 0f));
+            }
         }
 
-        void Side(int cells, int across, int step)
+        void Side(int cells, float length, float across, int step)
         {
-            var reach = (cells * CityMeasures.BuildingCell - width) / 2f;
+            var reach = (length - width) / 2f;
             for (var cell = 0; cell <= cells; cell += step)
             {
-                var along = Math.Clamp((cell - cells / 2f) * CityMeasures.BuildingCell, -reach, reach);
-                var foot = new Vector3(along, 0f, across * CityMeasures.BuildingCell / 2f);
-                facade.Pier(part, foot, width, depth, size.Y - 0.4f);
+                var along = Math.Clamp((cell - cells / 2f) * length / cells, -reach, reach);
+                facade.Pier(part, new Vector3(along, 0f, across / 2f), width, depth, size.Y - 0.4f);
             }
         }
     }

@@ -12,6 +12,13 @@ internal sealed class LandmarkDraft(string name, int level)
 
     public bool IsFar => level == SidesByLevel.Length - 1;
 
+    /// <summary>
+    /// Whether it models the shape that is solid to the touch, which leaves out the trim that hangs or stands just proud of
+    /// a wall, such as banners and door jambs: the hero's capsule can slip into the gap behind such a thing, or catch on
+    /// its edge, and be held there.
+    /// </summary>
+    public bool IsSolid { get; init; }
+
     /// <summary>Adds parts that the facade shader paints.</summary>
     public void Facade(FacadeStyle style, Action<FacadeBuilder> parts, Xyz at = default) =>
         Mesh.InSubMesh(1)

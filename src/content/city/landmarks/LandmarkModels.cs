@@ -7,13 +7,27 @@ public static class LandmarkModels
 {
     private const int Levels = 3;
 
+    /// <summary>The level of detail whose shape, without its trim, is also the collider's.</summary>
+    private const int SolidLevel = 1;
+
     private static readonly ConcurrentDictionary<SiteKind, Mesh[]> Built = [];
+    private static readonly ConcurrentDictionary<SiteKind, Mesh> BuiltSolid = [];
 
     /// <summary>For a landmark's first sub-mesh. The second, if it has one, is facade.</summary>
     public static Material Floodlit { get; } = new Material("prop") { Name = "Landmark" }.Set("_Floodlight", 0.16f);
 
     /// <summary>From the nearest level of detail. Safe on any thread.</summary>
     public static IReadOnlyList<Mesh> Of(SiteKind kind) => Built.GetOrAdd(kind, Build);
+
+    /// <summary>The shape that the site's collider takes. Safe on any thread.</summary>
+    public static Mesh SolidOf(SiteKind kind) => BuiltSolid.GetOrAdd(kind, BuildSolid);
+
+    private static Mesh BuildSolid(SiteKind kind)
+    {
+        var draft = new LandmarkDraft($"{kind} solid", SolidLevel) { IsSolid = true };
+        RecipeOf(kind)(draft);
+        return draft.Mesh.Build();
+    }
 
     private static Mesh[] Build(SiteKind kind) =>
         [

@@ -5,11 +5,15 @@ namespace Brightmoor.Content;
 /// <summary>Stands the plan's sites in the scene.</summary>
 public static class Landmarks
 {
-    /// <summary>The level of detail whose shape is also the collider's.</summary>
-    private const int SolidLevel = 1;
-
     /// <summary>Builds every mesh, on any thread.</summary>
-    public static void Prepare() => Parallel.ForEach(Enum.GetValues<SiteKind>(), kind => LandmarkModels.Of(kind));
+    public static void Prepare() => Parallel.ForEach(Enum.GetValues<SiteKind>(), kind =>
+        {
+            LandmarkModels.Of(kind);
+            if (kind != SiteKind.Bridge)
+            {
+                LandmarkModels.SolidOf(kind);
+            }
+        });
 
     public static List<PlacedLandmark> Build(CityPlan plan, SceneObject? parent) =>
         [.. plan.Sites.Select(site => Place(site, parent))];
@@ -37,7 +41,7 @@ public static class Landmarks
         }
         else
         {
-            root.Add(new MeshCollider { Mesh = meshes[SolidLevel] });
+            root.Add(new MeshCollider { Mesh = LandmarkModels.SolidOf(site.Kind) });
         }
 
         if (site.Kind == SiteKind.FerrisWheel)

@@ -22,7 +22,9 @@ internal static class Spire
         draft.Wing(LandmarkStyles.Podium, Outlines.Rectangle(PodiumWidth, PodiumWidth), 0f, PodiumHeight);
         if (!draft.IsFar)
         {
-            draft.Mesh.Around(4, side => side.At((0f, 0f, PodiumWidth / 2f), front => Portal(Colonnade(front))));
+            draft.Mesh.Around(4, side =>
+                side.At((0f, 0f, PodiumWidth / 2f), front => Portal(Colonnade(front, draft.IsSolid), draft.IsSolid))
+            );
         }
 
         var bottom = PodiumHeight;
@@ -63,47 +65,57 @@ internal static class Spire
             .Glowing(8f, beacon => beacon.Cone(Palette.SignalRed, 0.8f, 2f, on: (0f, Crown + 74f, 0f)));
     }
 
-    /// <summary>Piers on either side of the portal, hung with the city's banners.</summary>
-    private static MeshBuilder Colonnade(MeshBuilder front) =>
+    /// <summary>
+    /// Piers on either side of the portal, hung with the city's banners. The banners are wider than the piers and hang
+    /// clear of them, so they are left out of the solid shape, where they would make a pocket at each side of a pier.
+    /// </summary>
+    private static MeshBuilder Colonnade(MeshBuilder front, bool isSolid) =>
         front.Mirrored(half =>
             half.Stand(Palette.Ivory, (1.6f, PodiumHeight - 1f, 1.6f), (27.6f, 0f, -0.4f))
-                .At((16f, 0f, 0f), bays =>
-                    bays.Row(2, (8f, 0f, 0f), pier =>
-                        pier.Stand(Palette.Sandstone, (1.6f, 1.4f, 1.8f))
-                            .Stand(Palette.Ivory, (1.2f, PodiumHeight - 1f, 1.4f))
-                            .Block(Gilt, (2.4f, 0.16f, 0.2f), on: (0f, 13f, 0.85f))
-                            .Glowing(0.5f, banner =>
-                                banner
-                                    .Sheet(
-                                        Palette.Teal,
-                                        (-1f, 13f, 0.85f),
-                                        (1f, 13f, 0.85f),
-                                        (1f, 6.6f, 0.85f),
-                                        (0f, 5.6f, 0.85f),
-                                        (-1f, 6.6f, 0.85f)
-                                    )
-                                    .Cylinder(
-                                        Gilt,
-                                        radius: 0.6f,
-                                        length: 0.08f,
-                                        at: (0f, 11f, 0.88f),
-                                        turn: (90f, 0f, 0f)
-                                    )
-                            )
-                    )
-                )
+                .At((16f, 0f, 0f), bays => bays.Row(2, (8f, 0f, 0f), pier => Pier(pier, isSolid)))
         );
 
-    /// <summary>Glass doors under a gilded sun.</summary>
-    private static void Portal(MeshBuilder front) =>
+    private static void Pier(MeshBuilder pier, bool isSolid)
+    {
+        pier.Stand(Palette.Sandstone, (1.6f, 1.4f, 1.8f)).Stand(Palette.Ivory, (1.2f, PodiumHeight - 1f, 1.4f));
+        if (!isSolid)
+        {
+            pier.Block(Gilt, (2.4f, 0.16f, 0.2f), on: (0f, 13f, 0.85f))
+                .Glowing(0.5f, banner =>
+                    banner
+                        .Sheet(
+                            Palette.Teal,
+                            (-1f, 13f, 0.85f),
+                            (1f, 13f, 0.85f),
+                            (1f, 6.6f, 0.85f),
+                            (0f, 5.6f, 0.85f),
+                            (-1f, 6.6f, 0.85f)
+                        )
+                        .Cylinder(Gilt, radius: 0.6f, length: 0.08f, at: (0f, 11f, 0.88f), turn: (90f, 0f, 0f))
+                );
+        }
+    }
+
+    /// <summary>
+    /// Glass doors under a gilded sun. The jambs and the sun stand a hand's breadth proud of the doors, so they are left
+    /// out of the solid shape, where the hero would catch on them.
+    /// </summary>
+    private static void Portal(MeshBuilder front, bool isSolid)
+    {
         front
             .Stand(Palette.Ivory, (15f, PodiumHeight + 2.4f, 2f))
             .Stand(Palette.Ivory, (9f, 1.4f, 2f), (0f, PodiumHeight + 2.4f, 0f))
             .Plate(Color.Hex(0x34788C), 11.6f, 12.2f, (0f, 10.3f, 1.04f))
             .Glowing(1.4f, doors => doors.Plate(Palette.Lamplight, 11.6f, 4.2f, (0f, 2.1f, 1.04f)))
-            .Row(7, (1.93f, 0f, 0f), jamb => jamb.Stand(Palette.Timber, (0.24f, 4.2f, 0.2f), (0f, 0f, 1.05f)))
             .Block(Gilt, (13.4f, 0.6f, 1.2f), on: (0f, 4.2f, 1.4f))
-            .Mirrored(side => side.Stand(Palette.Sandstone, (1.3f, PodiumHeight + 1f, 0.7f), (6.5f, 0f, 1.2f)))
+            .Mirrored(side => side.Stand(Palette.Sandstone, (1.3f, PodiumHeight + 1f, 0.7f), (6.5f, 0f, 1.2f)));
+        if (isSolid)
+        {
+            return;
+        }
+
+        front
+            .Row(7, (1.93f, 0f, 0f), jamb => jamb.Stand(Palette.Timber, (0.24f, 4.2f, 0.2f), (0f, 0f, 1.05f)))
             .Glowing(1.2f, gilding =>
                 gilding.At(
                     (0f, 10.3f, 1.1f),
@@ -115,6 +127,7 @@ internal static class Spire
                     turn: (90f, 0f, 0f)
                 )
             );
+    }
 
     private static void Buttresses(MeshBuilder mesh, float face, float offset, float bottom, float top) =>
         mesh.Around(4, side =>

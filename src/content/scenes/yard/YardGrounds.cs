@@ -6,7 +6,6 @@ namespace Brightmoor.Content;
 internal static class YardGrounds
 {
     private const float QuayDepth = 8f;
-    private const float Storey = 4f;
     private const float Kerb = 0.15f;
     private const float Tread = 0.5f;
 
@@ -108,7 +107,7 @@ internal static class YardGrounds
         var slab = Building(
             yard,
             "Slab",
-            FacadeStyles.Concrete,
+            (FacadeFamily.Concrete, FacadeStyles.Concrete),
             PracticeYard.SlabFoot + Vector3.Forward * 0.5f,
             new(50f, 60f, 1f)
         );
@@ -598,40 +597,21 @@ internal static class YardGrounds
     }
 
     /// <summary>
-    /// A building dressed by the city's facade shader in one of its families: a ground storey with its shop fronts, the
-    /// storeys above, and a cornice round the roof. It stays a box to the hero and the camera.
+    /// A building of one of the city's facade families, of any size: a ground storey with its shop fronts, the storeys
+    /// above in a style of the family, its belts and piers, and a cornice round the roof. It stays a box to the hero and
+    /// the camera.
     /// </summary>
-    public static SceneObject Building(SceneObject yard, string name, FacadeStyle style, Vector3 foot, Vector3 size)
+    public static SceneObject Building(
+        SceneObject yard,
+        string name,
+        (FacadeFamily Family, FacadeStyle Style) look,
+        Vector3 foot,
+        Vector3 size
+    )
     {
-        var mesh = new MeshBuilder(name);
-        var facade = new FacadeBuilder(mesh, FacadeLooks.RowOf(style));
-        var outline = Outlines.Rectangle(size.X, size.Z);
-        var ground = MathF.Min(Storey, size.Y);
-        facade.Walls(outline, ground, MathF.Max(ground, size.Y), eaves: size.Y);
-        mesh.InSubMesh(1);
-        facade.Walls(outline, 0f, ground, eaves: size.Y);
-        mesh.InSubMesh(2);
-        var overhang = MathF.Min(0.5f, size.X * 0.1f);
-        facade
-            .Roof(outline, size.Y)
-            .Moulding(
-                outline,
-                (0f, size.Y - 0.8f - overhang),
-                (overhang * 0.4f, size.Y - 0.8f),
-                (overhang, size.Y - 0.65f),
-                (overhang, size.Y + 0.12f),
-                (-MathF.Min(0.5f, size.Z * 0.3f), size.Y + 0.12f),
-                (-MathF.Min(0.5f, size.Z * 0.3f), size.Y)
-            )
-            .Moulding(
-                outline,
-                (0f, Storey - 0.2f),
-                (0.25f, Storey - 0.1f),
-                (0.25f, Storey + 0.15f),
-                (0f, Storey + 0.22f)
-            );
         var model = new SceneObject(name, yard) { Position = foot };
-        model.Add(new MeshRenderer { Mesh = mesh.Build(), Materials = FacadeMaterials.Real });
+        var mesh = BuildingModels.Near(look.Family, FacadeLooks.RowOf(look.Style), size);
+        model.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
         var building = Solid(model, VeskConstants.BUILDING_TAG, GameLayers.Building);
         AddBlock(building, size, on: Vector3.Zero);
         return building;

@@ -28,11 +28,15 @@ public sealed partial class CamControl
     /// <summary>Swings the camera round until it looks the hero's way.</summary>
     public void MakeCenter() => isCentering = true;
 
-    /// <summary>Puts the camera behind the hero at once.</summary>
+    /// <summary>Puts the camera behind the hero at once, with none of the lens's framing of the place that it leaves.</summary>
     public void SuddenCenter()
     {
         cutscenePose = cutscenePose with { weight = 0f };
         SetYawPitch(vesk.Owner.Euler.Y, RestingPitch, sudden: true);
+        if (mainCam != null)
+        {
+            SquareLens();
+        }
     }
 
     public void AutoAim(Vector3 point) => Internal_AutoAim(point, AutoAimSpeed);

@@ -35,19 +35,29 @@ public sealed partial class CamControl
     /// <summary>From 0, where a wall leaves the rig where it wants to be, to 1, where it draws it in to his head.</summary>
     private float PullShare => Maths.InverseLerp(LeastPull, FullPull, pull);
 
-    /// <summary>Moves the main camera off the rig, as far as it is clear to, and looks it down at him.</summary>
+    /// <summary>
+    /// How much of its own framing the lens adds, from 0 to 1. A camera move frames him as it was made to, and the view
+    /// that a cutscene left is held as long as it pulls on the rig, so the lens stands aside for both.
+    /// </summary>
+    private float LensShare => CamAnimPlayer.isPlayingAnimation ? 0f : 1f - Maths.Saturate(cutscenePose.weight);
+
+    /// <summary>
+    /// Moves the main camera off the rig, as far as it is clear to, and looks it down at him. The move is laid onto the
+    /// shaken node that the camera hangs from, so that a shake of the node's place still moves the camera.
+    /// </summary>
     private void FrameLens()
     {
-        lift = Maths.Lerp(lift, PullShare * PulledLift, PullRate * Clock.Delta);
+        lift = Maths.Lerp(lift, PullShare * PulledLift * LensShare, PullRate * Clock.Delta);
         var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift;
-        mainCam.Owner.Position =
+        var move =
             Vector3.DistanceSquared(wanted, Owner.Position) > ShortestArm * ShortestArm
-                ? lensCollision.CheckCollisionFast(mainCam, Owner.Position, wanted)
-                : Owner.Position;
-        Tilt(PullShare * PulledTilt);
+                ? KeepClear(lensCollision, Owner.Position, wanted) - Owner.Position
+                : Vector3.Zero;
+        mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
+        Tilt(PullShare * PulledTilt * LensShare);
     }
 
-    /// <summary>Puts the main camera back square on the rig, which a cutscene moves as it likes.</summary>
+    /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
         (climbShare, lift, tilt) = (0f, 0f, 0f);
@@ -62,7 +72,7 @@ public sealed partial class CamControl
     private Vector3 ClimbRise()
     {
         var isAirborne = State.state is VeskState.State.Hover or VeskState.State.Flight;
-        var steepness = isAirborne ? Maths.InverseLerp(SlantedClimb, SteepClimb, Owner.Forward.Y) : 0f;
+        var steepness = isAirborne ? Maths.InverseLerp(SlantedClimb, SteepClimb, Owner.Forward.Y) * LensShare : 0f;
         climbShare = Maths.MoveTowards(climbShare, steepness, ClimbTurnRate * Clock.Delta);
         var height = Vector3.Lerp(Vector3.Up, Owner.Up, climbShare).Normalized;
         return (height - Vector3.Up) * currentProperties.offset.Y;

@@ -149,15 +149,18 @@ public sealed partial class CamControl : Component
     {
         Owner.Rotation = OrbitRotation(sudden: false);
         Owner.Position = OrbitPosition();
-        FrameLens();
         smoothFOV = Maths.Lerp(smoothFOV, UpdateFOV(), FieldOfViewFollowRate * Clock.Delta);
         if (IsLeavingCutscene)
         {
             smoothFOV = Maths.Lerp(smoothFOV, cutscenePose.fieldOfView, cutscenePose.weight);
-            cutscenePose = cutscenePose with { weight = cutscenePose.weight - cutscenePose.speed * Clock.Delta };
         }
 
         mainCam.FieldOfView = smoothFOV;
+        FrameLens();
+        if (IsLeavingCutscene)
+        {
+            cutscenePose = cutscenePose with { weight = cutscenePose.weight - cutscenePose.speed * Clock.Delta };
+        }
     }
 
     private Quaternion OrbitRotation(bool sudden)
@@ -178,12 +181,16 @@ public sealed partial class CamControl : Component
             + Owner.Right * offset.X
             + Vector3.Up * offset.Y;
         var from = PivotPosition.SetY(vesk.Head!.Position.Y);
-        var position = useRayFanCollision
-            ? collision.CheckCollision(mainCam, from, wanted)
-            : collision.CheckCollisionFast(mainCam, from, wanted);
+        var position = KeepClear(collision, from, wanted);
         pull = 1f - Vector3.Distance(from, position) / MathF.Max(Vector3.Distance(from, wanted), ShortestArm);
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
     }
+
+    /// <summary>The nearest place to the wanted one, on the way from the pivot, where the near plane is clear.</summary>
+    private Vector3 KeepClear(CamCollider collider, Vector3 from, Vector3 wanted) =>
+        useRayFanCollision
+            ? collider.CheckCollision(mainCam, from, wanted)
+            : collider.CheckCollisionFast(mainCam, from, wanted);
 
     private float UpdateFOV()
     {
