@@ -81,21 +81,135 @@ public static class IntroCutscene
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 
-    /// <summary>The statue stands inland of its quay, so its arrival comes in beside it.</summary>
-    private const float BesideTheStatue = 52f;
+    /// <summary>How many places the intro has, and the metres that keep any two of them apart.</summary>
+    private const int PlaceCount = 3;
 
-    /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
-    public static Placement[] Places(CityPlan plan) =>
-        [
-            Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f),
-            Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue),
-            Inland(plan.PlaceOf(PlaceKind.Beach), aside: 0f),
-        ];
+    private const float PlacesApart = 200f;
 
-    /// <param name="aside">Metres to the right, as seen from the water.</param>
-    private static Placement Inland(Place place, float aside)
+    /// <summary>Metres inland of the quay's edge over which he comes to hover.</summary>
+    private const float Setback = 5f;
+
+    /// <summary>Degrees either way from straight inland that an arrival may turn, in so many steps.</summary>
+    private const float MostTurn = 40f;
+
+    private const int TurnSteps = 4;
+
+    /// <summary>
+    /// Metres that his body and the camera keep from every wall and roof; landmarks have no height in the plan, so each
+    /// counts as a tower.
+    /// </summary>
+    private const float Clearance = 4f;
+
+    private const float LandmarkHeight = 60f;
+
+    /// <summary>Metres that the water must reach out beyond each point of his approach, so that he skims the open bay.</summary>
+    private const float OpenWater = 10f;
+
+    /// <summary>
+    /// Degrees either side of the way that his arrival and the settling shot look, and the metres from the hover within
+    /// which a tower stands in their frames, large enough to count.
+    /// </summary>
+    private const float ViewHalfAngle = 30f;
+
+    private const float ViewReach = 500f;
+
+    private const float NearestTower = 30f;
+
+    /// <summary>The arrival's long lens looks past him a little to the right of his course.</summary>
+    private const float ViewTurn = 10f;
+
+    private const double CourseStep = 0.1;
+
+    /// <summary>
+    /// Over the quays of the bay, facing inland: the places from which his approach keeps to the open water and clear of
+    /// every building, and from which the towers rise highest behind him, as his arrival and the settling shot see them.
+    /// </summary>
+    public static Placement[] Places(CityPlan plan)
     {
-        var facing = Quaternion.FromEuler(0f, place.Yaw + 180f, 0f);
-        return new(place.Position + facing * Vector3.Right * aside, facing);
+        var course = Course();
+        var quay = plan.Coast.Quay;
+        var candidates =
+            from index in Enumerable.Range(0, quay.Length)
+            let seawards = quay.DirectionAt(index).ToTheRight
+            from step in Enumerable.Range(-TurnSteps, 2 * TurnSteps + 1)
+            let heading = seawards.Heading + 180f + MostTurn * step / TurnSteps
+            let place = new Placement(
+                (quay[index] - seawards * Setback).AtHeight(0f),
+                Quaternion.FromEuler(0f, heading, 0f)
+            )
+            where IsOverOpenWater(plan, place, course) && IsClear(plan, place, course)
+            select (Place: place, Skyline: SkylineBehind(plan, place));
+        var chosen = new List<Placement>();
+        foreach (var (place, _) in candidates.OrderByDescending(candidate => candidate.Skyline))
+        {
+            if (chosen.All(other => Vector3.Distance(other.Position, place.Position) > PlacesApart))
+            {
+                chosen.Add(place);
+            }
+
+            if (chosen.Count == PlaceCount)
+            {
+                break;
+            }
+        }
+
+        return [.. chosen];
     }
+
+    /// <summary>The points that his body and the camera pass, in the cutscene's own space.</summary>
+    private static (Vector3[] Body, Vector3[] Camera) Course()
+    {
+        var timeline = Cutscene.Root.GetBelow<TimelinePlayer>()!.Timeline!;
+        var path = timeline.Tracks.OfType<PathTrack>().Single();
+        var camera = timeline.Tracks.OfType<CameraTrack>().Single();
+        var times = Enumerable.Range(0, (int)(timeline.Duration / CourseStep) + 1).Select(step => step * CourseStep);
+        return (
+            [.. times.Select(time => path.At(time).Position + Vector3.Up)],
+            [.. times.Select(time => (Vector3)camera.LensAt(time)!.Value.Position)]
+        );
+    }
+
+    /// <summary>Whether the water runs on beyond every point of his approach that lies out over the bay.</summary>
+    private static bool IsOverOpenWater(CityPlan plan, Placement place, (Vector3[] Body, Vector3[] Camera) course) =>
+        course
+            .Body.Where(point => point.Z < -Setback - Coast.PromenadeWidth)
+            .All(point => plan.Relief.Offshore(Mapped(place, point).XZ) > OpenWater);
+
+    private static bool IsClear(CityPlan plan, Placement place, (Vector3[] Body, Vector3[] Camera) course)
+    {
+        var points = course.Body.Concat(course.Camera).Select(point => Mapped(place, point)).ToList();
+        var reach = points.Max(point => Vector2.Distance(point.XZ, place.Position.XZ)) + 100f;
+        bool Near(Vector3 position) => Vector2.Distance(position.XZ, place.Position.XZ) < reach;
+        var blocks = plan
+            .Lots.Where(lot => Near(lot.Position))
+            .Select(lot => (lot.Footprint, Top: lot.Position.Y + lot.Height))
+            .Concat(
+                plan.Sites.Where(site => Near(site.Position))
+                    .Select(site => (site.Footprint, Top: site.Position.Y + LandmarkHeight))
+            )
+            .ToList();
+        return !points.Any(point =>
+            blocks.Any(block => point.Y < block.Top + Clearance && block.Footprint.Padded(Clearance).Contains(point.XZ))
+        );
+    }
+
+    /// <summary>
+    /// How much of the frames behind him the towers fill: each that stands in the view adds the height that it rises
+    /// above him, over its distance.
+    /// </summary>
+    private static float SkylineBehind(CityPlan plan, Placement place)
+    {
+        var ahead = (place.Rotation * Quaternion.FromEuler(0f, ViewTurn, 0f) * Vector3.Forward).XZ;
+        var eyes = place.Position + Hover;
+        return plan
+            .Lots.Select(lot => (Offset: lot.Position.XZ - eyes.XZ, Rise: lot.Position.Y + lot.Height - eyes.Y))
+            .Where(tower =>
+                tower.Rise > 0f
+                && tower.Offset.Length() is > NearestTower and < ViewReach
+                && Vector2.Dot(tower.Offset.Normalized, ahead) > MathF.Cos(ViewHalfAngle * Maths.DegreesToRadians)
+            )
+            .Sum(tower => tower.Rise / tower.Offset.Length());
+    }
+
+    private static Vector3 Mapped(Placement place, Vector3 local) => place.Position + place.Rotation * local;
 }

@@ -24,7 +24,7 @@ public sealed class IntroCutsceneTests
         var places = IntroCutscene.Places(Plan);
         var tower = Plan.Lots.MaxBy(lot => lot.Height);
         Assert.True(IsWithin(tower.Position + Vector3.Up * tower.Height / 2f, tower.Footprint, tower.Height));
-        Assert.True(places.Length >= 2);
+        Assert.Equal(3, places.Length);
         foreach (var place in places)
         {
             for (var time = 0.0; time <= timeline.Duration; time += Step)
