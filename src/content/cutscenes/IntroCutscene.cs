@@ -120,25 +120,49 @@ public static class IntroCutscene
 
     private const double CourseStep = 0.1;
 
+    /// <summary>Every so many points of his approach are tried for open water, some ten metres apart.</summary>
+    private const int WaterStride = 4;
+
     /// <summary>
     /// Over the quays of the bay, facing inland: the places from which his approach keeps to the open water and clear of
     /// every building, and from which the towers rise highest behind him, as his arrival and the settling shot see them.
     /// </summary>
     public static Placement[] Places(CityPlan plan)
     {
-        var course = Course();
-        var quay = plan.Coast.Quay;
-        var candidates =
-            from index in Enumerable.Range(0, quay.Length)
-            let seawards = quay.DirectionAt(index).ToTheRight
-            from step in Enumerable.Range(-TurnSteps, 2 * TurnSteps + 1)
-            let heading = seawards.Heading + 180f + MostTurn * step / TurnSteps
-            let place = new Placement(
-                (quay[index] - seawards * Setback).AtHeight(0f),
-                Quaternion.FromEuler(0f, heading, 0f)
+        var (body, camera) = Course();
+        Vector3[] course = [.. body, .. camera];
+        var approach = body.Where(
+                (point, index) => point.Z < -Setback - Coast.PromenadeWidth && index % WaterStride == 0
             )
-            where IsOverOpenWater(plan, place, course) && IsClear(plan, place, course)
-            select (Place: place, Skyline: SkylineBehind(plan, place));
+            .ToArray();
+        var reach = course.Max(point => point.XZ.Length()) + Clearance;
+        var blocks = Blocks(plan);
+        var towers = plan.Lots.Select(lot => (lot.Position.XZ, lot.Position.Y + lot.Height)).ToArray();
+        var quay = plan.Coast.Quay;
+        var candidates = new List<(Placement Place, float Skyline)>();
+        for (var index = 0; index < quay.Length; index++)
+        {
+            var seawards = quay.DirectionAt(index).ToTheRight;
+            var hover = (quay[index] - seawards * Setback).AtHeight(0f);
+            var overWater = Enumerable
+                .Range(-TurnSteps, 2 * TurnSteps + 1)
+                .Select(step => seawards.Heading + 180f + MostTurn * step / TurnSteps)
+                .Select(heading => new Placement(hover, Quaternion.FromEuler(0f, heading, 0f)))
+                .Where(place => IsOverOpenWater(plan, place, approach))
+                .ToList();
+            if (overWater.Count == 0)
+            {
+                continue;
+            }
+
+            var near = blocks.Where(block => block.Footprint.Padded(reach).Contains(hover.XZ)).ToList();
+            candidates.AddRange(
+                overWater
+                    .Where(place => IsClear(place, course, near))
+                    .Select(place => (place, SkylineBehind(towers, place)))
+            );
+        }
+
         var chosen = new List<Placement>();
         foreach (var (place, _) in candidates.OrderByDescending(candidate => candidate.Skyline))
         {
@@ -169,46 +193,52 @@ public static class IntroCutscene
         );
     }
 
-    /// <summary>Whether the water runs on beyond every point of his approach that lies out over the bay.</summary>
-    private static bool IsOverOpenWater(CityPlan plan, Placement place, (Vector3[] Body, Vector3[] Camera) course) =>
-        course
-            .Body.Where(point => point.Z < -Setback - Coast.PromenadeWidth)
-            .All(point => plan.Relief.Offshore(Mapped(place, point).XZ) > OpenWater);
+    /// <summary>The footprints of the buildings and landmarks, padded by the clearance, and the heights to keep above.</summary>
+    private static List<(Rect Footprint, float Top)> Blocks(CityPlan plan) =>
+        [
+            .. plan.Lots.Select(lot => (lot.Footprint.Padded(Clearance), lot.Position.Y + lot.Height + Clearance)),
+            .. plan.Sites.Select(site =>
+                (site.Footprint.Padded(Clearance), site.Position.Y + LandmarkHeight + Clearance)
+            ),
+        ];
 
-    private static bool IsClear(CityPlan plan, Placement place, (Vector3[] Body, Vector3[] Camera) course)
-    {
-        var points = course.Body.Concat(course.Camera).Select(point => Mapped(place, point)).ToList();
-        var reach = points.Max(point => Vector2.Distance(point.XZ, place.Position.XZ)) + 100f;
-        bool Near(Vector3 position) => Vector2.Distance(position.XZ, place.Position.XZ) < reach;
-        var blocks = plan
-            .Lots.Where(lot => Near(lot.Position))
-            .Select(lot => (lot.Footprint, Top: lot.Position.Y + lot.Height))
-            .Concat(
-                plan.Sites.Where(site => Near(site.Position))
-                    .Select(site => (site.Footprint, Top: site.Position.Y + LandmarkHeight))
-            )
-            .ToList();
-        return !points.Any(point =>
-            blocks.Any(block => point.Y < block.Top + Clearance && block.Footprint.Padded(Clearance).Contains(point.XZ))
-        );
-    }
+    /// <summary>Whether the water runs on beyond every point of his approach that lies out over the bay.</summary>
+    private static bool IsOverOpenWater(CityPlan plan, Placement place, Vector3[] approach) =>
+        approach.All(point => plan.Relief.Offshore(Mapped(place, point).XZ) > OpenWater);
+
+    private static bool IsClear(Placement place, Vector3[] course, List<(Rect Footprint, float Top)> near) =>
+        !course.Any(local =>
+        {
+            var point = Mapped(place, local);
+            return near.Any(block => point.Y < block.Top && block.Footprint.Contains(point.XZ));
+        });
 
     /// <summary>
     /// How much of the frames behind him the towers fill: each that stands in the view adds the height that it rises
     /// above him, over its distance.
     /// </summary>
-    private static float SkylineBehind(CityPlan plan, Placement place)
+    private static float SkylineBehind((Vector2 At, float Top)[] towers, Placement place)
     {
         var ahead = (place.Rotation * Quaternion.FromEuler(0f, ViewTurn, 0f) * Vector3.Forward).XZ;
         var eyes = place.Position + Hover;
-        return plan
-            .Lots.Select(lot => (Offset: lot.Position.XZ - eyes.XZ, Rise: lot.Position.Y + lot.Height - eyes.Y))
-            .Where(tower =>
-                tower.Rise > 0f
-                && tower.Offset.Length() is > NearestTower and < ViewReach
-                && Vector2.Dot(tower.Offset.Normalized, ahead) > MathF.Cos(ViewHalfAngle * Maths.DegreesToRadians)
+        var least = MathF.Cos(ViewHalfAngle * Maths.DegreesToRadians);
+        var skyline = 0f;
+        foreach (var (at, top) in towers)
+        {
+            var offset = at - eyes.XZ;
+            var distance = offset.Length();
+            var rise = top - eyes.Y;
+            if (
+                rise > 0f
+                && distance is > NearestTower and < ViewReach
+                && Vector2.Dot(offset, ahead) > least * distance
             )
-            .Sum(tower => tower.Rise / tower.Offset.Length());
+            {
+                skyline += rise / distance;
+            }
+        }
+
+        return skyline;
     }
 
     private static Vector3 Mapped(Placement place, Vector3 local) => place.Position + place.Rotation * local;

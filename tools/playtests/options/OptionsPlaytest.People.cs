@@ -162,6 +162,7 @@ internal sealed partial class OptionsPlaytest
         var flockView = views?.Sky ?? ViewOfTheMostFlocks(flocks);
         CityTour.CutTo(eye, flockView.From, flockView.At);
         Run(0.1f);
+        WaitForTheBannerToSettle();
         var sky = Draw();
         var flocksSeen = FlocksSeen(flocks).Count();
 
@@ -172,6 +173,7 @@ internal sealed partial class OptionsPlaytest
         var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
         CityTour.CutTo(eye, streetView.From, streetView.At);
         Run(0.6f);
+        WaitForTheBannerToSettle();
         var street = Draw();
         var inView = Seen(people.SpawnedNPCs).ToList();
         var seen = inView.Count;
@@ -183,6 +185,13 @@ internal sealed partial class OptionsPlaytest
         var (room, opened) = RoomPicture(roomsOpen, tower);
         return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView, crowd);
     }
+
+    /// <summary>Waits until the quest banner is still, in or out, so that no picture catches it half over the bars.</summary>
+    private void WaitForTheBannerToSettle() =>
+        WaitUntil(
+            () => GameplayHUD.Instance!.QuestPhase is QuestInstructionPhase.Hidden or QuestInstructionPhase.Hold,
+            within: 1f
+        );
 
     /// <summary>
     /// Puts the hero on the promenade of the waterside, at the foot of the towers. Half of the ring that the crowd fills
