@@ -81,21 +81,165 @@ public static class IntroCutscene
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
 
-    /// <summary>The statue stands inland of its quay, so its arrival comes in beside it.</summary>
-    private const float BesideTheStatue = 52f;
+    /// <summary>How many places the intro has, and the metres that keep any two of them apart.</summary>
+    private const int PlaceCount = 3;
 
-    /// <summary>Over the quays of the bay, each facing inland, where all of its paths keep clear of the buildings.</summary>
-    public static Placement[] Places(CityPlan plan) =>
+    private const float PlacesApart = 200f;
+
+    /// <summary>Metres inland of the quay's edge over which he comes to hover.</summary>
+    private const float Setback = 5f;
+
+    /// <summary>Degrees either way from straight inland that an arrival may turn, in so many steps.</summary>
+    private const float MostTurn = 40f;
+
+    private const int TurnSteps = 4;
+
+    /// <summary>
+    /// Metres that his body and the camera keep from every wall and roof; landmarks have no height in the plan, so each
+    /// counts as a tower.
+    /// </summary>
+    private const float Clearance = 4f;
+
+    private const float LandmarkHeight = 60f;
+
+    /// <summary>Metres that the water must reach out beyond each point of his approach, so that he skims the open bay.</summary>
+    private const float OpenWater = 10f;
+
+    /// <summary>
+    /// Degrees either side of the way that his arrival and the settling shot look, and the metres from the hover within
+    /// which a tower stands in their frames, large enough to count.
+    /// </summary>
+    private const float ViewHalfAngle = 30f;
+
+    private const float ViewReach = 500f;
+
+    private const float NearestTower = 30f;
+
+    /// <summary>The arrival's long lens looks past him a little to the right of his course.</summary>
+    private const float ViewTurn = 10f;
+
+    private const double CourseStep = 0.1;
+
+    /// <summary>Every so many points of his approach are tried for open water, some ten metres apart.</summary>
+    private const int WaterStride = 4;
+
+    /// <summary>
+    /// Over the quays of the bay, facing inland: the places from which his approach keeps to the open water and clear of
+    /// every building, and from which the towers rise highest behind him, as his arrival and the settling shot see them.
+    /// </summary>
+    public static Placement[] Places(CityPlan plan)
+    {
+        var (body, camera) = Course();
+        Vector3[] course = [.. body, .. camera];
+        var approach = body.Where(
+                (point, index) => point.Z < -Setback - Coast.PromenadeWidth && index % WaterStride == 0
+            )
+            .ToArray();
+        var reach = course.Max(point => point.XZ.Length()) + Clearance;
+        var blocks = Blocks(plan);
+        var towers = plan.Lots.Select(lot => (lot.Position.XZ, lot.Position.Y + lot.Height)).ToArray();
+        var quay = plan.Coast.Quay;
+        var candidates = new List<(Placement Place, float Skyline)>();
+        for (var index = 0; index < quay.Length; index++)
+        {
+            var seawards = quay.DirectionAt(index).ToTheRight;
+            var hover = (quay[index] - seawards * Setback).AtHeight(0f);
+            var overWater = Enumerable
+                .Range(-TurnSteps, 2 * TurnSteps + 1)
+                .Select(step => seawards.Heading + 180f + MostTurn * step / TurnSteps)
+                .Select(heading => new Placement(hover, Quaternion.FromEuler(0f, heading, 0f)))
+                .Where(place => IsOverOpenWater(plan, place, approach))
+                .ToList();
+            if (overWater.Count == 0)
+            {
+                continue;
+            }
+
+            var near = blocks.Where(block => block.Footprint.Padded(reach).Contains(hover.XZ)).ToList();
+            candidates.AddRange(
+                overWater
+                    .Where(place => IsClear(place, course, near))
+                    .Select(place => (place, SkylineBehind(towers, place)))
+            );
+        }
+
+        var chosen = new List<Placement>();
+        foreach (var (place, _) in candidates.OrderByDescending(candidate => candidate.Skyline))
+        {
+            if (chosen.All(other => Vector3.Distance(other.Position, place.Position) > PlacesApart))
+            {
+                chosen.Add(place);
+            }
+
+            if (chosen.Count == PlaceCount)
+            {
+                break;
+            }
+        }
+
+        return [.. chosen];
+    }
+
+    /// <summary>The points that his body and the camera pass, in the cutscene's own space.</summary>
+    private static (Vector3[] Body, Vector3[] Camera) Course()
+    {
+        var timeline = Cutscene.Root.GetBelow<TimelinePlayer>()!.Timeline!;
+        var path = timeline.Tracks.OfType<PathTrack>().Single();
+        var camera = timeline.Tracks.OfType<CameraTrack>().Single();
+        var times = Enumerable.Range(0, (int)(timeline.Duration / CourseStep) + 1).Select(step => step * CourseStep);
+        return (
+            [.. times.Select(time => path.At(time).Position + Vector3.Up)],
+            [.. times.Select(time => (Vector3)camera.LensAt(time)!.Value.Position)]
+        );
+    }
+
+    /// <summary>The footprints of the buildings and landmarks, padded by the clearance, and the heights to keep above.</summary>
+    private static List<(Rect Footprint, float Top)> Blocks(CityPlan plan) =>
         [
-            Inland(plan.PlaceOf(PlaceKind.Waterside), aside: 0f),
-            Inland(plan.PlaceOf(PlaceKind.Statue), BesideTheStatue),
-            Inland(plan.PlaceOf(PlaceKind.Beach), aside: 0f),
+            .. plan.Lots.Select(lot => (lot.Footprint.Padded(Clearance), lot.Position.Y + lot.Height + Clearance)),
+            .. plan.Sites.Select(site =>
+                (site.Footprint.Padded(Clearance), site.Position.Y + LandmarkHeight + Clearance)
+            ),
         ];
 
-    /// <param name="aside">Metres to the right, as seen from the water.</param>
-    private static Placement Inland(Place place, float aside)
+    /// <summary>Whether the water runs on beyond every point of his approach that lies out over the bay.</summary>
+    private static bool IsOverOpenWater(CityPlan plan, Placement place, Vector3[] approach) =>
+        approach.All(point => plan.Relief.Offshore(Mapped(place, point).XZ) > OpenWater);
+
+    private static bool IsClear(Placement place, Vector3[] course, List<(Rect Footprint, float Top)> near) =>
+        !course.Any(local =>
+        {
+            var point = Mapped(place, local);
+            return near.Any(block => point.Y < block.Top && block.Footprint.Contains(point.XZ));
+        });
+
+    /// <summary>
+    /// How much of the frames behind him the towers fill: each that stands in the view adds the height that it rises
+    /// above him, over its distance.
+    /// </summary>
+    private static float SkylineBehind((Vector2 At, float Top)[] towers, Placement place)
     {
-        var facing = Quaternion.FromEuler(0f, place.Yaw + 180f, 0f);
-        return new(place.Position + facing * Vector3.Right * aside, facing);
+        var ahead = (place.Rotation * Quaternion.FromEuler(0f, ViewTurn, 0f) * Vector3.Forward).XZ;
+        var eyes = place.Position + Hover;
+        var least = MathF.Cos(ViewHalfAngle * Maths.DegreesToRadians);
+        var skyline = 0f;
+        foreach (var (at, top) in towers)
+        {
+            var offset = at - eyes.XZ;
+            var distance = offset.Length();
+            var rise = top - eyes.Y;
+            if (
+                rise > 0f
+                && distance is > NearestTower and < ViewReach
+                && Vector2.Dot(offset, ahead) > least * distance
+            )
+            {
+                skyline += rise / distance;
+            }
+        }
+
+        return skyline;
     }
+
+    private static Vector3 Mapped(Placement place, Vector3 local) => place.Position + place.Rotation * local;
 }

@@ -15,6 +15,12 @@ internal sealed partial class OptionsPlaytest
     /// <summary>The same room of the same tower is opened at each setting, so the person may be all that tells them apart.</summary>
     private const float LeastRoomDifference = 0.2f;
 
+    /// <summary>
+    /// Seconds for the crowd to settle round the hero after he moves: those left behind go, and the pavements round him
+    /// fill to the cap.
+    /// </summary>
+    private const float CrowdSettleTime = 15f;
+
     private const int LowestDensity = 0;
     private const int HighestDensity = 3;
 
@@ -45,9 +51,11 @@ internal sealed partial class OptionsPlaytest
     /// <summary>
     /// Metres above a pavement from which the camera looks along it, a little above a passer-by's eyes, and the metres
     /// ahead at which it looks, lower down: the people on a pavement or across a square then stand one behind another
-    /// as a crowd does, at a size at which they show.
+    /// as a crowd does, at a size at which they show; and the metres that it must run on straight ahead.
     /// </summary>
     private static readonly (float Height, float Ahead)[] StreetViewPlaces = [(2.4f, 30f), (3.5f, 40f), (5.5f, 35f)];
+
+    private const float LongPavement = 30f;
 
     /// <summary>
     /// Metres of a person's head above his feet, and the share of the picture's width from its sides within which
@@ -87,7 +95,7 @@ internal sealed partial class OptionsPlaytest
 
     private const float FlockViewAngle = 30f;
 
-    private readonly ContactSheet peoplePairs = new(columns: 3, cellWidth: 520);
+    private readonly ContactSheet peoplePairs = new(columns: 4, cellWidth: 480);
 
     private void ComparePeople()
     {
@@ -95,7 +103,7 @@ internal sealed partial class OptionsPlaytest
         Manager.RevertAllToDefault();
         Manager.SaveAll();
         var busy = Populated(HighestDensity, true, -1, null);
-        var quiet = Populated(LowestDensity, false, busy.Tower, (busy.StreetView, busy.FlockView));
+        var quiet = Populated(LowestDensity, false, busy.Tower, (busy.StreetView, busy.FlockView, busy.Crowd));
         Keep(peoplePairs.Compose(), "people pairs");
         Console.WriteLine(
             $"options: {quiet.Seen} people and {quiet.FlocksSeen} flocks in view at the lowest density, {busy.Seen} and {busy.FlocksSeen} at the highest"
@@ -126,10 +134,10 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Opens a city at a density, waits for the crowd and the flocks to reach their caps, and pictures a street, the one
-    /// where most people walk unless told, and the sky round the flocks, where most of them fly unless told; then opens a
-    /// tower and looks into its first room.
+    /// where most people walk unless told, with the part of it where most of them are at full size, and the sky round
+    /// the flocks, where most of them fly unless told; then opens a tower and looks into its first room.
     /// </summary>
-    private Population Populated(int density, bool roomsOpen, int tower, (View Street, View Sky)? views)
+    private Population Populated(int density, bool roomsOpen, int tower, (View Street, View Sky, Vector2 Crowd)? views)
     {
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, POPULATION_DENSITY), density);
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, INTERIOR_POPULATION), roomsOpen ? 1f : 0f);
@@ -147,32 +155,59 @@ internal sealed partial class OptionsPlaytest
         eye = CityTour.TakeCamera();
         var lens = eye.Require<Camera>();
         var wide = lens.FieldOfView;
-        lens.FieldOfView = StreetViewAngle;
-        var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
-        CityTour.CutTo(eye, streetView.From, streetView.At);
-        Run(0.6f);
-        var street = Draw();
-        var seen = Seen(people.SpawnedNPCs).Count();
         var hero = GameManager.Instance.VeskController.Owner.Position;
         var flocks = birds.SpawnedNPCs.Where(flock => flock != null).ToList();
         var about = flocks.Count(flock => Vector3.Distance(flock.Position.Flat, hero.Flat) < FlockReach);
-        peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
-
         lens.FieldOfView = FlockViewAngle;
         var flockView = views?.Sky ?? ViewOfTheMostFlocks(flocks);
         CityTour.CutTo(eye, flockView.From, flockView.At);
         Run(0.1f);
+        WaitForTheBannerToSettle();
         var sky = Draw();
         var flocksSeen = FlocksSeen(flocks).Count();
+
+        StandOnTheWaterfront();
+        Run(CrowdSettleTime);
+        WaitUntil(() => people.SpawnedCount >= cap.PED - 1, within: 60f, $"{cap.PED} people on the waterfront");
+        lens.FieldOfView = StreetViewAngle;
+        var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
+        CityTour.CutTo(eye, streetView.From, streetView.At);
+        Run(0.6f);
+        WaitForTheBannerToSettle();
+        var street = Draw();
+        var inView = Seen(people.SpawnedNPCs).ToList();
+        var seen = inView.Count;
+        var crowd = views?.Crowd ?? BusiestPart(inView, CloseUpSize);
         lens.FieldOfView = wide;
+        peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
+        peoplePairs.Add(street.Crop(street.Around(crowd, CloseUpSize)), $"{POPULATION_DENSITY} {density}, full size");
         peoplePairs.Add(sky, $"{POPULATION_DENSITY} {density}: {flocksSeen} flocks in view, {about} about");
         var (room, opened) = RoomPicture(roomsOpen, tower);
-        return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView);
+        return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView, crowd);
+    }
+
+    /// <summary>Waits until the quest banner is still, in or out, so that no picture catches it half over the bars.</summary>
+    private void WaitForTheBannerToSettle() =>
+        WaitUntil(
+            () => GameplayHUD.Instance!.QuestPhase is QuestInstructionPhase.Hidden or QuestInstructionPhase.Hold,
+            within: 1f
+        );
+
+    /// <summary>
+    /// Puts the hero on the promenade of the waterside, at the foot of the towers. Half of the ring that the crowd fills
+    /// round him is then the bay, and its people walk the promenade, the squares and the streets by it, where a view
+    /// along them finds most of them together.
+    /// </summary>
+    private static Vector3 StandOnTheWaterfront()
+    {
+        var place = CityBuilder.Plan.PlaceOf(PlaceKind.Waterside);
+        GameManager.Instance.VeskController.SetPositionForced(place.Position + Vector3.Up * HeroTemplate.HipHeight);
+        return place.Position;
     }
 
     /// <summary>
-    /// The middle of the part of the screen of a size in pixels that holds most of some points, as shares of its width
-    /// and height from the top left.
+    /// The middle of the points in the part of the screen of a size in pixels that holds most of them, as shares of its
+    /// width and height from the top left.
     /// </summary>
     private Vector2 BusiestPart(List<Vector3> points, Int2 size)
     {
@@ -183,9 +218,11 @@ internal sealed partial class OptionsPlaytest
             .Select(point => Camera.Main!.WorldToViewport(point))
             .Select(place => new Vector2(place.X, 1f - place.Y))
             .ToList();
-        return shares.MaxBy(middle =>
-            shares.Count(other => MathF.Abs(other.X - middle.X) < reach.X && MathF.Abs(other.Y - middle.Y) < reach.Y)
-        );
+        bool Near(Vector2 one, Vector2 other) =>
+            MathF.Abs(other.X - one.X) < reach.X && MathF.Abs(other.Y - one.Y) < reach.Y;
+        var best = shares.MaxBy(middle => shares.Count(other => Near(middle, other)));
+        var busiest = shares.Where(other => Near(best, other)).ToList();
+        return busiest.Aggregate(Vector2.Zero, (sum, share) => sum + share) / busiest.Count;
     }
 
     private readonly record struct View(Vector3 From, Vector3 At);
@@ -199,7 +236,8 @@ internal sealed partial class OptionsPlaytest
         Picture Room,
         int Tower,
         View StreetView,
-        View FlockView
+        View FlockView,
+        Vector2 Crowd
     );
 
     /// <summary>
@@ -312,7 +350,7 @@ internal sealed partial class OptionsPlaytest
             .Take(GatheringsTried)
             .ToList();
         var views =
-            from stretch in AlongRoutes(RouteKind.Pedestrian)
+            from stretch in AlongRoutes(RouteKind.Pedestrian, LongPavement)
             where gatherings.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < GatheringRadius)
             from place in StreetViewPlaces
             select new View(

@@ -27,23 +27,27 @@ internal sealed partial class OptionsPlaytest
     private const float TrafficGathering = 60f;
 
     /// <summary>
-    /// Metres above a lane from which the camera looks along it, about a first floor's window up, and the metres ahead at
-    /// which it looks at the road, so that the cars on the stretch ahead stand one behind another through the junction
-    /// at a size at which they read; and the degrees of the view. A camera over the lane itself has no building in its way.
+    /// Metres above a lane from which the camera looks down a long street, from a few storeys up to over the trees, and
+    /// the metres ahead at which it looks at the road; and the degrees of the long lens, which stacks the vehicles on the
+    /// street ahead one behind another, out to the far side of the ring that the traffic fills, at a size at which they
+    /// read. A camera over the lane itself has no building in its way.
     /// </summary>
-    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(4.5f, 40f), (6.5f, 55f), (9f, 70f)];
+    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(12f, 120f), (20f, 150f), (30f, 170f)];
 
-    private const float TrafficViewAngle = 34f;
+    private const float TrafficViewAngle = 22f;
+
+    /// <summary>Metres that a lane must run on straight ahead of the camera.</summary>
+    private const float LongStreet = 150f;
 
     /// <summary>
-    /// Metres from the camera within which vehicles are large enough to make out in a picture at full size, within which
-    /// they show clearly, and within which one would fill the view and hide the rest.
+    /// Metres from the camera within which vehicles are large enough to make out through the long lens in a picture at
+    /// full size, within which they show clearly, and within which one would fill the view and hide the rest.
     /// </summary>
-    private const float LegibleTraffic = 80f;
+    private const float LegibleTraffic = 240f;
 
-    private const float ClearTraffic = 40f;
+    private const float ClearTraffic = 160f;
 
-    private const float NearestVehicle = 7f;
+    private const float NearestVehicle = 30f;
 
     private void TrafficInTheStreets()
     {
@@ -62,10 +66,11 @@ internal sealed partial class OptionsPlaytest
         {
             Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, VEHICLE_DENSITY), value);
             OpenTheCity();
+            KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
             var option = Manager.GraphicsSettingsPage!.Find(VEHICLE_DENSITY)!;
             Expect(option.Value == value, $"{VEHICLE_DENSITY} read as {value} when the city opens");
             WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
-            var hero = StandInTheSuburbs();
+            var hero = StandOnTheWaterfront();
             var traffic = CityAliveManager.Instance!.TrafficSpawner;
             Run(TrafficSettleTime);
             WaitUntil(
@@ -127,7 +132,7 @@ internal sealed partial class OptionsPlaytest
             .Take(GatheringsTried)
             .ToList();
         var views =
-            from stretch in AlongRoutes(RouteKind.Traffic)
+            from stretch in AlongRoutes(RouteKind.Traffic, LongStreet)
             where busiest.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < TrafficGathering)
             from place in TrafficViewPlaces
             select new View(stretch.From + Vector3.Up * place.Height, stretch.From + stretch.Ahead * place.Ahead);
@@ -152,28 +157,45 @@ internal sealed partial class OptionsPlaytest
 
     private const float VehicleReach = 2.2f;
 
-    /// <summary>Each point of the routes of a kind, with the way along its route from there, and the way back.</summary>
-    private static IEnumerable<(Vector3 From, Vector3 Ahead)> AlongRoutes(RouteKind kind) =>
+    /// <summary>
+    /// Each point of the routes of a kind from which its route runs on straight for so many metres, either way, with
+    /// that way.
+    /// </summary>
+    private static IEnumerable<(Vector3 From, Vector3 Ahead)> AlongRoutes(RouteKind kind, float straightFor) =>
         from route in CityBuilder.Plan.Routes
         where route.Kind == kind
         from index in Enumerable.Range(0, route.Points.Length)
+        from onwards in (int[])[1, -1]
         let here = route.Points[index]
-        let step = (route.Points[(index + 1) % route.Points.Length] - here).Flat
+        let step = (route.Points[Wrapped(index + onwards, route.Points.Length)] - here).Flat
         where step.LengthSquared() > 0.01f
         let way = Vector3.Normalize(step)
-        from ahead in (Vector3[])[way, -way]
-        select (here, ahead);
+        where RunsStraight(route.Points, index, onwards, way, straightFor)
+        select (here, way);
 
-    /// <summary>Puts the hero on a pavement in the middle of the suburbs, whose low roofs leave the streets in view.</summary>
-    private static Vector3 StandInTheSuburbs()
+    /// <summary>Metres that a straight stretch may stray from its line.</summary>
+    private const float StraightWithin = 2f;
+
+    private static bool RunsStraight(Vector3[] points, int from, int onwards, Vector3 way, float metres)
     {
-        var box = CityBuilder.Plan.DistrictBoxes[District.Housing];
-        var pavement = CityBuilder
-            .Plan.Routes.Where(route => route.Kind == RouteKind.Pedestrian)
-            .SelectMany(route => route.Points)
-            .Where(point => box.Contains(point))
-            .MinBy(point => Vector3.DistanceSquared(point, box.Center));
-        GameManager.Instance.VeskController.SetPositionForced(pavement + Vector3.Up * HeroTemplate.HipHeight);
-        return pavement;
+        var start = points[from];
+        for (var step = 1; step < points.Length; step++)
+        {
+            var offset = (points[Wrapped(from + step * onwards, points.Length)] - start).Flat;
+            var along = Vector3.Dot(offset, way);
+            if (along <= 0f || (offset - way * along).Length() > StraightWithin)
+            {
+                return false;
+            }
+
+            if (along >= metres)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
+
+    private static int Wrapped(int index, int count) => ((index % count) + count) % count;
 }
