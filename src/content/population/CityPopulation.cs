@@ -11,6 +11,9 @@ public static class CityPopulation
     /// <summary>Where the preset zones lie, so far below the city that nothing is ever spawned inside them.</summary>
     private static readonly Vector3 OutOfTheWay = new(0f, -5000f, 0f);
 
+    /// <summary>Metres from the middle of the hospital's drop-off towards its door, where the doctor stands.</summary>
+    private const float DoctorBeforeTheDoor = 5f;
+
     /// <summary>Models everyone and bakes their moves, on the workers.</summary>
     public static void Prepare() =>
         Parallel.Invoke(
@@ -31,6 +34,8 @@ public static class CityPopulation
         var outfits = OutfitZones(plan, root);
         var air = Pool(root, "Air Vehicles", Fleet.Air, [Fleet.PoliceHelicopter]);
         Railways.Build(plan, root);
+        RunwayClearance(plan, root);
+        HospitalDoctor(plan, root);
         return root.Add(
             new CityAliveManager
             {
@@ -107,6 +112,60 @@ public static class CityPopulation
         }
 
         return master;
+    }
+
+    /// <summary>
+    /// Keeps walkers, cars and flocks from appearing on the airfield, along the whole runway, where the aeroplane rolls
+    /// out and climbs away.
+    /// </summary>
+    private static void RunwayClearance(CityPlan plan, SceneObject root)
+    {
+        var runway = plan.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
+        if (runway == null)
+        {
+            return;
+        }
+
+        var (start, end) = (runway.Points[0], runway.Points[^1]);
+        var middle = (start + end) / 2f;
+        var clearance = new SceneObject("Runway Clearance", root)
+        {
+            Position = middle.AtHeight(plan.Relief.HeightAt(middle)),
+        };
+        clearance.Add(
+            new AIRuntimeRadius
+            {
+                Radius = (Vector2.Distance(start, end) + runway.Width) / 2f,
+                _2DMode = true,
+                BlockedTypes = AISpawnType.Pedestrians | AISpawnType.LandVehicle | AISpawnType.Birds,
+            }
+        );
+    }
+
+    /// <summary>The hospital's doctor, who waits before its door from the start and stays there while the hero is away.</summary>
+    private static void HospitalDoctor(CityPlan plan, SceneObject root)
+    {
+        var dropOff = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.HospitalDropOff);
+        if (dropOff.Kind != PlaceKind.HospitalDropOff)
+        {
+            return;
+        }
+
+        // The hospital stands on the far side of the drop-off, along +Z, with its door towards it.
+        var door = Vector3.Transform(Vector3.Forward, Quaternion.FromEuler(0f, dropOff.Yaw, 0f));
+        var doctor = new SceneObject("Hospital Doctor", root)
+        {
+            Position = dropOff.Position + door * DoctorBeforeTheDoor,
+            Rotation = Quaternion.Facing(-door),
+        };
+        doctor.Add(
+            new RuntimeManualSpawner
+            {
+                PedPreset = RuntimeManualSpawner.PedestrianPreset.DoctorB,
+                AutoSpawnOnStart = true,
+                AutoDestroy = false,
+            }
+        );
     }
 
     /// <summary>The police's circle, flat, with no radius until a pursuit gives it one.</summary>
