@@ -11,6 +11,9 @@ public static class CityPopulation
     /// <summary>Where the preset zones lie, so far below the city that nothing is ever spawned inside them.</summary>
     private static readonly Vector3 OutOfTheWay = new(0f, -5000f, 0f);
 
+    /// <summary>The radius of each of the runway's clearances, as a share of its width: just over the half.</summary>
+    private const float RunwayClearanceShare = 0.6f;
+
     /// <summary>Metres from the middle of the hospital's drop-off towards its door, where the doctor stands.</summary>
     private const float DoctorBeforeTheDoor = 5f;
 
@@ -115,8 +118,8 @@ public static class CityPopulation
     }
 
     /// <summary>
-    /// Keeps walkers, cars and flocks from appearing on the airfield, along the whole runway, where the aeroplane rolls
-    /// out and climbs away.
+    /// Keeps walkers, cars and flocks from appearing on the runway, where the aeroplane rolls out and climbs away: a row
+    /// of upright cylinders along it, a little wider than the runway, so that none reaches past the airfield's fence.
     /// </summary>
     private static void RunwayClearance(CityPlan plan, SceneObject root)
     {
@@ -127,19 +130,21 @@ public static class CityPopulation
         }
 
         var (start, end) = (runway.Points[0], runway.Points[^1]);
-        var middle = (start + end) / 2f;
-        var clearance = new SceneObject("Runway Clearance", root)
+        var reach = runway.Width * RunwayClearanceShare;
+        var stretches = (int)MathF.Ceiling(Vector2.Distance(start, end) / reach);
+        var clearance = new SceneObject("Runway Clearance", root);
+        for (var stretch = 0; stretch <= stretches; stretch++)
         {
-            Position = middle.AtHeight(plan.Relief.HeightAt(middle)),
-        };
-        clearance.Add(
-            new AIRuntimeRadius
-            {
-                Radius = (Vector2.Distance(start, end) + runway.Width) / 2f,
-                _2DMode = true,
-                BlockedTypes = AISpawnType.Pedestrians | AISpawnType.LandVehicle | AISpawnType.Birds,
-            }
-        );
+            var at = Vector2.Lerp(start, end, (float)stretch / stretches);
+            new SceneObject($"Stretch {stretch}", clearance) { Position = at.AtHeight(plan.Relief.HeightAt(at)) }.Add(
+                new AIRuntimeRadius
+                {
+                    Radius = reach,
+                    _2DMode = true,
+                    BlockedTypes = AISpawnType.Pedestrians | AISpawnType.LandVehicle | AISpawnType.Birds,
+                }
+            );
+        }
     }
 
     /// <summary>The hospital's doctor, who waits before its door from the start and stays there while the hero is away.</summary>
