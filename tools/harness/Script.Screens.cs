@@ -392,7 +392,7 @@ internal abstract partial class Script
         }
 
         // A boss named as the city's people are, so that the name has its translations.
-        var name = VeskResource.Data.PedestrianNames[^1];
+        var name = VeskResource.Data.NPCGender_Speaker[^1];
         walkedBoss = new BossHealthBar { Name = name, Preset = HudBossBar.Preset };
         walkedBoss.Create(GameplayHUD.Instance!);
         walkedBoss.SetFill(620f, 1000f);

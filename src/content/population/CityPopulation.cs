@@ -11,6 +11,12 @@ public static class CityPopulation
     /// <summary>Where the preset zones lie, so far below the city that nothing is ever spawned inside them.</summary>
     private static readonly Vector3 OutOfTheWay = new(0f, -5000f, 0f);
 
+    /// <summary>The radius of each of the runway's clearances, as a share of its width: just over the half.</summary>
+    private const float RunwayClearanceShare = 0.6f;
+
+    /// <summary>Metres from the middle of the hospital's drop-off towards its door, where the doctor stands.</summary>
+    private const float DoctorBeforeTheDoor = 5f;
+
     /// <summary>Models everyone and bakes their moves, on the workers.</summary>
     public static void Prepare() =>
         Parallel.Invoke(
@@ -31,6 +37,8 @@ public static class CityPopulation
         var outfits = OutfitZones(plan, root);
         var air = Pool(root, "Air Vehicles", Fleet.Air, [Fleet.PoliceHelicopter]);
         Railways.Build(plan, root);
+        RunwayClearance(plan, root);
+        HospitalDoctor(plan, root);
         return root.Add(
             new CityAliveManager
             {
@@ -107,6 +115,62 @@ public static class CityPopulation
         }
 
         return master;
+    }
+
+    /// <summary>
+    /// Keeps walkers, cars and flocks from appearing on the runway, where the aeroplane rolls out and climbs away: a row
+    /// of upright cylinders along it, a little wider than the runway, so that none reaches past the airfield's fence.
+    /// </summary>
+    private static void RunwayClearance(CityPlan plan, SceneObject root)
+    {
+        var runway = plan.Ways.FirstOrDefault(way => way.Kind == WayKind.Runway);
+        if (runway == null)
+        {
+            return;
+        }
+
+        var (start, end) = (runway.Points[0], runway.Points[^1]);
+        var reach = runway.Width * RunwayClearanceShare;
+        var stretches = (int)MathF.Ceiling(Vector2.Distance(start, end) / reach);
+        var clearance = new SceneObject("Runway Clearance", root);
+        for (var stretch = 0; stretch <= stretches; stretch++)
+        {
+            var at = Vector2.Lerp(start, end, (float)stretch / stretches);
+            new SceneObject($"Stretch {stretch}", clearance) { Position = at.AtHeight(plan.Relief.HeightAt(at)) }.Add(
+                new AIRuntimeRadius
+                {
+                    Radius = reach,
+                    _2DMode = true,
+                    BlockedTypes = AISpawnType.Pedestrians | AISpawnType.LandVehicle | AISpawnType.Birds,
+                }
+            );
+        }
+    }
+
+    /// <summary>The hospital's doctor, who waits before its door from the start and stays there while the hero is away.</summary>
+    private static void HospitalDoctor(CityPlan plan, SceneObject root)
+    {
+        var dropOff = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.HospitalDropOff);
+        if (dropOff.Kind != PlaceKind.HospitalDropOff)
+        {
+            return;
+        }
+
+        // The hospital stands on the far side of the drop-off, along +Z, with its door towards it.
+        var door = Vector3.Transform(Vector3.Forward, Quaternion.FromEuler(0f, dropOff.Yaw, 0f));
+        var doctor = new SceneObject("Hospital Doctor", root)
+        {
+            Position = dropOff.Position + door * DoctorBeforeTheDoor,
+            Rotation = Quaternion.Facing(-door),
+        };
+        doctor.Add(
+            new RuntimeManualSpawner
+            {
+                PedPreset = RuntimeManualSpawner.PedestrianPreset.DoctorB,
+                AutoSpawnOnStart = true,
+                AutoDestroy = false,
+            }
+        );
     }
 
     /// <summary>The police's circle, flat, with no radius until a pursuit gives it one.</summary>

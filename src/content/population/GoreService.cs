@@ -20,12 +20,7 @@ public static class GoreService
                 GoreParticlePrefab = new Template(() => GoreEffects.Splash(1)) { Name = "Gore Splash" },
                 ImpactSmoke = new Template(GoreEffects.ImpactSmoke) { Name = "Impact Smoke" },
                 GoreParticleChunkPrefab = new Template(Chunk) { Name = "Gore Chunk" },
-                BloodSplash =
-                [
-                    .. Enumerable
-                        .Range(0, GoreEffects.Sizes)
-                        .Select(size => new Template(() => GoreEffects.Splash(size)) { Name = $"Blood Splash {size}" }),
-                ],
+                BloodSplash = [.. Enumerable.Range(0, GoreEffects.Sizes).Select(Splash)],
                 BloodTrail = new Template(Trail) { Name = "Blood Trail" },
                 BloodTrial_GroundScratch = new Template(Scratch) { Name = "Blood Scratch" },
                 LegsGoneMeat = new Template(() => Censored("Legs Gone", GoreParts.Stump)) { Name = "Legs Gone" },
@@ -33,6 +28,21 @@ public static class GoreService
                 BurntFire = new PrefabSelector(FireEffects.Category, FireEffects.FireId, 0),
             }
         );
+
+    /// <summary>A splash of a size; the drops of the largest leave small pools where they land.</summary>
+    private static Template Splash(int size) =>
+        new(() => size == GoreEffects.Sizes - 1 ? WithLandingDrops(GoreEffects.Splash(size)) : GoreEffects.Splash(size))
+        {
+            Name = $"Blood Splash {size}",
+        };
+
+    private static SceneObject WithLandingDrops(SceneObject splash)
+    {
+        var drops = splash.FindChild("Drops")!;
+        drops.Require<ParticleEmitter>().CollidesWith = LayerMask.Of(GameLayers.Ground, GameLayers.Building);
+        drops.Add<BloodDropParticle>();
+        return splash;
+    }
 
     private static IEnumerable<Template> Shapes(bool small) =>
         Enumerable

@@ -34,7 +34,7 @@ internal sealed class SharedResource : IContentModule
             CreditsLookup = TuningTables.Credits(),
 
             DriverName = "Driver",
-            PedestrianNames = ["Stranger", "Man", "Woman", "Officer", "Thug"],
+            NPCGender_Speaker = ["Stranger", "Man", "Woman", "Officer", "Thug"],
 
             // Deep enough to shade a street canyon, and shallow enough that the city seen from aloft stays lit.
             DepthFogHeight = new(40f, 90f),

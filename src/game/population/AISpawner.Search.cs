@@ -59,20 +59,25 @@ public sealed partial class AISpawner
             chunk = Rng.Shared.Pick(_cachedNearbyChunks);
         }
 
+        AddToHistory(chunk);
+        return chunk;
+    }
+
+    /// <summary>Remembers the chunk last chosen, so that the next draws favour the others; the oldest is forgotten.</summary>
+    private void AddToHistory(SingleChunk chunk)
+    {
         _chunkHistory.Enqueue(chunk);
         if (_chunkHistory.Count > ChunkHistorySize)
         {
             _chunkHistory.Dequeue();
         }
-
-        return chunk;
     }
 
     /// <summary>
     /// One routine for the spawner's life, since starting one costs an allocation. It waits while no search is wanted;
     /// a search ends, just as a routine of its own would, at the cap or after too many failing passes.
     /// </summary>
-    private Steps PathSearches()
+    private Steps TrySpawnRoutine()
     {
         while (true)
         {
@@ -138,7 +143,7 @@ public sealed partial class AISpawner
         }
     }
 
-    private Steps PointSearches()
+    private Steps TrySpawnRoutineSimple()
     {
         while (true)
         {

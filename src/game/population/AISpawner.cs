@@ -157,7 +157,7 @@ public sealed partial class AISpawner
             _isSpawning = true;
             if (_spawnCoroutine == null || _spawnCoroutine.IsDone)
             {
-                _spawnCoroutine = _runner.StartRoutine(PathSearches());
+                _spawnCoroutine = _runner.StartRoutine(TrySpawnRoutine());
             }
         }
 
@@ -166,7 +166,7 @@ public sealed partial class AISpawner
             _isSpawningPoints = true;
             if (_spawnPointCoroutine == null || _spawnPointCoroutine.IsDone)
             {
-                _spawnPointCoroutine = _runner.StartRoutine(PointSearches());
+                _spawnPointCoroutine = _runner.StartRoutine(TrySpawnRoutineSimple());
             }
         }
     }

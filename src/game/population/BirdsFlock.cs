@@ -8,6 +8,9 @@ public sealed class BirdsFlock : DispatchedComponent, IOnPropDestroy
 {
     private static readonly ShaderProperty AnimationOffsetProp = "_Offset";
 
+    /// <summary>One block for every bird's phase: the renderers keep copies of what is written through it.</summary>
+    private static PropertyBlock animationPropertyBlock => field ??= new PropertyBlock();
+
     private const float FeatherSeconds = 3f;
     private const int SmallFeatherBurst = 3;
     private const int LargeFeatherBurst = 8;
@@ -262,14 +265,20 @@ public sealed class BirdsFlock : DispatchedComponent, IOnPropDestroy
     private SceneObject MakeBird(Vector3 position, Quaternion rotation)
     {
         var bird = InstancePrefab!.Instantiate(position, rotation, Owner);
-        var phase = new PropertyBlock();
-        phase.Set(AnimationOffsetProp, Rng.Shared.Value());
+        RandomizeAnimationOffset(bird);
+        return bird;
+    }
+
+    /// <summary>Starts the bird's wing beat at its own phase, so that a flock doesn't flap in step.</summary>
+    private static void RandomizeAnimationOffset(SceneObject bird)
+    {
+        var phase = Rng.Shared.Value();
         foreach (var renderer in bird.GetAllBelow<MeshRenderer>())
         {
-            renderer.SetOverrides(phase);
+            renderer.GetOverrides(animationPropertyBlock);
+            animationPropertyBlock.Set(AnimationOffsetProp, phase);
+            renderer.SetOverrides(animationPropertyBlock);
         }
-
-        return bird;
     }
 
     /// <summary>A bird's prop tells the flock of its death, instead of breaking on its own.</summary>

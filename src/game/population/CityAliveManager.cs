@@ -92,7 +92,7 @@ public sealed partial class CityAliveManager : Component
     }
 
     /// <summary>The prop of the pedestrians' registry by its name.</summary>
-    public static PropAttatchment? GetProp(string id) => VeskResource.Data.PedProps?.GetById(id);
+    public static PropAttatchment? GetProp(string id) => VeskResource.Data?.PedProps?.GetById(id);
 
     public static Template? GetPedestrianVariation(Vector3 position) =>
         Instance != null && Instance.PedestrainZones != null ? Instance.PedestrainZones.GetPreset(position) : null;

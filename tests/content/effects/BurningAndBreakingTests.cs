@@ -29,6 +29,31 @@ public sealed class BurningAndBreakingTests
         Assert.All(layers, layer => Assert.False(layer.IsEmitting, $"{layer.Owner.Name} still burning"));
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void OnlyTheLargestSplashLeavesPoolsWhereItsDropsLand(int size, bool pools)
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f, Layer = GameLayers.Ground }.Add(
+            new BoxCollider { Size = new Vector3(40f, 1f, 40f) }
+        );
+        var gore = GoreService.Build(new SceneObject("People"));
+        host.Step();
+
+        for (var splash = 0; splash < 3; splash++)
+        {
+            GoreManager.CreateBloodSplash(Vector3.Up * 0.6f, size, bloodDrops: false);
+        }
+
+        host.Run(1f);
+        var left = gore
+            .Owner.Children.Where(child => child.Name.StartsWith("Blood Pool Small", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(pools, left.Count > 0);
+        Assert.All(left, pool => Assert.InRange(pool.Position.Y, 0f, 0.1f));
+    }
+
     [Fact]
     public void SeveredLegsAreFlungOutAndComeToRestLyingDown()
     {

@@ -86,6 +86,40 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void BothSidesHearAContactEndWhenThePairPartsOrOneIsSwitchedOffButNotWhenOneIsDestroyed()
+    {
+        var wall = new SceneObject("Wall") { Position = Vector3.Right * 3f }
+            .Add<BoxCollider>()
+            .Owner.Add<Witness>();
+        var car = new SceneObject("Car").Add(new PhysicsBody { HasGravity = false }).Owner.Add<Witness>();
+        var bumper = new SceneObject("Bumper", car.Owner).Add<BoxCollider>();
+        var body = car.Owner.Require<PhysicsBody>();
+        body.Velocity = Vector3.Right * 5f;
+        host.Run(1f);
+        Assert.Single(car.Contacts);
+        Assert.Empty(car.Partings);
+
+        body.Velocity = Vector3.Left * 5f;
+        host.Run(0.5f);
+        Assert.Equal([(bumper, wall.Owner.Require<Collider>())], car.Partings);
+        Assert.Equal([(wall.Owner.Require<Collider>(), bumper)], wall.Partings);
+
+        body.Velocity = Vector3.Right * 5f;
+        host.Run(1f);
+        wall.Owner.Require<Collider>().Enabled = false;
+        host.Step(2);
+        Assert.Equal((2, 2, 2), (car.Contacts.Count, car.Partings.Count, wall.Partings.Count));
+
+        wall.Owner.Require<Collider>().Enabled = true;
+        body.Velocity = Vector3.Right;
+        host.Step(5);
+        Assert.Equal(3, car.Contacts.Count);
+        wall.Owner.Destroy();
+        host.Step(2);
+        Assert.Equal(2, car.Partings.Count);
+    }
+
+    [Fact]
     public void LayersAndIgnoredPairsPassThroughAndATriggerFindsARestingMover()
     {
         var floor = new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(50f, 1f, 50f) });
@@ -204,6 +238,8 @@ public sealed class BodyTests : IDisposable
 
         public List<string> Visits { get; } = [];
 
+        public List<(Collider Own, Collider Other)> Partings { get; } = [];
+
         public Action? Reaction { get; set; }
 
         public void OnContact(Contact contact)
@@ -211,6 +247,8 @@ public sealed class BodyTests : IDisposable
             Contacts.Add(contact);
             Reaction?.Invoke();
         }
+
+        public void OnContactEnded(Collider own, Collider other) => Partings.Add((own, other));
 
         public void OnEntered(Collider other) => Visits.Add("enter");
 

@@ -10,6 +10,7 @@ public sealed class EnemyShotTests : IDisposable
     {
         var masks = new LayerDatabase { Name = LayerDatabase.ResourceName };
         masks.entries.Add(new(ShotMask, LayerMask.All));
+        masks.entries.Add(new("EnemyShooter", LayerMask.All));
         Resources.Register(LayerDatabase.ResourceName, () => masks);
         LayerDatabase.Initialize();
     }
@@ -35,6 +36,30 @@ public sealed class EnemyShotTests : IDisposable
     [InlineData("Boss_Fire", "Boss_Fire")]
     public void AShotWithoutAKeyHurtsAsAProjectile(string key, string expected) =>
         Assert.Equal(expected, new MissileTrail { DamageLookup = key }.DamageLookupValue);
+
+    public static TheoryData<Vector3, bool, Vector3> AimPoints =>
+        new()
+        {
+            // The pivot looks along +X, 20 m of range.
+            { new Vector3(2f, 0f, 1f), false, new Vector3(2f, 0f, 1f) / MathF.Sqrt(5f) * 20f },
+            { new Vector3(-3f, 0f, 0f), false, new Vector3(20f, 0f, 0f) },
+            { new Vector3(1f, 0f, 1.8f), false, new Vector3(20f, 0f, 0f) },
+            { Vector3.Zero, false, new Vector3(20f, 0f, 0f) },
+            { new Vector3(0f, 0f, -5f), true, new Vector3(5.5f, 0f, 0f) },
+        };
+
+    [Theory]
+    [MemberData(nameof(AimPoints))]
+    public void AGunnerAimsWithinSixtyDegreesOfHisFrontAndHitsWhatIsInTheWay(Vector3 target, bool wall, Vector3 point)
+    {
+        if (wall)
+        {
+            new SceneObject("Wall") { Position = new Vector3(6f, 0f, 0f) }.Add(new BoxCollider { Size = Vector3.One });
+        }
+
+        var pivot = new SceneObject("Gunner") { Euler = new Vector3(0f, 90f, 0f) };
+        Near.Equal(point, NPCUtils.GenerateShootPoint(pivot, target, shootRange: 20f), 0.01f);
+    }
 
     [Fact]
     public void AShotBurstsOnceOnWhatItMeetsShortOfTouchingIt()

@@ -41,6 +41,34 @@ public sealed class BirdTests : IDisposable
     }
 
     [Fact]
+    public void EachBirdBeatsItsWingsAtItsOwnPhaseAndKeepsItsOtherOverrides()
+    {
+        var flock = Flock((6, 6));
+        flock.InstancePrefab = new Template(() =>
+        {
+            var bird = new SceneObject("Pigeon");
+            var body = bird.Add<MeshRenderer>();
+            var tint = new PropertyBlock();
+            tint.Set("_Color", Color.White);
+            body.SetOverrides(tint);
+            new SceneObject("Wing", bird).Add<MeshRenderer>();
+            return bird;
+        });
+        host.Step(2);
+
+        var phases = flock.Owner.Children.Select(bird =>
+        {
+            var (body, wing) = (new PropertyBlock(), new PropertyBlock());
+            bird.Require<MeshRenderer>().GetOverrides(body);
+            bird.Children[0].Require<MeshRenderer>().GetOverrides(wing);
+            Assert.Equal(Color.White, body.GetColor("_Color"));
+            Assert.Equal(body.GetFloat("_Offset"), wing.GetFloat("_Offset"));
+            return body.GetFloat("_Offset");
+        });
+        Assert.Equal(6, phases.Distinct().Count());
+    }
+
+    [Fact]
     public void AFlockWithoutABirdWarnsAndNeverScatters()
     {
         var flock = new SceneObject("Flock").Add(new BirdsFlock { FlockType = BirdsFlock.Type.Flying });

@@ -76,6 +76,44 @@ public sealed class GoreTests : IDisposable
         Assert.Equal([true, false, false, true], pieces.Children.Select(piece => piece.IsSwitchedOn));
     }
 
+    [Fact]
+    public void ACarsFireFillsTheLowerHalfOfItsBoxAndGrowsWithIt()
+    {
+        var fires = new PrefabHolder { Name = "PrefabHolder[Fire Test]" };
+        fires.Add("Fire", () => new Template(Fire));
+        Resources.Register(AssetManager.PathOf(typeof(PrefabHolder), "Fire Test"), () => fires);
+        var car = new SceneObject("Car")
+        {
+            Position = new Vector3(5f, 0f, 2f),
+            Rotation = Quaternion.FromEuler(0f, 30f, 0f),
+        };
+        var box = car.Add(new BoxCollider { Center = new Vector3(0f, 0.8f, 0.2f), Size = new Vector3(2f, 1.6f, 4.5f) });
+        Assert.True(GoreManager.CarBodyFire(box, 2f) == null);
+
+        gore.BurntFire = new PrefabSelector("Fire Test", "Fire", 0);
+        var fire = GoreManager.CarBodyFire(box, 2f)!;
+        Assert.True(fire.Owner.Parent == car);
+        Assert.Equal(
+            (Vector3.Zero, Quaternion.Identity, Vector3.One),
+            (fire.Owner.LocalPosition, fire.Owner.LocalRotation, fire.Owner.LocalScale)
+        );
+        Assert.All(fire.Owner.GetAllBelow<ParticleEmitter>(), layer =>
+        {
+            Assert.Equal(EmitterShapeKind.Box, layer.Shape.Kind);
+            Assert.Equal(new Vector3(2f, 0.8f, 4.5f), layer.Shape.Size);
+            Assert.Equal(new Vector3(0f, 0.4f, 0.2f), layer.Shape.Offset);
+            Assert.Equal(new FloatRange(1f, 3f), layer.Size);
+        });
+    }
+
+    private static SceneObject Fire()
+    {
+        var fire = new SceneObject("Fire");
+        fire.Add(new ParticleEmitter { Size = new FloatRange(0.5f, 1.5f) });
+        new SceneObject("Smoke", fire).Add(new ParticleEmitter { Size = new FloatRange(0.5f, 1.5f) });
+        return fire;
+    }
+
     private static Template Effect(string name) =>
         new(() => new SceneObject(name).Add(new ParticleEmitter { Rate = 10f, Loops = true }).Owner);
 

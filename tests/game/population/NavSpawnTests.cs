@@ -2,6 +2,8 @@ namespace Brightmoor.Game.Tests;
 
 public sealed class NavSpawnTests : IDisposable
 {
+    private const int PavementArea = 1;
+
     private readonly HeadlessHost host = new();
     private readonly CityAliveManager city;
 
@@ -14,6 +16,29 @@ public sealed class NavSpawnTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    public static TheoryData<Vector3, float, Vector3?> PavementSearches =>
+        new()
+        {
+            // The road beside it is nearer, but only the pavement counts.
+            { new Vector3(25f, 0f, 3f), 10f, new Vector3(28.5f, 0.15f, 3f) },
+            { new Vector3(30f, 0.15f, -4f), 1f, new Vector3(30f, 0.15f, -4f) },
+            { new Vector3(25f, 0f, 3f), 2f, null },
+            { Vector3.Zero, 20f, null },
+        };
+
+    [Theory]
+    [MemberData(nameof(PavementSearches))]
+    public void APavementPointIsTheNearestOnThePavementWithinTheRadius(Vector3 from, float radius, Vector3? expected)
+    {
+        NavAreas.Define(PavementArea, "Pavement");
+        var strip = NavPolygon.Level(Rect.Centered(new Vector2(30f, 0f), new Vector2(3f, 40f)), 0.15f, PavementArea);
+        new SceneObject("Pavement").Add(new NavSurface { Mesh = new NavMesh([strip]) });
+        host.Step();
+
+        Assert.Equal(expected != null, AIUtils.TryGetPavementSpawnPoint(from, radius, out var point));
+        Near.Equal(expected ?? Vector3.Zero, point, 0.01f);
+    }
 
     [Fact]
     public void WithoutARadiusThePointOfTheMeshIsRaised()

@@ -81,6 +81,45 @@ public sealed class PeopleTests : IDisposable
         Assert.Equal(before + 1, GameSave.GetTotalKills());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APoliceCallGivesBackOnlyTheDespawnHoldItTook(bool protectedBefore)
+    {
+        VeskState.Instance.CanBePursuit = true;
+        var caller = city.ManualSpawnPedestrian(Vector3.Zero, Quaternion.Identity, null, !protectedBefore, 0)!;
+        var spawner = city.PedestrianSpawner;
+        caller.CallSWAT();
+        host.Run(3.1f);
+        Assert.True(caller._isCallingSWAT);
+        Assert.True(spawner.IsAutoDestroySkipped(caller.Owner));
+
+        host.Run(8.1f);
+        Assert.Equal(1, city.HeatLevel);
+        Assert.Equal(protectedBefore, spawner.IsAutoDestroySkipped(caller.Owner));
+
+        caller.CancelSWATCall(countAsInterrupt: true);
+        Assert.Equal(protectedBefore, spawner.IsAutoDestroySkipped(caller.Owner));
+    }
+
+    [Fact]
+    public void AnInterruptedCallLeavesAProtectedCallerProtected()
+    {
+        VeskState.Instance.CanBePursuit = true;
+        var driver = city.ManualSpawnPedestrian(
+            Vector3.Zero,
+            Quaternion.Identity,
+            null,
+            autoDestroy: false,
+            npcIndex: 0
+        )!;
+        driver.CallSWAT();
+        host.Run(3.1f);
+        driver.CallSWAT_Interrupted();
+        host.Step();
+        Assert.True(city.PedestrianSpawner.IsAutoDestroySkipped(driver.Owner));
+    }
+
     [Fact]
     public void AManualSpawnerKeepsOneObjectAndHearsOfItsEnd()
     {

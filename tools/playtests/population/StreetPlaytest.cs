@@ -155,7 +155,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         Run(1f);
     }
 
-    /// <summary>Everyone who walks keeps to the pavement, and the crowd reaches the cap.</summary>
+    /// <summary>Everyone who walks by keeps to the pavement, and the crowd reaches the cap.</summary>
     private void Watch(District district)
     {
         var cap = Crowd.MaxSpawn;
@@ -169,7 +169,7 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
             most = Math.Max(most, Crowd.SpawnedCount);
             foreach (
                 var person in People.Where(person =>
-                    person.state == NPCUtils.PedestrianState.Locomotion && !IsAboard(person)
+                    person.state == NPCUtils.PedestrianState.Locomotion && !IsAboard(person) && !IsPlaced(person)
                 )
             )
             {
@@ -186,6 +186,9 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         traffic.ExpectFull();
         ShotOfTheCrowd($"{district}".ToLowerInvariant());
     }
+
+    /// <summary>One whom a spawner of the city's own put in his place, as the doctor before the hospital.</summary>
+    private static bool IsPlaced(AIPedestrianController person) => person.Owner.Get<RuntimeSpawnDestroyRelay>() != null;
 
     /// <summary>A boat's driver sits in it, on the water.</summary>
     private static bool IsAboard(AIPedestrianController person) =>

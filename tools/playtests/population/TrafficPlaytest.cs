@@ -28,6 +28,9 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>Metres ahead of a boat's driver at which the hero waits to lift him.</summary>
     private const float DriverApart = 8f;
 
+    /// <summary>How long his look takes to come round to the driver.</summary>
+    private const float TurnToLookSeconds = 0.6f;
+
     private static CityAliveManager City => CityAliveManager.Instance!;
 
     private static Vesk_Lift Lift => Hero.Lifting;
@@ -151,9 +154,11 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     private void LiftTheDriver(WaterWheeler boat)
     {
         var driver = boat.SpawnedPed!;
-        var heading = boat._rigidbody!.Velocity.Flat;
-        heading = heading.Length() > 0.5f ? heading.Normalized : boat.Owner.Forward.Flat.Normalized;
-        Put(driver.Owner.Position + heading * DriverApart + Vector3.Up * 2f, Rig.yaw);
+        var velocity = boat._rigidbody!.Velocity.Flat;
+        var heading = velocity.Length() > 0.5f ? velocity.Normalized : boat.Owner.Forward.Flat.Normalized;
+        // A fast boat closes in while he turns to look, so he waits farther ahead of it.
+        var apart = DriverApart + velocity.Length() * TurnToLookSeconds;
+        Put(driver.Owner.Position + heading * apart + Vector3.Up * 2f, Rig.yaw);
         Step();
         if (!IsHovering)
         {

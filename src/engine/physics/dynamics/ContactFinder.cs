@@ -26,6 +26,9 @@ internal sealed partial class ContactFinder(Simulation simulation)
     /// <summary>The contacts that began in the last step.</summary>
     public List<Touch> Begun { get; } = [];
 
+    /// <summary>The pairs that stopped touching in the last step, because they parted or one of them left.</summary>
+    public List<(Fixture First, Fixture Second)> Ended { get; } = [];
+
     public void Disturb(Fixture fixture)
     {
         if (!fixture.IsDisturbed && !fixture.IsTrigger)
@@ -39,6 +42,7 @@ internal sealed partial class ContactFinder(Simulation simulation)
     {
         step++;
         Begun.Clear();
+        Ended.Clear();
         if (disturbed.Count == 0)
         {
             return;
@@ -101,6 +105,7 @@ internal sealed partial class ContactFinder(Simulation simulation)
             if (isGone || (wasSought && pair.LastSeen != step))
             {
                 touching.Remove(key);
+                Ended.Add((pair.First, pair.Second));
             }
         }
     }

@@ -77,18 +77,28 @@ internal sealed class PhysicsScene : EngineService
 
     private static void Report(in Contact contact)
     {
-        if (contact.Own == null || contact.Other == null)
+        if (contact.Own != null && contact.Other != null)
         {
-            return;
+            TellSides(contact.Own, contact, static (listener, contact) => listener.OnContact(contact));
         }
+    }
 
-        var (owner, body) = (contact.Own.Owner, contact.Own.Body);
-        owner.Tell<IContactListener, Contact>(contact, static (listener, contact) => listener.OnContact(contact));
+    private static void ReportEnd(Collider own, Collider other)
+    {
+        if (own != null && other != null)
+        {
+            TellSides(own, (own, other), static (listener, pair) => listener.OnContactEnded(pair.own, pair.other));
+        }
+    }
+
+    /// <summary>Tells the listeners on the collider's own object, and on its body's object when that is another.</summary>
+    private static void TellSides<TArgument>(Collider own, TArgument argument, Action<IContactListener, TArgument> call)
+    {
+        var (owner, body) = (own.Owner, own.Body);
+        owner.Tell(argument, call);
         if (body != null && body.Owner != owner)
         {
-            body.Owner.Tell<IContactListener, Contact>(contact, static (listener, contact) =>
-                listener.OnContact(contact)
-            );
+            body.Owner.Tell(argument, call);
         }
     }
 
@@ -112,6 +122,12 @@ internal sealed class PhysicsScene : EngineService
         {
             Report(new Contact(first.Collider, second.Collider, point, normal, velocity));
             Report(new Contact(second.Collider, first.Collider, point, -normal, -velocity));
+        }
+
+        foreach (var (first, second) in Simulation.Contacts.Ended)
+        {
+            ReportEnd(first.Collider, second.Collider);
+            ReportEnd(second.Collider, first.Collider);
         }
 
         Triggers.Report();

@@ -75,7 +75,7 @@ public sealed partial class GoreManager
         var speed = Rng.Shared.Range(15f, 20f);
         yield return Wait.For(Utilities.Coroutines.ThrowInArc(chunk, position, Target, ChunkArc, speed, false));
 
-        GameManager.CameraShake("Effects", "ScreenEffects", 0);
+        GameManager.CameraShake("Effects", "ScreenEffects", 0)?.SetManualRotation(viewport.X, viewport.Y);
         UIScreenEffectsManager.Instance.OrNull()?.AddEffect_Viewport("Blood", -1, viewport);
         chunk.Destroy();
     }

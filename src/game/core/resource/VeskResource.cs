@@ -40,7 +40,7 @@ public sealed partial class VeskResource : Asset
     public Sentence? DriverName;
 
     /// <summary>Who is named in the subtitles of a pedestrian's voice, by gender.</summary>
-    public Sentence[] PedestrianNames = [];
+    public Sentence[] NPCGender_Speaker = [];
 
     public MessageSelector PurchaseConfirmMessage = new();
     public MessageSelector NotEnoughCreditsMessage = new();

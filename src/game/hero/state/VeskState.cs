@@ -85,9 +85,10 @@ public sealed partial class VeskState : Component
     /// <summary>The pause after a landing, in which he can't take off.</summary>
     public bool isCooldown => _overallCooldown > Clock.Now;
 
-    public PhysicsBody? CurrentLiftingVehicle => vesk.Lifting.CurrentLiftingVehicle;
+    public PhysicsBody? CurrentLiftingVehicle => vesk != null ? vesk.Lifting.CurrentLiftingVehicle : null;
 
-    public GenericPedestrian? CurrentLiftingPedestrian => vesk.Lifting.CurrentLiftingPed;
+    /// <summary>Whom he carries; nobody while the scene has no hero, as on a rig of the city alone.</summary>
+    public GenericPedestrian? CurrentLiftingPedestrian => vesk != null ? vesk.Lifting.CurrentLiftingPed : null;
 
     /// <summary>For callers that may outlive the hero: it never makes a state.</summary>
     public static bool TryGetInstance([NotNullWhen(true)] out VeskState? existing)

@@ -99,7 +99,9 @@ public sealed partial class AIPedestrianController
     }
 
     private string SpeakerName =>
-        VeskResource.Data.PedestrianNames.ElementAtOrDefault((int)gender)?.TextOrEnglish(SubtitlePlayer.LoadLanguage())
+        VeskResource
+            .Data.NPCGender_Speaker.ElementAtOrDefault((int)gender)
+            ?.TextOrEnglish(SubtitlePlayer.LoadLanguage())
         ?? "";
 
     private void Say(SubtitleData? line, string speaker, int style)

@@ -11,6 +11,8 @@ public abstract partial class GenericPedestrian
 
     private static readonly ShaderProperty BlinkFresnelOpacity = "_BlinkFresnelOpacity";
 
+    private bool _callHoldsDespawn;
+
     /// <summary>Starts a call to the police, if this pedestrian may make one now.</summary>
     public void CallSWAT()
     {
@@ -141,7 +143,22 @@ public abstract partial class GenericPedestrian
         marker.Destroy();
     }
 
-    private void HoldDespawn() => CityAliveManager.Instance.OrNull()?.PedestrianSpawner.SkipAutoDestroy(Owner);
+    /// <summary>Keeps the caller in the city for the call, unless somebody else already keeps him there.</summary>
+    private void HoldDespawn()
+    {
+        var spawner = CityAliveManager.Instance.OrNull()?.PedestrianSpawner;
+        _callHoldsDespawn = spawner != null && spawner.SkipAutoDestroy(Owner);
+    }
 
-    private void ReleaseDespawnHold() => CityAliveManager.Instance.OrNull()?.PedestrianSpawner.UnSkipAutoDestroy(Owner);
+    /// <summary>Gives back only the hold that the call itself took: a driver or a manual spawn stays protected.</summary>
+    private void ReleaseDespawnHold()
+    {
+        if (!_callHoldsDespawn)
+        {
+            return;
+        }
+
+        _callHoldsDespawn = false;
+        CityAliveManager.Instance.OrNull()?.PedestrianSpawner.UnSkipAutoDestroy(Owner);
+    }
 }

@@ -100,7 +100,7 @@ public abstract partial class GenericPedestrian
         if (atScreen)
         {
             UIScreenEffectsManager.Instance.OrNull()?.AddEffect_Viewport("Crack", -1, viewport);
-            GameManager.CameraShake("Effects", "ScreenEffects", 1);
+            GameManager.CameraShake("Effects", "ScreenEffects", 1)?.SetManualRotation(viewport.X, viewport.Y);
             bounce *= 3f;
         }
         else

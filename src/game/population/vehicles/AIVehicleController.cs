@@ -24,8 +24,9 @@ public sealed partial class AIVehicleController : WaypointFollower
     private const float ReverseSwing = 1f;
 
     /// <summary>
-    /// Backing runs in a row, while the way ahead stays blocked, after which a car waits where it is; it may back out
-    /// again only once it has driven off. Each run swings its rear, so a long jam would walk it off the street.
+    /// Backing runs in a row while the way ahead stays blocked. After them, until it has driven off, a car backs out one
+    /// run at a time, each after it has stood for the stuck threshold again. Each run swings its rear, so an endless
+    /// chain of them would walk it off the street in a long jam.
     /// </summary>
     private const int MostReverseRuns = 3;
 

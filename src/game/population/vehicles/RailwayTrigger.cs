@@ -29,6 +29,8 @@ public sealed class RailwayTrigger : Component, ITriggerListener, IContactListen
 
     public void OnContact(Contact contact) => Enter(contact.Other);
 
+    public void OnContactEnded(Collider own, Collider other) => Leave(other);
+
     protected override void OnCreate() => railwayCollider = Owner.Get<Collider>();
 
     private void Enter(Collider other)

@@ -166,6 +166,29 @@ public sealed class RailwayTests : IDisposable
         ((ITriggerListener)gate).OnEntered(new SceneObject("Stranger").Add(new BoxCollider()));
     }
 
+    [Fact]
+    public void ASolidGateLetsTheTrainThroughFromItsFirstContactUntilTheLastOneEnds()
+    {
+        var line = Line(8);
+        host.Step(2);
+        var engine = line.activeTrain!;
+        var gate = Trigger(RailwayTrigger.RailwayAction.DisableLayerCollision, waypoint: 0);
+        var wall = gate.Owner.Get<BoxCollider>()!;
+        wall.IsTrigger = false;
+        var (engineCollider, wagonCollider) = (
+            engine.Owner.Get<BoxCollider>()!,
+            engine.rearSegments[0].Owner.Get<BoxCollider>()!
+        );
+        IContactListener listener = gate;
+        listener.OnContact(new Contact(wall, engineCollider, Vector3.Zero, Vector3.Up, Vector3.Zero));
+        listener.OnContact(new Contact(wall, wagonCollider, Vector3.Zero, Vector3.Up, Vector3.Zero));
+        listener.OnContactEnded(wall, engineCollider);
+        Assert.True(PhysicsRules.IsPairIgnored(wagonCollider, wall));
+        listener.OnContactEnded(wall, wagonCollider);
+        Assert.False(PhysicsRules.IsPairIgnored(engineCollider, wall));
+        Assert.False(PhysicsRules.IsPairIgnored(wagonCollider, wall));
+    }
+
     private void WaitUntil(Func<bool> condition, float seconds)
     {
         for (var frame = 0; frame < seconds * 60f && !condition(); frame++)
