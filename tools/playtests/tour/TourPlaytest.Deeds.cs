@@ -162,13 +162,14 @@ internal sealed partial class TourPlaytest
             return false;
         }
 
-        Face(target(), 0.3f);
+        // The ray goes where the view looks, so he is aimed at from the camera, as a player lays the view on him.
+        Run(0.3f, () => AimAt(target()));
         var ragdolls = Find.All<NPCRagdoll>().Count;
         var isDown = () => person == null || person._alreadyRemoved || Find.All<NPCRagdoll>().Count > ragdolls;
         Press("Laser");
         for (var frame = 0; frame < BeamFrames && !isDown(); frame++)
         {
-            Steer(target());
+            AimAt(target());
             Step();
         }
 

@@ -33,6 +33,9 @@ internal sealed partial class TourPlaytest
 
     private void Steer(Vector3 point) => Hands.MoveMouse(Aim.CountsAlong(point - Position) * SteeringShare);
 
+    /// <summary>Turns the view so that it looks at the point from the camera, rather than along the way from him.</summary>
+    private void AimAt(Vector3 point) => Hands.MoveMouse(Aim.CountsToward(point) * SteeringShare);
+
     /// <summary>Turns the view to the point, and lets it settle there.</summary>
     private void Face(Vector3 point, float seconds = 0.5f) => Run(seconds, () => Steer(point));
 
