@@ -93,6 +93,7 @@ internal abstract class BenchRow : Script
     {
         var costs = new FrameCosts(frames);
         var processorStart = ProcessorTime();
+        var threadsStart = ThreadTimes.Now();
         for (var frame = 0; frame < frames; frame++)
         {
             beforeEach?.Invoke();
@@ -119,6 +120,7 @@ internal abstract class BenchRow : Script
         }
 
         costs.ProcessorMilliseconds = (ProcessorTime() - processorStart).TotalMilliseconds / frames;
+        costs.Threads = ThreadTimes.Now().Since(threadsStart);
         return costs;
     }
 
@@ -135,6 +137,20 @@ internal abstract class BenchRow : Script
         _ = Floor;
         var milliseconds = costs.ProcessorMilliseconds;
         Report($"{what} ({milliseconds:0.0} ms)", milliseconds / floorProcessor, "× floor's");
+    }
+
+    /// <summary>Reports a frame's processor time by the kind of thread that spent it, where the system tells.</summary>
+    protected void ReportProcessorByThread(string what, in FrameCosts costs)
+    {
+        if (!ThreadTimes.AreShown)
+        {
+            return;
+        }
+
+        foreach (var kind in ThreadTimes.Kinds)
+        {
+            Report($"{what}: {kind}", costs.Threads[kind] / costs.Milliseconds.Length, "ms");
+        }
     }
 
     private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;

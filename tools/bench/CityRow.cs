@@ -41,6 +41,7 @@ internal class CityRow : BenchRow
         var route = $"{Prefix}{name}";
         ReportAgainstFloor($"{route}: a frame", costs.MedianMilliseconds, FrameBudget);
         ReportProcessorAgainstFloor($"{route}: a frame's processor time", costs);
+        ReportProcessorByThread($"{route}: a frame's processor time", costs);
         Report($"{route}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
         Report($"{route}: triangles", RenderStatistics.Triangles, "triangles");
         Report($"{route}: median allocation", costs.MedianBytes, "bytes", budget: 1024);
