@@ -78,8 +78,8 @@ public sealed partial class HALDENGraphicsEnhancer
     }
 
     /// <summary>
-    /// Measures the graded frame for the next one's eye. Measured into another image than the one that this frame's eye
-    /// read, it waits for neither.
+    /// Measures this frame, which its grade has just read and so is finished, for the next frame's eye. The measure goes
+    /// into another image than the one that this frame's eye read, so it waits for neither.
     /// </summary>
     private void MeasureForTheNextFrame(Texture frame, Material material)
     {
