@@ -28,12 +28,15 @@ internal abstract class BenchRow : Script
     /// Flies the city's three routes and measures each with <paramref name="measure"/>, given its name, the camera and
     /// the speed at which to carry that camera. The hero flies the turbo route by input, with the game's camera behind
     /// him, so it is measured at a speed of 0; a script carries the camera along the street and over the skyline, each
-    /// after ten frames to settle.
+    /// after ten frames to settle. The city's materials are warmed first, as the loading screen warms them before play:
+    /// a cold scene compiled some hundred shaders in the turbo route's first drawn frames.
     /// </summary>
     protected void FlyCityRoutes(Action<string, SceneObject, float> measure)
     {
         // The options cap the rate for the desktop; a bench measures every frame.
         Clock.FrameCap = 0;
+        GameManager.Instance.StartRoutine(MaterialWarmup.WarmScene(GameplayScene.SceneName));
+        WaitUntil(() => MaterialWarmup.IsWarm(GameplayScene.SceneName), within: 60f);
         Run(3f);
         TakeOffIntoTurbo(TurboStart, heading: 0f);
         measure("turbo", Camera.Main!.Owner, 0f);
