@@ -28,12 +28,15 @@ internal abstract class BenchRow : Script
     /// Flies the city's three routes and measures each with <paramref name="measure"/>, given its name, the camera and
     /// the speed at which to carry that camera. The hero flies the turbo route by input, with the game's camera behind
     /// him, so it is measured at a speed of 0; a script carries the camera along the street and over the skyline, each
-    /// after ten frames to settle.
+    /// after ten frames to settle. The city's materials are warmed first, as the loading screen warms them before play:
+    /// a cold scene compiled some hundred shaders in the turbo route's first drawn frames.
     /// </summary>
     protected void FlyCityRoutes(Action<string, SceneObject, float> measure)
     {
         // The options cap the rate for the desktop; a bench measures every frame.
         Clock.FrameCap = 0;
+        GameManager.Instance.StartRoutine(MaterialWarmup.WarmScene(GameplayScene.SceneName));
+        WaitUntil(() => MaterialWarmup.IsWarm(GameplayScene.SceneName), within: 60f);
         Run(3f);
         TakeOffIntoTurbo(TurboStart, heading: 0f);
         measure("turbo", Camera.Main!.Owner, 0f);
@@ -93,6 +96,7 @@ internal abstract class BenchRow : Script
     {
         var costs = new FrameCosts(frames);
         var processorStart = ProcessorTime();
+        var threadsStart = ThreadTimes.Now();
         for (var frame = 0; frame < frames; frame++)
         {
             beforeEach?.Invoke();
@@ -119,6 +123,7 @@ internal abstract class BenchRow : Script
         }
 
         costs.ProcessorMilliseconds = (ProcessorTime() - processorStart).TotalMilliseconds / frames;
+        costs.Threads = ThreadTimes.Now().Since(threadsStart);
         return costs;
     }
 
@@ -135,6 +140,20 @@ internal abstract class BenchRow : Script
         _ = Floor;
         var milliseconds = costs.ProcessorMilliseconds;
         Report($"{what} ({milliseconds:0.0} ms)", milliseconds / floorProcessor, "× floor's");
+    }
+
+    /// <summary>Reports a frame's processor time by the kind of thread that spent it, where the system tells.</summary>
+    protected void ReportProcessorByThread(string what, in FrameCosts costs)
+    {
+        if (!ThreadTimes.AreShown)
+        {
+            return;
+        }
+
+        foreach (var kind in ThreadTimes.Kinds)
+        {
+            Report($"{what}: {kind}", costs.Threads[kind] / costs.Milliseconds.Length, "ms");
+        }
     }
 
     private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;

@@ -37,12 +37,15 @@ internal class CityRow : BenchRow
 
     private void Route(string name, SceneObject eye, float speed)
     {
+        var compiled = RenderStatistics.ShadersCompiled;
         var costs = Sample(frames: 120, draw: true, () => eye.Position += eye.Forward * speed * Clock.Delta);
         var route = $"{Prefix}{name}";
         ReportAgainstFloor($"{route}: a frame", costs.MedianMilliseconds, FrameBudget);
         ReportProcessorAgainstFloor($"{route}: a frame's processor time", costs);
+        ReportProcessorByThread($"{route}: a frame's processor time", costs);
         Report($"{route}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
         Report($"{route}: triangles", RenderStatistics.Triangles, "triangles");
         Report($"{route}: median allocation", costs.MedianBytes, "bytes", budget: 1024);
+        Report($"{route}: shaders compiled in it", RenderStatistics.ShadersCompiled - compiled, "shaders");
     }
 }

@@ -23,6 +23,9 @@ internal sealed class FrameCosts(int frames)
     /// </summary>
     public double ProcessorMilliseconds { get; set; }
 
+    /// <summary>The milliseconds of processor time that each kind of thread spent over the whole route.</summary>
+    public Dictionary<string, double> Threads { get; set; } = [];
+
     public static double Percentile(IEnumerable<double> values, int percent)
     {
         var sorted = values.Order().ToList();

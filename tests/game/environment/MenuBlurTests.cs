@@ -39,6 +39,22 @@ public sealed class MenuBlurTests : IDisposable
     }
 
     [Fact]
+    public void APulseRestsOnceItHasEasedOutTooFaintToSee()
+    {
+        blur.Modifier.AddEvent(0.5f, 0.2f, Curve.Constant(1f), "shock wave");
+        var (shownFrames, faintFrames) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            blur.Advance(1f / 60f, 1f / 60f);
+            shownFrames += blur.IsIdle ? 0 : 1;
+            faintFrames += blur.IsIdle && blur._weight > 0f ? 1 : 0;
+        }
+
+        Assert.InRange(shownFrames, 40, 55);
+        Assert.True(faintFrames > 30, "the pulse eases out for a while after it can no longer be seen");
+    }
+
+    [Fact]
     public void WithoutSpreadItLeavesThePictureAlone()
     {
         (blur.FadeBlur, blur.spread) = (false, 0f);

@@ -11,6 +11,12 @@ public sealed class MobileBlurEffects : ImageEffect
     private const int BlendPass = 1;
     private const int ShrinkPass = 2;
 
+    /// <summary>
+    /// Below this strength the blur reaches less than a quarter of a pixel and lays at most a fiftieth of itself over the
+    /// picture, which can't be seen. A pulse eases out over dozens of frames, most of them as faint as that.
+    /// </summary>
+    private const float FaintestWeight = 0.01f;
+
     private static readonly ShaderProperty OffsetId = "offset";
     private static readonly ShaderProperty SharpId = "_Sharp";
     private static readonly ShaderProperty BlendId = "_Blend";
@@ -46,7 +52,7 @@ public sealed class MobileBlurEffects : ImageEffect
 
     public override int Order => 100;
 
-    public override bool IsIdle => _weight <= 0f || spread <= 0f || blurShader == null;
+    public override bool IsIdle => _weight < FaintestWeight || spread <= 0f || blurShader == null;
 
     /// <summary>Moves the faded strength and the pulses on by one frame.</summary>
     public void Advance(float unscaledDelta, float scaledDelta)

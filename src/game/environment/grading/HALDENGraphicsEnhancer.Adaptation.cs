@@ -12,6 +12,9 @@ public sealed partial class HALDENGraphicsEnhancer
     private static readonly ShaderProperty HdrParamsId = "_HdrParams";
     private static readonly ShaderProperty SmallTexId = "_SmallTex";
 
+    /// <summary>The brightness of the last frame, halved until the eye's pass can average it; borrowed.</summary>
+    private RenderTarget? lastMeasured;
+
     /// <summary>The one pixel that holds the brightness to which the eye has adapted.</summary>
     public RenderTarget? AdaptationTarget { get; private set; }
 
@@ -47,22 +50,53 @@ public sealed partial class HALDENGraphicsEnhancer
         return image;
     }
 
+    /// <summary>
+    /// Eases the eye towards the brightness measured in the last frame, or snaps it to this one's in the first. A pass
+    /// that reads what the last one wrote makes a software renderer wait for it, so the eye's two small passes, run
+    /// before the grade, would each hold the frame up: eased a frame late, they read only finished images.
+    /// </summary>
     private void Adapt(Texture frame, Material material)
     {
         ref var settings = ref Working;
         settings.adaptionSpeed = MathF.Max(settings.adaptionSpeed, LeastSetting);
         settings.middleGrey = MathF.Max(settings.middleGrey, LeastSetting);
 
-        var isFresh = AdaptationTarget is not { IsCreated: true };
+        var isFresh = AdaptationTarget is not { IsCreated: true } || lastMeasured == null;
         AdaptationTarget ??= new RenderTarget(1, 1, MeasureFormat);
-        var measured = Measure(frame, (int)settings.adaptiveTextureSize, material);
+        if (isFresh)
+        {
+            lastMeasured = Measure(frame, (int)settings.adaptiveTextureSize, material);
+        }
+
         material.Set(AdaptionAlphaId, AdaptionAlpha(settings.adaptionSpeed));
-        Drawing.Blit(measured, AdaptationTarget, material, (int)(isFresh ? Pass.Snap : Pass.Ease));
-        TargetPool.Return(measured);
+        Drawing.Blit(lastMeasured!, AdaptationTarget, material, (int)(isFresh ? Pass.Snap : Pass.Ease));
 
         var bounds = Vector2.Lerp(Vector2.One, settings.clampExposure, InternalAdaptiveExposureWeight);
         material
             .Set(HdrParamsId, new Vector4(bounds, settings.middleGrey, settings.white * settings.white))
             .Set(SmallTexId, AdaptationTarget);
+    }
+
+    /// <summary>
+    /// Measures this frame, which its grade has just read and so is finished, for the next frame's eye. The measure goes
+    /// into another image than the one that this frame's eye read, so it waits for neither.
+    /// </summary>
+    private void MeasureForTheNextFrame(Texture frame, Material material)
+    {
+        var read = lastMeasured;
+        lastMeasured = Measure(frame, (int)Working.adaptiveTextureSize, material);
+        if (read != null)
+        {
+            TargetPool.Return(read);
+        }
+    }
+
+    private void ForgetMeasure()
+    {
+        if (lastMeasured != null)
+        {
+            TargetPool.Return(lastMeasured);
+            lastMeasured = null;
+        }
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class HALDENGraphicsEnhancer : ImageEffect
     protected override void OnDisable()
     {
         AdaptationTarget?.Release();
+        ForgetMeasure();
         (AdaptationTarget, _material, _applied) = (null, null, null);
     }
 
@@ -115,5 +116,9 @@ public sealed partial class HALDENGraphicsEnhancer : ImageEffect
 
         ApplyShaderProperties(material);
         frame.Blit(material, (int)(adapts ? Pass.AdaptedGrade : Pass.FixedGrade));
+        if (adapts)
+        {
+            MeasureForTheNextFrame(frame.Source, material);
+        }
     }
 }
