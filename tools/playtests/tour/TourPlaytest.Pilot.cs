@@ -13,6 +13,12 @@ internal sealed partial class TourPlaytest
     /// <summary>Metres before a place at which he lets go of Boost, so that braking ends near it.</summary>
     private const float BrakingDistance = 45f;
 
+    /// <summary>Seconds without coming a metre nearer after which a flight is taken to be held up by a wall.</summary>
+    private const float StalledFor = 1.5f;
+
+    /// <summary>Metres that a held-up flight raises its aim by, each time, to climb over what holds it.</summary>
+    private const float ClimbOverStep = 80f;
+
     private const float HoverSpeed = 12f;
     private const float RunningSpeed = 5f;
 
@@ -78,10 +84,22 @@ internal sealed partial class TourPlaytest
         {
             Face(place);
             Press("Boost");
+            var (nearest, gainedAt, climb) = (float.MaxValue, Clock.UnscaledNow, 0f);
             WaitUntil(
                 () =>
                 {
-                    Steer(place);
+                    // A tower taller than his course pins him against its wall: as a player would, he climbs over it.
+                    var distance = Vector3.Distance(Position, place);
+                    if (distance < nearest - 1f)
+                    {
+                        (nearest, gainedAt) = (distance, Clock.UnscaledNow);
+                    }
+                    else if (Clock.UnscaledNow - gainedAt > StalledFor)
+                    {
+                        (climb, gainedAt) = (climb + ClimbOverStep, Clock.UnscaledNow);
+                    }
+
+                    Steer(place + Vector3.Up * climb);
                     return Vector3.Distance(Position, place) < BrakingDistance;
                 },
                 within: 30f,
