@@ -154,7 +154,7 @@ internal static class MapPage
         body.Padded(new Insets(Theme.WideGap, Theme.WideGap));
         body.Heading("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.TimeOfDay;
         var hour = body.Row("Hour", Theme.SmallGap);
-        hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent);
+        hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent).Owner.Add(new SunOrMoon());
         hour.Title("00:00", "Hour text").OnOneLine().Verbatim();
         var slider = body.Slider("Hour slider", 0f, 24f).Sized(width: PanelWidth - 2f * Theme.WideGap);
 
@@ -173,6 +173,7 @@ internal static class MapPage
             new RightToLeftMirror
             {
                 Rows = [panel.Owner.Require<StackLayout>(), hour, Row(clock), Row(rain)],
+                Aligned = [hour],
                 Placed = [panel],
                 Sliders = [slider],
             }
@@ -182,6 +183,23 @@ internal static class MapPage
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
 
     private static CanvasGroup Group(SceneObject chrome) => chrome.GetOrAdd<CanvasGroup>();
+}
+
+/// <summary>The hour's picture: the sun while the sky has it up, the moon once it has set.</summary>
+internal sealed class SunOrMoon : Component
+{
+    private Image _icon = null!;
+
+    protected override void OnCreate() => _icon = Owner.Require<Image>();
+
+    protected override void OnLateFrame()
+    {
+        var sprite = KALOSkyControl.Instance.OrNull() is { IsDaytime: false } ? Icons.Moon : Icons.Sun;
+        if (_icon.Sprite != sprite)
+        {
+            _icon.Sprite = sprite;
+        }
+    }
 }
 
 /// <summary>
