@@ -16,9 +16,6 @@ internal static class MapPage
     private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
-    /// <summary>A chip's height at the caption size, with its padding.</summary>
-    private const float ChipHeight = 46f;
-
     public static PausePage Page => new(PauseMenuManager.MapTab, "Map", Icons.Map, MapStrings.Map, Build, Wire: Wire);
 
     private static StackLayout Build(StackLayout page)
@@ -102,10 +99,10 @@ internal static class MapPage
     /// <summary>The mouse's ways, then the keys', which name the bindings.</summary>
     private static void Hints(UiRect overlay)
     {
-        // One above the other, so that longer words in another language never run into each other.
+        // The mouse's along the bottom and the keys' in the top corner that the legend leaves, each a single bar clear of
+        // the hero in the middle, and of each other in any language.
         var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
-        var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
-        keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
+        var keys = overlay.Chip("Keys").Inside(Anchor.TopRight, Theme.Gap).Hugging();
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
         foreach (var (index, text) in ways.Index())
