@@ -244,7 +244,7 @@ public static class OptionsScreen
         text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
         card.Spacer();
-        revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
+        revert = card.Button("Revert", ButtonStyle.Normal).Flexible(width: 1f);
         revert.Icon(Icons.Revert);
         revert.Label(OptionStrings.Revert).Says(OptionStrings.Revert);
         return card;
