@@ -150,8 +150,8 @@ internal sealed class MenuStrings : IContentModule
             (StudioWebsite, "Die Website des Studios", "موقع الاستوديو"),
             (
                 Tips[0],
-                "Halte die Leertaste zum Schweben, dann Umschalt zum Fliegen. Q schaltet den Turbo ein.",
-                "اضغط مطولًا على المسافة لتحوم، ثم Shift لتطير. يشغّل Q السرعة القصوى."
+                "Halte Space zum Schweben, dann Shift zum Fliegen. Q schaltet den Turbo ein.",
+                "اضغط مطولًا على Space لتحوم، ثم Shift لتطير. يشغّل Q السرعة القصوى."
             ),
             (
                 Tips[1],

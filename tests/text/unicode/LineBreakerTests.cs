@@ -21,6 +21,14 @@ public sealed class LineBreakerTests
     public void LinesAreFilledGreedilyAndShownInVisualOrder(string text, float width, string shown) =>
         Assert.Equal(shown, Wrap(text, width));
 
+    [Theory]
+    [InlineData("ab cd ef g", 8, "ab cd |ef g")]
+    [InlineData("ab\nab cd ef g", 8, "ab|ab cd |ef g")]
+    [InlineData("abcdef g", 7, "abcdef |g")]
+    [InlineData("a bcdefgh i", 10, "a bcdefgh |i")]
+    public void AParagraphEndsOnTwoWordsWhereTheyTakeNoMoreThanHalfALine(string text, float width, string shown) =>
+        Assert.Equal(shown, Wrap(text, width));
+
     [Fact]
     public void EachLineHasTheMarginAndDirectionOfItsFirstCodePoint()
     {

@@ -3,17 +3,30 @@ using Brightmoor.Game;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The minimap's city: every building as a block seen from above, shaded by its height, and nothing else, since a
-/// fallen building is erased by taking out every triangle inside its box and ground in the mesh would go with it.
+/// The minimap's city: every building as a footprint in its district's ink, raised a step and edged in a darker line as
+/// a printed map draws it, and nothing else, since a fallen building is erased by taking out every triangle inside its
+/// box and ground in the mesh would go with it.
 /// </summary>
 public static class MinimapBuildings
 {
     /// <summary>Metres that each block keeps inside its building's walls, so that it lies wholly in that one's box.</summary>
     private const float Inset = 0.4f;
 
-    // Low buildings in a light warm grey, the tall ones of downtown darker, as a printed map shades its density.
-    private static readonly Color Low = Color.Hex(0xB9AD9A);
-    private static readonly Color High = Color.Hex(0x7D7164);
+    /// <summary>
+    /// Metres that a footprint stands at its lowest and how much more the tallest towers get: enough for the tilted map
+    /// to give each a lit edge, too little for one to hide the street behind it.
+    /// </summary>
+    private const float Step = 1.5f;
+    private const float TallestStep = 5f;
+
+    /// <summary>Metres of dark edge around each footprint, which stays centred in its building's box.</summary>
+    private const float Edge = 0.9f;
+
+    /// <summary>How far towards the dark ink the tallest tower's fill goes, as a printed map shades its density.</summary>
+    private const float TowerShade = 0.18f;
+
+    /// <summary>How far towards the dark ink a footprint's edge goes.</summary>
+    private const float EdgeInk = 0.45f;
 
     private static readonly Prepared<List<Mesh>> Blocks = new(() => [.. TilesOf(CityBuilder.Plan)]);
 
@@ -52,13 +65,33 @@ public static class MinimapBuildings
         var mesh = new MeshBuilder(name);
         foreach (var lot in lots)
         {
-            var size = lot.Variation.Size - new Vector3(2f * Inset, Inset, 2f * Inset);
-            var shade = Color.Lerp(Low, High, Maths.Saturate(lot.Height / 160f));
-            mesh.Placed(Matrix4x4.FromPose(lot.Position, lot.Rotation, Vector3.One), block => block.Block(shade, size));
+            var tallness = Maths.Saturate(lot.Height / 160f);
+            var ink = Color.Lerp(InkOf(lot.District), Palette.Ink, TowerShade * tallness);
+            var size = new Vector3(
+                lot.Variation.Size.X - 2f * Inset,
+                Step + TallestStep * tallness,
+                lot.Variation.Size.Z - 2f * Inset
+            );
+            var edge = Outlines.Rectangle(size.X + 2f * Edge, size.Z + 2f * Edge);
+            mesh.Placed(Matrix4x4.FromPose(lot.Position, lot.Rotation, Vector3.One), block =>
+                block.Floor(Color.Lerp(ink, Palette.Ink, EdgeInk), edge, 0.05f).Block(ink, size)
+            );
         }
 
         return mesh.Build();
     }
+
+    /// <summary>Each district's ink: slate downtown, sand in midtown, brick in the old town, cream housing, grey docks.</summary>
+    private static Color InkOf(District district) =>
+        district switch
+        {
+            District.Downtown => Color.Hex(0xA3AABB),
+            District.Midtown => Color.Hex(0xD6C3A1),
+            District.OldTown => Color.Hex(0xD9A58E),
+            District.Housing => Color.Hex(0xE6D6AE),
+            District.Docks => Color.Hex(0xAEB6BA),
+            _ => throw new ArgumentOutOfRangeException(nameof(district)),
+        };
 
     /// <summary>The map's own shader, which also draws the police's heat circle.</summary>
     public static Material Material => field ??= new Material("map-ground") { Name = "Minimap" };

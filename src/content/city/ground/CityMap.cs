@@ -20,6 +20,29 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
     private static readonly Color Road = Color.Hex(0xF6F2E9);
     private static readonly Color Roof = Color.Hex(0xC9BFAE);
 
+    // Landmarks are printed in plum, each of the ones to steer by with a star on an ivory seal, as a map's legend marks
+    // its sights; works on the shore and the docks keep a plain deck.
+    private static readonly Color Landmark = Color.Lerp(Palette.Plum, Palette.Ivory, 0.55f);
+    private static readonly Color Deck = Color.Hex(0xCDBFA6);
+    private static readonly SiteKind[] Sights =
+    [
+        SiteKind.Spire,
+        SiteKind.Stadium,
+        SiteKind.Hospital,
+        SiteKind.Lighthouse,
+        SiteKind.FerrisWheel,
+        SiteKind.Station,
+        SiteKind.Statue,
+        SiteKind.Monument,
+        SiteKind.Laboratory,
+        SiteKind.ControlTower,
+    ];
+    private static readonly SiteKind[] Works = [SiteKind.Pier, SiteKind.Crane, SiteKind.Hangar, SiteKind.Bunker];
+
+    /// <summary>The radius of a sight's seal, in metres, for the smallest sight and the largest.</summary>
+    private const float SmallestSeal = 14f;
+    private const float LargestSeal = 30f;
+
     public static CityMap Build(CityPlan plan, CityGround ground)
     {
         var flat = SeaMeshes.AddLevel(new MeshBuilder("Map"), plan.Relief.Extent, -4f * Rise, Water);
@@ -33,12 +56,47 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
             SeaMeshes.AddLevel(flat, bridge.Footprint, 0f, Road);
         }
 
+        AddLandmarks(flat, plan);
         var footprints = new MeshBuilder("Footprints");
         plan.Lots.ForEach(lot =>
             SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof)
         );
         return new CityMap(MeshTiles.Split(flat.Build()), footprints.Build());
     }
+
+    private static void AddLandmarks(MeshBuilder map, CityPlan plan)
+    {
+        foreach (var site in plan.Sites.Where(site => Works.Contains(site.Kind)))
+        {
+            SeaMeshes.AddLevel(map, site.Footprint, Rise / 2f, Deck);
+        }
+
+        foreach (var site in plan.Sites.Where(site => Sights.Contains(site.Kind)))
+        {
+            SeaMeshes.AddLevel(map, site.Footprint, Rise / 2f, Landmark);
+            var seal = Math.Clamp(0.35f * MathF.Min(site.Size.X, site.Size.Y), SmallestSeal, LargestSeal);
+            var middle = site.Position.XZ;
+            map.Floor(Palette.Ink, Around(middle, Outlines.Ellipse(seal, seal, 32)), Rise)
+                .Floor(Palette.Ivory, Around(middle, Outlines.Ellipse(0.84f * seal, 0.84f * seal, 32)), 1.5f * Rise)
+                .Floor(Palette.Plum, Around(middle, Star(0.62f * seal)), 2f * Rise);
+        }
+    }
+
+    /// <summary>A five-pointed star about the origin, its first point up the map.</summary>
+    private static Vector2[] Star(float radius) =>
+        [
+            .. Enumerable
+                .Range(0, 10)
+                .Select(corner =>
+                {
+                    var angle = MathF.PI / 2f - corner * MathF.PI / 5f;
+                    var reach = corner % 2 == 0 ? radius : 0.42f * radius;
+                    return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
+                }),
+        ];
+
+    private static Vector2[] Around(Vector2 middle, IEnumerable<Vector2> outline) =>
+        [.. outline.Select(corner => middle + corner)];
 
     private static void AddFlattened(
         MeshBuilder map,

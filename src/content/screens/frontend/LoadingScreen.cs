@@ -29,7 +29,8 @@ internal static class LoadingScreen
         status.Heading(Loading).OnOneLine().Says(Loading);
         status.Spacer();
         status.Icon(Logo.Emblem, size: 40f, color: Theme.Accent);
-        foot.Bar("Progress", Theme.Accent, out var bar, height: 12f);
+        // A pale track, since the dark groove of the panels vanishes against a night cover.
+        foot.Bar("Progress", Theme.Accent, out var bar, height: 12f).Color = Theme.Ink.WithAlpha(0.24f);
         foot.Owner.Add(new RightToLeftMirror { Rows = [tipCard.Owner.Require<StackLayout>(), status], Fills = [bar] });
         focus.FirstFocus = next;
 

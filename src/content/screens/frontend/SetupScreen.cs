@@ -200,7 +200,8 @@ internal static class SetupScreen
         var highlights = new List<Graphic>();
         foreach (var choice in names)
         {
-            var button = row.Button(choice, ButtonStyle.Quiet).Flexible(width: 1f).Sized(height: PresetHeight);
+            // No width of its own, so that every group's choices share the row evenly and the groups' edges line up.
+            var button = row.Button(choice, ButtonStyle.Quiet).Sized(0f, PresetHeight).Flexible(width: 1f);
             var highlight = button
                 .Rounded("Highlight", Theme.AccentWash.WithAlpha(0f), Theme.ControlRadius)
                 .OutsideLayout();

@@ -60,7 +60,8 @@ internal static class HudModals
 
     private static Button Answer(StackLayout row, string name, Sprite icon, Sentence text, ButtonStyle style)
     {
-        var button = row.Button(name, style).Flexible(width: 1f);
+        // No width of its own, so that the answers share the row evenly whatever their words.
+        var button = row.Button(name, style).Sized(width: 0f).Flexible(width: 1f);
         button.Icon(icon);
         Localized(button.Label(""), text);
         return button;

@@ -17,6 +17,7 @@ internal static class OptionRows
 
     private const float DividerWidth = 2f;
     private const float ValueWidth = 430f;
+    private const float ValueHeight = Theme.ControlHeight - Theme.Gap;
     private const float ValueTextWidth = 96f;
     private const float TrackWidth = ValueWidth - ValueTextWidth - Theme.Gap;
     private const float TrackHeight = 10f;
@@ -45,7 +46,8 @@ internal static class OptionRows
     private static SceneObject BuildChoice()
     {
         var row = Row("Choice row");
-        var stepper = row.Button("Value", ButtonStyle.Normal).Sized(width: ValueWidth);
+        // As high as a slider's value, so that the rows of a page are all of one height.
+        var stepper = row.Button("Value", ButtonStyle.Normal).Sized(ValueWidth, ValueHeight);
         var back = stepper.Icon(Icons.Left, Theme.IconSize * 0.7f, Theme.MutedInk);
         stepper.Label("Value").Centered().OnOneLine().Flexible(width: 1f);
         var onwards = stepper.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.Accent);
@@ -62,7 +64,7 @@ internal static class OptionRows
     private static SceneObject BuildSlider()
     {
         var row = Row("Slider row");
-        var area = row.Part("Value", new HitArea()).AsRow(Theme.Gap).Sized(ValueWidth, Theme.ControlHeight - Theme.Gap);
+        var area = row.Part("Value", new HitArea()).AsRow(Theme.Gap).Sized(ValueWidth, ValueHeight);
         var figure = area.Label("0", color: Theme.Accent, name: "Value text")
             .TextAligned(Penrow.HorizontalAlignment.Right)
             .OnOneLine()

@@ -66,7 +66,8 @@ public static class OptionsScreen
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
         var description = Description(opened, out var descriptionText, out var preview, out var revert);
         var footer = column.Row("Footer");
-        var back = footer.Button("Back", ButtonStyle.Normal);
+        // Quiet, as the setup's Back is: on the pause menu's page it stands under the header's own way back.
+        var back = footer.Button("Back", ButtonStyle.Quiet);
         var backArrow = back.Icon(Icons.Back);
         back.Label(OptionStrings.Back).Says(OptionStrings.Back);
         footer.Spacer();
@@ -244,7 +245,7 @@ public static class OptionsScreen
         text = card.Label("", name: "Description text").Owner.Add(new LocalizedLettra());
         preview = card.Shape("Preview", null, Color.White);
         card.Spacer();
-        revert = card.Button("Revert", ButtonStyle.Primary).Flexible(width: 1f);
+        revert = card.Button("Revert", ButtonStyle.Normal).Flexible(width: 1f);
         revert.Icon(Icons.Revert);
         revert.Label(OptionStrings.Revert).Says(OptionStrings.Revert);
         return card;

@@ -2,14 +2,24 @@ using Penrow;
 
 namespace Brightmoor.Content;
 
-/// <summary>The game's two weights of Inter, each falling back on the system's fonts for other scripts.</summary>
+/// <summary>
+/// The game's two weights of Inter, each falling back on the system's fonts for other scripts, the heavier one on their
+/// bold weights where the system has them.
+/// </summary>
 public static class Fonts
 {
     internal const string SemiBoldFile = "Inter-SemiBold.ttf";
 
     private static readonly Lazy<LettraFontStack> fallbacks = new(SystemFallbackFonts.BuildStack);
-    private static readonly Lazy<LettraFontStack> regular = new(() => StackHeadedBy("Inter-Regular.ttf"));
-    private static readonly Lazy<LettraFontStack> semiBold = new(() => StackHeadedBy(SemiBoldFile));
+    private static readonly Lazy<LettraFontStack> boldFallbacks = new(() =>
+        SystemFallbackFonts.BuildBoldStack(fallbacks.Value)
+    );
+    private static readonly Lazy<LettraFontStack> regular = new(() =>
+        StackHeadedBy("Inter-Regular.ttf", fallbacks.Value)
+    );
+    private static readonly Lazy<LettraFontStack> semiBold = new(() =>
+        StackHeadedBy(SemiBoldFile, boldFallbacks.Value)
+    );
 
     /// <summary>For running text.</summary>
     public static LettraFontStack Regular => regular.Value;
@@ -17,7 +27,7 @@ public static class Fonts
     /// <summary>For headings, buttons and figures.</summary>
     public static LettraFontStack SemiBold => semiBold.Value;
 
-    private static LettraFontStack StackHeadedBy(string file)
+    private static LettraFontStack StackHeadedBy(string file, LettraFontStack fallbackStack)
     {
         FT.AutoInitialize();
         var font = LettraFont.CreateFontAsset(ReadEmbedded(file));
@@ -25,7 +35,7 @@ public static class Fonts
         {
             Name = Path.GetFileNameWithoutExtension(file),
             fonts = new([font]),
-            fallbackStack = fallbacks.Value,
+            fallbackStack = fallbackStack,
         };
     }
 

@@ -113,6 +113,24 @@ internal static class SystemFallbackFonts
         MacOS: ["Helvetica.ttc", "Apple Symbols.ttf"]
     );
 
+    // The scripts of the languages that ship, in the weight of headings and buttons where the system has it; any other
+    // script, and a system without these, falls back on the regular weight.
+    private static readonly FallbackScript BoldArabic = Arabic with
+    {
+        Linux = ["NotoSansArabic-Bold.ttf", "NotoSansArabic-SemiBold.ttf", "NotoNaskhArabic-Bold.ttf"],
+        Windows = ["segoeuib.ttf", "tahomabd.ttf", "arialbd.ttf"],
+        MacOS = [],
+    };
+
+    private static readonly FallbackScript BoldHebrew = Hebrew with
+    {
+        Linux = ["NotoSansHebrew-Bold.ttf", "NotoSansHebrew-SemiBold.ttf"],
+        Windows = ["segoeuib.ttf", "tahomabd.ttf", "arialbd.ttf"],
+        MacOS = [],
+    };
+
+    private static readonly FallbackScript[] BoldScripts = [BoldArabic, BoldHebrew];
+
     private static readonly FallbackScript[] Scripts =
     [
         Arabic,
@@ -130,18 +148,30 @@ internal static class SystemFallbackFonts
 
     private static readonly Lazy<Dictionary<string, string>> installed = new(InstalledFiles);
 
-    public static LettraFontStack BuildStack()
-    {
-        var fonts = Found().Select(uses => Defer(installed.Value[uses.Key], [.. uses.Select(use => use.Script)]));
-        return new LettraFontStack { Name = "System fallbacks", fonts = new([.. fonts]) };
-    }
+    public static LettraFontStack BuildStack() =>
+        new() { Name = "System fallbacks", fonts = new([.. Deferred(Scripts)]) };
 
-    /// <summary>The names of the files that the stack falls back on, in its order.</summary>
-    public static IReadOnlyList<string> FoundFiles() => [.. Found().Select(uses => uses.Key)];
+    /// <summary>The bold weights of the scripts that have one on this system, in front of the regular fallbacks.</summary>
+    public static LettraFontStack BuildBoldStack(LettraFontStack regular) =>
+        new()
+        {
+            Name = "System bold fallbacks",
+            fonts = new([.. Deferred(BoldScripts)]),
+            fallbackStack = regular,
+        };
+
+    /// <summary>The names of the files that the stacks fall back on, in their order.</summary>
+    public static IReadOnlyList<string> FoundFiles() =>
+        [.. Found(BoldScripts).Concat(Found(Scripts)).Select(uses => uses.Key)];
+
+    private static IEnumerable<DeferredFont> Deferred(FallbackScript[] scripts) =>
+        Found(scripts).Select(uses => Defer(installed.Value[uses.Key], [.. uses.Select(use => use.Script)]));
 
     // A file that several scripts share is listed once, behind the better files of all of them.
-    private static IEnumerable<IGrouping<string, (FallbackScript Script, string File, int Rank)>> Found() =>
-        Scripts
+    private static IEnumerable<IGrouping<string, (FallbackScript Script, string File, int Rank)>> Found(
+        FallbackScript[] scripts
+    ) =>
+        scripts
             .SelectMany(script =>
                 CandidatesFor(script).Select((file, rank) => (Script: script, File: file, Rank: rank))
             )

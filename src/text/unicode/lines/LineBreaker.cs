@@ -57,6 +57,12 @@ public sealed partial class LineBreaker
     private static float MarginAt(ReadOnlySpan<float> startMargins, int index) =>
         index < startMargins.Length ? startMargins[index] : 0f;
 
+    /// <summary>
+    /// The share of a line that a paragraph's last two words may take and still be kept together, so that a paragraph of
+    /// three words or more never ends on a word alone, while a long last word in a narrow label still wraps.
+    /// </summary>
+    private const float BoundEndShare = 0.5f;
+
     // A break counts only once the code point before it has been found to fit, so spaces don't hang past the edge.
     private void WrapLines(
         ReadOnlySpan<float> widths,
@@ -85,11 +91,60 @@ public sealed partial class LineBreaker
                 start = CreateLineFromCodepoints(start, i, startMargins);
                 lineWidth = 0f;
             }
-            else if (breakType == LineBreakType.Optional)
+            else if (breakType == LineBreakType.Optional && !BindsLastWords(widths, breakTypes, i, lastBreak, maxWidth))
             {
                 (lastBreak, widthAtBreak) = (i, lineWidth);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the break after a code point is its paragraph's last, with a break before it in the same paragraph, and
+    /// the two words after that earlier break are short enough to share a line.
+    /// </summary>
+    private static bool BindsLastWords(
+        ReadOnlySpan<float> widths,
+        ReadOnlySpan<LineBreakType> breakTypes,
+        int index,
+        int previousBreak,
+        float maxWidth
+    )
+    {
+        if (previousBreak == NoBreak || HasMandatoryBreakBetween(breakTypes, previousBreak, index))
+        {
+            return false;
+        }
+
+        var endWidth = 0f;
+        for (var i = previousBreak + 1; i < widths.Length; i++)
+        {
+            endWidth += widths[i];
+            var breakType = GetBreakTypeAfter(breakTypes, i);
+            if (i > index && breakType == LineBreakType.Optional)
+            {
+                return false;
+            }
+
+            if (breakType == LineBreakType.Mandatory)
+            {
+                break;
+            }
+        }
+
+        return endWidth <= BoundEndShare * maxWidth;
+    }
+
+    private static bool HasMandatoryBreakBetween(ReadOnlySpan<LineBreakType> breakTypes, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (GetBreakTypeAfter(breakTypes, i) == LineBreakType.Mandatory)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Appends a line that ends with the code point endCp, and gives the start of the next.</summary>

@@ -5,14 +5,23 @@ namespace Brightmoor.Content.Tests;
 public sealed class FontsTests
 {
     [Fact]
-    public void BothWeightsOfInterAreEmbeddedAndShareTheirFallbacks()
+    public void BothWeightsOfInterAreEmbeddedAndShareTheirRegularFallbacks()
     {
         Assert.Equal("Inter Regular", Fonts.Regular.MainFont!.Name);
         Assert.Contains("Semi", Fonts.SemiBold.MainFont!.Name);
-        Assert.Same(Fonts.Regular.fallbackStack, Fonts.SemiBold.fallbackStack);
+        Assert.Same(Fonts.Regular.fallbackStack, Fonts.SemiBold.fallbackStack!.fallbackStack);
         Assert.All("aßçğıơЖΩ•…_", letter =>
             Assert.Same(Fonts.Regular.MainFont, Fonts.Regular.FindFontForCodepoint(letter))
         );
+    }
+
+    [FactNeeding("/usr/share/fonts/truetype/noto/NotoSansArabic-Bold.ttf", "the package fonts-noto-core")]
+    public void HeadingsFindTheBoldWeightOfArabicAndTheRegularOneForScriptsWithout()
+    {
+        var arabic = Fonts.SemiBold.FindFontForCodepoint('ع');
+        Assert.Contains("Bold", arabic!.Name);
+        Assert.NotSame(Fonts.Regular.FindFontForCodepoint('ع'), arabic);
+        Assert.Same(Fonts.Regular.FindFontForCodepoint('क'), Fonts.SemiBold.FindFontForCodepoint('क'));
     }
 
     [FactNeeding(

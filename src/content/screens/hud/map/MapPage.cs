@@ -16,9 +16,6 @@ internal static class MapPage
     private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
-    /// <summary>A chip's height at the caption size, with its padding.</summary>
-    private const float ChipHeight = 46f;
-
     public static PausePage Page => new(PauseMenuManager.MapTab, "Map", Icons.Map, MapStrings.Map, Build, Wire: Wire);
 
     private static StackLayout Build(StackLayout page)
@@ -102,10 +99,10 @@ internal static class MapPage
     /// <summary>The mouse's ways, then the keys', which name the bindings.</summary>
     private static void Hints(UiRect overlay)
     {
-        // One above the other, so that longer words in another language never run into each other.
+        // The mouse's along the bottom and the keys' in the top corner that the legend leaves, each a single bar clear of
+        // the hero in the middle, and of each other in any language.
         var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
-        var keys = overlay.Chip("Keys").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
-        keys.Rect.AnchoredPosition += new Vector2(0f, ChipHeight + Theme.SmallGap);
+        var keys = overlay.Chip("Keys").Inside(Anchor.TopRight, Theme.Gap).Hugging();
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
         foreach (var (index, text) in ways.Index())
@@ -154,7 +151,7 @@ internal static class MapPage
         body.Padded(new Insets(Theme.WideGap, Theme.WideGap));
         body.Heading("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.TimeOfDay;
         var hour = body.Row("Hour", Theme.SmallGap);
-        hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent);
+        hour.Icon(Icons.Sun, Theme.IconSize, Theme.Accent).Owner.Add(new SunOrMoon());
         hour.Title("00:00", "Hour text").OnOneLine().Verbatim();
         var slider = body.Slider("Hour slider", 0f, 24f).Sized(width: PanelWidth - 2f * Theme.WideGap);
 
@@ -173,6 +170,7 @@ internal static class MapPage
             new RightToLeftMirror
             {
                 Rows = [panel.Owner.Require<StackLayout>(), hour, Row(clock), Row(rain)],
+                Aligned = [hour],
                 Placed = [panel],
                 Sliders = [slider],
             }
@@ -182,6 +180,23 @@ internal static class MapPage
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
 
     private static CanvasGroup Group(SceneObject chrome) => chrome.GetOrAdd<CanvasGroup>();
+}
+
+/// <summary>The hour's picture: the sun while the sky has it up, the moon once it has set.</summary>
+internal sealed class SunOrMoon : Component
+{
+    private Image _icon = null!;
+
+    protected override void OnCreate() => _icon = Owner.Require<Image>();
+
+    protected override void OnLateFrame()
+    {
+        var sprite = KALOSkyControl.Instance.OrNull() is { IsDaytime: false } ? Icons.Moon : Icons.Sun;
+        if (_icon.Sprite != sprite)
+        {
+            _icon.Sprite = sprite;
+        }
+    }
 }
 
 /// <summary>

@@ -73,7 +73,7 @@ public static class PauseScreen
     /// <summary>The player's reputation, with the crowd that cheers or scowls at it.</summary>
     private static void Standing(UiRect lower, PauseMenuManager menu)
     {
-        var card = lower.Chip("Reputation").At(Anchor.Bottom, 0f, Theme.ScreenMargin).Sized(width: 620f).Hugging();
+        var card = lower.Chip("Reputation").At(Anchor.Bottom, 0f, Theme.ScreenMargin).Sized(width: SideWidth).Hugging();
         card.Padded(new Insets(Theme.WideGap, Theme.Gap));
 
         // The crowd leads the words from the right; the scale keeps evil on the left, as its fill's origin says.
