@@ -5,6 +5,12 @@ internal static class HudSparks
 {
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
 
+    /// <summary>A round spark with a soft edge; without a texture of its own each would be drawn as a square.</summary>
+    private static Texture Spark =>
+        field ??= EffectLooks.Paint(64, point =>
+            Color.White.WithAlpha(Maths.Smooth(Maths.InverseLerp(1f, 0.3f, point.Length())))
+        );
+
     public static ParticleEmitter Rising(IUiElement track)
     {
         var sparks = track.Box("Rising sparks").Owner;
@@ -29,7 +35,7 @@ internal static class HudSparks
                 ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
             }
         );
-        sparks.Add<CanvasParticles>();
+        sparks.Add(new CanvasParticles { Texture = Spark });
         return emitter;
     }
 
@@ -53,7 +59,7 @@ internal static class HudSparks
                 ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
             }
         );
-        burst.Add<CanvasParticles>();
+        burst.Add(new CanvasParticles { Texture = Spark });
         return emitter;
     }
 }
