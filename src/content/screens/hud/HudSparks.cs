@@ -1,6 +1,9 @@
 namespace Brightmoor.Content;
 
-/// <summary>The progression panel's two effects: sparks that rise off the bar while it fills, and a burst when it is full.</summary>
+/// <summary>
+/// The progression panel's two effects, sparks that rise off the bar while it fills and a burst when it is full, and the
+/// light that the hero gathers in the character preview as he powers up.
+/// </summary>
 internal static class HudSparks
 {
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
@@ -60,6 +63,36 @@ internal static class HudSparks
             }
         );
         burst.Add(new CanvasParticles { Texture = Spark });
+        return emitter;
+    }
+
+    /// <summary>Motes that swirl up round his middle and flare out, as the power-up raises his fists.</summary>
+    public static ParticleEmitter PowerUp(IUiElement picture)
+    {
+        var light = picture.Box("Power-up light").Owner;
+        var emitter = light.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Duration = 0.9f,
+                Shape = new EmitterShape
+                {
+                    Kind = EmitterShapeKind.Box,
+                    Size = new Vector3(180f, 260f, 0f),
+                    Turn = Upward,
+                },
+                Rate = 90f,
+                Bursts = [new Burst(48)],
+                Lifetime = (0.7f, 1.3f),
+                Speed = (90f, 320f),
+                Drag = 1.8f,
+                Size = (10f, 24f),
+                Color = Theme.Accent,
+                OtherColor = Color.White,
+                ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
+            }
+        );
+        light.Add(new CanvasParticles { Texture = Spark });
         return emitter;
     }
 }
