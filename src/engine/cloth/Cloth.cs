@@ -26,6 +26,9 @@ public sealed class Cloth : Component
     /// <summary>In degrees in one frame.</summary>
     private const float SnapTurn = 60f;
 
+    /// <summary>In seconds: the frames in which <see cref="LayOut"/> lets it settle.</summary>
+    private const float SettlingFrame = 1f / 30f;
+
     private readonly ClothAir air = new();
     private ClothSolver? solver;
     private ClothWearer wearer = null!;
@@ -90,6 +93,21 @@ public sealed class Cloth : Component
 
     /// <summary>Has it start again from its modelled shape in this frame.</summary>
     public void Reset() => needsReset = true;
+
+    /// <summary>
+    /// Starts it again from its modelled shape round the pose that its wearer has now, at once rather than in its next
+    /// frame, and lets it hang there in its air for so many seconds: for a picture of a pose that it has not been
+    /// following, which must show it already at rest.
+    /// </summary>
+    public void LayOut(float seconds)
+    {
+        Reset();
+        Step(0f);
+        for (var left = seconds; left > 0f; left -= SettlingFrame)
+        {
+            Step(MathF.Min(left, SettlingFrame));
+        }
+    }
 
     /// <summary>Moves its pins and capsules to the nodes with the names of their bones.</summary>
     public void ReplaceBones(IReadOnlyDictionary<string, SceneObject> nodes)

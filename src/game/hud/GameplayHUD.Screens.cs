@@ -53,8 +53,7 @@ public sealed partial class GameplayHUD
     public static bool IsMissionFailedScreenUp =>
         Instance.OrNull() is { MissionFailedScreen: { } screen } && screen != null && screen.IsSwitchedOn;
 
-    public static bool IsDeadScreenUp =>
-        Instance.OrNull() is { DeadScreen: { } screen } && screen != null && screen.IsSwitchedOn;
+    public static bool IsDeadScreenUp => Instance.OrNull() is { DeadScreen: { } screen } && IsUp(screen);
 
     /// <summary>Announces a new value, from 0 to 100, with the panel.</summary>
     public static void ShowProgression(float target) => Instance.OrNull()?.AnnounceProgression(target);
@@ -330,6 +329,7 @@ public sealed partial class GameplayHUD
 
     private void ShowMissionFailed(bool enable)
     {
+        CoverPlay(enable, wasUp: IsUp(MissionFailedScreen), blurs: true);
         MissionFailedScreen.OrNull()?.SetActive(enable);
         PlayScreenIntro(MissionFailedScreen, enable, ref _missionFailedIntro);
         TakeInternalPause(enable, failedSound: 1);
@@ -337,6 +337,7 @@ public sealed partial class GameplayHUD
 
     private void ShowDead(bool enable)
     {
+        CoverPlay(enable, wasUp: IsUp(DeadScreen), blurs: false);
         DeadScreen.OrNull()?.SetActive(enable);
         if (ReviveButton != null)
         {
@@ -351,6 +352,28 @@ public sealed partial class GameplayHUD
             Focus.Current =
                 ReviveButton != null && ReviveButton.Owner.IsActive ? ReviveButton : ToMainMenuButtons.FirstOrDefault();
         }
+    }
+
+    private static bool IsUp(SceneObject? screen) => screen != null && screen.IsSwitchedOn;
+
+    /// <summary>
+    /// A screen that stops play takes the controls and the banner away, as the pause screen does, and gives them back
+    /// when it goes; asking for what is already so changes nothing. The dead screen leaves the picture sharp, since the
+    /// camera is showing the fallen hero.
+    /// </summary>
+    private static void CoverPlay(bool enable, bool wasUp, bool blurs)
+    {
+        if (enable == wasUp)
+        {
+            return;
+        }
+
+        if (blurs)
+        {
+            GameManager.SetBlur(enable);
+        }
+
+        HideGameplayUI(enable);
     }
 
     private void TakeInternalPause(bool enable, int failedSound)

@@ -53,6 +53,9 @@ public sealed partial class GameplayHUD : DispatchedComponent
     public Image? BarContainer;
 
     public Image[] HeatStars = [];
+
+    /// <summary>What the stars stand on, so that an unlit one still shows against a wall of the same colour; it shows with them.</summary>
+    public SceneObject? HeatBacking;
     public Material? HeatGlowMat;
 
     public CanvasGroup? NulliteEffect;
@@ -90,6 +93,8 @@ public sealed partial class GameplayHUD : DispatchedComponent
 
     /// <summary>1 while the turbo button stands in for the attack button, 0 otherwise, and -1 before the first pass.</summary>
     public int CurrentATButtonState { get; private set; } = -1;
+
+    private bool _turboShownReady = true;
 
     /// <summary>Sets the letterbox bars sliding in or out.</summary>
     public static bool SetLetterbox
@@ -191,6 +196,7 @@ public sealed partial class GameplayHUD : DispatchedComponent
     /// <summary>Lights the first stars of the heat level, from 0 to 3.</summary>
     public void SetHeatUI(int level)
     {
+        HeatBacking.OrNull()?.SetActive(level > 0);
         for (var index = 0; index < HeatStars.Length; index++)
         {
             var star = HeatStars[index];
@@ -270,6 +276,7 @@ public sealed partial class GameplayHUD : DispatchedComponent
         }
 
         UpdateAttackTurboSwap();
+        ShowTurboReadiness();
         UpdateLetterbox();
     }
 
@@ -384,6 +391,20 @@ public sealed partial class GameplayHUD : DispatchedComponent
             CurrentATButtonState = wanted;
             AttackButton.OrNull()?.SetActive(!isReplaced);
             TurboButton.OrNull()?.SetActive(isReplaced);
+        }
+    }
+
+    /// <summary>
+    /// Turbo looks switched off while there is no energy to spend on it. Only the look changes: its press still reaches
+    /// the hero, who refuses it.
+    /// </summary>
+    private void ShowTurboReadiness()
+    {
+        var isReady = state == null || (state.Energy > 0f && !state.isEnergyDrained);
+        if (isReady != _turboShownReady && TurboButton.OrNull()?.GetBelow<Button>().OrNull() is { } button)
+        {
+            _turboShownReady = isReady;
+            button.IsInteractable = isReady;
         }
     }
 

@@ -160,6 +160,19 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void ALayOutHangsItInItsAirAtOnceWithoutWaitingForFrames()
+    {
+        host.Run(1f);
+        cloth.OwnWind = new WindSettings(30f, AngleY: 180f);
+        cloth.LayOut(2f);
+        Assert.True(Hem is { Z: < -0.5f, X: > 0.25f and < 0.55f }, $"{Hem}");
+
+        cloth.OwnWind = null;
+        cloth.LayOut(0f);
+        Near.Equal(new Vector3(0.4f, 0.3f, 0f), Hem);
+    }
+
+    [Fact]
     public void AtSpeedItsHemFluttersInACurveRatherThanStreamingAsAStraightEdge()
     {
         cloth.HeldOpen = 1f;

@@ -66,8 +66,7 @@ internal sealed class FirstLaunchPlaytest : FrontEndPlaytest
         );
         Expect(!GameSave.HasMainQuest(GameSave.SelectedMainQuestSlot), "the opening to write no story progress");
         Shot("opening-banner");
-        TakeOff();
-        Shot("flight");
+        TakeOff(shot: "flight");
         Expect(Host.Outside.Requests.Count == 0);
     }
 }

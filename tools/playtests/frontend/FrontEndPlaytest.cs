@@ -6,6 +6,15 @@ namespace Brightmoor.Tools;
 /// <summary>The ways through the front end that several playtests share: by pointer, keys or pad.</summary>
 internal abstract class FrontEndPlaytest : Playtest
 {
+    /// <summary>Degrees above the horizon that he climbs at as he takes off.</summary>
+    private const float ClimbPitch = -50f;
+
+    /// <summary>Degrees below the horizon that the camera looks once he is up, over the roofs.</summary>
+    private const float CruisePitch = 5f;
+
+    /// <summary>Long enough a climb to clear the towers round the square before he levels off.</summary>
+    private const float ClimbSeconds = 2.75f;
+
     protected MainMenuManager Menu => The<MainMenuManager>();
 
     /// <summary>Moves the focus with the arrows or the pad's cross until it reaches the control, then confirms.</summary>
@@ -41,16 +50,56 @@ internal abstract class FrontEndPlaytest : Playtest
         Tap(byPad ? Key.PadSouth : Key.Enter);
     }
 
-    /// <summary>Leaves the ground, then flies ahead and upward until the hero is in flight.</summary>
-    protected void TakeOff(bool byPad = false)
+    /// <summary>
+    /// Turns his back on the town hall that he starts before, looks up, and leaps into flight, which carries him up and
+    /// away over the square; the picture is taken while he is still flying.
+    /// </summary>
+    protected void TakeOff(bool byPad = false, string? shot = null)
     {
         var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
         WaitUntil(() => fader.Alpha == 0f, within: 8f);
+        var rig = GameManager.Instance.CameraController;
         var boost = byPad ? Key.PadRightTrigger : Key.LeftShift;
+        var state = VeskState.Instance;
         Hold(byPad ? Key.PadSouth : Key.Space, 0.4f);
+        var away = rig.yaw + 180f;
+        LookTo(away, ClimbPitch, byPad);
         Press(boost);
-        WaitUntil(() => VeskState.Instance.state == VeskState.State.Flight, within: 3f);
-        Run(1f);
+        WaitUntil(() => state.state == VeskState.State.Flight, within: 3f);
+        Run(ClimbSeconds);
+        LookTo(away, CruisePitch, byPad);
+        Run(0.5f);
+        Expect(
+            state.state == VeskState.State.Flight && !state.isWallHitClipAbs,
+            "him to fly on clear of the buildings, not to have struck one"
+        );
+        if (shot != null)
+        {
+            Shot(shot);
+        }
+
         Release(boost);
+    }
+
+    /// <summary>Turns the camera, which he flies along, by the mouse or by the pad's right stick.</summary>
+    private void LookTo(float yaw, float pitch, bool byPad)
+    {
+        var rig = GameManager.Instance.CameraController;
+        if (!byPad)
+        {
+            var counts = Aim.CountsTo(yaw, pitch);
+            MoveMouse(counts.X, counts.Y, seconds: 0.4f);
+            Run(0.2f);
+            return;
+        }
+
+        var turn = Maths.ShortestTurn(rig.yaw, yaw) > 0f ? Key.PadRightStickRight : Key.PadRightStickLeft;
+        Press(turn);
+        WaitUntil(() => MathF.Abs(Maths.ShortestTurn(rig.yaw, yaw)) < 15f, within: 4f);
+        Release(turn);
+        var tilt = rig.pitch > pitch ? Key.PadRightStickUp : Key.PadRightStickDown;
+        Press(tilt);
+        WaitUntil(() => MathF.Abs(rig.pitch - pitch) < 5f, within: 3f);
+        Release(tilt);
     }
 }

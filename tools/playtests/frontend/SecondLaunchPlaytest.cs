@@ -105,8 +105,7 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         Run(1f);
         Tap(Key.Space);
         WaitForMenu(Screens.MainMenu);
-        IntoFlight(escapeWhileLoading: false);
-        Shot("flying-again");
+        IntoFlight(escapeWhileLoading: false, shot: "flying-again");
     }
 
     /// <summary>The About screen's roll of credits and licences moves by itself, and Escape leads back.</summary>
@@ -125,7 +124,7 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         Run(1f);
     }
 
-    private void IntoFlight(bool escapeWhileLoading)
+    private void IntoFlight(bool escapeWhileLoading, string? shot = null)
     {
         ChooseStory();
         var loading = The<LoadingScreenManager>();
@@ -139,6 +138,6 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
         }
 
         WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
-        TakeOff();
+        TakeOff(shot: shot);
     }
 }

@@ -19,6 +19,7 @@ internal sealed class DeathPlaytest : HeroPlaytest
 
         Die();
         Expect(Hud.ReviveButton!.Owner.IsActive);
+        Expect(Hud.GameplayGroup!.Alpha == 0f, "the controls and the banner to leave the screen with the hero");
         Shot("dead");
         Tap(Key.Escape);
         Run(0.3f);
@@ -28,6 +29,7 @@ internal sealed class DeathPlaytest : HeroPlaytest
         Expect(!GameplayHUD.IsDeadScreenUp && !KALOTimeManager.isTimeFrozen);
         WaitUntil(() => State.Health >= VeskState.MaxHealth && Hud.HealthFill!.FillAmount >= 1f, within: 5f);
         Expect(!InputManager.Input.DisableInputs);
+        Expect(Hud.GameplayGroup.Alpha > 0f, "the controls to come back with the revive");
         Shot("revived");
         WalkAhead();
 

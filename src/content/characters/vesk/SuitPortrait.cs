@@ -96,8 +96,9 @@ internal static class SuitPortrait
                 var facing = -normal.Z;
                 // Mesh colours are stored as the screen shows them: into linear light before they are shaded.
                 var albedo = colours.Length > a ? ToLinear((Color)colours[a]) : new Vector3(0.45f);
-                var key = KeyColour * MathF.Max(Vector3.Dot(normal, -Key), 0f);
-                var fill = FillColour * MathF.Max(Vector3.Dot(normal, -Fill), 0f);
+                // The key and the fill are the ways towards their lights, so a face turned to one is lit by it.
+                var key = KeyColour * MathF.Max(Vector3.Dot(normal, Key), 0f);
+                var fill = FillColour * MathF.Max(Vector3.Dot(normal, Fill), 0f);
                 var rim = RimColour * MathF.Pow(1f - MathF.Abs(facing), 3f);
                 var shade = new Vector3(Ambient) + key + fill + rim;
                 into.Add(

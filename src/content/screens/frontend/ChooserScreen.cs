@@ -12,6 +12,9 @@ internal static class ChooserScreen
     private const float BarHeight = 96f;
     private const float LockLift = 110f;
 
+    /// <summary>How much of its colour a side keeps while the other is chosen, or neither: enough that it never looks switched off.</summary>
+    private const float UnchosenColour = 0.6f;
+
     /// <summary>Room for a title, three lines of a long translation and the figures, above the bottom bar.</summary>
     private const float WordsHeight = 300f;
 
@@ -47,10 +50,7 @@ internal static class ChooserScreen
             ("Takedowns", TrackerText.Tracker.Kills, TrackerText.Scope.FreeMode, Takedowns),
             ("Incidents cleared", TrackerText.Tracker.SideQuestsCleared, TrackerText.Scope.FreeMode, IncidentsCleared)
         );
-        var divider = content
-            .Rounded("Divider", Theme.Accent.WithAlpha(0.8f))
-            .At(Anchor.Center, y: -50f)
-            .Sized(4f, 620f);
+        var divider = content.Rounded("Divider", Theme.Hairline).At(Anchor.Center, y: -50f).Sized(2f, 420f);
         divider.Owner.Get<UiRect>()!.AnchorMin = divider.Owner.Get<UiRect>()!.AnchorMax = new Vector2(0f, 0.5f);
 
         var storyPlus = story.BottomBar!.Button(StoryPlus, Icons.Star, ButtonStyle.Floating);
@@ -75,6 +75,7 @@ internal static class ChooserScreen
                 CenterLine = divider.Rect,
                 ChooseMode = caption.Owner.Get<UiRect>(),
                 UnselectedBarX = -600f,
+                UnselectedGrayscale = UnchosenColour,
                 ChooseModeUnselectedY = -80f,
                 ChooseModeSelectedY = -50f,
             }
@@ -183,7 +184,7 @@ internal static class ChooserScreen
 
     /// <summary>
     /// Under the sides, a drop of light that flows to the chosen one: it drains from the side that is left while it
-    /// swells under the new one, and the two melt together on the way. It shows only while a side is chosen.
+    /// swells under the new one, and the two melt together on the way. It shows, with its groove, only while a side is chosen.
     /// </summary>
     private static void SelectionBlob(UiRect content, PlayScreenSides sides)
     {
@@ -217,10 +218,10 @@ internal static class ChooserScreen
             }
         );
         track.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Arrows = [track] });
-        image.Owner.SetActive(false);
+        track.Owner.SetActive(false);
         sides.SelectionChanged += index =>
         {
-            image.Owner.SetActive(index >= 0);
+            track.Owner.SetActive(index >= 0);
             if (index >= 0)
             {
                 blob.SetState(toStateB: index == 1);

@@ -11,15 +11,15 @@ public static class HudMarkers
     public const string Category = "HUD";
     public const string MarkerId = "Screen marker";
 
-    private const float IconSize = 52f;
-    private const float ArrowSize = 24f;
+    private const float IconSize = 64f;
+    private const float ArrowSize = 26f;
     private const float ArrowShadow = 8f;
 
     /// <summary>
-    /// From the disc's middle to the arrow's: just past its rim, and short of the edge that a clamped marker keeps from the
-    /// screen's, so that the arrow is never cut off.
+    /// From the disc's middle to the arrow's: astride its rim, so that the tip stays short of the edge that a clamped
+    /// marker keeps from the screen's (<see cref="ScreenMarker.BOUNDS"/>) and the arrow is never cut off.
     /// </summary>
-    private const float ArrowReach = IconSize / 2f + ArrowSize * 0.3f;
+    private const float ArrowReach = IconSize / 2f - 2f;
 
     public static ScreenMarkerSettings Objective { get; } =
         new()
@@ -55,12 +55,13 @@ public static class HudMarkers
         root.Owner.Add(
             new Plate
             {
-                Color = Theme.Panel.WithAlpha(0.72f),
+                Color = Theme.Panel.WithAlpha(0.9f),
+                Rim = Theme.Hairline,
                 Radius = Plate.FullyRound,
                 IsHitTarget = false,
             }
         );
-        root.Shape("Icon", Icons.Target, Color.White).Filling(IconSize * 0.18f);
+        root.Shape("Icon", Icons.Target, Color.White).Filling(IconSize * 0.15f);
         // The arrow stands outside the disc, toward the target, on a dark shadow of itself that keeps it clear of the sky.
         var arrow = root.Box("Arrow").Sized(IconSize, IconSize).At(Anchor.Center);
         arrow

@@ -8,6 +8,9 @@ internal static class HudModals
 {
     private const float Width = 720f;
 
+    /// <summary>Darker than a menu's scrim, since nothing behind these screens can be used, and the city is left sharp.</summary>
+    private const float ScrimAlpha = 0.74f;
+
     public static void Build(GameplayHUD hud)
     {
         var canvas = ScreenKit.Screen("HUD screens", ScreenOrder.HudScreens);
@@ -17,7 +20,8 @@ internal static class HudModals
             Icons.Skull,
             HudStrings.DeadTitle,
             HudStrings.DeadText,
-            out var dead
+            out var dead,
+            Anchor.Top
         );
         hud.ReviveButton = Answer(dead, "Revive", Icons.Revert, HudStrings.Revive, ButtonStyle.Primary);
         var deadLeave = Answer(dead, "Dead main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Normal);
@@ -28,7 +32,8 @@ internal static class HudModals
             Icons.Warning,
             HudStrings.FailedTitle,
             HudStrings.FailedText,
-            out var failed
+            out var failed,
+            Anchor.Center
         );
         var failedLeave = Answer(failed, "Failed main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Primary);
         hud.ToMainMenuButtons = [deadLeave, failedLeave];
@@ -36,19 +41,24 @@ internal static class HudModals
         Instructions.Build(ScreenKit.Screen("Instructions", ScreenOrder.Instructions));
     }
 
-    /// <summary>The screen's object, whose first child is the group that its intro fades and shrinks.</summary>
+    /// <summary>
+    /// The screen's object, whose first child is the group that its intro fades and shrinks. The dead screen's panel
+    /// stands high, over the hero, whom the camera's slow orbit looks down on below the middle of the picture.
+    /// </summary>
     private static SceneObject Screen(
         Canvas canvas,
         string name,
         Sprite icon,
         Sentence title,
         Sentence text,
-        out StackLayout answers
+        out StackLayout answers,
+        Vector2 place
     )
     {
         var screen = canvas.Box(name);
         var scrim = screen.Modal("Scrim", out _).Grouped(out _);
-        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
+        scrim.Color = Theme.Scrim.WithAlpha(ScrimAlpha);
+        var panel = scrim.Panel("Panel").Inside(place).Sized(width: Width).Hugging();
         panel.Badge(icon, size: 112f);
         Localized(panel.Title("").Centered(), title);
         Localized(panel.Label("", color: Theme.MutedInk, name: "Text").Centered(), text);

@@ -1,9 +1,18 @@
 namespace Brightmoor.Content;
 
-/// <summary>The progression panel's two effects: sparks that rise off the bar while it fills, and a burst when it is full.</summary>
+/// <summary>
+/// The progression panel's two effects, sparks that rise off the bar while it fills and a burst when it is full, and the
+/// light that the hero gathers in the character preview as he powers up.
+/// </summary>
 internal static class HudSparks
 {
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+
+    /// <summary>A round spark with a soft edge; without a texture of its own each would be drawn as a square.</summary>
+    private static Texture Spark =>
+        field ??= EffectLooks.Paint(64, point =>
+            Color.White.WithAlpha(Maths.Smooth(Maths.InverseLerp(1f, 0.3f, point.Length())))
+        );
 
     public static ParticleEmitter Rising(IUiElement track)
     {
@@ -29,7 +38,7 @@ internal static class HudSparks
                 ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
             }
         );
-        sparks.Add<CanvasParticles>();
+        sparks.Add(new CanvasParticles { Texture = Spark });
         return emitter;
     }
 
@@ -53,7 +62,37 @@ internal static class HudSparks
                 ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
             }
         );
-        burst.Add<CanvasParticles>();
+        burst.Add(new CanvasParticles { Texture = Spark });
+        return emitter;
+    }
+
+    /// <summary>Motes that swirl up round his middle and flare out, as the power-up raises his fists.</summary>
+    public static ParticleEmitter PowerUp(IUiElement picture)
+    {
+        var light = picture.Box("Power-up light").Owner;
+        var emitter = light.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Duration = 0.9f,
+                Shape = new EmitterShape
+                {
+                    Kind = EmitterShapeKind.Box,
+                    Size = new Vector3(180f, 260f, 0f),
+                    Turn = Upward,
+                },
+                Rate = 90f,
+                Bursts = [new Burst(48)],
+                Lifetime = (0.7f, 1.3f),
+                Speed = (90f, 320f),
+                Drag = 1.8f,
+                Size = (10f, 24f),
+                Color = Theme.Accent,
+                OtherColor = Color.White,
+                ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
+            }
+        );
+        light.Add(new CanvasParticles { Texture = Spark });
         return emitter;
     }
 }

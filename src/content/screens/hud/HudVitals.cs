@@ -11,6 +11,9 @@ internal static class HudVitals
     private const float StarSize = 44f;
     private const int HeatLevels = 3;
 
+    /// <summary>Darker than a menu's groove, so that over the glass an empty bar reads as empty and not as a dim fill.</summary>
+    private static readonly Color EmptyTrack = Color.Hex(0x06040A, 0.88f);
+
     /// <summary>How much of the health colour the ghost of a restore takes.</summary>
     private const float GhostAlpha = 0.45f;
 
@@ -21,10 +24,9 @@ internal static class HudVitals
         hud.HealthBarCanvas = fading;
 
         var meters = vitals.Column("Meters", Theme.SmallGap * 1.5f).Flexible(width: 1f);
-        hud.HealthFill = Meter(meters, "Health", Icons.Heart, Theme.Good, out var ghost);
-        hud.HealthFakeFill = ghost;
-        hud.EnergyBar = Meter(meters, "Energy", Icons.Bolt, Theme.Energy, out _);
-        ghost.Owner.SetActive(false);
+        hud.HealthFill = Meter(meters, "Health", Icons.Heart, Theme.Good);
+        hud.HealthFakeFill = Ghost(hud.HealthFill, Theme.Good);
+        hud.EnergyBar = Meter(meters, "Energy", Icons.Bolt, Theme.Energy);
 
         var frame = vitals
             .Shape("Frame", Shapes.Outline(Theme.HairlineWidth * 1.6f, FrameRadius), Color.White)
@@ -36,8 +38,11 @@ internal static class HudVitals
 
     public static void HeatStars(IUiElement parent, GameplayHUD hud)
     {
-        var row = parent.Row("Heat", Theme.SmallGap).Aligned(Anchor.Center).Sized(height: StarSize);
+        var backing = parent.Chip("Heat").Hugging();
+        var row = backing.Owner.Require<StackLayout>().Aligned(Anchor.Center);
         hud.HeatStars = [.. Enumerable.Range(1, HeatLevels).Select(level => Star(row, level))];
+        hud.HeatBacking = backing.Owner;
+        backing.Owner.SetActive(false);
         hud.HeatGlowMat = HudMaterials.StarGlow;
     }
 
@@ -50,16 +55,30 @@ internal static class HudVitals
         return star;
     }
 
-    /// <summary>An icon and a bar; the ghost lies under the fill, to show how far a restore will go.</summary>
-    private static Image Meter(IUiElement parent, string name, Sprite icon, Color color, out Image ghost)
+    /// <summary>An icon and a bar.</summary>
+    private static Image Meter(IUiElement parent, string name, Sprite icon, Color color)
     {
         var row = parent.Row(name, Theme.Gap);
         row.Icon(icon, Theme.IconSize * 0.8f, color);
         var groove = row.Bar("Bar", color, out var fill, BarHeight);
+        groove.Color = EmptyTrack;
+        return fill;
+    }
+
+    /// <summary>
+    /// A paler fill under the bar's own, hidden until a restore shows how far it will go. Only health has one: on the
+    /// energy bar it would stand, always full, for a fill that isn't there.
+    /// </summary>
+    private static Image Ghost(Image fill, Color color)
+    {
+        var groove = fill.Owner.Parent!.Require<UiRect>();
         var reach = -Shapes.Margin * fill.BorderScale;
-        ghost = groove.Shape("Ghost", Shapes.Rounded, color.WithAlpha(GhostAlpha)).Filling(new Insets(reach, reach));
+        var ghost = groove
+            .Shape("Ghost", Shapes.Rounded, color.WithAlpha(GhostAlpha))
+            .Filling(new Insets(reach, reach));
         (ghost.Fill, ghost.KeepsEnds, ghost.BorderScale) = (ImageFill.FromLeft, true, fill.BorderScale);
         ghost.Owner.SiblingIndex = fill.Owner.SiblingIndex;
-        return fill;
+        ghost.Owner.SetActive(false);
+        return ghost;
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
     public bool DisableShadows = true;
     public UiRect? DragArea;
 
+    /// <summary>Light that gathers and bursts round him as he powers up, over the picture.</summary>
+    public ParticleEmitter? PowerUpEffect;
+
     private RenderTarget? _texture;
     private Material? _imageMaterialInstance;
     private Routine? _dissolveRoutine;
@@ -543,6 +546,7 @@ public sealed partial class SuitCustomRenderer : DispatchedComponent
         _character.OrNull()?.Play(PowerUpState, 0, 0f);
         yield return Wait.Frame;
         DissolveIn();
+        PowerUpEffect.OrNull()?.Play();
         yield return Wait.RealSeconds(PowerUpHold);
         _teethGrinForced = true;
         yield return Wait.Until(() => LayerPhase() > GrinUntil);

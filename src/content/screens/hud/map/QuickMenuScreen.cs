@@ -148,15 +148,16 @@ internal static class QuickMenuScreen
     }
 
     /// <summary>
-    /// An entry: its icon first, then the mark of the previewed one. The menu paints the equipped entry's plate white and
-    /// the others black, which show as a lifted row and a faint card.
+    /// An entry: its icon first, then the mark of the previewed one, white as the suit tiles' mark of the chosen one and
+    /// the focus ring are, so that one look means one thing on every page. The menu paints the equipped entry's plate
+    /// white and the others black, which show as a lifted row and a faint card.
     /// </summary>
     private static Button Entry(UiRect grid, string name)
     {
         var button = grid.Button(name, ButtonStyle.Quiet).Sized(EntrySize, EntrySize);
         var icon = button.Icon(Icons.Laser, EntrySize * 0.5f, Color.White).OutsideLayout().At(Anchor.Center);
         icon.Owner.SiblingIndex = 0;
-        var mark = button.Shape("Marker", Shapes.Outline(Theme.FocusWidth, Theme.ControlRadius), Theme.Accent);
+        var mark = button.Shape("Marker", Shapes.Outline(Theme.FocusWidth, Theme.ControlRadius), Theme.Ink);
         mark.OutsideLayout().Filling();
         mark.BorderScale = Theme.ControlRadius / Shapes.Radius;
         mark.Owner.SiblingIndex = 1;

@@ -31,6 +31,9 @@ internal static class TutorialStage
     private static readonly Color KeyColor = new(1f, 0.93f, 0.84f);
     private const float KeyIntensity = 1.35f;
 
+    /// <summary>In seconds: how long a cape laid out round a new pose hangs in its wind before the picture is taken.</summary>
+    private const float CapeSettling = 0.8f;
+
     private static SceneObject? root;
     private static SceneObject? rig;
     private static Animator? animator;
@@ -38,6 +41,7 @@ internal static class TutorialStage
     private static Cloth? builtCape;
     private static Camera? camera;
     private static RenderTarget? figure;
+    private static (TutorialTake? Take, string State, float Time, int Frame) filmed;
 
     /// <summary>Poses him at a time of the take and draws him, with his background clear, into a picture of that size.</summary>
     public static RenderTarget Film(TutorialTake take, float time, Int2 size)
@@ -48,9 +52,15 @@ internal static class TutorialStage
         Frame(take);
         rig!.LocalPosition = Vector3.Up * take.Rise;
         rig.LocalRotation = Quaternion.FromEuler(0f, take.Yaw, 0f);
-        BlowOnCape(take);
+        var cape = BlowOnCape(take);
         animator!.Play(state, 0, phase);
         animator.Step(0f);
+        if (cape != null && JumpsFromLastPicture(take, state, time))
+        {
+            cape.LayOut(CapeSettling);
+        }
+
+        filmed = (take, state, time, Clock.Frame);
         figure ??= new RenderTarget(size.X, size.Y);
         figure.Resize(size.X, size.Y);
         camera!.Target = figure;
@@ -71,14 +81,23 @@ internal static class TutorialStage
     }
 
     /// <summary>The air comes at him from where he faces, so a flier's cape streams out behind him.</summary>
-    private static void BlowOnCape(TutorialTake take)
+    private static Cloth? BlowOnCape(TutorialTake take)
     {
         var cape = wardrobe.OrNull()?.EquippedCape.OrNull() ?? builtCape.OrNull();
         if (cape != null)
         {
             cape.OwnWind = new WindSettings(take.Wind, Turbulence: 0.5f, AngleY: take.Yaw + 180f);
         }
+
+        return cape;
     }
+
+    /// <summary>
+    /// Whether this picture doesn't follow on from the last one: another take, another move, the loop starting over, or
+    /// frames left undrawn in between. His cape has been hanging round another pose, and would show it.
+    /// </summary>
+    private static bool JumpsFromLastPicture(TutorialTake take, string state, float time) =>
+        filmed.Take != take || filmed.State != state || time < filmed.Time || Clock.Frame > filmed.Frame + 1;
 
     /// <summary>He wears what the player has chosen, as he does in play; without the game's suits, the one he was built in.</summary>
     private static void WearSavedSuit()
@@ -92,6 +111,7 @@ internal static class TutorialStage
         wardrobe.Equip(saved);
         wardrobe.EquippedCape.OrNull()?.UsesUnscaledTime = true;
         Relayer();
+        filmed = default;
     }
 
     /// <summary>Only the stage's camera sees him, and he neither casts nor takes a shadow.</summary>
@@ -155,6 +175,7 @@ internal static class TutorialStage
         }
 
         root = new SceneObject("Tutorial stage") { Position = Place };
+        filmed = default;
         rig = new SceneObject("Tutorial rig", root) { Layer = GameLayers.UI };
         var parts = VeskFigure.Build(rig, SuitDesigns.Dawn);
         parts.Cape.UsesUnscaledTime = true;

@@ -25,10 +25,11 @@ internal static class CharacterPreview
             _windTurbulence = 0.4f,
             _windDirectionAngleY = 160f,
         },
+        // Wide enough for the power-up, whose gloves reach high and out past his shoulders.
         new()
         {
             _animationName = VeskPreviewMotion.Skills,
-            _orthoSize = 2.25f,
+            _orthoSize = 2.55f,
             _yawPitch = new Vector2(6f, 18f),
             _offset = new Vector3(0.5f, 1.02f, 0f),
             _teethGrin = 0f,
@@ -98,6 +99,7 @@ internal static class CharacterPreview
                 _suit = rig.Require<SuitEquip>(),
                 WindRelativeTransform = stand,
                 DragArea = dragArea,
+                PowerUpEffect = HudSparks.PowerUp(picture.Owner.Require<UiRect>()),
 
                 // Only while the game is paused, so the edges of his cape may as well be sharp.
                 _resolutionScale = 1f,
