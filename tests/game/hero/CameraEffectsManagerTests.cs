@@ -31,8 +31,8 @@ public sealed class CameraEffectsManagerTests : IDisposable
                 graphicsEnhancer = grading,
                 upscaler = eye.Add(new UpscalerEffect()),
                 BrightnessMinMax = new(-0.3f, 0.3f),
-                ContrastMinMax = new(-0.15f, 0.35f),
-                SaturationMinMax = new(-0.4f, 0.1f),
+                ContrastMinMax = new(-0.3f, 0.7f),
+                SaturationMinMax = new(-0.8f, 0.2f),
             }
         );
         eye.Add<CamBloom>();
@@ -65,7 +65,7 @@ public sealed class CameraEffectsManagerTests : IDisposable
         );
 
         effects.SetSaturation(1.5f);
-        Assert.Equal(0.35f, grading.InternalSaturation, 0.0001f);
+        Assert.Equal(0.7f, grading.InternalSaturation, 0.0001f);
     }
 
     [Fact]

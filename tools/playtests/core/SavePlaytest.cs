@@ -17,9 +17,9 @@ internal sealed class SavePlaytest : Playtest
 
     protected override void Play()
     {
-        Open(GameplayScene.SceneName);
-        WaitUntil(() => The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f, within: 3f);
+        OpenTheCity();
         Expect(GameSave.Credits == GameSave.STARTING_CREDITS);
+        ShowTheStanding("before");
 
         OfferAPurchase();
         Shot("offer");
@@ -29,6 +29,31 @@ internal sealed class SavePlaytest : Playtest
         var offer = OfferAPurchase();
         Answer(() => Click(offer.OkayButton!.Rect.ScreenArea.Center));
         Expect(GameSave.Credits == GameSave.STARTING_CREDITS - Price);
+        ShowTheStanding("after the purchase");
+    }
+
+    private void OpenTheCity()
+    {
+        Open(GameplayScene.SceneName);
+        WaitUntil(() => The<FaderIntro>().Owner.Require<CanvasGroup>().Alpha == 0f, within: 3f);
+        WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
+        Run(1f);
+    }
+
+    /// <summary>The pause screen, which shows the reputation, then the suits' page, which shows the balance, and from there back to play.</summary>
+    private void ShowTheStanding(string when)
+    {
+        var menu = PauseMenuManager.Instance!;
+        Tap(Key.Escape);
+        Run(0.6f);
+        Expect(menu.Pause);
+        Shot($"reputation {when}");
+        menu.OpenFromPauseScreen(PauseMenuManager.SuitsTab);
+        Run(0.6f);
+        Expect(menu.CreditsPanel!.IsActive);
+        Shot($"balance {when}");
+        Tap(Key.Escape);
+        WaitUntil(() => !menu.Pause && !KALOTimeManager.isPaused, within: 1f);
     }
 
     private static void ExpectBalance(int credits) =>
@@ -55,6 +80,9 @@ internal sealed class SavePlaytest : Playtest
 
     private void FindItKeptAndChangeAKey()
     {
+        ExpectBalance(GameSave.STARTING_CREDITS - Price);
+        OpenTheCity();
+        ShowTheStanding("after the restart");
         ExpectBalance(GameSave.STARTING_CREDITS - Price);
         others = EverythingElse();
         Expect(others.Count > 5, "the rest of the save to be there to compare");

@@ -40,6 +40,8 @@ internal sealed class MissionsPlaytest : Playtest
         Expect(Slot() == (2, 0, 0));
 
         WaitUntil(() => GameLoadManager.Instance!.ActiveChapter.OrNull()?.ChapterIndex == 2, within: 5f);
+        Run(0.5f);
+        Shot("handed over to the next chapter");
         Expect(Slot() == (2, 0, 0) && InAnalytics("Story:StoryMode:02-Practice fall:Step00"));
     }
 
@@ -50,17 +52,23 @@ internal sealed class MissionsPlaytest : Playtest
         Expect(GameSave.Credits == GameSave.STARTING_CREDITS + Pay);
         var quest = WaitForAQuest(fall);
         Expect(fall.Entered.Count == 1 && fall.Entered[0] == (0, true));
+        Shot("resumed");
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
 
         Press(Key.S);
         WaitUntil(() => quest == null, within: 25f);
         Release(Key.S);
+        Run(0.5f);
+        Shot("given up");
         Expect((GameSave.Credits, GameSave.Reputation) == (credits, reputation));
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 0);
         Expect(fall.IsProgressionRunning && !InAnalytics("Crime:Failed"));
 
         Hold(Key.W, 2.5f);
         var second = WaitForAQuest(fall);
+        // The zone lies to his right, as the first one did.
+        MoveMouse(right: 720f, up: 0f, seconds: 0.3f);
+        Run(0.5f);
         Shot("second quest");
         WaitUntil(() => second == null, within: 30f);
         WaitUntil(() => CelebrationTexts().Any(text => text.Contains($"-{Fame}")), within: 10f);

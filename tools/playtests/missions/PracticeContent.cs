@@ -84,7 +84,7 @@ internal sealed class PracticeZoneQuest : QuestInstance
 
     private static Material ZoneLight =>
         field ??= new Material("unlit") { Cull = CullMode.Off, Queue = RenderQueue.Transparent }
-            .Set("_Color", Color.White.Brightened(1.1f))
+            .Set("_Color", Color.White.Brightened(2.5f))
             .Blended(BlendMode.Additive);
 
     /// <summary>The banner's words; its bar shows the time that is left.</summary>

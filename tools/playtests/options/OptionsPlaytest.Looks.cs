@@ -46,7 +46,11 @@ internal sealed partial class OptionsPlaytest
     private void CompareTheLooks()
     {
         OpenTheCity();
+        // As the screen's revert does, the defaults are stored as well, and applied again: until the screen is opened the
+        // HUD reads the stored values, and the rows turned down before the restart would leave it faint in every picture.
         Manager.RevertAllToDefault();
+        Manager.SaveAll();
+        Manager.ApplyAll();
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         eye = CityTour.TakeCamera();
         var hero = GameManager.Instance.VeskController.Owner.Position;
@@ -93,8 +97,9 @@ internal sealed partial class OptionsPlaytest
         ContrastAboutTheMiddle(skyline);
         DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 1.2f, closeUp: new(0.3f, 0.35f), zoom: 2);
-        DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f);
-        DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f);
+        // The towers of the skyline, whose windows blur and step as the picture is drawn smaller and enlarged.
+        DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f, closeUp: new(0.5f, 0.4f));
+        DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f, closeUp: new(0.5f, 0.4f));
         RoofPropsInACollapse();
         TrafficInTheStreets();
         Keep(pairs.Compose(), "pairs");

@@ -242,10 +242,13 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Of the views from a little behind and below each flock, past it in one of several directions, the one in which
-    /// most flocks can be seen near enough to be made out.
+    /// most of the flocks that only the higher densities bring can be seen near enough to be made out, and then most
+    /// flocks of all: the flocks spawn in the same order at every density, so a view of the first ones alone would show
+    /// as many at the lowest.
     /// </summary>
     private View ViewOfTheMostFlocks(List<SceneObject> flocks)
     {
+        var extra = flocks.Skip(POPULATION_Profile[LowestDensity].BIRDS).ToList();
         var views = flocks.SelectMany(flock =>
             Enumerable
                 .Range(0, FlockViewTurns)
@@ -259,7 +262,7 @@ internal sealed partial class OptionsPlaytest
         return views.MaxBy(view =>
         {
             CityTour.CutTo(eye, view.From, view.At);
-            return FlocksSeen(flocks).Count();
+            return FlocksSeen(extra).Count() * (flocks.Count + 1) + FlocksSeen(flocks).Count();
         });
     }
 

@@ -42,10 +42,11 @@ public static class CameraEffects
                 // below it; by day the threshold climbs to the top of the range, and only the sun's glints glow.
                 BloomThresholdRange = new(0.3f, 2.2f),
 
-                // Ranges in which the Default colour preset changes nothing.
+                // Ranges in which the Default colour preset changes nothing, steep enough that the other presets read
+                // as themselves: Soft lighter and flatter, Vivid richer, Movie harder and a little drained.
                 BrightnessMinMax = new(-0.3f, 0.3f),
-                ContrastMinMax = new(-0.15f, 0.35f),
-                SaturationMinMax = new(-0.4f, 0.1f),
+                ContrastMinMax = new(-0.3f, 0.7f),
+                SaturationMinMax = new(-0.8f, 0.2f),
             }
         );
         eye.Add<CamBloom>();

@@ -95,7 +95,12 @@ void main() {
     fragmentColor = clamp(enlarged, darkest, brightest);
 }
 #else
-// Pushes a pixel away from its neighbours, but never past the most extreme of them.
+// The contrast round a pixel above which it is left as it is, and the share of it at which the push begins to fade.
+const float EDGE_CONTRAST = 0.35;
+const float FADE_FROM = 0.25;
+
+// Pushes a pixel away from its neighbours, but never past the most extreme of them. The push goes to fine detail, and
+// fades out at hard edges: those are crisp already, and pushing them only deepens the stairs of an enlarged picture.
 void main() {
     ivec2 texel = ivec2(gl_FragCoord.xy);
     vec4 own = pixelAt(texel);
@@ -103,9 +108,12 @@ void main() {
     vec4 right = pixelAt(texel + ivec2(1, 0));
     vec4 below = pixelAt(texel - ivec2(0, 1));
     vec4 above = pixelAt(texel + ivec2(0, 1));
-    vec4 sharpened = own + (own - 0.25 * (left + right + below + above)) * (2.0 * _Sharpness);
     vec4 darkest = min(own, min(min(left, right), min(below, above)));
     vec4 brightest = max(own, max(max(left, right), max(below, above)));
+    vec3 spread = brightest.rgb - darkest.rgb;
+    float contrast = max(spread.r, max(spread.g, spread.b));
+    float gain = 3.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, contrast));
+    vec4 sharpened = own + (own - 0.25 * (left + right + below + above)) * gain;
     fragmentColor = clamp(sharpened, darkest, brightest);
 }
 #endif
