@@ -98,5 +98,10 @@ internal sealed class HeroClipsSheet : FigureSheet
         animator.DestroyNow();
     }
 
-    private sealed record Strip(int Layer, string State, string Caption, params (string Name, float Value)[] Parameters);
+    private sealed record Strip(
+        int Layer,
+        string State,
+        string Caption,
+        params (string Name, float Value)[] Parameters
+    );
 }
