@@ -132,9 +132,10 @@ internal sealed class HeroEffectsSheet : GallerySheet
         var dash = new SceneObject("Dash") { Position = Stage + Vector3.Up * 1.1f };
         trail.SetParent(dash);
         trail.LocalPosition = Vector3.Zero;
-        trail.Require<ParticleEmitter>().Play();
-        Run(0.2f, () => dash.Position += Vector3.Forward * 30f * Clock.Delta);
-        var frame = new Bounds(dash.Position + Vector3.Back * 3f, new Vector3(2f, 2f, 7f));
+        var emitter = trail.Require<ParticleEmitter>();
+        emitter.Play();
+        Run(0.12f, () => dash.Position += Vector3.Forward * 30f * Clock.Delta);
+        var frame = new Bounds(dash.Position + Vector3.Back * 1.5f, new Vector3(1.5f, 1.5f, 3.5f));
         sheet.Add(Portrait(frame, Large, yaw: -70f, pitch: 10f), "dash trail");
     }
 }
