@@ -129,7 +129,7 @@ public static class EffectLooks
         }
 
         var radius = point.Length();
-        return MathF.Max(nearest, 0.55f * Maths.Smooth(1f - radius / 0.2f)) * Maths.InverseLerp(1f, 0.9f, radius);
+        return MathF.Max(nearest, 0.5f * Maths.Smooth(1f - radius / 0.3f)) * Maths.InverseLerp(1f, 0.9f, radius);
     }
 
     private const int MainFissures = 7;
