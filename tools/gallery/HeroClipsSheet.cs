@@ -47,7 +47,7 @@ internal sealed class HeroClipsSheet : FigureSheet
         new(Attack, "ChargeRelease", "charge release"),
         new(Attack, "HitFly", "hit, flying"),
         new(Attack, "Push_Back_Ground", "pushed back"),
-        new(Attack, "Push_Back_Air", "pushed back in the air", ("Mode", 1f)),
+        new(Attack, "Push_Back_Air", "pushed back, air", ("Mode", 1f)),
         new(Jolts, "PropHit", "prop hit, added"),
         new(Jolts, "LandAdd", "landing, added"),
         new(Jolts, "LaserStart", "laser start, added"),
