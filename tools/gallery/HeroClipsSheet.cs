@@ -83,7 +83,7 @@ internal sealed class HeroClipsSheet : FigureSheet
 
         animator.Layer(strip.Layer).Weight = 1f;
         var length = animator.Graph!.Layers[strip.Layer].Find(strip.State)!.Motion!.Clips.Max(clip => clip.Length);
-        // Seen from his right, the side that the light falls on.
+        // Seen from his right side.
         rig.Euler = Vector3.Up * -90f;
         for (var frame = 0; frame < Frames; frame++)
         {
