@@ -82,7 +82,9 @@ internal sealed class HeroClipsSheet : FigureSheet
         }
 
         animator.Layer(strip.Layer).Weight = 1f;
-        var length = animator.Graph!.Layers[strip.Layer].Find(strip.State)!.Motion!.Clips.Max(clip => clip.Length);
+        var lengths = animator.Graph!.Layers[strip.Layer].Find(strip.State)!.Motion!.Clips.Select(clip => clip.Length);
+        // A blend of clips of several lengths, as the gaits are, is captioned by its share of a cycle.
+        var length = lengths.Distinct().Count() == 1 ? lengths.First() : (float?)null;
         // Seen from his right side.
         rig.Euler = Vector3.Up * -90f;
         for (var frame = 0; frame < Frames; frame++)
@@ -91,7 +93,13 @@ internal sealed class HeroClipsSheet : FigureSheet
             animator.Play(strip.State, strip.Layer, phase);
             animator.Step(0f);
             Run(0.1f);
-            var caption = frame == 0 ? $"{strip.Caption} ({length:0.00} s)" : $"{phase * length:0.00} s";
+            var caption = (frame, length) switch
+            {
+                (0, null) => strip.Caption,
+                (0, _) => $"{strip.Caption} ({length:0.00} s)",
+                (_, null) => $"{phase:0%} of a cycle",
+                _ => $"{phase * length:0.00} s",
+            };
             sheet.Add(Portrait(Stage, new Int2(Cell.X * 2, Cell.Y * 2), yaw: 0f, pitch: 6f), caption);
         }
 
