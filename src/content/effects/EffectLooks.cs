@@ -43,12 +43,17 @@ public static class EffectLooks
     public static Material Ring =>
         field ??= new Material("particle").Set("_MainTex", Paint(192, RingAt)).Set("_Glow", 1.6f).Set("_NearFade", 2f);
 
-    /// <summary>Shattered ground, to be drawn flat.</summary>
+    /// <summary>Shattered ground or wall, to be drawn flat. It shows only where it lies on the surface it was struck on.</summary>
     public static Material Crack =>
-        field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set(
-            "_MainTex",
-            Paint(256, CrackAt)
-        );
+        field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }
+            .Set("_MainTex", Paint(256, CrackAt))
+            .Set("_Clinging", CrackClinging);
+
+    /// <summary>
+    /// Metres between a crack and what lies behind it, along the view, past which it fades out. A crack lies a few
+    /// centimetres off its surface, which seen at a low angle is a good deal more along the line of sight.
+    /// </summary>
+    private const float CrackClinging = 0.5f;
 
     private static Texture PuffTexture => field ??= Paint(96, PuffAt);
 
@@ -108,24 +113,66 @@ public static class EffectLooks
             * Maths.InverseLerp(0.98f, 0.92f, point.Length());
     }
 
-    /// <summary>Jagged spokes that thin out, joined by broken rings, round a dark dent.</summary>
+    /// <summary>
+    /// Fissures that wander out from a small dent and fork as they go, thinning towards their tips, as stone splits
+    /// under a blow. They are laid down once, and the texture is painted from the distance to the nearest.
+    /// </summary>
     private static float CrackAt(Vector2 point)
     {
-        const int spokes = 11;
-        var radius = point.Length();
-        var around = Bearing(point) * spokes;
-        var jagged =
-            around + (Noise.Layered(radius * 5f, MathF.Round(around) % spokes * 3.7f, layers: 3) - 0.5f) * 0.9f;
-        var reach = 0.55f + 0.45f * Noise.Cell(Maths.RoundToInt(around) % spokes, 0);
-        var spoke =
-            MathF.Abs(jagged - MathF.Round(around)) * radius * MathF.Tau / spokes - 0.028f * (1f - radius / reach);
+        var nearest = 0f;
+        foreach (var (from, to, width) in Fissures)
+        {
+            var along = to - from;
+            var share = Maths.Saturate(Vector2.Dot(point - from, along) / along.LengthSquared());
+            var gap = Vector2.Distance(point, from + along * share);
+            nearest = MathF.Max(nearest, Maths.InverseLerp(width, width * 0.35f, gap));
+        }
 
-        var wedge = Maths.FloorToInt(jagged + spokes) % spokes;
-        var rings = radius * 5.5f + Noise.Cell(wedge, 1) + Maths.Wrap(jagged, 1f) * (Noise.Cell(wedge, 2) - 0.5f);
-        var ring = MathF.Abs(rings - MathF.Round(rings)) / 5.5f - 0.016f * (1f - radius / 0.6f);
-        return MathF.Max(
-            Maths.InverseLerp(0.008f, 0f, MathF.Min(spoke, ring)),
-            0.55f * Maths.Smooth(1f - radius / 0.6f)
-        );
+        var radius = point.Length();
+        return MathF.Max(nearest, 0.5f * Maths.Smooth(1f - radius / 0.3f)) * Maths.InverseLerp(1f, 0.9f, radius);
+    }
+
+    private const int MainFissures = 7;
+    private const float FissureStep = 0.05f;
+
+    private static readonly (Vector2 From, Vector2 To, float Width)[] Fissures = LayFissures(new Rng(7));
+
+    private static (Vector2, Vector2, float)[] LayFissures(Rng rng)
+    {
+        var fissures = new List<(Vector2, Vector2, float)>();
+        for (var index = 0; index < MainFissures; index++)
+        {
+            var bearing = (index + rng.Range(-0.3f, 0.3f)) / MainFissures * MathF.Tau;
+            Wander(Vector2.Zero, bearing, reach: rng.Range(0.6f, 0.88f), width: 0.03f, forks: 2);
+        }
+
+        return [.. fissures];
+
+        void Wander(Vector2 start, float bearing, float reach, float width, int forks)
+        {
+            var steps = Maths.RoundToInt(reach / FissureStep);
+            var at = start;
+            for (var step = 0; step < steps && at.Length() < 0.9f; step++)
+            {
+                bearing += rng.Range(-0.45f, 0.45f);
+                var next = at + new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * FissureStep;
+                var thickness = width * (1f - 0.75f * step / steps);
+                fissures.Add((at, next, thickness));
+                if (forks > 0 && step > 0 && rng.Chance(0.28f))
+                {
+                    var side = rng.Chance(0.5f) ? 1f : -1f;
+                    var left = (steps - step) * FissureStep;
+                    Wander(
+                        next,
+                        bearing + side * rng.Range(0.4f, 0.9f),
+                        left * rng.Range(0.4f, 0.7f),
+                        thickness * 0.7f,
+                        forks - 1
+                    );
+                }
+
+                at = next;
+            }
+        }
     }
 }

@@ -16,12 +16,15 @@ internal sealed record RayEffects(
 {
     private const float EyeSpacing = 0.066f;
 
+    /// <summary>How dark the middle of a scorch is beside its edges.</summary>
+    private const float CharredCore = 0.5f;
+
     public static RayEffects Heat { get; } =
         new(
             "Heat Ray",
             VeskState.LaserType.Normal,
             Color.Hex(0xFF8418),
-            Color.Hex(0x1C1512),
+            Color.Hex(0x35231A),
             Palette.Slate,
             BeamSounds.HeatStart,
             BeamSounds.HeatLoop
@@ -172,10 +175,19 @@ internal sealed record RayEffects(
             );
     }
 
+    /// <summary>
+    /// A burn along the surface that the ray sweeps: wide and soft-edged, charred darkest down its middle, with the
+    /// glow of the fresh end cooling into the mark. Seen along the ground from behind him it is foreshortened to a
+    /// band, so it must be wide and soft to read as a burn and not a line in the air.
+    /// </summary>
     private SceneObject Scorch()
     {
         var mark = new SceneObject("Scorch");
-        var soot = Paint(32, point => Color.White.WithAlpha(Maths.Smooth((1f - MathF.Abs(point.Y)) * 1.6f)));
+        var soot = Paint(32, point =>
+            Color
+                .Lerp(new Color(CharredCore, CharredCore, CharredCore), Color.White, MathF.Abs(point.Y))
+                .WithAlpha(Maths.Smooth((1f - MathF.Abs(point.Y)) * 1.3f))
+        );
         var material = new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }.Set(
             "_MainTex",
             soot
@@ -184,15 +196,15 @@ internal sealed record RayEffects(
         mark.Add(
             new ScorchTrail
             {
-                trailWidth = 0.55f,
+                trailWidth = 1.4f,
                 lifetime = 6f,
                 minVertexDistance = 0.15f,
                 colorGradient = new(
                     (0f, Mark.WithAlpha(0f)),
-                    (0.4f, Mark.WithAlpha(0.9f)),
-                    (0.85f, Mark),
-                    (0.96f, Hue),
-                    (1f, Color.White)
+                    (0.4f, Mark.WithAlpha(0.85f)),
+                    (0.86f, Mark),
+                    (0.95f, Hue),
+                    (1f, Color.Lerp(Hue, Color.White, 0.5f))
                 ),
             }
         );

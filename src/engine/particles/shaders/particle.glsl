@@ -3,6 +3,8 @@
 //
 //     _Glow          multiplies the colour, beyond white
 //     _Softness      metres over which it fades where it meets a surface
+//     _Clinging      metres off the surface behind it beyond which a flat mark is not drawn, so that it never spills
+//                    past a wall's edge onto the sky or the street below
 //     _NearFade      metres from the camera within which it fades
 //     _Erosion       from 0 to 1: as it ages, the thin parts of the texture go first
 //     LIT            shades it as a ball in the sun and the sky's light
@@ -50,6 +52,7 @@ void main() {
 #ifdef FRAGMENT
 uniform sampler2D _MainTex;
 uniform float _Softness;
+uniform float _Clinging;
 uniform float _Erosion;
 
 out vec4 fragmentColor;
@@ -79,6 +82,9 @@ void main() {
 #endif
 #ifdef HAS_Softness
     color.a *= saturate(gapToScene() / _Softness);
+#endif
+#ifdef HAS_Clinging
+    color.a *= saturate(2.0 - 2.0 * abs(gapToScene()) / _Clinging);
 #endif
 #ifdef ADDITIVE
     color.a *= 1.0 - life.y;

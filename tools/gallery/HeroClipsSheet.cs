@@ -1,0 +1,115 @@
+using Brightmoor.Content;
+
+namespace Brightmoor.Tools;
+
+/// <summary>
+/// A film strip of each of the hero's clips, played by his own animator and seen from the side: his gaits, landings,
+/// punches, charge, flight states, hurts and the additive jolts.
+/// </summary>
+internal sealed class HeroClipsSheet : FigureSheet
+{
+    private const int Frames = 6;
+    private const int Air = 1;
+    private const int Attack = 2;
+    private const int Jolts = 8;
+    private const int Dead = 9;
+
+    private static readonly Int2 Cell = new(200, 300);
+    private static readonly Bounds Stage = new(new Vector3(0f, 1f, 0.1f), new Vector3(2.2f, 2.6f, 2.2f));
+
+    /// <summary>Each state by its layer, with the parameters that hold him in it and show its whole range.</summary>
+    private static readonly Strip[] Strips =
+    [
+        new(0, "Locomotion", "idle", ("Y", 0f)),
+        new(0, "Locomotion", "walk", ("Y", 1f)),
+        new(0, "Locomotion", "run", ("Y", 2f)),
+        new(0, "Fall", "fall"),
+        new(0, "Sprint_Stop", "sprint stop"),
+        new(0, "Turn_InPlace", "turn in place"),
+        new(0, "HeroLand", "hero landing"),
+        new(0, "CrashLand", "crash landing", ("Brake", 1f)),
+        new(0, "NulliteState", "Nullite", ("NulliteState", 1f)),
+        new(Air, "Hover", "hover", ("Mode", 1f)),
+        new(Air, "FlyStart", "fly start", ("Mode", 2f), ("Flight", 1f)),
+        new(Air, "LandBoost", "land boost", ("Mode", 2f), ("Flight", 1f)),
+        new(Air, "Flight", "cruise", ("Mode", 2f), ("Flight", 1f)),
+        new(Air, "Flight", "bank right", ("Mode", 2f), ("Flight", 1f), ("X", 0.55f)),
+        new(Air, "Flight", "turbo", ("Mode", 2f), ("Flight", 1f), ("Yaw", 1f)),
+        new(Air, "Brake", "brake", ("Mode", 2f), ("Brake", 1f), ("BrakeVelocity", 1f)),
+        new(Air, "Turn180_L", "U-turn left", ("Mode", 2f), ("Flight", 1f)),
+        new(Air, "Turn180_R", "U-turn right", ("Mode", 2f), ("Flight", 1f)),
+        new(Air, "WallHit", "wall hit", ("Mode", 1f)),
+        new(Attack, "Punch1", "jab"),
+        new(Attack, "Punch2", "cross"),
+        new(Attack, "Punch3", "hook"),
+        new(Attack, "Punch4", "uppercut"),
+        new(Attack, "ChargePunch", "charge"),
+        new(Attack, "ChargeRelease", "charge release"),
+        new(Attack, "HitFly", "hit, flying"),
+        new(Attack, "Push_Back_Ground", "pushed back"),
+        new(Attack, "Push_Back_Air", "pushed back, air", ("Mode", 1f)),
+        new(Jolts, "PropHit", "prop hit, added"),
+        new(Jolts, "LandAdd", "landing, added"),
+        new(Jolts, "LaserStart", "laser start, added"),
+        new(Dead, "LoseControl", "losing control"),
+    ];
+
+    protected override void DrawSheets()
+    {
+        OpenStudio();
+        var rig = new SceneObject("Vesk");
+        VeskFigure.Build(rig, SuitDesigns.Dawn);
+        foreach (var (page, strips) in Strips.Chunk(8).Index())
+        {
+            var sheet = new ContactSheet(Frames, Cell.X);
+            foreach (var strip in strips)
+            {
+                DrawStrip(sheet, rig, strip);
+            }
+
+            Keep(sheet.Compose(), $"clips {page + 1}");
+        }
+    }
+
+    private void DrawStrip(ContactSheet sheet, SceneObject rig, Strip strip)
+    {
+        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        animator.Enabled = false;
+        animator.SetBool("Grounded", true);
+        foreach (var (parameter, value) in strip.Parameters)
+        {
+            animator.SetFloat(parameter, value);
+        }
+
+        animator.Layer(strip.Layer).Weight = 1f;
+        var lengths = animator.Graph!.Layers[strip.Layer].Find(strip.State)!.Motion!.Clips.Select(clip => clip.Length);
+        // A blend of clips of several lengths, as the gaits are, is captioned by its share of a cycle.
+        var length = lengths.Distinct().Count() == 1 ? lengths.First() : (float?)null;
+        // Seen from his right side.
+        rig.Euler = Vector3.Up * -90f;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var phase = frame / (Frames - 1f) * 0.999f;
+            animator.Play(strip.State, strip.Layer, phase);
+            animator.Step(0f);
+            Run(0.1f);
+            var caption = (frame, length) switch
+            {
+                (0, null) => strip.Caption,
+                (0, _) => $"{strip.Caption} ({length:0.00} s)",
+                (_, null) => $"{phase:0%} of a cycle",
+                _ => $"{phase * length:0.00} s",
+            };
+            sheet.Add(Portrait(Stage, new Int2(Cell.X * 2, Cell.Y * 2), yaw: 0f, pitch: 6f), caption);
+        }
+
+        animator.DestroyNow();
+    }
+
+    private sealed record Strip(
+        int Layer,
+        string State,
+        string Caption,
+        params (string Name, float Value)[] Parameters
+    );
+}
