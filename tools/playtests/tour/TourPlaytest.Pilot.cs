@@ -19,6 +19,12 @@ internal sealed partial class TourPlaytest
     /// <summary>Metres that a held-up flight raises its aim by, each time, to climb over what holds it.</summary>
     private const float ClimbOverStep = 80f;
 
+    /// <summary>Metres over his course above which no tower stands, and so no climb goes.</summary>
+    private const float HighestClimb = 240f;
+
+    /// <summary>Metres nearer the place than where a wall held him, after which he has left it behind.</summary>
+    private const float PastTheWall = 30f;
+
     private const float HoverSpeed = 12f;
     private const float RunningSpeed = 5f;
 
@@ -84,19 +90,25 @@ internal sealed partial class TourPlaytest
         {
             Face(place);
             Press("Boost");
-            var (nearest, gainedAt, climb) = (float.MaxValue, Clock.UnscaledNow, 0f);
+            var (nearest, gainedAt, climb, heldAt) = (float.MaxValue, Clock.UnscaledNow, 0f, 0f);
             WaitUntil(
                 () =>
                 {
-                    // A tower taller than his course pins him against its wall: as a player would, he climbs over it.
-                    var distance = Vector3.Distance(Position, place);
-                    if (distance < nearest - 1f)
+                    // A tower taller than his course pins him against its wall: as a player would, he climbs over it,
+                    // and comes back down to his course once he has left it behind.
+                    var across = Vector2.Distance(Position.XZ, place.XZ);
+                    if (across < nearest - 1f)
                     {
-                        (nearest, gainedAt) = (distance, Clock.UnscaledNow);
+                        (nearest, gainedAt) = (across, Clock.UnscaledNow);
+                        climb = across < heldAt - PastTheWall ? 0f : climb;
                     }
                     else if (Clock.UnscaledNow - gainedAt > StalledFor)
                     {
-                        (climb, gainedAt) = (climb + ClimbOverStep, Clock.UnscaledNow);
+                        (climb, gainedAt, heldAt) = (
+                            MathF.Min(climb + ClimbOverStep, HighestClimb),
+                            Clock.UnscaledNow,
+                            across
+                        );
                     }
 
                     Steer(place + Vector3.Up * climb);
