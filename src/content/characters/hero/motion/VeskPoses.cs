@@ -73,7 +73,7 @@ internal static class VeskPoses
     };
 
     /// <summary>
-    /// One knee and one fist on the ground, chest and head up, the other arm out behind: his back slopes so little that
+    /// One knee and one fist on the ground, chest and head up, the other arm out to the side: his back slopes so little that
     /// the cape falls behind him to the ground instead of over him.
     /// </summary>
     public static readonly Pose Kneel = new()
@@ -82,10 +82,10 @@ internal static class VeskPoses
         Body = (24f, -10f, 0f),
         Back = (8f, -6f, -4f),
         Head = (-30f, 10f, 0f),
-        LeftArm = new(Swing: -36f, Spread: 46f, Elbow: 18f, Fist: 0.2f),
+        LeftArm = new(Swing: 6f, Spread: 62f, Elbow: 20f, Fist: 0.2f),
         RightArm = new(Swing: 46f, Spread: 4f, Elbow: 4f, Fist: 1f),
-        LeftLeg = Leg.On(0.24f, 0.3f, toesOut: 20f),
-        RightLeg = Leg.On(0.14f, -0.5f, point: 70f, toesOut: 0f),
+        LeftLeg = Leg.On(0.2f, 0.34f, toesOut: 20f),
+        RightLeg = Leg.On(0.1f, -0.36f, point: 74f, toesOut: 0f),
     };
 
     public static readonly Pose Guard = new()
