@@ -142,11 +142,11 @@ internal static class VeskGroundMoves
     /// </summary>
     public static Move Bracing()
     {
-        var braced = Proud.Plus(hips: (0f, -0.08f, -0.05f), back: (16f, 0f, 0f)) with
+        var braced = Proud.Plus(hips: (0f, -0.13f, -0.06f), back: (24f, 0f, 0f), head: (6f, 0f, 0f)) with
         {
-            Arms = new(Swing: 8f, Spread: 30f, Elbow: 52f, Fist: 1f, Twist: 24f),
-            LeftLeg = Leg.On(0.22f, 0.16f, toesOut: 14f),
-            RightLeg = Leg.On(0.2f, -0.26f, point: 18f, toesOut: 24f),
+            Arms = new(Swing: 6f, Spread: 40f, Elbow: 58f, Fist: 1f, Twist: 26f),
+            LeftLeg = Leg.On(0.28f, 0.2f, toesOut: 16f),
+            RightLeg = Leg.On(0.26f, -0.3f, point: 20f, toesOut: 26f),
         };
         return new Move("Bracing", Proud)
             .Snap(0.12f, braced.Plus(back: (-8f, 0f, 0f)))
