@@ -78,14 +78,14 @@ internal static class VeskPoses
     /// </summary>
     public static readonly Pose Kneel = new()
     {
-        Hips = (0f, -0.6f, -0.04f),
-        Body = (24f, -10f, 0f),
-        Back = (8f, -6f, -4f),
-        Head = (-30f, 10f, 0f),
+        Hips = (0f, -0.6f, 0f),
+        Body = (30f, -10f, -8f),
+        Back = (14f, -6f, -16f),
+        Head = (-40f, 10f, 12f),
         LeftArm = new(Swing: 6f, Spread: 62f, Elbow: 20f, Fist: 0.2f),
-        RightArm = new(Swing: 46f, Spread: 4f, Elbow: 4f, Fist: 1f),
+        RightArm = new(Swing: 44f, Spread: 2f, Elbow: 0f, Fist: 1f),
         LeftLeg = Leg.On(0.2f, 0.34f, toesOut: 20f),
-        RightLeg = Leg.On(0.1f, -0.36f, point: 74f, toesOut: 0f),
+        RightLeg = Leg.On(0.1f, -0.3f, point: 74f, toesOut: 0f),
     };
 
     public static readonly Pose Guard = new()
