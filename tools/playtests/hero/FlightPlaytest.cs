@@ -155,6 +155,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
             (turn, frame) = (chest.Rotation, Clock.Frame);
         });
         Expect(State.isBreakAbs);
+        Console.WriteLine($"{Name}: the flare turns his chest at most {fastest:0}°/s");
         Expect(
             fastest < Cloth.FastestTurn,
             $"the flare to turn his chest at most {Cloth.FastestTurn:0}°/s, not {fastest:0}"

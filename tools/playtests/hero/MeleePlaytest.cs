@@ -8,6 +8,9 @@ internal sealed class MeleePlaytest : HeroPlaytest
 {
     private const int ComboLength = 4;
 
+    /// <summary>From his ankle to the tips of his toes, and a hand's breadth more.</summary>
+    private const float Toes = 0.25f;
+
     private readonly List<float> blows = [];
 
     protected override void Play()
@@ -19,9 +22,9 @@ internal sealed class MeleePlaytest : HeroPlaytest
         }
 
         StandAt(Before(YardDummies.Standing, 2f));
-        Combo("ground-combo");
+        Combo("ground-combo", YardDummies.Standing);
         HoverAt(Before(YardDummies.Floating, 2f));
-        Combo("hover-combo");
+        Combo("hover-combo", YardDummies.Floating);
         Expect(IsHovering);
         Dash();
         SpareDummyBehindWall();
@@ -32,7 +35,7 @@ internal sealed class MeleePlaytest : HeroPlaytest
 
     private static Vector3 Before(string dummy, float metres) => Named(dummy).Position + Vector3.Back * metres;
 
-    private void Combo(string title)
+    private void Combo(string title, string dummy)
     {
         blows.Clear();
         HashSet<MotionId> punches = [];
@@ -41,6 +44,7 @@ internal sealed class MeleePlaytest : HeroPlaytest
             Tap("Attack");
             WaitUntil(() => blows.Count == punch, within: 1f);
             punches.Add(Hero.Animator.Layer(VeskAnim.Layers.Attack).Current.Name);
+            ExpectOutside(dummy, $"{title} {punch}");
             Shot($"{title}-{punch}");
         }
 
@@ -61,7 +65,22 @@ internal sealed class MeleePlaytest : HeroPlaytest
             last = Position.Z;
         });
         Expect(blows is [20f] && State.LastCombatTarget == dummy.Get<VeskCombatTarget>());
+        ExpectOutside(YardDummies.Standing, "after the dash");
         Shot("dash");
+    }
+
+    /// <summary>He strikes the dummy from outside it: neither foot on its base plate.</summary>
+    private void ExpectOutside(string dummy, string when)
+    {
+        var middle = Named(dummy).Position.Flat;
+        foreach (var foot in (ReadOnlySpan<HumanBone>)[HumanBone.LeftFoot, HumanBone.RightFoot])
+        {
+            var off = Vector3.Distance(Hero.Animator.Bone(foot)!.Position.Flat, middle);
+            Expect(
+                off > YardDummies.BaseRadius + Toes,
+                $"his {foot} off the {dummy}'s base {when}, not {off:0.00} m from its middle"
+            );
+        }
     }
 
     private void SpareDummyBehindWall()

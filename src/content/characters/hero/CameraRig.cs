@@ -64,7 +64,7 @@ public static class CameraRig
             new("Land boost", new(0f, 0.1f, 3.2f), fov: 50f, 0f),
             new("Inside a building", new(0f, 0.4f, 2f), fov: 70f, 2f, 2f, 2.3f),
             new("Laser", new(1f, 0.6f, 3.7f), fov: 52f, 0f, 0.6f, 0.75f),
-            new("Charge attack", new(0.7f, 0.4f, 2.2f), fov: 48f, 0f),
+            new("Charge attack", new(0.6f, 0.3f, 3.6f), fov: 50f, 0f),
             new("Nullite", new(0f, -0.2f, 3f), fov: 50f, 0f, 150f, 10f),
         ];
 

@@ -18,12 +18,21 @@ public static class YardDummies
     /// <summary>A townsperson whose grin is pinned, to show a face held by a <see cref="ShapekeyOverride"/>.</summary>
     public const string Onlooker = "Grinning Onlooker";
 
+    /// <summary>The radius of the plate that it stands on.</summary>
+    public const float BaseRadius = 0.4f;
+
     private const float Height = 1.9f;
+
+    /// <summary>
+    /// How far from its middle a dash stops: his fists then meet its chest and his front foot stays off its base. Any
+    /// nearer, and his lunge carries him into it.
+    /// </summary>
+    private const float PunchingDistance = 1.4f;
     private const float Stamina = 10_000f;
 
     private static Mesh Figure =>
         field ??= new MeshBuilder("Dummy")
-            .Lathe(Palette.Slate, (0.4f, 0f), (0.38f, 0.08f), (0.08f, 0.14f))
+            .Lathe(Palette.Slate, (BaseRadius, 0f), (0.38f, 0.08f), (0.08f, 0.14f))
             .Cylinder(Palette.Timber, radius: 0.05f, length: 0.8f, at: (0f, 0.5f, 0f))
             .Lathe(Palette.Sand, (0f, 0.75f), (0.2f, 0.8f), (0.22f, 1.05f), (0.3f, 1.38f), (0.22f, 1.52f), (0f, 1.57f))
             .Torus(Palette.SignalRed, radius: 0.215f, thickness: 0.03f, at: (0f, 1f, 0f))
@@ -142,7 +151,11 @@ public static class YardDummies
         var dummy = Figure.Show(at, parent: yard);
         dummy.Name = name;
         dummy.Add(
-            new VeskCombatTarget { Health = Stamina, SnapRadiusOffset = new Vector2(1.1f, HeroTemplate.HipHeight) }
+            new VeskCombatTarget
+            {
+                Health = Stamina,
+                SnapRadiusOffset = new Vector2(PunchingDistance, HeroTemplate.HipHeight),
+            }
         );
         dummy.Add(new VeskLaserTarget { SyncWithVeskCombat = true, VeskCombatHitSFX = false });
         return dummy;

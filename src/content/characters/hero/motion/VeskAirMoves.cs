@@ -64,7 +64,7 @@ internal static class VeskAirMoves
 
     public static Move Braking(float force) =>
         Move.Loop("Brake", seconds: 0.8f, lap =>
-            Adrift(Pose.Between(Hover, Flaring, 0.3f + 0.7f * force), lap, degrees: 1f + 2f * force, waves: 3)
+            Adrift(Pose.Between(Hover, Flaring, 0.65f + 0.35f * force), lap, degrees: 1f + 2f * force, waves: 3)
         );
 
     public static Move FlyStart() =>

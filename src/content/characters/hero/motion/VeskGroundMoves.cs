@@ -5,6 +5,9 @@ namespace Brightmoor.Content;
 /// <summary>What the hero does on his feet, and on his way down to them.</summary>
 internal static class VeskGroundMoves
 {
+    /// <summary>Longer than the longest beam: a full bar lasts ten seconds at the least thirsty one's net cost.</summary>
+    private const float BraceSeconds = 12f;
+
     private static readonly Gait Walking = new(Speed: 1.8f, Seconds: 0.92f, Vigour: 0f);
     private static readonly Gait Running = new(Speed: 8f, Seconds: 0.58f, Vigour: 1f);
 
@@ -131,6 +134,25 @@ internal static class VeskGroundMoves
             .To(0.85f, onKnees)
             .To(1.1f, onKnees.Plus(body: (10f, 0f, 0f)))
             .To(1.6f, fallen);
+    }
+
+    /// <summary>
+    /// Laid over any other move while a beam fires: he braces his feet apart, sinks and leans his chest and head into
+    /// the ray, and holds it until the beam stops, which clears it; a beam that outlasts a full bar never comes.
+    /// </summary>
+    public static Move Bracing()
+    {
+        var braced = Proud.Plus(hips: (0f, -0.13f, -0.06f), back: (24f, 0f, 0f), head: (6f, 0f, 0f)) with
+        {
+            Arms = new(Swing: 6f, Spread: 40f, Elbow: 58f, Fist: 1f, Twist: 26f),
+            LeftLeg = Leg.On(0.28f, 0.2f, toesOut: 16f),
+            RightLeg = Leg.On(0.26f, -0.3f, point: 20f, toesOut: 26f),
+        };
+        return new Move("Bracing", Proud)
+            .Snap(0.12f, braced.Plus(back: (-8f, 0f, 0f)))
+            .To(0.4f, braced)
+            .To(BraceSeconds, braced.Plus(back: (3f, 0f, 0f)))
+            .To(BraceSeconds + 0.5f, Proud);
     }
 
     /// <summary>A jolt to lay over any other move: it is the change from its first pose that counts.</summary>

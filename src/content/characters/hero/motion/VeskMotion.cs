@@ -11,7 +11,7 @@ public sealed partial class VeskMotion
     private const int InHover = 1;
 
     /// <summary>The sideways steering of a brisk turn; 1 would be a right angle.</summary>
-    private const float FullBank = 0.55f;
+    private const float FullBank = 0.35f;
 
     private readonly Skeleton skeleton;
 
@@ -165,8 +165,6 @@ public sealed partial class VeskMotion
         layer
             .State("LandAdd", Clip(Jolt("Landing", hips: (0f, -0.2f, -0.03f), back: (18f, 0f, 0f), seconds: 0.45f)))
             .Then("Null", fade: 0.05f);
-        layer
-            .State("LaserStart", Clip(Jolt("Laser start", hips: default, back: (-12f, 0f, 0f), seconds: 0.5f)))
-            .Then("Null", fade: 0.05f);
+        layer.State("LaserStart", Clip(Bracing())).Then("Null", fade: 0.05f);
     }
 }

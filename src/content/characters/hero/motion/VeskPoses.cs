@@ -36,29 +36,29 @@ internal static class VeskPoses
     };
 
     /// <summary>
-    /// One fist ahead and out past his head, the other arm flung back clear of the cape, chest up and one knee drawn in:
-    /// seen from behind at speed, it must still read as a man and not as a cape.
+    /// Streamlined: one fist ahead past his head, the other arm along his side just clear of the cape, legs straight and
+    /// together with the toes pointed. Seen from behind at speed, it must still read as a man and not as a cape.
     /// </summary>
     public static readonly Pose Turbo = new()
     {
-        Body = (80f, 0f, 10f),
-        Back = (-15f, 0f, 7f),
+        Body = (82f, 0f, 6f),
+        Back = (-12f, 0f, 4f),
         Head = (-64f, 0f, -4f),
-        LeftArm = new(Swing: -22f, Spread: 34f, Elbow: 12f, Fist: 1f, Twist: -30f),
-        RightArm = new(Swing: 160f, Spread: 18f, Elbow: 4f, Fist: 1f, Twist: 60f),
-        LeftLeg = new(Swing: 14f, Knee: 48f, Point: 62f, Spread: 7f),
-        RightLeg = new(Swing: -4f, Knee: 3f, Point: 66f, Spread: 4f),
+        LeftArm = new(Swing: -16f, Spread: 16f, Elbow: 6f, Fist: 1f, Twist: -10f),
+        RightArm = new(Swing: 164f, Spread: 12f, Elbow: 2f, Fist: 1f, Twist: 60f),
+        LeftLeg = new(Swing: 8f, Knee: 16f, Point: 70f, Spread: 1f),
+        RightLeg = new(Swing: 6f, Knee: 12f, Point: 72f, Spread: 0f),
     };
 
-    /// <summary>Leaning back, with soles and palms against the air.</summary>
+    /// <summary>A flier flaring: chest thrown back, legs swung ahead and apart, arms flung out and back, palms to the air.</summary>
     public static readonly Pose Flaring = new()
     {
-        Body = (-24f, 0f, 0f),
-        Back = (14f, 0f, 0f),
-        Head = (12f, 0f, 0f),
-        Arms = new(Swing: 24f, Spread: 72f, Elbow: 32f, Fist: 0f, Wrist: -35f),
-        LeftLeg = new(Swing: 66f, Knee: 84f, Point: 5f, Spread: 14f),
-        RightLeg = new(Swing: 28f, Knee: 18f, Point: -8f, Spread: 12f),
+        Body = (-32f, 0f, 0f),
+        Back = (-4f, 0f, 0f),
+        Head = (24f, 0f, 0f),
+        Arms = new(Swing: -38f, Spread: 64f, Elbow: 24f, Fist: 0f, Wrist: -40f, Twist: -30f),
+        LeftLeg = new(Swing: 78f, Knee: 56f, Point: -10f, Spread: 26f),
+        RightLeg = new(Swing: 52f, Knee: 22f, Point: -16f, Spread: 22f),
     };
 
     public static readonly Pose Crouch = new()
@@ -72,17 +72,20 @@ internal static class VeskPoses
         RightLeg = Leg.On(0.2f, -0.16f, point: 28f, toesOut: 14f),
     };
 
-    /// <summary>One knee and one fist on the ground.</summary>
+    /// <summary>
+    /// One knee and one fist on the ground, chest and head up, the other arm out to the side: his back slopes so little that
+    /// the cape falls behind him to the ground instead of over him.
+    /// </summary>
     public static readonly Pose Kneel = new()
     {
-        Hips = (0f, -0.56f, -0.08f),
-        Body = (44f, -12f, 0f),
-        Back = (26f, -8f, -6f),
-        Head = (-8f, 10f, 0f),
-        LeftArm = new(Swing: -48f, Spread: 52f, Elbow: 14f, Fist: 0.1f),
-        RightArm = new(Swing: 68f, Spread: 6f, Elbow: 8f, Fist: 1f),
-        LeftLeg = Leg.On(0.3f, 0.2f, toesOut: 24f),
-        RightLeg = Leg.On(0.16f, -0.62f, point: 66f, toesOut: 0f),
+        Hips = (0f, -0.6f, 0f),
+        Body = (30f, -10f, -8f),
+        Back = (14f, -6f, -16f),
+        Head = (-40f, 10f, 12f),
+        LeftArm = new(Swing: 6f, Spread: 62f, Elbow: 20f, Fist: 0.2f),
+        RightArm = new(Swing: 44f, Spread: 2f, Elbow: 0f, Fist: 1f),
+        LeftLeg = Leg.On(0.2f, 0.34f, toesOut: 20f),
+        RightLeg = Leg.On(0.1f, -0.3f, point: 74f, toesOut: 0f),
     };
 
     public static readonly Pose Guard = new()
