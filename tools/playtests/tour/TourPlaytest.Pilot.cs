@@ -19,6 +19,9 @@ internal sealed partial class TourPlaytest
     /// <summary>Metres that a held-up flight raises its aim by, each time, to climb over what holds it.</summary>
     private const float ClimbOverStep = 80f;
 
+    /// <summary>Seconds that a flight held in under a ledge backs away from the wall, climbing, before it turns back.</summary>
+    private const float BackingOff = 1.5f;
+
     /// <summary>Metres over his course above which no tower stands, and so no climb goes.</summary>
     private const float HighestClimb = 240f;
 
@@ -90,12 +93,13 @@ internal sealed partial class TourPlaytest
         {
             Face(place);
             Press("Boost");
-            var (nearest, gainedAt, climb, heldAt) = (float.MaxValue, Clock.UnscaledNow, 0f, 0f);
+            var (nearest, gainedAt, climb, heldAt, backingUntil) = (float.MaxValue, Clock.UnscaledNow, 0f, 0f, 0f);
             WaitUntil(
                 () =>
                 {
                     // A tower taller than his course pins him against its wall: as a player would, he climbs over it,
-                    // and comes back down to his course once he has left it behind.
+                    // and comes back down to his course once he has left it behind. Where a ledge above holds him in
+                    // too, he first backs away from the wall.
                     var across = Vector2.Distance(Position.XZ, place.XZ);
                     if (across < nearest - 1f)
                     {
@@ -104,14 +108,20 @@ internal sealed partial class TourPlaytest
                     }
                     else if (Clock.UnscaledNow - gainedAt > StalledFor)
                     {
+                        backingUntil = climb > 0f ? Clock.UnscaledNow + BackingOff : backingUntil;
                         (climb, gainedAt, heldAt) = (
                             MathF.Min(climb + ClimbOverStep, HighestClimb),
-                            Clock.UnscaledNow,
+                            Clock.UnscaledNow + (climb > 0f ? BackingOff : 0f),
                             across
                         );
                     }
 
-                    Steer(place + Vector3.Up * climb);
+                    var away = (Position - place).Flat.Normalized;
+                    Steer(
+                        Clock.UnscaledNow < backingUntil
+                            ? Position + away * ClimbOverStep + Vector3.Up * ClimbOverStep
+                            : place + Vector3.Up * climb
+                    );
                     return Vector3.Distance(Position, place) < BrakingDistance;
                 },
                 within: 30f,
