@@ -157,10 +157,10 @@ public static class MannequinMoves
     {
         var running = Maths.Saturate((vigour - WalkVigour) / (1f - WalkVigour));
         pose.HipsPosition += Vector3.Up * vigour * (0.03f * MathF.Cos(2f * angle) - 0.035f - 0.03f * running);
-        pose[Hips] = Quaternion.FromEuler(8f * vigour * vigour + 6f * running, 8f * vigour * MathF.Sin(angle), 0f);
-        pose[Spine] = Pitch(5f * running);
+        pose[Hips] = Quaternion.FromEuler(8f * vigour * vigour + 10f * running, 8f * vigour * MathF.Sin(angle), 0f);
+        pose[Spine] = Pitch(8f * running);
         pose[Chest] = Quaternion.FromEuler(6f * vigour, -18f * vigour * MathF.Sin(angle), 0f);
-        pose[Head] = Quaternion.FromEuler(-9f * vigour - 8f * running, 10f * vigour * MathF.Sin(angle), 0f);
+        pose[Head] = Quaternion.FromEuler(-9f * vigour - 12f * running, 10f * vigour * MathF.Sin(angle), 0f);
         Swing(angle, LeftUpperLeg, LeftLowerLeg, LeftUpperArm, LeftLowerArm, LeftHand);
         Swing(angle + MathF.PI, RightUpperLeg, RightLowerLeg, RightUpperArm, RightLowerArm, RightHand);
         CurlFingers(pose, LeftThumbBase, side: -1f, fist: 0.2f + 0.45f * running);
@@ -169,9 +169,9 @@ public static class MannequinMoves
         void Swing(float own, HumanBone thigh, HumanBone shin, HumanBone upperArm, HumanBone forearm, HumanBone hand)
         {
             var sine = MathF.Sin(own);
-            pose[thigh] = Pitch(-vigour * (44f * sine + 18f) - 8f * running);
+            pose[thigh] = Pitch(-vigour * (44f * sine + 18f) - 12f * running);
             pose[shin] = Pitch(
-                vigour * (14f + 90f * MathF.Pow(0.5f + 0.5f * MathF.Cos(own + 0.5f), 2f)) + 22f * running
+                vigour * (14f + 90f * MathF.Pow(0.5f + 0.5f * MathF.Cos(own + 0.5f), 2f)) + 30f * running
             );
             // The forearm folds up further as the arm swings forward, and opens a little as it swings back.
             pose[upperArm] = Pitch(vigour * 42f * sine + 10f * running);
