@@ -37,6 +37,13 @@ internal sealed class ClothSolver(ClothPattern pattern)
     /// <summary>How much harder than the flare the faster air opens a narrowed cloth.</summary>
     private const float Opening = 3f;
 
+    /// <summary>
+    /// A rate a second squared: how hard it falls back into the folds of its cut in still air, as worn cloth does, so
+    /// that once a stream or a gust has smoothed them out it settles again as it was made. Air as fast as the full flare
+    /// leaves it free to stream and billow.
+    /// </summary>
+    private const float FoldMemory = 60f;
+
     // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
     private const float Damping = 1.2f;
     private const float Viscosity = 25f;
@@ -104,7 +111,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         {
             Points.CopyTo(previous, 0);
             MovePins(wearer, (float)done / steps);
-            Blow(acceleration, air, wearer.Side, wearer.Scale * heldOpen, step);
+            Blow(acceleration, air, wearer, wearer.Scale * heldOpen, step);
             Tighten(wearer.Scale);
             if ((steps - done) % SelfContactSteps == 0)
             {
@@ -136,10 +143,13 @@ internal sealed class ClothSolver(ClothPattern pattern)
 
     /// <param name="openWidth">How far out it is held, for each metre of its width as cut.</param>
     [MethodImpl(HotLoop.Optimised)]
-    private void Blow(Vector3 acceleration, Vector3 air, Vector3 side, float openWidth, float step)
+    private void Blow(Vector3 acceleration, Vector3 air, ClothWearer wearer, float openWidth, float step)
     {
         var speedSquared = air.LengthSquared();
         var fullFlare = FullFlareSpeed * FullFlareSpeed;
+        var (side, cut) = (wearer.Side, wearer.Cut);
+        var stillness = MathF.Max(1f - MathF.Sqrt(speedSquared) / FullFlareSpeed, 0f);
+        var memory = FoldMemory * stillness * stillness;
         var flare = side * (Flare * MathF.Min(speedSquared, fullFlare) / pattern.HalfWidth);
         var opening = side * (Opening * Flare * MathF.Max(speedSquared - fullFlare, 0f) / pattern.HalfWidth);
         var rest = pattern.Surface.Points;
@@ -158,6 +168,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
             var across = Vector3.Dot(flow, normal) + Ripples[point];
             velocity += normal * (across * FaceDrag * exposure) + flow * (SurfaceDrag * exposure);
             velocity += (acceleration + flare * (rest[point].X - pattern.Centre.X) + opening * narrowing) * step;
+            velocity += (cut[point] - Points[point]) * (memory * step);
             Points[point] += velocity * step;
         }
     }

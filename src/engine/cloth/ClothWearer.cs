@@ -39,6 +39,9 @@ internal sealed class ClothWearer(ClothPattern pattern)
 
     public Obstacle[] Obstacles { get; private set; } = [];
 
+    /// <summary>For each free point, where it would lie in the folds of its cut, carried by its bones.</summary>
+    public Vector3[] Cut { get; } = new Vector3[pattern.PointCount];
+
     private int MiddlePin { get; } =
         pattern.Pinned.MinBy(point => Vector3.DistanceSquared(pattern.Surface.Points[point], pattern.Centre));
 
@@ -72,6 +75,7 @@ internal sealed class ClothWearer(ClothPattern pattern)
         (Behind, Up) = (Rotation * behind, ownRotation * Vector3.Up);
         foreach (var point in pattern.Free)
         {
+            Cut[point] = Skinned(point);
             var atRest = Vector3.Dot(pattern.Surface.Points[point] - pattern.Centre, behind);
             Backstops[point] = (atRest - cloth.Slack * pattern.Tethers[point].Length) * Scale;
             Ceilings[point] = float.IsPositiveInfinity(cloth.Rise)

@@ -225,6 +225,40 @@ public sealed class ClothTests : IDisposable
     }
 
     [Fact]
+    public void OnceStillAgainItSettlesBackIntoTheFoldsOfItsCut()
+    {
+        // Tapered, so that its weight alone would leave its pleats pulled out flat and gathered up unevenly.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(
+            new Skin(LinedSheet(TopShare, rows: 3 * Side, pleats: 0.04f), skeleton),
+            pins: point => point.Y > 0.99f
+        );
+        host.Run(4f);
+        var asMade = PleatDepth();
+
+        // A stream smooths the pleats out.
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Forward * 130f / host.FrameRate;
+            host.Step();
+        }
+
+        Assert.True(PleatDepth() < 0.5f * asMade, $"the stream left pleats {PleatDepth():0.000} m deep");
+        host.Run(8f);
+        Assert.True(PleatDepth() > 0.95f * asMade, $"pleats {PleatDepth():0.000} m deep, as made {asMade:0.000} m");
+    }
+
+    /// <summary>How far, on average, each point of the hem stands out from the next one along it.</summary>
+    private float PleatDepth()
+    {
+        var hem = cloth.Vertices[^Side..].ToArray();
+        var normal = Vector3.Normalize(Vector3.Cross(hem[^1] - hem[0], Vector3.Up));
+        return Enumerable
+            .Range(1, Side - 1)
+            .Average(point => MathF.Abs(Vector3.Dot(hem[point] - hem[point - 1], normal)));
+    }
+
+    [Fact]
     public void AClothFoldedUnderItselfIsPushedApartIntoTwoLayersAndItsNeighboursAreLeftAlone()
     {
         // Its lower half is turned up behind its upper half, a hair's breadth away.

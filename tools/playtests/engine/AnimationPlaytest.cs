@@ -37,9 +37,10 @@ internal sealed class AnimationPlaytest : Playtest
         Stage(pace: 1f);
         var (slip, footfalls) = (new FootSlip(figure), The<AnimationStage.Footfalls>());
         Run(0.5f);
-        var puffs = footfalls.Count;
+        var (steps, puffs) = (footfalls.Count, footfalls.Puffs);
         Run(MannequinMoves.Walk.Length, slip.Learn);
-        Expect(footfalls.Count - puffs == 2, "a puff of dust at each of the two footfalls of a stride");
+        Expect(footfalls.Count - steps == 2, "two footfalls in a stride");
+        Expect(footfalls.Puffs == puffs, "a walk on stone to raise no dust");
         FilmStrip("walk", seconds: 1f, pictures: 3, eachFrame: slip.Measure, columns: 3);
         Expect(slip.Worst < 0.01f, $"the feet to hold still on the ground, but one slid {slip.Worst:0.00} m");
 
@@ -55,6 +56,7 @@ internal sealed class AnimationPlaytest : Playtest
         Run(0.14f);
         Expect(figure.Bone(HumanBone.Head)!.Forward.Y < upright - 0.5f);
         FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 6, columns: 3);
+        Expect(footfalls.Puffs > puffs, "a run to kick up dust");
         Expect(figure.Layer(1).Current.Name == "Null" && figure.Layer(2).Current.Name == "Null");
     }
 

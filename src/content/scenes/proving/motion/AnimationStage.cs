@@ -2,8 +2,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// A mannequin that walks a wide ring round a paved square, speeding up and slowing down, waving and flinching as she
-/// goes. Her gaits carry her, so that her planted feet hold still on the paving, and each footfall raises a little dust;
-/// the camera follows her from beside the ring.
+/// goes. Her gaits carry her, so that her planted feet hold still on the paving, and each footfall of her run kicks up a
+/// little dust; the camera follows her from beside the ring.
 /// </summary>
 public sealed class AnimationStage : IContentModule
 {
@@ -64,13 +64,19 @@ public sealed class AnimationStage : IContentModule
         }
     }
 
-    /// <summary>A small puff of dust from the paving under whichever foot has just come down.</summary>
+    /// <summary>
+    /// Counts her footfalls, and at a run kicks a small puff of dust off the paving under whichever foot has just come
+    /// down. A walk on clean stone raises none: she would look as if she skidded.
+    /// </summary>
     public sealed class Footfalls : Component
     {
         private ParticleEmitter dust = null!;
 
-        /// <summary>How many puffs have risen.</summary>
+        /// <summary>How many times a foot has come down.</summary>
         public int Count { get; private set; }
+
+        /// <summary>How many puffs of dust have risen.</summary>
+        public int Puffs { get; private set; }
 
         protected override void OnCreate() =>
             dust = new SceneObject("Dust", Owner).Add(
@@ -102,12 +108,18 @@ public sealed class AnimationStage : IContentModule
                 return;
             }
 
+            Count++;
+            if (step.Clip != MannequinMoves.Run)
+            {
+                return;
+            }
+
             var animator = Owner.Require<Animator>();
             var (left, right) = (animator.Bone(HumanBone.LeftFoot)!, animator.Bone(HumanBone.RightFoot)!);
             var foot = left.Position.Y < right.Position.Y ? left : right;
             dust.Owner.Position = foot.Position with { Y = 0.03f };
             dust.Emit(Maths.RoundToInt(6f * step.Weight + 3f));
-            Count++;
+            Puffs++;
         }
     }
 

@@ -127,10 +127,14 @@ public static class MannequinCape
             var (row, column) = (index / Columns, index % Columns);
             // The outer cloth is turned in along the lining's edges as a facing, so that an edge seen side on, or
             // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining: two columns
-            // wide down the sides, where the yoke's tips curl over the shoulders, two rows deep along the hem, whose
-            // corners flick over as it flutters, and along the top of the collar.
+            // wide down the sides, where the yoke's tips curl over the shoulders, two rows deep along the hem, widening
+            // into a broad corner where its tails curl over as they flutter, and along the top of the collar.
+            var fromCorner = Math.Min(column, Columns - 1 - column) + (Rows - 1 - row);
             var isFacing =
-                isLining && (column is 0 or 1 or Columns - 2 or Columns - 1 || row is 0 or Rows - 2 or Rows - 1);
+                isLining
+                && (
+                    column is 0 or 1 or Columns - 2 or Columns - 1 || row is 0 or Rows - 2 or Rows - 1 || fromCorner < 6
+                );
             builder.Vertex(
                 PointAt(row, column),
                 Vector3.Back,

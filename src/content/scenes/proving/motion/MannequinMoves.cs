@@ -148,21 +148,35 @@ public static class MannequinMoves
         }
     }
 
+    /// <summary>
+    /// A walk at a low vigour, a run at 1. The faster she goes the further she leans into it, with her support knee
+    /// always a little flexed, and the more her elbows bend and her hands close, until at a run her arms pump from the
+    /// shoulder with loose fists.
+    /// </summary>
     private static void Stride(SkeletonPose pose, float angle, float vigour)
     {
-        pose.HipsPosition += Vector3.Up * vigour * (0.03f * MathF.Cos(2f * angle) - 0.035f);
-        pose[Hips] = Quaternion.FromEuler(8f * vigour * vigour, 8f * vigour * MathF.Sin(angle), 0f);
+        var running = Maths.Saturate((vigour - WalkVigour) / (1f - WalkVigour));
+        pose.HipsPosition += Vector3.Up * vigour * (0.03f * MathF.Cos(2f * angle) - 0.035f - 0.03f * running);
+        pose[Hips] = Quaternion.FromEuler(8f * vigour * vigour + 10f * running, 8f * vigour * MathF.Sin(angle), 0f);
+        pose[Spine] = Pitch(8f * running);
         pose[Chest] = Quaternion.FromEuler(6f * vigour, -18f * vigour * MathF.Sin(angle), 0f);
-        pose[Head] = Quaternion.FromEuler(-9f * vigour, 10f * vigour * MathF.Sin(angle), 0f);
-        Swing(angle, LeftUpperLeg, LeftLowerLeg, LeftUpperArm, LeftLowerArm);
-        Swing(angle + MathF.PI, RightUpperLeg, RightLowerLeg, RightUpperArm, RightLowerArm);
+        pose[Head] = Quaternion.FromEuler(-9f * vigour - 12f * running, 10f * vigour * MathF.Sin(angle), 0f);
+        Swing(angle, LeftUpperLeg, LeftLowerLeg, LeftUpperArm, LeftLowerArm, LeftHand);
+        Swing(angle + MathF.PI, RightUpperLeg, RightLowerLeg, RightUpperArm, RightLowerArm, RightHand);
+        CurlFingers(pose, LeftThumbBase, side: -1f, fist: 0.2f + 0.45f * running);
+        CurlFingers(pose, RightThumbBase, side: 1f, fist: 0.2f + 0.45f * running);
 
-        void Swing(float own, HumanBone thigh, HumanBone shin, HumanBone upperArm, HumanBone forearm)
+        void Swing(float own, HumanBone thigh, HumanBone shin, HumanBone upperArm, HumanBone forearm, HumanBone hand)
         {
-            pose[thigh] = Pitch(-vigour * (44f * MathF.Sin(own) + 18f));
-            pose[shin] = Pitch(vigour * (14f + 90f * MathF.Pow(0.5f + 0.5f * MathF.Cos(own + 0.5f), 2f)));
-            pose[upperArm] = Pitch(vigour * 42f * MathF.Sin(own));
-            pose[forearm] = Pitch(-10f - 75f * vigour * vigour);
+            var sine = MathF.Sin(own);
+            pose[thigh] = Pitch(-vigour * (44f * sine + 18f) - 12f * running);
+            pose[shin] = Pitch(
+                vigour * (14f + 90f * MathF.Pow(0.5f + 0.5f * MathF.Cos(own + 0.5f), 2f)) + 30f * running
+            );
+            // The forearm folds up further as the arm swings forward, and opens a little as it swings back.
+            pose[upperArm] = Pitch(vigour * 42f * sine + 10f * running);
+            pose[forearm] = Pitch(-10f - 40f * vigour * vigour - running * (40f - 18f * sine));
+            pose[hand] = Pitch(-12f * running);
         }
     }
 
