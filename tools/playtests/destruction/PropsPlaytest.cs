@@ -85,7 +85,6 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     /// <summary>Kinds in groups or against walls, where a punch would reach another, which he burns instead.</summary>
     private static readonly HashSet<StaticEntityType> GroupedKinds =
     [
-        StaticEntityType.Umbrella,
         StaticEntityType.Hedge,
         StaticEntityType.RoofVent,
         StaticEntityType.SkyLight,
@@ -98,6 +97,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     private static readonly HashSet<StaticEntityType> FacedKinds =
     [
         StaticEntityType.Fence,
+        StaticEntityType.Umbrella,
         StaticEntityType.DeckChair,
         StaticEntityType.MailBox,
     ];
