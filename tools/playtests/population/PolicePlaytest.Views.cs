@@ -1,0 +1,386 @@
+using Brightmoor.Content;
+using Brightmoor.Game;
+using HALDENUtilities.Assets;
+
+namespace Brightmoor.Tools;
+
+// Where he stands to see the fight and the helicopters, and the pictures taken from there.
+internal sealed partial class PolicePlaytest
+{
+    /// <summary>
+    /// Him and the nearest officer, with the shots between: from one side of the line between them when the officer is
+    /// near, or over his shoulder towards the officer when he is far, so that he is never lost in the distance. Officers
+    /// stand all round him, so the others are left to come into the picture as they may.
+    /// </summary>
+    private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
+    {
+        var toOfficer = (officer.Owner.Position - Feet).Flat;
+        var towards = toOfficer.Normalized;
+        var across = Vector3.Cross(Vector3.Up, towards);
+        if (toOfficer.Length() > SideViewReach)
+        {
+            var chest = Feet + Vector3.Up * 1.3f;
+            var shoulder = Casts.Ray(chest, across, out _, 3f, Buildings, hitTriggers: false) ? -1f : 1f;
+            Framed(
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * shoulder * 2.2f + Vector3.Up * 1.8f),
+                Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
+                title,
+                whileFiring,
+                ShoulderLens
+            );
+            return;
+        }
+
+        var middle = Vector3.Lerp(Feet, officer.Owner.Position, 0.5f);
+        var side = Casts.Ray(middle + Vector3.Up, across, out _, toOfficer.Length(), Buildings, hitTriggers: false)
+            ? -1f
+            : 1f;
+        Framed(
+            ShortOfWalls(
+                middle + Vector3.Up,
+                middle + across * side * MathF.Max(toOfficer.Length() * 0.7f, 6f) + Vector3.Up * 1.6f
+            ),
+            middle + Vector3.Up * 1.3f,
+            title,
+            whileFiring
+        );
+    }
+
+    /// <summary>
+    /// A picture from a camera of its own, once what it sees has taken its level of detail, after which the hero's
+    /// camera follows him again; while firing, it waits a moment for a bullet in flight.
+    /// </summary>
+    private void Framed(
+        Vector3 eyePosition,
+        Vector3 subject,
+        string title,
+        bool whileFiring = false,
+        float fieldOfView = 0f
+    )
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Owner;
+        var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
+        camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
+        CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
+        Run(DetailSettles);
+        var frame = 0;
+        for (; whileFiring && frame < BulletWaitFrames && !AMuzzleFlashes(); frame++)
+        {
+            Step();
+        }
+
+        var flash = frame < BulletWaitFrames;
+        for (; whileFiring && !flash && frame < 2 * BulletWaitFrames && !ABulletFlies(); frame++)
+        {
+            Step();
+        }
+
+        if (whileFiring)
+        {
+            var seen =
+                flash ? "a muzzle flash"
+                : frame < 2 * BulletWaitFrames ? "a bullet in flight"
+                : "no shot in sight";
+            Console.WriteLine($"police: {title}: {seen} after {frame} frames");
+        }
+
+        Shot(title);
+        camera.FieldOfView = lens;
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A rifle's flash, just fired, that is well inside the picture.</summary>
+    private static bool AMuzzleFlashes()
+    {
+        var eye = Camera.Main!.Owner;
+        return PrefabExtensions
+            .Parent.Children.Where(effect =>
+                effect.IsActive && effect.Name.StartsWith("Muzzle Flash", StringComparison.Ordinal)
+            )
+            .Any(flash =>
+                flash.GetAllBelow<ParticleEmitter>().Any(layer => layer.Particles.Length > 0)
+                && Vector3.Dot((flash.Position - eye.Position).Normalized, eye.Forward) > InPicture
+            );
+    }
+
+    /// <summary>
+    /// The nearest of the pursuit's helicopters that can be seen from just behind his head, with him hovering a little
+    /// below it and turned towards it, or from the street if no place near it is clear: the camera looks past his
+    /// shoulder at it, through a lens narrow enough that it reads at its distance.
+    /// </summary>
+    private void ShotOfTheHelicopter(string title)
+    {
+        var ground = Feet;
+        var copters = City
+            .HeatVehicles.Where(copter => copter != null && copter.Get<SwatCopter>() != null)
+            .OrderBy(copter => (copter.Position - ground).LengthSquared())
+            .ToList();
+        // Seen from the street, a helicopter 200 m off is a speck: he hovers up to meet the nearest that he can see.
+        var (view, feet) = MeetingPlace(copters);
+        var rise = 0f;
+        if (view.Copter != null)
+        {
+            if (!IsHovering)
+            {
+                Tap("Hover");
+                Run(0.3f);
+            }
+        }
+        else
+        {
+            (view, feet) = (InSightOf(copters, ground), ground);
+        }
+
+        // The streets hide the sky: he rises in a hover until the rooftops no longer stand between.
+        for (; view.Copter == null && rise < MostRiseForTheHelicopter; rise += 8f)
+        {
+            if (!IsHovering)
+            {
+                Tap("Hover");
+                Run(0.3f);
+            }
+
+            view = InSightOf(copters, ground + Vector3.Up * (rise + 8f));
+        }
+
+        // A little higher still, so that the rooftops stay clear while the helicopter moves on.
+        if (
+            view.Copter != null
+            && rise > 0f
+            && InSightOf(copters, ground + Vector3.Up * (rise + RoofClearance)) is { Copter: not null } higher
+        )
+        {
+            (view, rise) = (higher, rise + RoofClearance);
+        }
+
+        var (copter, eyePosition) = view;
+        if (copter == null)
+        {
+            copter = copters[0];
+            eyePosition = EyesOn(ground + Vector3.Up * HeadHeight, copter.Position).First();
+            rise = 0f;
+        }
+
+        feet += Vector3.Up * rise;
+        var head = feet + Vector3.Up * HeadHeight;
+        var toCopter = (copter.Position - head).Flat;
+        Put(feet, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
+        Run(0.3f);
+        var (toHead, toIt) = ((head - eyePosition).Normalized, (copter.Position - eyePosition).Normalized);
+        var lens = Math.Clamp(toHead.AngleTo(toIt) * 2f, 14f, 50f);
+        Console.WriteLine(
+            $"police: {title}: a helicopter {toCopter.Length():0} m off and {copter.Position.Y - head.Y:0} m up, {(view.Copter != null ? $"in sight {rise:0} m up" : "hidden")}, through a lens of {lens:0} degrees"
+        );
+        Framed(eyePosition, eyePosition + Vector3.Lerp(toHead, toIt, 0.5f).Normalized * 10f, title, fieldOfView: lens);
+        if (IsHovering)
+        {
+            Put(ground + Vector3.Up * 0.5f, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
+            Tap("Hover");
+            WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+        }
+    }
+
+    /// <summary>
+    /// A place in the air a little below the nearest helicopter that can be seen from there, near enough that it fills a
+    /// good part of the picture behind him, and the view of it; no helicopter if none is clear.
+    /// </summary>
+    private static ((SceneObject? Copter, Vector3 Eye) View, Vector3 Feet) MeetingPlace(List<SceneObject> copters)
+    {
+        foreach (var copter in copters)
+        {
+            var toHero = (Position - copter.Position).Flat.Normalized;
+            for (var turn = 0; turn < 12; turn++)
+            {
+                var bearing = Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero;
+                var feet = copter.Position + bearing * CopterMeeting + Vector3.Down * (CopterMeeting * 0.25f);
+                if (
+                    Clear(feet, feet + Vector3.Up * HeadHeight)
+                    && InSightOf([copter], feet) is { Copter: not null } view
+                )
+                {
+                    return (view, feet);
+                }
+            }
+        }
+
+        return ((null, default), default);
+    }
+
+    /// <summary>The nearest helicopter that can be seen from just behind his head, standing at a place, and from where.</summary>
+    private static (SceneObject? Copter, Vector3 Eye) InSightOf(List<SceneObject> copters, Vector3 feet)
+    {
+        var head = feet + Vector3.Up * HeadHeight;
+        return copters
+            .SelectMany(copter => EyesOn(head, copter.Position).Select(eye => (Copter: (SceneObject?)copter, Eye: eye)))
+            .FirstOrDefault(view =>
+                Clear(view.Eye, view.Copter!.Position)
+                && Clear(view.Eye, head)
+                && (head - view.Eye).AngleTo(view.Copter.Position - view.Eye) < WidestHelicopterView
+            );
+    }
+
+    /// <summary>
+    /// Places a few metres back from his head along the line from what he watches, a little to one side and below it, so
+    /// that a long lens sees both his head and, past it, the point; then the same from round him.
+    /// </summary>
+    private static IEnumerable<Vector3> EyesOn(Vector3 head, Vector3 point)
+    {
+        var towards = (point - head).Normalized;
+        var flat = towards.Flat.Normalized;
+        foreach (var turn in new[] { 0f, 25f, -25f, 50f, -50f })
+        {
+            var back = Quaternion.AboutAxis(Vector3.Up, turn) * -flat + Vector3.Down * towards.Y;
+            foreach (var side in new[] { 2.4f, -2.4f })
+            {
+                var across = Vector3.Cross(Vector3.Up, flat) * side;
+                yield return ShortOfWalls(head, head + back * 16f + across + Vector3.Down * 0.5f);
+            }
+        }
+    }
+
+    private static bool Clear(Vector3 from, Vector3 to) =>
+        !Casts.Line(from, to, out _, Scenery, hitTriggers: false)
+        && !Casts.Line(to, from, out _, Scenery, hitTriggers: false);
+
+    /// <summary>A drawn bullet that has left the muzzle, has some way still to go, and is well inside the picture.</summary>
+    private static bool ABulletFlies()
+    {
+        var eye = Camera.Main!.Owner;
+        return Find.All<BulletTrail>()
+            .Any(bullet =>
+                bullet.Owner.IsActive
+                && bullet.Owner.Require<Trail>().Bounds.Size.Length() > MarkedStreak
+                && Vector3.Dot((bullet.Owner.Position - eye.Position).Normalized, eye.Forward) > InPicture
+            );
+    }
+
+    /// <summary>
+    /// A place 25 m from the helicopter and a little below it, on the side of the hero if that is open, else on the first
+    /// side from which nothing stands between them, so that the beam reaches it.
+    /// </summary>
+    private Vector3 InSightOf(Vector3 copter)
+    {
+        var toHero = (Position - copter).Flat.Normalized;
+        return Enumerable
+            .Range(0, 12)
+            .Select(turn => copter + Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero * 25f + Vector3.Down * 8f)
+            .FirstOrDefault(
+                place =>
+                    !Casts.Line(place, copter, out _, Scenery, hitTriggers: false)
+                    && !Casts.Line(copter, place, out _, Scenery, hitTriggers: false),
+                copter + toHero * 25f + Vector3.Down * 8f
+            );
+    }
+
+    /// <summary>The falling wreck that a vehicle left nearest to where it blew up, or that place if there is none.</summary>
+    private static Vector3 WreckNear(Vector3 place) =>
+        Find.All<PropFadeout>()
+            .Select(wreck => wreck.Owner.Position)
+            .Where(wreck => Vector3.Distance(wreck, place) < 80f)
+            .OrderBy(wreck => Vector3.DistanceSquared(wreck, place))
+            .DefaultIfEmpty(place)
+            .First();
+
+    /// <summary>Something seen close from his side of it, a little above, from the first bearing that sees it clear.</summary>
+    private void CloseOn(Vector3 watched, float distance, string title)
+    {
+        var toHero = (Position - watched).Flat;
+        toHero = toHero.LengthSquared() > 0.01f ? toHero.Normalized : Vector3.Forward;
+        var eye = Enumerable
+            .Range(0, 12)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero)
+            .Select(bearing => OverTheGround(watched + bearing * distance + Vector3.Up * distance * 0.3f))
+            .FirstOrDefault(
+                place => Clear(place, watched),
+                OverTheGround(watched + toHero * distance + Vector3.Up * distance * 0.3f)
+            );
+        ShotFrom(eye, watched, title);
+    }
+
+    /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
+    private void ShotFrom(Vector3 eyePosition, Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
+    /// <summary>A picture from the hero's side, looking at a point.</summary>
+    private void ShotOf(Vector3 point, string title)
+    {
+        LookAt(point);
+        Run(0.1f);
+        Shot(title);
+    }
+
+    private void StandingStillAtTheTop()
+    {
+        State.Health = VeskState.MaxHealth;
+        var start = Clock.Now;
+        var missiles = new HashSet<MissileTrail>();
+        var helicopters = 0;
+        var shotAt = false;
+        var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
+        WaitUntil(
+            () =>
+            {
+                var lost = before - State.Health;
+                before = State.Health;
+                if (lost >= BigHitAtLeast)
+                {
+                    fromMissiles += lost;
+                }
+                else if (lost > 0f)
+                {
+                    fromBullets += lost;
+                }
+
+                missiles.UnionWith(Find.All<MissileTrail>());
+                helicopters = Math.Max(helicopters, Helicopters());
+                var officer = !shotAt && Clock.Now - start > 8f ? NearestOfficer() : null;
+                if (officer != null)
+                {
+                    shotAt = true;
+                    ShotOfTheFight(officer, "under fire at heat 3");
+                }
+
+                return State.Health < VeskState.MaxHealth * 0.1f;
+            },
+            within: 150f
+        );
+        Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
+        var officers = City.HeatNPCs.Count(officer => officer != null);
+        Console.WriteLine(
+            $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
+        );
+    }
+
+    /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall or the ground.</summary>
+    private static Vector3 ShortOfWalls(Vector3 watched, Vector3 eye) =>
+        Casts.Line(watched, eye, out var wall, Scenery, hitTriggers: false)
+            ? Vector3.Lerp(watched, eye, MathF.Max(0f, wall.Distance - 0.6f) / Vector3.Distance(watched, eye))
+            : eye;
+
+    /// <summary>The officer of the pursuit nearest to him who can see him, with no building between.</summary>
+    private GenericPedestrian? NearestOfficer() =>
+        City
+            .HeatNPCs.Where(officer =>
+                officer != null
+                && (officer.Position - Position).Flat.Length() < SightOfOfficers
+                && !Casts.Line(officer.Position + Vector3.Up * 1.5f, Position, out _, Buildings, hitTriggers: false)
+            )
+            .OrderBy(officer => (officer.Position - Position).LengthSquared())
+            .Select(officer => officer.Get<GenericPedestrian>())
+            .OfType<GenericPedestrian>()
+            .FirstOrDefault();
+}
