@@ -4,7 +4,7 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// Each vehicle at each of its levels of detail, with its lamps lit at night, and its wreck. The train's head is drawn on
-/// the car that wears it, as the engine runs, since alone it is only a nose with an open back.
+/// the car that wears it, as the engine runs, since alone it is only a nose with an open back; its wreck is the engine's.
 /// </summary>
 internal sealed class VehiclesSheet : CitySheet
 {
@@ -50,16 +50,37 @@ internal sealed class VehiclesSheet : CitySheet
             sheet.Add(Portrait(bounds, Cell, yaw: 40f, pitch: 14f), $"far, {TrianglesOf(model.Far.Body)}");
             root.DestroyNow();
 
-            var wrecks = models
-                .Select(each => VehicleWrecks.Hull(each).Show(at: lift, material: each.Material))
-                .ToList();
-            wrecks.ForEach(wreck => Paint(wreck, paint));
-            sheet.Add(Portrait(bounds, Cell, yaw: -60f, pitch: 20f), "wreck");
-            wrecks.ForEach(wreck => wreck.DestroyNow());
+            var wreck = Alight(VehicleBlast.Wreck(models[0], [.. models.Skip(1)]), at: lift);
+            Paint(wreck, paint);
+            Run(WreckBurning);
+            sheet.Add(Portrait(bounds, Cell, yaw: -120f, pitch: 20f), "wreck");
+            wreck.DestroyNow();
         }
 
         return sheet.Compose();
     }
+
+    /// <summary>
+    /// A wreck as it burns once the fireball has gone, held still where it was drawn, with its smoke and flung parts
+    /// left out so that its shape reads.
+    /// </summary>
+    private static SceneObject Alight(SceneObject wreck, Vector3 at)
+    {
+        wreck.Position = at;
+        wreck.Get<PhysicsBody>().OrNull()?.IsKinematic = true;
+        wreck.Get<SoundSource>().OrNull()?.Enabled = false;
+        foreach (var layer in wreck.Children.Where(layer => HiddenLayers.Contains(layer.Name)))
+        {
+            layer.SetActive(false);
+        }
+
+        return wreck;
+    }
+
+    private static readonly string[] HiddenLayers = ["Smoke", "Trail", "Parts", "Wheels", "Sparks"];
+
+    /// <summary>Seconds after the blast at which a wreck is drawn: its fireball has gone, and its flames still burn.</summary>
+    private const float WreckBurning = 1.6f;
 
     private static void Paint(SceneObject vehicle, PropertyBlock paint)
     {

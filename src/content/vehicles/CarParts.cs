@@ -122,40 +122,43 @@ internal static class CarParts
     {
         var jacket = Color.Hex(0x2E3442);
         var denim = Color.Hex(0x3C4F72);
-        return bike.Trim(rider =>
-            {
-                rider.Tube(
-                    jacket,
-                    [
-                        (new Vector3(0f, 0.98f, -0.32f), 0.15f),
-                        (new Vector3(0f, 1.18f, -0.2f), 0.18f),
-                        (new Vector3(0f, 1.36f, -0.04f), 0.19f),
-                        (new Vector3(0f, 1.46f, 0.04f), 0.12f),
-                    ]
-                );
-                rider.Mirrored(side =>
+        return bike.Aboard(aboard =>
+            aboard
+                .Trim(rider =>
                 {
-                    side.Tube(
+                    rider.Tube(
                         jacket,
                         [
-                            (new Vector3(0.17f, 1.38f, -0.02f), 0.065f),
-                            (new Vector3(0.28f, 1.2f, 0.22f), 0.055f),
-                            (new Vector3(0.33f, 1.04f, 0.42f), 0.045f),
+                            (new Vector3(0f, 0.98f, -0.32f), 0.15f),
+                            (new Vector3(0f, 1.18f, -0.2f), 0.18f),
+                            (new Vector3(0f, 1.36f, -0.04f), 0.19f),
+                            (new Vector3(0f, 1.46f, 0.04f), 0.12f),
                         ]
                     );
-                    side.Sphere(Palette.Ink, 0.05f, (0.34f, 1.03f, 0.44f));
-                    side.Tube(
-                        denim,
-                        [
-                            (new Vector3(0.12f, 0.98f, -0.3f), 0.085f),
-                            (new Vector3(0.2f, 0.92f, 0.1f), 0.07f),
-                            (new Vector3(0.2f, 0.55f, 0.0f), 0.06f),
-                        ]
-                    );
-                    side.Ellipsoid(Palette.Ink, (0.06f, 0.06f, 0.12f), (0.2f, 0.5f, 0.06f));
-                });
-            })
-            .Paint(helmet => helmet.Ellipsoid(White, (0.14f, 0.15f, 0.16f), (0f, 1.6f, 0.08f)))
-            .Glass(visor => visor.Ellipsoid(Tinted, (0.12f, 0.06f, 0.08f), (0f, 1.6f, 0.18f)));
+                    rider.Mirrored(side =>
+                    {
+                        side.Tube(
+                            jacket,
+                            [
+                                (new Vector3(0.17f, 1.38f, -0.02f), 0.065f),
+                                (new Vector3(0.28f, 1.2f, 0.22f), 0.055f),
+                                (new Vector3(0.33f, 1.04f, 0.42f), 0.045f),
+                            ]
+                        );
+                        side.Sphere(Palette.Ink, 0.05f, (0.34f, 1.03f, 0.44f));
+                        side.Tube(
+                            denim,
+                            [
+                                (new Vector3(0.12f, 0.98f, -0.3f), 0.085f),
+                                (new Vector3(0.2f, 0.92f, 0.1f), 0.07f),
+                                (new Vector3(0.2f, 0.55f, 0.0f), 0.06f),
+                            ]
+                        );
+                        side.Ellipsoid(Palette.Ink, (0.06f, 0.06f, 0.12f), (0.2f, 0.5f, 0.06f));
+                    });
+                })
+                .Paint(helmet => helmet.Ellipsoid(White, (0.14f, 0.15f, 0.16f), (0f, 1.6f, 0.08f)))
+                .Glass(visor => visor.Ellipsoid(Tinted, (0.12f, 0.06f, 0.08f), (0f, 1.6f, 0.18f)))
+        );
     }
 }

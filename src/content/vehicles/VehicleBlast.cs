@@ -19,9 +19,10 @@ public static class VehicleBlast
     private static readonly Color Soot = Color.Hex(0x3A3634);
     private static readonly Color ScorchedMetal = Color.Hex(0x7A7672);
 
-    public static SceneObject Wreck(VehicleModel model)
+    /// <summary>The wreck of a vehicle, and of the parts joined to it, such as an engine's nose.</summary>
+    public static SceneObject Wreck(VehicleModel model, params VehicleModel[] joined)
     {
-        var hull = VehicleWrecks.Hull(model);
+        var hull = VehicleWrecks.Hull(model, joined);
         var bounds = hull.Bounds;
         var scale = MathF.Max(bounds.Size.Length() / 5f, 0.5f);
         var wreck = new SceneObject($"{model.Name} wreck") { Layer = GameLayers.DestroyedProp };
@@ -53,6 +54,7 @@ public static class VehicleBlast
         var centre = bounds.Center;
         return wreck
             .Layered("Flash", Flash(scale), at: centre)
+            .Layered("Core", Core(scale), at: centre)
             .Layered("Fireball", Fireball(scale), at: centre)
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Wheels", Wheels(scale), at: centre)
@@ -63,7 +65,7 @@ public static class VehicleBlast
     }
 
     /// <summary>Seconds that a wreck burns in open flame after the blast.</summary>
-    private const float BurnTime = 4f;
+    private const float BurnTime = 9f;
 
     /// <summary>
     /// Flames that lick over the wreck for a while after the blast. They stay where they were born, so a wreck that is
@@ -122,6 +124,19 @@ public static class VehicleBlast
             Lifetime = (0.08f, 0.14f),
             Size = (3f * scale, 4.2f * scale),
             Color = Color.Hex(0xFFE2A8).WithAlpha(0.5f),
+            SizeOverLife = Billowing,
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>The white-hot heart of the blast, small inside the warm pop, and gone in a blink.</summary>
+    private static ParticleEmitter Core(float scale) =>
+        new()
+        {
+            Material = Glow,
+            Bursts = [new(1)],
+            Lifetime = (0.1f, 0.14f),
+            Size = (1.3f * scale, 1.6f * scale),
+            Color = Color.Hex(0xFFF8E8).WithAlpha(0.95f),
             SizeOverLife = Billowing,
             ColorOverLife = FadingOut,
         };

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>Files the vehicles' wrecks and sounds where the game looks for them.</summary>
@@ -9,6 +11,12 @@ internal sealed class VehicleContent : IContentModule
         {
             Registry.Prefabs(VehicleBlast.Category).Add(name, () => VehicleBlast.Wreck(VehicleModels.Of(name)));
         }
+
+        Registry
+            .Prefabs(VehicleBlast.Category)
+            .Add("TrainCar" + AIRailController.EngineWreck, () =>
+                VehicleBlast.Wreck(VehicleModels.Of("TrainCar"), VehicleModels.Of("TrainHead"))
+            );
 
         var sounds = Registry.Sounds("Vehicle");
         sounds.Add("Horn", VehicleSounds.Horn0, VehicleSounds.Horn1, VehicleSounds.Horn2, VehicleSounds.Horn3);

@@ -10,9 +10,13 @@ public enum VehicleKind
     Rail,
 }
 
-/// <summary>One level of a vehicle's model: its body, its lamps lit, its siren, its wheels and its turning parts.</summary>
+/// <summary>
+/// One level of a vehicle's model: its body with those aboard, its hull (the body alone, which a wreck is made of), its
+/// lamps lit, its siren, its wheels and its turning parts.
+/// </summary>
 public sealed record VehicleLevel(
     Mesh Body,
+    Mesh Hull,
     Mesh Lit,
     Mesh Siren,
     IReadOnlyList<WheelSpot> Wheels,
@@ -70,8 +74,12 @@ public sealed class VehicleModel
     {
         var draft = new VehicleDraft(Name, level);
         design(draft);
+        var hull = draft.Body.Build();
+        var crew = draft.Crew.Build();
+        var body = crew.VertexCount == 0 ? hull : new MeshBuilder(hull.Name).Append(hull).Append(crew).Build();
         return new VehicleLevel(
-            draft.Body.Build(),
+            body,
+            hull,
             draft.Lit.Build(),
             draft.Siren.Build(),
             draft.Wheels,

@@ -203,6 +203,12 @@ public sealed class RailwayManager : Component, IOnPropDestroy
         if (engine.HeadExtension != null)
         {
             engine.HeadExtension.SetActive(true);
+            // The engine's wreck wears the nose too.
+            if (engineObject.TryGet<PropDestruction>(out var blast) && blast.DestructionPrefab.id.Length > 0)
+            {
+                var wreck = blast.DestructionPrefab;
+                blast.DestructionPrefab = new(wreck.category, wreck.id + AIRailController.EngineWreck, wreck.index);
+            }
         }
 
         var wagons = new RailWheeler[Rng.Shared.Range(RandomSegmentCount.X, RandomSegmentCount.Y)];

@@ -152,6 +152,20 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void AWreckLeavesItsRiderOutAndAnEnginesWreckKeepsItsNose()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        var bike = VehicleModels.Of("Motorbike");
+        Assert.True(bike.Far.Body.Bounds.Max.Y > VehicleWrecks.Hull(bike).Bounds.Max.Y + 0.3f);
+
+        var car = VehicleModels.Of("TrainCar");
+        var engine = VehicleWrecks.Hull(car, VehicleModels.Of("TrainHead"));
+        Assert.True(engine.Bounds.Max.Z > VehicleWrecks.Hull(car).Bounds.Max.Z + 1f);
+        Assert.NotNull(Registry.Prefabs(VehicleBlast.Category).GetAsset("TrainCar" + AIRailController.EngineWreck, 0));
+    }
+
+    [Fact]
     public void AModelIsSimplerFarAwayAndItsWreckIsCharredThroughout()
     {
         foreach (var model in VehicleModels.Names.Select(VehicleModels.Of))
@@ -161,10 +175,12 @@ public sealed class FleetTests
             var hull = VehicleWrecks.Hull(model);
             Assert.All(hull.Colors.ToArray(), color => Assert.Equal(0, color.A));
 
-            // The wreck is the same vehicle, burnt: every part keeps what it is made of, so that the paint, glass and
-            // tyres each char in their own way, and it keeps its height rather than slumping into a box.
-            var far = model.Far.Body;
-            Assert.Equal(far.VertexCount, hull.VertexCount);
+            // The wreck is the same vehicle, burnt, with nobody aboard and its rotors bent: every part keeps what it
+            // is made of, so that the paint, glass and tyres each char in their own way, and it keeps its height
+            // rather than slumping into a box.
+            var far = model.Far.Hull;
+            var spinners = model.Far.Spinners.Sum(spinner => spinner.Mesh.VertexCount);
+            Assert.Equal(far.VertexCount + spinners, hull.VertexCount);
             for (var vertex = 0; vertex < far.VertexCount; vertex++)
             {
                 Assert.Equal(far.Uv(1, vertex), hull.Uv(1, vertex));

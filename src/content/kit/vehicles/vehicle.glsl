@@ -60,16 +60,15 @@ void charWreck(inout Surface surface) {
     vec3 cell = meshPlace * 1.7;
     float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
     float height = meshPlace.y - streaks * 0.45;
-    // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, lies over the tops where the
-    // flames licked them, and blackens broad patches all over, so that a tall body chars as a low one does.
-    float soot = 1.0 - smoothstep(0.15, 1.0, height);
-    float licked = smoothstep(0.35, 0.75, 0.5 + 0.5 * sin(meshPlace.x * 1.9 + sin(meshPlace.z * 1.3) * 2.0));
-    soot = max(soot, licked * saturate(surface.normal.y) * 0.8);
+    // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, and lies in broad patches
+    // where the flames licked; between them the paint still shows, scorched, so that a wreck keeps the colour of what
+    // it was and one wreck is told from another.
+    float soot = 1.0 - smoothstep(0.1, 0.95, height);
     float patches = sin(cell.x * 0.7 + sin(cell.z * 0.45 + cell.y) * 2.2) * sin(cell.z * 0.5 + sin(cell.x * 0.8) * 1.8);
-    soot = max(soot, 0.62 + 0.38 * smoothstep(-0.2, 0.5, patches * 0.6 + streaks * 0.4));
+    soot = max(soot, smoothstep(-0.3, 0.45, patches * 0.6 + streaks * 0.4 - 0.05));
     // Where the fire burnt out, a pale grey ash lies over the black, most on the tops.
     float ash = smoothstep(0.2, 0.9, patches * 0.5 + 0.5) * (0.25 + 0.5 * saturate(surface.normal.y));
-    vec3 sooted = mix(mix(CHAR, BURNT, 0.1), ASH, ash);
+    vec3 sooted = mix(mix(CHAR, BURNT, 0.15), ASH, ash);
     bool isGlass = finish.y > 0.95;
     bool isRubber = finish.y < 0.1;
     if (isGlass) {
@@ -85,18 +84,21 @@ void charWreck(inout Surface surface) {
     } else if (isRubber) {
         surface.albedo = mix(surface.albedo, sooted, 0.5);
     } else {
-        // The paint, greyed and darkened by the heat: still its own colour where it is left, but never a pale tan, as
-        // light paint would turn under a warm tint.
+        // The paint, dulled and darkened by the heat, but still its own colour where the soot left it, and never a
+        // pale tan, as light paint would turn under a warm tint.
         float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
-        vec3 scorched = mix(vec3(grey), surface.albedo, 0.75) * 0.14 + BURNT * 0.1;
-        surface.albedo = mix(scorched, sooted, soot * 0.95);
+        vec3 scorched = mix(vec3(grey), surface.albedo, 0.8) * 0.32 + BURNT * 0.12;
+        surface.albedo = mix(scorched, sooted, soot * 0.9);
         surface.gloss *= 0.3;
         surface.metal *= 0.4;
     }
-    // Embers glow low down and breathe slowly.
-    float low = saturate(1.0 - abs(meshPlace.y - 0.15) * 3.5) * (0.4 + 0.6 * streaks);
-    float smoulder = low * low * (0.6 + 0.4 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7));
-    surface.emission = EMBER * 0.05 * smoulder;
+    // Embers glow low down and breathe slowly, brightest along the burst seams of the panels, so that a wreck still
+    // shows in the dark.
+    float low = saturate(1.0 - max(meshPlace.y - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
+    float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
+    float seams = crackLine(sin(dot(meshPlace, vec3(1.3, 4.3, 2.1)) + streaks * 2.0)) * soot;
+    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.7);
+    surface.emission = EMBER * glowing * breath;
 }
 
 void paint(inout Surface surface) {

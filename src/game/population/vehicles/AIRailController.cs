@@ -6,6 +6,9 @@ namespace Brightmoor.Game;
 /// </summary>
 public sealed partial class AIRailController : DispatchedComponent
 {
+    /// <summary>Added to the name of a car's wreck for the wreck of an engine, which wears the nose too.</summary>
+    public const string EngineWreck = " Engine";
+
     private const float LeastAnchor = 0.05f;
     private const float ShortSegment = 0.01f;
     private const float TinyLength = 0.0001f;
