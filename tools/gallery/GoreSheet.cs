@@ -17,7 +17,8 @@ internal sealed class GoreSheet : GallerySheet
         var sheet = new ContactSheet(columns: 6, Cell.X);
         for (var size = 0; size < GoreEffects.Sizes; size++)
         {
-            AddEffect(sheet, GoreEffects.Splash(size), $"splash {size}", span: 1.2f + size);
+            // From as far off as the hero's camera is, since blood fades out close to the lens.
+            AddEffect(sheet, GoreEffects.Splash(size), $"splash {size}", span: 2.4f + 0.6f * size);
         }
 
         AddEffect(sheet, GoreEffects.Feathers(), "feathers", span: 2f);
@@ -31,13 +32,14 @@ internal sealed class GoreSheet : GallerySheet
             AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: SpiltSpan, pitch: 60f);
         }
 
+        // Cut parts lie where they fell, on their sides; the wounds stand as they are worn on a body.
         var parts = GoreParts.Parts();
         foreach (var part in parts.Children.ToList())
         {
             part.SetActive(true);
             part.SetParent(null);
             var isLeg = part.Name.StartsWith("Leg", StringComparison.Ordinal);
-            AddEffect(sheet, part, part.Name, span: isLeg ? 1.2f : 0.8f, middle: isLeg ? 0.45f : 0f);
+            AddPiece(sheet, part, part.Name, span: isLeg ? 1.1f : 0.45f, lying: true);
         }
 
         parts.DestroyNow();
@@ -48,7 +50,7 @@ internal sealed class GoreSheet : GallerySheet
         {
             var piece = new SceneObject(name);
             piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
-            AddEffect(sheet, piece, name, span: 0.6f);
+            AddPiece(sheet, piece, name, span: 0.45f, lying: false);
         }
 
         Keep(sheet.Compose(), "gore");
@@ -98,7 +100,25 @@ internal sealed class GoreSheet : GallerySheet
         return fire;
     }
 
-    /// <param name="middle">Metres above its origin of the middle of what is drawn.</param>
+    /// <summary>A piece resting on the floor, so that it sits on its own shadow, seen from a little higher up.</summary>
+    private static void AddPiece(ContactSheet sheet, SceneObject piece, string caption, float span, bool lying)
+    {
+        piece.Euler = lying ? new Vector3(0f, 30f, 90f) : Vector3.Zero;
+        var bounds = piece.Require<MeshRenderer>().Bounds;
+        piece.Position = Vector3.Up * (piece.Position.Y - bounds.Min.Y);
+        bounds = piece.Require<MeshRenderer>().Bounds;
+        sheet.Add(
+            Portrait(
+                new Bounds(bounds.Center, Vector3.One * span),
+                new Int2(Cell.X * 2, Cell.Y * 2),
+                yaw: -30f,
+                pitch: 30f
+            ),
+            caption
+        );
+        piece.DestroyNow();
+    }
+
     /// <param name="seconds">How long it runs before it is drawn.</param>
     private void AddEffect(
         ContactSheet sheet,
@@ -106,14 +126,13 @@ internal sealed class GoreSheet : GallerySheet
         string caption,
         float span,
         float pitch = 12f,
-        float middle = 0f,
         float seconds = 0.18f
     )
     {
         effect.Position = Vector3.Up * (pitch > 30f ? 0.01f : 1f);
         effect.SetActive(true);
         Run(seconds);
-        var frame = new Bounds(effect.Position + Vector3.Up * middle, Vector3.One * span);
+        var frame = new Bounds(effect.Position, Vector3.One * span);
         sheet.Add(Portrait(frame, new Int2(Cell.X * 2, Cell.Y * 2), yaw: -30f, pitch), caption);
         effect.DestroyNow();
     }

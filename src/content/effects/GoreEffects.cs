@@ -28,8 +28,8 @@ public static class GoreEffects
         field ??= new Material("particle").Set("_MainTex", Paint(128, SplatterAt)).Set("_NearFade", 2f);
 
     /// <summary>
-    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, a few flat splats that
-    /// snap open and are gone within a third of a second, droplets that arc away, and a streak of spray.
+    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, bold flat splats that snap
+    /// open and are gone within half a second, fat droplets that arc away, and a streak of spray.
     /// </summary>
     public static SceneObject Splash(int size)
     {
@@ -59,12 +59,12 @@ public static class GoreEffects
                 {
                     Material = Splatter,
                     Shape = EmitterShape.Sphere(0.1f * scale),
-                    Bursts = [new(6 + 5 * size)],
+                    Bursts = [new(8 + 6 * size)],
                     Lifetime = (0.3f, 0.55f),
-                    Speed = (2f * scale, 4.5f * scale),
+                    Speed = (1.6f * scale, 4f * scale),
                     Drag = 1f,
                     Gravity = 1.4f,
-                    Size = (0.05f * scale, 0.1f * scale),
+                    Size = (0.12f * scale, 0.22f * scale),
                     HasRandomRotation = true,
                     Color = DarkBlood,
                     SizeOverLife = Shrinking,
@@ -76,11 +76,11 @@ public static class GoreEffects
                 {
                     Material = Splatter,
                     Shape = EmitterShape.Sphere(0.08f * scale),
-                    Bursts = [new(2 + size)],
-                    Lifetime = (0.15f, 0.25f),
+                    Bursts = [new(3 + 2 * size)],
+                    Lifetime = (0.3f, 0.45f),
                     Speed = (0.6f, 1.4f * scale),
                     Drag = 5f,
-                    Size = (0.14f * scale, 0.24f * scale),
+                    Size = (0.7f * scale, 1.05f * scale),
                     HasRandomRotation = true,
                     Color = Blood,
                     SizeOverLife = Snapping,
@@ -98,7 +98,7 @@ public static class GoreEffects
                     Lifetime = (0.15f, 0.3f),
                     Speed = (4f * scale, 7f * scale),
                     Gravity = 1f,
-                    Size = (0.03f * scale, 0.05f * scale),
+                    Size = (0.045f * scale, 0.07f * scale),
                     Color = DarkBlood,
                 },
                 turn: (-90f, 0f, 0f)

@@ -123,13 +123,23 @@ public static class GoreParts
             )
             .Build();
 
-    /// <summary>In place of a head: a lump of red with the top of the spine.</summary>
+    /// <summary>
+    /// In place of a head: the neck cut flat across, red with a dark middle, its torn edge splayed out in flaps, and the
+    /// top of the spine standing out of it with a white knob.
+    /// </summary>
     public static Mesh HeadGore =>
         field ??= new MeshBuilder("Head Gore")
-            .Sphere(GoreEffects.Blood, 0.07f, at: (0f, 0.04f, 0f))
-            .Sphere(GoreEffects.DarkBlood, 0.045f, at: (0.04f, 0.07f, 0.02f))
-            .Sphere(GoreEffects.Blood, 0.04f, at: (-0.04f, 0.08f, -0.02f))
-            .Cylinder(Bone, 0.018f, 0.09f, at: (0f, 0.09f, 0f))
+            .Cylinder(GoreEffects.Blood, 0.058f, 0.05f, at: (0f, 0.025f, 0f))
+            .Cylinder(GoreEffects.DarkBlood, 0.04f, 0.012f, at: (0f, 0.052f, 0f))
+            .Around(6, flap =>
+                flap.At(
+                    (0.052f, 0.042f, 0f),
+                    torn => torn.Cone(GoreEffects.Blood, 0.028f, 0.032f),
+                    turn: (0f, 0f, -60f)
+                )
+            )
+            .Cylinder(Bone, 0.014f, 0.05f, at: (0f, 0.075f, 0f))
+            .Sphere(Bone, 0.021f, at: (0f, 0.102f, 0f))
             .Build();
 
     /// <summary>A torn-open back: red, with a few white ribs.</summary>

@@ -69,6 +69,17 @@ public sealed class GoreTests : IDisposable
     }
 
     [Fact]
+    public void BloodOnTheLensKeepsToTheCornersAndClearOfTheButtons()
+    {
+        var corners = Enumerable.Range(0, 400).Select(_ => GoreManager.ScreenBloodCorner()).ToList();
+        Assert.All(corners, corner => Assert.False(corner.X > 0.5f && corner.Y < 0.5f, $"{corner}"));
+        Assert.All(corners, corner =>
+            Assert.True(MathF.Abs(corner.X - 0.5f) >= 0.2f && MathF.Abs(corner.Y - 0.5f) >= 0.2f)
+        );
+        Assert.Equal(3, corners.Select(corner => (corner.X > 0.5f, corner.Y > 0.5f)).Distinct().Count());
+    }
+
+    [Fact]
     public void OnlyTheAskedPiecesFly()
     {
         GoreManager.CreateGore(Vector3.Up, null, hand_r: true, hand_l: false, leg_r: false, leg_l: true);

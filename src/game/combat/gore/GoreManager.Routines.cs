@@ -9,6 +9,16 @@ public sealed partial class GoreManager
     private const float ChunkDepth = 1.5f;
     private const float ChunkArc = 0.5f;
 
+    /// <summary>
+    /// A corner of the screen for blood on the lens, from 0 to 1 from the bottom left, but never the lower right, where
+    /// the buttons of the HUD stand: a splash there would lie over them.
+    /// </summary>
+    internal static Vector2 ScreenBloodCorner()
+    {
+        var corner = new Vector2(Utilities.RandomViewportCorner(), Utilities.RandomViewportCorner());
+        return corner.X > 0.5f && corner.Y < 0.5f ? corner with { X = 1f - corner.X } : corner;
+    }
+
     /// <summary>Pools spread round a splash: one below it, and a few more where the spread rays find ground.</summary>
     private Steps PoolCascade(Vector3 from)
     {
@@ -18,8 +28,7 @@ public sealed partial class GoreManager
             && Random_BloodDrip.GetNext()
         )
         {
-            var corner = new Vector2(Utilities.RandomViewportCorner(), Utilities.RandomViewportCorner());
-            UIScreenEffectsManager.Instance.OrNull()?.AddEffect_Viewport("Blood", -1, corner);
+            UIScreenEffectsManager.Instance.OrNull()?.AddEffect_Viewport("Blood", -1, ScreenBloodCorner());
         }
 
         yield return Wait.Seconds(Rng.Shared.Range(0.05f, 0.1f));
@@ -69,7 +78,7 @@ public sealed partial class GoreManager
             yield break;
         }
 
-        var viewport = new Vector2(Utilities.RandomViewportCorner(), Utilities.RandomViewportCorner());
+        var viewport = ScreenBloodCorner();
         var chunk = GoreParticleChunkPrefab.Instantiate(position, RandomRotation(), Owner);
         Vector3 Target() => camera.ViewportToWorld(new Vector3(viewport, ChunkDepth));
         var speed = Rng.Shared.Range(15f, 20f);

@@ -6,6 +6,9 @@ public sealed partial class NPCRagdoll
     private const float LimbBlastForce = 200f;
     private const int MostPartDraws = 15;
 
+    /// <summary>Radians a second, about a level axis, that tip over the legs left standing once the chest has burst.</summary>
+    private const float ToppleSpin = 7f;
+
     /// <summary>Moves every limb body to where its bone now stands, after the pose was written.</summary>
     public void SynchroniseBodies()
     {
@@ -75,6 +78,26 @@ public sealed partial class NPCRagdoll
         }
 
         CleanUpJoints(part);
+        if (kind == NPCUtils.LimbKind.Spine)
+        {
+            Topple();
+        }
+    }
+
+    /// <summary>
+    /// The hips and legs are all that is left once the chest has burst, and on their own they would stand like a stool,
+    /// so they are tipped over.
+    /// </summary>
+    private void Topple()
+    {
+        if (Hips == null)
+        {
+            return;
+        }
+
+        var level = Rng.Shared.OnSphere().Flat;
+        var axis = level.LengthSquared() > 1e-4f ? level.Normalized : Vector3.Right;
+        Hips.Twist(axis * ToppleSpin, PushKind.VelocityChange);
     }
 
     /// <summary>Shrinks a limb away, and removes its bodies, joints and colliders with all below it.</summary>

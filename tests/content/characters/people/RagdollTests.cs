@@ -52,6 +52,27 @@ public sealed class RagdollTests
     }
 
     [Fact]
+    public void ChestBurstFromBelowLeavesNoLegsStanding()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Ground") { Position = Vector3.Down * 0.5f, Layer = GameLayers.Ground }.Add(
+            new BoxCollider { Size = new Vector3(40f, 1f, 40f) }
+        );
+        GoreService.Build(new SceneObject("People"));
+        var ragdoll = RagdollTemplate.Build();
+        ragdoll.SetActive(true);
+        host.Step();
+
+        // As a shot to the chest does it: the blast comes from where the person stood.
+        var body = ragdoll.Require<NPCRagdoll>();
+        NPCUtils.RagdollLetLose(body.Spine!, ragdoll.Position, radius: 2f, force: 200f);
+        host.Run(3f);
+
+        Assert.True(body.Spine == null);
+        Assert.InRange(body.Hips!.Position.Y, -0.05f, 0.4f);
+    }
+
+    [Fact]
     public void ABodyThrownIntoSomebodyStandingLeavesItsBloodOnTheGroundAndNoneOnThem()
     {
         using var host = new HeadlessHost();
