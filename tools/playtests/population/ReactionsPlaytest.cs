@@ -42,6 +42,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         WaitUntil(() => !State.cutsceneMode, within: 20f);
         CityAliveManager.APPLY_POPULATION_Profile(new(0, 0));
         ClearStreet();
+        BackToTheHealthPoint();
         EachReactionUnderItsSign();
         Punch();
         Shots();
@@ -68,6 +69,40 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
         Run(0.5f);
     }
+
+    /// <summary>Turns him with his back to the nearest health point, whose column of light would stand in the pictures.</summary>
+    private void BackToTheHealthPoint()
+    {
+        var points = Find.All<HealthRestorePoint>().ToList();
+        if (points.Count == 0)
+        {
+            return;
+        }
+
+        var nearest = points.MinBy(point => Vector3.DistanceSquared(point.Owner.Position, Feet))!.Owner.Position;
+        Put(Feet, Quaternion.Facing((Feet - nearest).Flat.Normalized).Euler.Y);
+        Look(Rig.yaw, 12f);
+        Step(2);
+    }
+
+    /// <summary>Clears away the bodies and the blood of what went before, so that each act is judged on its own.</summary>
+    private void Tidy()
+    {
+        foreach (var body in Find.All<NPCRagdoll>().ToList())
+        {
+            body.Owner.Destroy();
+        }
+
+        foreach (var spilt in GoreManager.Instance!.Owner.Children.Where(IsSpilt).ToList())
+        {
+            spilt.Destroy();
+        }
+
+        Step(2);
+    }
+
+    private static bool IsSpilt(SceneObject made) =>
+        made.Name.Contains("Pool") || made.Name.Contains("Gore Parts") || made.Name.Contains("Blood");
 
     private AIPedestrianController Meet(NPCAttitude? attitude = null, float distance = Apart)
     {
@@ -214,6 +249,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
     private void Punch()
     {
+        Tidy();
         var victim = Meet(distance: 2.5f);
         Tap("Attack");
         WaitUntil(() => victim == null, within: 3f);
@@ -224,6 +260,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
     private void Shots()
     {
+        Tidy();
         var gore = new GoreWatch();
         var head = Meet();
         var headless = Shoot(head, head.GetHeadBone.Position + Vector3.Up * 0.05f);
@@ -239,8 +276,9 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         Expect(opened.Hips != null && opened.LeftLeg != null && opened.RightLeg != null, "a body shot leaves the legs");
         Expect(gore.NewPieces().Any(IsBothHands), "a body shot throws both hands");
         Run(0.5f);
-        ShotFromAside(Position + Hero.Owner.Forward * Apart, "head-and-body");
+        ShotFromAside(Vector3.Lerp(headless.Hips!.Position, opened.Hips!.Position, 0.5f), "head-and-body");
 
+        Tidy();
         var legs = Meet();
         var rest = legs.LOD1!.LocalPosition;
         legs.LaserImpact(legs.Owner.Position + Vector3.Up * 0.3f, VeskState.LaserType.Normal);
@@ -254,6 +292,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         Expect(remains == null, "nothing of the legless is left to fall but pieces");
         Expect(gore.NewPieces().Any(IsBothHands), "the legless bursts into both hands");
 
+        Tidy();
         var frozen = Meet();
         frozen.LaserImpact(frozen.Owner.Position + Vector3.Up, VeskState.LaserType.Freeze);
         Run(1.1f);
@@ -321,6 +360,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
 
     private void BlowAndFire()
     {
+        Tidy();
         var blown = Meet();
         var source = Position;
         Run(0.5f, () => blown.OrNull()?.BlowImpact(source));
@@ -332,8 +372,12 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         ShotFromAside(burning.Hips!.Position, "burning");
     }
 
+    /// <summary>Three more are blown over beside the burning body; all of them settle, and are cleared once he is far.</summary>
     private void BodiesAreClearedAway()
     {
+        var source = Position;
+        var blown = new[] { Meet(distance: 3.5f), Meet(distance: 5f), Meet(distance: 7.5f) };
+        Run(0.5f, () => Array.ForEach(blown, person => person.OrNull()?.BlowImpact(source)));
         Run(3f);
         foreach (var ragdoll in Find.All<NPCRagdoll>())
         {
@@ -356,6 +400,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         MossaicBlur.EnableAll();
         try
         {
+            Tidy();
             var victim = Meet(distance: 2.5f);
             Tap("Attack");
             WaitUntil(() => victim == null, within: 3f);
