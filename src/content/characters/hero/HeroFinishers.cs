@@ -293,18 +293,23 @@ internal static class HeroFinishers
             .To(EvilSeconds, Proud);
     }
 
-    private static Move Smashed() =>
-        new Move("NPC_Smash", AtEase)
+    /// <summary>
+    /// Hung from his hand: as he raises it over his head the body leans back against the turn of his hand, so that it
+    /// still hangs from the throat and kicks, rather than lying across the air, until he brings it down.
+    /// </summary>
+    private static Move Smashed()
+    {
+        var hanging = Dangling.Plus(body: (-72f, 0f, 0f), head: (-10f, 0f, 0f)) with
+        {
+            Legs = new(Swing: 30f, Knee: 50f, Point: 30f, Spread: 12f),
+        };
+        return new Move("NPC_Smash", AtEase)
             .Snap(0.25f, Dangling)
-            .To(
-                0.75f,
-                Dangling.Plus(head: (-10f, 0f, 0f)) with
-                {
-                    Legs = new(Swing: 30f, Knee: 50f, Point: 30f, Spread: 12f),
-                }
-            )
+            .To(0.75f, hanging)
+            .To(0.9f, hanging.Plus(body: (4f, 0f, 0f)))
             .Whip(1.15f, Dangling.Plus(back: (-20f, 0f, 0f)) with { Arms = new(Swing: 170f, Spread: 30f, Elbow: 20f) })
             .To(EvilSeconds, Dangling);
+    }
 
     /// <summary>Drawn up, then leaning into a stare that burns, and jerked back by the blast.</summary>
     private static Move Glare()

@@ -52,12 +52,17 @@ void paint(inout Surface surface) {
 
     surface.albedo *= tintOf(surface.uv.y);
 
-    // Blood soaks into the back from blotches, which spread and join as the amount grows, and stops at the sides;
-    // even at its most a few patches stay clean, so that it reads as blood and not as red paint.
-    vec3 cell = restPosition * 7.0;
-    float blotch = 0.5 + 0.2 * (sin(cell.x * 1.7 + sin(cell.y * 2.3)) + sin(cell.z * 1.9 + sin(cell.y * 1.3 + cell.x)));
-    float back = smoothstep(0.3, -0.3, restFacing);
-    surface.albedo = mix(surface.albedo, BLOOD, back * smoothstep(blotch - 0.06, blotch + 0.06, _BackBlood * 0.75));
+    // Blood soaks into the back from blotches, which spread and join as the amount grows, dark at their edges and
+    // brighter where they are wet through, and stops before the sides and the head; even at its most much of the back
+    // stays clean, so that it reads as blood and not as red paint.
+    vec3 cell = restPosition * 13.0;
+    float blotch = 0.5 + 0.2 * (sin(cell.x * 1.7 + sin(cell.y * 2.3)) * sin(cell.y * 1.1 + cell.x * 0.6)
+        + sin(cell.z * 1.9 + sin(cell.y * 1.3 + cell.x)));
+    float back = smoothstep(-0.05, -0.45, restFacing) * (1.0 - smoothstep(1.3, 1.42, restPosition.y));
+    float wet = _BackBlood * 0.36;
+    float soaked = back * smoothstep(blotch - 0.04, blotch + 0.04, wet);
+    vec3 blood = mix(BLOOD * 0.55, BLOOD, smoothstep(blotch + 0.04, blotch + 0.2, wet));
+    surface.albedo = mix(surface.albedo, blood, soaked);
 
     surface.albedo = mix(surface.albedo, CHAR, _Burn * 0.92);
     surface.albedo = mix(surface.albedo, ICE, _Ice * 0.75);

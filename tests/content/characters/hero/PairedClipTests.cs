@@ -41,10 +41,16 @@ public sealed class PairedClipTests : IDisposable
         Assert.Equal(1, HeroFinishers.Evil.Count(finisher => finisher.UnlockByDefault));
     }
 
-    /// <summary>At the moment of contact, the part of the person that he holds is where his hand is.</summary>
+    /// <summary>
+    /// At the moment of contact, the part of the person that he holds is where his hand is; held by the throat, the
+    /// person's hands close on his wrist.
+    /// </summary>
     [Theory]
     [InlineData("Lift_NPC_E", 1.2f, HumanBone.RightHand, HumanBone.Neck, 0.2f)]
     [InlineData("Lift_NPC_E_Kill", 1.0f, HumanBone.RightHand, HumanBone.Neck, 0.2f)]
+    [InlineData("Lift_NPC_E", 1.2f, HumanBone.RightHand, HumanBone.LeftHand, 0.15f)]
+    [InlineData("Lift_NPC_E", 1.2f, HumanBone.RightHand, HumanBone.RightHand, 0.15f)]
+    [InlineData("Lift_NPC_E_Kill", 0.6f, HumanBone.RightHand, HumanBone.LeftHand, 0.15f)]
     [InlineData("HeadSqueeze_E3", 0.9f, HumanBone.RightHand, HumanBone.Head, 0.16f)]
     [InlineData("NPC_Smash", 0.75f, HumanBone.RightHand, HumanBone.Neck, 0.2f)]
     [InlineData("HighFive_G2", 0.75f, HumanBone.RightHand, HumanBone.LeftHand, 0.2f)]
@@ -54,6 +60,18 @@ public sealed class PairedClipTests : IDisposable
         var (hero, person) = Posed(state, seconds);
         var distance = Vector3.Distance(hero.Bone(heroBone)!.Position, person.Bone(personBone)!.Position);
         Assert.True(distance < reach, $"{state}: {heroBone} and {personBone} are {distance:0.00} m apart.");
+    }
+
+    /// <summary>Raised over his head by the throat, the person hangs from his hand rather than lying across the air.</summary>
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.75f)]
+    [InlineData(0.9f)]
+    public void HeldOverHisHeadThePersonHangsFromTheThroat(float seconds)
+    {
+        var (_, person) = Posed("NPC_Smash", seconds);
+        var drop = person.Bone(HumanBone.Neck)!.Position.Y - person.Bone(HumanBone.Hips)!.Position.Y;
+        Assert.True(drop > 0.35f, $"the hips {drop:0.00} m below the neck at {seconds} s");
     }
 
     [Fact]

@@ -28,8 +28,8 @@ internal static class PedestrianVictimMoves
         Back = (6f, 0f, 0f),
         Head = (-22f, 0f, 0f),
         // The elbows low and out, so that the hands close on his wrist under the chin and leave the face clear.
-        LeftArm = new(Swing: 58f, Spread: 30f, Elbow: 124f, Fist: 0.75f, Twist: 30f),
-        RightArm = new(Swing: 64f, Spread: 26f, Elbow: 130f, Fist: 0.7f, Twist: 36f),
+        LeftArm = new(Swing: 50f, Spread: 5f, Elbow: 128f, Fist: 0.75f, Twist: 70f),
+        RightArm = new(Swing: 56f, Spread: 10f, Elbow: 128f, Fist: 0.7f, Twist: 60f),
         LeftLeg = new(Swing: 14f, Knee: 30f, Point: 46f, Spread: 6f),
         RightLeg = new(Swing: -4f, Knee: 14f, Point: 40f, Spread: 4f),
     };
