@@ -267,6 +267,23 @@ internal abstract class HeroPlaytest : Playtest
         Step();
     }
 
+    /// <summary>Clears away the bodies and the spilt blood of what went before, so that each act is judged on its own.</summary>
+    protected static void ClearAwayTheDead()
+    {
+        foreach (var body in Find.All<NPCRagdoll>().ToList())
+        {
+            body.Owner.Destroy();
+        }
+
+        foreach (var spilt in GoreManager.Instance.OrNull()?.Owner.Children.Where(IsSpilt).ToList() ?? [])
+        {
+            spilt.Destroy();
+        }
+    }
+
+    private static bool IsSpilt(SceneObject made) =>
+        made.Name.Contains("Pool") || made.Name.Contains("Gore Parts") || made.Name.Contains("Blood");
+
     protected static void Put(Vector3 feet, float heading)
     {
         Hero.ResetForce();

@@ -67,11 +67,7 @@ internal sealed class LiftPlaytest : HeroPlaytest
         }
 
         WaitUntil(() => IsStanding, within: 5f);
-        foreach (var body in Find.All<NPCRagdoll>().ToList())
-        {
-            body.Owner.Destroy();
-        }
-
+        ClearAwayTheDead();
         Step();
     }
 

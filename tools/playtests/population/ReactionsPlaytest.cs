@@ -85,24 +85,12 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         Step(2);
     }
 
-    /// <summary>Clears away the bodies and the blood of what went before, so that each act is judged on its own.</summary>
+    /// <summary>Each act on a clean street, once the bodies and blood of the last are cleared away.</summary>
     private void Tidy()
     {
-        foreach (var body in Find.All<NPCRagdoll>().ToList())
-        {
-            body.Owner.Destroy();
-        }
-
-        foreach (var spilt in GoreManager.Instance!.Owner.Children.Where(IsSpilt).ToList())
-        {
-            spilt.Destroy();
-        }
-
+        ClearAwayTheDead();
         Step(2);
     }
-
-    private static bool IsSpilt(SceneObject made) =>
-        made.Name.Contains("Pool") || made.Name.Contains("Gore Parts") || made.Name.Contains("Blood");
 
     private AIPedestrianController Meet(NPCAttitude? attitude = null, float distance = Apart)
     {

@@ -87,7 +87,8 @@ void charWreck(inout Surface surface) {
         // The paint, dulled and darkened by the heat, but still its own colour where the soot left it, and never a
         // pale tan, as light paint would turn under a warm tint.
         float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
-        vec3 scorched = mix(vec3(grey), surface.albedo, 0.8) * 0.32 + BURNT * 0.12;
+        // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
+        vec3 scorched = mix(vec3(grey), surface.albedo, 0.8) * (0.14 + 0.24 * (1.0 - grey)) + BURNT * 0.12;
         surface.albedo = mix(scorched, sooted, soot * 0.9);
         surface.gloss *= 0.3;
         surface.metal *= 0.4;
