@@ -4,15 +4,15 @@ using Penrow;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The pause menu's map page: the full map in a rounded frame, a legend, the ways to move it, a mark where keys place a
-/// waypoint, and in free mode the time-of-day panel that slides out from the right edge.
+/// The pause menu's map page: the full map in a rounded frame with the names of its districts and places, a legend, the
+/// ways to move it, a mark where keys place a waypoint, and in free mode the time-of-day panel that slides out from the right edge.
 /// </summary>
 internal static class MapPage
 {
     private const float ToggleWidth = 72f;
     private const float PanelWidth = 380f;
     private const float PanelHeight = 404f;
-    private const float CrossSize = 40f;
+    private const float CrossSize = 84f;
     private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
@@ -26,8 +26,11 @@ internal static class MapPage
         var picture = frame.Picture(PictureName).Filling();
         picture.IsHitTarget = true;
 
+        var names = frame.Box("Names").Filling();
+        names.Owner.Add(new MapNames { Picture = picture.Rect });
         var overlay = frame.Box("Overlay").Filling();
-        overlay.Icon(Icons.Plus, CrossSize, MapLook.Outline.WithAlpha(0.55f)).Owner.Name = "Crosshair";
+        // Open in the middle, where the map starts on the hero, so that his arrow shows through it.
+        overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(0.6f)).Owner.Name = "Crosshair";
         Legend(overlay);
         Hints(overlay);
         foreach (var graphic in overlay.Owner.GetAllBelow<Graphic>(includeInactive: true))
@@ -101,7 +104,8 @@ internal static class MapPage
     {
         // The mouse's along the bottom and the keys' in the top corner that the legend leaves, each a single bar clear of
         // the hero in the middle, and of each other in any language.
-        var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging().Grouped(out var mouseOnly);
+        hints.Owner.Add(new MouseHints { Group = mouseOnly });
         var keys = overlay.Chip("Keys").Inside(Anchor.TopRight, Theme.Gap).Hugging();
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
@@ -134,11 +138,12 @@ internal static class MapPage
     private static void TimeOfDay(Plate frame)
     {
         var section = frame.Box("Time of day").Filling();
+        // The tab keeps a gap from the map's edge, which the panel, hidden past that edge, closes as it slides out.
         var panel = section
             .Box("Time of day panel")
             .At(Anchor.Right, 0f, 0f)
-            .Sized(ToggleWidth + PanelWidth, PanelHeight)
-            .AsRow(0f);
+            .Sized(ToggleWidth + Theme.Gap + PanelWidth, PanelHeight)
+            .AsRow(Theme.Gap);
 
         var tab = panel.Panel("Tab").Sized(ToggleWidth, 176f).Aligned(Anchor.Center);
         tab.Padded(new Insets(Theme.SmallGap, Theme.SmallGap));
@@ -180,6 +185,14 @@ internal static class MapPage
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
 
     private static CanvasGroup Group(SceneObject chrome) => chrome.GetOrAdd<CanvasGroup>();
+}
+
+/// <summary>The mouse's ways of moving the map, which mean nothing to a player on the pad, whose keys the other bar names.</summary>
+internal sealed class MouseHints : Component
+{
+    public CanvasGroup? Group;
+
+    protected override void OnFrame() => Group.OrNull()?.Alpha = Input.LastDevice == InputDevice.Pad ? 0f : 1f;
 }
 
 /// <summary>The hour's picture: the sun while the sky has it up, the moon once it has set.</summary>

@@ -1,0 +1,104 @@
+using Brightmoor.Game;
+using Penrow;
+
+namespace Brightmoor.Content;
+
+/// <summary>
+/// The names printed on the full map: the districts in larger, paler type, and the places that a player steers by in
+/// smaller, darker type. Each stands over its spot as the map camera sees it, and leaves when its spot leaves the picture.
+/// </summary>
+internal sealed class MapNames : Component
+{
+    /// <summary>How far in from the picture's edge a name's middle must stand to be shown, as a share of the picture.</summary>
+    private const float EdgeShare = 0.06f;
+
+    private const float DistrictSize = Theme.CaptionText * 1.1f;
+    private const float PlaceSize = Theme.CaptionText * 0.85f;
+
+    public UiRect? Picture;
+
+    private readonly List<(Lettra Label, Vector3 Spot)> _names = [];
+
+    protected override void OnStart()
+    {
+        var plan = CityBuilder.Plan;
+        foreach (var (district, box) in plan.DistrictBoxes)
+        {
+            Name(DistrictName(district), box.Center with { Y = 0f }, DistrictSize, district: true);
+        }
+
+        (SiteKind Kind, Sentence Name)[] sites =
+        [
+            (SiteKind.Stadium, MapStrings.Stadium),
+            (SiteKind.Hospital, MapStrings.Hospital),
+            (SiteKind.Lighthouse, MapStrings.Lighthouse),
+            (SiteKind.Pier, MapStrings.Pier),
+            (SiteKind.Station, MapStrings.Station),
+        ];
+        foreach (var (kind, name) in sites)
+        {
+            if (plan.Sites.FirstOrDefault(site => site.Kind == kind) is { Size.X: > 0f } site)
+            {
+                Name(name, site.Position, PlaceSize, district: false);
+            }
+        }
+
+        foreach (
+            var (kind, name) in new[] { (PlaceKind.Beach, MapStrings.Beach), (PlaceKind.Airfield, MapStrings.Airfield) }
+        )
+        {
+            if (plan.Places.Any(place => place.Kind == kind))
+            {
+                Name(name, plan.PlaceOf(kind).Position, PlaceSize, district: false);
+            }
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        var renderer = MinimapRenderer.Instance;
+        var camera = renderer.OrNull()?.MapCamera;
+        var shown = camera != null && !renderer!._miniMode && Picture != null && renderer.MinimapViewport != null;
+        var (crop, size) = shown ? (renderer!.MinimapViewport!.Uv, Picture!.Size) : (default, Vector2.Zero);
+        foreach (var (label, spot) in _names)
+        {
+            var seen = shown ? camera!.WorldToViewport(spot) : default;
+            var onPicture = (new Vector2(seen.X, seen.Y) - crop.Min) / crop.Size;
+            var visible =
+                shown
+                && seen.Z > 0f
+                && onPicture.X is > EdgeShare and < 1f - EdgeShare
+                && onPicture.Y is > EdgeShare and < 1f - EdgeShare;
+            if (label.Owner.IsSwitchedOn != visible)
+            {
+                label.Owner.SetActive(visible);
+            }
+
+            if (visible)
+            {
+                label.Rect.AnchoredPosition = onPicture * size;
+            }
+        }
+    }
+
+    private void Name(Sentence name, Vector3 spot, float size, bool district)
+    {
+        var label = Owner.Require<UiRect>().Label("", size, MapLook.Outline.WithAlpha(district ? 0.7f : 0.9f));
+        label.Strong().OnOneLine().Centered().Appearance = TextLooks.Printed;
+        label.At(Anchor.BottomLeft).Sized(360f, size * 1.6f);
+        label.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        label.Owner.Add(new LocalizedLettra()).Sentence = name;
+        label.Owner.SetActive(false);
+        _names.Add((label, spot));
+    }
+
+    private static Sentence DistrictName(District district) =>
+        district switch
+        {
+            District.Downtown => MapStrings.Downtown,
+            District.Midtown => MapStrings.Midtown,
+            District.OldTown => MapStrings.OldTown,
+            District.Housing => MapStrings.Housing,
+            _ => MapStrings.Docks,
+        };
+}
