@@ -15,7 +15,7 @@ public static partial class Icons
     public static readonly Sprite Minus = Draw("M5 12h14");
 
     /// <summary>Four ticks round an open middle, which frames what lies under it instead of covering it.</summary>
-    public static readonly Sprite Reticle = Draw("M12 2.5v5M12 16.5v5M2.5 12h5M16.5 12h5");
+    public static readonly Sprite Reticle = Draw("M12 2v4.5M12 17.5V22M2 12h4.5M17.5 12H22");
     public static readonly Sprite Left = Draw("M15 5l-7 7 7 7");
     public static readonly Sprite Right = Draw("M9 5l7 7-7 7");
     public static readonly Sprite Up = Draw("M5 15l7-7 7 7");

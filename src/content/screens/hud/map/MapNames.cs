@@ -12,12 +12,13 @@ internal sealed class MapNames : Component
     /// <summary>How far in from the picture's edge a name's middle must stand to be shown, as a share of the picture.</summary>
     private const float EdgeShare = 0.06f;
 
-    private const float DistrictSize = Theme.CaptionText * 1.1f;
+    private const float DistrictSize = Theme.BodyText;
+    private const float DistrictLift = 40f;
     private const float PlaceSize = Theme.CaptionText * 0.85f;
 
     public UiRect? Picture;
 
-    private readonly List<(Lettra Label, Vector3 Spot)> _names = [];
+    private readonly List<(Lettra Label, Vector3 Spot, float Lift)> _names = [];
 
     protected override void OnStart()
     {
@@ -56,19 +57,11 @@ internal sealed class MapNames : Component
 
     protected override void OnLateFrame()
     {
-        var renderer = MinimapRenderer.Instance;
-        var camera = renderer.OrNull()?.MapCamera;
-        var shown = camera != null && !renderer!._miniMode && Picture != null && renderer.MinimapViewport != null;
-        var (crop, size) = shown ? (renderer!.MinimapViewport!.Uv, Picture!.Size) : (default, Vector2.Zero);
-        foreach (var (label, spot) in _names)
+        var size = Picture != null ? Picture.Size : Vector2.Zero;
+        foreach (var (label, spot, lift) in _names)
         {
-            var seen = shown ? camera!.WorldToViewport(spot) : default;
-            var onPicture = (new Vector2(seen.X, seen.Y) - crop.Min) / crop.Size;
-            var visible =
-                shown
-                && seen.Z > 0f
-                && onPicture.X is > EdgeShare and < 1f - EdgeShare
-                && onPicture.Y is > EdgeShare and < 1f - EdgeShare;
+            var seen = MapPicture.PointOf(spot);
+            var visible = seen is { X: > EdgeShare and < 1f - EdgeShare, Y: > EdgeShare and < 1f - EdgeShare };
             if (label.Owner.IsSwitchedOn != visible)
             {
                 label.Owner.SetActive(visible);
@@ -76,7 +69,7 @@ internal sealed class MapNames : Component
 
             if (visible)
             {
-                label.Rect.AnchoredPosition = onPicture * size;
+                label.Rect.AnchoredPosition = seen!.Value * size + new Vector2(0f, lift);
             }
         }
     }
@@ -89,7 +82,8 @@ internal sealed class MapNames : Component
         label.Rect.Pivot = new Vector2(0.5f, 0.5f);
         label.Owner.Add(new LocalizedLettra()).Sentence = name;
         label.Owner.SetActive(false);
-        _names.Add((label, spot));
+        // A district's name stands a little above its middle, where a landmark's icon may lie.
+        _names.Add((label, spot, district ? DistrictLift : 0f));
     }
 
     private static Sentence DistrictName(District district) =>
@@ -101,4 +95,23 @@ internal sealed class MapNames : Component
             District.Housing => MapStrings.Housing,
             _ => MapStrings.Docks,
         };
+}
+
+/// <summary>Where the map camera sees a spot on the full map's picture, from (0, 0) at its bottom left to (1, 1).</summary>
+internal static class MapPicture
+{
+    /// <summary>None while the map is the HUD's small one, or the spot lies behind the camera.</summary>
+    public static Vector2? PointOf(Vector3 spot)
+    {
+        var renderer = MinimapRenderer.Instance.OrNull();
+        var (camera, picture) = (renderer.OrNull()?.MapCamera, renderer.OrNull()?.MinimapViewport.OrNull());
+        if (renderer == null || renderer._miniMode || camera == null || picture == null)
+        {
+            return null;
+        }
+
+        var seen = camera.WorldToViewport(spot);
+        var crop = picture.Uv;
+        return seen.Z > 0f ? (new Vector2(seen.X, seen.Y) - crop.Min) / crop.Size : null;
+    }
 }

@@ -10,9 +10,11 @@ namespace Brightmoor.Content;
 internal static class MapPage
 {
     private const float ToggleWidth = 72f;
+    private const float TabGap = 20f;
+    private const float HiddenClearance = 6f;
     private const float PanelWidth = 380f;
     private const float PanelHeight = 404f;
-    private const float CrossSize = 84f;
+    private const float CrossSize = 72f;
     private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
@@ -29,8 +31,9 @@ internal static class MapPage
         var names = frame.Box("Names").Filling();
         names.Owner.Add(new MapNames { Picture = picture.Rect });
         var overlay = frame.Box("Overlay").Filling();
-        // Open in the middle, where the map starts on the hero, so that his arrow shows through it.
-        overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(0.6f)).Owner.Name = "Crosshair";
+        var cross = overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(ReticleGivesWay.Shown));
+        cross.Owner.Name = "Crosshair";
+        cross.Owner.Add(new ReticleGivesWay { Picture = picture.Rect });
         Legend(overlay);
         Hints(overlay);
         foreach (var graphic in overlay.Owner.GetAllBelow<Graphic>(includeInactive: true))
@@ -73,7 +76,7 @@ internal static class MapPage
             }
         );
         menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
-        menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
+        menu.TimeOfDayPanelX = new Vector2(PanelWidth + HiddenClearance, 0f);
         menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();
         menu.TimeOfDayArrow = section.FindDescendant("Arrow")!.Require<UiRect>();
         menu.TimeOfDaySlider = section.GetBelow<Slider>(includeInactive: true);
@@ -138,12 +141,13 @@ internal static class MapPage
     private static void TimeOfDay(Plate frame)
     {
         var section = frame.Box("Time of day").Filling();
-        // The tab keeps a gap from the map's edge, which the panel, hidden past that edge, closes as it slides out.
+        // The tab keeps a gap from the map's edge, and the hidden panel stands a little past it, where not even its rim
+        // shows.
         var panel = section
             .Box("Time of day panel")
             .At(Anchor.Right, 0f, 0f)
-            .Sized(ToggleWidth + Theme.Gap + PanelWidth, PanelHeight)
-            .AsRow(Theme.Gap);
+            .Sized(ToggleWidth + TabGap + PanelWidth, PanelHeight)
+            .AsRow(TabGap);
 
         var tab = panel.Panel("Tab").Sized(ToggleWidth, 176f).Aligned(Anchor.Center);
         tab.Padded(new Insets(Theme.SmallGap, Theme.SmallGap));
@@ -193,6 +197,32 @@ internal sealed class MouseHints : Component
     public CanvasGroup? Group;
 
     protected override void OnFrame() => Group.OrNull()?.Alpha = Input.LastDevice == InputDevice.Pad ? 0f : 1f;
+}
+
+/// <summary>
+/// The mark where keys place a waypoint fades while the hero's own arrow lies under it, as it does when the map opens on
+/// him, since a waypoint on his own spot is no use and the two shapes would only blur into each other.
+/// </summary>
+internal sealed class ReticleGivesWay : Component
+{
+    /// <summary>How near the middle his arrow must be, in canvas units, for the mark to give way.</summary>
+    private const float Reach = 60f;
+
+    private const float FadeSpeed = 8f;
+
+    public const float Shown = 0.6f;
+
+    public UiRect? Picture;
+
+    protected override void OnLateFrame()
+    {
+        var hero = MinimapRenderer.Instance.OrNull()?.PlayerIndicator3D.OrNull()?.Icon;
+        var seen = hero != null && Picture != null ? MapPicture.PointOf(hero.Position) : null;
+        var under = seen is { } point && ((point - new Vector2(0.5f)) * Picture!.Size).Length() < Reach;
+        var image = Owner.Require<Image>();
+        var alpha = Maths.MoveTowards(image.Color.A, under ? 0f : Shown, FadeSpeed * Clock.UnscaledDelta);
+        image.Color = image.Color.WithAlpha(alpha);
+    }
 }
 
 /// <summary>The hour's picture: the sun while the sky has it up, the moon once it has set.</summary>
