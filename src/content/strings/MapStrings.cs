@@ -37,7 +37,6 @@ internal sealed class MapStrings : IContentModule
     public static readonly Sentence Downtown = "Downtown";
     public static readonly Sentence Midtown = "Midtown";
     public static readonly Sentence OldTown = "Old Town";
-    public static readonly Sentence Housing = "Northside";
     public static readonly Sentence Docks = "Docks";
     public static readonly Sentence Stadium = "Stadium";
     public static readonly Sentence Hospital = "Hospital";
@@ -80,7 +79,6 @@ internal sealed class MapStrings : IContentModule
             (Downtown.DefaultText, "Innenstadt", "وسط المدينة"),
             (Midtown.DefaultText, "Stadtmitte", "قلب المدينة"),
             (OldTown.DefaultText, "Altstadt", "البلدة القديمة"),
-            (Housing.DefaultText, "Nordviertel", "الحي الشمالي"),
             (Docks.DefaultText, "Hafen", "الميناء"),
             (Stadium.DefaultText, "Stadion", "الملعب"),
             (Hospital.DefaultText, "Krankenhaus", "المستشفى"),

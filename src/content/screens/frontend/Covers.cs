@@ -125,10 +125,13 @@ public static class Covers
         }
     }
 
-    /// <summary>A crescent high on the left, where the hero's star doesn't pass, in a haze of its own light.</summary>
+    /// <summary>
+    /// A crescent high on the left, where the hero's star doesn't pass, and within the middle that a narrow frame
+    /// shows, in a haze of its own light.
+    /// </summary>
     private static void Moon(SKCanvas canvas, Color sky)
     {
-        var (x, y, radius) = (Width * 0.2f, Height * 0.2f, Height * 0.07f);
+        var (x, y, radius) = (Width * 0.34f, Height * 0.18f, Height * 0.07f);
         using var haze = new SKPaint
         {
             Shader = SKShader.CreateRadialGradient(

@@ -14,7 +14,7 @@ internal static class SetupScreen
     private const float PresetHeight = 88f;
     private const float ChosenRim = 3f;
     private const int PageCount = 3;
-    private const float AsideFromHero = 150f;
+    internal const float AsideFromHero = 150f;
 
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
@@ -28,7 +28,7 @@ internal static class SetupScreen
             new InitialSetupManager
             {
                 Menu = menu,
-                LanguageSelector = LanguageList.Template,
+                LanguageSelector = LanguageList.OverSetup,
                 SelectedAlpha = Theme.AccentWash.A,
                 UnselectedAlpha = 0f,
             }

@@ -23,7 +23,8 @@ internal sealed class MapNames : Component
     protected override void OnStart()
     {
         var plan = CityBuilder.Plan;
-        foreach (var (district, box) in plan.DistrictBoxes)
+        // The homes lie all round the rest, so that the middle of their box is the middle of town: they go unnamed.
+        foreach (var (district, box) in plan.DistrictBoxes.Where(pair => pair.Key != District.Housing))
         {
             Name(DistrictName(district), box.Center with { Y = 0f }, DistrictSize, district: true);
         }
@@ -36,22 +37,25 @@ internal sealed class MapNames : Component
             (SiteKind.Pier, MapStrings.Pier),
             (SiteKind.Station, MapStrings.Station),
         ];
-        foreach (var (kind, name) in sites)
+        (PlaceKind Kind, Sentence Name)[] places =
+        [
+            (PlaceKind.Beach, MapStrings.Beach),
+            (PlaceKind.Airfield, MapStrings.Airfield),
+        ];
+        var spots = sites
+            .SelectMany(named =>
+                plan.Sites.Where(site => site.Kind == named.Kind).Take(1).Select(site => (named.Name, site.Position))
+            )
+            .Concat(
+                places.SelectMany(named =>
+                    plan.Places.Where(place => place.Kind == named.Kind)
+                        .Take(1)
+                        .Select(place => (named.Name, place.Position))
+                )
+            );
+        foreach (var (name, spot) in spots)
         {
-            if (plan.Sites.FirstOrDefault(site => site.Kind == kind) is { Size.X: > 0f } site)
-            {
-                Name(name, site.Position, PlaceSize, district: false);
-            }
-        }
-
-        foreach (
-            var (kind, name) in new[] { (PlaceKind.Beach, MapStrings.Beach), (PlaceKind.Airfield, MapStrings.Airfield) }
-        )
-        {
-            if (plan.Places.Any(place => place.Kind == kind))
-            {
-                Name(name, plan.PlaceOf(kind).Position, PlaceSize, district: false);
-            }
+            Name(name, spot, PlaceSize, district: false);
         }
     }
 
@@ -82,6 +86,7 @@ internal sealed class MapNames : Component
         label.Rect.Pivot = new Vector2(0.5f, 0.5f);
         label.Owner.Add(new LocalizedLettra()).Sentence = name;
         label.Owner.SetActive(false);
+
         // A district's name stands a little above its middle, where a landmark's icon may lie.
         _names.Add((label, spot, district ? DistrictLift : 0f));
     }
@@ -92,8 +97,8 @@ internal sealed class MapNames : Component
             District.Downtown => MapStrings.Downtown,
             District.Midtown => MapStrings.Midtown,
             District.OldTown => MapStrings.OldTown,
-            District.Housing => MapStrings.Housing,
-            _ => MapStrings.Docks,
+            District.Docks => MapStrings.Docks,
+            _ => throw new ArgumentOutOfRangeException(nameof(district), district, "A district without a name."),
         };
 }
 

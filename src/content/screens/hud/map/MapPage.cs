@@ -28,9 +28,9 @@ internal static class MapPage
         var picture = frame.Picture(PictureName).Filling();
         picture.IsHitTarget = true;
 
-        var names = frame.Box("Names").Filling();
-        names.Owner.Add(new MapNames { Picture = picture.Rect });
+        // Under the legend and the hints, and gone with them while the time-of-day panel stands over the city.
         var overlay = frame.Box("Overlay").Filling();
+        overlay.Box("Names").Filling().Owner.Add(new MapNames { Picture = picture.Rect });
         var cross = overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(ReticleGivesWay.Shown));
         cross.Owner.Name = "Crosshair";
         cross.Owner.Add(new ReticleGivesWay { Picture = picture.Rect });
