@@ -1,12 +1,13 @@
 using Brightmoor.Content;
+using Brightmoor.Game;
 using HALDENGameOptions;
 using HALDENUtilities.Translator;
 
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// The options screen on its own: the tab list, and each page with the description of its first row, in the three
-/// languages, from the smallest window to the widest.
+/// The options screen over the main menu: the tab list, and each page with the description of its first row, in the
+/// three languages, from the smallest window to the widest.
 /// </summary>
 internal sealed class OptionsSheet : GallerySheet
 {
@@ -15,9 +16,9 @@ internal sealed class OptionsSheet : GallerySheet
 
     protected override void DrawSheets()
     {
-        OpenStudio();
-        var options = OptionsScreen.Build();
-        options.Owner.SetActive(true);
+        OpenMenu();
+        The<MainMenuManager>().SetScreen(Screens.Options, instant: true);
+        var options = The<GameOptionsManager>();
         Step();
         foreach (var size in Sizes)
         {
@@ -28,7 +29,7 @@ internal sealed class OptionsSheet : GallerySheet
                 var name = tab < 0 ? "Tabs" : OptionStrings.Tabs[tab];
                 foreach (var language in Languages)
                 {
-                    LanguageManager.SaveLanguage(language);
+                    UseLanguage(language);
                     if (tab < 0)
                     {
                         options.CloseTab(save: false);
@@ -46,6 +47,6 @@ internal sealed class OptionsSheet : GallerySheet
             Keep(sheet.Compose(), $"{size.X}x{size.Y}");
         }
 
-        LanguageManager.SaveLanguage(LanguageCode.EN);
+        UseLanguage(LanguageCode.EN);
     }
 }

@@ -62,11 +62,26 @@ internal abstract partial class Script
         scene.Leave?.Invoke();
     }
 
-    /// <summary>Text and subtitles both, as the boot's language panel sets them.</summary>
-    private static void UseLanguage(LanguageCode language)
+    /// <summary>
+    /// Text and subtitles both, as the boot's language panel sets them, so that the options' language rows and the
+    /// language list say what the screen shows.
+    /// </summary>
+    protected static void UseLanguage(LanguageCode language)
     {
-        LanguageManager.SaveLanguage(language);
         GO_GameSettings.Set_SubtitleLanguageValue(language);
+        GO_GameSettings.Set_TextLanguageValue(language);
+        if (LanguageManager.CurrentLanguage != language)
+        {
+            LanguageManager.SaveLanguage(language);
+        }
+    }
+
+    /// <summary>The menu of a player who has been here before, whose live backdrop stands behind the screens over it.</summary>
+    protected void OpenMenu()
+    {
+        Preferences.SetInt(SplashScreenManager.PRIVACY_ACCEPTED_KEY, 1);
+        Preferences.SetInt(InitialSetupManager.COMPLETED_KEY, 1);
+        Open(MenuScene.SceneName);
     }
 
     private WalkedScene BootWalk() =>
@@ -180,12 +195,7 @@ internal abstract partial class Script
 
         return new(
             "menu",
-            () =>
-            {
-                Preferences.SetInt(SplashScreenManager.PRIVACY_ACCEPTED_KEY, 1);
-                Preferences.SetInt(InitialSetupManager.COMPLETED_KEY, 1);
-                Open(MenuScene.SceneName);
-            },
+            OpenMenu,
             [
                 new("Title", () => Menu().SetScreen(Screens.TouchToStart, instant: true)),
                 new("Main menu", () => Menu().SetScreen(Screens.MainMenu, instant: true)),
@@ -226,10 +236,8 @@ internal abstract partial class Script
             "links",
             () =>
             {
-                Preferences.SetInt(SplashScreenManager.PRIVACY_ACCEPTED_KEY, 1);
-                Preferences.SetInt(InitialSetupManager.COMPLETED_KEY, 1);
                 SetLinks(true);
-                Open(MenuScene.SceneName);
+                OpenMenu();
             },
             [
                 new("Main menu with links", () => Menu().SetScreen(Screens.MainMenu, instant: true)),
@@ -426,7 +434,7 @@ internal abstract partial class Script
         MessageBoxInstance? shown = null;
         return new(
             "messages",
-            OpenStudioForMessages,
+            OpenMenuForMessages,
             [
                 .. MessageAssets()
                     .Select(message => new WalkedScreen(
@@ -463,10 +471,10 @@ internal abstract partial class Script
                 .Cast<MessageBoxData>(),
         ];
 
-    private void OpenStudioForMessages() =>
-        Open(() =>
-        {
-            Staging.Daylight(hazeDistance: 4000f);
-            Staging.Camera(from: (0f, 1f, -5f), lookingAt: (0f, 1f, 0f), 28f);
-        });
+    /// <summary>Over the main menu, as a player meets a box, rather than over nothing.</summary>
+    private void OpenMenuForMessages()
+    {
+        OpenMenu();
+        The<MainMenuManager>().SetScreen(Screens.MainMenu, instant: true);
+    }
 }

@@ -8,19 +8,18 @@ namespace Brightmoor.Content;
 internal static class MessageBox
 {
     private const float Width = 860f;
+    private const float ScrimAlpha = 0.82f;
 
     public static Template Template { get; } = new(Build) { Name = "Message box" };
 
     private static SceneObject Build()
     {
         var screen = ScreenKit.Screen("Message box", ScreenOrder.MessageBox);
-        var panel = screen
-            .Modal("Scrim", out var focus)
-            .Grouped(out var fading)
-            .Panel("Panel")
-            .At(Anchor.Center)
-            .Sized(width: Width)
-            .Hugging();
+        var scrim = screen.Modal("Scrim", out var focus);
+
+        // Deeper than a screen's, since a box stands over a screen that is itself over the city and has to push it back.
+        scrim.Color = Theme.Scrim.WithAlpha(ScrimAlpha);
+        var panel = scrim.Grouped(out var fading).Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
         panel.Color = Theme.RaisedPanel;
         var box = screen.Owner.Add(new MessageBoxInstance { Panel = fading, LayoutRoot = panel.Rect });
         box.Title = Localized(panel.Title("").Centered());

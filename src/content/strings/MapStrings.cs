@@ -33,6 +33,19 @@ internal sealed class MapStrings : IContentModule
     public static readonly Sentence RandomText =
         "Each time you lift someone, one of the finishers that you have unlocked is drawn at random.";
 
+    // The names on the map.
+    public static readonly Sentence Downtown = "Downtown";
+    public static readonly Sentence Midtown = "Midtown";
+    public static readonly Sentence OldTown = "Old Town";
+    public static readonly Sentence Docks = "Docks";
+    public static readonly Sentence Stadium = "Stadium";
+    public static readonly Sentence Hospital = "Hospital";
+    public static readonly Sentence Lighthouse = "Lighthouse";
+    public static readonly Sentence Pier = "Pier";
+    public static readonly Sentence Station = "Station";
+    public static readonly Sentence Beach = "Beach";
+    public static readonly Sentence Airfield = "Airfield";
+
     public void Install() =>
         Translations.Add(
             (Map.DefaultText, "Karte", "الخريطة"),
@@ -62,6 +75,17 @@ internal sealed class MapStrings : IContentModule
                 RandomText.DefaultText,
                 "Bei jedem Anheben wird einer deiner freigeschalteten Finisher zufällig gezogen.",
                 "في كل مرة ترفع فيها أحدًا، تُختار عشوائيًا إحدى الضربات القاضية التي فتحتها."
-            )
+            ),
+            (Downtown.DefaultText, "Innenstadt", "وسط المدينة"),
+            (Midtown.DefaultText, "Stadtmitte", "قلب المدينة"),
+            (OldTown.DefaultText, "Altstadt", "البلدة القديمة"),
+            (Docks.DefaultText, "Hafen", "الميناء"),
+            (Stadium.DefaultText, "Stadion", "الملعب"),
+            (Hospital.DefaultText, "Krankenhaus", "المستشفى"),
+            (Lighthouse.DefaultText, "Leuchtturm", "المنارة"),
+            (Pier.DefaultText, "Seebrücke", "الرصيف البحري"),
+            (Station.DefaultText, "Bahnhof", "المحطة"),
+            (Beach.DefaultText, "Strand", "الشاطئ"),
+            (Airfield.DefaultText, "Flugplatz", "المطار")
         );
 }

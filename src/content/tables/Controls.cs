@@ -22,8 +22,9 @@ internal sealed class Controls : IContentModule
                 .ForMenus(mouseScale: DegreesPerMouseCount / DegreesPerMouseUnit)
                 .Axis("Horizontal", (Key.A, Key.D), (Key.PadLeftStickLeft, Key.PadLeftStickRight))
                 .Axis("Vertical", (Key.S, Key.W), (Key.PadLeftStickDown, Key.PadLeftStickUp))
-                .RateAxis("Joy X", PadLookRate, (Key.PadRightStickLeft, Key.PadRightStickRight))
-                .RateAxis("Joy Y", PadLookRate, (Key.PadRightStickDown, Key.PadRightStickUp))
+                // The arrows look round as the right stick does, for a player who keeps both hands on the keys.
+                .RateAxis("Joy X", PadLookRate, (Key.PadRightStickLeft, Key.PadRightStickRight), (Key.Left, Key.Right))
+                .RateAxis("Joy Y", PadLookRate, (Key.PadRightStickDown, Key.PadRightStickUp), (Key.Down, Key.Up))
                 .Button("Hover", Key.Space, Key.PadSouth)
                 .Button("Boost", Key.LeftShift, Key.RightShift, Key.PadRightTrigger)
                 .Button("Turbo", Key.Q, Key.PadLeftStickPress)

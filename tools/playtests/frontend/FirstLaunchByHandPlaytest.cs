@@ -55,7 +55,7 @@ internal sealed class FirstLaunchByHandPlaytest : FrontEndPlaytest
         Shot("chooser-arabic");
         Tap(confirm);
         WaitUntil(() => Scenes.CurrentName == GameplayScene.SceneName, within: 30f);
-        TakeOff(byPad);
+        TakeOff(byPad, keysAlone: !byPad);
         Expect(Host.Outside.Requests.Count == 0);
     }
 }

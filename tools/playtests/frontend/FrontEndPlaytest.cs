@@ -54,7 +54,8 @@ internal abstract class FrontEndPlaytest : Playtest
     /// Turns his back on the town hall that he starts before, looks up, and leaps into flight, which carries him up and
     /// away over the square; the picture is taken while he is still flying.
     /// </summary>
-    protected void TakeOff(bool byPad = false, string? shot = null)
+    /// <param name="keysAlone">Looks round with the arrows in place of the mouse.</param>
+    protected void TakeOff(bool byPad = false, string? shot = null, bool keysAlone = false)
     {
         var fader = The<FaderIntro>().Owner.Require<CanvasGroup>();
         WaitUntil(() => fader.Alpha == 0f, within: 8f);
@@ -63,11 +64,11 @@ internal abstract class FrontEndPlaytest : Playtest
         var state = VeskState.Instance;
         Hold(byPad ? Key.PadSouth : Key.Space, 0.4f);
         var away = rig.yaw + 180f;
-        LookTo(away, ClimbPitch, byPad);
+        LookTo(away, ClimbPitch, byPad, keysAlone);
         Press(boost);
         WaitUntil(() => state.state == VeskState.State.Flight, within: 3f);
         Run(ClimbSeconds);
-        LookTo(away, CruisePitch, byPad);
+        LookTo(away, CruisePitch, byPad, keysAlone);
         Run(0.5f);
         Expect(
             state.state == VeskState.State.Flight && !state.isWallHitClipAbs,
@@ -81,11 +82,11 @@ internal abstract class FrontEndPlaytest : Playtest
         Release(boost);
     }
 
-    /// <summary>Turns the camera, which he flies along, by the mouse or by the pad's right stick.</summary>
-    private void LookTo(float yaw, float pitch, bool byPad)
+    /// <summary>Turns the camera, which he flies along, by the mouse, the arrows or the pad's right stick.</summary>
+    private void LookTo(float yaw, float pitch, bool byPad, bool keysAlone)
     {
         var rig = GameManager.Instance.CameraController;
-        if (!byPad)
+        if (!byPad && !keysAlone)
         {
             var counts = Aim.CountsTo(yaw, pitch);
             MoveMouse(counts.X, counts.Y, seconds: 0.4f);
@@ -93,11 +94,13 @@ internal abstract class FrontEndPlaytest : Playtest
             return;
         }
 
-        var turn = Maths.ShortestTurn(rig.yaw, yaw) > 0f ? Key.PadRightStickRight : Key.PadRightStickLeft;
+        var right = Maths.ShortestTurn(rig.yaw, yaw) > 0f;
+        var turn = byPad ? (right ? Key.PadRightStickRight : Key.PadRightStickLeft) : (right ? Key.Right : Key.Left);
         Press(turn);
         WaitUntil(() => MathF.Abs(Maths.ShortestTurn(rig.yaw, yaw)) < 15f, within: 4f);
         Release(turn);
-        var tilt = rig.pitch > pitch ? Key.PadRightStickUp : Key.PadRightStickDown;
+        var up = rig.pitch > pitch;
+        var tilt = byPad ? (up ? Key.PadRightStickUp : Key.PadRightStickDown) : (up ? Key.Up : Key.Down);
         Press(tilt);
         WaitUntil(() => MathF.Abs(rig.pitch - pitch) < 5f, within: 3f);
         Release(tilt);

@@ -11,6 +11,7 @@ internal static class BootScreens
     private const float PanelWidth = 880f;
     private const float BarWidth = 620f;
     private const float IntroSeconds = 2.5f;
+    private const float WaitingLogoScale = 0.7f;
 
     public static void Build(SplashScreenManager splash)
     {
@@ -67,14 +68,17 @@ internal static class BootScreens
             (rect, scale) => rect.Owner.LocalScale = new Vector3(scale, scale, 1f)
         );
 
+    /// <summary>The game's mark over the middle, so that the wait has the look of the game, and the bar low under it.</summary>
     private static SceneObject TexturePanel(Canvas screen, SplashScreenManager splash)
     {
-        var panel = screen.Column("Texture panel", Theme.SmallGap).At(Anchor.Bottom, y: 150f).Sized(BarWidth, 80f);
+        var holder = screen.Box("Texture panel");
+        Logo.Build(holder.Box("Mark").At(Anchor.Center, y: 60f).Sized(1200f, 460f), WaitingLogoScale);
+        var panel = holder.Column("Progress", Theme.SmallGap).At(Anchor.Bottom, y: 150f).Sized(BarWidth, 80f);
         panel.Caption(PreparingTextures).Centered().Says(PreparingTextures);
         panel.Bar("Bar", Theme.Accent, out var fill, height: 10f);
         splash.AssetLoadingProgressFill = fill;
         splash.AssetLoadingProgressContext = panel.Caption("", "Status").Centered();
-        return panel.Owner;
+        return holder.Owner;
     }
 
     private static CanvasGroup LanguagePanel(Canvas screen, SplashScreenManager splash)

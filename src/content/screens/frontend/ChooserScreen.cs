@@ -12,6 +12,12 @@ internal static class ChooserScreen
     private const float BarHeight = 96f;
     private const float LockLift = 110f;
 
+    /// <summary>From the top to the caption's top: its middle level with the Back button's, a screen margin down.</summary>
+    private const float CaptionY = Theme.ScreenMargin + Theme.ControlHeight / 2f - CaptionHeight / 2f;
+
+    private const float CaptionHeight = 60f;
+    private const float CaptionRise = 6f;
+
     /// <summary>How much of its colour a side keeps while the other is chosen, or neither: enough that it never looks switched off.</summary>
     private const float UnchosenColour = 0.6f;
 
@@ -31,7 +37,7 @@ internal static class ChooserScreen
             .Sized(1800f, 220f);
         var caption = content.Heading(ChooseMode).Centered().OnOneLine();
         caption.Says(ChooseMode);
-        caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, 60f));
+        caption.Owner.Get<UiRect>()!.Pin(Anchor.Top, new Vector2(0f, -130f), new Vector2(1200f, CaptionHeight));
 
         var row = content
             .Row("Sides", Theme.WideGap)
@@ -76,8 +82,9 @@ internal static class ChooserScreen
                 ChooseMode = caption.Owner.Get<UiRect>(),
                 UnselectedBarX = -600f,
                 UnselectedGrayscale = UnchosenColour,
-                ChooseModeUnselectedY = -80f,
-                ChooseModeSelectedY = -50f,
+                // On one line with the Back button in the corner, and only a touch higher once a side is chosen.
+                ChooseModeUnselectedY = -CaptionY,
+                ChooseModeSelectedY = -CaptionY + CaptionRise,
             }
         );
 

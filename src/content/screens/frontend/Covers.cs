@@ -5,7 +5,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// Pictures of Brightmoor for the chooser and the loading screen, painted in the city's own palette: its skyline at
-/// four hours, and the hero's star over it.
+/// four hours, and the hero's star over it. By night the stars and the moon are out, and he crosses the other way.
 /// </summary>
 public static class Covers
 {
@@ -46,6 +46,7 @@ public static class Covers
     private static Texture Paint(string name, (Color Top, Color Horizon, Color Towers, int Seed) look)
     {
         var (top, horizon, towers, seed) = look;
+        var isNight = name == "Night";
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -53,8 +54,17 @@ public static class Covers
             canvas.Translate(0f, Height);
             canvas.Scale(1f, -1f);
             Sky(canvas, top, horizon);
-            Sun(canvas, horizon);
             var random = new Random(seed);
+            if (isNight)
+            {
+                Stars(canvas, random);
+                Moon(canvas, top);
+            }
+            else
+            {
+                Sun(canvas, horizon);
+            }
+
             Row(
                 canvas,
                 random,
@@ -66,7 +76,7 @@ public static class Covers
             );
             Row(canvas, random, Blend(towers, horizon, 0.25f), baseline: 0.86f, tallest: 0.46f, count: 22, isLit: true);
             Row(canvas, random, towers, baseline: 0.97f, tallest: 0.3f, count: 14, isLit: true);
-            Hero(canvas, horizon);
+            Hero(canvas, horizon, mirrored: isNight);
         }
 
         return new Texture(Width, Height, mipmaps: true) { Name = AddressOf(name) }.SetPixels<byte>(
@@ -101,6 +111,52 @@ public static class Covers
         };
         canvas.DrawRect(0, 0, Width, Height, glow);
     }
+
+    /// <summary>Pin-points over the upper sky, fewer toward the glow of the horizon.</summary>
+    private static void Stars(SKCanvas canvas, Random random)
+    {
+        using var star = new SKPaint { IsAntialias = true };
+        for (var index = 0; index < StarCount; index++)
+        {
+            var height = random.NextSingle();
+            var (x, y) = (random.NextSingle() * Width, height * height * Height * 0.6f);
+            star.Color = ToSkia(Color.White.WithAlpha(0.35f + 0.55f * random.NextSingle() * (1f - height)));
+            canvas.DrawCircle(x, y, 0.8f + 1.2f * random.NextSingle(), star);
+        }
+    }
+
+    /// <summary>
+    /// A crescent high on the left, where the hero's star doesn't pass, and within the middle that a narrow frame
+    /// shows, in a haze of its own light.
+    /// </summary>
+    private static void Moon(SKCanvas canvas, Color sky)
+    {
+        var (x, y, radius) = (Width * 0.34f, Height * 0.18f, Height * 0.07f);
+        using var haze = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(x, y),
+                radius * 5f,
+                [ToSkia(Color.Hex(0xC8D2FF, 0.35f)), ToSkia(sky.WithAlpha(0f))],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(0, 0, Width, Height, haze);
+        using var disc = Circle(x, y, radius);
+        using var bite = Circle(x + radius * 0.45f, y - radius * 0.2f, radius * 0.85f);
+        using var crescent = disc.Op(bite, SKPathOp.Difference);
+        using var moon = new SKPaint { IsAntialias = true, Color = ToSkia(Color.Hex(0xF4F1E6)) };
+        canvas.DrawPath(crescent, moon);
+    }
+
+    private const int StarCount = 140;
+
+    private static SKPath Circle(float x, float y, float radius) =>
+        SKPath.ParseSvgPathData(
+            FormattableString.Invariant(
+                $"M{x - radius} {y}a{radius} {radius} 0 1 0 {radius * 2f} 0a{radius} {radius} 0 1 0 {-radius * 2f} 0z"
+            )
+        );
 
     private static void Row(
         SKCanvas canvas,
@@ -141,9 +197,16 @@ public static class Covers
         }
     }
 
-    /// <summary>The hero, far off: a bright star with a trail, climbing over the towers.</summary>
-    private static void Hero(SKCanvas canvas, Color horizon)
+    /// <summary>The hero, far off: a bright star with a trail, climbing over the towers, to the left when mirrored.</summary>
+    private static void Hero(SKCanvas canvas, Color horizon, bool mirrored)
     {
+        if (mirrored)
+        {
+            canvas.Save();
+            canvas.Translate(Width, 0f);
+            canvas.Scale(-1f, 1f);
+        }
+
         using var trail = new SKPaint
         {
             IsAntialias = true,
@@ -175,6 +238,10 @@ public static class Covers
             ),
         };
         canvas.DrawCircle(Width * 0.42f, Height * 0.28f, 40f, halo);
+        if (mirrored)
+        {
+            canvas.Restore();
+        }
     }
 
     private static Color Blend(Color from, Color to, float share) => Color.Lerp(from, to, share);

@@ -7,6 +7,7 @@ namespace Brightmoor.Content;
 internal static class OfflinePanel
 {
     private const float SpinnerSize = 96f;
+    private const float ScrimAlpha = 0.72f;
 
     /// <summary>Only where a probe is set, since without one nothing may leave the machine.</summary>
     public static void Build()
@@ -19,6 +20,9 @@ internal static class OfflinePanel
         var host = new SceneObject("Connection check");
         var screen = ScreenKit.Screen("Offline", ScreenOrder.MessageBox + 1, host);
         var (group, panel, focus, message) = BootScreens.Dialog(screen, "Offline panel", Icons.NoSignal, Offline, "");
+
+        // It may stop play as well as the boot, so it dims the city under it as a box does, not the boot's dark night.
+        group.Owner.Require<Image>().Color = Theme.Scrim.WithAlpha(ScrimAlpha);
         var retry = panel.Button(Retry, Icons.Revert, ButtonStyle.Primary);
         focus.FirstFocus = retry;
         group.SetVisibleX(true);

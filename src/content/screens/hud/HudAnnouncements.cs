@@ -4,7 +4,10 @@ using Penrow;
 
 namespace Brightmoor.Content;
 
-/// <summary>The celebration boxes in the upper middle, and the chapter's progression panel, which take turns.</summary>
+/// <summary>
+/// The celebration boxes in the upper middle, and the chapter's progression panel, which take turns in the same place,
+/// above the hero, who stands in the middle of the picture.
+/// </summary>
 internal static class HudAnnouncements
 {
     private const float BoxWidth = 760f;
@@ -13,6 +16,9 @@ internal static class HudAnnouncements
 
     /// <summary>How far below the top the boxes' line stands, clear of the corners' bars and map.</summary>
     private const float BoxesDrop = 150f;
+
+    /// <summary>More than the progression panel is tall, so that from above the top it slides in from out of sight.</summary>
+    private const float PanelClearance = 260f;
 
     private static Template CelebrationBoxTemplate { get; } = new(CelebrationBox) { Name = "Celebration box" };
 
@@ -72,10 +78,12 @@ internal static class HudAnnouncements
 
     private static void Progression(UiRect announcements, GameplayHUD hud)
     {
-        var holder = announcements.Box("Progression holder").At(Anchor.Bottom, 0f, Theme.ScreenMargin * 3f);
-        var panel = holder.Panel("Progression").At(Anchor.Bottom).Sized(width: PanelWidth).Hugging();
+        var holder = announcements.Box("Progression holder").At(Anchor.Top, 0f, -BoxesDrop);
+        var panel = holder.Panel("Progression").At(Anchor.Top).Sized(width: PanelWidth).Hugging();
         hud.ProgressionRect = panel.Rect;
-        hud.Progression_Y_Position = new Vector2(-560f, 0f);
+
+        // Hidden, it waits above the top of the screen and slides down into the boxes' place.
+        hud.Progression_Y_Position = new Vector2(BoxesDrop + PanelClearance, 0f);
 
         var head = panel.Row("Head", Theme.Gap);
         var badge = head.Rounded("Badge", Theme.AccentWash).Sized(84f, 84f);

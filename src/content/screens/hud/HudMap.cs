@@ -7,6 +7,7 @@ internal static class HudMap
 {
     private const float Size = 248f;
     private const float Radius = 36f;
+    private const float BezelWidth = 7f;
     private const float PauseSize = 76f;
     private const float SignBadge = 76f;
 
@@ -20,13 +21,17 @@ internal static class HudMap
 
         var minimap = top.Box("Minimap").Sized(Size, Size).Grouped(out var group);
         hud.MinimapHud = group;
+
+        // A bezel of the panels' glass round the picture, so that the map stands framed against a pale sky or street.
+        var bezel = minimap.Rounded("Bezel", Theme.Panel, Radius + BezelWidth).Filling(-BezelWidth);
+        (bezel.Rim, bezel.Halo) = (Theme.Hairline, Theme.Shadow);
         var frame = minimap.Frame("Frame", Radius);
         var picture = frame.Picture("Picture");
         (picture.Material, picture.IsHitTarget) = (HudMaterials.Minimap(), true);
         hud.GameplayMinimap = picture;
         hud.MinimapNoiseMaterial = picture.Material;
         picture.Owner.Add(new Button { Target = picture, Tints = Theme.CardTints });
-        var rim = minimap.Shape("Rim", Shapes.Outline(Theme.HairlineWidth * 1.5f, Radius), Theme.Hairline);
+        var rim = minimap.Shape("Rim", Shapes.Outline(Theme.HairlineWidth * 1.5f, Radius), Theme.Ink.WithAlpha(0.3f));
         rim.BorderScale = Radius / Shapes.Radius;
         hud.MinimapHud_NoSignal = [NoSignal(minimap).Owner];
 

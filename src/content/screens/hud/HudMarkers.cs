@@ -11,15 +11,15 @@ public static class HudMarkers
     public const string Category = "HUD";
     public const string MarkerId = "Screen marker";
 
-    private const float IconSize = 64f;
+    private const float IconSize = 52f;
     private const float ArrowSize = 26f;
-    private const float ArrowShadow = 8f;
+    private const float ArrowShadow = 6f;
 
     /// <summary>
-    /// From the disc's middle to the arrow's: astride its rim, so that the tip stays short of the edge that a clamped
-    /// marker keeps from the screen's (<see cref="ScreenMarker.BOUNDS"/>) and the arrow is never cut off.
+    /// From the disc's middle to the arrow's: on its rim, so that the tip stays well short of the edge that a clamped
+    /// marker keeps from the screen's (<see cref="ScreenMarker.BOUNDS"/>) and never seems cut off by it.
     /// </summary>
-    private const float ArrowReach = IconSize / 2f - 2f;
+    private const float ArrowReach = IconSize / 2f - 4f;
 
     public static ScreenMarkerSettings Objective { get; } =
         new()
@@ -65,10 +65,10 @@ public static class HudMarkers
         // The arrow stands outside the disc, toward the target, on a dark shadow of itself that keeps it clear of the sky.
         var arrow = root.Box("Arrow").Sized(IconSize, IconSize).At(Anchor.Center);
         arrow
-            .Shape("Shadow", Icons.Up, Theme.Shadow)
+            .Shape("Shadow", Icons.Pointer, Theme.Shadow)
             .At(Anchor.Center, 0f, ArrowReach - 1f)
             .Sized(ArrowSize + ArrowShadow, ArrowSize + ArrowShadow);
-        arrow.Shape("Point", Icons.Up, Color.White).At(Anchor.Center, 0f, ArrowReach).Sized(ArrowSize, ArrowSize);
+        arrow.Shape("Point", Icons.Pointer, Color.White).At(Anchor.Center, 0f, ArrowReach).Sized(ArrowSize, ArrowSize);
         arrow.Owner.SetActive(false);
         var ring = root.Shape("Ring", Shapes.ThinRing, Theme.Accent).At(Anchor.Center).Sized(0f, 0f);
         ring.Owner.SetActive(false);

@@ -5,7 +5,7 @@ namespace Brightmoor.Content;
 /// <summary>The hero's health and energy in the top left corner, and the police's heat under the map.</summary>
 internal static class HudVitals
 {
-    private const float Width = 440f;
+    internal const float Width = 440f;
     private const float BarHeight = 18f;
     private const float FrameRadius = 26f;
     private const float StarSize = 44f;

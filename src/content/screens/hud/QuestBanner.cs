@@ -3,10 +3,13 @@ using HALDENUtilities.Translator;
 
 namespace Brightmoor.Content;
 
-/// <summary>The banner that says what the story asks next. It slides in over the bars, which give way to it.</summary>
+/// <summary>
+/// The banner that says what the story asks next. It slides into the bars' place as they give way to it, as wide as
+/// they are, so that the corner trades one for the other rather than stacking a panel over them.
+/// </summary>
 public static class QuestBanner
 {
-    private const float Width = 460f;
+    private const float Width = HudVitals.Width;
     private const float IconSize = 56f;
 
     public static QuestInstructionHUD Build(UiRect controls, GameplayHUD hud)

@@ -27,6 +27,13 @@ public static class TextLooks
     public static LettraAppearance Shadowed { get; } =
         new([Rim(ShadowWidth, ShadowSoftness, ShadowColor), Letters()]) { Name = "Shadowed text" };
 
+    /// <summary>For names printed on the map: dark letters on a rim of the paper, which keeps them clear of its lines.</summary>
+    public static LettraAppearance Printed { get; } =
+        new([Rim(OutlineWidth * 1.5f, OutlineSoftness, MapLook.Paper.WithAlpha(0.9f)), Letters()])
+        {
+            Name = "Printed text",
+        };
+
     private static Material Letters() => new Material("text").Set("_WeightNormal", 0f).Set("_WeightBold", BoldWeight);
 
     private static Material Outline() => Rim(OutlineWidth, OutlineSoftness, OutlineColor);

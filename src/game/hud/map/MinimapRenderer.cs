@@ -17,7 +17,9 @@ public sealed partial class MinimapRenderer : DispatchedComponent
     private const float DescentHeight = 50f;
     private const float DescentRate = 5f;
     private const float MiniMarkerScale = 0.075f;
-    private const float FullMarkerScale = 0.025f;
+
+    /// <summary>The hero's arrow on the full map, which he looks for first, so it stands out from the pins round it.</summary>
+    private const float FullMarkerScale = 0.036f;
     private const float FarPlane = 3000f;
 
     private static readonly List<MapMarker> mapMarkers = [];

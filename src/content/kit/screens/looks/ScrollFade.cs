@@ -10,8 +10,11 @@ public sealed class ScrollFade : Component
     public ScrollView View = null!;
     public RectClip Clip = null!;
 
-    /// <summary>How far in from the edge the fade reaches once a row's height or more lies beyond it.</summary>
-    public float Length = 64f;
+    /// <summary>
+    /// How far in from the edge the fade reaches once a row's height or more lies beyond it: more than a row and the gap
+    /// after it, so that a row that the edge cuts through fades over all of its height.
+    /// </summary>
+    public float Length = Theme.ControlHeight + Theme.WideGap;
 
     protected override void OnLateFrame()
     {

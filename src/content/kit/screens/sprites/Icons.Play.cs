@@ -89,6 +89,9 @@ public static partial class Icons
         cut: Circle(12f, 9.7f, 1.6f) + Dot(12f, 9.7f)
     );
     public static readonly Sprite Arrow = Draw(solid: "M12 3.3l7.5 16.7L12 16l-7.5 4z");
+
+    /// <summary>A broad, solid arrowhead that points up, for a marker's pointer toward its target.</summary>
+    public static readonly Sprite Pointer = Draw(solid: "M12 4.5l8.5 12.5-8.5-3.6-8.5 3.6z");
     public static readonly Sprite Target = Draw(
         Circle(12f, 12f, 7f) + Rays(4, 7f, 9.7f),
         solid: Circle(12f, 12f, 1.8f)

@@ -13,6 +13,9 @@ public static partial class Icons
     public static readonly Sprite Check = Draw("M4.5 12.5l5 5.5L19.5 6.5");
     public static readonly Sprite Plus = Draw("M12 5v14M5 12h14");
     public static readonly Sprite Minus = Draw("M5 12h14");
+
+    /// <summary>Four ticks round an open middle, which frames what lies under it instead of covering it.</summary>
+    public static readonly Sprite Reticle = Draw("M12 2v4.5M12 17.5V22M2 12h4.5M17.5 12H22");
     public static readonly Sprite Left = Draw("M15 5l-7 7 7 7");
     public static readonly Sprite Right = Draw("M9 5l7 7-7 7");
     public static readonly Sprite Up = Draw("M5 15l7-7 7 7");

@@ -58,20 +58,27 @@ internal static class HeroTakes
 
     public static TutorialTake Nullite => new(Facing, (VeskTutorialMotion.Weakened, 2)) { Glow = true };
 
-    /// <summary>A beam in its own colour, by the beam's skill: white-hot, a pale gale, fire and frost.</summary>
-    public static TutorialTake BeamOf(string skill) =>
-        new(Side, (VeskTutorialMotion.Beam, 3))
+    /// <summary>
+    /// A beam in its own colour and motion, by the beam's skill: a white-hot ray, a winding pale-green gale, ragged fire,
+    /// and an icy blue ray strewn with glints.
+    /// </summary>
+    public static TutorialTake BeamOf(string skill)
+    {
+        var (tint, style) = skill switch
+        {
+            "_beam_gale" => (new Color(0.74f, 1f, 0.82f), BeamStyle.Gale),
+            "_beam_flame" => (new Color(1f, 0.42f, 0.12f), BeamStyle.Flame),
+            "_beam_frost" => (new Color(0.36f, 0.72f, 1f), BeamStyle.Frost),
+            _ => (new Color(1f, 0.7f, 0.36f), BeamStyle.Plain),
+        };
+        return new(Side, (VeskTutorialMotion.Beam, 3))
         {
             Rise = 0.05f,
             Beam = true,
-            Tint = skill switch
-            {
-                "_beam_gale" => new Color(0.72f, 0.9f, 1f),
-                "_beam_flame" => new Color(1f, 0.42f, 0.12f),
-                "_beam_frost" => new Color(0.45f, 0.8f, 1f),
-                _ => new Color(1f, 0.7f, 0.36f),
-            },
+            Tint = tint,
+            Style = style,
         };
+    }
 
     /// <summary>His side of a finisher, from a little off his front.</summary>
     public static TutorialTake Finisher(string state) => new(125f, (state, 1));

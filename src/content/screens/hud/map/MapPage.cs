@@ -4,15 +4,17 @@ using Penrow;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The pause menu's map page: the full map in a rounded frame, a legend, the ways to move it, a mark where keys place a
-/// waypoint, and in free mode the time-of-day panel that slides out from the right edge.
+/// The pause menu's map page: the full map in a rounded frame with the names of its districts and places, a legend, the
+/// ways to move it, a mark where keys place a waypoint, and in free mode the time-of-day panel that slides out from the right edge.
 /// </summary>
 internal static class MapPage
 {
     private const float ToggleWidth = 72f;
+    private const float TabGap = 20f;
+    private const float HiddenClearance = 6f;
     private const float PanelWidth = 380f;
     private const float PanelHeight = 404f;
-    private const float CrossSize = 40f;
+    private const float CrossSize = 72f;
     private const float SeparatorSize = 6f;
     private const string PictureName = "Full map";
 
@@ -26,8 +28,12 @@ internal static class MapPage
         var picture = frame.Picture(PictureName).Filling();
         picture.IsHitTarget = true;
 
+        // Under the legend and the hints, and gone with them while the time-of-day panel stands over the city.
         var overlay = frame.Box("Overlay").Filling();
-        overlay.Icon(Icons.Plus, CrossSize, MapLook.Outline.WithAlpha(0.55f)).Owner.Name = "Crosshair";
+        overlay.Box("Names").Filling().Owner.Add(new MapNames { Picture = picture.Rect });
+        var cross = overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(ReticleGivesWay.Shown));
+        cross.Owner.Name = "Crosshair";
+        cross.Owner.Add(new ReticleGivesWay { Picture = picture.Rect });
         Legend(overlay);
         Hints(overlay);
         foreach (var graphic in overlay.Owner.GetAllBelow<Graphic>(includeInactive: true))
@@ -70,7 +76,7 @@ internal static class MapPage
             }
         );
         menu.TimeOfDayPanel = section.FindDescendant("Time of day panel")!.Require<UiRect>();
-        menu.TimeOfDayPanelX = new Vector2(PanelWidth, 0f);
+        menu.TimeOfDayPanelX = new Vector2(PanelWidth + HiddenClearance, 0f);
         menu.TimeOfDayToggleButton = section.FindDescendant("Toggle")!.Require<Button>();
         menu.TimeOfDayArrow = section.FindDescendant("Arrow")!.Require<UiRect>();
         menu.TimeOfDaySlider = section.GetBelow<Slider>(includeInactive: true);
@@ -101,7 +107,8 @@ internal static class MapPage
     {
         // The mouse's along the bottom and the keys' in the top corner that the legend leaves, each a single bar clear of
         // the hero in the middle, and of each other in any language.
-        var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging();
+        var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging().Grouped(out var mouseOnly);
+        hints.Owner.Add(new MouseHints { Group = mouseOnly });
         var keys = overlay.Chip("Keys").Inside(Anchor.TopRight, Theme.Gap).Hugging();
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
@@ -134,11 +141,13 @@ internal static class MapPage
     private static void TimeOfDay(Plate frame)
     {
         var section = frame.Box("Time of day").Filling();
+        // The tab keeps a gap from the map's edge, and the hidden panel stands a little past it, where not even its rim
+        // shows.
         var panel = section
             .Box("Time of day panel")
             .At(Anchor.Right, 0f, 0f)
-            .Sized(ToggleWidth + PanelWidth, PanelHeight)
-            .AsRow(0f);
+            .Sized(ToggleWidth + TabGap + PanelWidth, PanelHeight)
+            .AsRow(TabGap);
 
         var tab = panel.Panel("Tab").Sized(ToggleWidth, 176f).Aligned(Anchor.Center);
         tab.Padded(new Insets(Theme.SmallGap, Theme.SmallGap));
@@ -180,6 +189,40 @@ internal static class MapPage
     private static StackLayout Row(Button button) => button.Owner.Require<StackLayout>();
 
     private static CanvasGroup Group(SceneObject chrome) => chrome.GetOrAdd<CanvasGroup>();
+}
+
+/// <summary>The mouse's ways of moving the map, which mean nothing to a player on the pad, whose keys the other bar names.</summary>
+internal sealed class MouseHints : Component
+{
+    public CanvasGroup? Group;
+
+    protected override void OnFrame() => Group.OrNull()?.Alpha = Input.LastDevice == InputDevice.Pad ? 0f : 1f;
+}
+
+/// <summary>
+/// The mark where keys place a waypoint fades while the hero's own arrow lies under it, as it does when the map opens on
+/// him, since a waypoint on his own spot is no use and the two shapes would only blur into each other.
+/// </summary>
+internal sealed class ReticleGivesWay : Component
+{
+    /// <summary>How near the middle his arrow must be, in canvas units, for the mark to give way.</summary>
+    private const float Reach = 60f;
+
+    private const float FadeSpeed = 8f;
+
+    public const float Shown = 0.6f;
+
+    public UiRect? Picture;
+
+    protected override void OnLateFrame()
+    {
+        var hero = MinimapRenderer.Instance.OrNull()?.PlayerIndicator3D.OrNull()?.Icon;
+        var seen = hero != null && Picture != null ? MapPicture.PointOf(hero.Position) : null;
+        var under = seen is { } point && ((point - new Vector2(0.5f)) * Picture!.Size).Length() < Reach;
+        var image = Owner.Require<Image>();
+        var alpha = Maths.MoveTowards(image.Color.A, under ? 0f : Shown, FadeSpeed * Clock.UnscaledDelta);
+        image.Color = image.Color.WithAlpha(alpha);
+    }
 }
 
 /// <summary>The hour's picture: the sun while the sky has it up, the moon once it has set.</summary>

@@ -15,13 +15,14 @@ internal static class TutorialPreviews
     private static readonly ShaderProperty Glow = "_Glow";
     private static readonly ShaderProperty Rise = "_Rise";
     private static readonly ShaderProperty BeamTint = "_BeamTint";
+    private static readonly ShaderProperty BeamStyle = "_BeamStyle";
 
     /// <summary>The hero filmed doing a take, over the stage, with its streaks, beam and glow.</summary>
     internal static VideoClip Showing(string name, TutorialTake take)
     {
         var look = new Material("tutorial-stage") { Name = $"Tutorial stage of {name}" };
         look.Set(Accent, Theme.Accent).Set(Streaks, take.Streaks).Set(Glow, take.Glow ? 1f : 0f).Set(Rise, take.Rise);
-        look.Set(BeamTint, take.Tint ?? Theme.Accent);
+        look.Set(BeamTint, take.Tint ?? Theme.Accent).Set(BeamStyle, (float)take.Style);
         return new VideoClip(Size, take.Seconds, (target, time) =>
         {
             var figure = TutorialStage.Film(take, time, Size);

@@ -38,6 +38,9 @@ internal sealed class TutorialTake
     /// <summary>The beam's colour; the accent when unset.</summary>
     public Color? Tint { get; init; }
 
+    /// <summary>How the beam moves, so that two beams of like colours still differ.</summary>
+    public BeamStyle Style { get; init; }
+
     /// <summary>A ring of light on the floor round him, as where a move gathers power.</summary>
     public bool Glow { get; init; }
 
@@ -61,4 +64,13 @@ internal sealed class TutorialTake
     }
 
     private static float Fraction(float laps) => Math.Min(laps - MathF.Floor(laps), 0.999f);
+}
+
+/// <summary>A plain ray, a ribbon that winds as wind does, ragged tongues of fire, or a ray strewn with ice.</summary>
+internal enum BeamStyle
+{
+    Plain,
+    Gale,
+    Flame,
+    Frost,
 }

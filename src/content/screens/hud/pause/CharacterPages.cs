@@ -101,9 +101,11 @@ internal sealed class CharacterPages : IContentModule
             .At(Anchor.Bottom, 0f, 36f)
             .Sized(300f, 70f);
         stage.Color = Theme.Accent.WithAlpha(0.22f);
-        var picture = panel.Picture("Preview").Filling(new Insets(8f, 8f));
+        var window = panel.Part("Preview window", new RectClip()).Filling(new Insets(8f, 8f));
+        var picture = window.Picture("Preview").Filling();
         var drag = panel.Part("Drag area", new HitArea()).Filling().Rect;
         var preview = CharacterPreview.Build(picture, drag);
+        window.Owner.Add(new PreviewFade { Clip = window.Owner.Require<RectClip>(), Preview = preview });
         menu.CharacterPanel = panel.Owner;
         menu.suitCustomRenderer = preview;
         menu.outfitMenu = outfits;
@@ -329,5 +331,33 @@ internal sealed class CharacterPages : IContentModule
         part.SetParent(null, keepWorldPose: false);
         holder.Owner.DestroyNow();
         return part;
+    }
+}
+
+/// <summary>
+/// As the suits' preview is drawn in closer, the frame's lower edge climbs up his legs; they fade out into the card
+/// over a band that deepens with the zoom, rather than being sliced across by the edge.
+/// </summary>
+internal sealed class PreviewFade : Component
+{
+    /// <summary>The band at the closest zoom, in canvas units.</summary>
+    private const float Deepest = 170f;
+
+    public RectClip? Clip;
+    public SuitCustomRenderer? Preview;
+
+    protected override void OnLateFrame()
+    {
+        if (Clip == null || Preview == null)
+        {
+            return;
+        }
+
+        var zoom = Preview.currentSenario == SuitCustomRenderer.SuitsView ? Preview.DragZoom : 0f;
+        var fades = new Insets(0f, Deepest * zoom, 0f, 0f);
+        if (fades != Clip.Fades)
+        {
+            Clip.Fades = fades;
+        }
     }
 }

@@ -52,6 +52,9 @@ public static class PauseScreen
         var quest = QuestBanner.Panel(page, "Quest").Inside(Anchor.TopLeft);
         menu.QuestInstruction = quest.Rect;
 
+        // Still here, unlike the HUD's, which slides in from the left, it takes the top right for a reader from the right.
+        quest.Owner.Require<RightToLeftMirror>().Placed = [quest.Rect];
+
         var actions = center.Column("Actions");
         var resume = Action(actions, "Resume", Icons.Play, PauseStrings.Resume, ButtonStyle.Primary);
         var options = Action(actions, "Options", Icons.Options, PauseStrings.Options);

@@ -1,6 +1,7 @@
 // A tutorial's preview: the hero, filmed with a clear background (_MainTex), stood on a small lit stage with his
 // shadow under him. _Streaks sends lines of air past him for flight, _Beam pours light from his eyes (x and y its
-// start on the picture, z the way he faces across it, w whether it shines; _BeamTint its colour) and _Glow rings the floor with power.
+// start on the picture, z the way he faces across it, w whether it shines; _BeamTint its colour; _BeamStyle 0 a plain
+// ray, 1 a winding gale, 2 ragged fire, 3 a ray strewn with ice) and _Glow rings the floor with power.
 // _Clock runs from 0 to 1 over the loop; _Rise is his height above the floor, in metres.
 #include "blit.glsl"
 
@@ -12,6 +13,7 @@ uniform vec4 _Beam;
 uniform float _Glow;
 uniform float _Rise;
 uniform vec4 _BeamTint = vec4(1.0, 0.66, 0.38, 1.0);
+uniform float _BeamStyle;
 
 const vec3 BACK_TOP = vec3(0.13, 0.09, 0.19);
 const vec3 BACK_LOW = vec3(0.27, 0.2, 0.35);
@@ -66,11 +68,32 @@ void main() {
         float ahead = (p.x - start.x) * sign(_Beam.z);
         float flicker = 0.85 + 0.15 * sin(_Clock * TAU * 6.0);
         float width = 0.012 + 0.02 * clamp(ahead, 0.0, 1.0);
-        float across = abs(p.y - start.y);
+        float offset = p.y - start.y;
+        int style = int(_BeamStyle + 0.5);
+        if (style == 1) {
+            // The gale winds along its length, a ribbon that widens as it goes.
+            offset -= sin(ahead * 38.0 - _Clock * TAU * 5.0) * width * 1.3;
+            width *= 1.3;
+        } else if (style == 2) {
+            // Fire licks out of an uneven edge.
+            width *= 0.85 + 0.55 * abs(sin(ahead * 47.0 - _Clock * TAU * 9.0) * sin(ahead * 19.0 + _Clock * TAU * 4.0));
+        }
+
+        float across = abs(offset);
         float core = (1.0 - smoothstep(width * 0.35, width, across)) * step(0.02, ahead);
         float halo = exp(-across * across / (width * width * 6.0)) * step(0.0, ahead);
+        float whiteness = style == 0 ? 0.75 : 0.45;
         color = mix(color, _BeamTint.rgb, halo * 0.45 * flicker);
-        color = mix(color, mix(_BeamTint.rgb, vec3(1.0), 0.75), core * flicker);
+        color = mix(color, mix(_BeamTint.rgb, vec3(1.0), whiteness), core * flicker);
+        if (style == 3) {
+            // Glints of ice that flash on and off round the ray.
+            float cell = floor(ahead * 70.0);
+            float lit = step(0.6, hash(cell + floor(_Clock * 14.0) * 13.1)) * step(0.02, ahead);
+            float place = (hash(cell + 5.3) - 0.5) * width * 5.0;
+            vec2 glint = vec2((fract(ahead * 70.0) - 0.5) / 70.0, offset - place);
+            float spark = 1.0 - smoothstep(0.0, width * 0.6, length(glint));
+            color = mix(color, vec3(0.92, 0.98, 1.0), spark * lit);
+        }
     }
 
     float vignette = smoothstep(1.25, 0.4, length(uv - 0.5) * 1.6);

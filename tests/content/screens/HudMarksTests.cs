@@ -1,0 +1,55 @@
+using Brightmoor.Game;
+using Brightmoor.Testing;
+
+namespace Brightmoor.Content.Tests;
+
+/// <summary>The HUD's marks over the city: the screen marker's arrow at the edge, and the plate under a subtitle.</summary>
+public sealed class HudMarksTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// A clamped marker's middle stands <see cref="ScreenMarker.BOUNDS"/> from the screen's edge, so whichever way the
+    /// arrow turns, all of it, its shadow too, has to lie within that of the middle or the edge cuts it.
+    /// </summary>
+    [Fact]
+    public void TheMarkersArrowReachesNoFurtherThanTheEdgeThatAClampedMarkerKeeps()
+    {
+        GameContent.Install();
+        host.Resize(1920, 1080);
+        var marker = HudMarkers.ScreenMarkerTemplate();
+        marker.SetParent(ScreenKit.Screen("HUD").Owner, keepWorldPose: false);
+        host.Run(0.1f);
+        var arrow = marker.Children[1];
+        Assert.Equal(["Shadow", "Point"], arrow.Children.Select(part => part.Name));
+        foreach (var part in arrow.Children.Select(part => part.Require<UiRect>()))
+        {
+            var reach = part.AnchoredPosition.Length() + part.Size.Y / 2f;
+            Assert.InRange(reach, part.Size.Y, ScreenMarker.BOUNDS);
+        }
+    }
+
+    [Fact]
+    public void ASubtitlesPlateHugsItsLineAndLeavesWithIt()
+    {
+        GameContent.Install();
+        host.Resize(1920, 1080);
+        var player = SubtitleScreen.Build(new GameplayHUD());
+        var plate = player.Owner.FindDescendant("Plate")!.Require<UiRect>();
+        var line = player.text!;
+
+        // The player blanks the label once it starts, so a line is set after that, as a voice would set one.
+        host.Run(0.1f);
+        line.Text = "Over here! The bridge is falling!";
+        host.Run(0.2f);
+        Assert.True(plate.Owner.IsSwitchedOn);
+        Assert.InRange(plate.Size.X, line.cachedPreferredWidth, line.Rect.Width);
+        Assert.InRange(plate.Size.Y, line.cachedPreferredHeight, line.cachedPreferredHeight * 2f);
+
+        line.Text = SubtitlePlayer.BLANK_LINE;
+        host.Run(0.2f);
+        Assert.False(plate.Owner.IsSwitchedOn);
+    }
+}
