@@ -72,21 +72,39 @@ internal sealed class BeamsPlaytest : HeroPlaytest
     {
         StandAt(PracticeYard.Start);
         Hero.Laser.ForceLoadProjectile(0);
-        Look(-15f, 14f);
+        // Swept from his right to his left, the burn is left behind on the side of the picture away from him.
+        Look(15f, 22f);
         Press("Laser");
         Run(0.6f);
-        Look(15f, 14f, seconds: 1f);
+        Look(-15f, 22f, seconds: 1f);
         Shot("scorching");
-        Release("Laser");
-        Run(0.5f);
         var trail = Find.First<ScorchTrail>();
         Expect(trail != null);
+        ExpectBurnWhereHeAims(trail!);
+        Release("Laser");
+        Run(0.5f);
         Shot("scorch");
         var mesh = trail!.Owner.Require<MeshRenderer>().Mesh!;
         var (fullest, brightest) = (mesh.VertexCount, Brightest(mesh));
         WaitUntil(() => mesh.VertexCount is > 0 && mesh.VertexCount < fullest * 0.6f, within: 12f);
         Expect(Brightest(mesh) < brightest, $"the scorch to fade, not {Brightest(mesh)} against {brightest}");
         WaitUntil(() => Find.First<ScorchTrail>() == null, within: 12f);
+    }
+
+    /// <summary>The fresh end of the burn lies where the middle of the picture meets the ground.</summary>
+    private static void ExpectBurnWhereHeAims(ScorchTrail trail)
+    {
+        Expect(
+            Casts.Ray(Rig.Owner.Position, Rig.Owner.Forward, out var sight, 40f, hitTriggers: false),
+            "ground in sight"
+        );
+        var nearest = float.MaxValue;
+        foreach (var point in trail.Owner.Require<MeshRenderer>().Mesh!.Positions)
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(trail.Owner.PointToWorld(point), sight.Point));
+        }
+
+        Expect(nearest < 0.5f, $"the beam to burn where he aims, not {nearest:0.00} m from it");
     }
 
     private static int Brightest(Mesh mesh)

@@ -137,7 +137,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
         ExpectCapeStreaming("at turbo", "turbo-cape");
         CapeAllRound("turbo-cape-all-round");
         Brake();
-        WaitUntil(() => IsHovering, within: 1.5f);
+        BoostOutOfBrake();
+        ReleaseAll();
+        WaitUntil(() => IsHovering, within: 2.5f);
     }
 
     /// <summary>
@@ -146,21 +148,43 @@ internal sealed class FlightPlaytest : HeroPlaytest
     /// </summary>
     private void Brake()
     {
+        ReleaseAll();
+        var flare = FastestChestTurn(watch => FilmStrip("brake", seconds: 0.5f, pictures: 12, watch));
+        Expect(State.isBreakAbs);
+        ExpectCapeCanFollow("flare", flare);
+        Shot("brake");
+    }
+
+    /// <summary>Out of the flare he lies down along his course again, as slowly as he reared up into it.</summary>
+    private void BoostOutOfBrake()
+    {
+        Press("Boost");
+        var boost = FastestChestTurn(watch => FilmStrip("brake-to-flight", seconds: 0.6f, pictures: 8, watch));
+        Expect(IsFlying && !State.isBreakAbs, "flight again out of the brake");
+        ExpectCapeCanFollow("boost out of the brake", boost);
+        Release("Boost");
+    }
+
+    /// <summary>Lets something run with a watch on each frame, and gives the fastest that his chest turned in it, in °/s.</summary>
+    private float FastestChestTurn(Action<Action> act)
+    {
         var chest = Hero.Animator.Bone(HumanBone.UpperChest)!;
         var (turn, frame, fastest) = (chest.Rotation, Clock.Frame, 0f);
-        ReleaseAll();
-        FilmStrip("brake", seconds: 0.5f, pictures: 12, () =>
+        act(() =>
         {
             fastest = MathF.Max(fastest, turn.AngleTo(chest.Rotation) * Host.FrameRate / (Clock.Frame - frame));
             (turn, frame) = (chest.Rotation, Clock.Frame);
         });
-        Expect(State.isBreakAbs);
-        Console.WriteLine($"{Name}: the flare turns his chest at most {fastest:0}°/s");
+        return fastest;
+    }
+
+    private void ExpectCapeCanFollow(string move, float fastest)
+    {
+        Console.WriteLine($"{Name}: the {move} turns his chest at most {fastest:0}°/s");
         Expect(
             fastest < Cloth.FastestTurn,
-            $"the flare to turn his chest at most {Cloth.FastestTurn:0}°/s, not {fastest:0}"
+            $"the {move} to turn his chest at most {Cloth.FastestTurn:0}°/s, not {fastest:0}"
         );
-        Shot("brake");
     }
 
     private void Bank()

@@ -22,9 +22,13 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
     private const float CameraStep = 0.6f;
 
     /// <summary>Metres from the lens to his face, which stays sharp as the street behind him blurs.</summary>
-    private const float FocusDistance = 3.2f;
+    private const float FocusDistance = 1.5f;
 
-    private static readonly Lens Near = new((1.6f, 1.7f, 2.8f), (0f, 1.6f, 0f), 40f);
+    /// <summary>Metres between the focus and his face within which he is still sharp, through so long a lens.</summary>
+    private const float FocusSlack = 0.25f;
+
+    /// <summary>His head and shoulders, a little from his left and through a long lens, so that each vowel reads on his lips.</summary>
+    private static readonly Lens Near = new((0.75f, 1.8f, 1.3f), (0f, 1.72f, 0f), 32f);
 
     protected override void Play()
     {
@@ -63,7 +67,15 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
             .WithTrack(new ShakeTrack().Play(new ShakeSelector("Foley", "Land", 0).Asset!, at: 1.2))
             .WithTrack(new BloomTrack().Glow(at: 0.5, duration: 2, intensity: 6f, threshold: 0.8f))
             .WithTrack(
-                new DOFTrack().Focus(at: 0.5, duration: 2, distance: FocusDistance, aperture: 1.8f, focalLength: 70f)
+                // Held for the whole shot, from its first frame, since he speaks through it.
+                new DOFTrack().Focus(
+                    at: 0,
+                    duration: 3,
+                    distance: FocusDistance,
+                    aperture: 1.8f,
+                    focalLength: 70f,
+                    ease: 0
+                )
             )
             .EndsHovering(poseSpeed: 3f, cameraSpeed: 1.5f)
             .Build();
@@ -95,12 +107,24 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
         WaitUntil(() => State.cutsceneMode, within: 2f);
 
         var (spoke, smiled, shook, glowed, focused) = (false, false, false, false, false);
+        var farthestFromFocus = 0f;
         var shake = Rig.CameraShake.Owner;
         while (cutscene != null && cutscene.IsRunning)
         {
             Step();
             var mouth = Hero.MouthSync;
             spoke |= mouth != null && mouth.IsSpeaking && mouth.VisemeValues.ToArray().Max() > 0.2f;
+            // From the first frame that the focus track sets until the cutscene ends and its focus goes with it.
+            if (
+                cutscene.IsRunning
+                && mouth != null
+                && mouth.IsSpeaking
+                && CamDOF.Instance is { FocusDistance: > 0f } dof
+            )
+            {
+                farthestFromFocus = MathF.Max(farthestFromFocus, MathF.Abs(dof.FocusDistance - FaceDepth()));
+            }
+
             var face = Hero.ShapeKeyMediator;
             smiled |=
                 face != null
@@ -118,10 +142,21 @@ internal sealed class HeroCutscenePlaytest : HeroPlaytest
         Expect(spoke, $"his line moves his mouth in {NameOf(suit)}");
         Expect(smiled, $"the cutscene's smile shows on his face in {NameOf(suit)}");
         Expect(shook && glowed && focused, $"shake {shook}, bloom {glowed} and focus {focused} in {NameOf(suit)}");
+        Expect(
+            farthestFromFocus < FocusSlack,
+            $"his face in focus as he speaks in {NameOf(suit)}, not {farthestFromFocus:0.00} m off it"
+        );
         ExpectAHandOverWithoutAJump(suit);
     }
 
     private static string NameOf(SuitData suit) => ((Asset)suit).Name;
+
+    /// <summary>How far ahead of the main camera his face lies, along its view, as a lens measures its focus.</summary>
+    private static float FaceDepth()
+    {
+        var eye = GameManager.Instance.MainCamera.Owner;
+        return Vector3.Dot(Hero.Animator.Bone(HumanBone.Head)!.Position - eye.Position, eye.Forward);
+    }
 
     private void ExpectAHandOverWithoutAJump(SuitData suit)
     {

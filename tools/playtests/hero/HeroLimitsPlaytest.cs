@@ -72,6 +72,7 @@ internal sealed class HeroLimitsPlaytest : HeroPlaytest
         Expect(State.Health == 0f && Hero.Input.DisableInputs);
         ExpectNoAnswerToInput();
         Run(1f);
+        ExpectCapeOnTheGround();
         Shot("dead");
         Run(1.5f);
         State.Revive();
@@ -82,6 +83,22 @@ internal sealed class HeroLimitsPlaytest : HeroPlaytest
         Hero.TakeDamage(150f);
         State.Revive();
         Expect(State.IsDead && Hero.Input.DisableInputs, "no second revive");
+    }
+
+    /// <summary>Fallen on his face, his cape lies over him and on the street round him, never down through it.</summary>
+    private static void ExpectCapeOnTheGround()
+    {
+        var cape = Hero.VeskAnimator.cape!;
+        var lowest = float.MaxValue;
+        foreach (var point in cape.Vertices)
+        {
+            lowest = MathF.Min(lowest, (cape.Owner.Rotation * point + cape.Owner.Position).Y);
+        }
+
+        Expect(
+            lowest > Feet.Y - 0.05f,
+            $"the cape on the ground as he lies dead, not {Feet.Y - lowest:0.00} m under it"
+        );
     }
 
     private void ExpectNoAnswerToInput()

@@ -19,7 +19,7 @@ internal static class CapeTailor
     /// The share of its width that it keeps as it streams. Left to close up, it would trail behind him in flight as a
     /// narrow strip along his spine; spread wider, its sides would stand up like wings.
     /// </summary>
-    public const float HeldOpen = 0.65f;
+    public const float HeldOpen = 0.85f;
 
     private const int Columns = 20;
     private const int Rows = 17;

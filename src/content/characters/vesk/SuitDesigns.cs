@@ -94,22 +94,11 @@ public static class SuitDesigns
         Piece[] pieces =
         [
             .. Garments.Top(navy, sleeveEnd: Anatomy.Wrist),
-            .. Enumerable
-                .Range(0, 9)
-                .Select(stripe => new Swathe(
-                    Region.Trunk,
-                    stripe % 2 == 0 ? white : red,
-                    1.09f + 0.05f * stripe,
-                    1.14f + 0.05f * stripe
-                )
-                {
-                    Span = (-10f - 1.5f * stripe, 10f + 1.5f * stripe),
-                    TopSpan = (-11.5f - 1.5f * stripe, 11.5f + 1.5f * stripe),
-                    Lift = Sewn,
-                }),
-            Button(brass, 1.17f, 26f),
-            Button(brass, 1.27f, 28f),
-            Button(brass, 1.37f, 30f),
+            // A white bib, piped in red, under a double row of brass buttons: a pea jacket, not bands of colour.
+            .. Plastron(white, piping: red, buttons: brass),
+            Button(brass, 1.2f, -11f),
+            Button(brass, 1.29f, -16f),
+            Button(brass, 1.38f, -20f),
             Ring(Region.Arm, brass, 0.97f, 0.015f),
             Ring(Region.Arm, brass, 1f, 0.015f),
             .. HighCollar(navy, lining: white, height: 1.66f),

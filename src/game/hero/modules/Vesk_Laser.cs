@@ -180,7 +180,7 @@ public sealed partial class Vesk_Laser : VeskModule
         }
 
         var target = CustomLaserMode ? CustomLaserTarget : null;
-        var aim = target != null ? target.Position : Rig.Position + Rig.Forward * beam.Distance;
+        var aim = target != null ? target.Position : Sight(beam);
         if (Clock.Now > LaserStartCooldown)
         {
             aim = Project(beam, aim, target != null ? Vector3.Distance(beam.Owner.Position, aim) : beam.Distance);
@@ -213,6 +213,21 @@ public sealed partial class Vesk_Laser : VeskModule
         }
 
         VeskShader.ResetBlowWind();
+    }
+
+    /// <summary>
+    /// Where the middle of the picture looks, as far as the beam reaches: the first thing on the rig's line of sight
+    /// beyond him. Aimed at the far end of that line, the ray from his eyes, above and ahead of the rig's, would cross it
+    /// and strike the ground nearer him, where the camera sees it at his neck. What lies on the line between the
+    /// camera and him can't be aimed at.
+    /// </summary>
+    private Vector3 Sight(ILaserInstance beam)
+    {
+        var (from, along) = (Rig.Position, Rig.Forward);
+        from += along * MathF.Max(Vector3.Dot(beam.Owner.Position - from, along), 0f);
+        return Casts.Ray(from, along, out var hit, beam.Distance, _LayerMask.Mask)
+            ? hit.Point
+            : from + along * beam.Distance;
     }
 
     /// <summary>Lets the beam act on the world, and returns where it ends.</summary>

@@ -18,9 +18,11 @@ public sealed partial class Vesk_Visuals
 
     /// <summary>
     /// On foot, how far the cape may rise above his shoulders for each metre of its length: below 0, so that the wind of a
-    /// drop or a fall lifts it out behind him and never over his head. In hover it is free to billow and flare.
+    /// drop or a fall lifts it out behind him and never over his head. In hover it is free to billow and flare. Crouched,
+    /// his back falls away from his shoulders by little more than this for each metre: a stricter limit would press the
+    /// cape down off his back into a lump behind him.
     /// </summary>
-    public float CapeRiseOnFoot = -0.35f;
+    public float CapeRiseOnFoot = -0.15f;
 
     /// <summary>
     /// In flight, the same. The air of his speed streams the cape along his course, above the slant of his body, where
@@ -28,6 +30,24 @@ public sealed partial class Vesk_Visuals
     /// it still clears his back and legs, and shows its outside.
     /// </summary>
     public const float CapeRiseInFlight = -0.12f;
+
+    /// <summary>
+    /// On foot, how far the cape may swing round from his back towards his front, for each metre of its length. Bent
+    /// over as he kneels or reels, his back faces the sky, and a cape held to its side of him would stand off his back
+    /// like a board; so loose, it falls round him instead. In the air it keeps to its side, streamed behind him.
+    /// </summary>
+    private const float CapeSlackOnFoot = 1f;
+
+    private const float CapeSlackInTheAir = 0.45f;
+
+    /// <summary>
+    /// Fallen on his face, his back faces the sky again, and the cape has nothing to fall round but the street, which it
+    /// can't feel: held a little more to his back than in the air, it lies over him and stops at about the ground.
+    /// </summary>
+    private const float CapeSlackFallen = 0.25f;
+
+    /// <summary>How much its slack may change in a second, so that it is eased in as he lands or takes off, never snapped.</summary>
+    private const float SlackChange = 2f;
 
     private WindZone? sequenceWind;
     private Cape_Wind_Properties sequenceWindProperties = new(Main: 5f, AngleX: 0f, AngleY: 0f, Turbulence: 1f);
@@ -51,13 +71,23 @@ public sealed partial class Vesk_Visuals
         var cape = vesk.VeskAnimator.OrNull()?.cape;
         if (cape != null)
         {
+            // Fallen, his shoulders lie as low as the rest of him, and a limit below them would hold the cape down through
+            // the street.
             var rise = mode switch
             {
+                _ when state.IsDead => FreeRise,
                 VeskState.State.Locomotion => CapeRiseOnFoot,
                 VeskState.State.Flight => CapeRiseInFlight,
                 _ => FreeRise,
             };
             cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
+            var slack = mode switch
+            {
+                _ when state.IsDead => CapeSlackFallen,
+                VeskState.State.Locomotion => CapeSlackOnFoot,
+                _ => CapeSlackInTheAir,
+            };
+            cape.Slack = Maths.MoveTowards(cape.Slack, slack, SlackChange * Clock.Delta);
         }
     }
 

@@ -105,15 +105,18 @@ internal static class VeskGroundMoves
     /// <summary>He staggers, sinks to his knees and falls on his face.</summary>
     public static Move LoseControl()
     {
+        // Face down and gone limp, rolled a little onto his side: one arm flung up by his head, the other left along his
+        // side, one knee drawn up and out, and his cheek on the ground.
         var fallen = new Pose
         {
-            Hips = (0f, -0.86f, 0.25f),
-            Body = (88f, 0f, 6f),
-            Head = (-6f, 64f, 0f),
-            LeftArm = new(Swing: 4f, Spread: 24f, Elbow: 10f),
-            RightArm = new(Swing: 10f, Spread: 110f, Elbow: 20f),
-            LeftLeg = new(Swing: 0f, Knee: 16f, Point: 60f, Spread: 12f),
-            RightLeg = new(Swing: 0f, Knee: 4f, Point: 60f, Spread: 5f),
+            Hips = (0f, -0.84f, 0.25f),
+            Body = (86f, 4f, 14f),
+            Back = (6f, -8f, 6f),
+            Head = (-8f, 70f, 10f),
+            LeftArm = new(Swing: 140f, Spread: 34f, Elbow: 96f, Fist: 0.3f, Twist: 30f),
+            RightArm = new(Swing: -8f, Spread: 10f, Elbow: 30f, Fist: 0.2f, Twist: 50f),
+            LeftLeg = new(Swing: -2f, Knee: 8f, Point: 58f, Spread: 0f),
+            RightLeg = new(Swing: 16f, Knee: 42f, Point: 50f, Spread: 12f),
         };
         var onKnees = new Pose
         {

@@ -117,10 +117,11 @@ public sealed partial class VeskMotion
         layer.State("FlyStart", Clip(FlyStart())).Tagged("Flight").Then("Flight");
         layer.State("LandBoost", Clip(LandBoost())).Then("Flight");
         layer.State("WallHit", Clip(WallHit())).Then("Hover");
-        // He rears up from lying along his course to the flare over a good part of a second. Any quicker, and his chest
-        // turns faster than his cape can follow, which is then turned along with him and throws its tails at the camera.
+        // He rears up from lying along his course to the flare over a good part of a second, and lies down along it again
+        // as slowly. Any quicker, and his chest turns faster than his cape can follow, which is then turned along with
+        // him and throws its tails at the camera.
         EndingInHover(layer.State("Flight", flight).Tagged("Flight")).To("Brake", fade: 0.4f, When.On("Brake"));
-        EndingInHover(layer.State("Brake", brake).Tagged("Brake")).To("Flight", fade: 0.25f, When.Off("Brake"));
+        EndingInHover(layer.State("Brake", brake).Tagged("Brake")).To("Flight", fade: 0.45f, When.Off("Brake"));
 
         // He brakes for as long as a U-turn blends into flight, so that blend is over before it can lead to the brake.
         layer.State("Turn180_L", Clip(UTurn(side: -1f))).Tagged("Turn180").Then("Flight", fade: 0f);
