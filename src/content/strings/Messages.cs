@@ -2,7 +2,7 @@ using Brightmoor.Game;
 
 namespace Brightmoor.Content;
 
-/// <summary>What the message boxes of the shops and the options say.</summary>
+/// <summary>What the message boxes of the shops, the options and the saves say.</summary>
 internal sealed class Messages : IContentModule
 {
     public static MessageSelector ConfirmPurchase => new("General", "Purchase", 0);
@@ -10,6 +10,8 @@ internal sealed class Messages : IContentModule
     public static MessageSelector TooFewCredits => new("General", "Purchase", 1);
 
     public static MessageSelector NoAmbientOcclusion => new("General", "Unsupported", 0);
+
+    public static MessageSelector SaveFailed => new("General", "Storage", 0);
 
     public void Install()
     {
@@ -67,6 +69,12 @@ internal sealed class Messages : IContentModule
                 "The file could not be read or written. Try another folder.",
                 "Die Datei konnte nicht gelesen oder geschrieben werden. Versuch einen anderen Ordner.",
                 "تعذّرت قراءة الملف أو كتابته. جرّب مجلدًا آخر."
+            ),
+            ("Progress can't be saved", "Fortschritt kann nicht gespeichert werden", "لا يمكن حفظ التقدّم"),
+            (
+                "The game's data folder can't be written to. You can play on, but what you earn and change now is lost when you quit.",
+                "In den Datenordner des Spiels kann nicht geschrieben werden. Du kannst weiterspielen, aber was du jetzt verdienst und änderst, geht beim Beenden verloren.",
+                "لا يمكن الكتابة في مجلد بيانات اللعبة. يمكنك مواصلة اللعب، لكن ما تكسبه وتغيّره الآن يضيع عند الخروج."
             )
         );
         Registry
@@ -99,6 +107,12 @@ internal sealed class Messages : IContentModule
                         "The preset is now in use. The settings that it lacks stay as they were."
                     ),
                 () => Notice("That didn't work", "The file could not be read or written. Try another folder.")
+            )
+            .Add("Storage", () =>
+                Notice(
+                    "Progress can't be saved",
+                    "The game's data folder can't be written to. You can play on, but what you earn and change now is lost when you quit."
+                )
             );
     }
 

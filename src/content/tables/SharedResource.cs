@@ -9,6 +9,9 @@ internal sealed class SharedResource : IContentModule
     {
         Resources.Register(VeskResource.ResourceName, Build);
         Scenes.AfterFirstScene += VeskAnalytics.Bootstrap;
+
+        // The log has the reason; the player is told what it means for them.
+        Preferences.WriteFailed += _ => SaveFailureNotice.Show();
     }
 
     private static VeskResource Build() =>
@@ -21,6 +24,7 @@ internal sealed class SharedResource : IContentModule
             InteriorMappedMaterials = new(OptionsContent.MaterialCategory, OptionsContent.InteriorMaterials),
             PurchaseConfirmMessage = Messages.ConfirmPurchase,
             NotEnoughCreditsMessage = Messages.TooFewCredits,
+            SaveFailedMessage = Messages.SaveFailed,
 
             Projectiles = Beams.All(),
             GoodInteraction = HeroFinishers.Good,

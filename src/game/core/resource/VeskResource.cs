@@ -44,6 +44,9 @@ public sealed partial class VeskResource : Asset
 
     public MessageSelector PurchaseConfirmMessage = new();
     public MessageSelector NotEnoughCreditsMessage = new();
+
+    /// <summary>Shown once when the data folder can't be written to.</summary>
+    public MessageSelector SaveFailedMessage = new();
     public VeskNotificationText? Notifications;
 
     /// <summary>Absent only where no content is installed.</summary>
