@@ -84,7 +84,7 @@ internal sealed class ClothAir
             var snap = MathF.Sin(depth * HemWave - third - across * HemCurl);
             ripples[point] =
                 strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach)
-                + hemStrength * reach * reach * reach * snap;
+                + hemStrength * reach * reach * reach * snap * (1f - MathF.Pow(across * across, 3f));
         }
     }
 
