@@ -31,7 +31,8 @@ internal sealed class ClothAir
 
     /// <summary>
     /// How steep the flutter of its free edge is at any speed: the fast air that smooths the ripples over the rest of the
-    /// cloth still snaps its hem, which would otherwise stream as a straight, square edge.
+    /// cloth still snaps its hem, which would otherwise stream as a straight, square edge. It eases off towards the
+    /// sides, whose corners it would flick over.
     /// </summary>
     private const float HemFlutter = 0.7f;
 

@@ -319,11 +319,13 @@ public sealed class LensAvenue : IContentModule
         static Vector3[] Ring(float z, float width, float height, float y) =>
             Section(angle => new Vector3(MathF.Cos(angle) * width * 0.5f, y + MathF.Sin(angle) * height * 0.5f, z));
 
-        // A section of the wing at a distance out along it: its chord shrinks, it sweeps back and rises.
+        // A section of the wing at a distance out along it: its chord shrinks, it sweeps back and rises. Its underside is
+        // flat, which a camera above never sees: a curved one meets the top at the trailing edge in a sliver facing back
+        // and down, too thin to draw whole, which showed as a dotted line along the wing.
         static Vector3[] Aerofoil(float span, float chord) =>
             Section(angle => new Vector3(
                 span,
-                0.1f + span * 0.1f + MathF.Sin(angle) * chord * 0.1f * (MathF.Sin(angle) < 0f ? 0.35f : 1f),
+                0.1f + span * 0.1f + MathF.Max(MathF.Sin(angle), 0f) * chord * 0.1f,
                 0.18f - span * 0.06f + MathF.Cos(angle) * chord * 0.5f
             ));
 
