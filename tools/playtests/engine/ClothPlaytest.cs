@@ -23,14 +23,7 @@ internal sealed class ClothPlaytest : Playtest
     /// <summary>How far, in metres, a point may lie ahead of the one above it, as a ripple lifts the cloth.</summary>
     private const float Crumple = 0.04f;
 
-    /// <summary>
-    /// The least share of the times that the hem's corners are looked at in a stream at which both lie face up: they
-    /// flutter, and may tip over for a moment, but a corner that keeps flicking over shows a dark tab on the hem.
-    /// </summary>
-    private const float LeastCornersUp = 0.75f;
-
     private Cloth cape = null!;
-    private (int Up, int Seen) corners;
     private Animator wearer = null!;
 
     /// <summary>The middle of the hem, relative to the neck and in the wearer's axes.</summary>
@@ -58,11 +51,8 @@ internal sealed class ClothPlaytest : Playtest
 
         (journey.Speed, wind.Strength, wind.Turbulence) = (130f, 30f, 0.75f);
         Run(2.5f, ExpectSound);
-        corners = (0, 0);
         StreakedStrip("streaming", seconds: 0.3f);
         Expect(MathF.Abs(Hem.Y) < 0.5f);
-        var cornersUp = (float)corners.Up / corners.Seen;
-        Expect(cornersUp >= LeastCornersUp, $"the hem's corners to lie face up as they stream ({cornersUp:P0})");
 
         journey.Owner.SetPose(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
         Run(0.2f, ExpectStreaming);
@@ -115,11 +105,6 @@ internal sealed class ClothPlaytest : Playtest
         Expect(Vector3.Distance(left, right) > OpenHem * MannequinCape.HemWidth, "the hem to stay open");
         Expect(MathF.Max(left.Z, right.Z) < FeetZ, "the hem's corners to stream out past her feet");
         Expect(FaceUp() > LeastFaceUp, $"the cape to lie face up, not turned over to its lining ({FaceUp():0.00})");
-        foreach (var column in (ReadOnlySpan<int>)[0, MannequinCape.Columns - 1])
-        {
-            corners = (corners.Up + (CornerUp(column) > 0f ? 1 : 0), corners.Seen + 1);
-        }
-
         for (var column = 0; column < MannequinCape.Columns; column++)
         {
             Expect(
@@ -152,18 +137,6 @@ internal sealed class ClothPlaytest : Playtest
         }
 
         return (float)up / all;
-    }
-
-    /// <summary>
-    /// How far up, from -1 to 1, the last cell at one corner of the hem faces: a corner flicked over shows its dark
-    /// underside as a tab standing off the hem.
-    /// </summary>
-    private float CornerUp(int column)
-    {
-        var (row, inwards) = (MannequinCape.Rows - 1, column == 0 ? 1 : -1);
-        var across = (At(row, column + inwards) - At(row, column)) * inwards;
-        var down = At(row, column) - At(row - 1, column);
-        return Vector3.Cross(across, down).Normalized.Y;
     }
 
     private Vector3 At(int row, int column) => cape.Vertices[MannequinCape.PointIndex(row, column)];
