@@ -31,7 +31,8 @@ internal sealed class ClothAir
 
     /// <summary>
     /// How steep the flutter of its free edge is at any speed: the fast air that smooths the ripples over the rest of the
-    /// cloth still snaps its hem, which would otherwise stream as a straight, square edge.
+    /// cloth still snaps its hem, which would otherwise stream as a straight, square edge. It eases off towards the
+    /// sides, whose corners it would flick over.
     /// </summary>
     private const float HemFlutter = 0.7f;
 
@@ -84,7 +85,7 @@ internal sealed class ClothAir
             var snap = MathF.Sin(depth * HemWave - third - across * HemCurl);
             ripples[point] =
                 strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach)
-                + hemStrength * reach * reach * reach * snap;
+                + hemStrength * reach * reach * reach * snap * (1f - MathF.Pow(across * across, 3f));
         }
     }
 

@@ -12,6 +12,12 @@ public sealed class ClothPattern : Asset
     private const float ShearStiffness = 0.03f;
     private const float BendStiffness = 0.02f;
 
+    /// <summary>
+    /// Of a link that spans two steps along a free edge: the turned and stitched hem of real cloth is stiffer than the
+    /// rest, so that a corner flutters with the edge rather than flicking over to show its underside.
+    /// </summary>
+    private const float HemStiffness = 0.25f;
+
     /// <param name="pins">Says by its position at rest whether a point is pinned.</param>
     public ClothPattern(Skin skin, Func<Vector3, bool> pins)
     {
@@ -117,6 +123,27 @@ public sealed class ClothPattern : Asset
                     (Opposite(edge, first), Opposite(edge, second)),
                     isDiagonal ? ShearStiffness : BendStiffness
                 );
+            }
+        }
+
+        foreach (var (a, b) in HemSpans())
+        {
+            yield return Link((a, b), HemStiffness);
+        }
+    }
+
+    /// <summary>Each pair of points that lie two steps apart along a free edge, with a free point between them.</summary>
+    private IEnumerable<(int A, int B)> HemSpans()
+    {
+        var alongEdge = Surface
+            .TrianglesAtEdge.Where(edge => edge.Count() == 1)
+            .SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) })
+            .ToLookup(edge => edge.A, edge => edge.B);
+        foreach (var neighbours in alongEdge.Where(point => !IsPinned[point.Key]))
+        {
+            if (neighbours.ToArray() is [var first, var second])
+            {
+                yield return (first, second);
             }
         }
     }

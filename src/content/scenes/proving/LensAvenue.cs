@@ -192,9 +192,7 @@ public sealed class LensAvenue : IContentModule
 
     /// <summary>
     /// One bay of the arcades on both sides of the street: the raised pavement, a column on its plinth under the roof, a
-    /// planter, and a cast-iron lamp post at the kerb whose lantern hangs from a scrolled bracket over the street. Where
-    /// the ceilings of two bays meet, a bar just inside them fills the groove between their bevels and any crack between
-    /// the two meshes, which showed as hairlines across the ceiling.
+    /// planter, and a cast-iron lamp post at the kerb whose lantern hangs from a scrolled bracket over the street.
     /// </summary>
     private static Mesh Bay() =>
         new MeshBuilder("Bay") { Sides = 14 }
@@ -203,11 +201,10 @@ public sealed class LensAvenue : IContentModule
                 side.Block(Palette.Sandstone, size: (6f, 0.3f, BayLength), on: (8f, 0f, 0f))
                     .Block(Palette.Sandstone, size: (5.6f, 0.5f, BayLength), on: (9.4f, 5f, 0f))
                     .Block(Palette.Ivory, size: (5.8f, 0.14f, BayLength), on: (9.3f, 5.5f, 0f), bevel: 0.03f)
-                    .Block(Palette.Ivory, size: (5.7f, 0.12f, BayLength), on: (9.35f, 4.9f, 0f), bevel: 0.03f)
                     .Block(
                         Palette.Ivory,
-                        size: (5.696f, 0.116f, 0.2f),
-                        on: (9.35f, 4.902f, BayLength / 2f),
+                        size: (5.7f, 0.12f, BayLength + CeilingOverlap),
+                        on: (9.35f, 4.9f, 0f),
                         bevel: 0.03f
                     )
                     .Block(Palette.Sandstone, size: (1.1f, 0.5f, 1.1f), on: (7.4f, 0.3f, 0f), bevel: 0.04f)
@@ -226,6 +223,13 @@ public sealed class LensAvenue : IContentModule
                     .At((Lantern.X, Lantern.Y, LampAlong), lantern => LanternFrame(lantern))
             )
             .Build();
+
+    /// <summary>
+    /// Metres by which the ceiling of a bay runs on into the next. Its flat underside reaches past the bevels at its
+    /// ends, so that two bays' ceilings overlap as one plane, with no groove between their bevels, and no crack between
+    /// the two meshes, to show as a line across the ceiling.
+    /// </summary>
+    private const float CeilingOverlap = 0.08f;
 
     // Where the lamp posts stand across the street, and along each bay; and the middle of the lantern's glass.
     private const float PostAcross = 5.25f;
@@ -319,11 +323,13 @@ public sealed class LensAvenue : IContentModule
         static Vector3[] Ring(float z, float width, float height, float y) =>
             Section(angle => new Vector3(MathF.Cos(angle) * width * 0.5f, y + MathF.Sin(angle) * height * 0.5f, z));
 
-        // A section of the wing at a distance out along it: its chord shrinks, it sweeps back and rises.
+        // A section of the wing at a distance out along it: its chord shrinks, it sweeps back and rises. Its underside is
+        // flat, which a camera above never sees: a curved one meets the top at the trailing edge in a sliver facing back
+        // and down, too thin to draw whole, which showed as a dotted line along the wing.
         static Vector3[] Aerofoil(float span, float chord) =>
             Section(angle => new Vector3(
                 span,
-                0.1f + span * 0.1f + MathF.Sin(angle) * chord * 0.1f * (MathF.Sin(angle) < 0f ? 0.35f : 1f),
+                0.1f + span * 0.1f + MathF.Max(MathF.Sin(angle), 0f) * chord * 0.1f,
                 0.18f - span * 0.06f + MathF.Cos(angle) * chord * 0.5f
             ));
 

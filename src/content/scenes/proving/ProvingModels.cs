@@ -7,6 +7,17 @@ public static class ProvingModels
 
     public static Mesh Sea() => new MeshBuilder("Sea").Floor(Palette.Sea, Outlines.Ellipse(3000f, 3000f, 24)).Build();
 
+    // Metres out from the shore, and heights: the foot of the wet sand under the sea, and the top of it in the surf.
+    private static readonly Vector2 WetFoot = new(9f, -1.2f);
+    private static readonly Vector2 WetTop = new(4f, 0.15f);
+
+    /// <summary>
+    /// Metres out from the shore to the line from which the surf is measured: a metre and a half short of where the wet
+    /// sand dips under the sea, so that the band of foam along the water's edge runs up onto the sand. Measured from the
+    /// shore itself, the band lay hidden under the beach.
+    /// </summary>
+    private static float SurfLine => WetTop.X + (WetFoot.X - WetTop.X) * WetTop.Y / (WetTop.Y - WetFoot.Y) - 1.5f;
+
     /// <summary>The sea of the city, with waves and surf, around an islet of the given outline.</summary>
     internal static Material SeaMaterial(IsletOutline outline)
     {
@@ -15,7 +26,7 @@ public static class ProvingModels
         var mapping = new Vector4(1f / area.Width, 0.5f, GroundTextures.ShoreStart, GroundTextures.ShoreRange);
         return new Material("water")
             .Set("_Grain", GroundTextures.Grain())
-            .Set("_Shore", GroundTextures.Shore(outline.Offshore, area))
+            .Set("_Shore", GroundTextures.Shore(at => outline.Offshore(at) - SurfLine, area))
             .Set("_ShoreMapping", mapping)
             .SetKeyword("FINE_WAVES");
     }
@@ -30,8 +41,13 @@ public static class ProvingModels
         var (wet, dry, lawn) = (WetSand.WithAlpha(0f), Palette.Sand.WithAlpha(0f), Palette.Grass.WithAlpha(0f));
         return new MeshBuilder("Land") { Sides = 160 }
             .Warped(outline.Wander, land =>
-                land.Lathe(wet, (shore + 9f, -1.2f), (shore + 4f, 0.15f))
-                    .Lathe(dry, (shore + 4f, 0.15f), (shore + 1f, height * 0.45f), (shore - 5f, height - 0.15f))
+                land.Lathe(wet, (shore + WetFoot.X, WetFoot.Y), (shore + WetTop.X, WetTop.Y))
+                    .Lathe(
+                        dry,
+                        (shore + WetTop.X, WetTop.Y),
+                        (shore + 1f, height * 0.45f),
+                        (shore - 5f, height - 0.15f)
+                    )
                     .Lathe(lawn, (shore - 4f, height - 0.45f), (shore - 7f, height), (plaza, height))
             )
             .Build();
@@ -48,7 +64,10 @@ public static class ProvingModels
             .Around(12, rim => rim.At((plaza - 1.5f, height + 0.25f, 0f), Bollard))
             .Build();
 
-    /// <summary>Boulders half sunk in the surf, in clusters along the shore.</summary>
+    /// <summary>
+    /// Boulders half sunk in the surf, in clusters along the shore, wet and shaded dark where they meet the sea or the
+    /// sand, so that they sit in it rather than on it.
+    /// </summary>
     internal static Mesh ShoreRocks(IsletOutline outline, Rng random)
     {
         var rocks = new MeshBuilder("Shore rocks") { Sides = 7 };
@@ -62,7 +81,11 @@ public static class ProvingModels
                 var size = new Vector3(random.Range(0.9f, 2.2f), random.Range(0.6f, 1.4f), random.Range(0.8f, 1.8f));
                 var shade = Palette.Concrete.Brightened(random.Range(0.42f, 0.68f));
                 rocks.Painted(
-                    (color, position, normal) => color.Brightened(0.8f + 0.3f * Maths.Saturate(normal.Y)),
+                    (color, position, normal) =>
+                        color.Brightened(
+                            (0.8f + 0.3f * Maths.Saturate(normal.Y))
+                                * (0.45f + 0.55f * Falloff.Step(0f, 0.5f, position.Y))
+                        ),
                     boulder =>
                         boulder.Ellipsoid(shade, size, at: (MathF.Sin(angle) * reach, 0f, MathF.Cos(angle) * reach))
                 );

@@ -196,11 +196,14 @@ public static class MannequinCape
     private static float Fold(float across, float fall) =>
         0.075f * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
 
-    /// <summary>Hollows between the folds are a little darker, and the cloth under the yoke too.</summary>
+    /// <summary>
+    /// Hollows between the folds are a little darker, and the cloth under the yoke too: only a little, since the folds
+    /// flatten out as it streams, and deeper painted hollows lay muddy dark stripes down a cape that lies smooth.
+    /// </summary>
     private static Color Shade(float across, float fall)
     {
         var hollow = 0.5f * (1f - MathF.Cos(across * Pleats * MathF.PI)) * Falloff.Step(0.05f, 0.75f, fall);
-        var light = (1f - 0.3f * hollow) * (1f - 0.12f * MathF.Exp(-fall * 10f));
+        var light = (1f - 0.12f * hollow) * (1f - 0.12f * MathF.Exp(-fall * 10f));
         return new Color(light, light * light, MathF.Pow(light, 2.2f));
     }
 }

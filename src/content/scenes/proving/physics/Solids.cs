@@ -167,16 +167,33 @@ public static class Solids
         Vector3[] Side(float x) => [.. profile.Select(point => new Vector3(x, point.Y, point.X))];
     }
 
-    /// <summary>A trigger, shown as a pane of tinted glass in a copper frame.</summary>
+    /// <summary>
+    /// A trigger, shown as tinted glass in a frame of yellow-painted steel, like a light curtain's; one held up off the
+    /// ground stands on steel legs, with a plate under each foot.
+    /// </summary>
     public static TouchDiary Gate(string name, Xyz size, Xyz at)
     {
+        const float Bar = 0.06f;
         var glass = new Material("lit")
-            .Set("_Color", Palette.Glass.WithAlpha(0.35f))
+            .Set("_Color", Palette.Glass.WithAlpha(0.3f))
             .Set("_Gloss", 0.95f)
             .Set("_Rim", 1.2f)
             .Blended();
         var gate = new MeshBuilder(name).Box(Color.White, size).Build().Show(at, glass);
-        new MeshBuilder("Frame").Edges(Palette.Copper, size, thickness: 0.06f).Build().Show(parent: gate);
+        var frame = new MeshBuilder("Frame").Edges(Palette.SignalYellow, size, thickness: Bar);
+        var (height, corner) = (at.Value.Y - size.Value.Y / 2f, size.Value / 2f - new Vector3(Bar / 2f));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)])
+        {
+            if (height > Bar)
+            {
+                var foot = new Vector3(x * corner.X, -at.Value.Y, z * corner.Z);
+                frame
+                    .Box(Palette.Steel, (Bar, height, Bar), at: foot + Vector3.Up * height / 2f, bevel: Bar / 4f)
+                    .Box(Palette.Slate, (Bar * 3f, 0.02f, Bar * 3f), at: foot + Vector3.Up * 0.01f);
+            }
+        }
+
+        frame.Build().Show(parent: gate);
         return gate.Add(new BoxCollider { Size = size, IsTrigger = true }).Owner.Add<TouchDiary>();
     }
 
