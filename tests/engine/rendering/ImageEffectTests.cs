@@ -5,7 +5,7 @@ public sealed class ImageEffectTests : RenderingTest
     private readonly List<string> applied = [];
 
     [Fact]
-    public void EffectsRunByStageThenInComponentOrderAfterAllArePreparedAndIdleOnesCostNothing()
+    public void EffectsRunByStageThenInComponentOrderAndIdleOnesCostNothing()
     {
         Square(Unlit(Color.Red));
         Note[] notes =
@@ -17,10 +17,7 @@ public sealed class ImageEffectTests : RenderingTest
         ];
         Array.ForEach(notes, note => Eye.Owner.Add(note));
         AssertColor(Color.Red, Centre());
-        Assert.Equal(
-            ["early ahead", "first ahead", "second ahead", "display ahead", "early", "first", "second", "display"],
-            applied
-        );
+        Assert.Equal(["early", "first", "second", "display"], applied);
 
         Array.ForEach(notes, note => note.IsResting = true);
         AssertColor(Color.Red, Centre());
@@ -146,8 +143,6 @@ public sealed class ImageEffectTests : RenderingTest
         public override EffectStage Stage => stage;
 
         public override bool IsIdle => IsResting;
-
-        protected internal override void BeforeDrawing() => applied.Add(name + " ahead");
 
         protected internal override void Apply(in EffectFrame frame)
         {

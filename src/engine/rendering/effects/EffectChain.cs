@@ -39,18 +39,6 @@ internal sealed class EffectChain(DrawQueue queue)
                 Jitter += effect.Jitter;
             }
         }
-
-        foreach (var effect in effects)
-        {
-            try
-            {
-                effect.BeforeDrawing();
-            }
-            catch (Exception exception)
-            {
-                Faults.Report(exception, effect);
-            }
-        }
     }
 
     /// <param name="picture">Borrowed from the pool; the chain returns it.</param>

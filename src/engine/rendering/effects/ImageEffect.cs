@@ -26,13 +26,6 @@ public abstract class ImageEffect : Component
     /// <summary>How far to shift this frame's picture, in pixels.</summary>
     protected internal virtual Vector2 Jitter => Vector2.Zero;
 
-    /// <summary>
-    /// Runs as the camera begins its picture, before anything of it is drawn: for small passes that read nothing of
-    /// this frame's picture. A software renderer draws them while the rest of the frame is still being prepared, where
-    /// among the effects they would each hold the frame up.
-    /// </summary>
-    protected internal virtual void BeforeDrawing() { }
-
     /// <summary>Fills the frame's destination from its source.</summary>
     protected internal abstract void Apply(in EffectFrame frame);
 }

@@ -15,9 +15,6 @@ public sealed partial class HALDENGraphicsEnhancer
     /// <summary>The brightness of the last frame, halved until the eye's pass can average it; borrowed.</summary>
     private RenderTarget? lastMeasured;
 
-    /// <summary>Whether the eye was eased in this frame, before the camera drew.</summary>
-    private bool isEased;
-
     /// <summary>The one pixel that holds the brightness to which the eye has adapted.</summary>
     public RenderTarget? AdaptationTarget { get; private set; }
 
@@ -54,41 +51,25 @@ public sealed partial class HALDENGraphicsEnhancer
     }
 
     /// <summary>
-    /// Eases the eye towards the brightness measured in the last frame. That reads nothing of this frame, so it is done
-    /// as the camera begins, and a software renderer draws its one pixel while the scene is still being prepared: run
-    /// between the picture and its grade, it held the frame up.
+    /// Eases the eye towards the brightness measured in the last frame, or snaps it to this one's in the first. A pass
+    /// that reads what the last one wrote makes a software renderer wait for it, so the eye's two small passes, run
+    /// before the grade, would each hold the frame up: eased a frame late, they read only finished images.
     /// </summary>
-    protected override void BeforeDrawing()
-    {
-        isEased = Working.useAutoExposureMode && AdaptationTarget is { IsCreated: true } && lastMeasured != null;
-        if (isEased)
-        {
-            SetEye(TonemapMaterial!, Pass.Ease);
-        }
-    }
-
-    /// <summary>Snaps the eye to this frame's brightness, unless it was eased towards the last one's.</summary>
     private void Adapt(Texture frame, Material material)
-    {
-        if (!isEased)
-        {
-            ForgetMeasure();
-            lastMeasured = Measure(frame, (int)Working.adaptiveTextureSize, material);
-            SetEye(material, Pass.Snap);
-        }
-
-        isEased = false;
-    }
-
-    private void SetEye(Material material, Pass pass)
     {
         ref var settings = ref Working;
         settings.adaptionSpeed = MathF.Max(settings.adaptionSpeed, LeastSetting);
         settings.middleGrey = MathF.Max(settings.middleGrey, LeastSetting);
 
+        var isFresh = AdaptationTarget is not { IsCreated: true } || lastMeasured == null;
         AdaptationTarget ??= new RenderTarget(1, 1, MeasureFormat);
+        if (isFresh)
+        {
+            lastMeasured = Measure(frame, (int)settings.adaptiveTextureSize, material);
+        }
+
         material.Set(AdaptionAlphaId, AdaptionAlpha(settings.adaptionSpeed));
-        Drawing.Blit(lastMeasured!, AdaptationTarget, material, (int)pass);
+        Drawing.Blit(lastMeasured!, AdaptationTarget, material, (int)(isFresh ? Pass.Snap : Pass.Ease));
 
         var bounds = Vector2.Lerp(Vector2.One, settings.clampExposure, InternalAdaptiveExposureWeight);
         material
