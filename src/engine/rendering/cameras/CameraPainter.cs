@@ -114,7 +114,8 @@ internal static class CameraPainter
             DrawTimed(batch, shadowFeatures, "Transparent: ");
         }
 
-        new Surface(Effects.Picture).Bind();
+        // The flares neither test nor write depth, and keep it bound: a change of the picture's buffers would end the
+        // software renderer's pass over it, and start another for them alone.
         if (sky != null && camera.ShowsFlares)
         {
             SunFlare.DrawAll(camera);

@@ -4,11 +4,19 @@ namespace Brightmoor.Engine.Rendering;
 /// The flare of a light that is infinitely far away and shines along this object's forward direction. It shows in
 /// cameras that draw the sky, and fades while something opaque hides the light.
 /// </summary>
-/// <remarks>How visible the light is lives in one pixel on the graphics card, so nothing has to be read back.</remarks>
+/// <remarks>
+/// How visible the light is lives in one pixel on the graphics card, so nothing has to be read back. The elements show
+/// what was measured in the last frame, a sixtieth of a second within a fade that takes an eighth, unless that is out
+/// of date.
+/// </remarks>
 public sealed class SunFlare : Component
 {
     private const int VisibilityPass = 0;
     private const int ElementPass = 1;
+
+    // After a gap this long in its drawing, as when it is switched on or comes into view, the light is measured before
+    // the elements show it: what was measured last is out of date.
+    private const double StaleAfterSeconds = 0.1;
 
     private static readonly List<SunFlare> Live = [];
     private static readonly ShaderProperty Light = "_Light";
@@ -55,15 +63,28 @@ public sealed class SunFlare : Component
             return;
         }
 
-        var fade = 1f - MathF.Exp(-Math.Max(FadeSpeed, 1e-3f) * (float)(Clock.ExactUnscaledNow - lastDrawnAt));
+        var sinceDrawn = Clock.ExactUnscaledNow - lastDrawnAt;
+        var fade = 1f - MathF.Exp(-Math.Max(FadeSpeed, 1e-3f) * (float)sinceDrawn);
         lastDrawnAt = Clock.ExactUnscaledNow;
-        Drawing.Blit(null, visibility, Material.Set(Light, light with { Z = fade }), VisibilityPass);
-        Material.Set(Visibility, visibility);
+        Material.Set(Light, light with { Z = fade }).Set(Visibility, visibility);
+        var isStale = sinceDrawn > StaleAfterSeconds;
+        if (isStale)
+        {
+            Drawing.Blit(null, visibility, Material, VisibilityPass);
+        }
+
         foreach (var element in flare.Elements)
         {
             Material.Set(Element, new Vector4(element.Position, element.Size, (int)element.Shape, Brightness));
             Material.Color = element.Color * Color;
             Drawing.Now(Primitives.Quad, 0, Material, Matrix4x4.Identity, pass: ElementPass);
+        }
+
+        // Eased after the elements are drawn, for the next frame: measured first, it would split the picture in two
+        // around a pass of one pixel, and a software renderer waits at each split.
+        if (!isStale)
+        {
+            Drawing.Blit(null, visibility, Material, VisibilityPass);
         }
     }
 }
