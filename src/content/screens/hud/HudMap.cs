@@ -18,7 +18,9 @@ internal static class HudMap
         PauseButton(buttons);
         hud.VeskButton = QuickMenuButton(buttons);
 
-        var minimap = top.Box("Minimap").Sized(Size, Size).Grouped(out var group);
+        var holder = top.Box("Minimap holder").Sized(Size, Size).Grouped(out var readout);
+        HudScreen.AmongTheControls(hud, readout);
+        var minimap = holder.Box("Minimap").Grouped(out var group);
         hud.MinimapHud = group;
         var frame = minimap.Frame("Frame", Radius);
         var picture = frame.Picture("Picture");
