@@ -95,12 +95,15 @@ void main() {
     fragmentColor = clamp(enlarged, darkest, brightest);
 }
 #else
-// The contrast round a pixel above which it is left as it is, and the share of it at which the push begins to fade.
-const float EDGE_CONTRAST = 0.35;
-const float FADE_FROM = 0.25;
+// The contrast of brightness round a pixel above which it is left as it is, and the share of it at which the push begins
+// to fade. The frames of windows, kerbs, lettering and the grain of surfaces lie below it and are crisped; the hardest
+// outlines are left alone.
+const float EDGE_CONTRAST = 0.5;
+const float FADE_FROM = 0.4;
 
-// Pushes a pixel away from its neighbours, but never past the most extreme of them. The push goes to fine detail, and
-// fades out at hard edges: those are crisp already, and pushing them only deepens the stairs of an enlarged picture.
+// Pushes a pixel's brightness away from its neighbours', but never past the most extreme of them. The push goes to fine
+// detail, and fades out at hard edges: those are crisp already, and pushing them only deepens the stairs of an enlarged
+// picture. It moves all three channels alike, so that no edge gains a coloured rim.
 void main() {
     ivec2 texel = ivec2(gl_FragCoord.xy);
     vec4 own = pixelAt(texel);
@@ -110,11 +113,13 @@ void main() {
     vec4 above = pixelAt(texel + ivec2(0, 1));
     vec4 darkest = min(own, min(min(left, right), min(below, above)));
     vec4 brightest = max(own, max(max(left, right), max(below, above)));
-    vec3 spread = brightest.rgb - darkest.rgb;
-    float contrast = max(spread.r, max(spread.g, spread.b));
-    float gain = 3.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, contrast));
-    vec4 sharpened = own + (own - 0.25 * (left + right + below + above)) * gain;
-    fragmentColor = clamp(sharpened, darkest, brightest);
+    float ownLuma = luminance(own.rgb);
+    vec4 around = vec4(luminance(left.rgb), luminance(right.rgb), luminance(below.rgb), luminance(above.rgb));
+    float contrast = max(ownLuma, max(max(around.x, around.y), max(around.z, around.w)))
+        - min(ownLuma, min(min(around.x, around.y), min(around.z, around.w)));
+    float gain = 4.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, contrast));
+    float push = (ownLuma - 0.25 * (around.x + around.y + around.z + around.w)) * gain;
+    fragmentColor = clamp(own + vec4(vec3(push), 0.0), darkest, brightest);
 }
 #endif
 #endif
