@@ -31,7 +31,7 @@ internal sealed class WalkLayout
         var streets = new RectIndex(layout.areas.Select(area => area.Area));
         foreach (var block in grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct())
         {
-            layout.Cover(block.Area, isPavement: block.Use == BlockUse.Plaza);
+            layout.Cover(block.Area, block.Use == BlockUse.Plaza ? WalkGround.Pavement : WalkGround.Open);
         }
 
         foreach (var cell in grid.Cells.Where(cell => grid.BlockAt(cell) == null))
@@ -50,16 +50,20 @@ internal sealed class WalkLayout
             .Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
         foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(bridges))
         {
-            areas.Add(new WalkArea(street.Strip(-CityMeasures.KerbOffset, CityMeasures.KerbOffset), false));
-            areas.Add(new WalkArea(street.Strip(CityMeasures.KerbOffset, CityMeasures.HalfStreet), true));
-            areas.Add(new WalkArea(street.Strip(-CityMeasures.HalfStreet, -CityMeasures.KerbOffset), true));
+            areas.Add(new WalkArea(street.Strip(-CityMeasures.KerbOffset, CityMeasures.KerbOffset), WalkGround.Road));
+            areas.Add(
+                new WalkArea(street.Strip(CityMeasures.KerbOffset, CityMeasures.HalfStreet), WalkGround.Pavement)
+            );
+            areas.Add(
+                new WalkArea(street.Strip(-CityMeasures.HalfStreet, -CityMeasures.KerbOffset), WalkGround.Pavement)
+            );
         }
 
         foreach (var junction in plan.Junctions)
         {
             var road = Draft.Square(junction.Center, CityMeasures.KerbOffset);
-            areas.Add(new WalkArea(road, false));
-            areas.AddRange(junction.Area.Without(road).Select(crossing => new WalkArea(crossing, true)));
+            areas.Add(new WalkArea(road, WalkGround.Road));
+            areas.AddRange(junction.Area.Without(road).Select(crossing => new WalkArea(crossing, WalkGround.Pavement)));
         }
     }
 
@@ -68,7 +72,7 @@ internal sealed class WalkLayout
         int level = area.Samples(4).Count(point => MathF.Abs(plan.Relief.HeightAt(point)) < LevelWithin);
         if (level == 16)
         {
-            Cover(area, isPavement: false);
+            Cover(area, WalkGround.Open);
         }
         else if (level > 0 && MathF.Max(area.Width, area.Height) > SmallestPiece)
         {
@@ -78,8 +82,8 @@ internal sealed class WalkLayout
         }
     }
 
-    private void Cover(Rect area, bool isPavement) =>
-        areas.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, isPavement)));
+    private void Cover(Rect area, WalkGround ground) =>
+        areas.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, ground)));
 
     private static List<Rect> Subtract(Rect area, RectIndex holes)
     {
