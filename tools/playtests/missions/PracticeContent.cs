@@ -25,7 +25,7 @@ internal sealed class PracticeZoneQuest : QuestInstance
     /// <summary>Metres: the height at which the zone's wall of light has faded out, and its bright band at the foot.</summary>
     private const float WallHeight = 2.8f;
 
-    private const float BandHeight = 0.5f;
+    private const float BandHeight = 0.25f;
 
     /// <summary>Metres: the beam over the zone that finds it from across the square.</summary>
     private const float BeamHeight = 26f;
@@ -60,7 +60,7 @@ internal sealed class PracticeZoneQuest : QuestInstance
                     var floor = 0.08f + 0.7f * MathF.Pow(Maths.Saturate(outwards), 6f);
                     var rise = Maths.Saturate(1f - position.Y / WallHeight);
                     var band = Maths.Saturate(1f - position.Y / BandHeight);
-                    var wall = 0.3f * rise * rise + 0.8f * band * band;
+                    var wall = 0.22f * rise * rise + 0.9f * band * band;
                     var beam = 0.5f * MathF.Pow(Maths.Saturate(1f - position.Y / BeamHeight), 1.5f);
                     var alpha =
                         position.Y < 0.05f ? floor
