@@ -123,7 +123,7 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// In play the lens is the orbit camera's width plus the extra field of view, and the gameplay controls show at the
-    /// row's opacity.
+    /// row's opacity, while the health bar and the minimap stay whole.
     /// </summary>
     private void ExpectTheLensAndTheControls(float lensAtTheDefaults)
     {
@@ -134,11 +134,17 @@ internal sealed partial class OptionsPlaytest
             MathF.Abs(lens - lensAtTheDefaults - game.ExtraFOV) < LensTolerance,
             $"a lens of {lensAtTheDefaults:0.#}° plus {game.ExtraFOV:0.#}°, not {lens:0.#}°"
         );
-        var shown = The<GameplayHUD>().GameplayGroup!.Alpha;
+        var hud = The<GameplayHUD>();
+        var shown = hud.GameplayGroup!.Alpha;
         Expect(
             MathF.Abs(shown - controls.ControlsOpacityValue) < 0.01f,
             $"the controls at {controls.ControlsOpacityValue:0.##}, not {shown:0.##}"
         );
+        var (health, map) = (
+            GroupState.Of(hud.HealthFill!.Owner).Alpha,
+            GroupState.Of(hud.GameplayMinimap!.Owner).Alpha
+        );
+        Expect(health == 1f && map == 1f, $"the health bar and the minimap whole, not at {health:0.##} and {map:0.##}");
     }
 
     /// <summary>
