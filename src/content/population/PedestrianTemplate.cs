@@ -18,15 +18,15 @@ public static class PedestrianTemplate
 
     /// <summary>
     /// The pedestrians' levels of detail, out to the distance at which they are spawned and dropped. The density caps
-    /// share their people over the ring out to it: within 90 m a pavement holds enough of them to read as a crowd, where
+    /// share their people over the ring out to it: within 95 m a pavement holds enough of them to read as a crowd, where
     /// out to 110 m it held a few pairs, and a person further off is a speck of a few pixels.
     /// </summary>
     public static LODProfile Profile { get; } =
         new()
         {
             Name = "Pedestrians",
-            MaxDistance = 90f,
-            lodDistances = new Vector4(0.22f, 0.37f, 0.41f, 0f),
+            MaxDistance = 95f,
+            lodDistances = new Vector4(0.21f, 0.35f, 0.44f, 0f),
             biasOffset = 0.3f,
             Radius = new Vector2(1f, 1f),
         };

@@ -98,11 +98,7 @@ internal static class Spawners
     /// <summary>The draw distances of the vehicles, which are also the spawners' reach; each radius is squared.</summary>
     public static class Profiles
     {
-        /// <summary>
-        /// Out to 130 m, so that the density caps fill the streets round the hero with queues rather than scatter a
-        /// few cars over a ring half as large again; beyond it the cars fade into the haze.
-        /// </summary>
-        public static LODProfile Road { get; } = Profile("Road vehicles", 130f, radius: 3f);
+        public static LODProfile Road { get; } = Profile("Road vehicles", 170f, radius: 3f);
 
         public static LODProfile Air { get; } = Profile("Air vehicles", 550f, radius: 25f);
 

@@ -123,7 +123,7 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// In play the lens is the orbit camera's width plus the extra field of view, and the gameplay controls show at the
-    /// row's opacity, while the health bar and the minimap stay whole.
+    /// row's opacity, while the readouts, the health bar, the minimap and the heat, stay whole.
     /// </summary>
     private void ExpectTheLensAndTheControls(float lensAtTheDefaults)
     {
@@ -140,11 +140,8 @@ internal sealed partial class OptionsPlaytest
             MathF.Abs(shown - controls.ControlsOpacityValue) < 0.01f,
             $"the controls at {controls.ControlsOpacityValue:0.##}, not {shown:0.##}"
         );
-        var (health, map) = (
-            GroupState.Of(hud.HealthFill!.Owner).Alpha,
-            GroupState.Of(hud.GameplayMinimap!.Owner).Alpha
-        );
-        Expect(health == 1f && map == 1f, $"the health bar and the minimap whole, not at {health:0.##} and {map:0.##}");
+        var dimmed = hud.ReadoutGroups.Select(group => GroupState.Of(group.Owner).Alpha).Where(alpha => alpha < 1f);
+        Expect(!dimmed.Any(), $"the health bar, the minimap and the heat whole, not at {string.Join(", ", dimmed)}");
     }
 
     /// <summary>

@@ -98,8 +98,8 @@ void main() {
 // The contrast of brightness round a pixel above which it is left as it is, and the share of it at which the push begins
 // to fade. The grain of surfaces, the frames of windows, kerbs and lettering lie below it and are crisped; the outlines
 // of bold shapes are crisp already, and pushing them only deepens the stairs of an enlarged picture.
-const float EDGE_CONTRAST = 0.4;
-const float FADE_FROM = 0.35;
+const float EDGE_CONTRAST = 0.5;
+const float FADE_FROM = 0.3;
 
 // Pushes a pixel's brightness away from its neighbours', but never past the brightest or the darkest of them, so that
 // nothing rings. It moves all three channels alike, so that no edge gains a rim of another colour.
@@ -111,7 +111,7 @@ void main() {
         luminance(pixelAt(texel - ivec2(0, 1)).rgb), luminance(pixelAt(texel + ivec2(0, 1)).rgb));
     float darkest = min(ownLuma, min(min(around.x, around.y), min(around.z, around.w)));
     float brightest = max(ownLuma, max(max(around.x, around.y), max(around.z, around.w)));
-    float gain = 4.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, brightest - darkest));
+    float gain = 16.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, brightest - darkest));
     float pushed = ownLuma + (ownLuma - 0.25 * (around.x + around.y + around.z + around.w)) * gain;
     fragmentColor = vec4(max(own.rgb + (clamp(pushed, darkest, brightest) - ownLuma), 0.0), own.a);
 }
