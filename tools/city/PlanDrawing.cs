@@ -131,7 +131,7 @@ internal sealed class PlanDrawing(CityPlan plan, SKCanvas canvas)
     {
         Fill(shown, Palette.Ink.WithAlpha(0.7f));
         plan.WalkAreas.ForEach(area =>
-            Fill(area.Area.Padded(-0.3f), area.IsPavement ? Palette.SignalYellow : Palette.Teal)
+            Fill(area.Area.Padded(-0.3f), area.Ground == WalkGround.Pavement ? Palette.SignalYellow : Palette.Teal)
         );
     }
 

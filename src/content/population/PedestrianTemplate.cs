@@ -16,13 +16,17 @@ public static class PedestrianTemplate
 
     private const float Height = 1.8f;
 
-    /// <summary>The pedestrians' levels of detail, out to the distance at which they are spawned and dropped.</summary>
+    /// <summary>
+    /// The pedestrians' levels of detail, out to the distance at which they are spawned and dropped. The density caps
+    /// share their people over the ring out to it: within 95 m a pavement holds enough of them to read as a crowd, where
+    /// out to 110 m it held a few pairs, and a person further off is a speck of a few pixels.
+    /// </summary>
     public static LODProfile Profile { get; } =
         new()
         {
             Name = "Pedestrians",
-            MaxDistance = 110f,
-            lodDistances = new Vector4(0.18f, 0.3f, 0.52f, 0f),
+            MaxDistance = 95f,
+            lodDistances = new Vector4(0.21f, 0.35f, 0.44f, 0f),
             biasOffset = 0.3f,
             Radius = new Vector2(1f, 1f),
         };
@@ -48,7 +52,7 @@ public static class PedestrianTemplate
                 Radius = 0.35f,
                 TurnSpeed = 300f,
                 Acceleration = 6f,
-                Areas = NavAreas.MaskOf(CityNavigation.Pavement),
+                Areas = CityNavigation.PedestrianAreas,
             }
         );
         root.Add(new LODComponent { lodProfile = Profile });

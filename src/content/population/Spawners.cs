@@ -20,7 +20,7 @@ internal static class Spawners
         {
             LODProfile = PedestrianTemplate.Profile,
             DontSpawnRadius = 30f,
-            AreaMask = NavAreas.MaskOf(CityNavigation.Pavement),
+            AreaMask = CityNavigation.PedestrianAreas,
             CheckRadius = 0.8f,
             CollisionCheckMask = LayerMask.Of(GameLayers.Building, GameLayers.Vehicle, GameLayers.Prop),
             DontSpawnOnCorner = true,

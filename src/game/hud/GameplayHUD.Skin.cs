@@ -21,6 +21,12 @@ public sealed partial class GameplayHUD
     public CanvasGroup? TelekinisisButton;
     public CanvasGroup? VeskButton;
 
+    /// <summary>
+    /// The groups of what the HUD shows rather than takes: the health bar, the minimap, the heat and the quest bars. They
+    /// hide with the controls, but the controls' opacity leaves them whole.
+    /// </summary>
+    public CanvasGroup[] ReadoutGroups = [];
+
     private readonly Dictionary<Material, Material> _controlMaterials = [];
     private readonly Dictionary<Material, Material> _bottomControlMaterials = [];
     private readonly Dictionary<SceneObject, Vector3> _controlButtonScales = [];
@@ -65,8 +71,13 @@ public sealed partial class GameplayHUD
     public void ApplyGameplayGroupAlpha()
     {
         var alpha = ControlAlpha;
+        var shown = _gameplayHidden ? 0f : _barsGone;
         GameplayGroup.OrNull()?.SetAlphaX(alpha, !_gameplayHidden, !_gameplayHidden);
-        IndicatorGroup.OrNull()?.Alpha = _gameplayHidden ? 0f : _barsGone;
+        IndicatorGroup.OrNull()?.Alpha = shown;
+        foreach (var group in ReadoutGroups)
+        {
+            group.SetAlphaX(shown, !_gameplayHidden, !_gameplayHidden);
+        }
         foreach (var copy in _controlMaterials.Values)
         {
             copy.Set(OpacityID, alpha);

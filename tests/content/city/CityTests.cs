@@ -80,6 +80,28 @@ public sealed class CityTests
         Assert.True(Routes.TryFindPath(Plan.PlaceOf(PlaceKind.HeroStart).Position, Plan.PlaceOf(goal).Position, []));
     }
 
+    /// <summary>
+    /// The people's routes are laid for them on pavements, park footpaths and the promenade; a point that lies off the
+    /// ground they walk could never be spawned on, and a spawner would spend its tests on it in vain.
+    /// </summary>
+    [Fact]
+    public void EveryPedestrianRouteRunsOnGroundThatPedestriansWalk()
+    {
+        using var host = new HeadlessHost();
+        new CityNavigation().Install();
+        new SceneObject("Navigation").Add(new NavSurface { Mesh = CityNavigation.MeshOf(Plan) });
+
+        var off = Plan
+            .Routes.Where(route => route.Kind == RouteKind.Pedestrian)
+            .SelectMany(route => route.Points)
+            .Where(point => !Routes.TryFindNearest(point, Routes.SnapDistance, out _, CityNavigation.PedestrianAreas))
+            .ToList();
+        Assert.True(
+            off.Count == 0,
+            $"{off.Count} route points off the pedestrians' ground, first at {off.FirstOrDefault()}"
+        );
+    }
+
     private static string TagUnder(PlaceKind place) => Below(Plan.PlaceOf(place).Position.XZ).Collider.Owner.Tag;
 
     private static CastHit Below(Vector2 point)

@@ -79,6 +79,22 @@ public sealed class ImageEffectTests : RenderingTest
         Assert.True(sharp > 1.1f * soft, $"a contrast of {sharp} sharpened, against {soft}");
     }
 
+    /// <summary>
+    /// An effect after the upscaler, as the sharpening is, works on the enlarged picture: were the upscaler handed one of
+    /// the drawn size, the picture would only be stretched at the end, and its edges stepped.
+    /// </summary>
+    [Fact]
+    public void AnEffectAfterTheUpscalerWorksOnTheEnlargedPicture()
+    {
+        Square(Unlit(Color.Red));
+        Eye.Owner.Add(new UpscalerEffect { Quality = UpscalerQuality.Balanced });
+        var after = Eye.Owner.Add(new SizeRecorder());
+
+        AssertColor(Color.Red, Centre());
+        Assert.True(RenderStatistics.PictureSize.X < Side);
+        Assert.Equal(new Int2(Side, Side), after.Source);
+    }
+
     /// <summary>The mean distance of the middle row's pixels from their average.</summary>
     private static float Contrast(Picture picture)
     {
@@ -147,6 +163,21 @@ public sealed class ImageEffectTests : RenderingTest
         protected internal override void Apply(in EffectFrame frame)
         {
             applied.Add(name);
+            frame.Blit();
+        }
+    }
+
+    private sealed class SizeRecorder : ImageEffect
+    {
+        public Int2 Source { get; private set; }
+
+        public override EffectStage Stage => EffectStage.Display;
+
+        public override int Order => int.MaxValue;
+
+        protected internal override void Apply(in EffectFrame frame)
+        {
+            Source = new Int2(frame.Source.Width, frame.Source.Height);
             frame.Blit();
         }
     }

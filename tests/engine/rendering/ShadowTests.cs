@@ -74,6 +74,34 @@ public sealed class ShadowTests : RenderingTest
         }
     }
 
+    /// <summary>
+    /// A slanting post a fraction of a texel thick crosses the map's columns of samples, and without widening would cast
+    /// a dotted line, or a few blobs, where it happens to cover them: each row of the picture that its shadow spans
+    /// must hold some of it.
+    /// </summary>
+    [Theory]
+    [InlineData(ShadowMode.Hard)]
+    [InlineData(ShadowMode.Soft)]
+    public void APostThinnerThanATexelCastsAnUnbrokenShadow(ShadowMode mode)
+    {
+        (RenderQuality.Shadows, RenderQuality.ShadowCascades) = (mode, 1);
+        (RenderQuality.ShadowResolution, RenderQuality.ShadowDistance) = (ShadowResolution.Low, 600f);
+        new SceneObject("Post")
+        {
+            Position = new Vector3(-30f, 0f, WallDistance - 30f),
+            Euler = new Vector3(0f, 0f, 30f),
+            LocalScale = new Vector3(0.12f, 16f, 0.12f),
+        }.Add(new MeshRenderer { Mesh = Primitives.Sphere, Material = new Material("lit") });
+
+        var picture = Host.TakePicture();
+        var rows = Enumerable
+            .Range(0, picture.Height)
+            .Where(y => Enumerable.Range(0, picture.Width).Any(x => picture[x, y].R < 200))
+            .ToList();
+        Assert.True(rows.Count > 20, $"a shadow {rows.Count} rows long");
+        Assert.Equal(rows[^1] - rows[0] + 1, rows.Count);
+    }
+
     [Fact]
     public void SoftShadowsFadeOverMoreThanHalfAgainTheWidthOfHardOnes()
     {

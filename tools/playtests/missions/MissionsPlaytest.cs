@@ -115,9 +115,12 @@ internal sealed class MissionsPlaytest : Playtest
         return (PracticeZoneQuest)SideQuestManager.Instance!.CurrentActiveQuest!;
     }
 
+    /// <summary>Metres from the zone's middle at which its picture is taken: near enough for its ring to read.</summary>
+    private const float ZonePictureDistance = 18f;
+
     /// <summary>
-    /// Turns the camera round to the zone on his right and runs at it, taking its picture once the health pad beside
-    /// his start is behind him, then turns the camera back as it was.
+    /// Turns the camera round to the zone on his right and runs at it, finding its pin on the minimap once the health
+    /// pad beside his start is behind him and taking its picture as he nears it, then turns the camera back as it was.
     /// </summary>
     private void RunInto(PracticeZoneQuest quest)
     {
@@ -126,12 +129,14 @@ internal sealed class MissionsPlaytest : Playtest
         Run(0.5f);
         Press(Key.W);
         Run(2.5f);
-        Shot("quest");
         var (inside, apart) = PinOnTheMinimap();
         Expect(
             inside && apart > 0.08f,
             $"the quest's pin on the minimap, clear of the hero's arrow ({apart:0.00} apart)"
         );
+        var zone = quest.Owner.Position;
+        WaitUntil(() => Vector3.Distance(GameManager.VeskPosition.Flat, zone.Flat) < ZonePictureDistance, within: 10f);
+        Shot("quest");
         Expect(QuestInstructionHUD.Visible && QuestInstructionHUD.FillValue is > 0.5f and < 1f, "the time left");
         WaitUntil(() => quest == null, within: 20f);
         Release(Key.W);

@@ -22,8 +22,10 @@ internal sealed class PracticeZoneQuest : QuestInstance
 
     private float left;
 
-    /// <summary>Metres: the height at which the zone's wall of light has faded out.</summary>
+    /// <summary>Metres: the height at which the zone's wall of light has faded out, and its bright band at the foot.</summary>
     private const float WallHeight = 2.8f;
+
+    private const float BandHeight = 0.25f;
 
     /// <summary>Metres: the beam over the zone that finds it from across the square.</summary>
     private const float BeamHeight = 26f;
@@ -46,7 +48,8 @@ internal sealed class PracticeZoneQuest : QuestInstance
 
     /// <summary>
     /// The zone in the HUD's accent: a floor of light that brightens to a ring at its edge, a wall that rises from the
-    /// ring and fades out above head height, and a slim beam over its middle.
+    /// ring, brightest in a band at its foot that draws the ring's whole ellipse from across a square, and fades out
+    /// above head height, and a slim beam over its middle.
     /// </summary>
     private static Mesh Glow(float radius) =>
         new MeshBuilder("Zone glow") { Sides = 48 }
@@ -54,8 +57,10 @@ internal sealed class PracticeZoneQuest : QuestInstance
                 (color, position, _) =>
                 {
                     var outwards = new Vector2(position.X, position.Z).Length() / radius;
-                    var floor = 0.08f + 0.5f * MathF.Pow(Maths.Saturate(outwards), 6f);
-                    var wall = 0.35f * MathF.Pow(Maths.Saturate(1f - position.Y / WallHeight), 2f);
+                    var floor = 0.08f + 0.7f * MathF.Pow(Maths.Saturate(outwards), 6f);
+                    var rise = Maths.Saturate(1f - position.Y / WallHeight);
+                    var band = Maths.Saturate(1f - position.Y / BandHeight);
+                    var wall = 0.22f * rise * rise + 0.9f * band * band;
                     var beam = 0.5f * MathF.Pow(Maths.Saturate(1f - position.Y / BeamHeight), 1.5f);
                     var alpha =
                         position.Y < 0.05f ? floor
@@ -72,7 +77,14 @@ internal sealed class PracticeZoneQuest : QuestInstance
                             (0.95f * radius, 0.04f),
                             (radius, 0.04f)
                         )
-                        .Lathe(Theme.Accent, (radius, 0.06f), (radius, 0.6f), (radius, 1.4f), (radius, WallHeight))
+                        .Lathe(
+                            Theme.Accent,
+                            (radius, 0.06f),
+                            (radius, 0.5f * BandHeight),
+                            (radius, BandHeight),
+                            (radius, 1.4f),
+                            (radius, WallHeight)
+                        )
                         .Lathe(
                             Theme.Accent,
                             (0.06f * radius, 0.06f),
@@ -84,7 +96,7 @@ internal sealed class PracticeZoneQuest : QuestInstance
 
     private static Material ZoneLight =>
         field ??= new Material("unlit") { Cull = CullMode.Off, Queue = RenderQueue.Transparent }
-            .Set("_Color", Color.White.Brightened(2.5f))
+            .Set("_Color", Color.White.Brightened(1.6f))
             .Blended(BlendMode.Additive);
 
     /// <summary>The banner's words; its bar shows the time that is left.</summary>
@@ -160,17 +172,21 @@ internal sealed class PracticeChapter : MainQuestProgress
 /// <summary>Puts a side-quest manager with the practice quest, and the two practice chapters, into the play flow.</summary>
 internal static class PracticeStage
 {
-    /// <summary>Metres to his right: far enough to stand clear of his arrow on the minimap and of the health pad.</summary>
-    public const float ZoneDistance = 60f;
+    /// <summary>
+    /// Metres to his right, tried in turn: far enough to stand clear of his arrow on the minimap and of the health pad,
+    /// and within the distance at which the quest is given up.
+    /// </summary>
+    private static readonly float[] ZoneDistances = [60f, 50f, 70f, 45f, 75f];
+
+    private static readonly LayerMask Buildings = LayerMask.Of(GameLayers.Building);
+
+    /// <summary>Metres over the ground from which he is seen, and over the zone to which he looks.</summary>
+    private const float EyeHeight = 1.6f;
 
     public static (PracticeChapter Run, PracticeChapter Fall) Build()
     {
         PracticeZoneQuest.File();
-        var hero = GameManager.Instance.VeskController.Owner;
-        var zone = new SceneObject("Practice point")
-        {
-            Position = hero.Position + hero.Right.Flat.Normalized * ZoneDistance,
-        };
+        var zone = new SceneObject("Practice point") { Position = ZoneInTheOpen() };
         new SceneObject("Side quests").Add(
             new SideQuestManager
             {
@@ -184,5 +200,39 @@ internal static class PracticeStage
         );
         GameLoadManager.Instance!.Chapters = [chapters.Item1, chapters.Item2];
         return chapters;
+    }
+
+    /// <summary>
+    /// The first place to his right, on the ground, where no building stands within the zone or between him and it:
+    /// a zone inside a wall shows only its beam.
+    /// </summary>
+    private static Vector3 ZoneInTheOpen()
+    {
+        var hero = GameManager.Instance.VeskController.Owner;
+        var eye = hero.Position + Vector3.Up * EyeHeight;
+        var radius = new PracticeZoneQuest().Radius;
+        foreach (var distance in ZoneDistances)
+        {
+            var place = hero.Position + hero.Right.Flat.Normalized * distance;
+            var isClear =
+                !Casts.Sphere(place + Vector3.Up * 200f, radius, Vector3.Down, out _, 200f, Buildings)
+                && !Casts.Line(eye, place + Vector3.Up * EyeHeight, out _, Buildings, hitTriggers: false);
+            if (
+                isClear
+                && Casts.Ray(
+                    place + Vector3.Up * 20f,
+                    Vector3.Down,
+                    out var ground,
+                    40f,
+                    VeskPrefabs.GroundMask,
+                    hitTriggers: false
+                )
+            )
+            {
+                return ground.Point;
+            }
+        }
+
+        throw new ScriptFailure($"no open ground for the practice zone to his right, out to {ZoneDistances.Max()} m");
     }
 }

@@ -123,7 +123,7 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// In play the lens is the orbit camera's width plus the extra field of view, and the gameplay controls show at the
-    /// row's opacity.
+    /// row's opacity, while the readouts, the health bar, the minimap and the heat, stay whole.
     /// </summary>
     private void ExpectTheLensAndTheControls(float lensAtTheDefaults)
     {
@@ -134,11 +134,14 @@ internal sealed partial class OptionsPlaytest
             MathF.Abs(lens - lensAtTheDefaults - game.ExtraFOV) < LensTolerance,
             $"a lens of {lensAtTheDefaults:0.#}° plus {game.ExtraFOV:0.#}°, not {lens:0.#}°"
         );
-        var shown = The<GameplayHUD>().GameplayGroup!.Alpha;
+        var hud = The<GameplayHUD>();
+        var shown = hud.GameplayGroup!.Alpha;
         Expect(
             MathF.Abs(shown - controls.ControlsOpacityValue) < 0.01f,
             $"the controls at {controls.ControlsOpacityValue:0.##}, not {shown:0.##}"
         );
+        var dimmed = hud.ReadoutGroups.Select(group => GroupState.Of(group.Owner).Alpha).Where(alpha => alpha < 1f);
+        Expect(!dimmed.Any(), $"the health bar, the minimap and the heat whole, not at {string.Join(", ", dimmed)}");
     }
 
     /// <summary>

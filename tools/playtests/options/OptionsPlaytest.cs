@@ -182,6 +182,7 @@ internal sealed partial class OptionsPlaytest : Playtest
         ExpectTheMixerToRender("after the restart");
         WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
         ExpectTheLensAndTheControls(LensAtDefaults());
+        Shot("controls at their opacity");
         ExpectTheTurnToFollowTheSensitivity();
         ExpectTheUpdateRateToPaceTheRenderer();
         ExpectTheFrameCapToPaceRealTime();

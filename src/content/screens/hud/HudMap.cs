@@ -19,7 +19,9 @@ internal static class HudMap
         PauseButton(buttons);
         hud.VeskButton = QuickMenuButton(buttons);
 
-        var minimap = top.Box("Minimap").Sized(Size, Size).Grouped(out var group);
+        var holder = top.Box("Minimap holder").Sized(Size, Size).Grouped(out var readout);
+        HudScreen.AmongTheControls(hud, readout);
+        var minimap = holder.Box("Minimap").Grouped(out var group);
         hud.MinimapHud = group;
 
         // A bezel of the panels' glass round the picture, so that the map stands framed against a pale sky or street.

@@ -4,7 +4,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// The HUD of play. The controls stand in <see cref="GameplayHUD.GameplayGroup"/>, which the opacity option and the
-/// cutscenes fade; the letterbox, the subtitles and the screens that take over lie outside it.
+/// cutscenes fade, and what it shows in its readout groups, which only the cutscenes fade; the letterbox, the subtitles
+/// and the screens that take over lie outside both.
 /// </summary>
 public static class HudScreen
 {
@@ -23,14 +24,19 @@ public static class HudScreen
         hud.IndicatorGroup = indicators;
         hud.SmallAeroIndicator = HudMarkers.AeroIndicator(hud.IndicatorPanel);
 
+        // What the HUD shows stands apart from the controls, which the opacity option fades; it hides with them.
+        var readouts = canvas.Box("Readouts").Grouped(out var shown);
+        hud.ReadoutGroups = [shown];
         var controls = canvas.Box("Gameplay").Grouped(out var group);
         hud.GameplayGroup = group;
-        HudVitals.Build(controls, hud);
+        HudVitals.Build(readouts, hud);
         HudMap.Build(controls, hud);
         HudActions.Build(controls, hud);
-        hud.QuestTopBar = controls.Column("Quest top bar", Theme.SmallGap).Inside(Anchor.Top).Sized(width: 720f).Owner;
-        QuestBanner.Build(controls, hud);
-        KeepClearOfCutouts(controls);
+        hud.QuestTopBar = readouts.Column("Quest top bar", Theme.SmallGap).Inside(Anchor.Top).Sized(width: 720f).Owner;
+        QuestBanner.Build(readouts, hud);
+        KeepClearOfCutouts(readouts.Owner.FindChild("Vitals")!, CutoutAvoider.AvoidDirection.Right);
+        KeepClearOfCutouts(controls.Owner.FindChild("Map corner")!, CutoutAvoider.AvoidDirection.Left);
+        KeepClearOfCutouts(controls.Owner.FindChild("Actions")!, CutoutAvoider.AvoidDirection.Left);
 
         var announcements = canvas.Box("Announcements");
         HudAnnouncements.Build(announcements, hud);
@@ -40,23 +46,23 @@ public static class HudScreen
     }
 
     /// <summary>
-    /// The corner groups move sideways, off the edge, out of a camera notch, and shrink a little on a wide screen so
-    /// that they leave the middle of the picture to the city.
+    /// A readout that stands among the controls, as the minimap and the heat do beside the pause buttons: its group
+    /// ignores theirs, and so their opacity, and the HUD hides it with them.
     /// </summary>
-    private static void KeepClearOfCutouts(UiRect controls)
+    public static void AmongTheControls(GameplayHUD hud, CanvasGroup readout)
     {
-        (string Name, CutoutAvoider.AvoidDirection Away)[] corners =
-        [
-            ("Vitals", CutoutAvoider.AvoidDirection.Right),
-            ("Map corner", CutoutAvoider.AvoidDirection.Left),
-            ("Actions", CutoutAvoider.AvoidDirection.Left),
-        ];
-        foreach (var (name, away) in corners)
-        {
-            var corner = controls.Owner.FindChild(name)!;
-            corner.Add(new CutoutAvoider { moveDirection = away });
-            corner.Add(new UIScaleByAspect { scaleLimits = new Vector2(CornerScaleMin, CornerScaleMax) });
-        }
+        readout.IgnoresOuterGroups = true;
+        hud.ReadoutGroups = [.. hud.ReadoutGroups, readout];
+    }
+
+    /// <summary>
+    /// A corner group moves sideways, off the edge, out of a camera notch, and shrinks a little on a wide screen so that
+    /// it leaves the middle of the picture to the city.
+    /// </summary>
+    private static void KeepClearOfCutouts(SceneObject corner, CutoutAvoider.AvoidDirection away)
+    {
+        corner.Add(new CutoutAvoider { moveDirection = away });
+        corner.Add(new UIScaleByAspect { scaleLimits = new Vector2(CornerScaleMin, CornerScaleMax) });
     }
 
     private const float CornerScaleMin = 0.85f;

@@ -38,7 +38,8 @@ internal static class HudVitals
 
     public static void HeatStars(IUiElement parent, GameplayHUD hud)
     {
-        var backing = parent.Chip("Heat").Hugging();
+        var backing = parent.Chip("Heat").Hugging().Grouped(out var readout);
+        HudScreen.AmongTheControls(hud, readout);
         var row = backing.Owner.Require<StackLayout>().Aligned(Anchor.Center);
         hud.HeatStars = [.. Enumerable.Range(1, HeatLevels).Select(level => Star(row, level))];
         hud.HeatBacking = backing.Owner;

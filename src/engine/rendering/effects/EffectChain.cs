@@ -110,7 +110,7 @@ internal sealed class EffectChain(DrawQueue queue)
         for (; next < effects.Count && effects[next].Stage <= lastStage; next++)
         {
             var effect = effects[next];
-            var destination = DestinationFor(effect, next == effects.Count - 1 ? output : null);
+            var destination = DestinationFor(effect, output, isLast: next == effects.Count - 1);
             var frame = new EffectFrame(this, camera, Picture, destination);
             PassTimer.StartPart();
             try
@@ -131,24 +131,47 @@ internal sealed class EffectChain(DrawQueue queue)
         }
     }
 
-    private RenderTarget DestinationFor(ImageEffect effect, RenderTarget? output)
+    /// <summary>
+    /// The last effect writes to the output, if it can enlarge the picture or needn't. The last that can enlarge it does
+    /// so even with others after it, into a picture of the output's size on which they go on: otherwise the picture
+    /// would only be stretched at the end, and its edges would come out stepped.
+    /// </summary>
+    private RenderTarget DestinationFor(ImageEffect effect, RenderTarget? output, bool isLast)
     {
         if (effect.DrawsInPlace)
         {
             return Picture;
         }
 
-        var fits =
-            output != null && (effect.CanEnlarge || (output.Width, output.Height) == (Picture.Width, Picture.Height));
-        return fits ? output! : BorrowFor(effect.Stage);
+        var isEnlarged = output != null && (output.Width, output.Height) != (Picture.Width, Picture.Height);
+        if (output != null && isLast && (effect.CanEnlarge || !isEnlarged))
+        {
+            return output;
+        }
+
+        return isEnlarged && effect.CanEnlarge && !AnyLaterEnlarges()
+            ? TargetPool.Borrow(output!.Width, output.Height, FormatFor(effect.Stage))
+            : BorrowFor(effect.Stage);
+    }
+
+    private bool AnyLaterEnlarges()
+    {
+        for (var later = next + 1; later < effects.Count; later++)
+        {
+            if (effects[later].CanEnlarge)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private RenderTarget BorrowFor(EffectStage stage) =>
-        TargetPool.Borrow(
-            Picture.Width,
-            Picture.Height,
-            stage >= EffectStage.ToneMap ? TextureFormat.Data : TextureFormat.Half4
-        );
+        TargetPool.Borrow(Picture.Width, Picture.Height, FormatFor(stage));
+
+    private static TextureFormat FormatFor(EffectStage stage) =>
+        stage >= EffectStage.ToneMap ? TextureFormat.Data : TextureFormat.Half4;
 
     private void MoveTo(RenderTarget destination)
     {

@@ -47,6 +47,10 @@ internal struct FrameUniforms
     public float MistTop;
     public float MistRate;
     public Vector2 MistCurve;
+    public float ShadowCasterWidening;
+
+    // The block's size is rounded up to a whole vec4, and a buffer smaller than the block can't be bound to it.
+    public readonly Vector3 EndPadding;
 
     public static FrameUniforms Current { get; private set; }
 

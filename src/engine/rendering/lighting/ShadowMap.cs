@@ -14,6 +14,11 @@ internal static class ShadowMap
     private const float SoftNormalOffsetTexels = 2.2f;
     private const float FadingShare = 0.2f;
 
+    // How far each side of a caster's outline moves out in the shadow pass, so that a post thinner than a texel still
+    // covers a sample in every row and column that it crosses, also on the slant. It must stay below the receivers'
+    // offset, or a face would shadow itself.
+    private const float CasterWideningTexels = 0.75f;
+
     /// <summary>Returns the map, borrowed from the pool, and fills in the shadow part of the uniforms.</summary>
     public static RenderTarget Draw(ShadowCascades cascades, BatchPainter painter, ref FrameUniforms uniforms)
     {
@@ -31,7 +36,13 @@ internal static class ShadowMap
         for (var index = 0; index < cascades.Count; index++)
         {
             GpuState.SetViewport(index % TilesAcross * tile, index / TilesAcross * tile, tile, tile);
-            (uniforms with { ViewProjection = CameraView.ToDeviceDepth(WorldToClip(cascades, index)) }).Send();
+            (
+                uniforms with
+                {
+                    ViewProjection = CameraView.ToDeviceDepth(WorldToClip(cascades, index)),
+                    ShadowCasterWidening = cascades[index].Texel * CasterWideningTexels,
+                }
+            ).Send();
             painter.DrawCasters((ViewMask)((int)ViewMask.FirstCascade << index));
         }
 

@@ -95,26 +95,25 @@ void main() {
     fragmentColor = clamp(enlarged, darkest, brightest);
 }
 #else
-// The contrast round a pixel above which it is left as it is, and the share of it at which the push begins to fade.
-const float EDGE_CONTRAST = 0.35;
-const float FADE_FROM = 0.25;
+// The contrast of brightness round a pixel above which it is left as it is, and the share of it at which the push begins
+// to fade. The grain of surfaces, the frames of windows, kerbs and lettering lie below it and are crisped; the outlines
+// of bold shapes are crisp already, and pushing them only deepens the stairs of an enlarged picture.
+const float EDGE_CONTRAST = 0.5;
+const float FADE_FROM = 0.3;
 
-// Pushes a pixel away from its neighbours, but never past the most extreme of them. The push goes to fine detail, and
-// fades out at hard edges: those are crisp already, and pushing them only deepens the stairs of an enlarged picture.
+// Pushes a pixel's brightness away from its neighbours', but never past the brightest or the darkest of them, so that
+// nothing rings. It moves all three channels alike, so that no edge gains a rim of another colour.
 void main() {
     ivec2 texel = ivec2(gl_FragCoord.xy);
     vec4 own = pixelAt(texel);
-    vec4 left = pixelAt(texel - ivec2(1, 0));
-    vec4 right = pixelAt(texel + ivec2(1, 0));
-    vec4 below = pixelAt(texel - ivec2(0, 1));
-    vec4 above = pixelAt(texel + ivec2(0, 1));
-    vec4 darkest = min(own, min(min(left, right), min(below, above)));
-    vec4 brightest = max(own, max(max(left, right), max(below, above)));
-    vec3 spread = brightest.rgb - darkest.rgb;
-    float contrast = max(spread.r, max(spread.g, spread.b));
-    float gain = 3.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, contrast));
-    vec4 sharpened = own + (own - 0.25 * (left + right + below + above)) * gain;
-    fragmentColor = clamp(sharpened, darkest, brightest);
+    float ownLuma = luminance(own.rgb);
+    vec4 around = vec4(luminance(pixelAt(texel - ivec2(1, 0)).rgb), luminance(pixelAt(texel + ivec2(1, 0)).rgb),
+        luminance(pixelAt(texel - ivec2(0, 1)).rgb), luminance(pixelAt(texel + ivec2(0, 1)).rgb));
+    float darkest = min(ownLuma, min(min(around.x, around.y), min(around.z, around.w)));
+    float brightest = max(ownLuma, max(max(around.x, around.y), max(around.z, around.w)));
+    float gain = 16.0 * _Sharpness * (1.0 - smoothstep(FADE_FROM * EDGE_CONTRAST, EDGE_CONTRAST, brightest - darkest));
+    float pushed = ownLuma + (ownLuma - 0.25 * (around.x + around.y + around.z + around.w)) * gain;
+    fragmentColor = vec4(max(own.rgb + (clamp(pushed, darkest, brightest) - ownLuma), 0.0), own.a);
 }
 #endif
 #endif

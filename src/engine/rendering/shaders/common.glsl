@@ -61,6 +61,7 @@ layout(std140) uniform Frame {
     float mistTop;
     float mistRate;
     vec2 mistCurve;
+    float shadowCasterWidening; // in metres, in the shadow pass
 };
 
 const float PI = 3.14159265;

@@ -32,6 +32,12 @@ void main() {
 #ifdef CUSTOM_SHAPE
     shape(vertex);
 #endif
+#ifdef SHADOW_PASS
+    // A caster thinner than a texel of the map would fall between its samples and cast blobs. Each vertex moves out
+    // across the sun's rays, most on the outline, which widens it by one and a half texels. A face that moves so comes no
+    // nearer the sun than the receivers' own offset along their normals, so nothing shadows itself.
+    vertex.position += (vertex.normal - sunDirection * dot(vertex.normal, sunDirection)) * shadowCasterWidening;
+#endif
     surfacePosition = vertex.position;
     surfaceNormal = vertex.normal;
     surfaceColor = vertex.color;
