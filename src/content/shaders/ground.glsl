@@ -44,7 +44,8 @@ const float FARTHEST_MIRRORED = 120.0;
 // lamps and lit shops, drawn out towards the camera as they are on a real wet street.
 vec3 wetReflection(vec3 position, vec3 ray) {
     vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(ray.y * 1.8));
-    vec3 fronts = ambientHorizon * 0.4 + sunColor * 0.06;
+    // The fronts stand in their own shade, so they take the sky's cool light and the haze, never the sun's warmth.
+    vec3 fronts = mix(ambientHorizon, ambientSky, 0.5) * 0.3 + fogColor * 0.12;
     vec3 mirrored = mix(fronts, sky * 0.9, smoothstep(0.25, 0.6, ray.y));
     // Far along the street the ray leaves between the fronts, and the wet road shines with the bright horizon.
     mirrored = mix(mirrored, fogColor, 0.8 - 0.8 * smoothstep(0.02, 0.09, ray.y));

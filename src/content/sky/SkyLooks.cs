@@ -12,15 +12,15 @@ public static class SkyLooks
         new()
         {
             fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF4C494, 0xD88880, 0x302C5C),
-            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFB066, 0xFF8858, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
                 0x9890B4,
                 0x9CA8C2,
                 0x9CA8C2,
-                0xA89CB8,
-                0x8C78A4,
+                0x7A8AB0,
+                0x5C6294,
                 0x4C588C
             ),
             cloudLightGradientColor = Tints(
@@ -61,7 +61,7 @@ public static class SkyLooks
                 (6.6f, 0.9f),
                 (8.5f, 1.35f),
                 (15.5f, 1.35f),
-                (17.4f, 1.1f),
+                (17.6f, 1.3f),
                 (18f, 0f),
                 (19f, 0.3f),
                 (24f, 0.3f)
