@@ -240,7 +240,9 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 #endif
     if (glow > 0.0) {
         float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, (isShop ? 0.8 : LIT_SHARE + 0.04) * share);
-        vec3 lamp = isShop ? roomLight(flatLuck.y * 0.75, 0.0) : roomLight(flatLuck.y, joinery.z);
+        // The first rooms lit of an evening are homes under warm bulbs; the offices' tubes come on with the night.
+        float cool = isShop ? 0.75 : mix(0.55, 1.0, nightGlow());
+        vec3 lamp = roomLight(flatLuck.y * cool, isShop ? 0.0 : joinery.z * nightGlow());
         float brightness = isShop ? 0.55 + 0.4 * flatLuck.z : 0.22 + 0.7 * flatLuck.z * flatLuck.z;
 
         // A pixel that straddles two flats takes the mean of all, so that far lights don't twinkle.
