@@ -257,7 +257,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
             vec2 inside = from + slope * 1.4;
             float height = saturate((inside.y + halfSize.y) / (2.0 * halfSize.y));
             float downlight = saturate(1.0 - length(vec2(fract(inside.x / 1.3) - 0.5, (1.0 - height) * 1.6)) * 2.2);
-            lamp *= 0.25 + 0.5 * height * height + 0.8 * downlight * downlight * (1.0 - bay.blur.x);
+            lamp *= 0.2 + 0.4 * height * height + 0.6 * downlight * downlight * (1.0 - bay.blur.x);
         }
         // A lit room outshines what its glass mirrors, as the lamps of the night already do.
         seen = seen * (1.0 - 0.6 * saturate(2.0 * lit) * glow * (1.0 - nightGlow()))
