@@ -49,8 +49,8 @@ public static class SkyLooks
                 0xE8C8D8,
                 0xD4ECFF,
                 0xD4ECFF,
-                0xF0D8DC,
-                0xD898B0,
+                0xF6D2BC,
+                0xD0909C,
                 0x484058
             ),
             mieGradientColor = Tints(0x000000, 0x180C08, 0xFF9C58, 0xC8BCA8, 0xC8BCA8, 0xFFA450, 0xFF6C34, 0x180808),
