@@ -20,6 +20,7 @@ uniform float _FadeEnd;
 const float STOREY = 4.0;
 const vec4 SHOP_OPENING = vec4(4.0, 1.65, 0.45, 2.9);
 const float LIT_SHARE = 0.3;
+const float EVENING_SHARE = 0.45; // of the night's lit rooms that are lit already as the sun sets
 
 // One bay of one storey, as a pixel sees it.
 struct Bay {
@@ -229,19 +230,39 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float tinting = mix(1.0, 0.55, saturate(sunDirection.y * 2.5 - 0.4));
     vec3 tint = mix(vec3(luminance(glassColor)), glassColor, tinting);
     vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * tint * (mirror * (1.0 - 0.7 * nightGlow()));
+    // Rooms come on one by one as the sun goes down, before the city's lights are switched on for the night.
 #ifdef STREET_LIGHTMAP
-    float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, isShop ? 0.8 : LIT_SHARE + 0.04);
-    vec3 lamp = isShop ? roomLight(flatLuck.y * 0.75, 0.0) : roomLight(flatLuck.y, joinery.z);
-    float brightness = isShop ? 0.55 + 0.4 * flatLuck.z : 0.22 + 0.7 * flatLuck.z * flatLuck.z;
-
-    // A pixel that straddles two flats takes the mean of all, so that far lights don't twinkle.
-    vec2 toNextFlat = vec2(4.0, 0.5 * STOREY) - abs(vec2(mod(at.x, 8.0) - 4.0, from.y));
-    vec2 within = saturate(2.0 * toNextFlat * bay.perPixel);
-    float apart = within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y));
-    lit = mix(LIT_SHARE * 0.6 * MEAN_ROOM_BRIGHTNESS, lit * brightness * (0.55 + 0.45 * luck.z), apart);
-    lamp = mix(MEAN_ROOM_LIGHT, lamp, apart);
-    seen += mix(behind, vec3(0.55), blind) * lamp * (lit * nightGlow());
+    float glow = nightGlow();
+    float share = 1.0;
+#else
+    float glow = saturate((0.3 - sunDirection.y) * 4.0) * step(0.0, sunDirection.y);
+    float share = EVENING_SHARE * glow;
 #endif
+    if (glow > 0.0) {
+        float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, (isShop ? 0.8 : LIT_SHARE + 0.04) * share);
+        // The first rooms lit of an evening are homes under warm bulbs; the offices' tubes come on with the night.
+        float cool = isShop ? 0.75 : mix(0.55, 1.0, nightGlow());
+        vec3 lamp = roomLight(flatLuck.y * cool, isShop ? 0.0 : joinery.z * nightGlow());
+        float brightness = isShop ? 0.55 + 0.4 * flatLuck.z : 0.22 + 0.7 * flatLuck.z * flatLuck.z;
+
+        // A pixel that straddles two flats takes the mean of all, so that far lights don't twinkle.
+        vec2 toNextFlat = vec2(4.0, 0.5 * STOREY) - abs(vec2(mod(at.x, 8.0) - 4.0, from.y));
+        vec2 within = saturate(2.0 * toNextFlat * bay.perPixel);
+        float apart = within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y));
+        lit = mix(LIT_SHARE * 0.6 * MEAN_ROOM_BRIGHTNESS * share, lit * brightness * (0.55 + 0.45 * luck.z), apart);
+        lamp = mix(MEAN_ROOM_LIGHT, lamp, apart);
+        if (isShop) {
+            // A shop is lit from its ceiling: a row of downlights, the brightest of it near the top of the window, and
+            // the floor in their pools, so that its glass glows in depth rather than as one flat panel.
+            vec2 inside = from + slope * 1.4;
+            float height = saturate((inside.y + halfSize.y) / (2.0 * halfSize.y));
+            float downlight = saturate(1.0 - length(vec2(fract(inside.x / 1.3) - 0.5, (1.0 - height) * 1.6)) * 2.2);
+            lamp *= 0.2 + 0.4 * height * height + 0.6 * downlight * downlight * (1.0 - bay.blur.x);
+        }
+        // A lit room outshines what its glass mirrors, as the lamps of the night already do.
+        seen = seen * (1.0 - 0.6 * saturate(2.0 * lit) * glow * (1.0 - nightGlow()))
+            + mix(behind, vec3(0.55), blind) * lamp * (lit * glow);
+    }
 
     vec3 glassAlbedo = mix(glassColor * 0.05, vec3(0.5, 0.46, 0.38) * (1.0 - mirror), blind);
     surface.albedo = mix(wall, glassAlbedo, glass);

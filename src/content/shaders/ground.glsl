@@ -38,13 +38,15 @@ vec3 lamplightAt(vec2 place) {
 // Metres above the street of what wet ground mirrors: the lamps' heads, and the signs and shop fronts.
 const float LAMP_HEIGHT = 7.0;
 const float SHOP_HEIGHT = 3.5;
+const float ROOMS_HEIGHT = 10.0;
 const float FARTHEST_MIRRORED = 120.0;
 
 // What wet ground mirrors along a ray: the fronts across the street low down, the sky above them, and at night the
-// lamps and lit shops, drawn out towards the camera as they are on a real wet street.
+// lamps, lit shops and rooms, drawn out towards the camera as they are on a real wet street.
 vec3 wetReflection(vec3 position, vec3 ray) {
     vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(ray.y * 1.8));
-    vec3 fronts = ambientHorizon * 0.4 + sunColor * 0.06;
+    // The fronts stand in their own shade, so they take the sky's cool light and the haze, never the sun's warmth.
+    vec3 fronts = mix(ambientHorizon, ambientSky, 0.5) * 0.3 + fogColor * 0.12;
     vec3 mirrored = mix(fronts, sky * 0.9, smoothstep(0.25, 0.6, ray.y));
     // Far along the street the ray leaves between the fronts, and the wet road shines with the bright horizon.
     mirrored = mix(mirrored, fogColor, 0.8 - 0.8 * smoothstep(0.02, 0.09, ray.y));
@@ -55,7 +57,12 @@ vec3 wetReflection(vec3 position, vec3 ray) {
     float front = pixelNoise(floor(shop / vec2(5.0, 4.0)));
     vec3 sign = front < 0.3 ? vec3(1.0, 0.55, 0.22) : (front < 0.4 ? vec3(1.0, 0.3, 0.45) : vec3(0.3, 0.75, 1.0));
     float signs = step(0.15, fract(front * 7.0)) * (1.0 - smoothstep(0.1, 0.3, ray.y));
-    mirrored += lamp * lamp * lamp * 3.0 + sign * (0.3 * signs * length(lamplightAt(shop)));
+    // The lit rooms of the fronts across the street, which the ripples blur into soft warm patches.
+    vec2 rooms = position.xz + ray.xz * min(ROOMS_HEIGHT / rise, FARTHEST_MIRRORED);
+    float litRoom = smoothstep(0.5, 0.85, texture(_MiscsMap, rooms * 0.04).r) * smoothstep(0.08, 0.2, ray.y)
+        * (1.0 - smoothstep(0.45, 0.8, ray.y));
+    mirrored += lamp * lamp * lamp * 3.0 + sign * (0.3 * signs * length(lamplightAt(shop)))
+        + vec3(1.0, 0.7, 0.4) * (0.15 * litRoom);
 #endif
     return mirrored;
 }

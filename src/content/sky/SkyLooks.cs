@@ -11,16 +11,16 @@ public static class SkyLooks
     public static KALOSkyPreset Day() =>
         new()
         {
-            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF4C494, 0xD88880, 0x302C5C),
-            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFBC74, 0xFF8858, 0x98B4FF),
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF0BE8E, 0xD88A6C, 0x302C5C),
+            lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFA050, 0xFF7440, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
                 0x9890B4,
                 0x9CA8C2,
                 0x9CA8C2,
-                0xA89CB8,
-                0x8C78A4,
+                0x6A7C98,
+                0x505A84,
                 0x4C588C
             ),
             cloudLightGradientColor = Tints(
@@ -39,8 +39,8 @@ public static class SkyLooks
                 0x9884A8,
                 0xB0C4E0,
                 0xB0C4E0,
-                0xA890A8,
-                0x785C88,
+                0x9C94A8,
+                0x6C5C84,
                 0x282850
             ),
             rayleighGradientColor = Tints(
@@ -49,8 +49,8 @@ public static class SkyLooks
                 0xE8C8D8,
                 0xD4ECFF,
                 0xD4ECFF,
-                0xF0D8DC,
-                0xD898B0,
+                0xF6D2BC,
+                0xD0909C,
                 0x484058
             ),
             mieGradientColor = Tints(0x000000, 0x180C08, 0xFF9C58, 0xC8BCA8, 0xC8BCA8, 0xFFA450, 0xFF6C34, 0x180808),
@@ -61,7 +61,7 @@ public static class SkyLooks
                 (6.6f, 0.9f),
                 (8.5f, 1.35f),
                 (15.5f, 1.35f),
-                (17.4f, 1.1f),
+                (17.6f, 1.5f),
                 (18f, 0f),
                 (19f, 0.3f),
                 (24f, 0.3f)

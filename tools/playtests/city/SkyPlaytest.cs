@@ -6,7 +6,7 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// The city is opened through the loading screen, which warms its materials. A day passes over it and switches its
-/// lamps, windows and area sounds, a storm comes and ends at the cloud base, and the city goes once in space. Then each
+/// lamps, windows and area sounds, a storm comes, pours on into the night's lamplight and ends at the cloud base, and the city goes once in space. Then each
 /// pinned sky is shown, the docks lie in their mist, and a fire's smoke closes in and fades; and all that time no
 /// shader is compiled.
 /// </summary>
@@ -106,6 +106,10 @@ internal sealed class SkyPlaytest : Playtest
         var rain = Shot("rain");
         Sky.TriggerLightining();
         Expect(Shot("lightning").DifferenceFrom(rain) > 5f, "the flash to light the street");
+        KALOSkyControl.SetTimeOfDay(22f);
+        Run(1f);
+        Expect(CityLights.LIGHT_STATUS && Sky.RainWeight == 1f, "the lamps to be lit over the wet street at night");
+        Shot("rain-night");
         eye.Position = Vector3.Up * (SkyRig.CloudBase + 120f);
         Step(2);
         Expect(!Sky.RainEmitter.emit);

@@ -56,8 +56,8 @@ internal static class GroundScenery
         const float Mast = 6.1f;
         const float Along = 10f;
         signal
-            .Block(Palette.Ink, (0.18f, SignalHeight + 0.2f, 0.18f), on: (Mast, 0f, Along))
-            .Beam(Palette.Ink, (Mast, SignalHeight, Along), (1.5f, SignalHeight, Along), 0.12f)
+            .Block(Palette.Steel, (0.18f, SignalHeight + 0.2f, 0.18f), on: (Mast, 0f, Along))
+            .Beam(Palette.Steel, (Mast, SignalHeight, Along), (1.5f, SignalHeight, Along), 0.12f)
             .Box(Palette.SignalYellow, (0.42f, 1.15f, 0.3f), at: (1.7f, SignalHeight - 0.2f, Along));
         foreach (var (index, color) in new[] { Palette.SignalRed, Palette.Ink, Palette.Teal }.Index())
         {
