@@ -86,13 +86,14 @@ internal static class RoadDesigns
             .Enamel(band =>
                 band.Mirrored(side =>
                 {
-                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 3.6f), (0.9f, 0.47f, -0.2f));
+                    // Between the wheel arches, so that it never runs over a wheel.
+                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 2f), (0.9f, 0.47f, 0.02f));
                     // A row is centred on its cursor, and the second is set a square along from the first.
-                    side.Row(9, (0f, 0f, 0.4f), square =>
-                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.3f))
+                    side.Row(5, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.1f))
                     );
-                    side.Row(9, (0f, 0f, 0.4f), square =>
-                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.52f, -0.1f))
+                    side.Row(5, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.52f, 0.1f))
                     );
                 })
             )
