@@ -44,6 +44,7 @@ internal abstract class BenchRow : Script
         Tap("Boost");
         Release("Turbo");
 
+        StandBehindTheStreetRoute();
         var eye = CityTour.TakeCamera();
         foreach (var (name, from, towards, speed) in CarriedRoutes)
         {
@@ -52,6 +53,28 @@ internal abstract class BenchRow : Script
             measure(name, eye, speed);
         }
     }
+
+    /// <summary>
+    /// The people and the traffic live round the hero, not round the camera, so he stands a little behind the start of the
+    /// street route, out of its sight, until the crowd has filled the street that the camera is carried along.
+    /// </summary>
+    private void StandBehindTheStreetRoute()
+    {
+        var (_, from, towards, _) = CarriedRoutes[0];
+        StandOnGround(from - (towards - from).Normalized * BehindTheStreetRoute, heading: 0f);
+        var city = CityAliveManager.Instance;
+        if (city != null)
+        {
+            var crowd = city.PedestrianSpawner;
+            WaitUntil(() => crowd.SpawnedCount >= crowd.MaxSpawn, within: CrowdFillTime, what: "the street's crowd");
+        }
+    }
+
+    /// <summary>Metres behind the street route's first place at which the hero waits.</summary>
+    private const float BehindTheStreetRoute = 12f;
+
+    /// <summary>Seconds within which the crowd fills to its cap round the hero.</summary>
+    private const float CrowdFillTime = 60f;
 
     /// <summary>The avenue's southern end, from which the hero takes off northwards along it.</summary>
     protected static readonly Vector3 TurboStart = new(0f, 0f, -400f);

@@ -210,14 +210,17 @@ internal static class AirDesigns
             .Spinning("Rotor", (0f, 2.85f, 0.2f), (0f, 1100f, 0f), rotor =>
             {
                 rotor.Cylinder(Palette.Slate, 0.22f, 0.16f, default);
+                // Broad, light blades, so that a spinning rotor reads as blades and not as black sticks.
                 rotor.Around(4, blade =>
-                    blade.Box(Palette.Ink, (0.28f, 0.04f, 5f), (0f, 0f, 2.6f), turn: (0f, 0f, 4f), bevel: 0.015f)
-                );
+                {
+                    blade.Box(Palette.Slate, (0.42f, 0.05f, 4.6f), (0f, 0f, 2.4f), turn: (0f, 0f, 4f), bevel: 0.02f);
+                    blade.Box(Palette.Steel, (0.42f, 0.052f, 0.35f), (0f, 0f, 4.75f), turn: (0f, 0f, 4f), bevel: 0.02f);
+                });
             })
             .Spinning("Tail Rotor", (0.2f, 2.15f, -6.35f), (2000f, 0f, 0f), rotor =>
                 rotor.At(
                     default,
-                    hub => hub.Around(2, blade => blade.Box(Palette.Ink, (0.16f, 0.03f, 0.75f), (0f, 0f, 0.38f))),
+                    hub => hub.Around(2, blade => blade.Box(Palette.Slate, (0.2f, 0.04f, 0.75f), (0f, 0f, 0.38f))),
                     turn: (0f, 0f, 90f)
                 )
             );

@@ -10,8 +10,9 @@ internal static class CarParts
     public static readonly Color Tinted = Color.Hex(0x1B2838);
 
     /// <summary>
-    /// The glasshouse: glass from the back of the roof to the foot of the windscreen, a painted roof over it, and
-    /// pillars at its corners and at each place given.
+    /// The glasshouse: glass from the tail of the roof to the foot of the windscreen, a painted roof over it, and
+    /// pillars at its corners and at each place given. The rear window slopes down to the tail as the windscreen does
+    /// to its foot, so that the pillars at both ends lie along the edges of the glass.
     /// </summary>
     public static VehicleDraft Cabin(
         this VehicleDraft car,
@@ -24,12 +25,11 @@ internal static class CarParts
     )
     {
         var (tail, back, front, screen) = length;
-        var rear = belt + (roof - belt) * 0.8f;
         car.Glass(glass =>
             glass.Hull(
                 Tinted,
                 HullShape.Cabin,
-                new(tail, belt, rear, width, taper),
+                new(tail, belt, belt + 0.04f, width, taper),
                 new(back, belt, roof, width, taper),
                 new(front, belt, roof, width, taper),
                 new(screen, belt, belt + 0.04f, width, taper)
@@ -60,7 +60,10 @@ internal static class CarParts
         );
     }
 
-    /// <summary>Dark wells over the wheels, on both sides of a body of this width, down to its sill.</summary>
+    /// <summary>
+    /// Dark wells over the wheels, on both sides of a body of this width, down to its sill. The wheels' rims must stand
+    /// proud of the body's sides, or the well hides them.
+    /// </summary>
     public static VehicleDraft Arches(this VehicleDraft car, float width, float sill)
     {
         foreach (var wheel in car.Wheels.Where(wheel => wheel.Hub.X > 0f))

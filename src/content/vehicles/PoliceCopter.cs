@@ -14,7 +14,7 @@ public static class PoliceCopter
     /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
     private static readonly Vector2 MissileSeconds = new(10f, 16f);
 
-    /// <summary>A thin braided cord, nearly black, with the sun's highlight along it.</summary>
+    /// <summary>A thin braided cord of pale hemp, with the sun's highlight along it, that reads against sky and street alike.</summary>
     public static Material RopeLook => field ??= new Material("rope");
 
     public static SceneObject Dress(SceneObject copter)
@@ -30,9 +30,9 @@ public static class PoliceCopter
             new Line
             {
                 Material = RopeLook,
-                Color = Color.Hex(0x2B2824),
-                StartWidth = 0.06f,
-                EndWidth = 0.06f,
+                Color = Color.Hex(0xC9A66B),
+                StartWidth = 0.035f,
+                EndWidth = 0.035f,
                 IsInWorld = true,
                 Enabled = false,
             }

@@ -20,7 +20,7 @@ internal static class RoadDesigns
                 )
             )
             .Cabin(0.92f, 1.48f, 1.6f, (Tail: -1.84f, Back: -1.62f, Front: 0.05f, Screen: 0.95f), pillars: -0.55f)
-            .Axles(track: 1.5f, radius: 0.31f, width: 0.2f, front: 1.25f, -1.22f)
+            .Axles(track: 1.56f, radius: 0.31f, width: 0.2f, front: 1.25f, -1.22f)
             .Arches(width: 1.72f, sill: 0.22f)
             .Lamps(Headlamp, (0.32f, 0.13f, 0.1f), (0.56f, 0.7f, 1.88f))
             .Beams((0.56f, 0.7f, 1.95f), reach: 9f)
@@ -46,7 +46,7 @@ internal static class RoadDesigns
                 )
             )
             .Cabin(0.94f, 1.45f, 1.64f, (Tail: -1.7f, Back: -1.05f, Front: 0.35f, Screen: 1.15f), pillars: -0.25f)
-            .Axles(track: 1.56f, radius: 0.33f, width: 0.22f, front: 1.45f, -1.4f)
+            .Axles(track: 1.63f, radius: 0.33f, width: 0.22f, front: 1.45f, -1.4f)
             .Arches(width: 1.8f, sill: 0.24f)
             .Lamps(Headlamp, (0.4f, 0.12f, 0.1f), (0.58f, 0.72f, 2.28f))
             .Beams((0.58f, 0.72f, 2.35f), reach: 9f)
@@ -86,13 +86,14 @@ internal static class RoadDesigns
             .Enamel(band =>
                 band.Mirrored(side =>
                 {
-                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 3.6f), (0.9f, 0.47f, -0.2f));
+                    // Between the wheel arches, so that it never runs over a wheel.
+                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 2f), (0.9f, 0.47f, 0.02f));
                     // A row is centred on its cursor, and the second is set a square along from the first.
-                    side.Row(9, (0f, 0f, 0.4f), square =>
-                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.3f))
+                    side.Row(5, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.1f))
                     );
-                    side.Row(9, (0f, 0f, 0.4f), square =>
-                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.52f, -0.1f))
+                    side.Row(5, (0f, 0f, 0.4f), square =>
+                        square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.52f, 0.1f))
                     );
                 })
             )
@@ -120,7 +121,7 @@ internal static class RoadDesigns
                 )
             )
             .Cabin(0.8f, 1.18f, 1.5f, (Tail: -1.9f, Back: -0.75f, Front: -0.1f, Screen: 0.85f), taper: 0.72f)
-            .Axles(track: 1.64f, radius: 0.34f, width: 0.26f, front: 1.38f, -1.32f)
+            .Axles(track: 1.73f, radius: 0.34f, width: 0.26f, front: 1.38f, -1.32f)
             .Arches(width: 1.94f, sill: 0.2f)
             .Lamps(Headlamp, (0.44f, 0.07f, 0.16f), (0.62f, 0.55f, 2.05f))
             .Beams((0.62f, 0.55f, 2.15f), reach: 9f)
@@ -150,7 +151,7 @@ internal static class RoadDesigns
                 bed.Box(White, (1.9f, 0.56f, 0.08f), (0f, 0.9f, -2.52f), bevel: 0.03f);
             })
             .Trim(well => well.Box(Palette.Asphalt, (1.76f, 0.04f, 2.0f), (0f, 0.63f, -1.5f)))
-            .Axles(track: 1.62f, radius: 0.4f, width: 0.28f, front: 1.75f, -1.55f)
+            .Axles(track: 1.67f, radius: 0.4f, width: 0.28f, front: 1.75f, -1.55f)
             .Arches(width: 1.9f, sill: 0.5f)
             .Lamps(Headlamp, (0.36f, 0.16f, 0.1f), (0.64f, 0.9f, 2.55f))
             .Beams((0.64f, 0.9f, 2.62f), reach: 10f)
@@ -189,7 +190,7 @@ internal static class RoadDesigns
             .Paint(pillars =>
                 pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 0.95f), (0.92f, 2.04f, 0.95f), 0.1f))
             )
-            .Axles(track: 1.68f, radius: 0.36f, width: 0.24f, front: 1.75f, -1.65f)
+            .Axles(track: 1.77f, radius: 0.36f, width: 0.24f, front: 1.75f, -1.65f)
             .Arches(width: 1.96f, sill: 0.34f)
             .Lamps(Headlamp, (0.34f, 0.16f, 0.1f), (0.64f, 0.82f, 2.46f))
             .Beams((0.64f, 0.82f, 2.53f), reach: 10f)
@@ -235,7 +236,7 @@ internal static class RoadDesigns
                 )
             )
             .Trim(roof => roof.Box(Palette.Concrete, (1.6f, 0.22f, 2.6f), (0f, 3.1f, -3.6f), bevel: 0.06f))
-            .Axles(track: 2.06f, radius: 0.5f, width: 0.32f, front: 3.7f, -2.9f)
+            .Axles(track: 2.24f, radius: 0.5f, width: 0.32f, front: 3.7f, -2.9f)
             .Arches(width: 2.5f, sill: 0.4f)
             .Lamps(Headlamp, (0.34f, 0.18f, 0.1f), (0.86f, 0.75f, 5.58f))
             .Beams((0.86f, 0.75f, 5.65f), reach: 11f)
@@ -277,7 +278,7 @@ internal static class RoadDesigns
                 )
             )
             .Chrome(stack => stack.Mirrored(side => side.Cylinder(Palette.Steel, 0.07f, 1.6f, (1.12f, 3.2f, 1.1f))))
-            .Axles(track: 2.0f, radius: 0.52f, width: 0.34f, front: 2.3f, -2.2f)
+            .Axles(track: 2.16f, radius: 0.52f, width: 0.34f, front: 2.3f, -2.2f)
             .Arches(width: 2.44f, sill: 0.8f)
             .Lamps(Headlamp, (0.34f, 0.18f, 0.1f), (0.9f, 1.0f, 3.19f))
             .Beams((0.9f, 1.0f, 3.26f), reach: 11f)

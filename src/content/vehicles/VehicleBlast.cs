@@ -52,12 +52,18 @@ public static class VehicleBlast
             }
         );
         var centre = bounds.Center;
+        // Only a road vehicle has wheels to lose: an aircraft's gear stays with its hull.
+        var wheels = model.Kind == VehicleKind.Road ? model.Near.Wheels : [];
+        if (wheels.Count > 0)
+        {
+            wreck.Layered("Wheels", Wheels(wheels.Max(wheel => wheel.Radius)), at: centre);
+        }
+
         return wreck
             .Layered("Flash", Flash(scale), at: centre)
             .Layered("Core", Core(scale), at: centre)
             .Layered("Fireball", Fireball(scale), at: centre)
             .Layered("Parts", Parts(scale), at: centre)
-            .Layered("Wheels", Wheels(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
             .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f)
             .Layered("Flames", Flames(scale), at: centre)
@@ -198,28 +204,33 @@ public static class VehicleBlast
             )
             .Build();
 
-    /// <summary>A wheel or two that come off and bounce away.</summary>
-    private static ParticleEmitter Wheels(float scale) =>
-        new()
+    /// <summary>A wheel or two that come off and bounce away, the size of the vehicle's own, in tyre black and rim steel.</summary>
+    private static ParticleEmitter Wheels(float radius)
+    {
+        var size = radius / FlungWheelRadius;
+        return new()
         {
             Look = ParticleLook.Mesh,
             Mesh = Wheel,
             Material = Staging.Matt,
-            Shape = EmitterShape.Dome(0.4f * scale),
+            Shape = EmitterShape.Dome(0.4f * size),
             Bursts = [new(2)],
             Lifetime = (1.8f, 2.4f),
             Speed = (6f, 9f),
             Gravity = 1f,
-            Size = (0.9f * scale, 1.1f * scale),
+            Size = (0.95f * size, 1.05f * size),
             HasRandomRotation = true,
             Spin = 300f,
-            Color = Palette.Ink,
+            Color = Color.White,
             ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
         };
+    }
+
+    private const float FlungWheelRadius = 0.33f;
 
     private static Mesh Wheel =>
         field ??= new MeshBuilder("Flung wheel") { Sides = 10 }
-            .Placed(Matrix4x4.Identity, mesh => VehicleDraft.Wheel(mesh, 0.33f, 0.22f, hasSpokes: false))
+            .Placed(Matrix4x4.Identity, mesh => VehicleDraft.Wheel(mesh, FlungWheelRadius, 0.22f, hasSpokes: false))
             .Build();
 
     private static ParticleEmitter Sparks(float scale) =>

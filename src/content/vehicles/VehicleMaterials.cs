@@ -11,13 +11,13 @@ public static class VehicleMaterials
     /// <summary>The shafts of light ahead of headlamps.</summary>
     public static Material Beams =>
         field ??= new Material("light-cone") { Name = "Headlamp beams" }
-            .Set("_Color", Palette.Lamplight.Brightened(1.8f).WithAlpha(0.85f))
+            .Set("_Color", Palette.Lamplight.Brightened(1.5f).WithAlpha(0.72f))
             .Set("_Reach", 90f);
 
     /// <summary>The light that headlamps lay on the road.</summary>
     public static Material RoadLight =>
         field ??= new Material("light-pool") { Name = "Headlamp light" }
-            .Set("_Color", Palette.Lamplight.Brightened(1.4f).WithAlpha(0.75f))
+            .Set("_Color", Palette.Lamplight.Brightened(1.2f).WithAlpha(0.6f))
             .Set("_Reach", 90f);
 
     /// <summary>A livery: the colour that parts painted in it take, over the body colour of the rest.</summary>

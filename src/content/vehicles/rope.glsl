@@ -1,4 +1,4 @@
-// A rope drawn as a ribbon that faces the camera, shaded as the round, twisted cord that it stands for: dark, with a
+// A rope drawn as a ribbon that faces the camera, shaded as the round, twisted cord that it stands for, with a
 // thin highlight along it where the sun catches the strands. Its colour is the ribbon's.
 #define CUSTOM_SHAPE
 #pragma state cull=off

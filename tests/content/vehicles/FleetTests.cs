@@ -195,6 +195,80 @@ public sealed class FleetTests
         }
     }
 
+    [Fact]
+    public void ACarsWheelRimsStandProudOfTheBodyAndTheDarkWellsOverThem()
+    {
+        foreach (
+            var model in VehicleModels.Names.Select(VehicleModels.Of).Where(model => model.Kind == VehicleKind.Road)
+        )
+        {
+            foreach (var wheel in model.Near.Wheels.Where(wheel => wheel.Hub.X > 0.1f))
+            {
+                // Seen square from the side, just off the hub: the rim must come before any of the body.
+                var rim = new MeshBuilder();
+                VehicleDraft.Wheel(rim, wheel.Radius, wheel.Width);
+                foreach (var (up, along) in (ReadOnlySpan<(float, float)>)[(0.25f, 0f), (-0.2f, 0.15f), (0f, -0.25f)])
+                {
+                    var off = new Vector3(0f, up * wheel.Radius, along * wheel.Radius);
+                    var rimFace = OutermostAlong(rim.Build(), off) + wheel.Hub.X;
+                    var body = OutermostAlong(model.Near.Body, wheel.Hub + off);
+                    Assert.True(
+                        rimFace > body,
+                        $"{model.Name}: a rim at {rimFace:0.000} m behind a body at {body:0.000} m"
+                    );
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a ray along -X, through a point's height and place along the length, first meets a mesh.</summary>
+    private static float OutermostAlong(Mesh mesh, Vector3 through)
+    {
+        var positions = mesh.Positions;
+        var most = float.MinValue;
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+        {
+            var indices = mesh.Indices(part);
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            {
+                var (a, b, c) = (
+                    positions[indices[corner]],
+                    positions[indices[corner + 1]],
+                    positions[indices[corner + 2]]
+                );
+                // The triangle's footprint in the plane of Y and Z, and where the ray's point lies in it.
+                var (ab, ac, ap) = (b - a, c - a, through - a);
+                var area = ab.Y * ac.Z - ab.Z * ac.Y;
+                if (MathF.Abs(area) < 1e-9f)
+                {
+                    continue;
+                }
+
+                var u = (ap.Y * ac.Z - ap.Z * ac.Y) / area;
+                var v = (ab.Y * ap.Z - ab.Z * ap.Y) / area;
+                if (u >= 0f && v >= 0f && u + v <= 1f)
+                {
+                    most = MathF.Max(most, a.X + ab.X * u + ac.X * v);
+                }
+            }
+        }
+
+        return most;
+    }
+
+    [Theory]
+    [InlineData("Saloon", true)]
+    [InlineData("Bus", true)]
+    [InlineData("PoliceHelicopter", false)]
+    [InlineData("Airliner", false)]
+    [InlineData("Speedboat", false)]
+    public void OnlyARoadVehiclesWreckFlingsWheels(string name, bool flings)
+    {
+        using var host = new HeadlessHost();
+        var wreck = VehicleBlast.Wreck(VehicleModels.Of(name));
+        Assert.Equal(flings, wreck.Children.Any(child => child.Name == "Wheels"));
+    }
+
     private static int WheelVertices
     {
         get

@@ -202,6 +202,8 @@ internal sealed partial class PolicePlaytest
             within: 12f
         );
         Release("Laser");
+        // The beam dies away before the picture, or it would stand under the helicopter like a rod.
+        Run(BeamDiesAway, () => seen = copter != null ? copter.Owner.Position : seen);
         // The beam may burst it where it hangs, or send it down whole.
         var burst = copter == null || body == null || body._dead;
         Console.WriteLine(

@@ -17,17 +17,28 @@ internal sealed partial class PolicePlaytest
         var toOfficer = (officer.Owner.Position - Feet).Flat;
         var towards = toOfficer.Normalized;
         var across = Vector3.Cross(Vector3.Up, towards);
+        Console.WriteLine($"police: {title}: the officer {toOfficer.Length():0} m off");
+        if (toOfficer.Length() > CloseFight)
+        {
+            ShotOverTheOfficer(officer, title, whileFiring);
+            return;
+        }
+
         if (toOfficer.Length() > SideViewReach)
         {
             var chest = Feet + Vector3.Up * 1.3f;
+            var officerChest = officer.Owner.Position + Vector3.Up * 1.3f;
             var shoulder = Casts.Ray(chest, across, out _, 3f, Buildings, hitTriggers: false) ? -1f : 1f;
-            Framed(
-                ShortOfWalls(chest, Feet - towards * 3.8f + across * shoulder * 2.2f + Vector3.Up * 1.8f),
-                Vector3.Lerp(chest, officer.Owner.Position + Vector3.Up * 1.3f, 0.45f),
-                title,
-                whileFiring,
-                ShoulderLens
-            );
+            Vector3 OverShoulder(float side) =>
+                ShortOfWalls(chest, Feet - towards * 3.8f + across * side * 2.2f + Vector3.Up * 1.8f);
+            // A lamp post or a signal in the way would hide him, so the other shoulder is tried.
+            var eye = OverShoulder(shoulder);
+            if (Casts.Line(eye, officerChest, out _, Obstacles, hitTriggers: false))
+            {
+                eye = OverShoulder(-shoulder);
+            }
+
+            Framed(eye, Vector3.Lerp(chest, officerChest, 0.45f), title, whileFiring, ShoulderLens);
             return;
         }
 
@@ -44,6 +55,21 @@ internal sealed partial class PolicePlaytest
             title,
             whileFiring
         );
+    }
+
+    /// <summary>
+    /// An officer too far off to read past the hero's shoulder is seen from just behind his own, looking down his aim at
+    /// the hero: the officer stands large at the edge of the picture, and the hero small beyond him.
+    /// </summary>
+    private void ShotOverTheOfficer(GenericPedestrian officer, string title, bool whileFiring)
+    {
+        var chest = officer.Owner.Position + Vector3.Up * 1.3f;
+        var hero = Feet + Vector3.Up * 1.1f;
+        var towards = (hero - chest).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
+        var side = Casts.Ray(chest, across, out _, 2f, Obstacles, hitTriggers: false) ? -1f : 1f;
+        var eye = ShortOfWalls(chest, chest - towards * OfficerShoulderBack + across * side * 0.8f + Vector3.Up * 0.2f);
+        Framed(eye, hero, title, whileFiring, OfficerShoulderLens);
     }
 
     /// <summary>
@@ -285,14 +311,17 @@ internal sealed partial class PolicePlaytest
             .DefaultIfEmpty(place)
             .First();
 
-    /// <summary>Something seen close from his side of it, a little above, from the first bearing that sees it clear.</summary>
+    /// <summary>
+    /// A helicopter or its wreck seen close, a little above, from the first bearing that sees it clear, starting across his
+    /// line to it: it faces him as it hunts him, so from there its outline shows side on, not as a block end on.
+    /// </summary>
     private void CloseOn(Vector3 watched, float distance, string title)
     {
         var toHero = (Position - watched).Flat;
         toHero = toHero.LengthSquared() > 0.01f ? toHero.Normalized : Vector3.Forward;
         var eye = Enumerable
             .Range(0, 12)
-            .Select(turn => Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero)
+            .Select(turn => Quaternion.AboutAxis(Vector3.Up, 90f + turn * 30f) * toHero)
             .Select(bearing => OverTheGround(watched + bearing * distance + Vector3.Up * distance * 0.3f))
             .FirstOrDefault(
                 place => Clear(place, watched),
@@ -347,7 +376,11 @@ internal sealed partial class PolicePlaytest
 
                 missiles.UnionWith(Find.All<MissileTrail>());
                 helicopters = Math.Max(helicopters, Helicopters());
-                var officer = !shotAt && Clock.Now - start > 8f ? NearestOfficer() : null;
+                var waited = Clock.Now - start;
+                var officer =
+                    shotAt || waited < 8f ? null
+                    : waited < LongestWaitForTheFight ? NearestOfficer(CloseFight)
+                    : NearestOfficer(float.MaxValue);
                 if (officer != null)
                 {
                     shotAt = true;
@@ -372,11 +405,11 @@ internal sealed partial class PolicePlaytest
             : eye;
 
     /// <summary>The officer of the pursuit nearest to him who can see him, with no building between.</summary>
-    private GenericPedestrian? NearestOfficer() =>
+    private GenericPedestrian? NearestOfficer(float reach = SightOfOfficers) =>
         City
             .HeatNPCs.Where(officer =>
                 officer != null
-                && (officer.Position - Position).Flat.Length() < SightOfOfficers
+                && (officer.Position - Position).Flat.Length() < reach
                 && !Casts.Line(officer.Position + Vector3.Up * 1.5f, Position, out _, Buildings, hitTriggers: false)
             )
             .OrderBy(officer => (officer.Position - Position).LengthSquared())

@@ -33,6 +33,22 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     private static readonly LayerMask Ground = LayerMask.Of(GameLayers.Ground);
     private static readonly LayerMask Scenery = LayerMask.Of(GameLayers.Ground, GameLayers.Building);
 
+    /// <summary>What may stand between a camera and an officer: walls, the ground, and posts and signals on the street.</summary>
+    private static readonly LayerMask Obstacles = LayerMask.Of(GameLayers.Ground, GameLayers.Building, GameLayers.Prop);
+
+    /// <summary>
+    /// Metres within which an officer firing at him at the top of a pursuit is near enough to read in the picture, and
+    /// the seconds that the picture waits for one to come that near.
+    /// </summary>
+    private const float CloseFight = 22f;
+
+    private const float LongestWaitForTheFight = 30f;
+
+    /// <summary>Metres behind an officer's chest, and degrees of lens, from which a far fight is seen over his shoulder.</summary>
+    private const float OfficerShoulderBack = 3.2f;
+
+    private const float OfficerShoulderLens = 32f;
+
     /// <summary>The least height of a camera of its own over the ground.</summary>
     private const float EyeOverGround = 1.4f;
 
@@ -50,6 +66,9 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
     /// <summary>Metres off a helicopter from which he is pictured with it behind him.</summary>
     private const float CopterMeeting = 45f;
+
+    /// <summary>Seconds that his beam takes to die away once he lets go of it.</summary>
+    private const float BeamDiesAway = 0.4f;
 
     /// <summary>Metres from a helicopter going down to the camera that watches it.</summary>
     private const float CopterWatch = 16f;

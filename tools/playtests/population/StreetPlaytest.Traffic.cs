@@ -42,6 +42,9 @@ internal sealed partial class StreetPlaytest
     private const float WatchRise = 3.5f;
     private const float WatchHeight = 1f;
 
+    /// <summary>Metres about a camera that must be clear of anything solid.</summary>
+    private const float EyeClearance = 1.5f;
+
     /// <summary>Metres about a tree's drawn bounds that a camera keeps clear of.</summary>
     private const float FoliageMargin = 1f;
 
@@ -96,11 +99,24 @@ internal sealed partial class StreetPlaytest
         return best.Eye;
     }
 
-    /// <summary>Whether a camera sees a point with no wall, board or tree in the way, and stands in no tree itself.</summary>
+    /// <summary>
+    /// Whether a camera sees a point with no wall, board or tree in the way, and stands in no tree itself, nor inside or
+    /// against anything solid: a ray cast from within a wall or a sign misses it, so the line is tried both ways. Nor does
+    /// it stand over a landmark, whose hangers, masts and spokes have no colliders for a ray to find, nor within the box of
+    /// a building, whose open ground floor a ray can pass through.
+    /// </summary>
     private static bool IsClearView(Vector3 eye, Vector3 subject)
     {
         var line = subject - eye;
-        return !Casts.Ray(eye, line.Normalized, out _, line.Length(), Walls, hitTriggers: false)
+        var plan = CityBuilder.Plan;
+        return !plan.Sites.Any(site => site.Footprint.Padded(EyeClearance).Contains(eye.XZ))
+            && !plan.Lots.Any(lot =>
+                lot.Footprint.Padded(EyeClearance).Contains(eye.XZ)
+                && eye.Y < lot.Position.Y + lot.Height + EyeClearance
+            )
+            && !Casts.Ray(eye, line.Normalized, out _, line.Length(), Walls, hitTriggers: false)
+            && !Casts.Ray(subject, -line.Normalized, out _, line.Length(), Walls, hitTriggers: false)
+            && !Volume.Sphere(eye, EyeClearance).IsOccupied(Walls)
             && !IsInFoliage(eye, subject);
     }
 

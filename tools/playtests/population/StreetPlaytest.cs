@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENGameOptions;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -24,13 +25,22 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
     /// <summary>Metres within which people count as one knot of the crowd.</summary>
     private const float CrowdRadius = 20f;
 
-    /// <summary>Metres back along the pavement, and up, from which the crowd is seen.</summary>
+    /// <summary>Metres back along the pavement from which the crowd is seen, and the heights that are tried.</summary>
     private const float CrowdViewBack = 40f;
 
-    private const float CrowdViewRise = 25f;
+    private static readonly float[] CrowdViewRises = [5f, 9f, 15f, 25f];
+
+    /// <summary>Metres ahead of the crowd's camera within which no trunk or post may stand in its picture.</summary>
+    private const float NearClutter = 15f;
+
+    /// <summary>How many of the busiest knots of the crowd are tried for its picture.</summary>
+    private const int CrowdKnotsTried = 3;
 
     /// <summary>Degrees: a long lens, so that the knot of people fills the picture from that far off.</summary>
     private const float CrowdViewLens = 30f;
+
+    /// <summary>Metres beyond which someone in the crowd's picture is too small to count as seen in it.</summary>
+    private const float CrowdSightReach = 90f;
 
     private static readonly District[] Districts = [District.Downtown, District.OldTown, District.Housing];
 
@@ -216,44 +226,138 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// The busiest stretch of pavement, where most of the crowd walks within a few doors of each other, seen from up
-    /// and back along it, from a place clear of walls and of the trees along the kerb.
+    /// The busiest stretch of pavement, seen from up and back along it through a long lens, which draws the people along
+    /// the street together as an eye down a busy street sees them. The few knots where most of the crowd walks within a
+    /// few doors of each other are each tried from places round them clear of walls and trees, and the place that sees
+    /// the most people and cars is taken.
     /// </summary>
     private void ShotOfTheCrowd(string title)
     {
         var feet = People.Where(person => !IsAboard(person)).Select(person => person.Owner.Position).ToList();
         Expect(feet.Count > 0, $"people to picture for {title}");
-        var busiest = feet.MaxBy(at =>
-            feet.Count(other => Vector3.DistanceSquared(at, other) < CrowdRadius * CrowdRadius)
-        );
-        var knot = feet.Where(at => Vector3.DistanceSquared(at, busiest) < CrowdRadius * CrowdRadius).ToList();
-        var target = knot.Aggregate(Vector3.Zero, (sum, at) => sum + at) / knot.Count + Vector3.Up;
-        var along = PavementHeading(target);
-        var across = Vector3.Cross(Vector3.Up, along);
-        var eyes = (
-            (ReadOnlySpan<Vector3>)
-                [
-                    along,
-                    -along,
-                    (along + across).Normalized,
-                    (-along + across).Normalized,
-                    (along - across).Normalized,
-                    (-along - across).Normalized,
-                ]
-        )
-            .ToArray()
-            .Select(back => target - back * CrowdViewBack + Vector3.Up * CrowdViewRise);
-        var eye = eyes.FirstOrDefault(
-            place => IsClearView(place, target),
-            target - along * CrowdViewBack + Vector3.Up * CrowdViewRise * 1.6f
-        );
         var lens = Camera.Main!.FieldOfView;
         Camera.Main.FieldOfView = CrowdViewLens;
-        CityTour.CutTo(CityTour.TakeCamera(), eye, target);
+        var camera = CityTour.TakeCamera();
+        var cars = Cars.Select(car => car.Body.Owner.Position + Vector3.Up).ToList();
+        var heads = feet.Select(at => at + Vector3.Up).ToList();
+        var best = (Seen: -1, People: 0, Cars: 0, Eye: Vector3.Zero, Target: Vector3.Zero);
+        foreach (var target in Knots(feet))
+        {
+            var along = PavementHeading(target);
+            var across = Vector3.Cross(Vector3.Up, along);
+            var fallback = target - along * CrowdViewBack + Vector3.Up * CrowdViewRises[^1] * 1.6f;
+            var clear = ViewsOf(target, along, across)
+                .Where(place => IsClearView(place, target) && !HasTallPropsClose(place, target));
+            foreach (var place in clear.Append(fallback))
+            {
+                CityTour.CutTo(camera, place, target);
+                var (people, seenCars) = (InSight(place, heads), InSight(place, cars));
+                // The fallback, which may stand in a wall, is taken only when nothing else is clear.
+                var seen = place == fallback ? 0 : people + seenCars;
+                if (seen > best.Seen)
+                {
+                    best = (seen, people, seenCars, place, target);
+                }
+            }
+        }
+
+        CityTour.CutTo(camera, best.Eye, best.Target);
         Run(0.5f);
+        Console.WriteLine($"street: {title} shows {best.People} of {feet.Count} people and {best.Cars} cars");
         Shot(title);
         Camera.Main.FieldOfView = lens;
         CityTour.GiveBack();
+    }
+
+    /// <summary>
+    /// Whether a tree, a palm or a lamp post stands in the near part of the crowd's picture, where its trunk or post would
+    /// run from top to bottom of it: the line to the knot may pass clear of one that the lower half of the picture meets.
+    /// </summary>
+    private static bool HasTallPropsClose(Vector3 eye, Vector3 subject)
+    {
+        var forward = (subject - eye).Normalized;
+        var right = Vector3.Cross(Vector3.Up, forward).Normalized;
+        var up = Vector3.Cross(forward, right);
+        var slope = MathF.Tan(CrowdViewLens / 2f * Maths.DegreesToRadians);
+        var aspect = Camera.Main!.Aspect;
+        foreach (var prop in CityBuilder.Plan.Props)
+        {
+            var type = prop.Kind switch
+            {
+                PropKind.Tree => StaticEntityType.Tree,
+                PropKind.PalmTree => StaticEntityType.PalmTree,
+                PropKind.LightPole => StaticEntityType.Pole,
+                _ => (StaticEntityType?)null,
+            };
+            if (
+                type is not { } kind
+                || Vector3.DistanceSquared(prop.Position.Flat, eye.Flat) > NearClutter * NearClutter
+            )
+            {
+                continue;
+            }
+
+            var height = PropModels.Of(kind).Levels[0].Mesh.Bounds.Max.Y * prop.Scale;
+            for (var step = 0; step <= 4; step++)
+            {
+                var offset = prop.Position + Vector3.Up * (height * step / 4f) - eye;
+                var depth = Vector3.Dot(offset, forward);
+                if (
+                    depth > 0f
+                    && depth < NearClutter
+                    && MathF.Abs(Vector3.Dot(offset, right)) < depth * slope * aspect
+                    && MathF.Abs(Vector3.Dot(offset, up)) < depth * slope
+                )
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The middles of the busiest knots of people, each of whom is counted in one knot only.</summary>
+    private static IEnumerable<Vector3> Knots(List<Vector3> feet)
+    {
+        var left = feet.ToList();
+        for (var knot = 0; knot < CrowdKnotsTried && left.Count > 0; knot++)
+        {
+            var busiest = left.MaxBy(at =>
+                left.Count(other => Vector3.DistanceSquared(at, other) < CrowdRadius * CrowdRadius)
+            );
+            var members = left.Where(at => Vector3.DistanceSquared(at, busiest) < CrowdRadius * CrowdRadius).ToList();
+            left.RemoveAll(members.Contains);
+            yield return members.Aggregate(Vector3.Zero, (sum, at) => sum + at) / members.Count + Vector3.Up;
+        }
+    }
+
+    /// <summary>Places up and back along the pavement from a point, and a little to either side, at each height tried.</summary>
+    private static IEnumerable<Vector3> ViewsOf(Vector3 target, Vector3 along, Vector3 across) =>
+        new[]
+        {
+            along,
+            -along,
+            (along + across * 0.5f).Normalized,
+            (-along + across * 0.5f).Normalized,
+            (along - across * 0.5f).Normalized,
+            (-along - across * 0.5f).Normalized,
+        }.SelectMany(back => CrowdViewRises.Select(rise => target - back * CrowdViewBack + Vector3.Up * rise));
+
+    /// <summary>How many of some points the main camera, standing at a place, has in its picture, with no wall between.</summary>
+    private static int InSight(Vector3 eye, IEnumerable<Vector3> points)
+    {
+        var camera = Camera.Main!;
+        return points.Count(point =>
+        {
+            var at = camera.WorldToViewport(point);
+            var line = point - eye;
+            return at.Z > 0f
+                && at.Z < CrowdSightReach
+                && at.X is > 0.04f and < 0.96f
+                && at.Y is > 0.04f and < 0.96f
+                && !Casts.Ray(eye, line.Normalized, out _, line.Length(), Walls, hitTriggers: false);
+        });
     }
 
     /// <summary>Which way the pavement nearest a point runs.</summary>

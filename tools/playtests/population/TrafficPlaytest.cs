@@ -31,6 +31,20 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>How long his look takes to come round to the driver.</summary>
     private const float TurnToLookSeconds = 0.6f;
 
+    /// <summary>Sizes of its own that a frozen aircraft is seen from, close enough for its frost to show.</summary>
+    private const float FrozenViewSizes = 1.4f;
+
+    /// <summary>Sizes of its own that a falling aircraft is seen from: farther, so that its dive shows against the streets below.</summary>
+    private const float FallingViewSizes = 2.4f;
+
+    /// <summary>Seconds that a scattered flock is given to spread before it is pictured.</summary>
+    private const float ScatteringSeconds = 0.6f;
+
+    /// <summary>How far the scattering flock is seen from, in its own reaches from its middle, and at least.</summary>
+    private const float ScatterViewReaches = 1.8f;
+
+    private const float LeastScatterView = 12f;
+
     private static CityAliveManager City => CityAliveManager.Instance!;
 
     private static Vesk_Lift Lift => Hero.Lifting;
@@ -65,13 +79,13 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
         Expect(frozen != null && frozen.IsGoingDown, "a frozen aircraft going down");
-        ShowFrom(frozen.Owner, new Vector3(-50f, 10f, -50f), "aircraft-frozen");
+        ShowBeside(frozen.Owner, FrozenViewSizes, rise: 0.3f, "aircraft-frozen");
         var crash = frozen.Owner.Position;
         Run(2f, () => crash = frozen != null ? frozen.Owner.Position : crash);
         Expect(frozen == null || frozen.Owner.Position.Y < height - 10f, "a frozen aircraft falls");
         if (frozen != null)
         {
-            ShowFrom(frozen.Owner, new Vector3(-22f, 6f, -22f), "aircraft-falling");
+            ShowBeside(frozen.Owner, FallingViewSizes, rise: 0.45f, "aircraft-falling");
         }
 
         WaitUntil(
@@ -188,8 +202,9 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         Put(flock.Owner.Position + Vector3.Up * (flock.ScareDistance * 0.5f), Rig.yaw);
         Step(2);
         Expect(flock != null && flock.IsScared, "the hero close by scatters the flock");
-        ShowFrom(flock.Owner, new Vector3(-4f, 1.5f, -4f), "birds-scatter");
-        Run(flock.ScareDuration * 0.5f);
+        Run(ScatteringSeconds);
+        ShowScattering(flock);
+        Run(flock.ScareDuration * 0.5f - ScatteringSeconds);
         Expect(flock != null && Spread(flock) > spread + flock.ScareSpeed, "the birds flying off");
         WaitUntil(() => flock == null, within: flock.ScareDuration);
     }
@@ -279,12 +294,50 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         Run(1f);
     }
 
-    private void ShowFrom(SceneObject subject, Vector3 offset, string title)
+    /// <summary>
+    /// The hero and the flock that flies up round him, seen from off to one side and a little below, so that the birds
+    /// stand dark against the sky and he among them.
+    /// </summary>
+    private void ShowScattering(BirdsFlock flock)
+    {
+        var birds = flock.Owner.Children.Where(child => child.IsActive).Select(bird => bird.Position).ToList();
+        var middle =
+            birds.Count > 0 ? birds.Aggregate(Vector3.Zero, (sum, at) => sum + at) / birds.Count : flock.Owner.Position;
+        var subject = (middle + Position) / 2f;
+        var reach = birds.Append(Position).Max(at => Vector3.Distance(at, subject));
+        var across = Vector3.Cross(Vector3.Up, (middle - Position).Flat);
+        var side = across.LengthSquared() > 1e-4f ? across.Normalized : Vector3.Right;
+        var distance = MathF.Max(reach * ScatterViewReaches, LeastScatterView);
+        ShowFrom(subject + side * distance + Vector3.Down * distance * 0.2f, () => subject, "birds-scatter");
+    }
+
+    /// <summary>
+    /// An aircraft side on, a few of its own sizes off and somewhat above, so that its outline and the way it leans show,
+    /// and the city below it.
+    /// </summary>
+    private void ShowBeside(SceneObject subject, float sizes, float rise, string title)
+    {
+        var drawn = subject
+            .GetAllBelow<Renderer>()
+            .Where(renderer => renderer.Enabled)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, next) => all.Including(next));
+        var distance = drawn.Size.Length() * sizes;
+        var side = subject.Right.Flat.LengthSquared() > 1e-4f ? subject.Right.Flat.Normalized : Vector3.Right;
+        var offset = (side + Vector3.Up * rise).Normalized * distance;
+        ShowFrom(subject.Position + offset, () => subject.Position, title);
+    }
+
+    private void ShowFrom(SceneObject subject, Vector3 offset, string title) =>
+        ShowFrom(subject.Position + offset, () => subject.Position, title);
+
+    private void ShowFrom(Vector3 place, Func<Vector3> subject, string title)
     {
         var eye = CityTour.TakeCamera();
-        CityTour.CutTo(eye, subject.Position + offset, subject.Position);
+        var offset = place - subject();
+        CityTour.CutTo(eye, subject() + offset, subject());
         Run(0.3f);
-        CityTour.CutTo(eye, subject.Position + offset, subject.Position);
+        CityTour.CutTo(eye, subject() + offset, subject());
         Step();
         Shot(title);
         CityTour.GiveBack();

@@ -103,13 +103,16 @@ internal static class StreetFurniture
             )
             .Solid((2.1f, 1.3f, 1.15f));
 
+    /// <summary>
+    /// A galvanised post-and-rail fence: broad, pale rails that read from across a field, where rows of thin dark bars
+    /// would break up into a scribble. Near by, a post stands at the middle of each length.
+    /// </summary>
     public static PropModel Fence() =>
         Prop("Fence")
             .Level(10f, sides: 4, fence =>
-                Rails(fence)
-                    .Row(11, (1f / 3f, 0f, 0f), bar => bar.Rod(Iron, (0f, 0.2f, 0f), (0f, 1.3f, 0f), 0.022f, sides: 3))
+                Rails(fence, bevel: 0.012f).Box(Palette.Steel, (0.07f, 1.3f, 0.07f), (0f, 0.65f, 0f))
             )
-            .Level(32f, sides: 4, fence => Rails(fence))
+            .Level(32f, sides: 4, fence => Rails(fence, bevel: 0f))
             .Solid((4f, 1.3f, 0.2f), pool: 5);
 
     private static PropModel Prop(string name) => new(name, PropMaterials.Plain);
@@ -150,9 +153,11 @@ internal static class StreetFurniture
     private static void Bag(MeshBuilder bag, Color color) =>
         bag.Lathe(color, sides: 6, crease: 180f, (0.26f, -0.04f), (0.36f, 0.28f), (0.04f, 0.62f), (0.11f, 0.74f));
 
-    private static MeshBuilder Rails(MeshBuilder fence) =>
+    /// <summary>The posts at both ends and three rails between them, their edges rounded by a bevel near by.</summary>
+    private static MeshBuilder Rails(MeshBuilder fence, float bevel) =>
         fence
-            .Rod(Iron, (-2f, 1.15f, 0f), (2f, 1.15f, 0f), 0.04f, sides: 3)
-            .Rod(Iron, (-2f, 0.22f, 0f), (2f, 0.22f, 0f), 0.04f, sides: 3)
-            .Mirrored(end => end.Rod(Iron, (1.97f, 0f, 0f), (1.97f, 1.42f, 0f), 0.06f, sides: 3));
+            .Box(Palette.Steel, (4f, 0.09f, 0.05f), (0f, 1.2f, 0f), bevel: bevel)
+            .Box(Palette.Steel, (4f, 0.09f, 0.05f), (0f, 0.72f, 0f), bevel: bevel)
+            .Box(Palette.Steel, (4f, 0.09f, 0.05f), (0f, 0.24f, 0f), bevel: bevel)
+            .Mirrored(end => end.Box(Palette.Concrete, (0.1f, 1.42f, 0.1f), (1.95f, 0.71f, 0f), bevel: bevel));
 }

@@ -11,6 +11,9 @@ public sealed class VehicleDraft(string name, int level)
 
     private static readonly int[] SidesByLevel = [16, 8];
 
+    /// <summary>Shares of a beam's length at which its shaft has a ring, close together where its light changes fastest.</summary>
+    private static readonly float[] ShaftRings = [0f, 0.04f, 0.12f, 0.25f, 0.42f, 0.62f, 0.82f, 1f];
+
     private readonly List<WheelSpot> wheels = [];
     private readonly List<(string Name, Vector3 Pivot, MeshBuilder Mesh, Vector3 Spin)> spinners = [];
     private readonly Dictionary<string, Mount> points = [];
@@ -85,8 +88,9 @@ public sealed class VehicleDraft(string name, int level)
     }
 
     /// <summary>
-    /// Shafts of light thrown ahead from a pair of headlamps, dipped towards the road; they fade along their reach. They
-    /// go in the second sub-mesh of the lit lamps, for a material of light.
+    /// Shafts of light thrown ahead from a pair of headlamps, dipped towards the road. Each swells in from the lamp and
+    /// fades away along its reach, so that it reads as a soft cone of light rather than a solid wedge. They go in the
+    /// second sub-mesh of the lit lamps, for a material of light.
     /// </summary>
     public VehicleDraft Beams(Xyz lamp, float reach, bool isPair = true)
     {
@@ -94,7 +98,7 @@ public sealed class VehicleDraft(string name, int level)
         var to = from + new Vector3(from.X * 0.4f, -from.Y * 0.85f, reach);
         Lit.InSubMesh(1)
             .Painted(
-                (color, at, _) => color.WithAlpha(Maths.Saturate(1f - (at.Z - from.Z) / reach)),
+                (color, at, _) => color.WithAlpha(ShaftLight((at.Z - from.Z) / reach)),
                 beam =>
                 {
                     if (isPair)
@@ -115,8 +119,20 @@ public sealed class VehicleDraft(string name, int level)
         static void Shaft(MeshBuilder mesh, Vector3 from, Vector3 to, float reach) =>
             mesh.Tube(
                 Color.Hex(0xFFF1D0),
-                [(from, 0.08f), (Vector3.Lerp(from, to, 0.5f), reach * 0.09f), (to, reach * 0.17f)]
+                [
+                    .. ShaftRings.Select(share =>
+                        (Vector3.Lerp(from, to, share), Maths.Lerp(0.08f, reach * 0.19f, MathF.Sqrt(share)))
+                    ),
+                ]
             );
+    }
+
+    /// <summary>A beam's light along its length: nothing at the glass, soon at its fullest, then dying away.</summary>
+    private static float ShaftLight(float share)
+    {
+        var along = Maths.Saturate(share);
+        var fading = 1f - along;
+        return Maths.Saturate(along * 12f) * fading * fading;
     }
 
     /// <summary>
@@ -198,7 +214,10 @@ public sealed class VehicleDraft(string name, int level)
         return this;
     }
 
-    /// <summary>One wheel, centred on its hub, turning about X: a tyre, a rim with spokes that show it turning, and a cap.</summary>
+    /// <summary>
+    /// One wheel, centred on its hub, turning about X: a tyre, a rim with spokes that show it turning, and a cap. The rim
+    /// stands nearly flush with the tyre's walls, so that it shows in front of the dark well of an arch.
+    /// </summary>
     public static void Wheel(MeshBuilder mesh, float radius, float width, bool hasSpokes = true)
     {
         var rim = radius * 0.62f;
@@ -220,12 +239,12 @@ public sealed class VehicleDraft(string name, int level)
                 turn: (0f, 0f, 90f)
             )
             .WithExtra(VehicleFinish.Chrome)
-            .Cylinder(Palette.Steel, rim, width * 0.62f, turn: (0f, 0f, 90f))
+            .Cylinder(Palette.Steel, rim, width * 0.9f, turn: (0f, 0f, 90f))
             .WithExtra(VehicleFinish.Trim);
         foreach (var side in hasSpokes ? (ReadOnlySpan<float>)[-1f, 1f] : [])
         {
             mesh.At(
-                (side * width * 0.32f, 0f, 0f),
+                (side * width * 0.46f, 0f, 0f),
                 face =>
                     face.Around(5, spoke =>
                         spoke.Box(Palette.Slate, (0.02f, rim * 0.32f, rim * 0.9f), (0f, 0f, rim * 0.5f))
