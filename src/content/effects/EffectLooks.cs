@@ -38,7 +38,7 @@ public static class EffectLooks
         field ??= new Material("particle")
             .Set("_MainTex", DustTexture)
             .Set("_Erosion", 0.3f)
-            .Set("_Softness", 4f)
+            .Set("_Softness", 2.5f)
             .Set("_NearFade", 4f)
             .SetKeyword("LIT");
 

@@ -104,8 +104,8 @@ public static class CollapseDust
         {
             FacadeFamily.Brick => Color.Hex(0xD3C7BC),
             FacadeFamily.Stone => Color.Hex(0xD8D2C4),
-            FacadeFamily.Glass => Color.Hex(0xCDCFCF),
-            _ => Color.Hex(0xCCC8C0),
+            FacadeFamily.Glass => Color.Hex(0xC9C6BE),
+            _ => Color.Hex(0xC8C2B8),
         };
 
     /// <summary>The dust in its own shadow, cooler and darker, which the billows take some of so that they stand apart.</summary>
