@@ -30,6 +30,18 @@ public static class EffectLooks
             .Set("_NearFade", 3f)
             .SetKeyword("LIT");
 
+    /// <summary>
+    /// The dust of falling masonry: broad rounded billows, soft at their rims and where they sink into a wall or the
+    /// street, shaded as balls in the sun so that the cloud shows its form. Its lumps thin more gently than smoke's.
+    /// </summary>
+    public static Material Dust =>
+        field ??= new Material("particle")
+            .Set("_MainTex", DustTexture)
+            .Set("_Erosion", 0.3f)
+            .Set("_Softness", 2.5f)
+            .Set("_NearFade", 4f)
+            .SetKeyword("LIT");
+
     /// <summary>Lumps of flame that shine by themselves and break up as they burn out; soft where they meet a surface.</summary>
     public static Material Fire =>
         field ??= new Material("particle")
@@ -56,6 +68,8 @@ public static class EffectLooks
     private const float CrackClinging = 0.5f;
 
     private static Texture PuffTexture => field ??= Paint(96, PuffAt);
+
+    private static Texture DustTexture => field ??= Paint(128, DustAt);
 
     public static Mesh Chip =>
         field ??= new MeshBuilder("Chip")
@@ -103,6 +117,14 @@ public static class EffectLooks
         Maths.Smooth(
             (0.9f - point.Length() + (Noise.Layered(point.X * 2.2f, point.Y * 2.2f, layers: 3) - 0.62f) * 0.9f) * 1.9f
         ) * Maths.InverseLerp(1f, 0.85f, point.Length());
+
+    /// <summary>A billow whose thickness falls away slowly from a dense heart, with a few lumps bulging at its rim.</summary>
+    private static float DustAt(Vector2 point)
+    {
+        var lumps = Noise.Layered(point.X * 1.6f + 3f, point.Y * 1.6f, layers: 3) - 0.5f;
+        var thickness = Maths.Smooth((0.95f - point.Length() + lumps * 0.5f) * 1.5f);
+        return thickness * Maths.InverseLerp(1f, 0.72f, point.Length());
+    }
 
     /// <summary>A band at the rim with wisps trailing inwards. The middle stays clear, so that a ring that spreads from
     /// the hero's feet never veils him.</summary>

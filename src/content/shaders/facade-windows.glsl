@@ -126,13 +126,21 @@ vec3 room(vec2 at, vec2 slope, vec2 size, vec3 luck) {
     return paper * shade;
 }
 
-// Shelves of goods, a step behind a shop's window.
+// The bright wrappings of what a shop sells: reds, yellows, blues and creams.
+vec3 wares(vec3 luck) {
+    vec3 hue = luck.z < 0.5
+        ? (luck.z < 0.25 ? vec3(0.9, 0.24, 0.16) : vec3(1.0, 0.78, 0.22))
+        : (luck.z < 0.75 ? vec3(0.2, 0.48, 0.8) : vec3(0.3, 0.7, 0.45));
+    return mix(hue, vec3(1.0, 0.94, 0.84), 0.3 * luck.x);
+}
+
+// Shelves of goods, a step behind a shop's window, against its warm-lit back wall.
 vec3 display(vec2 at, float perPixel) {
     vec2 slots = at * vec2(2.2, 1.5);
     vec3 luck = scatter(floor(slots) + face.w);
     vec2 within = fract(slots);
-    float goods = step(within.y, 0.3 + 0.5 * luck.x) * step(abs(within.x - 0.5), 0.2 + 0.22 * luck.z) * step(0.25, luck.y);
-    vec3 shelf = within.y < 0.08 ? vec3(0.3, 0.2, 0.14) : mix(vec3(1.0), 0.2 + luck * luck * vec3(1.0, 0.7, 0.6), goods);
+    float goods = step(within.y, 0.35 + 0.5 * luck.x) * step(abs(within.x - 0.5), 0.28 + 0.18 * luck.z) * step(0.15, luck.y);
+    vec3 shelf = within.y < 0.08 ? vec3(0.3, 0.2, 0.14) : mix(vec3(1.0), wares(luck) * 1.5, goods);
     return mix(vec3(1.0), shelf, saturate(perPixel * 0.12 - 0.4) * step(at.y, 2.0));
 }
 

@@ -121,8 +121,8 @@ void paintBroken(inout Surface surface, vec2 pixel) {
     float seen = saturate(1.2 - 1.6 * max(pixel.x, pixel.y));
     float blotch = scatter(floor(at * 0.8) + face.w).x - 0.5;
     float course = saturate((abs(fract(at.y * 0.6) - 0.5) - 0.42) / max(pixel.y * 0.6, 1e-4) + 0.5);
-    vec3 concrete = surface.albedo * (1.0 + seen * (0.3 * blotch - 0.25 * course));
-    surface.albedo = mix(concrete, wallColor * 0.8, 0.4);
+    vec3 concrete = surface.albedo * (1.0 + seen * (0.45 * blotch - 0.3 * course));
+    surface.albedo = mix(concrete, wallColor * 0.8, 0.4) * 0.8;
     surface.occlusion = 1.0;
     surface.emission = vec3(0.0);
 }

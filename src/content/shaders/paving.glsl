@@ -3,12 +3,13 @@
 #include "ground.glsl"
 
 varying vec4 slabs; // the position in slabs, then half a joint's width and how much lighter or darker it is
-varying vec3 variety; // how much one slab differs from the next in tone and in warmth, and how worn the joints are
+varying vec4 variety; // how much one slab differs from the next in tone and in warmth, how worn the joints are, and
+                      // every how many slabs a band of setts runs through them (0 for none)
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     slabs = meshUv0;
-    variety = meshUv1.xyz;
+    variety = meshUv1;
 }
 #endif
 
@@ -26,12 +27,28 @@ float wear(vec2 pixel) {
     return variety.z * near * saturate(1.0 - 3.0 * max(pixel.x, pixel.y));
 }
 
+// Whether the slab lies in a band of setts, one slab wide, that runs each way every few slabs and frames a field of
+// plain ones between, as a square is laid out.
+float inBand() {
+    if (variety.w < 1.0) {
+        return 0.0;
+    }
+    vec2 course = mod(floor(slabs.xy), variety.w);
+    return float(min(course.x, course.y) < 0.5);
+}
+
 void paint(inout Surface surface) {
-    vec2 pixel = fwidth(slabs.xy) + 1e-4;
-    float joints = max(stripes(slabs.x, slabs.z, pixel.x), stripes(slabs.y, slabs.z, pixel.y));
+    float band = inBand();
+    // A band is laid in setts a third of a slab across, with joints as wide as the slabs' own.
+    float setts = 1.0 + 2.0 * band;
+    vec2 pixel = (fwidth(slabs.xy) + 1e-4) * setts;
+    vec2 pattern = slabs.xy * setts;
+    float halfJoint = slabs.z * setts;
+    float joints = max(stripes(pattern.x, halfJoint, pixel.x), stripes(pattern.y, halfJoint, pixel.y));
     vec2 grain = texture(_Grain, (surface.position.xz + surface.position.y) / 23.0).rg;
-    float tone = 1.0 + joints * slabs.w + variety.x * slabTone(slabs.xy, pixel) - wear(pixel) * (0.6 + grain.r);
-    surface.albedo *= tone * slabWarmth(pixel) * (0.78 + 0.2 * grain.r + 0.24 * grain.g);
+    float tone = 1.0 + joints * slabs.w + variety.x * slabTone(pattern, pixel) - wear(pixel) * (0.6 + grain.r);
+    vec3 stone = mix(vec3(1.0), vec3(0.8, 0.76, 0.74), band);
+    surface.albedo *= tone * stone * slabWarmth(pixel) * (0.78 + 0.2 * grain.r + 0.24 * grain.g);
     weather(surface, surface.normal.y);
 }
 #endif

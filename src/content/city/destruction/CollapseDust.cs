@@ -36,7 +36,9 @@ public static class CollapseDust
         var foot = Math.Max(size.X, size.Z);
         var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
         var (grit, chunks) = (Grit(size, timing), Chunks(size, timing));
-        fall.Layered("Rolling cloud", RollingCloud(dust, foot, bulk, timing), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
+        fall.Layered("Flash", Flash(foot, timing), at: (0f, 2f, 0f))
+            .Layered("Blast", Blast(dust, foot, bulk, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f))
+            .Layered("Rolling cloud", RollingCloud(dust, foot, bulk, timing), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
@@ -100,18 +102,73 @@ public static class CollapseDust
     private static Color DustOf(FacadeFamily family) =>
         family switch
         {
-            FacadeFamily.Brick => Color.Hex(0xB8A08C),
-            FacadeFamily.Stone => Color.Hex(0xC9BFAE),
-            FacadeFamily.Glass => Color.Hex(0xB9B9B4),
-            _ => Color.Hex(0xB3AFA6),
+            FacadeFamily.Brick => Color.Hex(0xD3C7BC),
+            FacadeFamily.Stone => Color.Hex(0xD8D2C4),
+            FacadeFamily.Glass => Color.Hex(0xC9C6BE),
+            _ => Color.Hex(0xC8C2B8),
         };
+
+    /// <summary>The dust in its own shadow, cooler and darker, which the billows take some of so that they stand apart.</summary>
+    private static Color Shaded(Color dust) => Color.Lerp(dust.Brightened(0.68f), Color.Hex(0x8C92A0), 0.25f);
+
+    /// <summary>A brief warm glare at the foot as the lowest floors give way, before the dust hides it.</summary>
+    private static ParticleEmitter Flash(float foot, DustTiming timing)
+    {
+        var flash = new ParticleEmitter
+        {
+            Material = EffectLooks.Glow,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(3)],
+            MaxParticles = 3,
+            Lifetime = (0.3f, 0.45f),
+            Size = (foot * 0.6f + 8f, foot * 0.9f + 12f),
+            Color = Color.Hex(0xFFE6BC).WithAlpha(0.9f),
+            OtherColor = Color.Hex(0xFFC88A).WithAlpha(0.8f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingOut,
+        };
+        flash.Shape = EmitterShape.Sphere(foot * 0.3f);
+        Time(flash, 0.9f, 1.1f, timing);
+        return flash;
+    }
+
+    /// <summary>
+    /// The first blow of the fall on its foot: a ring of dense, darker puffs thrown out low and fast, which slow sharply
+    /// and are swallowed by the rolling cloud behind them.
+    /// </summary>
+    private static ParticleEmitter Blast(Color dust, float foot, float bulk, DustTiming timing)
+    {
+        var blast = new ParticleEmitter
+        {
+            Material = EffectLooks.Dust,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(Maths.RoundToInt(26f * bulk))],
+            MaxParticles = 30,
+            Lifetime = (1.6f, 2.4f),
+            Speed = (18f + foot * 0.3f, 26f + foot * 0.5f),
+            Drag = 1.6f,
+            Size = ((foot * 0.35f + 6f) * bulk, (foot * 0.55f + 9f) * bulk),
+            Color = Color.Lerp(dust, Shaded(dust), 0.35f),
+            OtherColor = Shaded(dust),
+            Gravity = -0.02f,
+            Turbulence = 0.6f,
+            EddySize = 6f,
+            HasRandomRotation = true,
+            Spin = (-30f, 30f),
+            SizeOverLife = EffectLooks.Billowing,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+        };
+        blast.Shape = EmitterShape.Ring(radius: foot * 0.5f);
+        Time(blast, 1f, 1.2f, timing);
+        return blast;
+    }
 
     /// <summary>The floors pancaking at the foot push a wall of dust out on every side, higher than the street is wide.</summary>
     private static ParticleEmitter RollingCloud(Color dust, float foot, float bulk, DustTiming timing)
     {
         var cloud = new ParticleEmitter
         {
-            Material = EffectLooks.Puff,
+            Material = EffectLooks.Dust,
             Space = ParticleSpace.World,
             Rate = 34f * bulk,
             Bursts = [new Burst(Maths.RoundToInt(24f * bulk), 0.6f)],
@@ -121,7 +178,7 @@ public static class CollapseDust
             Drag = 0.75f,
             Size = ((foot * 0.7f + 10f) * bulk, (foot * 1.1f + 14f) * bulk),
             Color = dust,
-            OtherColor = dust * 0.8f,
+            OtherColor = Shaded(dust),
             Gravity = -0.05f,
             Turbulence = 0.9f,
             EddySize = 8f,
@@ -145,7 +202,7 @@ public static class CollapseDust
         var along = (size.X + size.Z) / 2f;
         var streets = new ParticleEmitter
         {
-            Material = EffectLooks.Puff,
+            Material = EffectLooks.Dust,
             Space = ParticleSpace.World,
             Rate = 20f * bulk,
             MaxParticles = 110,
@@ -154,7 +211,7 @@ public static class CollapseDust
             Drag = 0.7f,
             Size = (7f + along * 0.15f, 11f + along * 0.25f),
             Color = dust * 0.95f,
-            OtherColor = dust * 0.78f,
+            OtherColor = Shaded(dust),
             Gravity = -0.01f,
             Turbulence = 0.7f,
             EddySize = 6f,
@@ -202,15 +259,16 @@ public static class CollapseDust
     {
         var plume = new ParticleEmitter
         {
-            Material = EffectLooks.Puff,
+            Material = EffectLooks.Dust,
             Space = ParticleSpace.World,
-            Rate = 11f,
-            MaxParticles = 60,
+            Rate = 14f,
+            MaxParticles = 70,
             Lifetime = (3.5f, 4.5f),
             Speed = (2f, 5f),
             Drag = 0.4f,
             Size = ((Math.Max(size.X, size.Z) * 0.7f + 6f) * bulk, (Math.Max(size.X, size.Z) * 1.1f + 10f) * bulk),
-            Color = dust * 0.92f,
+            Color = dust * 0.96f,
+            OtherColor = Shaded(dust),
             Gravity = -0.03f,
             Turbulence = 1.2f,
             EddySize = 10f,
@@ -240,7 +298,7 @@ public static class CollapseDust
         var foot = Math.Max(size.X, size.Z);
         var settling = new ParticleEmitter
         {
-            Material = EffectLooks.Puff,
+            Material = EffectLooks.Dust,
             Space = ParticleSpace.World,
             Rate = 5f,
             MaxParticles = 12,

@@ -16,7 +16,7 @@ public static class FallenChunks
     /// <summary>The width and height of that wall, which place its cornice and shop fronts far from the patch.</summary>
     private static readonly Vector2 WallSize = new(40f, 60f);
 
-    private static readonly Color Concrete = new(0.6f, 0.58f, 0.54f);
+    private static readonly Color Concrete = new(0.47f, 0.45f, 0.43f);
 
     /// <summary>A flat slab of wall and floor, which tumbles slowly and shows its facade.</summary>
     public static Mesh Slab => field ??= Cut("Fallen slab", new Vector3(1.2f, 0.4f, 0.9f), cuts: 6, seed: 0x51AB);

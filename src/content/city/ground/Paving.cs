@@ -2,7 +2,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// A way of surfacing ground: its colour, the size of its slabs in metres, how its joints and slabs stand out, how much
-/// warmer or cooler one slab is than the next, and how much grime lies along the joints.
+/// warmer or cooler one slab is than the next, how much grime lies along the joints, and every how many slabs a band
+/// of small setts runs through them each way (0 for none).
 /// </summary>
 internal sealed record Paving(
     Color Color,
@@ -11,17 +12,28 @@ internal sealed record Paving(
     float JointTone = -0.4f,
     float Variety = 0.14f,
     float Warmth = 0f,
-    float Wear = 0f
+    float Wear = 0f,
+    int Bands = 0
 )
 {
     public static readonly Paving Plaza = new(
-        Color.Hex(0xD9CDB8),
-        new(3f),
-        JointWidth: 0.09f,
-        JointTone: -0.3f,
-        Variety: 0.2f
+        Color.Hex(0xDCCBB2),
+        new(2f),
+        JointWidth: 0.07f,
+        JointTone: -0.35f,
+        Variety: 0.22f,
+        Warmth: 0.12f,
+        Wear: 0.3f,
+        Bands: 5
     );
-    public static readonly Paving Ornament = new(Color.Hex(0xBE8468), new(1f), Variety: 0.3f);
+    public static readonly Paving Ornament = new(
+        Color.Hex(0xC89A80),
+        new(0.8f),
+        JointWidth: 0.06f,
+        JointTone: 0.3f,
+        Variety: 0.25f,
+        Warmth: 0.1f
+    );
     public static readonly Paving Promenade = new(Color.Hex(0xDDBE9A), new(2.5f, 1.4f), Variety: 0.22f);
     public static readonly Paving QuayWall = new(
         Color.Hex(0xA39A8A),
@@ -50,6 +62,6 @@ internal sealed record Paving(
             Vector3.Up,
             Color,
             new Vector4(onPattern / Slab, JointWidth / Slab.X / 2f, JointTone),
-            new Vector4(Variety, Warmth, Wear, 0f)
+            new Vector4(Variety, Warmth, Wear, Bands)
         );
 }

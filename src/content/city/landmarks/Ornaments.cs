@@ -7,6 +7,9 @@ internal static class Ornaments
     private static readonly Color Gilt = Color.Hex(0xE8B858);
     private static readonly Color Spray = Color.Hex(0xC8ECF4);
 
+    /// <summary>The low kerbed step of pale stone that a fountain's basin stands on, a clean edge on the paving round it.</summary>
+    private static readonly Color Apron = Color.Hex(0xEADFCB);
+
     /// <summary>The heron of the city's arms, with its wings raised.</summary>
     public static void Statue(LandmarkDraft draft) =>
         Steps(draft.Mesh)
@@ -51,7 +54,8 @@ internal static class Ornaments
     public static void Fountain(LandmarkDraft draft)
     {
         draft
-            .Mesh.Lathe(Palette.Sandstone, (4.9f, 0f), (4.9f, 0.7f), (4.4f, 0.7f), (4.4f, 0.45f))
+            .Mesh.Lathe(Apron, (6.4f, 0f), (6.4f, 0.07f), (6.25f, 0.11f), (4.9f, 0.11f))
+            .Lathe(Palette.Sandstone, (4.9f, 0f), (4.9f, 0.7f), (4.4f, 0.7f), (4.4f, 0.45f))
             .Glowing(0.8f, water => water.Lathe(Color.Hex(0x50A8C0), (4.4f, 0.45f), (0f, 0.45f)))
             .Lathe(
                 Palette.Ivory,

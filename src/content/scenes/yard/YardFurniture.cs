@@ -53,6 +53,7 @@ internal static class YardFurniture
         JointWidth = 0.06f,
         Warmth = 0.1f,
         Wear = 0.14f,
+        Bands = 0,
     };
 
     private static readonly Paving Setts = Paving.Cobbles with { Warmth = 0.2f };
