@@ -150,7 +150,7 @@ internal sealed class PropsPlaytest : DestructionPlaytest
                 Punch(place, IsBroken);
                 break;
             case "beam" when isFaced:
-                var aimedAt = MiddleOfCollider(place);
+                var aimedAt = MiddleOfCollider(place, isWidest: true);
                 LookAt(aimedAt);
                 Press("Laser");
                 AimBeamAt(aimedAt);
@@ -247,18 +247,10 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     }
 
     /// <summary>
-    /// Turns the camera until the beam meets the point. The beam leaves his eyes towards a point far along the camera's
-    /// line, so that from close by, with the camera on a low prop, it passes over the prop and meets the ground behind it.
+    /// Turns the camera onto the point: the beam ends on the first thing along the middle of the picture beyond him, so
+    /// that from close by it meets a low prop where the camera looks rather than the ground behind it.
     /// </summary>
-    private void AimBeamAt(Vector3 point)
-    {
-        for (var round = 0; round < 2; round++)
-        {
-            var beam = Find.All<ILaserInstance>().FirstOrDefault(beam => beam.IsFiring);
-            var from = beam == null ? Position + Vector3.Up * HeroTemplate.HipHeight : beam.Owner.Position;
-            LookAt(Rig.Owner.Position + (point - from).Normalized * 50f);
-        }
-    }
+    private void AimBeamAt(Vector3 point) => LookAt(point);
 
     /// <summary>Along the prop's own depth, from whichever of its faces is clear, or else the first clear way.</summary>
     private static Vector3 FaceOn(StaticEntityType kind, Vector3 place, Vector3 target)
@@ -305,12 +297,15 @@ internal sealed class PropsPlaytest : DestructionPlaytest
     }
 
     /// <summary>The middle of the breakable collider that stands for the prop at a place, once he is near it.</summary>
-    private static Vector3 MiddleOfCollider(Vector3 place)
+    private static Vector3 MiddleOfCollider(Vector3 place, bool isWidest = false)
     {
         var found = Volume.Sphere(place + Vector3.Up, ReachOfAProp).AllOverlaps([], hitTriggers: false);
         var own = found.Where(collider => collider.Owner.Get<PropDestruction>() != null).ToList();
         Expect(own.Count > 0, $"a collider bound to the prop at {place}");
-        return own.MinBy(collider => Vector3.DistanceSquared(collider.Bounds.Center.Flat, place.Flat))!.Bounds.Center;
+        var nearest = own.MinBy(collider => Vector3.DistanceSquared(collider.Bounds.Center.Flat, place.Flat))!;
+        var widest = own.Where(collider => collider.Owner == nearest.Owner)
+            .MaxBy(collider => collider.Bounds.Size.X * collider.Bounds.Size.Z)!;
+        return (isWidest ? widest : nearest).Bounds.Center;
     }
 
     /// <summary>
