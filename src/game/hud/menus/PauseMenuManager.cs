@@ -476,6 +476,11 @@ public sealed partial class PauseMenuManager : DispatchedComponent
         {
             ReputationFill.Fill = reputation < 0 ? ImageFill.FromRight : ImageFill.FromLeft;
             ReputationFill.FillAmount = MathF.Abs(reputation) / (float)GameSave.MaxReputation;
+            // The fill grows out of the middle of the scale, into its evil half or its good one: over the whole scale,
+            // a good standing would grow from the evil end.
+            var half = ReputationFill.Owner.Require<UiRect>();
+            (half.AnchorMin, half.AnchorMax) =
+                reputation < 0 ? (Vector2.Zero, new Vector2(0.5f, 1f)) : (new Vector2(0.5f, 0f), Vector2.One);
         }
 
         if (ReputationText != null)
