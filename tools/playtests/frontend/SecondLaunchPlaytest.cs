@@ -83,6 +83,19 @@ internal sealed class SecondLaunchPlaytest : FrontEndPlaytest
     {
         Open(BootScene.SceneName);
         var splash = The<SplashScreenManager>();
+
+        // With no question to ask, the menu's city builds behind the loading panel rather than the bare backdrop.
+        var isLoadingShown = false;
+        WaitUntil(
+            () =>
+            {
+                var isBooting = Scenes.CurrentName == BootScene.SceneName;
+                isLoadingShown |= isBooting && !splash.Intro!.Owner.IsActive && splash.AssetLoadingPanel!.IsActive;
+                return !isBooting;
+            },
+            within: 20f
+        );
+        Expect(isLoadingShown, "the loading panel to stay up while the menu builds");
         WaitForMenu(Screens.TouchToStart, within: 15f);
         Expect(!splash.LanguagePanel!.Owner.IsActive || splash.LanguagePanel.Alpha == 0f);
         Expect(LanguageManager.CurrentLanguage == LanguageCode.DE);

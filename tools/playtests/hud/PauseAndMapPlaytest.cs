@@ -14,8 +14,6 @@ namespace Brightmoor.Tools;
 /// </summary>
 internal sealed class PauseAndMapPlaytest : HeroPlaytest
 {
-    private const float HeatRadius = 160f;
-
     private static PauseMenuManager Menu => PauseMenuManager.Instance!;
 
     private static MinimapRenderer Map => MinimapRenderer.Instance!;
@@ -44,13 +42,16 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Resize();
     }
 
-    /// <summary>The police aren't after him; their circle is drawn as they would draw it, round the hero.</summary>
+    /// <summary>
+    /// The police aren't after him; their circle is drawn as they would draw it at the second heat, round the hero, so
+    /// that the map shows him inside a circle much wider than its view.
+    /// </summary>
     private static void StageHeat()
     {
-        var around = Position;
+        var (around, radius) = (Position, VeskConstants.HEAT_ZONE_SIZE[2]);
         foreach (var material in VeskPrefabs.MinimapMaterials.Assets ?? [])
         {
-            material?.Set(VeskShader._CircleParams, new Vector4(around.X, around.Z, HeatRadius, 0f));
+            material?.Set(VeskShader._CircleParams, new Vector4(around.X, around.Z, radius, 0f));
         }
     }
 

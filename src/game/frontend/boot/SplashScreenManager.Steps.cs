@@ -115,6 +115,28 @@ public sealed partial class SplashScreenManager
         AssetLoadingPanel.OrNull()?.SetActive(false);
     }
 
+    /// <summary>
+    /// The menu stands in the city, which takes seconds to build, and far longer on a busy machine. A launch that asks
+    /// nothing would show the bare backdrop all that while, so the loading panel stays up over the build, its bar
+    /// following it, until the menu takes the boot scene's place.
+    /// </summary>
+    private Steps LoadMenu()
+    {
+        var load = Scenes.LoadInBackground(MenuScene);
+        if (load == null)
+        {
+            yield break;
+        }
+
+        AssetLoadingPanel.OrNull()?.SetActive(true);
+        SetStatus("");
+        while (!load.IsDone)
+        {
+            SetFill(AssetLoadingProgressFill, load.Progress);
+            yield return Wait.Frame;
+        }
+    }
+
     private Steps WaitForInternet()
     {
         var checker = InternetChecker.Instance;

@@ -143,6 +143,6 @@ public sealed partial class SplashScreenManager : Component
         Intro.OrNull()?.Owner.SetActive(false);
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(warming);
-        Scenes.Load(MenuScene);
+        yield return Wait.For(LoadMenu());
     }
 }

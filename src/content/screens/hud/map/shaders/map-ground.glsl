@@ -48,10 +48,11 @@ void main() {
         float distanceFromCentre = length(offset);
         float inside = 1.0 - smoothstep(radius - metresPerPixel, radius + metresPerPixel, distanceFromCentre);
         float breath = 0.5 + 0.5 * sin(realTime * 3.0);
-        // The wash is deepest along the rim and thins towards the middle, so that a map seen from inside a wide circle
-        // keeps its inks.
+        // The circle is far wider than the map's view at every heat, so most often only its inside is seen: the wash
+        // there must read as the police's on its own, and breathes with the rim. It deepens towards the rim, yet stays
+        // light enough in the middle for the map to keep its inks.
         float nearRim = smoothstep(0.55 * radius, radius, distanceFromCentre);
-        color = mix(color, HEAT, inside * (0.07 + 0.12 * nearRim + 0.04 * breath));
+        color = mix(color, HEAT, inside * (0.16 + 0.1 * nearRim + 0.06 * breath));
         float along = atan(offset.y, offset.x) / 6.2831853 * DASHES + realTime * 0.6;
         float dash = step(0.35, fract(along));
         float rim = lineAt(abs(distanceFromCentre - radius), 3.0 + breath, metresPerPixel);
