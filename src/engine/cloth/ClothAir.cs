@@ -17,7 +17,7 @@ internal sealed class ClothAir
     // How steep the ripples are in steady air, what each unit of turbulence adds, and the share left at any speed.
     private const float CalmRipple = 0.5f;
     private const float TurbulentRipple = 0.35f;
-    private const float FastRippleShare = 0.35f;
+    private const float FastRippleShare = 0.2f;
 
     // Ripples a second: at rest, and what is added on the way to the speed at which half of it has been.
     private const float SlowestBeat = 0.2f;
