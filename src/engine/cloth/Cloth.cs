@@ -201,13 +201,7 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
-        cloth.Advance(
-            wearer,
-            Vector3.Down * (Gravity * air.WeightShare) + tug,
-            air.Velocity,
-            Maths.Saturate(HeldOpen),
-            seconds
-        );
+        cloth.Advance(wearer, Vector3.Down * Gravity + tug, air.Velocity, Maths.Saturate(HeldOpen), seconds);
     }
 
     private (Vector3 Velocity, float Turbulence) Wind()

@@ -48,13 +48,6 @@ internal sealed class ClothAir
 
     public Vector3 Velocity { get; private set; }
 
-    /// <summary>
-    /// The share of its weight that the cloth feels beside the eased air. The air's forces grow with the square of its
-    /// speed, and easing them would leave the weight of a cloth in a fast stream as heavy against them as in a breeze,
-    /// laying it over its wearer's back like a blanket, where the true air would hold it out.
-    /// </summary>
-    public float WeightShare { get; private set; } = 1f;
-
     /// <param name="ownVelocity">That of the wearer, as far as the cloth feels it.</param>
     public void Advance(Vector3 wind, float turbulence, Vector3 ownVelocity, float seconds)
     {
@@ -64,7 +57,6 @@ internal sealed class ClothAir
         var flow = wind + gust * (wind.Length() * turbulence * GustShare) - ownVelocity;
         var speed = flow.Length();
         Velocity = flow.Normalized * (CeilingSpeed * MathF.Tanh(speed / CeilingSpeed));
-        WeightShare = MathF.Min(Velocity.LengthSquared() / MathF.Max(speed * speed, 1e-6f), 1f);
         beat += Math.Tau * seconds * (SlowestBeat + AddedBeat * speed / (speed + HalfBeatSpeed));
         steepness = (CalmRipple + TurbulentRipple * MathF.Min(turbulence, 1f)) * (1f + 0.5f * Wander(23.1f));
         steepness *= Maths.Lerp(1f, FastRippleShare, Velocity.Length() / CeilingSpeed);
