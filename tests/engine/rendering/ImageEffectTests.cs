@@ -47,6 +47,19 @@ public sealed class ImageEffectTests : RenderingTest
     }
 
     [Fact]
+    public void ADisplayEffectThatAsksForTheLightReadsItFromBeforeTheToneMap()
+    {
+        Square(Painting("vec3(3.0, 0.5, 0.0), 1.0"));
+        Eye.IsToneMapped = true;
+        var reader = Eye.Owner.Add<LightReader>();
+        Host.StepDrawn();
+        Host.StepDrawn();
+
+        Assert.Equal(3f, reader.Centre.X, 1e-2f);
+        Assert.Equal(0.5f, reader.Centre.Y, 1e-2f);
+    }
+
+    [Fact]
     public void TheScalesShrinkThePictureAndLeaveTheOverlaySharp()
     {
         var line = Unlit(Color.Hex(0x3080C0));
@@ -179,6 +192,28 @@ public sealed class ImageEffectTests : RenderingTest
         {
             Source = new Int2(frame.Source.Width, frame.Source.Height);
             frame.Blit();
+        }
+    }
+
+    /// <summary>Copies the light from before the tone map as it is handed to an effect of the display stage.</summary>
+    private sealed class LightReader : ImageEffect
+    {
+        private readonly RenderTarget copy = new(Side, Side, TextureFormat.Float4);
+        private readonly Readback readback = new();
+
+        public override EffectStage Stage => EffectStage.Display;
+
+        public override bool DrawsInPlace => true;
+
+        public override bool ReadsLight => true;
+
+        public Vector4 Centre =>
+            readback.IsDone ? readback.Pixels<Vector4>()[Side / 2 * Side + Side / 2] : new(float.NaN);
+
+        protected internal override void Apply(in EffectFrame frame)
+        {
+            Drawing.Blit(frame.Light, copy);
+            readback.Start(copy);
         }
     }
 

@@ -18,6 +18,9 @@ internal sealed class EffectChain(DrawQueue queue)
     /// <summary>The picture as it stands.</summary>
     public RenderTarget Picture { get; private set; } = null!;
 
+    /// <summary>The picture from before the tone map, while an effect of the display stage still reads it.</summary>
+    public RenderTarget? Light { get; private set; }
+
     public float ResolutionScale { get; private set; }
 
     public Vector2 Jitter { get; private set; }
@@ -53,6 +56,7 @@ internal sealed class EffectChain(DrawQueue queue)
         var wantsDisplayColors = output.Format is TextureFormat.Color or TextureFormat.Data;
         if (wantsDisplayColors)
         {
+            Light = AnyReadsLight() ? Picture : null;
             if (next == effects.Count || effects[next].Stage != EffectStage.ToneMap)
             {
                 var destination = next == effects.Count ? output : BorrowFor(EffectStage.ToneMap);
@@ -64,6 +68,7 @@ internal sealed class EffectChain(DrawQueue queue)
             }
 
             RunThrough(EffectStage.Display, output);
+            ReleaseLight();
         }
 
         if (Picture != output)
@@ -177,8 +182,35 @@ internal sealed class EffectChain(DrawQueue queue)
     {
         if (destination != Picture)
         {
-            TargetPool.Return(Picture);
+            if (Picture != Light)
+            {
+                TargetPool.Return(Picture);
+            }
+
             Picture = destination;
         }
+    }
+
+    private bool AnyReadsLight()
+    {
+        for (var index = next; index < effects.Count; index++)
+        {
+            if (effects[index].ReadsLight)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void ReleaseLight()
+    {
+        if (Light != null && Light != Picture)
+        {
+            TargetPool.Return(Light);
+        }
+
+        Light = null;
     }
 }

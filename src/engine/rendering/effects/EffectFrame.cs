@@ -24,6 +24,12 @@ public readonly struct EffectFrame
     /// <summary>How far each pixel has moved since the last frame, in viewport units. It is drawn when first asked for.</summary>
     public Texture Motion => chain.Motion;
 
+    /// <summary>
+    /// The picture in linear light, before any exposure: the source itself up to the tone map, and after it the light
+    /// that the tone map was given, for an effect that <see cref="ImageEffect.ReadsLight"/>.
+    /// </summary>
+    public Texture Light => chain.Light ?? Source;
+
     /// <summary>Blits the source to the destination through a material's pass, or copies it without one.</summary>
     public void Blit(Material? material = null, int pass = 0) => Drawing.Blit(Source, Destination, material, pass);
 }

@@ -17,6 +17,12 @@ public abstract class ImageEffect : Component
     /// <summary>Whether it only blends onto the picture. Then its destination is its source, and no copy is made.</summary>
     public virtual bool DrawsInPlace => false;
 
+    /// <summary>
+    /// Whether, at the display stage, it also reads the picture's light from before the tone map, which is then kept
+    /// until the display stage is done, at no cost of a copy.
+    /// </summary>
+    public virtual bool ReadsLight => false;
+
     /// <summary>Whether, coming last, it may write straight to an output that is larger than its source.</summary>
     public virtual bool CanEnlarge => Stage == EffectStage.ToneMap;
 

@@ -1,7 +1,9 @@
 namespace Brightmoor.Game;
 
 /// <summary>
-/// A cheap bloom: the bright part of a quarter-size copy, blurred twice each way, laid back over the picture.
+/// A cheap bloom: the bright part of a quarter-size copy of the light from before the tone map, blurred twice each way,
+/// laid back over the finished picture. Taken from the light, a lamp far brighter than white glows far more than a
+/// sunlit wall that the tone map makes as white as it.
 /// </summary>
 public sealed class MobileBloomEffects : ImageEffect
 {
@@ -9,6 +11,7 @@ public sealed class MobileBloomEffects : ImageEffect
     private static readonly ShaderProperty PullupId = "pullup";
     private static readonly ShaderProperty OffsetId = "offset";
     private static readonly ShaderProperty IntensityId = "intensity";
+    private static readonly ShaderProperty ExposureId = "exposure";
     private static readonly ShaderProperty ColorBufferId = "_ColorBuffer";
 
     /// <summary>The blur's reach, in hundredths of the picture's height.</summary>
@@ -16,7 +19,7 @@ public sealed class MobileBloomEffects : ImageEffect
 
     public float intensity = 1f;
 
-    /// <summary>The brightness from which light blooms.</summary>
+    /// <summary>The brightness from which light blooms, as a share of white once exposed.</summary>
     public float threshold = 0.5f;
 
     public Shader? shrinkShader;
@@ -32,10 +35,12 @@ public sealed class MobileBloomEffects : ImageEffect
     public float Pullup => 1f / (1f - threshold);
 
     /// <summary>
-    /// Also at a threshold of 1 or more, above which nothing of a finished picture lies, and where the lift would
-    /// divide by zero and blacken the picture.
+    /// Also at a threshold of 1 or more, where the lift that brings white back to full strength would divide by zero
+    /// and blacken the picture.
     /// </summary>
     public override bool IsIdle => threshold >= 1f || shrinkShader == null || blurShader == null || blendShader == null;
+
+    public override bool ReadsLight => true;
 
     protected override void Apply(in EffectFrame frame)
     {
@@ -44,9 +49,11 @@ public sealed class MobileBloomEffects : ImageEffect
         blendMaterial = Made(blendMaterial, blendShader!);
 
         var (width, height) = (frame.Source.Width / 4, frame.Source.Height / 4);
-        var first = TargetPool.Borrow(width, height, frame.Source.Format);
-        var second = TargetPool.Borrow(width, height, frame.Source.Format);
-        Drawing.Blit(frame.Source, first, shrinkMaterial.Set(ThresholdId, threshold).Set(PullupId, Pullup));
+        // Of half floats, which keep how much brighter than white a light is through the blur.
+        var first = TargetPool.Borrow(width, height, TextureFormat.Half4);
+        var second = TargetPool.Borrow(width, height, TextureFormat.Half4);
+        shrinkMaterial.Set(ThresholdId, threshold).Set(PullupId, Pullup).Set(ExposureId, Lighting.Exposure);
+        Drawing.Blit(frame.Light, first, shrinkMaterial);
 
         // The same reach each way in pixels, so that the glow round a lamp is round and not drawn out sideways.
         var reach = spread / 100f;
