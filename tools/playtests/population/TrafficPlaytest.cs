@@ -79,13 +79,13 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
         Expect(frozen != null && frozen.IsGoingDown, "a frozen aircraft going down");
-        ShowBeside(frozen.Owner, FrozenViewSizes, rise: 0.3f, "aircraft-frozen");
+        ShowBeside(frozen, FrozenViewSizes, rise: 0.3f, "aircraft-frozen");
         var crash = frozen.Owner.Position;
         Run(2f, () => crash = frozen != null ? frozen.Owner.Position : crash);
         Expect(frozen == null || frozen.Owner.Position.Y < height - 10f, "a frozen aircraft falls");
         if (frozen != null)
         {
-            ShowBeside(frozen.Owner, FallingViewSizes, rise: 0.45f, "aircraft-falling");
+            ShowBeside(frozen, FallingViewSizes, rise: 0.45f, "aircraft-falling");
         }
 
         WaitUntil(
@@ -313,12 +313,14 @@ internal sealed class TrafficPlaytest : HeroPlaytest
 
     /// <summary>
     /// An aircraft side on, a few of its own sizes off and somewhat above, so that its outline and the way it leans show,
-    /// and the city below it.
+    /// and the city below it. Its size is its detailed model's, which is what shows from there: before the camera comes
+    /// round, an aircraft behind the hero's view or beyond its last band shows neither model.
     /// </summary>
-    private void ShowBeside(SceneObject subject, float sizes, float rise, string title)
+    private void ShowBeside(AirWheeler aircraft, float sizes, float rise, string title)
     {
-        var drawn = subject
-            .GetAllBelow<Renderer>()
+        var subject = aircraft.Owner;
+        var drawn = (aircraft.LOD0.OrNull() ?? subject)
+            .GetAllBelow<Renderer>(includeInactive: true)
             .Where(renderer => renderer.Enabled)
             .Select(renderer => renderer.Bounds)
             .Aggregate((all, next) => all.Including(next));
