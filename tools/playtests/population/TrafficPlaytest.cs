@@ -31,6 +31,11 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>How long his look takes to come round to the driver.</summary>
     private const float TurnToLookSeconds = 0.6f;
 
+    /// <summary>Metres off, and above, that a flying aircraft is pictured from.</summary>
+    private const float AircraftViewDistance = 56f;
+
+    private const float AircraftViewRise = 15f;
+
     /// <summary>Sizes of its own that a frozen aircraft is seen from, close enough for its frost to show.</summary>
     private const float FrozenViewSizes = 1.4f;
 
@@ -74,7 +79,7 @@ internal sealed class TrafficPlaytest : HeroPlaytest
             AirwaySlack,
             City.AirTrafficSpawner
         );
-        ShowFrom(Flying().First().Body.Owner, new Vector3(-40f, 15f, -40f), "aircraft");
+        ShowFrom(Flying().First().Body.Owner, AwayFromSpire(Flying().First().Body.Owner.Position), "aircraft");
         var (frozen, _) = Flying().First();
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
@@ -285,6 +290,18 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         {
             body.LaserDamage(body.Owner.Position, Vector3.Forward, VeskState.LaserType.Freeze);
         }
+    }
+
+    /// <summary>
+    /// Where an aircraft is seen from: off to its side towards the spire, so that the tallest tower stands behind the
+    /// camera and never seems to rise into the aircraft from far behind it.
+    /// </summary>
+    private static Vector3 AwayFromSpire(Vector3 aircraft)
+    {
+        var spire = CityBuilder.Plan.Sites.First(site => site.Kind == SiteKind.Spire).Position;
+        var towards = (spire - aircraft).Flat;
+        var side = towards.LengthSquared() > 1e-4f ? towards.Normalized : Vector3.Right;
+        return side * AircraftViewDistance + Vector3.Up * AircraftViewRise;
     }
 
     private void StandNear(Vector3 point)
