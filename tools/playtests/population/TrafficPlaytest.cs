@@ -31,10 +31,10 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>How long his look takes to come round to the driver.</summary>
     private const float TurnToLookSeconds = 0.6f;
 
-    /// <summary>Metres off, and above, that a flying aircraft is pictured from.</summary>
-    private const float AircraftViewDistance = 56f;
+    /// <summary>Sizes of its own that a flying aircraft is seen from, and how far above it for each metre off.</summary>
+    private const float AircraftViewSizes = 1.5f;
 
-    private const float AircraftViewRise = 15f;
+    private const float AircraftViewRise = 0.27f;
 
     /// <summary>Sizes of its own that a frozen aircraft is seen from, close enough for its frost to show.</summary>
     private const float FrozenViewSizes = 1.4f;
@@ -79,7 +79,8 @@ internal sealed class TrafficPlaytest : HeroPlaytest
             AirwaySlack,
             City.AirTrafficSpawner
         );
-        ShowFrom(Flying().First().Body.Owner, AwayFromSpire(Flying().First().Body.Owner.Position), "aircraft");
+        var pictured = Flying().First().Body;
+        ShowFrom(pictured.Owner, AwayFromSpire(pictured), "aircraft");
         var (frozen, _) = Flying().First();
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
@@ -296,12 +297,12 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// Where an aircraft is seen from: off to its side towards the spire, so that the tallest tower stands behind the
     /// camera and never seems to rise into the aircraft from far behind it.
     /// </summary>
-    private static Vector3 AwayFromSpire(Vector3 aircraft)
+    private static Vector3 AwayFromSpire(AirWheeler aircraft)
     {
         var spire = CityBuilder.Plan.Sites.First(site => site.Kind == SiteKind.Spire).Position;
-        var towards = (spire - aircraft).Flat;
+        var towards = (spire - aircraft.Owner.Position).Flat;
         var side = towards.LengthSquared() > 1e-4f ? towards.Normalized : Vector3.Right;
-        return side * AircraftViewDistance + Vector3.Up * AircraftViewRise;
+        return (side + Vector3.Up * AircraftViewRise) * SizeOf(aircraft) * AircraftViewSizes;
     }
 
     private void StandNear(Vector3 point)
@@ -330,22 +331,28 @@ internal sealed class TrafficPlaytest : HeroPlaytest
 
     /// <summary>
     /// An aircraft side on, a few of its own sizes off and somewhat above, so that its outline and the way it leans show,
-    /// and the city below it. Its size is its detailed model's, which is what shows from there: before the camera comes
-    /// round, an aircraft behind the hero's view or beyond its last band shows neither model.
+    /// and the city below it.
     /// </summary>
     private void ShowBeside(AirWheeler aircraft, float sizes, float rise, string title)
     {
         var subject = aircraft.Owner;
-        var drawn = (aircraft.LOD0.OrNull() ?? subject)
-            .GetAllBelow<Renderer>(includeInactive: true)
-            .Where(renderer => renderer.Enabled)
-            .Select(renderer => renderer.Bounds)
-            .Aggregate((all, next) => all.Including(next));
-        var distance = drawn.Size.Length() * sizes;
+        var distance = SizeOf(aircraft) * sizes;
         var side = subject.Right.Flat.LengthSquared() > 1e-4f ? subject.Right.Flat.Normalized : Vector3.Right;
         var offset = (side + Vector3.Up * rise).Normalized * distance;
         ShowFrom(subject.Position + offset, () => subject.Position, title);
     }
+
+    /// <summary>
+    /// The length across its detailed model, which is what shows from close by: before the camera comes round, an
+    /// aircraft behind the hero's view or beyond its last band shows neither model.
+    /// </summary>
+    private static float SizeOf(AirWheeler aircraft) =>
+        (aircraft.LOD0.OrNull() ?? aircraft.Owner)
+            .GetAllBelow<Renderer>(includeInactive: true)
+            .Where(renderer => renderer.Enabled)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, next) => all.Including(next))
+            .Size.Length();
 
     private void ShowFrom(SceneObject subject, Vector3 offset, string title) =>
         ShowFrom(subject.Position + offset, () => subject.Position, title);
