@@ -55,7 +55,7 @@ public static class VehicleModels
             0xD8433A,
             0x2FA39B
         ),
-        ["Airship"] = Model("Airship", VehicleKind.Air, AirDesigns.Airship, Palette.SignalRed, 0xF4ECDC, 0xBDB8AE),
+        ["Airship"] = Model("Airship", VehicleKind.Air, AirDesigns.Airship, Palette.SignalRed, 0xF4ECDC, 0xE4E1DA),
         ["PoliceHelicopter"] = Model(
             "PoliceHelicopter",
             VehicleKind.Air,

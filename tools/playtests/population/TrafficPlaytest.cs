@@ -31,6 +31,11 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// <summary>How long his look takes to come round to the driver.</summary>
     private const float TurnToLookSeconds = 0.6f;
 
+    /// <summary>Sizes of its own that a flying aircraft is seen from, and how far above it for each metre off.</summary>
+    private const float AircraftViewSizes = 1.5f;
+
+    private const float AircraftViewRise = 0.27f;
+
     /// <summary>Sizes of its own that a frozen aircraft is seen from, close enough for its frost to show.</summary>
     private const float FrozenViewSizes = 1.4f;
 
@@ -74,18 +79,19 @@ internal sealed class TrafficPlaytest : HeroPlaytest
             AirwaySlack,
             City.AirTrafficSpawner
         );
-        ShowFrom(Flying().First().Body.Owner, new Vector3(-40f, 15f, -40f), "aircraft");
+        var pictured = Flying().First().Body;
+        ShowFrom(pictured.Owner, AwayFromSpire(pictured), "aircraft");
         var (frozen, _) = Flying().First();
         var height = frozen.Owner.Position.Y;
         Run(1f, () => Freeze(frozen));
         Expect(frozen != null && frozen.IsGoingDown, "a frozen aircraft going down");
-        ShowBeside(frozen.Owner, FrozenViewSizes, rise: 0.3f, "aircraft-frozen");
+        ShowBeside(frozen, FrozenViewSizes, rise: 0.3f, "aircraft-frozen");
         var crash = frozen.Owner.Position;
         Run(2f, () => crash = frozen != null ? frozen.Owner.Position : crash);
         Expect(frozen == null || frozen.Owner.Position.Y < height - 10f, "a frozen aircraft falls");
         if (frozen != null)
         {
-            ShowBeside(frozen.Owner, FallingViewSizes, rise: 0.45f, "aircraft-falling");
+            ShowBeside(frozen, FallingViewSizes, rise: 0.45f, "aircraft-falling");
         }
 
         WaitUntil(
@@ -287,6 +293,18 @@ internal sealed class TrafficPlaytest : HeroPlaytest
         }
     }
 
+    /// <summary>
+    /// Where an aircraft is seen from: off to its side towards the spire, so that the tallest tower stands behind the
+    /// camera and never seems to rise into the aircraft from far behind it.
+    /// </summary>
+    private static Vector3 AwayFromSpire(AirWheeler aircraft)
+    {
+        var spire = CityBuilder.Plan.Sites.First(site => site.Kind == SiteKind.Spire).Position;
+        var towards = (spire - aircraft.Owner.Position).Flat;
+        var side = towards.LengthSquared() > 1e-4f ? towards.Normalized : Vector3.Right;
+        return (side + Vector3.Up * AircraftViewRise) * SizeOf(aircraft) * AircraftViewSizes;
+    }
+
     private void StandNear(Vector3 point)
     {
         Hero.SetPositionForced(point.Flat + Vector3.Up * (point.Y + HeroTemplate.HipHeight));
@@ -315,18 +333,26 @@ internal sealed class TrafficPlaytest : HeroPlaytest
     /// An aircraft side on, a few of its own sizes off and somewhat above, so that its outline and the way it leans show,
     /// and the city below it.
     /// </summary>
-    private void ShowBeside(SceneObject subject, float sizes, float rise, string title)
+    private void ShowBeside(AirWheeler aircraft, float sizes, float rise, string title)
     {
-        var drawn = subject
-            .GetAllBelow<Renderer>()
-            .Where(renderer => renderer.Enabled)
-            .Select(renderer => renderer.Bounds)
-            .Aggregate((all, next) => all.Including(next));
-        var distance = drawn.Size.Length() * sizes;
+        var subject = aircraft.Owner;
+        var distance = SizeOf(aircraft) * sizes;
         var side = subject.Right.Flat.LengthSquared() > 1e-4f ? subject.Right.Flat.Normalized : Vector3.Right;
         var offset = (side + Vector3.Up * rise).Normalized * distance;
         ShowFrom(subject.Position + offset, () => subject.Position, title);
     }
+
+    /// <summary>
+    /// The length across its detailed model, which is what shows from close by: before the camera comes round, an
+    /// aircraft behind the hero's view or beyond its last band shows neither model.
+    /// </summary>
+    private static float SizeOf(AirWheeler aircraft) =>
+        (aircraft.LOD0.OrNull() ?? aircraft.Owner)
+            .GetAllBelow<Renderer>(includeInactive: true)
+            .Where(renderer => renderer.Enabled)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, next) => all.Including(next))
+            .Size.Length();
 
     private void ShowFrom(SceneObject subject, Vector3 offset, string title) =>
         ShowFrom(subject.Position + offset, () => subject.Position, title);
