@@ -48,19 +48,62 @@ internal static class VeskAirMoves
         );
     }
 
-    /// <summary>He banks into a turn, since his root never rolls, and arches into a climb.</summary>
+    /// <summary>
+    /// He banks into a turn, since his root never rolls, and arches into a climb. In a bank he lies long and straight:
+    /// legs together and trailing, the inner arm low along his side, the outer one a swept wing, and his head held level
+    /// against the roll, looking into the turn.
+    /// </summary>
     public static Move Flying(bool isTurbo, float right, float up)
     {
-        var pose = (isTurbo ? Turbo : Cruise).Plus(
+        var glide = isTurbo ? Turbo : Cruise;
+        var bank = MathF.Abs(right);
+        var banked = glide with
+        {
+            LeftArm = right > 0f ? Wing(glide.LeftArm, bank) : Tucked(glide.LeftArm, bank),
+            RightArm = right < 0f ? Wing(glide.RightArm, bank) : Tucked(glide.RightArm, bank),
+            LeftLeg = Trailing(glide.LeftLeg, bank),
+            RightLeg = Trailing(glide.RightLeg, bank),
+        };
+        var pose = banked.Plus(
             body: (-14f * up, 0f, -BankDegrees * right),
-            back: (-18f * up, 0f, -14f * right),
-            head: (-6f * up, 12f * right, 0f)
+            back: (-18f * up, 0f, -4f * right),
+            head: (-6f * up, 24f * right, 40f * right)
         );
         return Move.Loop(isTurbo ? "Turbo" : "Flight", seconds: 1.6f, lap =>
             Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2)
                 .Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
         );
     }
+
+    /// <summary>The arm on the high side of a bank, swept back and a little lower than in level flight.</summary>
+    private static Arm Wing(Arm arm, float bank) =>
+        arm.Swing > 90f
+            ? arm
+            : arm with
+            {
+                Spread = float.Lerp(arm.Spread, 18f, bank),
+                Swing = float.Lerp(arm.Swing, -50f, bank),
+            };
+
+    /// <summary>The arm on the low side, drawn in along his flank so that it reads as a lean and not as a reach.</summary>
+    private static Arm Tucked(Arm arm, float bank) =>
+        arm.Swing > 90f
+            ? arm
+            : arm with
+            {
+                Spread = float.Lerp(arm.Spread, 10f, bank),
+                Swing = float.Lerp(arm.Swing, -40f, bank),
+                Elbow = float.Lerp(arm.Elbow, 8f, bank),
+            };
+
+    private static Leg Trailing(Leg leg, float bank) =>
+        leg with
+        {
+            Swing = float.Lerp(leg.Swing, 2f, bank),
+            Knee = float.Lerp(leg.Knee, 6f, bank),
+            Point = float.Lerp(leg.Point, 72f, bank),
+            Spread = float.Lerp(leg.Spread, 0f, bank),
+        };
 
     public static Move Braking(float force) =>
         Move.Loop("Brake", seconds: 0.8f, lap =>
