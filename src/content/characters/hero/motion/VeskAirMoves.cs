@@ -17,6 +17,16 @@ internal static class VeskAirMoves
         Legs = new(Swing: 84f, Knee: 122f, Point: 30f, Spread: 8f),
     };
 
+    /// <summary>
+    /// Coiled less tightly, for springing off in mid-air while turned: the thighs stop short of his chest, where a full
+    /// coil folds the jacket's hem into his hips and opens a gap at his waist.
+    /// </summary>
+    private static readonly Pose Gathered = Coiled with
+    {
+        Back = (14f, 0f, 0f),
+        Legs = new(Swing: 58f, Knee: 98f, Point: 30f, Spread: 1f),
+    };
+
     /// <summary>He leans the way he goes, and his limbs trail.</summary>
     public static Move Hovering(float right, float ahead, float rise, float lean)
     {
@@ -139,7 +149,7 @@ internal static class VeskAirMoves
                     head: (0f, 50f * side, 0f)
                 )
             )
-            .To(0.3f, Coiled.Plus(body: (0f, 20f * side, -30f * side)))
+            .To(0.3f, Gathered.Plus(body: (0f, 12f * side, -24f * side)))
             .Whip(0.48f, Turbo.Plus(body: (0f, 0f, -35f * side)))
             .To(0.75f, Cruise)
             .Event(0.3f, "UTurnFlightForce");
