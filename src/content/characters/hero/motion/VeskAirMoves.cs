@@ -91,8 +91,8 @@ internal static class VeskAirMoves
             ? arm
             : arm with
             {
-                Spread = float.Lerp(arm.Spread, 18f, bank),
-                Swing = float.Lerp(arm.Swing, -50f, bank),
+                Spread = float.Lerp(arm.Spread, 30f, bank),
+                Swing = float.Lerp(arm.Swing, -6f, bank),
             };
 
     /// <summary>The arm on the low side, drawn in along his flank so that it reads as a lean and not as a reach.</summary>
@@ -102,7 +102,7 @@ internal static class VeskAirMoves
             : arm with
             {
                 Spread = float.Lerp(arm.Spread, 10f, bank),
-                Swing = float.Lerp(arm.Swing, -40f, bank),
+                Swing = float.Lerp(arm.Swing, 4f, bank),
                 Elbow = float.Lerp(arm.Elbow, 8f, bank),
             };
 
