@@ -59,9 +59,9 @@ internal static class VeskPoses
         Body = (-34f, 0f, 0f),
         Back = (-6f, 0f, 0f),
         Head = (26f, 0f, 0f),
-        Arms = new(Swing: 46f, Spread: 34f, Elbow: 28f, Fist: 0f, Wrist: -64f, Twist: -24f),
-        LeftLeg = new(Swing: 96f, Knee: 104f, Point: 24f, Spread: 16f),
-        RightLeg = new(Swing: 74f, Knee: 82f, Point: 20f, Spread: 12f),
+        Arms = new(Swing: 46f, Spread: 24f, Elbow: 48f, Fist: 0f, Wrist: -64f, Twist: -24f),
+        LeftLeg = new(Swing: 96f, Knee: 104f, Point: 24f, Spread: 26f),
+        RightLeg = new(Swing: 74f, Knee: 82f, Point: 20f, Spread: 22f),
     };
 
     public static readonly Pose Crouch = new()
