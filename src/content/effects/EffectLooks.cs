@@ -19,6 +19,9 @@ public static class EffectLooks
     /// <summary>A soft dot of light.</summary>
     public static Material Glow => field ??= new Material("particle").Set("_Glow", 3f).Blended(BlendMode.Additive);
 
+    /// <summary>A soft dot of light that fades out where it meets a surface, for a flash that sits on what it strikes.</summary>
+    public static Material SoftGlow => field ??= Glow.Copy().Set("_Softness", 0.6f);
+
     /// <summary>A soft dot or streak of plain colour.</summary>
     public static Material Streak => field ??= new Material("particle").Set("_Glow", 1.4f).Set("_NearFade", 2f);
 
@@ -41,6 +44,9 @@ public static class EffectLooks
             .Set("_Softness", 2.5f)
             .Set("_NearFade", 4f)
             .SetKeyword("LIT");
+
+    /// <summary>Puffs that rise from a surface, fading where they meet it instead of showing its edge.</summary>
+    public static Material SoftPuff => field ??= Puff.Copy().Set("_Softness", 0.5f);
 
     /// <summary>Lumps of flame that shine by themselves and break up as they burn out; soft where they meet a surface.</summary>
     public static Material Fire =>

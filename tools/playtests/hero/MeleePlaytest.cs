@@ -8,6 +8,9 @@ internal sealed class MeleePlaytest : HeroPlaytest
 {
     private const int ComboLength = 4;
 
+    /// <summary>Degrees round from behind him.</summary>
+    private const float SideOn = 70f;
+
     /// <summary>From his ankle to the tips of his toes, and a hand's breadth more.</summary>
     private const float Toes = 0.25f;
 
@@ -35,8 +38,11 @@ internal sealed class MeleePlaytest : HeroPlaytest
 
     private static Vector3 Before(string dummy, float metres) => Named(dummy).Position + Vector3.Back * metres;
 
+    /// <summary>Seen from his side, so that each fist and the dummy it strikes read apart, and so does the flash between them.</summary>
     private void Combo(string title, string dummy)
     {
+        Look(Rig.yaw + SideOn, pitch: 8f, seconds: 0.3f);
+        Run(0.4f);
         blows.Clear();
         HashSet<MotionId> punches = [];
         for (var punch = 1; punch <= ComboLength; punch++)

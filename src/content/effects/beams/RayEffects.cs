@@ -102,13 +102,13 @@ internal sealed record RayEffects(
 
     private ParticleEmitter Eye(SceneObject root, float side) =>
         new SceneObject("Eye", root) { LocalPosition = Vector3.Right * (side * EyeSpacing / 2f) }.Add(
-            Flicker(size: 0.22f, playsOnEnable: false)
+            Flicker(Glow, size: 0.22f, playsOnEnable: false)
         );
 
-    private ParticleEmitter Flicker(float size, bool playsOnEnable) =>
+    private ParticleEmitter Flicker(Material look, float size, bool playsOnEnable) =>
         new()
         {
-            Material = Glow,
+            Material = look,
             Space = ParticleSpace.Local,
             PlaysOnEnable = playsOnEnable,
             Loops = true,
@@ -123,7 +123,7 @@ internal sealed record RayEffects(
     private SceneObject Impact(Color smoke, Color sparks, Sound sizzle)
     {
         var impact = new SceneObject("Ray Impact");
-        impact.Add(Flicker(size: 1.5f, playsOnEnable: true));
+        impact.Add(Flicker(SoftGlow, size: 1.5f, playsOnEnable: true));
         impact.Add(
             new SoundSource
             {
@@ -159,7 +159,7 @@ internal sealed record RayEffects(
                 "Fumes",
                 new()
                 {
-                    Material = Puff,
+                    Material = SoftPuff,
                     Loops = true,
                     Rate = 12f,
                     Shape = EmitterShape.Cone(30f),

@@ -47,10 +47,8 @@ public static class YardDummies
 
     internal static void Build(SceneObject yard)
     {
-        Solid(Dummy(yard, Standing, (16f, 0f, 16f)));
-        var floating = Dummy(yard, Floating, (30f, 12f, 40f)).Require<VeskCombatTarget>();
-        floating.OnHit.Add(floating, static target => target.TestHit());
-        Solid(floating.Owner);
+        Solid(Flashing(Dummy(yard, Standing, (16f, 0f, 16f))));
+        Solid(Flashing(Dummy(yard, Floating, (30f, 12f, 40f))));
         Solid(Dummy(yard, Sheltered, (44f, 0f, 16f)));
         YardGrounds.Building(yard, "Screen", Palette.Brick, new(44f, 0f, 13f), new(6f, 3f, 0.5f));
 
@@ -63,6 +61,14 @@ public static class YardDummies
         LeafPile(yard);
         ShyDummy(yard);
         GrinningOnlooker(yard);
+    }
+
+    /// <summary>Flashes red at every blow, so that a punch that lands shows.</summary>
+    private static SceneObject Flashing(SceneObject dummy)
+    {
+        var target = dummy.Require<VeskCombatTarget>();
+        target.OnHit.Add(target, static target => target.TestHit());
+        return dummy;
     }
 
     private static void GrinningOnlooker(SceneObject yard)

@@ -17,6 +17,16 @@ internal static class VeskAirMoves
         Legs = new(Swing: 84f, Knee: 122f, Point: 30f, Spread: 8f),
     };
 
+    /// <summary>
+    /// Coiled less tightly, for springing off in mid-air while turned: the thighs stop short of his chest, where a full
+    /// coil folds the jacket's hem into his hips and opens a gap at his waist.
+    /// </summary>
+    private static readonly Pose Gathered = Coiled with
+    {
+        Back = (14f, 0f, 0f),
+        Legs = new(Swing: 58f, Knee: 98f, Point: 30f, Spread: 1f),
+    };
+
     /// <summary>He leans the way he goes, and his limbs trail.</summary>
     public static Move Hovering(float right, float ahead, float rise, float lean)
     {
@@ -48,19 +58,62 @@ internal static class VeskAirMoves
         );
     }
 
-    /// <summary>He banks into a turn, since his root never rolls, and arches into a climb.</summary>
+    /// <summary>
+    /// He banks into a turn, since his root never rolls, and arches into a climb. In a bank he lies long and straight:
+    /// legs together and trailing, the inner arm low along his side, the outer one a swept wing, and his head held level
+    /// against the roll, looking into the turn.
+    /// </summary>
     public static Move Flying(bool isTurbo, float right, float up)
     {
-        var pose = (isTurbo ? Turbo : Cruise).Plus(
+        var glide = isTurbo ? Turbo : Cruise;
+        var bank = MathF.Abs(right);
+        var banked = glide with
+        {
+            LeftArm = right > 0f ? Wing(glide.LeftArm, bank) : Tucked(glide.LeftArm, bank),
+            RightArm = right < 0f ? Wing(glide.RightArm, bank) : Tucked(glide.RightArm, bank),
+            LeftLeg = Trailing(glide.LeftLeg, bank),
+            RightLeg = Trailing(glide.RightLeg, bank),
+        };
+        var pose = banked.Plus(
             body: (-14f * up, 0f, -BankDegrees * right),
-            back: (-18f * up, 0f, -14f * right),
-            head: (-6f * up, 12f * right, 0f)
+            back: (-18f * up, 0f, -4f * right),
+            head: (-6f * up, 24f * right, 40f * right)
         );
         return Move.Loop(isTurbo ? "Turbo" : "Flight", seconds: 1.6f, lap =>
             Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2)
                 .Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
         );
     }
+
+    /// <summary>The arm on the high side of a bank, swept back and a little lower than in level flight.</summary>
+    private static Arm Wing(Arm arm, float bank) =>
+        arm.Swing > 90f
+            ? arm
+            : arm with
+            {
+                Spread = float.Lerp(arm.Spread, 30f, bank),
+                Swing = float.Lerp(arm.Swing, -6f, bank),
+            };
+
+    /// <summary>The arm on the low side, drawn in along his flank so that it reads as a lean and not as a reach.</summary>
+    private static Arm Tucked(Arm arm, float bank) =>
+        arm.Swing > 90f
+            ? arm
+            : arm with
+            {
+                Spread = float.Lerp(arm.Spread, 10f, bank),
+                Swing = float.Lerp(arm.Swing, 4f, bank),
+                Elbow = float.Lerp(arm.Elbow, 8f, bank),
+            };
+
+    private static Leg Trailing(Leg leg, float bank) =>
+        leg with
+        {
+            Swing = float.Lerp(leg.Swing, 2f, bank),
+            Knee = float.Lerp(leg.Knee, 6f, bank),
+            Point = float.Lerp(leg.Point, 72f, bank),
+            Spread = float.Lerp(leg.Spread, 0f, bank),
+        };
 
     public static Move Braking(float force) =>
         Move.Loop("Brake", seconds: 0.8f, lap =>
@@ -96,7 +149,7 @@ internal static class VeskAirMoves
                     head: (0f, 50f * side, 0f)
                 )
             )
-            .To(0.3f, Coiled.Plus(body: (0f, 20f * side, -30f * side)))
+            .To(0.3f, Gathered.Plus(body: (0f, 12f * side, -24f * side)))
             .Whip(0.48f, Turbo.Plus(body: (0f, 0f, -35f * side)))
             .To(0.75f, Cruise)
             .Event(0.3f, "UTurnFlightForce");

@@ -97,18 +97,28 @@ internal static class VeskFightMoves
     public static Move PushedBackInTheAir() =>
         new Move("Pushed back in the air", Hover).Snap(0.14f, Reeling).To(0.5f, Flaring).To(0.85f, Hover);
 
+    /// <summary>Thrown back on his heels: chest and head snapped back, arms flung forward, a foot stepping back to catch him.</summary>
     public static Move PushedBackOnTheGround()
     {
-        var digging = Crouch with
+        var thrown = new Pose
         {
-            Arms = new(Swing: 92f, Spread: 14f, Elbow: 104f, Fist: 1f, Twist: 58f),
-            Head = (-18f, 0f, 0f),
-            RightLeg = Leg.On(0.2f, -0.55f, point: 45f),
+            Hips = (0f, -0.06f, 0.08f),
+            Body = (-18f, 10f, 4f),
+            Back = (-20f, 6f, 0f),
+            Head = (-16f, -8f, 4f),
+            LeftArm = new(Swing: 18f, Spread: 54f, Elbow: 44f, Fist: 0.2f, Wrist: -20f),
+            RightArm = new(Swing: 2f, Spread: 62f, Elbow: 34f, Fist: 0.2f, Wrist: -20f),
+            LeftLeg = Leg.On(0.16f, 0.24f, toesOut: 6f),
+            RightLeg = Leg.On(0.2f, -0.36f, point: 42f, toesOut: 18f),
+        };
+        var caught = Pose.Between(Proud, Crouch, 0.35f) with
+        {
+            RightLeg = Leg.On(0.2f, -0.3f, point: 30f, toesOut: 18f),
         };
         return new Move("Pushed back on the ground", Proud)
-            .Snap(0.1f, Pose.Between(Proud, Reeling, 0.6f))
-            .To(0.3f, digging)
-            .To(0.55f, digging)
+            .Snap(0.08f, thrown)
+            .To(0.34f, thrown.Plus(body: (-6f, 4f, 0f), head: (-6f, 0f, 0f)))
+            .To(0.6f, caught)
             .To(0.9f, Proud);
     }
 

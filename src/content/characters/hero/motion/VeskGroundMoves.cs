@@ -163,4 +163,18 @@ internal static class VeskGroundMoves
         new Move(name, Proud)
             .Snap(seconds * 0.25f, Proud.Plus(hips, back: back, head: back.Value * 0.4f))
             .To(seconds, Proud);
+
+    /// <summary>
+    /// A flinch from a light blow, as changes from standing: he hunches and turns his face away behind a raised forearm.
+    /// Played at half weight, so it is drawn twice as large as it should read.
+    /// </summary>
+    public static Move Flinch()
+    {
+        var flinched = Proud.Plus(hips: (0f, -0.1f, -0.05f), back: (30f, 44f, 20f), head: (24f, -50f, 16f)) with
+        {
+            RightArm = new(Swing: 136f, Spread: 44f, Elbow: 124f, Fist: 1f, Twist: 40f),
+            LeftArm = new(Swing: 50f, Spread: 44f, Elbow: 90f, Fist: 1f),
+        };
+        return new Move("Flinch", Proud).Snap(0.06f, flinched).To(0.2f, flinched).To(0.5f, Proud);
+    }
 }

@@ -160,9 +160,7 @@ public sealed partial class VeskMotion
     private void AddJolts(MotionLayer layer)
     {
         layer.State("Null");
-        layer
-            .State("PropHit", Clip(Jolt("Prop hit", hips: default, back: (14f, 18f, 0f), seconds: 0.35f)))
-            .Then("Null", fade: 0.05f);
+        layer.State("PropHit", Clip(Flinch())).Then("Null", fade: 0.05f);
         layer
             .State("LandAdd", Clip(Jolt("Landing", hips: (0f, -0.2f, -0.03f), back: (18f, 0f, 0f), seconds: 0.45f)))
             .Then("Null", fade: 0.05f);

@@ -50,15 +50,18 @@ internal static class VeskPoses
         RightLeg = new(Swing: 6f, Knee: 12f, Point: 72f, Spread: 0f),
     };
 
-    /// <summary>A flier flaring: chest thrown back, legs swung ahead and apart, arms flung out and back, palms to the air.</summary>
+    /// <summary>
+    /// A flier flaring: chest thrown back, knees drawn up and forward, arms reaching forward and down with the palms
+    /// turned out, pushing against the air.
+    /// </summary>
     public static readonly Pose Flaring = new()
     {
-        Body = (-32f, 0f, 0f),
-        Back = (-4f, 0f, 0f),
-        Head = (24f, 0f, 0f),
-        Arms = new(Swing: -38f, Spread: 64f, Elbow: 24f, Fist: 0f, Wrist: -40f, Twist: -30f),
-        LeftLeg = new(Swing: 78f, Knee: 56f, Point: -10f, Spread: 26f),
-        RightLeg = new(Swing: 52f, Knee: 22f, Point: -16f, Spread: 22f),
+        Body = (-34f, 0f, 0f),
+        Back = (-6f, 0f, 0f),
+        Head = (26f, 0f, 0f),
+        Arms = new(Swing: 46f, Spread: 24f, Elbow: 48f, Fist: 0f, Wrist: -64f, Twist: -24f),
+        LeftLeg = new(Swing: 96f, Knee: 104f, Point: 24f, Spread: 26f),
+        RightLeg = new(Swing: 74f, Knee: 82f, Point: 20f, Spread: 22f),
     };
 
     public static readonly Pose Crouch = new()
