@@ -207,6 +207,13 @@ internal sealed class CharacterPages : IContentModule
                 credits = price,
                 preview_level = level,
                 UnlockButton = upgrade,
+                UnlockButtonLabel = upgrade
+                    .Owner.SelfAndDescendants()
+                    .Select(part => part.Get<LocalizedLettra>())
+                    .OfType<LocalizedLettra>()
+                    .First(),
+                UnlockText = MapStrings.Unlock,
+                UpgradeText = Upgrade,
                 MaxedButton = maxed,
                 PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
                 MenuRoot = page.Rect,
