@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 /// <summary>What lies over the whole picture: the violet veil of a nullite stone, and the letterbox of a cutscene.</summary>
 internal static class HudOverlays
 {
-    private static readonly Color NulliteVeil = Color.Hex(0x5B24C8, 0.45f);
+    /// <summary>Deep and dark, so that it shades the city toward violet rather than washing it in a milky lilac.</summary>
+    private static readonly Color NulliteVeil = Color.Hex(0x33107E, 0.5f);
 
     public static void Nullite(Canvas canvas, GameplayHUD hud)
     {
