@@ -12,7 +12,7 @@ internal static class QuickMenuScreen
     private const float Height = 780f;
     private const float SideWidth = 470f;
     private const float EntrySize = 112f;
-    private const float LockBadge = 36f;
+    private const float LockBadge = 42f;
     private const float LockInset = 6f;
     private const float ListButtonHeight = 132f;
     private const float PreviewHeight = 300f;
