@@ -19,7 +19,7 @@ internal static class AboutScreen
     /// </summary>
     internal static readonly (string Name, string Licence)[] Libraries =
     [
-        (".NET runtime", "MIT License"),
+        (".NET", "MIT License"),
         ("SDL 3 (ppy.SDL3-CS)", "zlib License; ppy.SDL3-CS: MIT License"),
         ("Silk.NET.OpenGL", "MIT License"),
         ("Jitter2", "MIT License"),
