@@ -131,7 +131,7 @@ public static class Covers
     /// </summary>
     private static void Moon(SKCanvas canvas, Color sky)
     {
-        var (x, y, radius) = (Width * 0.42f, Height * 0.18f, Height * 0.07f);
+        var (x, y, radius) = (Width * 0.42f, Height * 0.25f, Height * 0.07f);
         using var haze = new SKPaint
         {
             Shader = SKShader.CreateRadialGradient(
