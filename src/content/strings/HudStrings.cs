@@ -13,14 +13,14 @@ internal sealed class HudStrings : IContentModule
     public static readonly Sentence PursuitEnded = "The police have lost you";
     public static readonly Sentence EscapePursuitToProceed = "Lose the police to go on";
     public static readonly Sentence MapUnlocked = "The map is open to you";
-    public static readonly Sentence UseForceBlow = "Hold Attack to charge a blow";
+    public static readonly Sentence UseForceBlow = "Hold Attack to charge a punch";
     public static readonly Sentence TraversalUnlock = "A new challenge is open";
     public static readonly Sentence ChapterCompleted = "Chapter complete";
     public static readonly Sentence ChapterProgress = "Chapter progress";
 
     public static readonly Sentence DeadTitle = "You went down";
     public static readonly Sentence DeadText =
-        "That was too much, even for you. The city will hold on while you gather yourself.";
+        "That was too much, even for you. Catch your breath: the city will be waiting for its\u00A0hero.";
     public static readonly Sentence Revive = "Revive";
     public static readonly Sentence FailedTitle = "Mission failed";
     public static readonly Sentence FailedText = "That didn't go to plan. Head back to the menu and try again.";
@@ -76,7 +76,7 @@ internal sealed class HudStrings : IContentModule
             (
                 UseForceBlow.DefaultText,
                 "Halte Angriff für einen aufgeladenen Schlag",
-                "اضغط مطوّلًا على الهجوم لضربة مشحونة"
+                "اضغط مطوّلًا على الهجوم للكمة مشحونة"
             ),
             (TraversalUnlock.DefaultText, "Eine neue Herausforderung ist offen", "تحدٍّ جديد متاح"),
             (ChapterCompleted.DefaultText, "Kapitel abgeschlossen", "اكتمل الفصل"),
@@ -84,8 +84,8 @@ internal sealed class HudStrings : IContentModule
             (DeadTitle.DefaultText, "Du bist gefallen", "لقد سقطت"),
             (
                 DeadText.DefaultText,
-                "Das war zu viel, selbst für dich. Die Stadt hält durch, während du dich sammelst.",
-                "كان ذلك أكثر من طاقتك. ستصمد المدينة ريثما تستجمع قواك."
+                "Das war zu viel, selbst für dich. Atme durch: Die Stadt wartet auf ihren\u00A0Helden.",
+                "كان ذلك أكثر من طاقتك. التقط أنفاسك: المدينة بانتظار بطلها."
             ),
             (Revive.DefaultText, "Wiederbeleben", "إحياء"),
             (FailedTitle.DefaultText, "Mission gescheitert", "فشلت المهمة"),

@@ -41,8 +41,9 @@ internal sealed class MenuStrings : IContentModule
     public const string Typefaces = "Fonts, carried and found on this system";
     public const string BuiltAndTestedWith = "Made and tested with";
     public const string ThanksForPlaying = "Thank you for playing";
+    public const string InstalledTerms = "The terms it was installed with";
     public const string JoinUs = "Join us";
-    public const string JoinUsText = "Meet the other players and the people who make the game.";
+    public const string JoinUsText = "Meet the other players and the people who make the\u00A0game.";
     public const string PlayersChat = "Chat with other players";
     public const string PlayersChannel = "The players' channel";
     public const string StudioPictures = "The studio's pictures";
@@ -131,6 +132,7 @@ internal sealed class MenuStrings : IContentModule
             ),
             (BuiltAndTestedWith, "Gebaut und getestet mit", "صُنعت واختُبرت باستخدام"),
             (ThanksForPlaying, "Danke fürs Spielen", "شكرًا لأنك لعبت"),
+            (InstalledTerms, "Die Bedingungen, unter denen sie installiert wurde", "الشروط التي ثُبّت بها"),
             (JoinUs, "Mach mit", "انضم إلينا"),
             (
                 JoinUsText,

@@ -48,8 +48,8 @@ internal sealed class Messages : IContentModule
             ),
             ("Not a preset", "Keine Voreinstellung", "ليس إعدادًا مسبقًا"),
             (
-                "That file is not a Brightmoor graphics preset. Nothing has changed.",
-                "Diese Datei ist keine Grafikvoreinstellung von Brightmoor. Nichts wurde geändert.",
+                "That file is not a Brightmoor graphics preset. Nothing has\u00A0changed.",
+                "Diese Datei ist keine Grafikvoreinstellung von Brightmoor. Nichts wurde\u00A0geändert.",
                 "هذا الملف ليس إعدادًا مسبقًا لرسومات Brightmoor. لم يتغير شيء."
             ),
             ("Newer preset", "Neuere Voreinstellung", "إعداد مسبق أحدث"),
@@ -60,8 +60,8 @@ internal sealed class Messages : IContentModule
             ),
             ("Settings missing", "Einstellungen fehlen", "إعدادات ناقصة"),
             (
-                "The preset is now in use. The settings that it lacks stay as they were.",
-                "Die Voreinstellung wird jetzt verwendet. Was ihr fehlt, bleibt, wie es war.",
+                "The preset is now in use. The settings that it lacks stay as they\u00A0were.",
+                "Die Voreinstellung wird jetzt verwendet. Was ihr fehlt, bleibt, wie es\u00A0war.",
                 "الإعداد المسبق قيد الاستخدام الآن. الإعدادات الناقصة فيه تبقى كما كانت."
             ),
             ("That didn't work", "Das hat nicht geklappt", "لم ينجح ذلك"),
@@ -95,7 +95,8 @@ internal sealed class Messages : IContentModule
                 "Graphics Preset",
                 () => Notice("Preset exported", "Your graphics settings have been saved to the file."),
                 () => Notice("Preset imported", "The graphics settings from the file are now in use."),
-                () => Notice("Not a preset", "That file is not a Brightmoor graphics preset. Nothing has changed."),
+                () =>
+                    Notice("Not a preset", "That file is not a Brightmoor graphics preset. Nothing has\u00A0changed."),
                 () =>
                     Notice(
                         "Newer preset",
@@ -104,7 +105,7 @@ internal sealed class Messages : IContentModule
                 () =>
                     Notice(
                         "Settings missing",
-                        "The preset is now in use. The settings that it lacks stay as they were."
+                        "The preset is now in use. The settings that it lacks stay as they\u00A0were."
                     ),
                 () => Notice("That didn't work", "The file could not be read or written. Try another folder.")
             )

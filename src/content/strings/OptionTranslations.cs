@@ -119,7 +119,7 @@ internal sealed class OptionTranslations : IContentModule
         ),
         [("GRAPHICS", "INTERIOR_POPULATION")] = (
             "Menschen drinnen",
-            "Setzt Menschen in die aufgebrochenen Räume. Wirkt beim nächsten Betreten der Stadt."
+            "Setzt Menschen in die aufgebrochenen Räume. Wirkt beim nächsten Betreten der\u00A0Stadt."
         ),
         [("GRAPHICS", "DYNAMIC_CLOUD")] = (
             "Wolken",

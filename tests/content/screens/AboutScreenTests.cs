@@ -24,7 +24,7 @@ public sealed partial class AboutScreenTests : IDisposable
         var missing = packages.Where(id => !IsNamed(id, names, packages)).ToList();
         Assert.True(missing.Count == 0, $"Not in the credits: {string.Join(", ", missing)}");
         var unknown = names
-            .Where(name => name != ".NET runtime")
+            .Where(name => name != ".NET")
             .Where(name => !packages.Any(id => name.Contains(id, StringComparison.OrdinalIgnoreCase)))
             .ToList();
         Assert.True(unknown.Count == 0, $"In the credits but not in the build: {string.Join(", ", unknown)}");

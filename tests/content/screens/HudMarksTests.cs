@@ -12,10 +12,11 @@ public sealed class HudMarksTests : IDisposable
 
     /// <summary>
     /// A clamped marker's middle stands <see cref="ScreenMarker.BOUNDS"/> from the screen's edge, so whichever way the
-    /// arrow turns, all of it, its shadow too, has to lie within that of the middle or the edge cuts it.
+    /// arrow turns, all of it, its shadow too, has to lie within that of the middle or the edge cuts it; and the arrow
+    /// itself starts outside the disc, or it reads as a notch in the disc rather than pointing out of it.
     /// </summary>
     [Fact]
-    public void TheMarkersArrowReachesNoFurtherThanTheEdgeThatAClampedMarkerKeeps()
+    public void TheMarkersArrowPointsOutOfTheDiscAndReachesNoFurtherThanTheEdgeThatAClampedMarkerKeeps()
     {
         GameContent.Install();
         host.Resize(1920, 1080);
@@ -29,6 +30,10 @@ public sealed class HudMarksTests : IDisposable
             var reach = part.AnchoredPosition.Length() + part.Size.Y / 2f;
             Assert.InRange(reach, part.Size.Y, ScreenMarker.BOUNDS);
         }
+
+        var point = arrow.Children[1].Require<UiRect>();
+        var disc = marker.Require<UiRect>().Size.Y / 2f;
+        Assert.True(point.AnchoredPosition.Length() - point.Size.Y / 2f >= disc, "the arrow overlaps the disc");
     }
 
     [Fact]

@@ -88,7 +88,10 @@ public sealed class ReadingFromTheRightTests : IDisposable
             .Distinct()
             .ToList();
         Assert.Contains(tails, tail => tail.Contains("/s"));
-        Assert.Contains(tails, tail => tail.Contains(" s"));
+        Assert.Contains(tails, tail => tail.Contains("\u00A0s"));
+
+        // Bound to the word before it, or a wrapped line could start with the figure alone.
+        Assert.All(tails, tail => Assert.StartsWith("\u00A0", tail));
         var bidi = new BidiEngine();
         foreach (var tail in tails)
         {
@@ -98,7 +101,7 @@ public sealed class ReadingFromTheRightTests : IDisposable
                 bidi.GetVisualOrder(points, BidiParagraphDirection.RightToLeft).Select(i => logical[i])
             );
             var figure = new string([
-                .. tail.Where(letter => char.IsAsciiLetterOrDigit(letter) || letter is '/' or '.' or ' '),
+                .. tail.Where(letter => char.IsAsciiLetterOrDigit(letter) || letter is '/' or '.' or '\u00A0'),
             ]).Trim();
             Assert.Contains(figure, shown);
         }

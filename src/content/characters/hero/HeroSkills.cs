@@ -92,7 +92,7 @@ internal sealed class HeroSkills : IContentModule
                 GroupTitle = Powers,
                 Skills =
                 [
-                    Skill(FLIGHT_SKILL_ID, "Flight", Icons.Turbo, FlightSteps, LongCourse, TurboDrain, HeroTakes.Turbo),
+                    Skill(FLIGHT_SKILL_ID, "Turbo", Icons.Turbo, FlightSteps, LongCourse, TurboDrain, HeroTakes.Turbo),
                     Skill(
                         CHARGE_PUNCH_SKILL_ID,
                         "Charged punch",
@@ -170,7 +170,6 @@ internal sealed class HeroSkills : IContentModule
             ),
             (Beams, "Strahlen", "الأشعة"),
             (Finishers, "Finisher", "الحركات الختامية"),
-            ("Flight", "Flug", "الطيران"),
             ("Charged punch", "Aufgeladener Schlag", "اللكمة المشحونة"),
             (FlightSteps[0], "Dein Turbo verbraucht pro Sekunde weniger Energie.", "يستهلك التيربو طاقة أقل كل ثانية."),
             (
@@ -282,15 +281,16 @@ internal sealed class HeroSkills : IContentModule
     private static string TurboDrain(int level) => PerSecond(FLIGHT_BOOST_LEVEL[level]);
 
     /// <summary>Seconds to a full charge at a level.</summary>
-    private static string ChargeTime(int level) => Figure($"{1f / CHARGE_PUNCH_LEVEL[level]:0.0} s");
+    private static string ChargeTime(int level) => Figure($"{1f / CHARGE_PUNCH_LEVEL[level]:0.0}\u00A0s");
 
     private static string BeamCost(int level) => PerSecond(BeamDrain[level - 1]);
 
     private static string PerSecond(float energy) => Figure($"{energy:0}/s");
 
     /// <summary>
-    /// A figure and its unit in brackets after a description. They are isolated as a run from the left, so that a sentence
-    /// read from the right keeps "45/s" as it is instead of turning it round into "s/45".
+    /// A figure and its unit in brackets after a description, bound to the word before it so that a line never starts
+    /// with it alone. They are isolated as a run from the left, so that a sentence read from the right keeps "45/s" as it
+    /// is instead of turning it round into "s/45".
     /// </summary>
-    private static string Figure(string figure) => $" (\u2066{figure}\u2069)";
+    private static string Figure(string figure) => $"\u00A0(\u2066{figure}\u2069)";
 }

@@ -187,7 +187,7 @@ internal sealed class Suits : IContentModule
             ("For the city's feast days", "Für die Festtage der Stadt", "لأيام أعياد المدينة"),
             (
                 FestivalText,
-                "Dieser Anzug wird nicht verkauft. Er kommt mit den Festen der Stadt.",
+                "Dieser Anzug wird nicht verkauft. Er kommt mit den Festen der\u00A0Stadt.",
                 "هذه البدلة لا تُباع. تأتي مع احتفالات المدينة."
             ),
             ("End the trial?", "Probe beenden?", "إنهاء التجربة؟"),

@@ -64,10 +64,10 @@ public static partial class ScreenKit
             return label;
         }
 
-        /// <summary>Gives it a soft shade round its letters, for a large title over a bright sky.</summary>
-        public T Shadowed()
+        /// <summary>Gives it a soft light halo round its letters, for a dark title over a bright sky.</summary>
+        public T Haloed()
         {
-            label.Appearance = TextLooks.Shadowed;
+            label.Appearance = TextLooks.Haloed;
             return label;
         }
 

@@ -85,7 +85,8 @@ internal static class MenuBackdrop
         }
 
         var roofs = new MeshBuilder("Roofs");
-        Color[] colours = [Palette.Concrete, Palette.Ivory, Palette.Slate, Palette.Brick, Palette.Sandstone];
+        // No brick among them: in the evening light a plain block of it reads as a stray orange patch, not a roof.
+        Color[] colours = [Palette.Concrete, Palette.Ivory, Palette.Slate, Palette.Sandstone];
         for (var index = 0; index < Roofs; index++)
         {
             var (bearing, distance) = (random.NextSingle() * 200f - 100f, 320f + random.NextSingle() * 700f);

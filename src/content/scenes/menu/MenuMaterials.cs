@@ -47,7 +47,7 @@ internal static class MenuMaterials
             Graphic.DefaultMaterial,
             .. TextLooks.Plain.defaultMaterials,
             .. TextLooks.Outlined.defaultMaterials,
-            .. TextLooks.Shadowed.defaultMaterials,
+            .. TextLooks.Haloed.defaultMaterials,
             ChooserScreen.GreyCover(),
             new(MetaballUI.ShaderName),
         ];

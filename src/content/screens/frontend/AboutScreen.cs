@@ -13,16 +13,19 @@ internal static class AboutScreen
     private const float RollSpeed = 42f;
     private const float RollLoopDelay = 3f;
 
-    /// <summary>What the game runs on, with the licence of each package and of what it wraps.</summary>
+    /// <summary>
+    /// What the game runs on, with the licence of each package and of what it wraps. Only names of packages and of
+    /// licences stand here, as these read the same in every language.
+    /// </summary>
     internal static readonly (string Name, string Licence)[] Libraries =
     [
-        (".NET runtime", "MIT License"),
-        ("SDL 3 (through ppy.SDL3-CS)", "zlib License; bindings MIT License"),
+        (".NET", "MIT License"),
+        ("SDL 3 (ppy.SDL3-CS)", "zlib License; ppy.SDL3-CS: MIT License"),
         ("Silk.NET.OpenGL", "MIT License"),
         ("Jitter2", "MIT License"),
         ("FreeType (MonoGame.Library.FreeType)", "FreeType License"),
-        ("HarfBuzz (HarfBuzzSharp)", "Old MIT License; bindings MIT License"),
-        ("Skia (SkiaSharp)", "BSD 3-Clause License; bindings MIT License"),
+        ("HarfBuzz (HarfBuzzSharp)", "Old MIT License; HarfBuzzSharp: MIT License"),
+        ("Skia (SkiaSharp)", "BSD 3-Clause License; SkiaSharp: MIT License"),
         ("System.CommandLine", "MIT License"),
     ];
 
@@ -38,19 +41,19 @@ internal static class AboutScreen
     /// <summary>The font that the game carries, from a package that the build downloads.</summary>
     internal static readonly (string Name, string Licence) ShippedFont = (
         "Inter (Avalonia.Fonts.Inter)",
-        "SIL Open Font License 1.1; package MIT License"
+        "SIL Open Font License 1.1; Avalonia.Fonts.Inter: MIT License"
     );
 
     /// <summary>The terms of the font families that the game looks for on a system, by the start of their files' names.</summary>
     private static readonly (string Prefix, string Licence)[] FontLicences =
     [
         ("Noto", "SIL Open Font License 1.1"),
-        ("DejaVu", "Bitstream Vera License; DejaVu changes in the public domain"),
+        ("DejaVu", "Bitstream Vera License; Public Domain"),
         ("Lohit", "SIL Open Font License 1.1"),
         ("Nanum", "SIL Open Font License 1.1"),
         ("Padauk", "SIL Open Font License 1.1"),
         ("DroidSans", "Apache License 2.0"),
-        ("wqy", "Apache License 2.0 or GPL 3 with the font exception"),
+        ("wqy", "Apache License 2.0 / GPL-3.0 WITH Font-exception-2.0"),
     ];
 
     private const string FreeTypeNotice =
@@ -105,7 +108,10 @@ internal static class AboutScreen
             var card = roll.Card(name);
             card.Label(name).Strong().OnOneLine().Shrinking();
             card.Spacer();
-            card.Caption(licence).OnOneLine().Shrinking();
+            var terms = card.Caption(licence).OnOneLine().Shrinking();
+            // The names of licences read the same in every language; only a font's unknown terms are put in words.
+            if (licence == InstalledTerms)
+                terms.Says(InstalledTerms);
             card.Owner.Add(new RightToLeftMirror { Rows = [card.Owner.Require<StackLayout>()] });
         }
     }
@@ -120,7 +126,7 @@ internal static class AboutScreen
                     FontLicences
                         .FirstOrDefault(entry => file.StartsWith(entry.Prefix, StringComparison.OrdinalIgnoreCase))
                         .Licence
-                        ?? "the terms it was installed with"
+                        ?? InstalledTerms
                 )
             );
 }

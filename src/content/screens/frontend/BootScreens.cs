@@ -73,8 +73,8 @@ internal static class BootScreens
     {
         var holder = screen.Box("Texture panel");
         Logo.Build(holder.Box("Mark").At(Anchor.Center, y: 60f).Sized(1200f, 460f), WaitingLogoScale);
-        var panel = holder.Column("Progress", Theme.SmallGap).At(Anchor.Bottom, y: 150f).Sized(BarWidth, 80f);
-        panel.Caption(PreparingTextures).Centered().Says(PreparingTextures);
+        var panel = holder.Column("Progress", Theme.SmallGap).At(Anchor.Bottom, y: 150f).Sized(BarWidth, 100f);
+        panel.Label(PreparingTextures, Theme.BodyText, Theme.Ink).Strong().Centered().Says(PreparingTextures);
         panel.Bar("Bar", Theme.Accent, out var fill, height: 10f);
         splash.AssetLoadingProgressFill = fill;
         splash.AssetLoadingProgressContext = panel.Caption("", "Status").Centered();

@@ -126,12 +126,12 @@ public static class Covers
     }
 
     /// <summary>
-    /// A crescent high on the left, where the hero's star doesn't pass, and within the middle that a narrow frame
-    /// shows, in a haze of its own light.
+    /// A crescent high and left of the middle, where the hero's star doesn't pass, and well within the middle that a
+    /// narrow frame shows, so that the frame's edge never cuts it down to a fleck; in a haze of its own light.
     /// </summary>
     private static void Moon(SKCanvas canvas, Color sky)
     {
-        var (x, y, radius) = (Width * 0.34f, Height * 0.18f, Height * 0.07f);
+        var (x, y, radius) = (Width * 0.42f, Height * 0.25f, Height * 0.07f);
         using var haze = new SKPaint
         {
             Shader = SKShader.CreateRadialGradient(

@@ -18,11 +18,7 @@ public static class LanguageList
 
     private const float RowPitch = Theme.ControlHeight + Theme.SmallGap * 1.5f;
 
-    public static Template Template { get; } = new(() => Build(aside: 0f)) { Name = "Language list" };
-
-    /// <summary>The same over the setup's panel, which stands a little aside from the menu's hero.</summary>
-    public static Template OverSetup { get; } =
-        new(() => Build(SetupScreen.AsideFromHero)) { Name = "Language list over the setup" };
+    public static Template Template { get; } = new(Build) { Name = "Language list" };
 
     /// <summary>Where the options screen finds it.</summary>
     public static PrefabSelector Selector => new(Category, Id, 0);
@@ -35,15 +31,11 @@ public static class LanguageList
     /// <summary>Just tall enough for the rows of the languages offered, up to a height past which the rest scroll.</summary>
     private static float Height(int rows) => MathF.Min(MostHeight, FrameHeight + rows * RowPitch);
 
-    private static SceneObject Build(float aside)
+    private static SceneObject Build()
     {
         var screen = ScreenKit.Screen("Language list", ScreenOrder.MessageBox);
         var scrim = screen.Modal("Scrim", out var focus);
-        var panel = scrim
-            .Panel("Panel")
-            .At(Anchor.Center, x: aside)
-            .Sized(Width, Height(SentenceCatalogue.Languages.Count));
-        panel.Owner.Add(new RightToLeftMirror { Placed = [panel.Rect] });
+        var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(Width, Height(SentenceCatalogue.Languages.Count));
 
         // Solid, as the message box is, so that the panel under it doesn't show through between the rows.
         panel.Color = Theme.RaisedPanel;

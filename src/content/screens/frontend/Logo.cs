@@ -14,21 +14,25 @@ public static class Logo
     private const float EmblemSize = 190f;
     private const string Name = "<cspace=0.32em>BRIGHTMOOR</cspace>";
 
-    /// <summary>The mark in a column, centred, as tall as it needs; a soft shade round its letters keeps them off the clouds.</summary>
-    public static StackLayout Build(IUiElement parent, float scale = 1f)
+    /// <summary>
+    /// The mark in a column, centred, as tall as it needs. Over the bright sky of the menu the name is set in dark ink
+    /// with a light halo, as cream letters would melt into the clouds behind them.
+    /// </summary>
+    public static StackLayout Build(IUiElement parent, float scale = 1f, bool overSky = false)
     {
         var column = parent.Column("Logo", Theme.Gap * scale).Aligned(Anchor.Center);
         var emblem = column.Box("Emblem").Sized(EmblemSize * scale, EmblemSize * scale);
         emblem.Shape("Glow", Shapes.Glow, Theme.Accent.WithAlpha(0.3f)).Filling(-EmblemSize * 0.6f * scale);
         emblem.Shape("Star", Emblem, Theme.Accent);
-        column
-            .Label(Name, Theme.DisplayText * scale, Theme.Ink, "Name")
+        var name = column
+            .Label(Name, Theme.DisplayText * scale, overSky ? Theme.InkOnAccent : Theme.Ink, "Name")
             .Strong()
             .Centered()
             .OnOneLine()
-            .WithFullMarkup()
-            .Shadowed()
-            .IsHitTarget = false;
+            .WithFullMarkup();
+        if (overSky)
+            name.Haloed();
+        name.IsHitTarget = false;
         return column;
     }
 }

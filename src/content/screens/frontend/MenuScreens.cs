@@ -46,7 +46,7 @@ internal static class MenuScreens
         var title = screen.Box("Title").Grouped(out var group);
         menu.TouchToStartPanel = group;
 
-        var logo = Logo.Build(title.Box("Logo place").At(Anchor.Top, y: -120f).Sized(1200f, 380f));
+        var logo = Logo.Build(title.Box("Logo place").At(Anchor.Top, y: -120f).Sized(1200f, 380f), overSky: true);
         logo.Owner.Add(new LayoutSize());
         var prompt = title.Chip("Prompt").At(Anchor.Bottom, y: 150f).Hugging().Grouped(out _);
         prompt.Color = Theme.Panel;

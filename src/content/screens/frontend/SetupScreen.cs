@@ -14,21 +14,18 @@ internal static class SetupScreen
     private const float PresetHeight = 88f;
     private const float ChosenRim = 3f;
     private const int PageCount = 3;
-    internal const float AsideFromHero = 150f;
 
     public static (CanvasGroup, InitialSetupManager) Build(Canvas screen, MainMenuManager menu)
     {
         var page = screen.Box("Setup screen").Grouped(out var group).Focusing(out _);
-        // A little off the middle, away from the hero, who stands in the menu's backdrop on the reader's starting side.
-        var panel = page.Panel("Panel").At(Anchor.Center, x: AsideFromHero).Sized(width: PanelWidth).Hugging();
-        panel.Owner.Add(new RightToLeftMirror { Placed = [panel.Rect] });
+        var panel = page.Panel("Panel").At(Anchor.Center).Sized(width: PanelWidth).Hugging();
         panel.Row("Head").Aligned(Anchor.Center).Icon(Logo.Emblem, size: 56f, color: Theme.Accent);
         panel.Title(Setup).Centered().Says(Setup);
         var setup = page.Owner.Add(
             new InitialSetupManager
             {
                 Menu = menu,
-                LanguageSelector = LanguageList.OverSetup,
+                LanguageSelector = LanguageList.Template,
                 SelectedAlpha = Theme.AccentWash.A,
                 UnselectedAlpha = 0f,
             }

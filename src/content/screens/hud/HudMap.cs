@@ -13,7 +13,11 @@ internal static class HudMap
 
     public static void Build(UiRect controls, GameplayHUD hud)
     {
-        var corner = controls.Column("Map corner", Theme.Gap).Inside(Anchor.TopRight).Hugging();
+        var corner = controls
+            .Column("Map corner", Theme.Gap)
+            .Inside(Anchor.TopRight)
+            .Hugging()
+            .Aligned(Anchor.TopRight);
         var top = corner.Row("Map and pause", Theme.Gap).Aligned(Anchor.TopRight);
         var buttons = top.Column("Buttons", Theme.Gap).Aligned(Anchor.Top);
         PauseButton(buttons);
@@ -37,7 +41,8 @@ internal static class HudMap
         rim.BorderScale = Radius / Shapes.Radius;
         hud.MinimapHud_NoSignal = [NoSignal(minimap).Owner];
 
-        HudVitals.HeatStars(corner, hud);
+        // As wide as the map and under it, so that the stars read as the map's own.
+        HudVitals.HeatStars(corner, hud, width: Size);
     }
 
     private static Button PauseButton(IUiElement parent)

@@ -11,15 +11,16 @@ public static class HudMarkers
     public const string Category = "HUD";
     public const string MarkerId = "Screen marker";
 
-    private const float IconSize = 52f;
-    private const float ArrowSize = 26f;
-    private const float ArrowShadow = 6f;
+    private const float IconSize = 44f;
+    private const float ArrowSize = 18f;
+    private const float ArrowShadow = 5f;
 
     /// <summary>
-    /// From the disc's middle to the arrow's: on its rim, so that the tip stays well short of the edge that a clamped
-    /// marker keeps from the screen's (<see cref="ScreenMarker.BOUNDS"/>) and never seems cut off by it.
+    /// From the disc's middle to the arrow's: just outside its rim, so that the arrow points out of the disc, and its
+    /// tip still stays short of the edge that a clamped marker keeps from the screen's (<see cref="ScreenMarker.BOUNDS"/>),
+    /// so that it never seems cut off.
     /// </summary>
-    private const float ArrowReach = IconSize / 2f - 4f;
+    private const float ArrowReach = IconSize / 2f + ArrowSize / 2f + 1f;
 
     public static ScreenMarkerSettings Objective { get; } =
         new()

@@ -7,6 +7,7 @@ namespace Brightmoor.Content;
 internal static class HudSparks
 {
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+    private static readonly Color PowerUpGold = Color.Hex(0xFFD27A);
 
     /// <summary>A round spark with a soft edge; without a texture of its own each would be drawn as a square.</summary>
     private static Texture Spark =>
@@ -66,11 +67,39 @@ internal static class HudSparks
         return emitter;
     }
 
-    /// <summary>Motes that swirl up round his middle and flare out, as the power-up raises his fists.</summary>
+    /// <summary>
+    /// A warm bloom that swells over him and fades, with motes of gold and white that swirl up round his middle and flare
+    /// out, as the power-up raises his fists. The bloom is the parent, so that it lies under the motes and starts them.
+    /// </summary>
     public static ParticleEmitter PowerUp(IUiElement picture)
     {
-        var light = picture.Box("Power-up light").Owner;
-        var emitter = light.Add(
+        var box = picture.Box("Power-up light");
+        var light = box.Owner;
+        var bloom = light.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Duration = 0.2f,
+                Shape = EmitterShape.Sphere(0f),
+                Bursts = [new Burst(1)],
+                Lifetime = (1.5f, 1.5f),
+                Speed = (0f, 0f),
+                Size = (420f, 420f),
+                Color = PowerUpGold.WithAlpha(0.8f),
+                OtherColor = PowerUpGold.WithAlpha(0.8f),
+                SizeOverLife = Curve.Through((0f, 0.5f), (0.3f, 1f), (1f, 1.15f)),
+                ColorOverLife = new Gradient(
+                    (0f, Color.White.WithAlpha(0f)),
+                    (0.2f, Color.White),
+                    (0.55f, Color.White.WithAlpha(0.7f)),
+                    (1f, Color.White.WithAlpha(0f))
+                ),
+            }
+        );
+        light.Add(new CanvasParticles { Texture = Spark });
+
+        var motes = box.Box("Motes").Owner;
+        motes.Add(
             new ParticleEmitter
             {
                 PlaysOnEnable = false,
@@ -81,18 +110,18 @@ internal static class HudSparks
                     Size = new Vector3(180f, 260f, 0f),
                     Turn = Upward,
                 },
-                Rate = 90f,
-                Bursts = [new Burst(48)],
+                Rate = 120f,
+                Bursts = [new Burst(64)],
                 Lifetime = (0.7f, 1.3f),
                 Speed = (90f, 320f),
                 Drag = 1.8f,
-                Size = (10f, 24f),
+                Size = (12f, 28f),
                 Color = Theme.Accent,
-                OtherColor = Color.White,
-                ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),
+                OtherColor = PowerUpGold,
+                ColorOverLife = Gradient.Even(Color.White, Color.White, Color.White.WithAlpha(0f)),
             }
         );
-        light.Add(new CanvasParticles { Texture = Spark });
-        return emitter;
+        motes.Add(new CanvasParticles { Texture = Spark });
+        return bloom;
     }
 }

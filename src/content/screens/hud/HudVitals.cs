@@ -36,9 +36,9 @@ internal static class HudVitals
         hud.BarContainer = frame;
     }
 
-    public static void HeatStars(IUiElement parent, GameplayHUD hud)
+    public static void HeatStars(IUiElement parent, GameplayHUD hud, float width)
     {
-        var backing = parent.Chip("Heat").Hugging().Grouped(out var readout);
+        var backing = parent.Chip("Heat").Sized(width: width).Grouped(out var readout);
         HudScreen.AmongTheControls(hud, readout);
         var row = backing.Owner.Require<StackLayout>().Aligned(Anchor.Center);
         hud.HeatStars = [.. Enumerable.Range(1, HeatLevels).Select(level => Star(row, level))];

@@ -70,7 +70,7 @@ public static class Instructions
     );
 
     private static readonly Lines Charging = new(
-        ("Charged blow", "Aufgeladener Schlag", "الضربة المشحونة"),
+        ("Charged punch", "Aufgeladener Schlag", "اللكمة المشحونة"),
         (
             "Hold {0} to gather strength, then let go to strike everything around you.",
             "Halte {0}, um Kraft zu sammeln, und lass los, um alles um dich herum zu treffen.",

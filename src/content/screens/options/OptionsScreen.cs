@@ -13,7 +13,9 @@ public static class OptionsScreen
 {
     private const float PanelWidth = 1720f;
     private const float PanelHeight = 940f;
-    private const float TabWidth = 620f;
+    private const float TabWidth = 760f;
+    private const float TabHeight = 80f;
+    private const float TabBadge = 56f;
     private const float DescriptionWidth = 440f;
 
     private static readonly Sprite[] TabIcons = [Icons.Options, Icons.Display, Icons.Sound, Icons.Eye, Icons.Pad];
@@ -52,15 +54,15 @@ public static class OptionsScreen
     {
         var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
-        var list = body.Column("Tab list").Aligned(Anchor.Top);
+        // The tabs stand as one block in the middle of the page, with the hint under them, rather than hung from its top.
+        var list = body.Column("Tab list", Theme.SmallGap * 1.5f).Aligned(Anchor.Center);
         var tabs = new Button[GameOptionsManager.TabCount];
         for (var tab = 0; tab < tabs.Length; tab++)
         {
             tabs[tab] = TabButton(list, tab);
         }
 
-        list.Spacer();
-        list.Caption(OptionStrings.Hint).Centered().Says(OptionStrings.Hint);
+        list.Caption(OptionStrings.Hint).Centered().Sized(width: TabWidth).Says(OptionStrings.Hint);
 
         var opened = body.Row("Opened tab", Theme.WideGap);
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
@@ -221,9 +223,9 @@ public static class OptionsScreen
     private static Button TabButton(StackLayout list, int tab)
     {
         var button = list.Button(OptionStrings.Tabs[tab], ButtonStyle.Quiet)
-            .Sized(width: TabWidth)
+            .Sized(width: TabWidth, height: TabHeight)
             .Aligned(Anchor.Left);
-        button.Icon(TabIcons[tab], color: Theme.Accent);
+        button.Badge(TabIcons[tab], TabBadge);
         button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f).Says(OptionStrings.Tabs[tab]);
         var arrow = button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
         button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });

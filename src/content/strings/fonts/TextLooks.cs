@@ -11,11 +11,11 @@ public static class TextLooks
     private const float OutlineWidth = 0.06f;
     private const float OutlineSoftness = 0.07f;
 
-    private const float ShadowWidth = 0.02f;
-    private const float ShadowSoftness = 0.2f;
+    private const float HaloWidth = 0.05f;
+    private const float HaloSoftness = 0.25f;
 
     private static readonly Color OutlineColor = Theme.Shadow.WithAlpha(0.85f);
-    private static readonly Color ShadowColor = Theme.Shadow.WithAlpha(0.5f);
+    private static readonly Color HaloColor = Theme.Ink.WithAlpha(0.75f);
 
     /// <summary>For text on a panel.</summary>
     public static LettraAppearance Plain { get; } = new([Letters()]) { Name = "Plain text" };
@@ -23,9 +23,9 @@ public static class TextLooks
     /// <summary>For text over the city: a dark rim, and then the face.</summary>
     public static LettraAppearance Outlined { get; } = new([Outline(), Letters()]) { Name = "Outlined text" };
 
-    /// <summary>For a large title over the sky: a soft shade that hugs the letters, and then the face.</summary>
-    public static LettraAppearance Shadowed { get; } =
-        new([Rim(ShadowWidth, ShadowSoftness, ShadowColor), Letters()]) { Name = "Shadowed text" };
+    /// <summary>For dark letters of a large title over a bright sky: a soft light halo, and then the face.</summary>
+    public static LettraAppearance Haloed { get; } =
+        new([Rim(HaloWidth, HaloSoftness, HaloColor), Letters()]) { Name = "Haloed text" };
 
     /// <summary>For names printed on the map: dark letters on a rim of the paper, which keeps them clear of its lines.</summary>
     public static LettraAppearance Printed { get; } =

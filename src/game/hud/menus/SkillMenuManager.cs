@@ -27,6 +27,11 @@ public sealed class SkillMenuManager : Component
     public Lettra? credits;
     public Lettra? preview_level;
     public Button? UnlockButton;
+
+    /// <summary>The buying button's words: the first for a skill not yet had, the second for its later levels.</summary>
+    public LocalizedLettra? UnlockButtonLabel;
+    public Sentence? UnlockText;
+    public Sentence? UpgradeText;
     public Button? MaxedButton;
     public AudioSelector? PurchaseAudio;
     public UiRect? MenuRoot;
@@ -448,6 +453,11 @@ public sealed class SkillMenuManager : Component
         var changed = Show(MaxedButton, skill is { IsMaxed: true });
         changed |= Show(UnlockButton, skill is { IsMaxed: false });
         UnlockButton.OrNull()?.IsInteractable = skill is { CanPurchase: true };
+        if (skill is { IsMaxed: false } && UnlockText != null && UpgradeText != null)
+        {
+            changed |= Show(UnlockButtonLabel, skill.CurrentLevel > 0 ? UpgradeText : UnlockText);
+        }
+
         return changed;
     }
 

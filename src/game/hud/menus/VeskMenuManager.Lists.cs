@@ -110,14 +110,19 @@ public sealed partial class VeskMenuManager
     private static Image? IconOf(SceneObject entry) =>
         entry.Children.Count > 0 ? entry.Children[0].Get<Image>().OrNull() : null;
 
-    /// <summary>The chosen entry is lit, the others dark, and the previewed one carries the marker.</summary>
-    private static void Paint(Button button, Color color, bool marked)
+    /// <summary>
+    /// The chosen entry is lit, the others dark, and the previewed one carries the marker. One not yet unlocked shows
+    /// its padlock, where the entry has one.
+    /// </summary>
+    private static void Paint(Button button, Color color, bool marked, bool locked = false)
     {
         button.Target.OrNull()?.Color = color;
         if (button.Owner.Children.Count > 1)
         {
             button.Owner.Children[1].SetActive(marked);
         }
+
+        button.Owner.FindChild(LockName).OrNull()?.SetActive(locked);
     }
 
     private void RepaintInteractions()
@@ -148,7 +153,8 @@ public sealed partial class VeskMenuManager
                 Paint(
                     buttons[index],
                     isChosen ? VeskColors.White01 : VeskColors.Black07,
-                    index == PreviewedInteraction
+                    index == PreviewedInteraction,
+                    locked: !VeskResource.IsUnlockedAt(entries, index)
                 );
             }
         }

@@ -13,6 +13,9 @@ public sealed partial class VeskMenuManager : DispatchedComponent
     public const int TAB_INTERACTION = 1;
     public const int TAB_POWER = -1;
 
+    /// <summary>The child of an entry that marks it as not yet unlocked.</summary>
+    public const string LockName = "Lock";
+
     private const float PanelRate = 9f;
     private const float PanelDrop = 100f;
     private const float DimmedSide = 0.5f;
@@ -196,7 +199,12 @@ public sealed partial class VeskMenuManager : DispatchedComponent
         PreviewedProjectile = ClampProjectile(index);
         for (var position = 0; position < VeskProjectileList.Count; position++)
         {
-            Paint(VeskProjectileList[position], VeskColors.Black07, marked: position == PreviewedProjectile);
+            Paint(
+                VeskProjectileList[position],
+                VeskColors.Black07,
+                marked: position == PreviewedProjectile,
+                locked: Projectiles.ElementAtOrDefault(position) is { isUnlocked: false }
+            );
         }
 
         var equipped = VeskProjectileList.ElementAtOrDefault(CurrentlySelectedProjectile);

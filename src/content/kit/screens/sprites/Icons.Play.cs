@@ -54,9 +54,10 @@ public static partial class Icons
     public static readonly Sprite Hover = Draw(
         "M12 14.5V4M7.3 8.5L12 3.7l4.7 4.8M7 14.8c-7 2.2-3.5 5.7 5 5.7s12-3.5 5-5.7"
     );
+
+    // A swept wing, its trailing edge stepped in feathers.
     public static readonly Sprite Flight = Draw(
-        solid: "M21 4C12 4.5 5.5 8 3.5 19.5 13 19.5 19.5 14 21 4z",
-        cut: "M13.5 9.7H22M9.5 14.5H19"
+        solid: "M3 19.5C4.5 10.5 11 5 21 4c-.8 2.6-2.6 4.6-5 5.8h3.6c-1.6 2.6-4 4.2-7 4.8h3c-2.6 3-6.6 4.6-12.6 4.9z"
     );
     public static readonly Sprite Boost = Draw("M5.5 11.5L12 5l6.5 6.5M5.5 19L12 12.5l6.5 6.5");
     public static readonly Sprite Turbo = Draw(

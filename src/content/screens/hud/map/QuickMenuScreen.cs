@@ -12,6 +12,8 @@ internal static class QuickMenuScreen
     private const float Height = 780f;
     private const float SideWidth = 470f;
     private const float EntrySize = 112f;
+    private const float LockBadge = 42f;
+    private const float LockInset = 6f;
     private const float ListButtonHeight = 132f;
     private const float PreviewHeight = 300f;
     private const float IdleIconSize = 120f;
@@ -162,6 +164,12 @@ internal static class QuickMenuScreen
         mark.BorderScale = Theme.ControlRadius / Shapes.Radius;
         mark.Owner.SiblingIndex = 1;
         mark.Owner.SetActive(false);
+        // A padlock in a dark badge at the corner, on an entry not yet unlocked.
+        var badge = button.Rounded(VeskMenuManager.LockName, Theme.RaisedPanel).OutsideLayout();
+        badge.At(Anchor.TopRight, x: -LockInset, y: -LockInset).Sized(LockBadge, LockBadge);
+        (badge.Rim, badge.Halo) = (Theme.Hairline, Theme.Shadow);
+        badge.Icon(Icons.Lock, LockBadge * 0.6f, Theme.Ink).OutsideLayout().At(Anchor.Center);
+        badge.Owner.SetActive(false);
         button.Owner.Add(
             new PaletteLook
             {

@@ -31,11 +31,25 @@ internal sealed class CharacterPages : IContentModule
     private static readonly Sentence Price = "Price";
     private static readonly Sentence Level = "Level";
 
+    /// <summary>The floor and light of the tutorials' previews, so that he stands on the same stage on every page.</summary>
+    private static readonly Color StageFloor = new(0.36f, 0.28f, 0.45f, 1f);
+    private static readonly Color StageLight = new(0.27f, 0.2f, 0.35f, 0.9f);
+    private static readonly Color FeetShadow = new(0.05f, 0.03f, 0.08f, 0.75f);
+
     public static PrefabSelector SuitEntry => new(Category, "Suit", 0);
 
     public static PrefabSelector GroupBlock => new(Category, "Group", 0);
 
     public static PrefabSelector SkillEntry => new(Category, "Skill", 0);
+
+    /// <summary>A soft light behind him, and a lit floor ringed in the accent with his shadow at its middle.</summary>
+    private static void Stage(IUiElement panel)
+    {
+        panel.Shape("Stage light", Shapes.Glow, StageLight).At(Anchor.Bottom, 0f, 40f).Sized(520f, 560f);
+        var floor = panel.Shape("Stage", Shapes.Disc, StageFloor).At(Anchor.Bottom, 0f, 36f).Sized(300f, 70f);
+        floor.Shape("Rim", Shapes.ThinRing, Theme.Accent.WithAlpha(0.4f)).Filling(6f);
+        floor.Shape("Shadow", Shapes.Glow, FeetShadow).At(Anchor.Center).Sized(170f, 34f);
+    }
 
     public void Install()
     {
@@ -96,11 +110,7 @@ internal sealed class CharacterPages : IContentModule
             .OutsideLayout();
         panel.Owner.SiblingIndex = 0;
         panel.Owner.Add(new RightToLeftMirror { Placed = [panel.Rect] });
-        var stage = panel
-            .Shape("Stage glow", Shapes.Disc, Theme.AccentWash)
-            .At(Anchor.Bottom, 0f, 36f)
-            .Sized(300f, 70f);
-        stage.Color = Theme.Accent.WithAlpha(0.22f);
+        Stage(panel);
         var window = panel.Part("Preview window", new RectClip()).Filling(new Insets(8f, 8f));
         var picture = window.Picture("Preview").Filling();
         var drag = panel.Part("Drag area", new HitArea()).Filling().Rect;
@@ -207,6 +217,13 @@ internal sealed class CharacterPages : IContentModule
                 credits = price,
                 preview_level = level,
                 UnlockButton = upgrade,
+                UnlockButtonLabel = upgrade
+                    .Owner.SelfAndDescendants()
+                    .Select(part => part.Get<LocalizedLettra>())
+                    .OfType<LocalizedLettra>()
+                    .First(),
+                UnlockText = MapStrings.Unlock,
+                UpgradeText = Upgrade,
                 MaxedButton = maxed,
                 PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
                 MenuRoot = page.Rect,
