@@ -78,4 +78,37 @@ public sealed class GradingTests
         Assert.InRange(fall / (float)rise, 0.6f, 1.6f);
         Assert.True(steep.Dark > 0 && steep.Light < 255, $"the halves at {steep.Dark} and {steep.Light}");
     }
+
+    /// <summary>
+    /// An orange patch before a pale sky, graded with brightness, contrast and saturation each at the top of what the
+    /// options reach: the sky's light rolls off below white instead of clipping, and the patch deepens without any
+    /// channel meeting white, so both keep their colour.
+    /// </summary>
+    [Fact]
+    public void TheTopOfTheColourSlidersRollsOffInsteadOfClipping()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(64, 64);
+        var eye = new SceneObject("Eye").Add(new Camera { FieldOfView = 90f, BackgroundColor = Color.Hex(0xB8C8D8) });
+        new SceneObject("Patch") { Position = new Vector3(0f, 0f, 4f), LocalScale = new Vector3(4f) }.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Quad,
+                Material = new Material("unlit") { Color = Color.Hex(0xC06020) },
+            }
+        );
+        var profile = new GraphicsEnhancerProfile();
+        profile.settings = profile.settings with { vignetteIntensity = 0f };
+        var grading = eye.Owner.Add(new HALDENGraphicsEnhancer { profile = profile });
+        (grading.InternalBrightness, grading.InternalContrast, grading.InternalSaturation) = (0.9f, 1f, 1f);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            host.StepDrawn();
+        }
+
+        var picture = eye.Capture(64, 64);
+        var (sky, patch) = (picture[4, 4], picture[32, 32]);
+        Assert.True(sky.B < 255 && sky.B > sky.R, $"the sky at {sky}");
+        Assert.True(patch.R < 255 && patch.R > patch.G && patch.G > patch.B, $"the patch at {patch}");
+    }
 }

@@ -117,6 +117,45 @@ public sealed class ShadowTests : RenderingTest
         Assert.True(soft >= 1.6f * hard, $"a soft edge {soft} pixels wide against a hard one of {hard}");
     }
 
+    /// <summary>
+    /// A square turned on the slant casts edges that run across the map's rows and columns. Where each row of the
+    /// picture crosses from light into shadow, followed down the rows, must run in a line rather than a stair of texels.
+    /// </summary>
+    [Fact]
+    public void AHardEdgeOnTheSlantRunsStraightRatherThanInStairs()
+    {
+        (RenderQuality.Shadows, RenderQuality.ShadowResolution) = (ShadowMode.Hard, ShadowResolution.Low);
+        RenderQuality.ShadowDistance = 600f;
+        var caster = Square(new Material("lit"), x: -30f, z: WallDistance - 30f, size: 12f);
+        caster.Owner.Euler = new Vector3(0f, 0f, 25f);
+        (Eye.IsOrthographic, Eye.OrthographicSize) = (true, 12f);
+
+        var picture = Host.TakePicture();
+        var crossings = new List<float>();
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x + 1 < picture.Width; x++)
+            {
+                var (here, next) = (picture[x, y].R, picture[x + 1, y].R);
+                if (here >= 100 && next < 100)
+                {
+                    crossings.Add(x + (here - 100f) / (here - next));
+                    break;
+                }
+            }
+        }
+
+        // The bend of the line from row to row; the square's own corners bend it at two rows.
+        var bends = Enumerable
+            .Range(1, crossings.Count - 2)
+            .Select(row => MathF.Abs(crossings[row + 1] - 2f * crossings[row] + crossings[row - 1]))
+            .OrderBy(bend => bend)
+            .SkipLast(2)
+            .ToList();
+        Assert.True(bends.Count > 40, $"an edge {bends.Count} rows long");
+        Assert.True(bends.Average() < 0.46f, $"the edge bends by {bends.Average():0.00} pixels a row");
+    }
+
     /// <summary>Pixels along the middle row that are neither in full light nor in full shadow.</summary>
     private static int PenumbraWidth(Picture picture)
     {

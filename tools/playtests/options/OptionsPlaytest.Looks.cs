@@ -93,9 +93,9 @@ internal sealed partial class OptionsPlaytest
 
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
 
-        DisplayPair(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f, least: 1f);
+        WithoutClipping(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f);
         ContrastAboutTheMiddle(skyline);
-        DisplayPair(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f, least: 1f);
+        WithoutClipping(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f);
         DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 1.2f, closeUp: new(0.3f, 0.35f), zoom: 2);
         // The towers of the skyline, whose windows blur and step as the picture is drawn smaller and enlarged.
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f, closeUp: new(0.5f, 0.4f));
@@ -270,6 +270,35 @@ internal sealed partial class OptionsPlaytest
             $"more contrast to push the darks down ({fall:P0} of their distance from the middle) about as far as the lights up ({rise:P0})"
         );
         Expect(clipped <= clippedBefore + 0.005f, $"more contrast to keep the lights short of white, not {clipped:P1}");
+    }
+
+    /// <summary>
+    /// More brightness or saturation changes the picture without flattening its lights: the sky and the clouds keep
+    /// their shading instead of running into white, and no more of the picture has a channel at its top than before.
+    /// </summary>
+    private void WithoutClipping(string key, (Vector3 From, Vector3 At) view, float first, float second)
+    {
+        var (before, after) = Pair(Manager.DisplaySettingsPage!, key, view, first, second, least: 1f);
+        var (clippedBefore, clipped) = (ClippedShare(before), ClippedShare(after));
+        Console.WriteLine(
+            $"options: {key} {first} then {second}: {clippedBefore:P1} then {clipped:P1} with a channel at white"
+        );
+        Expect(clipped <= clippedBefore + 0.01f, $"{key} {second} to keep the lights short of white, not {clipped:P1}");
+    }
+
+    private static float ClippedShare(Picture picture)
+    {
+        var count = 0;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var color = picture[x, y];
+                count += Math.Max(color.R, Math.Max(color.G, color.B)) >= 254 ? 1 : 0;
+            }
+        }
+
+        return (float)count / (picture.Width * picture.Height);
     }
 
     /// <summary>The brightness of every pixel, from 0 to 255, in order.</summary>

@@ -95,18 +95,32 @@ uniform vec4 _TargetTexel; // 1 / width, 1 / height, width, height
 
 out vec4 fragmentColor;
 
+// Saturation scales each colour's distance from its grey. Past 1 it scales it no further than the first channel can go
+// before it meets white or black, so that a rich colour deepens without clipping into a flat one.
+vec3 withSaturation(vec3 color, float saturation) {
+    float grey = luminance(color);
+    vec3 chroma = color - grey;
+    float scale = 1.0 + max(saturation, -1.0);
+    if (scale > 1.0) {
+        vec3 room = mix(grey / max(-chroma, 1e-5), (1.0 - grey) / max(chroma, 1e-5), step(0.0, chroma));
+        scale = min(scale, max(1.0, min(room.r, min(room.g, room.b))));
+    }
+    return grey + chroma * scale;
+}
+
 vec3 graded(vec3 light) {
+    // Brightness is exposure: it scales the light before the tone curve, so that lights roll off instead of clipping.
 #ifdef ACES_ON
-    vec3 color = toDisplay(filmic(light * exposure));
+    vec3 color = toDisplay(filmic(light * exposure * _Brightness));
 #else
-    vec3 color = toDisplay(saturate(light * exposure));
+    vec3 color = toDisplay(saturate(light * exposure * _Brightness));
 #endif
     color = withGamma(color);
     color = withContrast(color, _Contrast);
 #ifdef SaturN_ON
-    color += (color - luminance(color)) * max(_Saturation, -1.0);
+    color = withSaturation(color, _Saturation);
 #endif
-    color = color * _Brightness + _Color.rgb;
+    color += _Color.rgb;
 #ifdef Vignette_ON
     vec2 fromMiddle = uv * 2.0 - 1.0;
     color *= 1.0 - 0.5 * _VignetteIntensity * dot(fromMiddle, fromMiddle);

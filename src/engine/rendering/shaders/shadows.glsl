@@ -41,10 +41,11 @@ float filterShadow(vec3 at) {
     }
     return lit / 64.0;
 #else
-    // Four filtered taps on a rotated grid within one texel: the edge stays as crisp as a single tap's, but no longer
-    // climbs in stairs along the rows and columns of the map. A wider grid would blur it towards the soft filter's.
-    vec2 near = shadowTexel * 0.125;
-    vec2 far = shadowTexel * 0.375;
+    // Four filtered taps on a rotated grid a texel and a bit across: an edge that runs slantwise over the map's rows and
+    // columns fades over about two texels, which is still crisp beside the soft filter's bell, but no longer climbs in
+    // a texel-high stair, and a caster thinner than a texel leaves a faint line rather than a row of specks.
+    vec2 near = shadowTexel * 0.2;
+    vec2 far = shadowTexel * 0.6;
     return 0.25 * (texture(_ShadowMap, vec3(at.xy + vec2(-near.x, -far.y), at.z))
         + texture(_ShadowMap, vec3(at.xy + vec2(far.x, -near.y), at.z))
         + texture(_ShadowMap, vec3(at.xy + vec2(near.x, far.y), at.z))
