@@ -41,14 +41,16 @@ internal sealed partial class PolicePlaytest
         Run(0.2f);
         WaitUntil(() => Find.All<MissileTrail>().Count > 0, within: 20f);
         var missile = Find.First<MissileTrail>()!;
+        // His health from the launch on: a missile fired from near at hand may strike him while its picture is taken.
+        var health = State.Health;
+        var last = missile.Owner.Position;
         Run(0.3f);
         if (missile != null)
         {
-            ShotOf(missile.Owner.Position, "a missile comes");
+            last = missile.Owner.Position;
+            ShotOf(last, "a missile comes");
         }
 
-        var health = State.Health;
-        var last = missile!.Owner.Position;
         WaitUntil(
             () =>
             {

@@ -14,7 +14,9 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 {
     private const float Apart = 1.4f;
     private const int MostKillsForALevel = 16;
-    private const float EyesAboveHips = 0.75f;
+
+    /// <summary>The passers-by that he may knock down for a call to reach its end.</summary>
+    private const int MostFrightsForACall = 3;
 
     /// <summary>Metres that he may rise over the street to see a helicopter over the rooftops.</summary>
     private const float MostRiseForTheHelicopter = 96f;
@@ -156,7 +158,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
             ShotFrom(chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 0.8f, chest, "a passer-by calls the police");
         }
 
-        WaitUntil(() => City.HeatLevel == 1, within: 12f);
+        AwaitTheCall();
         Expect(WorldManager.FlyHeightLimitActive, "the height limit comes with the pursuit");
         Console.WriteLine($"police: heat 1 by a call, zone {City.HeatZone!.Radius} m once the tick has run");
         Run(1.2f);
@@ -201,6 +203,29 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
         Expect(caller != null, "a frightened passer-by calls the police");
         return caller!;
+    }
+
+    /// <summary>
+    /// Waits for a call to bring the pursuit. Anybody frightened may be the caller, and one who runs into the road may be
+    /// killed before he is through, which ends his call; then he knocks down another passer-by, as a player would, and
+    /// the fright after a call cut short brings more callers.
+    /// </summary>
+    private void AwaitTheCall()
+    {
+        for (var round = 0; City.HeatLevel == 0; round++)
+        {
+            WaitUntil(() => City.HeatLevel == 1 || !Callers().Any(), within: 12f);
+            if (City.HeatLevel == 0)
+            {
+                Expect(round < MostFrightsForACall, "a call that runs to its end");
+                Console.WriteLine("police: the call was cut short, and he frightens the street again");
+                PunchDown(Bystander());
+                Run(0.5f);
+            }
+        }
+
+        // A raise by crimes starts their count again; a call leaves the blows counted.
+        Expect(NPCUtils.BEHAVIOR_TRACKER.CRIME_RATE > 0, "heat 1 by the call, not by the blows");
     }
 
     private void LiftingACallerStopsTheCall(GenericPedestrian caller)
@@ -406,18 +431,21 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
         Shot("he flies again");
     }
 
-    /// <summary>Turns the rig so that a beam from his eyes, which runs along it, meets the point.</summary>
+    /// <summary>
+    /// Turns the rig until its line of sight, the middle of the picture, runs through the point: his beam goes to the
+    /// first thing on that line, as a player's goes to what he has in the middle of the screen.
+    /// </summary>
     private void AimAt(Vector3 point)
     {
         for (var round = 0; round < 20; round++)
         {
-            var fromEyes = point - (Position + Vector3.Up * EyesAboveHips);
-            if (Rig.Owner.Forward.AngleTo(fromEyes) < 0.5f)
+            var fromRig = point - Rig.Owner.Position;
+            if (Rig.Owner.Forward.AngleTo(fromRig) < 0.5f)
             {
                 return;
             }
 
-            var angles = Quaternion.Facing(fromEyes).Euler;
+            var angles = Quaternion.Facing(fromRig).Euler;
             Look(angles.Y, Maths.ShortestTurn(0f, angles.X));
             Run(0.12f);
         }
@@ -452,7 +480,19 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     {
         AimAt(person.Owner.Position + Vector3.Up * 1.25f);
         Press("Laser");
-        WaitUntil(() => person == null, within: 6f);
+        // The camera takes its beam framing once the beam is on, so he keeps the person in the middle of the picture.
+        WaitUntil(
+            () =>
+            {
+                if (person != null)
+                {
+                    AimAt(person.Owner.Position + Vector3.Up * 1.25f);
+                }
+
+                return person == null;
+            },
+            within: 6f
+        );
         Release("Laser");
         Run(0.3f);
     }
