@@ -29,6 +29,10 @@ internal sealed partial class TourPlaytest
     private const float PastTheWall = 30f;
 
     private const float HoverSpeed = 12f;
+
+    /// <summary>The ways he tries, one after another, and the seconds that he drifts each, to come out from under a roof.</summary>
+    private const int OutFromUnderWays = 8;
+    private const float OutFromUnderSeconds = 1f;
     private const float RunningSpeed = 5f;
 
     /// <summary>Metres: above the roofs of all but the tallest towers, which stand downtown.</summary>
@@ -142,6 +146,7 @@ internal sealed partial class TourPlaytest
             return;
         }
 
+        LeaveCover(height - Position.Y);
         var overhead = Position + Vector3.Up * 500f;
         Face(overhead);
         Press("Boost");
@@ -155,6 +160,25 @@ internal sealed partial class TourPlaytest
             what: $"him to rise to {height} m"
         );
         Hover();
+    }
+
+    /// <summary>
+    /// Drifts out from under whatever stands over him, one way after another, as a player looks for open sky before
+    /// rising: straight up from under an overhang, he would break into the floors above.
+    /// </summary>
+    private void LeaveCover(float rise)
+    {
+        bool IsCovered() => Casts.Ray(Position + Vector3.Up * 2f, Vector3.Up, out _, rise + 4f, hitTriggers: false);
+        for (var way = 0; way < OutFromUnderWays && IsCovered(); way++)
+        {
+            var aside =
+                Position
+                + Quaternion.AboutAxis(Vector3.Up, 360f * way / OutFromUnderWays) * Vector3.Forward * HoverSpeed;
+            Face(aside);
+            Press(Key.W);
+            Run(OutFromUnderSeconds, () => Steer(aside));
+            Release(Key.W);
+        }
     }
 
     /// <summary>Rises over the roofs, flies across them, and comes down on a place from above.</summary>
