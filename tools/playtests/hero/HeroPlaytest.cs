@@ -179,6 +179,20 @@ internal abstract class HeroPlaytest : Playtest
         MoveMouse(counts.X, counts.Y, seconds);
     }
 
+    /// <summary>A picture from a camera of its own, after which the hero's camera hangs where it was and follows him again.</summary>
+    protected void ShotFrom(Vector3 eyePlace, Vector3 subject, string title)
+    {
+        var eye = Camera.Main!.Owner;
+        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
+        CityTour.CutTo(CityTour.TakeCamera(), eyePlace, subject);
+        Step(2);
+        Shot(title);
+        eye.SetParent(parent, keepWorldPose: false);
+        eye.SetLocalPose(place, turn);
+        Rig.Enabled = true;
+        Step();
+    }
+
     protected void LookAt(Vector3 point)
     {
         for (var round = 0; round < 4; round++)

@@ -218,20 +218,6 @@ internal sealed class LiftPlaytest : HeroPlaytest
         Keep(sheet.Compose(), title);
     }
 
-    /// <summary>A picture from a camera of its own, after which his own camera follows him again.</summary>
-    private void ShotFrom(Vector3 eyePlace, Vector3 target, string title)
-    {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
-        CityTour.CutTo(CityTour.TakeCamera(), eyePlace, target);
-        Step(2);
-        Shot(title);
-        eye.SetParent(parent, keepWorldPose: false);
-        eye.SetLocalPose(place, turn);
-        Rig.Enabled = true;
-        Step();
-    }
-
     private void DroppedFromTheAir()
     {
         Home();

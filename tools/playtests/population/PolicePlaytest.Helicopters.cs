@@ -69,7 +69,7 @@ internal sealed partial class PolicePlaytest
         var toBlast = (last - Position).Flat;
         var middle = Vector3.Lerp(Position, last, 0.5f);
         var aside = Vector3.Cross(Vector3.Up, toBlast.Length() > 0.1f ? toBlast.Normalized : Hero.Owner.Forward.Flat);
-        ShotFrom(ShortOfWalls(middle, middle + aside * 8f + Vector3.Up * 1.2f), middle, "the missile strikes");
+        ShotOverTheGround(ShortOfWalls(middle, middle + aside * 8f + Vector3.Up * 1.2f), middle, "the missile strikes");
         var door = copter.Owner.Children.First(child => child.Name == "Door").Position;
         Expect(Routes.TryFindNearest(door, 200f, out var landing), "ground under the helicopter");
         var away = (Position - landing.Position).Flat.Normalized;

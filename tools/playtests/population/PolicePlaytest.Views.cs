@@ -327,22 +327,12 @@ internal sealed partial class PolicePlaytest
                 place => Clear(place, watched),
                 OverTheGround(watched + toHero * distance + Vector3.Up * distance * 0.3f)
             );
-        ShotFrom(eye, watched, title);
+        ShotOverTheGround(eye, watched, title);
     }
 
-    /// <summary>A picture from a camera of its own, after which the hero's camera follows him again.</summary>
-    private void ShotFrom(Vector3 eyePosition, Vector3 subject, string title)
-    {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
-        CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
-        Step(2);
-        Shot(title);
-        eye.SetParent(parent, keepWorldPose: false);
-        eye.SetLocalPose(place, turn);
-        Rig.Enabled = true;
-        Step();
-    }
+    /// <summary>A picture from a camera of its own, kept above the ground, after which the hero's camera follows him again.</summary>
+    private void ShotOverTheGround(Vector3 eyePosition, Vector3 subject, string title) =>
+        ShotFrom(OverTheGround(eyePosition), subject, title);
 
     /// <summary>A picture from the hero's side, looking at a point.</summary>
     private void ShotOf(Vector3 point, string title)

@@ -155,7 +155,11 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
             var toCaller = (caller.Owner.Position - Position).Flat.Normalized;
             var aside = Vector3.Cross(Vector3.Up, toCaller);
             var chest = caller.Owner.Position + Vector3.Up;
-            ShotFrom(chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 0.8f, chest, "a passer-by calls the police");
+            ShotOverTheGround(
+                chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 0.8f,
+                chest,
+                "a passer-by calls the police"
+            );
         }
 
         AwaitTheCall();
@@ -401,7 +405,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
         // From the side and low, so that the air under his feet and his shadow on the grass show the hover for what it is.
         var across = Vector3.Cross(Vector3.Up, toStone);
         var ground = Feet with { Y = GroundUnder(Position) };
-        ShotFrom(
+        ShotOverTheGround(
             ground + across * 6f + toStone + Vector3.Up * 0.6f,
             ground + toStone * 2.5f + Vector3.Up * 1.2f,
             "held in a hover"

@@ -109,8 +109,6 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
     /// <summary>A picture from beside the hero, since from behind him he hides what is ahead.</summary>
     private void ShotFromAside(Vector3 subject, string title)
     {
-        var eye = Camera.Main!.Owner;
-        var (parent, place, turn) = (eye.Parent, eye.LocalPosition, eye.LocalRotation);
         var aside = Vector3.Cross(Vector3.Up, Hero.Owner.Forward.Flat.Normalized);
         // From the side away from the nearest health point, whose column of light would stand between.
         var health = Find.All<HealthRestorePoint>()
@@ -122,17 +120,7 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
             aside = -aside;
         }
 
-        CityTour.CutTo(
-            CityTour.TakeCamera(),
-            subject + aside * 5f + Vector3.Up * 1.8f - Hero.Owner.Forward * 1.5f,
-            subject + Vector3.Up
-        );
-        Step(2);
-        Shot(title);
-        eye.SetParent(parent, keepWorldPose: false);
-        eye.SetLocalPose(place, turn);
-        Rig.Enabled = true;
-        Step();
+        ShotFrom(subject + aside * 5f + Vector3.Up * 1.8f - Hero.Owner.Forward * 1.5f, subject + Vector3.Up, title);
     }
 
     private void EachReactionUnderItsSign()
