@@ -27,9 +27,10 @@ public sealed partial class Vesk_Visuals
     /// <summary>
     /// In flight, the same. The air of his speed streams the cape along his course, above the slant of his body, where
     /// the camera behind him would see it edge on and flick to its lining at each ripple; held a little below his course,
-    /// it still clears his back and legs, and shows its outside.
+    /// it still clears his back and legs, and shows its outside. Held lower, it would be pressed flat onto his back,
+    /// with no room for the waves that the air drives down it.
     /// </summary>
-    public const float CapeRiseInFlight = -0.12f;
+    public const float CapeRiseInFlight = -0.06f;
 
     /// <summary>
     /// On foot, how far the cape may swing round from his back towards his front, for each metre of its length. Bent
