@@ -70,6 +70,12 @@ public sealed class Cloth : Component
     /// </summary>
     public float HeldOpen { get; set; }
 
+    /// <summary>
+    /// The ground under the wearer, in the world, which it lies on rather than passes through, at its
+    /// <see cref="Clearance"/>; none by default. Whoever knows what he stands over keeps it up to date.
+    /// </summary>
+    public ClothGround? Ground { get; set; }
+
     /// <summary>How much of the wearer's movement it feels, from 0 for none to 1.</summary>
     public float Inertia { get; set; } = 1f;
 

@@ -42,6 +42,19 @@ internal sealed class ClothAir
     /// <summary>Radians across its whole width, so that the hem curls in a wave from corner to corner.</summary>
     private const float HemCurl = 5.5f;
 
+    /// <summary>
+    /// How steep, at its hem, the waves are that fast air drives down the cloth, as it does down a flag: the smoothing of
+    /// the ripples would leave it to stream as one flat board. They grow with the square of the air's speed, as the
+    /// pressure behind them does, and from nothing at the pins towards the hem.
+    /// </summary>
+    private const float StreamWave = 0.3f;
+
+    /// <summary>Radians for each metre down the cloth: about one wave along a cape.</summary>
+    private const float StreamWaveNumber = 5f;
+
+    /// <summary>How much quicker the stream's waves beat than the ripples.</summary>
+    private const float StreamBeat = 1.3f;
+
     private double time;
     private double beat;
     private float steepness;
@@ -69,10 +82,13 @@ internal sealed class ClothAir
         var speed = Velocity.Length();
         var strength = steepness * speed;
         var hemStrength = HemFlutter * speed * (1f + 0.3f * Wander(41.3f));
-        var (first, second, third) = (
+        var share = speed / CeilingSpeed;
+        var streamStrength = StreamWave * speed * share * share * (1f + 0.25f * Wander(52.7f));
+        var (first, second, third, fourth) = (
             (float)(beat % Math.Tau),
             (float)(beat * 1.63 % Math.Tau),
-            (float)(beat * HemBeat % Math.Tau)
+            (float)(beat * HemBeat % Math.Tau),
+            (float)(beat * StreamBeat % Math.Tau)
         );
         var slant = 2.5f * Wander(31.9f);
         foreach (var point in pattern.Free)
@@ -83,9 +99,11 @@ internal sealed class ClothAir
             var flutter = MathF.Sin(depth * ShortWave - second - across * 3.5f);
             var reach = depth / pattern.Drop;
             var snap = MathF.Sin(depth * HemWave - third - across * HemCurl);
+            var wave = MathF.Sin(depth * StreamWaveNumber - fourth + across * across * 1.5f);
             ripples[point] =
                 strength * (swell * (0.35f + 0.65f * reach) + flutter * 0.6f * reach)
-                + hemStrength * reach * reach * reach * snap * (1f - MathF.Pow(across * across, 3f));
+                + hemStrength * reach * reach * reach * snap * (1f - MathF.Pow(across * across, 3f))
+                + streamStrength * reach * reach * wave;
         }
     }
 

@@ -56,6 +56,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     private readonly Vector3[] formerPins = new Vector3[pattern.Pinned.Length];
     private readonly ClothSelfContact selfContact = new(pattern);
     private Obstacle[] formerObstacles = [];
+    private float formerGroundHeight = float.NaN;
 
     public ClothPattern Pattern => pattern;
 
@@ -130,6 +131,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     {
         Array.Resize(ref formerObstacles, wearer.Obstacles.Length);
         wearer.Obstacles.CopyTo(formerObstacles, 0);
+        formerGroundHeight = wearer.GroundHeight;
     }
 
     [MethodImpl(HotLoop.Optimised)]
@@ -204,6 +206,28 @@ internal sealed class ClothSolver(ClothPattern pattern)
             var now = wearer.Obstacles[index];
             var former = index < formerObstacles.Length ? formerObstacles[index] : now;
             former.Towards(now, progress).PushOut(Points, pattern.Free);
+        }
+
+        LieOnGround(wearer, progress);
+    }
+
+    /// <summary>Last of all, so that nothing else can push it through: below his feet there is only the ground.</summary>
+    [MethodImpl(HotLoop.Optimised)]
+    private void LieOnGround(ClothWearer wearer, float progress)
+    {
+        var normal = wearer.GroundNormal;
+        if (normal == Vector3.Zero)
+        {
+            return;
+        }
+
+        var height = float.IsFinite(formerGroundHeight)
+            ? Maths.Lerp(formerGroundHeight, wearer.GroundHeight, progress)
+            : wearer.GroundHeight;
+        foreach (var point in pattern.Free)
+        {
+            var below = height - Vector3.Dot(Points[point], normal);
+            Points[point] = below > 0f ? Points[point] + normal * below : Points[point];
         }
     }
 

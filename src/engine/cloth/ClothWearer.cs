@@ -39,6 +39,12 @@ internal sealed class ClothWearer(ClothPattern pattern)
 
     public Obstacle[] Obstacles { get; private set; } = [];
 
+    /// <summary>The way up from the ground, or zero where there is none.</summary>
+    public Vector3 GroundNormal { get; private set; }
+
+    /// <summary>The least that a point may lie along <see cref="GroundNormal"/>, its clearance included; NaN without one.</summary>
+    public float GroundHeight { get; private set; }
+
     /// <summary>For each free point, where it would lie in the folds of its cut, carried by its bones.</summary>
     public Vector3[] Cut { get; } = new Vector3[pattern.PointCount];
 
@@ -60,6 +66,7 @@ internal sealed class ClothWearer(ClothPattern pattern)
 
         PlaceBackstops(cloth);
         PlaceObstacles(cloth, renderer);
+        PlaceGround(cloth);
     }
 
     /// <summary>Where a point would be if it only followed its bones.</summary>
@@ -105,6 +112,16 @@ internal sealed class ClothWearer(ClothPattern pattern)
                         (capsule.ToRadius + cloth.Clearance) * Scale
                     );
         }
+    }
+
+    private void PlaceGround(Cloth cloth)
+    {
+        var ground = cloth.Ground is { } given && given.Point.IsAllFinite && given.Normal.IsAllFinite ? given : default;
+        GroundNormal = ground.Normal.Normalized;
+        GroundHeight =
+            GroundNormal == Vector3.Zero
+                ? float.NaN
+                : Vector3.Dot(ground.Point - Position, GroundNormal) + cloth.Clearance * Scale;
     }
 
     private SceneObject? NodeOf(HumanBone role, SkinnedRenderer renderer) =>

@@ -200,6 +200,7 @@ public sealed partial class VeskController : Component
         if (state.cutsceneMode)
         {
             Laser.UpdateState(mode);
+            Visuals.ForgetCapeGround();
             return;
         }
 

@@ -208,6 +208,33 @@ public sealed class ClothTests : IDisposable
         return most;
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void ItLiesOnTheGroundUnderItRatherThanPassingThroughAndFallsAgainWithout(float slope)
+    {
+        // Pleated, as a cape is, so that it has folds to fall into. The ground comes up to its lower third, which falls
+        // onto it.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(pleats: 0.04f), skeleton), pins: point => point.Y > 0.99f);
+        host.Run(3f);
+        var normal = Quaternion.FromEuler(slope, 0f, 0f) * Vector3.Up;
+        var ground = new ClothGround(new Vector3(0.4f, 0.5f, 0f), normal);
+        cloth.Ground = ground;
+        host.Run(3f);
+        var above = cloth.Vertices.ToArray().Min(vertex => Vector3.Dot(vertex - ground.Point, normal));
+        Assert.InRange(above, cloth.Clearance - 0.005f, cloth.Clearance + 0.05f);
+        var hemAbove = Vector3.Dot(Hem - ground.Point, normal);
+        Assert.True(
+            hemAbove < cloth.Clearance + 0.03f,
+            $"the hem to lie on the ground, not {hemAbove:0.000} m over it"
+        );
+
+        cloth.Ground = null;
+        host.Run(4f);
+        Assert.True(Hem.Y < ground.Point.Y - 0.05f, $"the hem to fall from where the ground was, not stay at {Hem}");
+    }
+
     [Fact]
     public void ItHangsAlikeAtTenAndSixtyFramesASecond()
     {

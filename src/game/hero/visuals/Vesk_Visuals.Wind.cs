@@ -27,9 +27,10 @@ public sealed partial class Vesk_Visuals
     /// <summary>
     /// In flight, the same. The air of his speed streams the cape along his course, above the slant of his body, where
     /// the camera behind him would see it edge on and flick to its lining at each ripple; held a little below his course,
-    /// it still clears his back and legs, and shows its outside.
+    /// it still clears his back and legs, and shows its outside. Held lower, it would be pressed flat onto his back,
+    /// with no room for the waves that the air drives down it.
     /// </summary>
-    public const float CapeRiseInFlight = -0.12f;
+    public const float CapeRiseInFlight = -0.06f;
 
     /// <summary>
     /// On foot, how far the cape may swing round from his back towards his front, for each metre of its length. Bent
@@ -41,8 +42,8 @@ public sealed partial class Vesk_Visuals
     private const float CapeSlackInTheAir = 0.45f;
 
     /// <summary>
-    /// Fallen on his face, his back faces the sky again, and the cape has nothing to fall round but the street, which it
-    /// can't feel: held a little more to his back than in the air, it lies over him and stops at about the ground.
+    /// Fallen on his face, his back faces the sky again, and the cape has nothing to fall round but the street: held a
+    /// little more to his back than in the air, it lies over him and on the ground beside him.
     /// </summary>
     private const float CapeSlackFallen = 0.25f;
 
@@ -88,7 +89,18 @@ public sealed partial class Vesk_Visuals
                 _ => CapeSlackInTheAir,
             };
             cape.Slack = Maths.MoveTowards(cape.Slack, slack, SlackChange * Clock.Delta);
+            cape.Ground = GroundUnder();
         }
+    }
+
+    /// <summary>A cutscene moves his body away from his root, and from the ground that the probe under it meets.</summary>
+    public void ForgetCapeGround() => vesk.VeskAnimator.OrNull()?.cape.OrNull()?.Ground = null;
+
+    /// <summary>What his ground probe last met, for the cape to lie on as he lands or lies fallen; nothing in the air.</summary>
+    private ClothGround? GroundUnder()
+    {
+        var probe = vesk.GroundCheck;
+        return probe._hitCollider != null ? new ClothGround(probe._hitPoint, probe._hitNormal) : null;
     }
 
     /// <summary>
