@@ -200,7 +200,6 @@ internal sealed partial class OptionsPlaytest
             WaitForTheBannerToSettle();
             flockView = Behind(flock.Position, ahead);
             CityTour.CutTo(eye, flockView.From, flockView.At);
-            Run(0.02f);
         }
 
         var sky = Draw();
