@@ -96,7 +96,9 @@ internal sealed partial class OptionsPlaytest
         WithoutClipping(GO_DisplaySettings.BRIGHTNESS, skyline, 0.5f, 1f);
         ContrastAboutTheMiddle(skyline);
         WithoutClipping(GO_DisplaySettings.SATURATION, skyline, 0.8f, 1.8f);
-        DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 1.2f, closeUp: new(0.3f, 0.35f), zoom: 2);
+        // The glass towers down the street and a tree before them, whose fine grain the sharpening crisps; the bold
+        // edges of the banners and the paving are crisp already, and it leaves them be.
+        DisplayPair(GO_DisplaySettings.SHARPNESS, street, 0f, 1f, least: 2.5f, closeUp: new(0.56f, 0.27f), zoom: 3);
         // The towers of the skyline, whose windows blur and step as the picture is drawn smaller and enlarged.
         DisplayPair(GO_DisplaySettings.RESOLUTION, skyline, 100f, 30f, least: 0.5f, closeUp: new(0.5f, 0.4f));
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f, closeUp: new(0.5f, 0.4f));

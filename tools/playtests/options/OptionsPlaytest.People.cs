@@ -82,20 +82,29 @@ internal sealed partial class OptionsPlaytest
     private const float FlockReach = 150f;
 
     /// <summary>
-    /// Metres behind a flock, and below its height so that the birds stand against the sky, from which the camera looks
-    /// past it in one of so many directions; flocks further off than the reach are dots too small to count as seen.
+    /// Metres behind a flying flock, and below its height so that the birds stand against the sky, from which the camera
+    /// looks past it in one of so many directions: near enough that a pigeon shows its wings, and far enough that the
+    /// whole flock fits the view.
     /// </summary>
-    private const float FlockViewDistance = 18f;
+    private const float FlockViewDistance = 11f;
 
     private const float FlockViewRise = -2f;
 
-    private const int FlockViewTurns = 8;
+    private const int FlockViewTurns = 12;
+
+    private const float FlockViewAngle = 34f;
+
+    /// <summary>
+    /// Metres from the camera within which a bird shows its shape, and beyond which it is a speck that counts for
+    /// nothing; flocks further off than the reach are not counted as seen.
+    /// </summary>
+    private const float ClearBirds = 18f;
+
+    private const float LegibleBirds = 40f;
 
     private const float FlockViewReach = 110f;
 
-    private const float FlockViewAngle = 30f;
-
-    private readonly ContactSheet peoplePairs = new(columns: 4, cellWidth: 480);
+    private readonly ContactSheet peoplePairs = new(columns: 5, cellWidth: 480);
 
     private void ComparePeople()
     {
@@ -103,10 +112,15 @@ internal sealed partial class OptionsPlaytest
         Manager.RevertAllToDefault();
         Manager.SaveAll();
         var busy = Populated(HighestDensity, true, -1, null);
-        var quiet = Populated(LowestDensity, false, busy.Tower, (busy.StreetView, busy.FlockView, busy.Crowd));
+        var quiet = Populated(
+            LowestDensity,
+            false,
+            busy.Tower,
+            (busy.StreetView, busy.FlockView, busy.Crowd, busy.Flight)
+        );
         Keep(peoplePairs.Compose(), "people pairs");
         Console.WriteLine(
-            $"options: {quiet.Seen} people and {quiet.FlocksSeen} flocks in view at the lowest density, {busy.Seen} and {busy.FlocksSeen} at the highest"
+            $"options: {quiet.Seen} people and {quiet.FlocksSeen} flocks ({quiet.BirdsSeen} birds) in view at the lowest density, {busy.Seen} and {busy.FlocksSeen} ({busy.BirdsSeen}) at the highest"
         );
         Expect(
             busy.Seen > quiet.Seen,
@@ -119,6 +133,10 @@ internal sealed partial class OptionsPlaytest
         Expect(
             busy.FlocksSeen > quiet.FlocksSeen,
             $"more flocks in the sky's view at the highest density, not {busy.FlocksSeen} against {quiet.FlocksSeen}"
+        );
+        Expect(
+            busy.BirdsSeen >= quiet.BirdsSeen + 3,
+            $"a flock more of birds in the sky's view at the highest density, not {busy.BirdsSeen} against {quiet.BirdsSeen}"
         );
         var (crowds, skies, rooms) = (
             busy.Street.DifferenceFrom(quiet.Street),
@@ -137,7 +155,12 @@ internal sealed partial class OptionsPlaytest
     /// where most people walk unless told, with the part of it where most of them are at full size, and the sky round
     /// the flocks, where most of them fly unless told; then opens a tower and looks into its first room.
     /// </summary>
-    private Population Populated(int density, bool roomsOpen, int tower, (View Street, View Sky, Vector2 Crowd)? views)
+    private Population Populated(
+        int density,
+        bool roomsOpen,
+        int tower,
+        (View Street, View Sky, Vector2 Crowd, Vector2 Flight)? views
+    )
     {
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, POPULATION_DENSITY), density);
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, INTERIOR_POPULATION), roomsOpen ? 1f : 0f);
@@ -159,12 +182,38 @@ internal sealed partial class OptionsPlaytest
         var flocks = birds.SpawnedNPCs.Where(flock => flock != null).ToList();
         var about = flocks.Count(flock => Vector3.Distance(flock.Position.Flat, hero.Flat) < FlockReach);
         lens.FieldOfView = FlockViewAngle;
-        var flockView = views?.Sky ?? ViewOfTheMostFlocks(flocks);
-        CityTour.CutTo(eye, flockView.From, flockView.At);
-        Run(0.1f);
-        WaitForTheBannerToSettle();
+        View flockView;
+        if (views?.Sky is { } kept)
+        {
+            flockView = kept;
+            CityTour.CutTo(eye, flockView.From, flockView.At);
+            Run(0.1f);
+            WaitForTheBannerToSettle();
+        }
+        else
+        {
+            // The flock flies on while the view settles, so the camera is set behind it again just before the picture.
+            var (flock, ahead) = ViewOfTheMostFlocks(flocks);
+            flockView = Behind(flock.Position, ahead);
+            CityTour.CutTo(eye, flockView.From, flockView.At);
+            Run(0.1f);
+            WaitForTheBannerToSettle();
+            flockView = Behind(flock.Position, ahead);
+            CityTour.CutTo(eye, flockView.From, flockView.At);
+        }
+
         var sky = Draw();
         var flocksSeen = FlocksSeen(flocks).Count();
+        var birdsSeen = BirdsSeen(flocks).Where(bird => Vector3.Distance(bird, eye.Position) < LegibleBirds).ToList();
+        // The close-up goes to the nearest birds, which show their wings, and not to the specks further off.
+        var nearest = birdsSeen.Where(bird => Vector3.Distance(bird, eye.Position) < ClearBirds).ToList();
+        var flight = views?.Flight
+            ?? BusiestPart(
+                nearest.Count > 0 ? nearest
+                    : birdsSeen.Count > 0 ? birdsSeen
+                    : [flockView.At],
+                CloseUpSize
+            );
 
         StandOnTheWaterfront();
         Run(CrowdSettleTime);
@@ -182,8 +231,25 @@ internal sealed partial class OptionsPlaytest
         peoplePairs.Add(street, $"{POPULATION_DENSITY} {density}: {seen} people in view");
         peoplePairs.Add(street.Crop(street.Around(crowd, CloseUpSize)), $"{POPULATION_DENSITY} {density}, full size");
         peoplePairs.Add(sky, $"{POPULATION_DENSITY} {density}: {flocksSeen} flocks in view, {about} about");
+        peoplePairs.Add(
+            sky.Crop(sky.Around(flight, CloseUpSize)),
+            $"{POPULATION_DENSITY} {density}: {birdsSeen.Count} birds to make out, full size"
+        );
         var (room, opened) = RoomPicture(roomsOpen, tower);
-        return new Population(seen, about, flocksSeen, street, sky, room, opened, streetView, flockView, crowd);
+        return new Population(
+            seen,
+            about,
+            flocksSeen,
+            birdsSeen.Count,
+            street,
+            sky,
+            room,
+            opened,
+            streetView,
+            flockView,
+            crowd,
+            flight
+        );
     }
 
     /// <summary>Waits until the quest banner is still, in or out, so that no picture catches it half over the bars.</summary>
@@ -231,40 +297,49 @@ internal sealed partial class OptionsPlaytest
         int Seen,
         int Flocks,
         int FlocksSeen,
+        int BirdsSeen,
         Picture Street,
         Picture Sky,
         Picture Room,
         int Tower,
         View StreetView,
         View FlockView,
-        Vector2 Crowd
+        Vector2 Crowd,
+        Vector2 Flight
     );
 
     /// <summary>
-    /// Of the views from a little behind and below each flock, past it in one of several directions, the one in which
-    /// most of the flocks that only the higher densities bring can be seen near enough to be made out, and then most
-    /// flocks of all: the flocks spawn in the same order at every density, so a view of the first ones alone would show
-    /// as many at the lowest.
+    /// Of the views from a little behind and below each flying flock, past it in one of several directions, the one in
+    /// which most of the birds of the flocks that only the higher densities bring show their shape, and then most birds
+    /// of all: the flocks spawn in the same order at every density, so a view of the first ones alone would show as many
+    /// at the lowest. Answers the flock and the way that the camera looks past it.
     /// </summary>
-    private View ViewOfTheMostFlocks(List<SceneObject> flocks)
+    private (SceneObject Flock, Vector3 Ahead) ViewOfTheMostFlocks(List<SceneObject> flocks)
     {
         var extra = flocks.Skip(POPULATION_Profile[LowestDensity].BIRDS).ToList();
-        var views = flocks.SelectMany(flock =>
+        var flying = flocks.Where(flock => flock.Get<BirdsFlock>() is { FlockType: BirdsFlock.Type.Flying }).ToList();
+        Expect(flying.Count > 0, "flying flocks to picture");
+        var views = flying.SelectMany(flock =>
             Enumerable
                 .Range(0, FlockViewTurns)
                 .Select(turn => Quaternion.AboutAxis(Vector3.Up, 360f * turn / FlockViewTurns) * Vector3.Forward)
-                .Select(ahead => new View(
-                    flock.Position - ahead * FlockViewDistance + Vector3.Up * FlockViewRise,
-                    flock.Position + ahead * FlockViewDistance
-                ))
+                .Select(ahead => (Flock: flock, Ahead: ahead))
         );
-        Expect(flocks.Count > 0, "flocks to picture");
+        float Legible(IEnumerable<Vector3> birds) =>
+            birds.Sum(bird =>
+                Maths.Saturate((LegibleBirds - Vector3.Distance(bird, eye.Position)) / (LegibleBirds - ClearBirds))
+            );
         return views.MaxBy(view =>
         {
-            CityTour.CutTo(eye, view.From, view.At);
-            return FlocksSeen(extra).Count() * (flocks.Count + 1) + FlocksSeen(flocks).Count();
+            var (from, at) = Behind(view.Flock.Position, view.Ahead);
+            CityTour.CutTo(eye, from, at);
+            return Legible(BirdsSeen(extra)) * 100f + Legible(BirdsSeen(flocks));
         });
     }
+
+    /// <summary>The view from behind and below a point past it along a way.</summary>
+    private static View Behind(Vector3 flock, Vector3 ahead) =>
+        new(flock - ahead * FlockViewDistance + Vector3.Up * FlockViewRise, flock + ahead * FlockViewDistance);
 
     /// <summary>The flocks with birds on the screen, near enough to the camera to be made out, that nothing hides.</summary>
     private IEnumerable<Vector3> FlocksSeen(IEnumerable<SceneObject> flocks) =>
@@ -273,6 +348,13 @@ internal sealed partial class OptionsPlaytest
                 flock.Get<BirdsFlock>() is { BirdCount: > 0 }
                 && Vector3.Distance(flock.Position, eye.Position) < FlockViewReach
             ),
+            lift: 0f
+        );
+
+    /// <summary>The birds of the flocks on the screen that nothing hides.</summary>
+    private static IEnumerable<Vector3> BirdsSeen(IEnumerable<SceneObject> flocks) =>
+        Seen(
+            flocks.SelectMany(flock => flock.Children.Where(bird => bird.IsActive && bird.Get<MeshRenderer>() != null)),
             lift: 0f
         );
 

@@ -85,9 +85,16 @@ internal sealed partial class OptionsPlaytest
             var vehicles = traffic.SpawnedNPCs.Where(vehicle => vehicle != null).ToList();
             view ??= ViewOfTheBusiestRoad(vehicles, hero);
             CityTour.CutTo(eye, view.Value.From, view.Value.At);
+            var before = vehicles.Select(vehicle => vehicle.Position).ToList();
             Run(0.6f);
             var inView = Seen(vehicles, lift: 0.8f).ToList();
             var seen = inView.Count;
+            var moving = vehicles
+                .Where((vehicle, index) => vehicle != null && Vector3.Distance(vehicle.Position, before[index]) > 1f)
+                .Count(vehicle => Seen([vehicle], lift: 0.8f).Any());
+            Console.WriteLine(
+                $"options: {VEHICLE_DENSITY} {value}: {seen} vehicles in view, {moving} of them on the move"
+            );
             busiest ??= BusiestPart(
                 [.. inView.Where(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)],
                 CloseUpSize
