@@ -1,7 +1,8 @@
 // Vehicles. Each vertex says what it is made of: painted parts take the vehicle's body colour, or its livery's; glass
 // mirrors the sky; lamps glow, and siren lamps flash in turn. The hero's beams leave a hot spot and a coat of ice, and
-// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred from the ground up, with
-// the paint left scorched high on it, so that it chars whatever livery is put on it.
+// the whole thins out at its draw distance. A wreck, whose vertices have less than half alpha, is charred from the ground
+// up, with the paint left scorched high on it, so that it chars whatever livery is put on it; its alpha tells how high
+// up the wreck a vertex lies, so that a tall wreck smoulders up its sides as a low one does.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 
@@ -31,6 +32,8 @@ const vec3 BURNT = vec3(0.11, 0.065, 0.042);
 const vec3 ASH = vec3(0.2, 0.2, 0.21);
 const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
 const float FADE_BAND = 12.0;
+const float WRECK_TOP = 0.49; // the alpha at the top of a wreck
+const float WRECK_SCALE = 1.5; // metres of a car's height that a wreck's height is charred as
 
 // A fixed screen pattern, so that a fading vehicle thins out evenly rather than flickering.
 float dither() {
@@ -59,7 +62,9 @@ float crackLine(float wave) {
 void charWreck(inout Surface surface) {
     vec3 cell = meshPlace * 1.7;
     float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
-    float height = meshPlace.y - streaks * 0.45;
+    // How high up the wreck, as on a car: a bus, a trailer or an airship chars and smoulders over its lower half too.
+    float rise = saturate(surface.alpha / WRECK_TOP) * WRECK_SCALE;
+    float height = rise - streaks * 0.45;
     // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, and lies in broad patches
     // where the flames licked; between them the paint still shows, scorched, so that a wreck keeps the colour of what
     // it was and one wreck is told from another.
@@ -95,7 +100,7 @@ void charWreck(inout Surface surface) {
     }
     // Embers glow low down and breathe slowly, brightest along the burst seams of the panels, so that a wreck still
     // shows in the dark.
-    float low = saturate(1.0 - max(meshPlace.y - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
+    float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
     float seams = crackLine(sin(dot(meshPlace, vec3(1.3, 4.3, 2.1)) + streaks * 2.0)) * soot;
     float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.7);
