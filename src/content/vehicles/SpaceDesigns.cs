@@ -70,12 +70,12 @@ internal static class SpaceDesigns
                 band.Hull(
                     White,
                     HullShape.Keel,
-                    (-19.05f, 0.7f, 1.2f, 7.5f),
-                    (-16.5f, 0.5f, 1.0f, 8.52f),
-                    (-4f, 0.3f, 0.8f, 8.72f),
-                    (8f, 0.4f, 0.9f, 8.52f),
-                    (15f, 0.9f, 1.4f, 6.78f),
-                    (19f, 1.6f, 2.1f, 3.9f)
+                    (-19.05f, 0.4f, 1.4f, 7.5f),
+                    (-16.5f, 0.1f, 1.1f, 8.52f),
+                    (-4f, -0.2f, 0.8f, 8.72f),
+                    (8f, -0.1f, 0.9f, 8.52f),
+                    (15f, 0.4f, 1.5f, 6.78f),
+                    (19f, 1.1f, 2.3f, 3.9f)
                 )
             )
             .Enamel(deck => deck.Box(Palette.Concrete, (7.8f, 0.12f, 33f), (0f, 1.7f, -1.5f)))
@@ -103,16 +103,18 @@ internal static class SpaceDesigns
                 decks
                     .Block(Palette.Ivory, (7.2f, 3.2f, 5.2f), (0f, 1.76f, BridgeZ), bevel: 0.15f)
                     .Block(Palette.Ivory, (6.2f, 2.6f, 4.4f), (0f, 4.96f, BridgeZ), bevel: 0.15f)
-                    .Block(Palette.Ivory, (9.4f, 1.5f, 3.0f), (0f, 7.56f, BridgeZ + 0.6f), bevel: 0.12f)
+                    .Block(Palette.Ivory, (6.2f, 2.4f, 4.4f), (0f, 7.56f, BridgeZ), bevel: 0.15f)
+                    .Block(Palette.Ivory, (9.4f, 1.6f, 3.0f), (0f, 9.96f, BridgeZ + 0.6f), bevel: 0.12f)
             )
             .Glass(windows =>
                 windows
-                    .Box(Tinted, (7.3f, 0.55f, 4.6f), (0f, 3.9f, BridgeZ), bevel: 0.1f)
-                    .Box(Tinted, (6.3f, 0.55f, 3.8f), (0f, 6.4f, BridgeZ), bevel: 0.1f)
-                    .Box(Tinted, (9.5f, 0.65f, 2.4f), (0f, 8.35f, BridgeZ + 0.6f), bevel: 0.1f)
+                    .Box(Tinted, (7.3f, 0.6f, 4.6f), (0f, 3.9f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 6.4f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 8.9f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (9.5f, 0.75f, 2.4f), (0f, 10.85f, BridgeZ + 0.6f), bevel: 0.1f)
             )
-            .Livery(funnel => funnel.Block(White, (1.6f, 2.4f, 2.2f), (0f, 9.06f, BridgeZ - 0.8f), bevel: 0.3f))
-            .Trim(mast => mast.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 10.4f, BridgeZ + 1f)))
+            .Livery(funnel => funnel.Block(White, (1.6f, 2.4f, 2.2f), (0f, 11.56f, BridgeZ - 0.8f), bevel: 0.3f))
+            .Trim(mast => mast.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 12.9f, BridgeZ + 1f)))
             .Paint(engines =>
             {
                 engines.Mirrored(side => side.Cylinder(White, 1.3f, 3.6f, (1.9f, -0.6f, -20f), turn: (90f, 0f, 0f)));
@@ -121,8 +123,8 @@ internal static class SpaceDesigns
             .Lamps(Burner, (1.9f, 1.9f, 0.3f), (1.9f, -0.6f, -21.9f))
             .Lamps(Burner, (1.6f, 1.6f, 0.3f), (0f, 1.6f, -21.5f), isPair: false)
             .Lamps(Color.Hex(0xFFD45A), (0.5f, 0.5f, 0.5f), (0f, 4.1f, 21.3f), isPair: false)
-            .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 8.3f, BridgeZ + 0.6f), isPair: false)
-            .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 8.3f, BridgeZ + 0.6f), isPair: false);
+            .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 10.8f, BridgeZ + 0.6f), isPair: false)
+            .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 10.8f, BridgeZ + 0.6f), isPair: false);
 
     public static void Saucer(VehicleDraft craft) =>
         craft
