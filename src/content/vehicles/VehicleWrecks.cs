@@ -31,7 +31,7 @@ public static class VehicleWrecks
                 .Skip(1)
                 .Aggregate(parts[0].Far.Hull.Bounds, (all, part) => all.Including(part.Far.Hull.Bounds));
             var style = StyleOf(model);
-            return new MeshBuilder($"{model.Name} wreck")
+            var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(
                     (color, at, _) => color.WithAlpha(Rise(at, bounds)),
                     charred =>
@@ -62,6 +62,8 @@ public static class VehicleWrecks
                         )
                 )
                 .Build();
+            // The third texture set says how tall the wreck is, for its char to be drawn to its size.
+            return wreck.SetUvs(2, [.. Enumerable.Repeat(new Vector2(bounds.Size.Y, 0f), wreck.VertexCount)]);
         });
 
     /// <summary>The alpha at the top of a wreck: under a half, it marks a wreck, and how high up it a vertex lies.</summary>
