@@ -223,8 +223,12 @@ public static class GoreParts
             )
             .Capsule(Skin, 0.01f, 0.04f, at: (0.045f * side, -0.02f, 0.015f), turn: (0f, 0f, 40f * side))
             .Cylinder(Skin, 0.032f, 0.05f, at: (0f, 0.08f, 0f))
-            .Cylinder(GoreEffects.Blood, 0.034f, 0.012f, at: (0f, 0.108f, 0f))
-            .Cylinder(Bone, 0.01f, 0.03f, at: (0f, 0.12f, 0f))
+            .At(
+                (0f, 0.1f, 0f),
+                wrist =>
+                    Cut(wrist, 0.036f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.011f, (0f, -0.016f, 0f), 0.02f)),
+                turn: (180f, 0f, 0f)
+            )
             .Build();
 
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
@@ -241,8 +245,11 @@ public static class GoreParts
             .Rod(Trouser, (0f, 0.12f, 0f), Knee, 0.05f, sides: 10, taper: 1.2f)
             .Sphere(Trouser, 0.062f, at: Knee)
             .Rod(Trouser, Knee, Hip, 0.062f, sides: 10, taper: 1.3f)
-            .Cylinder(GoreEffects.Blood, 0.084f, 0.022f, at: Hip)
-            .Cylinder(Bone, 0.02f, 0.06f, at: Hip + new Vector3(0f, 0.03f, 0f))
-            .Sphere(Bone, 0.03f, at: Hip + new Vector3(0f, 0.065f, 0f))
+            .At(
+                Hip,
+                thigh =>
+                    Cut(thigh, 0.084f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.024f, (0f, -0.038f, 0f), 0.04f)),
+                turn: (180f, 0f, 0f)
+            )
             .Build();
 }
