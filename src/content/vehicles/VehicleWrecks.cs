@@ -11,8 +11,11 @@ public static class VehicleWrecks
     /// <summary>The share of its height by which the middle of a wreck's top caves in.</summary>
     private const float Sag = 0.09f;
 
-    /// <summary>Metres.</summary>
+    /// <summary>Metres, on a car.</summary>
     private const float DentDepth = 0.07f;
+
+    /// <summary>Metres: a wreck up to this tall is dented at its own size, and a taller one as a car is, scaled up.</summary>
+    private const float CarHeight = 1.6f;
 
     /// <summary>The share of its length, at the front, that a crash crushes.</summary>
     private const float Crush = 0.18f;
@@ -119,10 +122,15 @@ public static class VehicleWrecks
         var back = crushed * crushed * size.Z * Crush * 0.35f;
         var buckle = crushed * MathF.Sin(point.X * 7f) * 0.08f * size.Y;
 
+        // A wreck taller than a car is dented as a car is, drawn larger: dents a car's size are lost on a ship or an
+        // airship, whose few sections turn them into random lumps.
+        var grown = MathF.Max(size.Y / CarHeight, 1f);
+        var dented = point / grown;
         var dent =
-            MathF.Sin(point.X * 4.1f + MathF.Sin(point.Z * 2.3f))
-            * MathF.Sin(point.Z * 3.7f + point.Y * 2.9f)
-            * DentDepth;
+            MathF.Sin(dented.X * 4.1f + MathF.Sin(dented.Z * 2.3f))
+            * MathF.Sin(dented.Z * 3.7f + dented.Y * 2.9f)
+            * DentDepth
+            * grown;
         var outward = new Vector3(point.X, 0f, 0f).Normalized;
         var crumpled =
             new Vector3(point.X, point.Y - caved + buckle, point.Z - back) + outward * dent + Vector3.Up * dent * 0.5f;
