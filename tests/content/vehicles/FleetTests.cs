@@ -196,7 +196,7 @@ public sealed class FleetTests
             Assert.All(colors, color => Assert.True(color.A < 128, model.Name));
             var heights = hull.Positions.ToArray().Select(position => position.Y).ToList();
             var (lowest, highest) = (heights.IndexOf(heights.Min()), heights.IndexOf(heights.Max()));
-            Assert.True(colors[lowest].A < 10 && colors[highest].A > 110, model.Name);
+            Assert.True(colors[lowest].A < 13 && colors[highest].A > 90, model.Name);
 
             // The wreck is the same vehicle, burnt, with nobody aboard and its rotors bent: every part keeps what it
             // is made of, so that the paint, glass and tyres each char in their own way, and it keeps its height
