@@ -83,11 +83,18 @@ public static class VehicleWrecks
 
         /// <summary>A long car of the railway: it buckles in the middle, bows aside and twists as it leaves the rails.</summary>
         Rail,
+
+        /// <summary>An airship, whose envelope goes slack: its top falls in, in folds, and slumps to one side.</summary>
+        Envelope,
     }
+
+    /// <summary>The aircraft that hang from a gas envelope.</summary>
+    private static readonly HashSet<string> Envelopes = ["Airship"];
 
     private static Style StyleOf(VehicleModel model) =>
         model.Kind switch
         {
+            VehicleKind.Air when Envelopes.Contains(model.Name) => Style.Envelope,
             VehicleKind.Air => Style.Aircraft,
             VehicleKind.Rail => Style.Rail,
             VehicleKind.Road when IsTwoWheeler(model) => Style.Bike,
@@ -139,7 +146,11 @@ public static class VehicleWrecks
             return Derailed(crumpled, bounds, along);
         }
 
-        if (style != Style.Aircraft)
+        if (style == Style.Envelope)
+        {
+            crumpled = Deflated(crumpled, bounds, along);
+        }
+        else if (style != Style.Aircraft)
         {
             return crumpled;
         }
@@ -202,5 +213,19 @@ public static class VehicleWrecks
         var skewed = back * back * size.Z * 0.06f;
         var dent = MathF.Sin(point.X * 23f + point.Z * 11f) * MathF.Sin(point.Y * 17f) * DentDepth * 0.2f;
         return new Vector3(point.X + dished + skewed, point.Y - drooped + dent, point.Z - folded);
+    }
+
+    /// <summary>
+    /// An envelope with its gas gone: the upper half falls in, most in the middle, in folds across it, and leans aside;
+    /// the gondola under it keeps its shape.
+    /// </summary>
+    private static Vector3 Deflated(Vector3 point, Bounds bounds, float along)
+    {
+        var (size, min) = (bounds.Size, bounds.Min);
+        var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
+        var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
+        var fallen = upper * upper * size.Y * 0.2f * middle;
+        var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
+        return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
     }
 }
