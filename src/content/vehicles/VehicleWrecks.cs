@@ -4,7 +4,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// What a blast leaves of a vehicle: its far hull, with nobody aboard, crumpled, its roof caved in, its nose crushed and
-/// dented all over; an aircraft's tail bent down and its rotors and propellers drooping.
+/// dented all over; an aircraft's tail bent down and its rotors and propellers drooping; a railway car buckled, bowed and
+/// twisted; an airship's envelope gone slack; a two-wheeler's frame bent, made of its near hull and wheels.
 /// </summary>
 public static class VehicleWrecks
 {
