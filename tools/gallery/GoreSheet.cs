@@ -50,7 +50,8 @@ internal sealed class GoreSheet : GallerySheet
         {
             var piece = new SceneObject(name);
             piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
-            AddPiece(sheet, piece, name, span: 0.45f, lying: false);
+            // The stump faces down from the hips, so it is drawn as a legless body lies, its cut towards the camera.
+            AddPiece(sheet, piece, name, span: 0.45f, lying: name == "stump");
         }
 
         Keep(sheet.Compose(), "gore");

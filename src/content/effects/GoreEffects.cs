@@ -33,7 +33,7 @@ public static class GoreEffects
     /// </summary>
     public static SceneObject Splash(int size)
     {
-        var scale = 0.6f + 0.3f * size;
+        var scale = 0.8f + 0.4f * size;
         var splash = new SceneObject($"Blood Splash {size}");
         if (size > 0)
         {
@@ -80,7 +80,7 @@ public static class GoreEffects
                     Lifetime = (0.3f, 0.45f),
                     Speed = (0.6f, 1.4f * scale),
                     Drag = 5f,
-                    Size = (0.7f * scale, 1.05f * scale),
+                    Size = (0.8f * scale, 1.2f * scale),
                     HasRandomRotation = true,
                     Color = Blood,
                     SizeOverLife = Snapping,
@@ -112,27 +112,74 @@ public static class GoreEffects
     /// <summary>A smear, long along +Z, as if something were dragged through a pool.</summary>
     public static SceneObject Smear() => Spilt("Directional Blood Pool", Blot(7, 0.12f, stretch: 2.6f));
 
-    /// <summary>Feathers from a bird: a puff of down, and quills that flutter down.</summary>
+    /// <summary>
+    /// Feathers from a bird: a soft puff of down, and feathers, each a vane on its quill, that are flung out and then
+    /// rock and spin as they drift down.
+    /// </summary>
     public static SceneObject Feathers() =>
-        new SceneObject("Feathers").Layered(
-            "Quills",
-            new()
-            {
-                Material = Streak,
-                Look = ParticleLook.Stretched,
-                Shape = EmitterShape.Sphere(0.3f),
-                Bursts = [new(8)],
-                Lifetime = (1.6f, 2.6f),
-                Speed = (1.5f, 3.5f),
-                Drag = 3.5f,
-                Gravity = 0.08f,
-                Size = (0.09f, 0.15f),
-                HasRandomRotation = true,
-                Spin = 180f,
-                Color = Feather,
-                ColorOverLife = FadingOut,
-            }
-        );
+        new SceneObject("Feathers")
+            .Layered(
+                "Down",
+                new()
+                {
+                    Material = Puff,
+                    Shape = EmitterShape.Sphere(0.12f),
+                    Bursts = [new(5)],
+                    Lifetime = (0.35f, 0.6f),
+                    Speed = (0.4f, 1.2f),
+                    Drag = 4f,
+                    Size = (0.25f, 0.45f),
+                    HasRandomRotation = true,
+                    Color = Feather.WithAlpha(0.9f),
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Quills",
+                new()
+                {
+                    Look = ParticleLook.Mesh,
+                    Mesh = Vane,
+                    Material = Staging.Matt,
+                    Shape = EmitterShape.Sphere(0.2f),
+                    Bursts = [new(9)],
+                    Lifetime = (1.6f, 2.6f),
+                    Speed = (1.5f, 3.5f),
+                    Drag = 3.5f,
+                    Gravity = 0.08f,
+                    Size = (0.24f, 0.36f),
+                    HasRandomRotation = true,
+                    Spin = 180f,
+                    Color = Feather,
+                    OtherColor = FeatherShade,
+                    ColorOverLife = new Gradient((0.8f, Color.White), (1f, Color.White.WithAlpha(0f))),
+                }
+            );
+
+    /// <summary>A pigeon's slate grey, dealt to some of the feathers, so that they show against pale stone.</summary>
+    private static readonly Color FeatherShade = Color.Hex(0x7F8794);
+
+    /// <summary>One feather a metre long, for a particle to size: a curved, pointed vane, and its quill below it.</summary>
+    private static Mesh Vane =>
+        field ??= new MeshBuilder("Feather")
+            .Prism(
+                Color.White,
+                [
+                    new(0f, -0.5f),
+                    new(-0.07f, -0.3f),
+                    new(-0.12f, 0f),
+                    new(-0.08f, 0.32f),
+                    new(0.04f, 0.5f),
+                    new(0.15f, 0.3f),
+                    new(0.17f, 0f),
+                    new(0.1f, -0.3f),
+                ],
+                -0.006f,
+                0.006f
+            )
+            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.022f)
+            .Build();
 
     /// <summary>A puff of grit where a body lands hard.</summary>
     public static SceneObject ImpactSmoke() =>

@@ -27,7 +27,8 @@ public static class GoreParts
         Color.Hex(0xA9A4A2),
     ];
 
-    public static Material Meat => field ??= new Material("lit").Set("_Gloss", 0.6f);
+    /// <summary>Soft and moist, not a polished coin: its highlight is broad and low.</summary>
+    public static Material Meat => field ??= new Material("lit").Set("_Gloss", 0.28f);
 
     private static Material CensorFinish => field ??= new Material("lit") { Name = "Censor" }.Set("_Gloss", 0.05f);
 
@@ -113,43 +114,103 @@ public static class GoreParts
         return root;
     }
 
-    /// <summary>What is left at the hips once the legs are gone.</summary>
+    /// <summary>The paler red of a cut face, inside its darker rim.</summary>
+    private static readonly Color CutFace = Color.Hex(0xB02430);
+
+    /// <summary>
+    /// A soft cut, as a cartoon shows one: a short wall of flesh, a dark rolled rim, a face that bulges a little out of it
+    /// in a paler red, and the ends of the bones standing out of the face. It stands on its rim, with its face down the
+    /// axis that it is cut across, and is squashed across its depth by a share. Its wall is what was cut through: cloth,
+    /// skin or flesh.
+    /// </summary>
+    private static void Cut(MeshBuilder mesh, float radius, float depth, Color wall, Action<MeshBuilder> bones) =>
+        mesh.At(
+            default,
+            cut =>
+            {
+                cut.Lathe(wall, (radius * 1.02f, -0.3f * radius), (radius, 0f), (radius * 0.96f, 0.02f));
+                cut.Torus(GoreEffects.DarkBlood, radius * 0.9f, radius * 0.28f, at: (0f, -0.32f * radius, 0f));
+                cut.Lathe(
+                    CutFace,
+                    (0f, -0.53f * radius),
+                    (radius * 0.4f, -0.5f * radius),
+                    (radius * 0.7f, -0.42f * radius),
+                    (radius * 0.86f, -0.3f * radius)
+                );
+                bones(cut);
+            },
+            scale: (1f, 1f, depth)
+        );
+
+    /// <summary>The end of a bone, out of a cut face: a short shaft and a rounded knuckle, two lobes wide.</summary>
+    private static void BoneEnd(MeshBuilder mesh, float radius, Xyz at, float reach) =>
+        mesh.At(at, bone =>
+            bone.Cylinder(Bone, radius * 0.75f, reach, at: (0f, -reach / 2f, 0f))
+                .Mirrored(lobe => lobe.Sphere(Bone, radius * 0.8f, at: (radius * 0.45f, -reach, 0f)))
+        );
+
+    /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones in it.</summary>
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
-            .Ellipsoid(GoreEffects.Blood, (0.17f, 0.07f, 0.12f), at: (0f, -0.06f, 0f))
-            .Mirrored(side =>
-                side.Sphere(GoreEffects.DarkBlood, 0.05f, at: (0.08f, -0.1f, 0.02f))
-                    .Cylinder(Bone, 0.022f, 0.07f, at: (0.08f, -0.14f, 0f))
+            .At((0f, -0.04f, 0f), hips =>
+                Cut(hips, 0.16f, depth: 0.72f, Trouser, bones =>
+                    bones.Mirrored(side => BoneEnd(side, 0.026f, (0.075f, -0.07f, 0.01f), 0.045f))
+                )
             )
             .Build();
 
     /// <summary>
-    /// In place of a head: the neck cut flat across, red with a dark middle, its torn edge splayed out in flaps, and the
-    /// top of the spine standing out of it with a white knob.
+    /// In place of a head: the neck cut across, soft, with a dark rim and a few torn flaps of flesh curling out from it,
+    /// and the top of the spine standing out of the middle as a white knuckle of bone.
     /// </summary>
     public static Mesh HeadGore =>
         field ??= new MeshBuilder("Head Gore")
-            .Cylinder(GoreEffects.Blood, 0.058f, 0.05f, at: (0f, 0.025f, 0f))
-            .Cylinder(GoreEffects.DarkBlood, 0.04f, 0.012f, at: (0f, 0.052f, 0f))
-            .Around(6, flap =>
-                flap.At(
-                    (0.052f, 0.042f, 0f),
-                    torn => torn.Cone(GoreEffects.Blood, 0.028f, 0.032f),
-                    turn: (0f, 0f, -60f)
+            .At(
+                (0f, 0.05f, 0f),
+                neck =>
+                    Cut(neck, 0.058f, depth: 0.9f, Skin, bones =>
+                        BoneEnd(bones, 0.018f, (0f, -0.028f, -0.01f), 0.045f)
+                    ),
+                turn: (180f, 0f, 0f)
+            )
+            .Lathe(Skin, (0.056f, 0f), (0.058f, 0.03f))
+            .Around(5, flap =>
+                flap.Ellipsoid(
+                    GoreEffects.Blood,
+                    (0.022f, 0.006f, 0.018f),
+                    at: (0.062f, 0.068f, 0f),
+                    turn: (0f, 0f, -35f)
                 )
             )
-            .Cylinder(Bone, 0.014f, 0.05f, at: (0f, 0.075f, 0f))
-            .Sphere(Bone, 0.021f, at: (0f, 0.102f, 0f))
             .Build();
 
-    /// <summary>A torn-open back: red, with a few white ribs.</summary>
+    /// <summary>
+    /// A torn-open back: a soft cut with a dark rim across the shoulder blades, the knuckles of the spine down its middle,
+    /// and a few white ribs that curve out from them on each side.
+    /// </summary>
     public static Mesh SpineGore =>
         field ??= new MeshBuilder("Spine Gore")
-            .Ellipsoid(GoreEffects.Blood, (0.12f, 0.15f, 0.06f), at: (0f, 0f, -0.06f))
-            .Ellipsoid(GoreEffects.DarkBlood, (0.08f, 0.11f, 0.04f), at: (0f, 0.02f, -0.1f))
-            .Row(4, (0f, 0.055f, 0f), rib =>
+            .At(
+                (0f, 0f, -0.07f),
+                back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, _ => { }),
+                turn: (90f, 0f, 0f),
+                scale: (1f, 0.5f, 1f)
+            )
+            .Row(5, (0f, 0.048f, 0f), knuckle =>
+                knuckle
+                    .Ellipsoid(Bone, (0.02f, 0.016f, 0.016f), at: (0f, 0f, -0.118f))
+                    .Ellipsoid(Bone, (0.008f, 0.012f, 0.012f), at: (0f, -0.004f, -0.132f))
+            )
+            .Row(3, (0f, 0.06f, 0f), rib =>
                 rib.Mirrored(side =>
-                    side.Capsule(Bone, 0.011f, 0.11f, at: (0.055f, -0.08f, -0.11f), turn: (0f, 0f, 70f))
+                    side.Tube(
+                            Bone,
+                            0.009f,
+                            (0.018f, -0.005f, -0.113f),
+                            (0.05f, -0.014f, -0.116f),
+                            (0.078f, -0.03f, -0.108f)
+                        )
+                        .Sphere(Bone, 0.01f, at: (0.078f, -0.03f, -0.108f))
                 )
             )
             .Build();
@@ -162,8 +223,12 @@ public static class GoreParts
             )
             .Capsule(Skin, 0.01f, 0.04f, at: (0.045f * side, -0.02f, 0.015f), turn: (0f, 0f, 40f * side))
             .Cylinder(Skin, 0.032f, 0.05f, at: (0f, 0.08f, 0f))
-            .Cylinder(GoreEffects.Blood, 0.034f, 0.012f, at: (0f, 0.108f, 0f))
-            .Cylinder(Bone, 0.01f, 0.03f, at: (0f, 0.12f, 0f))
+            .At(
+                (0f, 0.1f, 0f),
+                wrist =>
+                    Cut(wrist, 0.036f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.011f, (0f, -0.016f, 0f), 0.02f)),
+                turn: (180f, 0f, 0f)
+            )
             .Build();
 
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
@@ -180,8 +245,11 @@ public static class GoreParts
             .Rod(Trouser, (0f, 0.12f, 0f), Knee, 0.05f, sides: 10, taper: 1.2f)
             .Sphere(Trouser, 0.062f, at: Knee)
             .Rod(Trouser, Knee, Hip, 0.062f, sides: 10, taper: 1.3f)
-            .Cylinder(GoreEffects.Blood, 0.084f, 0.022f, at: Hip)
-            .Cylinder(Bone, 0.02f, 0.06f, at: Hip + new Vector3(0f, 0.03f, 0f))
-            .Sphere(Bone, 0.03f, at: Hip + new Vector3(0f, 0.065f, 0f))
+            .At(
+                Hip,
+                thigh =>
+                    Cut(thigh, 0.084f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.024f, (0f, -0.038f, 0f), 0.04f)),
+                turn: (180f, 0f, 0f)
+            )
             .Build();
 }

@@ -6,15 +6,9 @@ using static CarParts;
 internal static class RailDesigns
 {
     public static void Car(VehicleDraft car) =>
-        car.Paint(body =>
-                body.Hull(White, HullShape.Boxy, (-2.5f, 0.55f, 3.15f, 2.4f, 0.92f), (2.5f, 0.55f, 3.15f, 2.4f, 0.92f))
-            )
-            .Glass(band =>
-                band.Hull(Tinted, HullShape.Boxy, (-2.45f, 1.55f, 2.55f, 2.44f), (2.45f, 1.55f, 2.55f, 2.44f))
-            )
-            .Livery(stripe =>
-                stripe.Hull(White, HullShape.Boxy, (-2.52f, 1.1f, 1.35f, 2.43f), (2.52f, 1.1f, 1.35f, 2.43f))
-            )
+        car.Paint(body => body.Hull(White, HullShape.Boxy, Along(EndZ, new(0f, 0.55f, 3.15f, 2.4f, 0.92f))))
+            .Glass(band => band.Hull(Tinted, HullShape.Boxy, Along(EndZ - 0.05f, new(0f, 1.55f, 2.55f, 2.44f))))
+            .Livery(stripe => stripe.Hull(White, HullShape.Boxy, Along(EndZ + 0.02f, new(0f, 1.1f, 1.35f, 2.43f))))
             .Paint(posts =>
                 posts.Mirrored(side =>
                     side.Row(3, (0f, 0f, 1.6f), post => post.Box(White, (0.04f, 1.05f, 0.14f), (1.215f, 2.05f, 0f)))
@@ -29,7 +23,7 @@ internal static class RailDesigns
                     )
                 )
             )
-            .Trim(roof => roof.Box(Palette.Concrete, (1.6f, 0.18f, 3.6f), (0f, 3.2f, 0f), bevel: 0.05f))
+            .Trim(roof => roof.Hull(Palette.Concrete, HullShape.Boxy, Along(1.8f, new(0f, 3.1f, 3.29f, 1.6f, 0.9f))))
             .Trim(bogies =>
                 bogies.Row(2, (0f, 0f, 3.2f), bogie =>
                     bogie.Box(Palette.Ink, (1.7f, 0.4f, 1.5f), (0f, 0.35f, 0f), bevel: 0.06f)
@@ -53,6 +47,24 @@ internal static class RailDesigns
 
     /// <summary>Metres from the middle to each end face of a car.</summary>
     private const float EndZ = 2.5f;
+
+    /// <summary>Sections along a car's length.</summary>
+    private const int Rings = 7;
+
+    /// <summary>
+    /// One section repeated from end to end at even steps: the car is straight, but a wreck has rings along it to buckle,
+    /// bow and twist, where two end sections would keep it a box.
+    /// </summary>
+    private static Station[] Along(float halfLength, Station section)
+    {
+        var stations = new Station[Rings];
+        for (var ring = 0; ring < Rings; ring++)
+        {
+            stations[ring] = section with { Z = Maths.Lerp(-halfLength, halfLength, ring / (Rings - 1f)) };
+        }
+
+        return stations;
+    }
 
     /// <summary>
     /// Both end faces, alike: a gangway door with its window between two end windows, the rubber surround of the gangway,

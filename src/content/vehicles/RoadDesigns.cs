@@ -290,18 +290,43 @@ internal static class RoadDesigns
             .Mirrors(2.6f, 2.0f, 3.1f);
 
     /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
+    /// <summary>
+    /// A box trailer: a closed body in panels, with rails along its top and foot, a pair of doors at its back with their
+    /// locking bars, and the landing legs under its front.
+    /// </summary>
     public static void Trailer(VehicleDraft car) =>
-        car.Paint(box => box.Hull(White, HullShape.Boxy, (-4.6f, 1.25f, 3.9f, 2.46f), (4.6f, 1.25f, 3.9f, 2.46f)))
+        car.Paint(box =>
+                box.Hull(
+                    White,
+                    HullShape.Boxy,
+                    (-4.6f, 1.25f, 3.9f, 2.46f),
+                    (-2.3f, 1.25f, 3.9f, 2.46f),
+                    (0f, 1.25f, 3.9f, 2.46f),
+                    (2.3f, 1.25f, 3.9f, 2.46f),
+                    (4.6f, 1.25f, 3.9f, 2.46f)
+                )
+            )
             .Livery(stripe =>
                 stripe.Hull(White, HullShape.Boxy, (-4.62f, 2.3f, 2.7f, 2.48f), (4.62f, 2.3f, 2.7f, 2.48f))
             )
             .Trim(chassis => chassis.Box(Palette.Ink, (1.2f, 0.3f, 9f), (0f, 1.1f, 0f)))
             .Trim(legs => legs.Mirrored(side => side.Box(Palette.Slate, (0.1f, 0.9f, 0.1f), (0.8f, 0.75f, 2.6f))))
+            .Trim(rails =>
+                rails.Mirrored(side =>
+                    side.Box(Palette.Concrete, (0.05f, 0.12f, 9.1f), (1.22f, 1.32f, 0f), bevel: 0.02f)
+                        .Box(Palette.Concrete, (0.05f, 0.1f, 9.1f), (1.2f, 3.78f, 0f), bevel: 0.02f)
+                )
+            )
+            .Trim(doors =>
+                doors
+                    .Box(Palette.Concrete, (2.3f, 2.5f, 0.03f), (0f, 2.58f, -4.61f), bevel: 0.02f)
+                    .Box(Palette.Slate, (0.03f, 2.4f, 0.03f), (0f, 2.58f, -4.635f))
+            )
             .Near(near =>
-                near.Trim(ribs =>
-                    ribs.Mirrored(side =>
-                        side.Row(10, (0f, 0f, 0.9f), rib =>
-                            rib.Box(Palette.Concrete, (0.03f, 2.6f, 0.06f), (1.245f, 2.58f, 0f))
+                near.Chrome(bars =>
+                    bars.Mirrored(side =>
+                        side.Row(2, (0.52f, 0f, 0f), bar =>
+                            bar.Cylinder(Palette.Steel, 0.022f, 2.5f, (0.3f, 2.58f, -4.65f))
                         )
                     )
                 )

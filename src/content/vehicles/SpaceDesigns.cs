@@ -43,37 +43,88 @@ internal static class SpaceDesigns
             .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-8.5f, -0.6f, -7.5f), isPair: false)
             .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (8.5f, -0.6f, -7.5f), isPair: false);
 
+    /// <summary>Metres along a freighter at which its superstructure stands, over the stern.</summary>
+    private const float BridgeZ = -14.5f;
+
+    /// <summary>
+    /// A freighter built as a ship of the lanes: a long hull whose deck line sweeps up to a flared bow and a little to the
+    /// stern, a band of livery along its side, containers stacked on its deck in dealt colours, a superstructure over the
+    /// stern in decks with rows of windows and a bridge across its top, and three drives behind.
+    /// </summary>
     public static void Freighter(VehicleDraft craft) =>
         craft
-            .Paint(bridge =>
-                bridge.Hull(
+            .Paint(hull =>
+                hull.Hull(
                     White,
-                    HullShape.Car,
-                    (14f, -2.5f, 2.5f, 6f),
-                    (18f, -2f, 2.3f, 6.4f),
-                    (21f, -1.2f, 1.6f, 4.5f)
+                    HullShape.Keel,
+                    (-19f, -1.9f, 2.4f, 7.4f),
+                    (-16.5f, -3.0f, 2.1f, 8.4f),
+                    (-4f, -3.3f, 1.8f, 8.6f),
+                    (8f, -3.2f, 2.0f, 8.4f, 1.02f),
+                    (15f, -2.7f, 2.8f, 6.6f, 1.12f),
+                    (19f, -1.4f, 3.5f, 3.4f, 1.4f),
+                    (21.4f, 0.6f, 3.9f, 0.5f, 2f)
                 )
             )
-            .Glass(windows => windows.Box(Tinted, (4.6f, 0.7f, 0.3f), (0f, 1.2f, 20.2f), turn: (-30f, 0f, 0f)))
-            .Trim(spine => spine.Box(Palette.Slate, (1.6f, 1.6f, 34f), (0f, 0f, -2f), bevel: 0.2f))
-            .Livery(pods =>
-                pods.Row(4, (0f, 0f, 6.5f), bay =>
-                    bay.Mirrored(side => side.Box(White, (2.8f, 3.2f, 5.8f), (1.9f, 0f, -2f), bevel: 0.25f))
+            .Livery(band =>
+                band.Hull(
+                    White,
+                    HullShape.Keel,
+                    (-19.05f, 0.4f, 1.4f, 7.5f),
+                    (-16.5f, 0.1f, 1.1f, 8.52f),
+                    (-4f, -0.2f, 0.8f, 8.72f),
+                    (8f, -0.1f, 0.9f, 8.52f),
+                    (15f, 0.4f, 1.5f, 6.78f),
+                    (19f, 1.1f, 2.3f, 3.9f)
                 )
             )
-            .Enamel(pods =>
-                pods.Row(4, (0f, 0f, 6.5f), bay =>
-                    bay.Box(Palette.Concrete, (2.6f, 2.6f, 5.8f), (0f, 2.6f, -2f), bevel: 0.25f)
+            .Enamel(deck => deck.Box(Palette.Concrete, (7.8f, 0.12f, 33f), (0f, 1.7f, -1.5f)))
+            .Trim(containers =>
+                containers.Row(4, (0f, 0f, 5.6f), bay =>
+                    bay.Mirrored(side =>
+                        side.Block(Palette.Teal, (3.5f, 2.4f, 5.2f), (1.85f, 1.76f, -8.5f), bevel: 0.08f)
+                    )
                 )
             )
+            .Trim(containers =>
+                containers.Row(2, (0f, 0f, 11.2f), bay =>
+                    bay.Mirrored(side =>
+                        side.Block(Palette.Apricot, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, -8.5f), bevel: 0.08f)
+                            .Block(Palette.Cobalt, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, -2.9f), bevel: 0.08f)
+                    )
+                )
+            )
+            .Trim(containers =>
+                containers.Row(2, (0f, 0f, 11.2f), bay =>
+                    bay.Block(Palette.SignalRed, (3.5f, 2.4f, 5.2f), (-1.85f, 6.6f, -2.9f), bevel: 0.08f)
+                )
+            )
+            .Enamel(decks =>
+                decks
+                    .Block(Palette.Ivory, (7.2f, 3.2f, 5.2f), (0f, 1.76f, BridgeZ), bevel: 0.15f)
+                    .Block(Palette.Ivory, (6.2f, 2.6f, 4.4f), (0f, 4.96f, BridgeZ), bevel: 0.15f)
+                    .Block(Palette.Ivory, (6.2f, 2.4f, 4.4f), (0f, 7.56f, BridgeZ), bevel: 0.15f)
+                    .Block(Palette.Ivory, (9.4f, 1.6f, 3.0f), (0f, 9.96f, BridgeZ + 0.6f), bevel: 0.12f)
+            )
+            .Glass(windows =>
+                windows
+                    .Box(Tinted, (7.3f, 0.6f, 4.6f), (0f, 3.9f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 6.4f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 8.9f, BridgeZ), bevel: 0.1f)
+                    .Box(Tinted, (9.5f, 0.75f, 2.4f), (0f, 10.85f, BridgeZ + 0.6f), bevel: 0.1f)
+            )
+            .Livery(funnel => funnel.Block(White, (1.6f, 2.4f, 2.2f), (0f, 11.56f, BridgeZ - 0.8f), bevel: 0.3f))
+            .Trim(mast => mast.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 12.9f, BridgeZ + 1f)))
             .Paint(engines =>
             {
-                engines.Mirrored(side => side.Cylinder(White, 1.3f, 4f, (1.9f, -1.1f, -20f), turn: (90f, 0f, 0f)));
-                engines.Cylinder(White, 1.3f, 4f, (0f, 2.2f, -20f), turn: (90f, 0f, 0f));
+                engines.Mirrored(side => side.Cylinder(White, 1.3f, 3.6f, (1.9f, -0.6f, -20f), turn: (90f, 0f, 0f)));
+                engines.Cylinder(White, 1.1f, 3.2f, (0f, 1.6f, -19.8f), turn: (90f, 0f, 0f));
             })
-            .Lamps(Burner, (1.9f, 1.9f, 0.3f), (1.9f, -1.1f, -22.1f))
-            .Lamps(Burner, (1.9f, 1.9f, 0.3f), (0f, 2.2f, -22.1f), isPair: false)
-            .Lamps(Color.Hex(0xFFD45A), (0.5f, 0.5f, 0.5f), (0f, 2.6f, 21f), isPair: false);
+            .Lamps(Burner, (1.9f, 1.9f, 0.3f), (1.9f, -0.6f, -21.9f))
+            .Lamps(Burner, (1.6f, 1.6f, 0.3f), (0f, 1.6f, -21.5f), isPair: false)
+            .Lamps(Color.Hex(0xFFD45A), (0.5f, 0.5f, 0.5f), (0f, 4.1f, 21.3f), isPair: false)
+            .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 10.8f, BridgeZ + 0.6f), isPair: false)
+            .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 10.8f, BridgeZ + 0.6f), isPair: false);
 
     public static void Saucer(VehicleDraft craft) =>
         craft

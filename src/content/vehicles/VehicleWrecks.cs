@@ -4,15 +4,19 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// What a blast leaves of a vehicle: its far hull, with nobody aboard, crumpled, its roof caved in, its nose crushed and
-/// dented all over; an aircraft's tail bent down and its rotors and propellers drooping.
+/// dented all over; an aircraft's tail bent down and its rotors and propellers drooping; a railway car buckled, bowed and
+/// twisted; an airship's envelope gone slack; a two-wheeler's frame bent, made of its near hull and wheels.
 /// </summary>
 public static class VehicleWrecks
 {
     /// <summary>The share of its height by which the middle of a wreck's top caves in.</summary>
     private const float Sag = 0.09f;
 
-    /// <summary>Metres.</summary>
+    /// <summary>Metres, on a car.</summary>
     private const float DentDepth = 0.07f;
+
+    /// <summary>Metres: a wreck up to this tall is dented at its own size, and a taller one as a car is, scaled up.</summary>
+    private const float CarHeight = 1.6f;
 
     /// <summary>The share of its length, at the front, that a crash crushes.</summary>
     private const float Crush = 0.18f;
@@ -30,18 +34,26 @@ public static class VehicleWrecks
             var bounds = parts
                 .Skip(1)
                 .Aggregate(parts[0].Far.Hull.Bounds, (all, part) => all.Including(part.Far.Hull.Bounds));
-            var isAircraft = model.Kind == VehicleKind.Air;
-            return new MeshBuilder($"{model.Name} wreck")
+            var style = StyleOf(model);
+            var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(
-                    (color, _, _) => color.WithAlpha(0f),
+                    (color, at, _) => color.WithAlpha(Rise(at, bounds)),
                     charred =>
                         charred.Warped(
-                            point => Crumpled(point, bounds, isAircraft),
+                            point => Crumpled(point, bounds, style),
                             mesh =>
                             {
                                 foreach (var part in parts)
                                 {
-                                    mesh.Append(part.Far.Hull);
+                                    var level = SourceOf(part);
+                                    mesh.Append(level.Hull);
+                                    foreach (var wheel in level == part.Near ? part.Near.Wheels : [])
+                                    {
+                                        mesh.At(wheel.Hub, at =>
+                                            VehicleDraft.Wheel(at, wheel.Radius, wheel.Width, hasSpokes: false)
+                                        );
+                                    }
+
                                     foreach (var spinner in part.Far.Spinners)
                                     {
                                         mesh.Warped(
@@ -54,13 +66,63 @@ public static class VehicleWrecks
                         )
                 )
                 .Build();
+            // The third texture set says how tall the wreck is, for its char to be drawn to its size.
+            return wreck.SetUvs(2, [.. Enumerable.Repeat(new Vector2(bounds.Size.Y, 0f), wreck.VertexCount)]);
         });
 
-    private static Vector3 Crumpled(Vector3 point, Bounds bounds, bool isAircraft)
+    /// <summary>The alpha at the top of a wreck: under a half, it marks a wreck, and how high up it a vertex lies.</summary>
+    public const float TopAlpha = 0.49f;
+
+    /// <summary>How a wreck is bent, beyond the crumpling that every one has.</summary>
+    private enum Style
+    {
+        Car,
+        Aircraft,
+
+        /// <summary>A narrow two-wheeler: its frame bends, and it isn't crushed into lumps.</summary>
+        Bike,
+
+        /// <summary>A long car of the railway: it buckles in the middle, bows aside and twists as it leaves the rails.</summary>
+        Rail,
+
+        /// <summary>An airship, whose envelope goes slack: its top falls in, in folds, and slumps to one side.</summary>
+        Envelope,
+    }
+
+    /// <summary>The aircraft that hang from a gas envelope.</summary>
+    private static readonly HashSet<string> Envelopes = ["Airship"];
+
+    private static Style StyleOf(VehicleModel model) =>
+        model.Kind switch
+        {
+            VehicleKind.Air when Envelopes.Contains(model.Name) => Style.Envelope,
+            VehicleKind.Air => Style.Aircraft,
+            VehicleKind.Rail => Style.Rail,
+            VehicleKind.Road when IsTwoWheeler(model) => Style.Bike,
+            _ => Style.Car,
+        };
+
+    private static bool IsTwoWheeler(VehicleModel model) =>
+        model.Kind == VehicleKind.Road && model.Near.Wheels.Count == 2;
+
+    /// <summary>
+    /// The level that a wreck is made of: the far one, but a two-wheeler's near one with its wheels, since its frame is
+    /// of thin tubes that the far level draws as coarse as lumps, and a wreck is seen close by.
+    /// </summary>
+    public static VehicleLevel SourceOf(VehicleModel model) => IsTwoWheeler(model) ? model.Near : model.Far;
+
+    private static float Rise(Vector3 point, Bounds bounds) =>
+        Maths.Saturate((point.Y - bounds.Min.Y) / MathF.Max(bounds.Size.Y, 0.01f)) * TopAlpha;
+
+    private static Vector3 Crumpled(Vector3 point, Bounds bounds, Style style)
     {
         var (size, min) = (bounds.Size, bounds.Min);
         var along = (point.Z - min.Z) / size.Z;
         var high = Maths.Saturate((point.Y - min.Y) / size.Y * 2f - 1f);
+        if (style == Style.Bike)
+        {
+            return Bent(point, bounds);
+        }
 
         // The top caves in most in the middle, and the nose is pushed back and buckled up.
         var caved = high * Sag * size.Y * (1f - MathF.Pow(2f * along - 1f, 2f));
@@ -68,14 +130,28 @@ public static class VehicleWrecks
         var back = crushed * crushed * size.Z * Crush * 0.35f;
         var buckle = crushed * MathF.Sin(point.X * 7f) * 0.08f * size.Y;
 
+        // A wreck taller than a car is dented as a car is, drawn larger: dents a car's size are lost on a ship or an
+        // airship, whose few sections turn them into random lumps.
+        var grown = MathF.Max(size.Y / CarHeight, 1f);
+        var dented = point / grown;
         var dent =
-            MathF.Sin(point.X * 4.1f + MathF.Sin(point.Z * 2.3f))
-            * MathF.Sin(point.Z * 3.7f + point.Y * 2.9f)
-            * DentDepth;
+            MathF.Sin(dented.X * 4.1f + MathF.Sin(dented.Z * 2.3f))
+            * MathF.Sin(dented.Z * 3.7f + dented.Y * 2.9f)
+            * DentDepth
+            * grown;
         var outward = new Vector3(point.X, 0f, 0f).Normalized;
         var crumpled =
             new Vector3(point.X, point.Y - caved + buckle, point.Z - back) + outward * dent + Vector3.Up * dent * 0.5f;
-        if (!isAircraft)
+        if (style == Style.Rail)
+        {
+            return Derailed(crumpled, bounds, along);
+        }
+
+        if (style == Style.Envelope)
+        {
+            crumpled = Deflated(crumpled, bounds, along);
+        }
+        else if (style != Style.Aircraft)
         {
             return crumpled;
         }
@@ -92,5 +168,65 @@ public static class VehicleWrecks
         var far = reach.Length();
         var curl = Vector3.Cross(Vector3.Up, far > 0.01f ? reach / far : Vector3.Zero);
         return point + Vector3.Down * (far * far * 0.05f) + curl * (far * far * 0.04f);
+    }
+
+    /// <summary>
+    /// A railway car thrown off its track: its back broken so that the middle sags and its ends lift, bowed aside in
+    /// plan, its body twisted along its length, and its roof rippled where it folded.
+    /// </summary>
+    private static Vector3 Derailed(Vector3 point, Bounds bounds, float along)
+    {
+        var (size, min, centre) = (bounds.Size, bounds.Min, bounds.Center);
+        var middle = 1f - MathF.Abs(2f * along - 1f);
+        var high = Maths.Saturate((point.Y - min.Y) / size.Y);
+
+        // The break: a V in the middle rather than a smooth bow, as a frame snaps.
+        var sag = middle * size.Y * 0.04f;
+        var bow = middle * middle * size.X * 0.14f;
+
+        // The twist turns each section about the car's long axis, the more the farther from the break.
+        var twist = (along - 0.5f) * 0.16f;
+        var (sine, cosine) = MathF.SinCos(twist);
+        var (x, y) = (point.X - centre.X, point.Y - centre.Y);
+        var turned = new Vector2(x * cosine - y * sine, x * sine + y * cosine);
+
+        // Folds in the roof and the upper sides, deepest at the break.
+        var folds = MathF.Sin(point.Z * 2.6f) * high * high * size.Y * (0.015f + 0.03f * middle);
+        return new Vector3(centre.X + turned.X + bow, centre.Y + turned.Y - sag - MathF.Abs(folds), point.Z);
+    }
+
+    /// <summary>
+    /// A two-wheeler's wreck keeps its frame, wheels and tank whole, and bends: the fork folds back under the headstock,
+    /// the front wheel is dished, the back half droops and skews aside, and the panels are dented lightly, for their size.
+    /// </summary>
+    private static Vector3 Bent(Vector3 point, Bounds bounds)
+    {
+        var (size, min) = (bounds.Size, bounds.Min);
+        var along = (point.Z - min.Z) / size.Z;
+        var front = Maths.Saturate((along - 0.6f) / 0.4f);
+        var back = Maths.Saturate((0.45f - along) / 0.45f);
+        var low = Maths.Saturate(1f - (point.Y - min.Y) / size.Y);
+
+        // The fork pushed back, the more the lower, as a front wheel that struck first.
+        var folded = front * low * size.Z * 0.12f;
+        var dished = front * MathF.Sin((point.Y - min.Y) * 9f) * 0.03f;
+        var drooped = back * back * size.Y * 0.12f;
+        var skewed = back * back * size.Z * 0.06f;
+        var dent = MathF.Sin(point.X * 23f + point.Z * 11f) * MathF.Sin(point.Y * 17f) * DentDepth * 0.2f;
+        return new Vector3(point.X + dished + skewed, point.Y - drooped + dent, point.Z - folded);
+    }
+
+    /// <summary>
+    /// An envelope with its gas gone: the upper half falls in, most in the middle, in folds across it, and leans aside;
+    /// the gondola under it keeps its shape.
+    /// </summary>
+    private static Vector3 Deflated(Vector3 point, Bounds bounds, float along)
+    {
+        var (size, min) = (bounds.Size, bounds.Min);
+        var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
+        var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
+        var fallen = upper * upper * size.Y * 0.2f * middle;
+        var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
+        return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
     }
 }

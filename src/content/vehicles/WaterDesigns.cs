@@ -5,19 +5,37 @@ using static CarParts;
 /// <summary>The boats of the harbour and the river. The origin lies at the waterline.</summary>
 internal static class WaterDesigns
 {
+    /// <summary>
+    /// A sit-down jet ski: a keel hull rounded off into a transom, a deck that runs out to a step at the stern, the seat,
+    /// the cowl over the bars, and the nozzle of its jet low in the transom behind a black rubber rubbing strake.
+    /// </summary>
     public static void JetSki(VehicleDraft ski) =>
         ski.Paint(hull =>
                 hull.Hull(
                     White,
                     HullShape.Keel,
-                    (-1.45f, -0.15f, 0.45f, 0.95f),
+                    (-1.52f, -0.02f, 0.42f, 0.78f),
+                    (-1.42f, -0.15f, 0.47f, 0.95f),
                     (-0.6f, -0.28f, 0.55f, 1.08f),
                     (0.6f, -0.3f, 0.6f, 1.0f),
                     (1.3f, -0.1f, 0.55f, 0.6f),
                     (1.55f, 0.15f, 0.5f, 0.2f)
                 )
             )
-            .Enamel(deck => deck.Box(Palette.Ivory, (0.86f, 0.06f, 1.9f), (0f, 0.5f, -0.35f), bevel: 0.02f))
+            .Enamel(deck =>
+                deck.Box(Palette.Ivory, (0.86f, 0.06f, 1.9f), (0f, 0.5f, -0.35f), bevel: 0.02f)
+                    .Box(Palette.Ivory, (0.7f, 0.05f, 0.28f), (0f, 0.44f, -1.4f), bevel: 0.02f)
+            )
+            .Trim(strake =>
+                strake
+                    .Box(Palette.Ink, (0.84f, 0.07f, 0.05f), (0f, 0.36f, -1.53f), bevel: 0.02f)
+                    .Mirrored(side => side.Box(Palette.Ink, (0.04f, 0.06f, 1.6f), (0.5f, 0.4f, -0.55f), bevel: 0.02f))
+            )
+            .Trim(nozzle =>
+                nozzle
+                    .Cylinder(Palette.Ink, 0.1f, 0.12f, (0f, 0.05f, -1.55f), turn: (90f, 0f, 0f))
+                    .Cylinder(Palette.Slate, 0.06f, 0.13f, (0f, 0.05f, -1.56f), turn: (90f, 0f, 0f))
+            )
             .Trim(seat => seat.Ellipsoid(Palette.Ink, (0.2f, 0.1f, 0.55f), (0f, 0.66f, -0.3f)))
             .Paint(cowl => cowl.Ellipsoid(White, (0.32f, 0.2f, 0.4f), (0f, 0.62f, 0.6f), turn: (-12f, 0f, 0f)))
             .Chrome(bars =>

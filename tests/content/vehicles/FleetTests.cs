@@ -166,6 +166,22 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void ARailwayCarsWreckBucklesInTheMiddleRatherThanStayingABox()
+    {
+        var car = VehicleModels.Of("TrainCar");
+        var wreck = VehicleWrecks.Hull(car).Positions.ToArray();
+        var whole = car.Far.Hull.Positions.ToArray();
+
+        // The roof over the middle sinks below the roof at the ends, and the middle is bowed aside.
+        static float Top(Vector3[] points, Func<float, bool> where) => points.Where(at => where(at.Z)).Max(at => at.Y);
+        static float Aside(Vector3[] points) => points.Where(at => MathF.Abs(at.Z) < 0.5f).Average(at => at.X);
+        var middle = Top(wreck, z => MathF.Abs(z) < 0.5f);
+        var ends = Top(wreck, z => MathF.Abs(z) > 2f);
+        Assert.True(ends - middle > 0.15f, $"the roof sags {ends - middle} m");
+        Assert.True(Aside(wreck) - Aside(whole) > 0.15f, $"bowed {Aside(wreck) - Aside(whole)} m");
+    }
+
+    [Fact]
     public void AModelIsSimplerFarAwayAndItsWreckIsCharredThroughout()
     {
         foreach (var model in VehicleModels.Names.Select(VehicleModels.Of))
@@ -173,14 +189,31 @@ public sealed class FleetTests
             var near = model.Near.Body.VertexCount + model.Near.Wheels.Count * WheelVertices;
             Assert.True(model.Far.Body.VertexCount < near, model.Name);
             var hull = VehicleWrecks.Hull(model);
-            Assert.All(hull.Colors.ToArray(), color => Assert.Equal(0, color.A));
+
+            // Every vertex is marked charred, under half alpha, and the mark rises from the bottom to the top, so that
+            // a tall wreck smoulders up its sides as a car's does.
+            var colors = hull.Colors.ToArray();
+            Assert.All(colors, color => Assert.True(color.A < 128, model.Name));
+            var heights = hull.Positions.ToArray().Select(position => position.Y).ToList();
+            var (lowest, highest) = (heights.IndexOf(heights.Min()), heights.IndexOf(heights.Max()));
+            Assert.True(colors[lowest].A < 13 && colors[highest].A > 90, model.Name);
 
             // The wreck is the same vehicle, burnt, with nobody aboard and its rotors bent: every part keeps what it
             // is made of, so that the paint, glass and tyres each char in their own way, and it keeps its height
-            // rather than slumping into a box.
-            var far = model.Far.Hull;
+            // rather than slumping into a box. A two-wheeler's is made of its near level, with its wheels.
+            var source = VehicleWrecks.SourceOf(model);
+            var far = source.Hull;
             var spinners = model.Far.Spinners.Sum(spinner => spinner.Mesh.VertexCount);
-            Assert.Equal(far.VertexCount + spinners, hull.VertexCount);
+            if (source == model.Far)
+            {
+                Assert.Equal(far.VertexCount + spinners, hull.VertexCount);
+            }
+            else
+            {
+                Assert.Equal(VehicleKind.Road, model.Kind);
+                Assert.True(hull.VertexCount > far.VertexCount + spinners, model.Name);
+            }
+
             for (var vertex = 0; vertex < far.VertexCount; vertex++)
             {
                 Assert.Equal(far.Uv(1, vertex), hull.Uv(1, vertex));

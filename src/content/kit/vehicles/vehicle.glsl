@@ -1,17 +1,22 @@
 // Vehicles. Each vertex says what it is made of: painted parts take the vehicle's body colour, or its livery's; glass
 // mirrors the sky; lamps glow, and siren lamps flash in turn. The hero's beams leave a hot spot and a coat of ice, and
-// the whole thins out at its draw distance. A wreck, whose vertices have no alpha, is charred from the ground up, with
-// the paint left scorched high on it, so that it chars whatever livery is put on it.
+// the whole thins out at its draw distance. A wreck, whose vertices have less than half alpha, is charred from the ground
+// up, with the paint left scorched high on it, so that it chars whatever livery is put on it; its alpha tells how high
+// up the wreck a vertex lies, so that a tall wreck smoulders up its sides as a low one does, and its third texture set
+// how tall the wreck is, so that the soot and the burst seams of an airship or a ship are drawn as large as a car's are
+// on a car, not as a fine mesh of lines.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 
 varying vec4 finish; // paint (1 the body colour, 2 the livery's), gloss, glow (2 and 3 flash), metal
 varying vec3 meshPlace;
+varying float wreckHeight; // metres, or 0 for a vehicle that isn't a wreck
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     finish = meshUv1;
     meshPlace = meshPosition;
+    wreckHeight = meshUv2.x;
 }
 #endif
 
@@ -31,6 +36,9 @@ const vec3 BURNT = vec3(0.11, 0.065, 0.042);
 const vec3 ASH = vec3(0.2, 0.2, 0.21);
 const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
 const float FADE_BAND = 12.0;
+const float WRECK_TOP = 0.49; // the alpha at the top of a wreck
+const float WRECK_SCALE = 1.5; // metres of a car's height that a wreck's height is charred as
+const float CAR_HEIGHT = 1.6; // metres: a wreck up to this tall has its char drawn at its own size
 
 // A fixed screen pattern, so that a fading vehicle thins out evenly rather than flickering.
 float dither() {
@@ -57,9 +65,13 @@ float crackLine(float wave) {
 }
 
 void charWreck(inout Surface surface) {
-    vec3 cell = meshPlace * 1.7;
+    // A tall wreck's pattern is a car's, drawn larger.
+    vec3 place = meshPlace * clamp(CAR_HEIGHT / max(wreckHeight, 0.01), 0.12, 1.0);
+    vec3 cell = place * 1.7;
     float streaks = 0.5 + 0.5 * sin(cell.x * 3.1 + cell.z * 2.3 + sin(cell.z * 0.9) * 1.5);
-    float height = meshPlace.y - streaks * 0.45;
+    // How high up the wreck, as on a car: a bus, a trailer or an airship chars and smoulders over its lower half too.
+    float rise = saturate(surface.alpha / WRECK_TOP) * WRECK_SCALE;
+    float height = rise - streaks * 0.45;
     // Soot climbs from the ground, where the fire burnt longest, in streaks up the sides, and lies in broad patches
     // where the flames licked; between them the paint still shows, scorched, so that a wreck keeps the colour of what
     // it was and one wreck is told from another.
@@ -95,9 +107,9 @@ void charWreck(inout Surface surface) {
     }
     // Embers glow low down and breathe slowly, brightest along the burst seams of the panels, so that a wreck still
     // shows in the dark.
-    float low = saturate(1.0 - max(meshPlace.y - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
+    float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
-    float seams = crackLine(sin(dot(meshPlace, vec3(1.3, 4.3, 2.1)) + streaks * 2.0)) * soot;
+    float seams = crackLine(sin(dot(place, vec3(1.3, 4.3, 2.1)) + streaks * 2.0)) * soot;
     float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.7);
     surface.emission = EMBER * glowing * breath;
 }
