@@ -83,7 +83,7 @@ internal sealed class FlightPosesSheet : GallerySheet
     private void Brake()
     {
         Release(Key.LeftShift);
-        Capture("brake", 0.1f, 0.2f, 0.2f, 0.3f);
+        Capture("brake", 0.08f, 0.08f, 0.14f, 0.3f);
         Expect(State.isBreakAbs || State.state == VeskState.State.Hover, "the brake to show");
     }
 
