@@ -41,7 +41,13 @@ internal sealed class HeroEffects : IContentModule
             .Add("Wind", WindBlast)
             .Add("Punch", ChargedStrike)
             .Add("Wake", Wake)
-            .Add("GroundImpact", GroundEffects.Paving.Impact, GroundEffects.Soil.Impact, GroundEffects.Sand.Impact);
+            .Add(
+                "GroundImpact",
+                GroundEffects.Paving.Impact,
+                GroundEffects.Soil.Impact,
+                GroundEffects.Sand.Impact,
+                GroundEffects.Glass.Impact
+            );
         Registry.Sounds("Foley").Add("Boundary", HeroSounds.Boundary);
     }
 
