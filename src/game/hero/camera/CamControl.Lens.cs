@@ -60,7 +60,8 @@ public sealed partial class CamControl
                 ? KeepClear(lensCollision, Owner.Position, wanted) - Owner.Position
                 : Vector3.Zero;
         mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
-        var flying = State.state == VeskState.State.Flight ? FlightTilt : 0f;
+        // Not while he fires, whose aim the middle of the picture shows.
+        var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
         Tilt(MathF.Max(PullShare * PulledTilt, flying) * LensShare);
     }
 
