@@ -5,15 +5,18 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// A flight in the practice yard, played by input and seen from the game camera: the take-off, a bank, turbo, the
-/// brake and a hero landing, a row of each. In every picture the hero must be whole and in frame.
+/// brake, a U-turn and a hero landing, a row of each. In every picture the hero must be whole and in frame.
 /// </summary>
 internal sealed class FlightPosesSheet : GallerySheet
 {
     private const int Columns = 4;
     private const int CellWidth = 480;
 
-    /// <summary>How far in from the picture's edges, as a share of it, his head, hands and feet must keep.</summary>
-    private const float Margin = 0.04f;
+    /// <summary>
+    /// How far in from the picture's edges, as a share of it, his head, hands and feet must keep: well clear, since a boot
+    /// at the edge of the picture reads as a man about to leave it.
+    /// </summary>
+    private const float Margin = 0.12f;
 
     private static readonly Vector3 Runway = new(0f, 0f, -100f);
 
@@ -45,8 +48,9 @@ internal sealed class FlightPosesSheet : GallerySheet
         Bank();
         Turbo();
         Brake();
+        TurnAbout();
         Land();
-        Keep(sheet.Compose(), "take-off, bank, turbo, brake, landing");
+        Keep(sheet.Compose(), "take-off, bank, turbo, brake, U-turn, landing");
     }
 
     private void TakeOff()
@@ -83,8 +87,35 @@ internal sealed class FlightPosesSheet : GallerySheet
     private void Brake()
     {
         Release(Key.LeftShift);
-        Capture("brake", 0.1f, 0.2f, 0.2f, 0.3f);
+        Capture("brake", 0.08f, 0.08f, 0.14f, 0.3f);
         Expect(State.isBreakAbs || State.state == VeskState.State.Hover, "the brake to show");
+    }
+
+    /// <summary>From cruise he lets go of Boost, looks back and boosts again: he brakes, turns about and springs off.</summary>
+    private void TurnAbout()
+    {
+        WaitUntil(() => State.state == VeskState.State.Hover, within: 3f);
+        Place(Runway, pitch: -8f);
+        Press(Key.LeftShift);
+        Run(1.5f);
+        Release(Key.LeftShift);
+        Look(175f, seconds: 0.3f);
+        Run(0.3f);
+        Press(Key.LeftShift);
+        WaitUntil(() => State.isTurn180, within: 0.5f);
+        Capture("U-turn", 0.05f, 0.1f, 0.1f, 0.15f);
+        Release(Key.LeftShift);
+    }
+
+    private void Look(float degrees, float seconds)
+    {
+        var counts = degrees / (HeroPlaytest.DegreesPerMouseCount * InputManager.LookSensitivity);
+        var frames = Maths.RoundToInt(Host.FrameRate * seconds);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Hands.MoveMouse(new Vector2(counts / frames, 0f));
+            Step();
+        }
     }
 
     private void Land()

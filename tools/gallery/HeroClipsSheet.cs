@@ -35,6 +35,7 @@ internal sealed class HeroClipsSheet : FigureSheet
         new(Air, "Flight", "cruise", ("Mode", 2f), ("Flight", 1f)),
         new(Air, "Flight", "bank right", ("Mode", 2f), ("Flight", 1f), ("X", 0.55f)),
         new(Air, "Flight", "turbo", ("Mode", 2f), ("Flight", 1f), ("Yaw", 1f)),
+        new(Air, "Flare", "flare from turbo", ("Mode", 2f), ("Brake", 1f), ("Yaw", 1f)),
         new(Air, "Brake", "brake", ("Mode", 2f), ("Brake", 1f), ("BrakeVelocity", 1f)),
         new(Air, "Turn180_L", "U-turn left", ("Mode", 2f), ("Flight", 1f)),
         new(Air, "Turn180_R", "U-turn right", ("Mode", 2f), ("Flight", 1f)),

@@ -106,7 +106,7 @@ internal sealed class HeroEffectsSheet : GallerySheet
         furrow.DestroyNow();
     }
 
-    /// <summary>The templates that others set off by name: the ground impacts of paving, soil and sand, and the wind.</summary>
+    /// <summary>The templates that others set off by name: the impacts of paving, soil, sand and glass, and the wind.</summary>
     private void DrawTemplates()
     {
         (string Id, int Index, string Caption)[] named =
@@ -114,6 +114,7 @@ internal sealed class HeroEffectsSheet : GallerySheet
             ("GroundImpact", 0, "ground impact 0, paving"),
             ("GroundImpact", 1, "ground impact 1, soil"),
             ("GroundImpact", 2, "ground impact 2, sand"),
+            ("GroundImpact", 3, "ground impact 3, glazed wall"),
             ("Wind", 0, "wind"),
         ];
         foreach (var (id, index, caption) in named)

@@ -74,9 +74,14 @@ public static class CityBuilder
             building.SetPose(lot.Position, lot.Rotation);
             building.Add(new MeshRenderer { Mesh = mesh, Materials = FacadeMaterials.Real });
             MakeBreakable(building, lot.Variation);
+            MarkGlass(building, lot.Variation);
             ShopSigns.Hang(building, lot.Variation);
         }
     }
+
+    /// <summary>Says how much of its walls its facade paints as glass, for the cracks of blows on them.</summary>
+    public static void MarkGlass(SceneObject building, BuildingVariation variation) =>
+        building.Add(new FacadeGlass { share = FacadeStyles.Of(variation).Glazing });
 
     /// <summary>Its box is that of its whole cells, on its foot: the cornices and the parapet stand outside it.</summary>
     public static SingleBuilding MakeBreakable(SceneObject building, BuildingVariation variation)

@@ -68,6 +68,16 @@ public static class EffectLooks
             .Set("_Clinging", CrackClinging);
 
     /// <summary>
+    /// Shattered glass: straight splits running out from the blow, crossed by rings of shorter ones, the whole a little
+    /// brighter than white, as broken edges catch the light that the pane lets through or mirrors.
+    /// </summary>
+    public static Material GlassCrack =>
+        field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }
+            .Set("_MainTex", Paint(512, GlassCrackAt))
+            .Set("_Glow", 1.15f)
+            .Set("_Clinging", CrackClinging);
+
+    /// <summary>
     /// Metres between a crack and what lies behind it, along the view, past which it fades out. A crack lies a few
     /// centimetres off its surface, which seen at a low angle is a good deal more along the line of sight.
     /// </summary>
@@ -158,6 +168,81 @@ public static class EffectLooks
 
         var radius = point.Length();
         return MathF.Max(nearest, 0.5f * Maths.Smooth(1f - radius / 0.3f)) * Maths.InverseLerp(1f, 0.9f, radius);
+    }
+
+    /// <summary>A web of straight splits: a crushed spot at the blow, spokes, and broken rings between them.</summary>
+    private static float GlassCrackAt(Vector2 point)
+    {
+        var nearest = 0f;
+        foreach (var (from, to, width) in Crazing)
+        {
+            var along = to - from;
+            var share = Maths.Saturate(Vector2.Dot(point - from, along) / along.LengthSquared());
+            var gap = Vector2.Distance(point, from + along * share);
+            nearest = MathF.Max(nearest, Maths.InverseLerp(width, width * 0.3f, gap));
+        }
+
+        // The splits fade towards their tips, where they are finest.
+        var radius = point.Length();
+        nearest *= 1f - 0.5f * radius;
+        var frosted = 0.55f * Maths.Smooth(1f - radius / 0.1f);
+        return MathF.Max(nearest, frosted) * Maths.InverseLerp(1f, 0.85f, radius);
+    }
+
+    private const int Spokes = 11;
+
+    /// <summary>How far out the rings of short splits lie, before each is jostled.</summary>
+    private static readonly float[] RingRadii = [0.13f, 0.27f, 0.45f];
+
+    private static readonly (Vector2 From, Vector2 To, float Width)[] Crazing = LayCrazing(new Rng(11));
+
+    private static (Vector2, Vector2, float)[] LayCrazing(Rng rng)
+    {
+        var bearings = Enumerable
+            .Range(0, Spokes)
+            .Select(index => (index + rng.Range(-0.35f, 0.35f)) / Spokes * MathF.Tau)
+            .ToArray();
+        var reaches = bearings.Select(_ => rng.Range(0.45f, 0.92f)).ToArray();
+        var strokes = new List<(Vector2, Vector2, float)>();
+        foreach (var (index, bearing) in bearings.Index())
+        {
+            // A spoke kinks a little at each ring that it crosses, as a split in glass turns where another meets it.
+            var at = Vector2.Zero;
+            var turned = bearing;
+            foreach (var radius in RingRadii.Where(radius => radius < reaches[index]).Append(reaches[index]))
+            {
+                turned += rng.Range(-0.09f, 0.09f);
+                var next = Along(turned, radius);
+                strokes.Add((at, next, 0.011f * (1.15f - radius)));
+                at = next;
+            }
+        }
+
+        foreach (var (ring, radius) in RingRadii.Index())
+        {
+            for (var index = 0; index < Spokes; index++)
+            {
+                var next = (index + 1) % Spokes;
+                if (radius > MathF.Min(reaches[index], reaches[next]) || !rng.Chance(0.75f - 0.2f * ring))
+                {
+                    continue;
+                }
+
+                // Each short split runs a little in or out of the ring, so that the rings never read as circles.
+                strokes.Add(
+                    (
+                        Along(bearings[index], radius * rng.Range(0.8f, 1.15f)),
+                        Along(bearings[next], radius * rng.Range(0.8f, 1.15f)),
+                        0.006f
+                    )
+                );
+            }
+        }
+
+        return [.. strokes];
+
+        static Vector2 Along(float bearing, float radius) =>
+            new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * radius;
     }
 
     private const int MainFissures = 7;

@@ -15,6 +15,16 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     public static GroundEffects Sand { get; } =
         new("Sand", Palette.Sand, Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x9A7C4C, 0.6f));
 
+    /// <summary>A glazed wall: it throws a glitter of shards rather than dust, and crazes pale instead of splitting dark.</summary>
+    public static GroundEffects Glass { get; } =
+        new("Glass", Color.Hex(0xE6F0F6, 0.35f), Color.Hex(0xCFE6F2), DebrisSize: 0.16f, Color.Hex(0xF2F8FF, 0.8f))
+        {
+            ScarLook = GlassCrack,
+        };
+
+    /// <summary>The material of its cracks.</summary>
+    public Material ScarLook { get; init; } = Crack;
+
     public static Sound Thud => field ??= HeroSounds.GroundImpact();
 
     /// <summary>In metres: the dust rises clear of the one who landed, so that it never hides him.</summary>
@@ -114,7 +124,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     private ParticleEmitter Scars(float size, float lifetime, float perMetre = 0f, Burst[]? bursts = null) =>
         new()
         {
-            Material = Crack,
+            Material = ScarLook,
             Look = ParticleLook.Flat,
             Loops = perMetre > 0f,
             RatePerMetre = perMetre,

@@ -41,7 +41,13 @@ internal sealed class HeroEffects : IContentModule
             .Add("Wind", WindBlast)
             .Add("Punch", ChargedStrike)
             .Add("Wake", Wake)
-            .Add("GroundImpact", GroundEffects.Paving.Impact, GroundEffects.Soil.Impact, GroundEffects.Sand.Impact);
+            .Add(
+                "GroundImpact",
+                GroundEffects.Paving.Impact,
+                GroundEffects.Soil.Impact,
+                GroundEffects.Sand.Impact,
+                GroundEffects.Glass.Impact
+            );
         Registry.Sounds("Foley").Add("Boundary", HeroSounds.Boundary);
     }
 
@@ -176,6 +182,12 @@ internal sealed class HeroEffects : IContentModule
             SizeOverLife = Shrinking,
         };
 
+    /// <summary>
+    /// In metres from his chest: the blast's wisps start out beyond him, since those that set off over his body veil his
+    /// legs from the camera behind him as he takes off.
+    /// </summary>
+    private const float WispsClearance = 2.2f;
+
     private static SceneObject WindBlast() =>
         new SceneObject("Wind Blast")
             .Layered(
@@ -203,11 +215,11 @@ internal sealed class HeroEffects : IContentModule
                 {
                     Material = Puff,
                     Bursts = [new(10)],
-                    Shape = EmitterShape.Ring(1f),
+                    Shape = EmitterShape.Ring(WispsClearance),
                     Speed = (8f, 11f),
                     Drag = 4f,
                     Lifetime = 0.55f,
-                    Size = (1.2f, 1.8f),
+                    Size = (1f, 1.5f),
                     HasRandomRotation = true,
                     Color = Air,
                     SizeOverLife = Billowing,

@@ -1,3 +1,4 @@
+using Brightmoor.Game;
 using HALDENUtilities.LOD;
 
 namespace Brightmoor.Content.Tests;
@@ -18,6 +19,21 @@ public sealed class CityModelTests
                 Assert.Equal(variation.Size, mesh.Bounds.Size);
                 AssertWoundAsItsNormals(mesh);
             }
+        }
+    }
+
+    /// <summary>A blow on a wall cracks as glass by the share of it that the facade paints as glass.</summary>
+    [Fact]
+    public void Only_the_glass_family_is_glazed_enough_to_crack_as_glass()
+    {
+        foreach (var variation in BuildingCatalogue.All)
+        {
+            var share = FacadeStyles.Of(variation).Glazing;
+            Assert.InRange(share, 0.05f, 1f);
+            Assert.True(
+                share >= FacadeGlass.Glassy == (variation.Family == FacadeFamily.Glass),
+                $"{variation.Name} ({variation.Family}) is {share:0%} glass"
+            );
         }
     }
 

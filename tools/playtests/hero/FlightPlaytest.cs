@@ -262,21 +262,31 @@ internal sealed class FlightPlaytest : HeroPlaytest
     private void HitTowerHeadOn()
     {
         FlyFrom(TowerFace + new Vector3(0f, 40f, -60f));
+        var (glass, stone) = (Impacts("Glass"), Impacts("Paving"));
         WaitUntil(() => State.isWallHitClipAbs, within: 3f);
         Expect(IsHovering && TowerFace.Z - Position.Z > 0f);
+        Expect(Impacts("Glass") > glass && Impacts("Paving") == stone, "the glass tower's wall cracked as glass");
         Run(0.2f);
         Shot("tower-hit");
         Release("Boost");
         WaitUntil(() => !State.isWallHitClipAbs, within: 2f);
     }
 
+    /// <summary>How many marks of blows on one kind of surface lie in the scene.</summary>
+    private static int Impacts(string surface) =>
+        Scenes
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .Count(thing => thing.IsActive && thing.Name.StartsWith($"{surface} Impact", StringComparison.Ordinal));
+
     /// <summary>A landmark takes no hole either: met head-on, it ends the flight in a crash on its near side.</summary>
     private void HitLandmarkHeadOn()
     {
         var face = PracticeYard.SlabFoot.Z;
         FlyFrom(PracticeYard.SlabFoot + new Vector3(0f, 25f, -60f));
+        var (glass, stone) = (Impacts("Glass"), Impacts("Paving"));
         WaitUntil(() => State.isWallHitClipAbs, within: 3f);
         Expect(IsHovering && face - Position.Z > 0f, "a crash in front of the landmark");
+        Expect(Impacts("Paving") > stone && Impacts("Glass") <= glass, "the landmark's stone cracked as stone");
         Run(0.2f);
         Shot("landmark-hit");
         Release("Boost");

@@ -13,4 +13,14 @@ public sealed record FacadeStyle(WindowLayout[] Layouts, FacadeScheme[] Schemes)
     public float Coursing { get; init; }
 
     public bool HasShops { get; init; } = true;
+
+    /// <summary>The height of a storey, in metres, as the facade shader lays them out.</summary>
+    private const float Storey = 4f;
+
+    /// <summary>The share of its walls, above the shops, that its windows' glass covers: from 0 to 1.</summary>
+    public float Glazing =>
+        Layouts.Average(layout =>
+            MathF.Min(layout.Width * layout.Bays / CityMeasures.BuildingCell, 1f)
+            * Maths.Saturate((layout.Head - layout.Sill) / Storey)
+        );
 }

@@ -14,6 +14,7 @@ public sealed class Move
     private readonly List<(float Time, Pose Pose, Func<float, float> Ease)> keys = [];
     private readonly List<(string Name, float Time, float Number, string Text)> events = [];
     private Func<float, Pose>? lap;
+    private bool loops;
     private float length;
 
     public Move(string name, Pose start)
@@ -24,7 +25,19 @@ public sealed class Move
 
     /// <summary>A loop, whose function is given the share of the lap from 0 to 1.</summary>
     public static Move Loop(string name, float seconds, Func<float, Pose> lap) =>
-        new(name, Pose.Standing) { lap = lap, length = seconds };
+        new(name, Pose.Standing)
+        {
+            lap = lap,
+            loops = true,
+            length = seconds,
+        };
+
+    /// <summary>
+    /// A move played once, whose function is given the share of it from 0 to 1: for one in which some limbs arrive well
+    /// before the rest, which key poses would stop at each key.
+    /// </summary>
+    public static Move Once(string name, float seconds, Func<float, Pose> share) =>
+        new(name, Pose.Standing) { lap = share, length = seconds };
 
     /// <summary>From -1 to 1, so many times in a lap, and late by a share of one wave.</summary>
     public static float Wave(float lap, int times = 1, float lag = 0f) => float.SinPi(2f * (lap * times - lag));
@@ -48,7 +61,7 @@ public sealed class Move
     public Move Mirrored()
     {
         var source = lap;
-        var mirrored = new Move(name, keys[0].Pose.Mirrored()) { length = length };
+        var mirrored = new Move(name, keys[0].Pose.Mirrored()) { length = length, loops = loops };
         if (source != null)
         {
             mirrored.lap = share => source(share).Mirrored();
@@ -61,7 +74,7 @@ public sealed class Move
 
     public MotionClip Bake(Skeleton skeleton)
     {
-        var baker = new ClipBaker(name, length, FrameRate).Looping(lap != null).MadeFor(skeleton);
+        var baker = new ClipBaker(name, length, FrameRate).Looping(loops).MadeFor(skeleton);
         baker.Poses(skeleton, (time, bones) => new Poser(bones).Apply(PoseAt(time)));
         events.ForEach(cue => baker.Event(cue.Name, cue.Time, cue.Number, cue.Text));
         return baker.Bake();

@@ -574,6 +574,7 @@ internal static class YardGrounds
         building.Add(
             new MeshRenderer { Mesh = BuildingModels.Near(variation, height), Materials = FacadeMaterials.Real }
         );
+        CityBuilder.MarkGlass(building, variation);
         ShopSigns.Hang(building, variation);
     }
 

@@ -39,6 +39,7 @@ public sealed partial class GameManager
         {
             Tags.Terrain => 1,
             Tags.BeachSand => 2,
+            _ when FacadeGlass.IsStruck(hit) => 3,
             _ => 0,
         };
         var upAlongNormal = Quaternion.Facing(hit.Normal) * Quaternion.AboutAxis(Vector3.Right, 90f);

@@ -20,6 +20,12 @@ public sealed partial class CamControl
     private const float SteepestTilt = 60f;
     private const float PullRate = 6f;
 
+    /// <summary>
+    /// How far the lens looks down in flight, in degrees. The rig looks where he goes from above and behind him, which
+    /// leaves him in the bottom third of the picture, with the boots that trail towards it near its lower edge.
+    /// </summary>
+    private const float FlightTilt = 6f;
+
     /// <summary>In metres above his head's bone: the top of his hair, which a lens looking down keeps in the picture.</summary>
     private const float Crown = 0.25f;
 
@@ -54,7 +60,9 @@ public sealed partial class CamControl
                 ? KeepClear(lensCollision, Owner.Position, wanted) - Owner.Position
                 : Vector3.Zero;
         mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
-        Tilt(PullShare * PulledTilt * LensShare);
+        // Not while he fires, whose aim the middle of the picture shows.
+        var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
+        Tilt(MathF.Max(PullShare * PulledTilt, flying) * LensShare);
     }
 
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>

@@ -19,12 +19,13 @@ public static class VeskPrefabs
     public static readonly PrefabSelector NulliteExplosion = new("Effects", "Explosion", 1);
     public static readonly PrefabSelector NulliteStone = new("Enemies", "Nullite", 0);
 
-    /// <summary>For paving, soil and sand.</summary>
+    /// <summary>For paving, soil, sand and a glazed wall.</summary>
     public static readonly PrefabSelector[] GroundCrack =
     [
         new("Effects", "GroundImpact", 0),
         new("Effects", "GroundImpact", 1),
         new("Effects", "GroundImpact", 2),
+        new("Effects", "GroundImpact", 3),
     ];
 
     public static LayerSelector GroundMask => new("Ground");

@@ -39,4 +39,57 @@ public sealed class HeroMotionTests : IDisposable
         Assert.InRange(Height(HumanBone.LeftLowerLeg), 0.3f, 0.7f);
         Assert.True(animator.Bone(HumanBone.Head)!.Forward.Y > -0.3f, "his head up, looking ahead");
     }
+
+    /// <summary>
+    /// A brake from turbo reads at once: a tenth of a second in, both knees are well bent, though his chest, which must not
+    /// outrun his cape, is still turning up out of flight.
+    /// </summary>
+    [Fact]
+    public void ABrakeDrawsHisKneesUpBeforeHisChestHasTurned()
+    {
+        var rig = new SceneObject("Vesk");
+        HumanRig.Standard.Build(rig);
+        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        animator.Enabled = false;
+        animator.Layer(VeskAnim.Layers.Air).Weight = 1f;
+        animator.SetInt(VeskAnim.Mode, 2);
+        animator.SetBool(VeskAnim.Flight, true);
+        animator.SetFloat(VeskAnim.Yaw, 1f);
+        animator.SetFloat(VeskAnim.BrakeVelocity, 1f);
+        animator.Play(VeskAnim.Flight, VeskAnim.Layers.Air, 0f);
+        animator.Step(0.5f);
+        Assert.All(KneeBends(animator), bend => Assert.InRange(bend, 0f, 25f));
+
+        animator.SetBool(VeskAnim.Brake, true);
+        for (var step = 0; step < 6; step++)
+        {
+            animator.Step(1f / 60f);
+        }
+
+        Assert.Equal(VeskAnim.Brake, animator.Layer(VeskAnim.Layers.Air).Current.Tag);
+        Assert.All(KneeBends(animator), bend => Assert.True(bend > 55f, $"a knee bent by {bend:0}°"));
+        var chest = animator.Bone(HumanBone.UpperChest)!;
+        Assert.True(
+            chest.Up.Z > 0.3f,
+            $"his chest still turning up out of flight after a tenth of a second: {chest.Up}"
+        );
+
+        animator.Step(0.6f);
+        Assert.Equal(VeskAnim.Brake, animator.Layer(VeskAnim.Layers.Air).Current.Name);
+        Assert.True(chest.Up.Z < -0.4f, $"his chest thrown back in the flare: {chest.Up}");
+    }
+
+    private static float[] KneeBends(Animator animator) =>
+        [
+            KneeBend(animator, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),
+            KneeBend(animator, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot),
+        ];
+
+    private static float KneeBend(Animator animator, HumanBone hip, HumanBone knee, HumanBone ankle)
+    {
+        var at = animator.Bone(knee)!.Position;
+        var thigh = at - animator.Bone(hip)!.Position;
+        var shin = animator.Bone(ankle)!.Position - at;
+        return thigh.AngleTo(shin);
+    }
 }

@@ -7,6 +7,12 @@ internal static class VeskAirMoves
 {
     private const float BankDegrees = 60f;
 
+    /// <summary>How long the flare takes to rear his chest back from flight: quicker, and it turns faster than his cape.</summary>
+    private const float FlareSeconds = 0.4f;
+
+    /// <summary>How soon into the flare his knees are drawn up.</summary>
+    private const float KneesUpSeconds = 0.14f;
+
     /// <summary>Curled up like a spring, about to be let go.</summary>
     private static readonly Pose Coiled = new()
     {
@@ -65,6 +71,16 @@ internal static class VeskAirMoves
     /// </summary>
     public static Move Flying(bool isTurbo, float right, float up)
     {
+        var pose = Glide(isTurbo, right, up);
+        return Move.Loop(isTurbo ? "Turbo" : "Flight", seconds: 1.6f, lap =>
+            Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2)
+                .Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
+        );
+    }
+
+    /// <summary>The pose of flight, at cruise or turbo, banked to the right and arched up by shares from -1 to 1.</summary>
+    private static Pose Glide(bool isTurbo, float right, float up)
+    {
         var glide = isTurbo ? Turbo : Cruise;
         var bank = MathF.Abs(right);
         var banked = glide with
@@ -74,14 +90,10 @@ internal static class VeskAirMoves
             LeftLeg = Trailing(glide.LeftLeg, bank),
             RightLeg = Trailing(glide.RightLeg, bank),
         };
-        var pose = banked.Plus(
+        return banked.Plus(
             body: (-14f * up, 0f, -BankDegrees * right),
             back: (-18f * up, 0f, -4f * right),
             head: (-6f * up, 24f * right, 40f * right)
-        );
-        return Move.Loop(isTurbo ? "Turbo" : "Flight", seconds: 1.6f, lap =>
-            Adrift(pose, lap, degrees: isTurbo ? 0.8f : 2.2f, waves: isTurbo ? 5 : 2)
-                .Plus(hips: (0f, 0.02f * Move.Wave(lap), 0f), body: (0f, 0f, 2f * Move.Wave(lap, lag: 0.3f)))
         );
     }
 
@@ -114,6 +126,25 @@ internal static class VeskAirMoves
             Point = float.Lerp(leg.Point, 72f, bank),
             Spread = float.Lerp(leg.Spread, 0f, bank),
         };
+
+    /// <summary>
+    /// From flight into the flare. His knees come up at once, so that the brake reads before his chest has turned; the
+    /// chest rears back no faster than his cape can follow.
+    /// </summary>
+    public static Move FlaringUp(bool isTurbo, float right, float up)
+    {
+        var (from, to) = (Glide(isTurbo, right, up), Flaring);
+        return Move.Once("Flare", FlareSeconds, share =>
+        {
+            var time = share * FlareSeconds;
+            var legs = Pose.Between(from, to, 1f - MathF.Pow(1f - MathF.Min(time / KneesUpSeconds, 1f), 3f));
+            return Pose.Between(from, to, Maths.Smooth(share)) with
+            {
+                LeftLeg = legs.LeftLeg,
+                RightLeg = legs.RightLeg,
+            };
+        });
+    }
 
     public static Move Braking(float force) =>
         Move.Loop("Brake", seconds: 0.8f, lap =>

@@ -111,16 +111,25 @@ public sealed partial class VeskMotion
             (0f, Steered((right, up) => Clip(Flying(isTurbo: false, right, up)), FullBank)),
             (1f, Steered((right, up) => Clip(Flying(isTurbo: true, right, up)), FullBank))
         );
+        var flare = Blend.Along(
+            "Yaw",
+            (0f, Steered((right, up) => Clip(FlaringUp(isTurbo: false, right, up)), FullBank)),
+            (1f, Steered((right, up) => Clip(FlaringUp(isTurbo: true, right, up)), FullBank))
+        );
         var brake = Blend.Along("BrakeVelocity", (0f, Clip(Braking(0f))), (1f, Clip(Braking(1f))));
 
         layer.State("Hover", hover).To("FlyStart", fade: 0.06f, When.On("Flight"), When.Above("Mode", InHover));
         layer.State("FlyStart", Clip(FlyStart())).Tagged("Flight").Then("Flight");
         layer.State("LandBoost", Clip(LandBoost())).Then("Flight");
         layer.State("WallHit", Clip(WallHit())).Then("Hover");
-        // He rears up from lying along his course to the flare over a good part of a second, and lies down along it again
-        // as slowly. Any quicker, and his chest turns faster than his cape can follow, which is then turned along with
-        // him and throws its tails at the camera.
-        EndingInHover(layer.State("Flight", flight).Tagged("Flight")).To("Brake", fade: 0.4f, When.On("Brake"));
+        // He rears up from lying along his course to the flare over half a second, and lies down along it again as
+        // slowly. Any quicker, and his chest turns faster than his cape can follow, which is then turned along with him
+        // and throws its tails at the camera. The flare starts from the pose of flight and draws his knees up first: a
+        // plain fade would show his legs straight, end on, until it was half done.
+        EndingInHover(layer.State("Flight", flight).Tagged("Flight")).To("Flare", fade: 0.08f, When.On("Brake"));
+        EndingInHover(layer.State("Flare", flare).Tagged("Brake"))
+            .To("Flight", fade: 0.45f, When.Off("Brake"))
+            .Then("Brake", fade: 0.12f);
         EndingInHover(layer.State("Brake", brake).Tagged("Brake")).To("Flight", fade: 0.45f, When.Off("Brake"));
 
         // He brakes for as long as a U-turn blends into flight, so that blend is over before it can lead to the brake.
