@@ -353,43 +353,51 @@ internal sealed partial class PolicePlaytest
         var helicopters = 0;
         var shotAt = false;
         var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
-        WaitUntil(
-            () =>
+        bool Worn()
+        {
+            var lost = before - State.Health;
+            before = State.Health;
+            if (lost >= BigHitAtLeast)
             {
-                var lost = before - State.Health;
-                before = State.Health;
-                if (lost >= BigHitAtLeast)
-                {
-                    fromMissiles += lost;
-                }
-                else if (lost > 0f)
-                {
-                    fromBullets += lost;
-                }
+                fromMissiles += lost;
+            }
+            else if (lost > 0f)
+            {
+                fromBullets += lost;
+            }
 
-                missiles.UnionWith(Find.All<MissileTrail>());
-                helicopters = Math.Max(helicopters, Helicopters());
-                var waited = Clock.Now - start;
-                var officer =
-                    shotAt || waited < 8f ? null
-                    : waited < LongestWaitForTheFight ? NearestOfficer(CloseFight)
-                    : NearestOfficer(float.MaxValue);
-                if (officer != null)
-                {
-                    shotAt = true;
-                    ShotOfTheFight(officer, "under fire at heat 3");
-                }
+            missiles.UnionWith(Find.All<MissileTrail>());
+            helicopters = Math.Max(helicopters, Helicopters());
+            var waited = Clock.Now - start;
+            var officer =
+                shotAt || waited < 8f ? null
+                : waited < LongestWaitForTheFight ? NearestOfficer(CloseFight)
+                : NearestOfficer(float.MaxValue);
+            if (officer != null)
+            {
+                shotAt = true;
+                ShotOfTheFight(officer, "under fire at heat 3");
+            }
 
-                return State.Health < VeskState.MaxHealth * 0.1f;
-            },
-            within: 150f
+            return State.Health < VeskState.MaxHealth * 0.1f;
+        }
+
+        // Until he is worn down, and no longer than the patience of a standing hero; what wore him down is told either way.
+        var worn = Worn();
+        while (!worn && Clock.Now - start < MostStandingStill)
+        {
+            Step();
+            worn = Worn();
+        }
+
+        var officers = City.HeatNPCs.Count(officer => officer != null);
+        var spent = VeskState.MaxHealth - State.Health;
+        Console.WriteLine(
+            $"police: standing still at heat 3, {spent:0} health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
         );
+        Expect(worn, $"90 health gone within {MostStandingStill} s of standing still at heat 3, not {spent:0}");
         Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
         KeepClearOfWalls();
-        var officers = City.HeatNPCs.Count(officer => officer != null);
-        Console.WriteLine(
-            $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
-        );
     }
 
     /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall or the ground.</summary>

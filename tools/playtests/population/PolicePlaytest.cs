@@ -46,6 +46,9 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
     private const float LongestWaitForTheFight = 30f;
 
+    /// <summary>Seconds of standing still at the top of a pursuit by which he is to be worn down to a tenth of his health.</summary>
+    private const float MostStandingStill = 150f;
+
     /// <summary>Metres behind an officer's chest, and degrees of lens, from which a far fight is seen over his shoulder.</summary>
     private const float OfficerShoulderBack = 3.2f;
 
