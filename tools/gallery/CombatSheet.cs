@@ -44,7 +44,7 @@ internal sealed class CombatSheet : GallerySheet
         var far = CombatServices.HealthPoint(new SceneObject("Health points"), 1, Vector3.Zero);
         AddEffect(sheet, far.Owner, "health point from afar", span: 22f, after: 0.2f, pitch: 6f, lift: 2f);
         AddEffect(sheet, PoliceMarkers.EnemyMarker(), "enemy marker", span: 1.2f, after: 0.1f, lift: 2.45f);
-        AddEffect(sheet, PoliceMarkers.CallerMarker(), "caller marker", span: 1.2f, after: 0.1f, lift: 2.45f);
+        AddEffect(sheet, PoliceMarkers.CallerMarker(), "caller marker", span: 1.2f, after: 0.1f, lift: 2.28f);
         Keep(sheet.Compose(), "combat");
     }
 

@@ -11,6 +11,12 @@ public sealed class PoliceMarkers : IContentModule
     /// <summary>Metres above the feet, clear of the tallest head.</summary>
     private const float OverHead = 2.45f;
 
+    /// <summary>
+    /// Metres above the feet of the middle of the caller's ring, which spins upright: its lower rim just clears the
+    /// tallest head, so that it reads as his and not as something hung in the street behind him.
+    /// </summary>
+    private const float RingOverHead = 2.28f;
+
     private static readonly Color Enemy = Color.Hex(0xFF4A3D);
     private static readonly Color Caller = Color.Hex(0xFFC23D);
 
@@ -61,7 +67,7 @@ public sealed class PoliceMarkers : IContentModule
     {
         var marker = new SceneObject("Caller Marker");
         marker.Add(new ScreenMarker { Settings = CallerOnScreen });
-        var sign = new SceneObject("Sign", marker) { LocalPosition = new Vector3(0f, OverHead, 0f) };
+        var sign = new SceneObject("Sign", marker) { LocalPosition = new Vector3(0f, RingOverHead, 0f) };
         sign.Add(new Spinner { DegreesPerSecond = Vector3.Up * 90f });
         var glyph = new MeshBuilder("Caller alarm") { Sides = 24 }
             .Torus(Caller, radius: 0.24f, thickness: 0.035f, turn: (90f, 0f, 0f))

@@ -14,9 +14,6 @@ public sealed class CombatServices : IContentModule
     private const int HealthPoints = 4;
     private const float HealthPointRadius = 3f;
 
-    /// <summary>Metres: the glow above a health point has faded out by this height.</summary>
-    private const float ColumnHeight = 3.6f;
-
     /// <summary>How far from the middle of its place a point stands, at most, in metres.</summary>
     private const float BesidePlace = 9f;
 
@@ -47,11 +44,6 @@ public sealed class CombatServices : IContentModule
     private static readonly Sentence NotNow = "Not now";
 
     private static Sound Chime => field ??= CombatSounds.HealthRestored();
-
-    private static Material MarkerGlow =>
-        field ??= new Material("unlit") { Cull = CullMode.Off }
-            .Set("_Color", Color.White.Brightened(2f))
-            .Blended(BlendMode.Additive);
 
     public void Install()
     {
@@ -108,28 +100,15 @@ public sealed class CombatServices : IContentModule
     {
         var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
         var visual = new SceneObject("Marker", point);
-        // A haze of light that rises from the pad, brightest just above the ground and gone by the cross's height, so
-        // that its top has no edge to read as a wall. It is three shells, one in another, so that it thickens towards
-        // the middle and its sides, seen edge on, are as faint as its top: one shell would stand as a hard pane of light.
-        var column = new MeshBuilder("Health column") { Sides = 24 }
-            .Painted(
-                (color, position, _) =>
-                    color.WithAlpha(
-                        0.14f
-                            * Maths.Saturate(position.Y / 0.4f)
-                            * MathF.Pow(Maths.Saturate(1f - position.Y / ColumnHeight), 2.5f)
-                    ),
-                mesh =>
-                {
-                    foreach (var share in (ReadOnlySpan<float>)[0.9f, 0.72f, 0.52f])
-                    {
-                        var radius = HealthPointRadius * share;
-                        mesh.Lathe(Mint, (radius, 0f), (radius, 0.4f), (radius, 1.4f), (radius, ColumnHeight));
-                    }
-                }
-            )
-            .Build();
-        column.Show(material: MarkerGlow, parent: visual).Require<MeshRenderer>().Shadows = ShadowCasting.Off;
+        // A haze of light that drifts up off the pad and fades by the cross's height, with motes rising through it: soft
+        // glows seen face on from every side, so that it has no edge or pane to read as a wall or a box.
+        var glow = new SceneObject("Glow", visual) { LocalPosition = new Vector3(0f, 0.2f, 0f) };
+        glow.Add(
+            Rising(rate: 6f, lifetime: (2.4f, 3.2f), speed: (0.6f, 0.9f), size: (1.8f, 2.8f), Mint.WithAlpha(0.3f))
+        );
+        glow.Add(
+            Rising(rate: 16f, lifetime: (1.8f, 2.6f), speed: (0.9f, 1.5f), size: (0.18f, 0.3f), Mint.Brightened(1.8f))
+        );
         // A bevelled white cross set in a mint one, turning, so that its glossy faces catch the sun in turn.
         var cross = new MeshBuilder("Health cross")
             .Box(Mint, (0.8f, 1.85f, 0.3f), bevel: 0.12f)
@@ -158,6 +137,33 @@ public sealed class CombatServices : IContentModule
             }
         );
     }
+
+    /// <summary>Soft glows born over the pad's ring that rise and fade, and lean in towards the middle as they go.</summary>
+    private static ParticleEmitter Rising(
+        float rate,
+        FloatRange lifetime,
+        FloatRange speed,
+        FloatRange size,
+        Color color
+    ) =>
+        new()
+        {
+            Material = EffectLooks.SoftGlow,
+            Space = ParticleSpace.World,
+            Loops = true,
+            Prewarms = true,
+            Duration = 2f,
+            Rate = rate,
+            MaxParticles = 64,
+            Lifetime = lifetime,
+            Speed = speed,
+            Size = size,
+            Turbulence = 0.2f,
+            Color = color,
+            ColorOverLife = EffectLooks.FadingInAndOut,
+            // Leaning in: the tilt of the cone is turned towards its axis.
+            Shape = EmitterShape.Cone(angle: -12f, radius: HealthPointRadius * 0.6f).Upward(),
+        };
 
     private static Block? ParkNearStart(CityPlan plan)
     {

@@ -1,3 +1,5 @@
+using HALDENUtilities.LOD;
+
 namespace Brightmoor.Game;
 
 public sealed partial class CityAliveManager
@@ -60,7 +62,11 @@ public sealed partial class CityAliveManager
                     point.Position + Vector3.Up * (airAltitude + Rng.Shared.Range(-AltitudeJitter, AltitudeJitter));
             }
 
-            if (!Volume.Sphere(candidate, radius).IsOccupied(FreeSpaceMask))
+            // Far from the hero the buildings have no colliders, so their boxes are asked as well.
+            if (
+                !Volume.Sphere(candidate, radius).IsOccupied(FreeSpaceMask)
+                && !KaloChunksGlobal.IsBuildingWithin(candidate, radius)
+            )
             {
                 finalSpawnPoint = candidate;
                 return true;

@@ -1,3 +1,5 @@
+using HALDENUtilities.LOD;
+
 namespace Brightmoor.Game.Tests;
 
 public sealed class NavSpawnTests : IDisposable
@@ -57,5 +59,49 @@ public sealed class NavSpawnTests : IDisposable
         Assert.False(Volume.Sphere(point, 2f).IsOccupied());
         Assert.False(city.GetNavSpawnPoint(new Vector3(0f, 0f, 900f), 0f, 0, out var none, 0f, 0f, 200f));
         Assert.Equal(Vector3.Zero, none);
+    }
+
+    // Far from the hero a building has no collider: only its box, kept by its chunk, tells where it stands.
+    [Fact]
+    public void AFreePlaceKeepsClearOfABuildingThatIsNotSolidHere()
+    {
+        var chunks = new SceneObject("Chunks").Add<KaloChunksGlobal>();
+        var tower = new SceneObject("Tower");
+        var box = Matrix4x4.FromPose(new Vector3(2f, 95f, 2f), Quaternion.Identity, new Vector3(8f, 20f, 8f));
+        chunks.GetOrCreateChunk(new Int2(0, 0)).Buildings.Add(new ChunkBuilding(tower, 0, Matrix4x4.Identity, box));
+        host.Step();
+
+        for (var round = 0; round < 20; round++)
+        {
+            if (city.GetNavSpawnPoint(new Vector3(1f, 0f, 1f), 6f, 0, out var point, 100f, 0f, 200f))
+            {
+                Assert.False(KaloChunksGlobal.IsBuildingWithin(point, 6f), $"{point} is within 6 m of the tower");
+            }
+        }
+    }
+
+    public static TheoryData<Vector3, float> DistancesToATurnedBox =>
+        new()
+        {
+            { new Vector3(10f, 5f, 0f), 0f },
+            // Off a long side, which the turn has laid along the x axis.
+            { new Vector3(10f, 5f, 5f), 3f },
+            { new Vector3(24f, 5f, 0f), 4f },
+            { new Vector3(10f, 14f, 0f), 4f },
+            { new Vector3(23f, 5f, 6f), 5f },
+        };
+
+    [Theory]
+    [MemberData(nameof(DistancesToATurnedBox))]
+    public void ABuildingsBoxIsMeasuredInItsOwnTurn(Vector3 point, float metres)
+    {
+        // 4 wide, 10 high and 20 deep, turned a quarter so that its depth runs along x.
+        var box = Matrix4x4.FromPose(
+            new Vector3(10f, 5f, 0f),
+            Quaternion.AboutAxis(Vector3.Up, 90f),
+            new Vector3(4f, 10f, 20f)
+        );
+        var building = new ChunkBuilding(new SceneObject("Block"), 0, Matrix4x4.Identity, box);
+        Assert.Equal(metres, building.DistanceTo(point), 3);
     }
 }

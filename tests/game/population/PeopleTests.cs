@@ -103,6 +103,45 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
+    public void ACaughtFallerIsNoLongerHeldInTheCity()
+    {
+        var faller = CityAliveManager.SpawnFallingPedestrain(Vector3.Zero, Quaternion.Identity, 0)!;
+        Assert.True(city.PedestrianSpawner.IsAutoDestroySkipped(faller.Owner));
+        faller.FallState(false);
+        Assert.False(city.PedestrianSpawner.IsAutoDestroySkipped(faller.Owner));
+    }
+
+    // A caller who falls during his call, or a faller who calls, and is caught before the call is through: the call
+    // still needs him in the city, and lets him go when it ends.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingAFallKeepsACallerHeldUntilHisCallEnds(bool fallingBeforeTheCall)
+    {
+        VeskState.Instance.CanBePursuit = true;
+        var caller = fallingBeforeTheCall
+            ? CityAliveManager.SpawnFallingPedestrain(Vector3.Zero, Quaternion.Identity, 0)!
+            : city.ManualSpawnPedestrian(Vector3.Zero, Quaternion.Identity, null, autoDestroy: true, npcIndex: 0)!;
+        var spawner = city.PedestrianSpawner;
+        caller.CallSWAT();
+        host.Run(3.1f);
+        Assert.True(caller._isCallingSWAT);
+        if (!fallingBeforeTheCall)
+        {
+            caller.FallState(true);
+        }
+
+        caller.FallState(false);
+        host.Run(1f);
+        Assert.Equal(0, city.HeatLevel);
+        Assert.True(spawner.IsAutoDestroySkipped(caller.Owner));
+
+        host.Run(8f);
+        Assert.Equal(1, city.HeatLevel);
+        Assert.False(spawner.IsAutoDestroySkipped(caller.Owner));
+    }
+
+    [Fact]
     public void AnInterruptedCallLeavesAProtectedCallerProtected()
     {
         VeskState.Instance.CanBePursuit = true;

@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENUtilities.Assets;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -24,48 +25,31 @@ internal sealed partial class PolicePlaytest
         WaitUntil(() => Helicopters() >= HelicoptersAt[2], within: 8f);
         Run(3f);
         Expect(Helicopters() == HelicoptersAt[2], $"{HelicoptersAt[2]} helicopters at heat 2, not {Helicopters()}");
+        KeepClearOfWalls();
         var copter = City.HeatVehicles[0].Require<SwatCopter>();
         var offset = copter.Owner.Position - Position;
         Console.WriteLine($"police: a helicopter {offset.Flat.Length():0} m off and {offset.Y:0} m up");
         AFarOfficerLandsAndComes(early != null ? early : copter, onTheRope, far);
-        State.Health = VeskState.MaxHealth;
-        WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 15f);
-        if (!IsHovering)
-        {
-            Tap("Hover");
-            Run(0.5f);
-        }
-
-        var open = copter.Owner.Position + (Position - copter.Owner.Position).Flat.Normalized * 45f;
-        Put(open + Vector3.Down * 12f, MathF.Atan2(-offset.X, -offset.Z) * Maths.RadiansToDegrees);
-        Run(0.2f);
-        WaitUntil(() => Find.All<MissileTrail>().Count > 0, within: 20f);
-        var missile = Find.First<MissileTrail>()!;
-        // His health from the launch on: a missile fired from near at hand may strike him while its picture is taken.
-        var health = State.Health;
-        var last = missile.Owner.Position;
-        Run(0.3f);
-        if (missile != null)
-        {
-            last = missile.Owner.Position;
-            ShotOf(last, "a missile comes");
-        }
-
+        var (missile, health, last) = AMissileOnItsLine(copter);
         WaitUntil(
             () =>
             {
                 if (missile != null)
                 {
                     last = missile.Owner.Position;
+                    health = State.Health;
                 }
 
                 return missile == null;
             },
             within: 15f
         );
-        Run(0.2f);
-        Console.WriteLine($"police: the missile took {health - State.Health:0.0} health");
-        Expect(State.Health <= health - 5f, "the missile hurts him");
+        Step();
+        var taken = health - State.Health;
+        Console.WriteLine(
+            $"police: the missile burst {Vector3.Distance(last, Position):0.0} m from him and took {taken:0.0} health"
+        );
+        Expect(taken >= BigHitAtLeast, "the missile hurts him");
         var toBlast = (last - Position).Flat;
         var middle = Vector3.Lerp(Position, last, 0.5f);
         var aside = Vector3.Cross(Vector3.Up, toBlast.Length() > 0.1f ? toBlast.Normalized : Hero.Owner.Forward.Flat);
@@ -95,6 +79,116 @@ internal sealed partial class PolicePlaytest
         Put(Routes.TryFindNearest(clear, 20f, out var ground) ? ground.Position : hospital, 0f);
         Run(0.5f);
     }
+
+    /// <summary>
+    /// He hovers in the helicopter's line of fire, straight ahead of its missile rack and in the open, near enough that a
+    /// missile leaving it flies at him from the start and needs no turn to reach him; then the helicopter fires. Gives
+    /// the missile, once its picture is taken, with his health and the missile's place in the frame before.
+    /// </summary>
+    private (MissileTrail? Missile, float Health, Vector3 Last) AMissileOnItsLine(SwatCopter copter)
+    {
+        var rack = copter.Owner.Children.First(child => child.Name == "Muzzle");
+        var (muzzle, line) = (rack.Position, rack.Forward);
+        State.Health = VeskState.MaxHealth;
+        WaitUntil(() => Find.All<MissileTrail>().Count == 0, within: 20f);
+        if (!IsHovering)
+        {
+            Tap("Hover");
+            Run(0.5f);
+        }
+
+        // His middle, where a missile homes, on the line, at the nearest range with nothing between. What stands near
+        // him takes its colliders only once he is there, so each range is looked at from where he hovers.
+        var toRack = (muzzle - Position).Flat;
+        var facing = MathF.Atan2(toRack.X, toRack.Z) * Maths.RadiansToDegrees;
+        var middle = muzzle + line * InLineOfFire[0];
+        var open = false;
+        foreach (var range in InLineOfFire)
+        {
+            middle = muzzle + line * range;
+            if (middle.Y - GroundUnder(middle) < HeadHeight * 2f)
+            {
+                continue;
+            }
+
+            Put(middle + Vector3.Down * HeroTemplate.HipHeight, facing);
+            Run(0.3f);
+            if (ClearOfAll(muzzle + line * LeftTheRack, middle))
+            {
+                open = true;
+                break;
+            }
+        }
+
+        Console.WriteLine(
+            $"police: he hovers {Vector3.Distance(muzzle, middle):0} m ahead of the missile rack, {(open ? "in the open" : "behind something")}"
+        );
+        Expect(open, "an open line of fire ahead of the helicopter");
+        LookAt(muzzle);
+        // The next missile of this helicopter; the others may fire too, from elsewhere.
+        MissileTrail? missile = null;
+        WaitUntil(
+            () =>
+            {
+                missile = Find.All<MissileTrail>()
+                    .FirstOrDefault(shot => Vector3.Distance(shot.Owner.Position, muzzle) < LeftTheRack);
+                return missile != null;
+            },
+            within: 20f
+        );
+        // Another helicopter's missile may have thrown him off his place while he waited: he flies back to it.
+        if (Vector3.Distance(Position, middle) > 1f)
+        {
+            Console.WriteLine($"police: thrown {Vector3.Distance(Position, middle):0.0} m off his place, he goes back");
+            Put(middle + Vector3.Down * HeroTemplate.HipHeight, facing);
+        }
+
+        // Its picture on its way, a third of the way to him.
+        var health = State.Health;
+        var last = missile!.Owner.Position;
+        Run(MissileOnItsWay, () =>
+        {
+            if (missile != null)
+            {
+                (health, last) = (State.Health, missile.Owner.Position);
+            }
+        });
+        if (missile != null)
+        {
+            Shot("a missile comes");
+        }
+
+        return (missile, health, last);
+    }
+
+    /// <summary>
+    /// Every helicopter of the pursuit hangs in the open, its rotor well clear of the buildings about it, whether those
+    /// are solid where it is or, far from him, only drawn.
+    /// </summary>
+    private static void KeepClearOfWalls()
+    {
+        foreach (var copter in City.HeatVehicles.Where(vehicle => vehicle != null && vehicle.Get<SwatCopter>() != null))
+        {
+            var cells = KaloChunksGlobal.GetChunksInRing(copter.Position, 0, 1, includeCenter: false);
+            var nearest = cells
+                .Select(KaloChunksGlobal.GetChunkAt)
+                .OfType<SingleChunk>()
+                .SelectMany(chunk => chunk.Buildings.Where(building => !building.IsCulled))
+                .Select(building => building.DistanceTo(copter.Position))
+                .DefaultIfEmpty(float.MaxValue)
+                .Min();
+            Console.WriteLine($"police: a helicopter {nearest:0} m from the nearest building");
+            Expect(
+                nearest >= CopterClearance && !Volume.Sphere(copter.Position, CopterClearance).IsOccupied(Scenery),
+                $"a helicopter {CopterClearance} m clear of the buildings, not {nearest:0.0} m"
+            );
+        }
+    }
+
+    /// <summary>Nothing at all between two places that a missile would meet: walls, the ground, vehicles or props.</summary>
+    private static bool ClearOfAll(Vector3 from, Vector3 to) =>
+        !Casts.Line(from, to, out _, ShotsMeet, hitTriggers: false)
+        && !Casts.Line(to, from, out _, ShotsMeet, hitTriggers: false);
 
     /// <summary>
     /// The helicopter with the officer on the rope below it, seen level from the open side by a camera that waits there

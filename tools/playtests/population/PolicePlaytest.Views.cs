@@ -1,6 +1,7 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
 using HALDENUtilities.Assets;
+using HALDENUtilities.LOD;
 
 namespace Brightmoor.Tools;
 
@@ -9,8 +10,8 @@ internal sealed partial class PolicePlaytest
 {
     /// <summary>
     /// Him and the nearest officer, with the shots between: from one side of the line between them when the officer is
-    /// near, or over his shoulder towards the officer when he is far, so that he is never lost in the distance. Officers
-    /// stand all round him, so the others are left to come into the picture as they may.
+    /// near, or over the officer's shoulder towards him when the officer is farther, so that both read. Officers stand
+    /// all round him, so the others are left to come into the picture as they may.
     /// </summary>
     private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
     {
@@ -18,27 +19,9 @@ internal sealed partial class PolicePlaytest
         var towards = toOfficer.Normalized;
         var across = Vector3.Cross(Vector3.Up, towards);
         Console.WriteLine($"police: {title}: the officer {toOfficer.Length():0} m off");
-        if (toOfficer.Length() > CloseFight)
-        {
-            ShotOverTheOfficer(officer, title, whileFiring);
-            return;
-        }
-
         if (toOfficer.Length() > SideViewReach)
         {
-            var chest = Feet + Vector3.Up * 1.3f;
-            var officerChest = officer.Owner.Position + Vector3.Up * 1.3f;
-            var shoulder = Casts.Ray(chest, across, out _, 3f, Buildings, hitTriggers: false) ? -1f : 1f;
-            Vector3 OverShoulder(float side) =>
-                ShortOfWalls(chest, Feet - towards * 3.8f + across * side * 2.2f + Vector3.Up * 1.8f);
-            // A lamp post or a signal in the way would hide him, so the other shoulder is tried.
-            var eye = OverShoulder(shoulder);
-            if (Casts.Line(eye, officerChest, out _, Obstacles, hitTriggers: false))
-            {
-                eye = OverShoulder(-shoulder);
-            }
-
-            Framed(eye, Vector3.Lerp(chest, officerChest, 0.45f), title, whileFiring, ShoulderLens);
+            ShotOverTheOfficer(officer, title, whileFiring);
             return;
         }
 
@@ -58,8 +41,9 @@ internal sealed partial class PolicePlaytest
     }
 
     /// <summary>
-    /// An officer too far off to read past the hero's shoulder is seen from just behind his own, looking down his aim at
-    /// the hero: the officer stands large at the edge of the picture, and the hero small beyond him.
+    /// An officer too far off to be seen from the side with him is seen from just behind his own shoulder, looking down
+    /// his aim at the hero: the officer stands large at the edge of the picture, and the hero beyond him, through a lens
+    /// narrow enough that the hero still reads at his distance.
     /// </summary>
     private void ShotOverTheOfficer(GenericPedestrian officer, string title, bool whileFiring)
     {
@@ -68,8 +52,13 @@ internal sealed partial class PolicePlaytest
         var towards = (hero - chest).Normalized;
         var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
         var side = Casts.Ray(chest, across, out _, 2f, Obstacles, hitTriggers: false) ? -1f : 1f;
-        var eye = ShortOfWalls(chest, chest - towards * OfficerShoulderBack + across * side * 0.8f + Vector3.Up * 0.2f);
-        Framed(eye, hero, title, whileFiring, OfficerShoulderLens);
+        var eye = ShortOfWalls(chest, chest - towards * OfficerShoulderBack + across * side * 0.9f + Vector3.Up * 0.2f);
+        var lens = Math.Clamp(
+            2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, hero)) * Maths.RadiansToDegrees,
+            NarrowestFightLens,
+            OfficerShoulderLens
+        );
+        Framed(eye, Vector3.Lerp(hero, chest, 0.12f), title, whileFiring, lens);
     }
 
     /// <summary>
@@ -216,24 +205,38 @@ internal sealed partial class PolicePlaytest
     /// </summary>
     private static ((SceneObject? Copter, Vector3 Eye) View, Vector3 Feet) MeetingPlace(List<SceneObject> copters)
     {
-        foreach (var copter in copters)
+        // Seen against a tower through a long lens, a helicopter seems to hang in its wall: sky behind it comes first.
+        foreach (var againstTheSky in new[] { true, false })
         {
-            var toHero = (Position - copter.Position).Flat.Normalized;
-            for (var turn = 0; turn < 12; turn++)
+            foreach (var copter in copters)
             {
-                var bearing = Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero;
-                var feet = copter.Position + bearing * CopterMeeting + Vector3.Down * (CopterMeeting * 0.25f);
-                if (
-                    Clear(feet, feet + Vector3.Up * HeadHeight)
-                    && InSightOf([copter], feet) is { Copter: not null } view
-                )
+                var toHero = (Position - copter.Position).Flat.Normalized;
+                for (var turn = 0; turn < 12; turn++)
                 {
-                    return (view, feet);
+                    var bearing = Quaternion.AboutAxis(Vector3.Up, turn * 30f) * toHero;
+                    var feet = copter.Position + bearing * CopterMeeting + Vector3.Down * (CopterMeeting * 0.25f);
+                    if (
+                        Clear(feet, feet + Vector3.Up * HeadHeight)
+                        && InSightOf([copter], feet) is { Copter: not null } view
+                        && (!againstTheSky || NothingBehind(view.Eye, copter.Position))
+                    )
+                    {
+                        return (view, feet);
+                    }
                 }
             }
         }
 
         return ((null, default), default);
+    }
+
+    /// <summary>No building on the line of sight past a point for some way, whether it is solid there or only drawn.</summary>
+    private static bool NothingBehind(Vector3 eye, Vector3 point)
+    {
+        var beyond = (point - eye).Normalized;
+        return Enumerable
+            .Range(1, (int)(BackdropDepth / BackdropStep))
+            .All(step => !KaloChunksGlobal.IsBuildingWithin(point + beyond * (step * BackdropStep), BackdropStep / 2f));
     }
 
     /// <summary>The nearest helicopter that can be seen from just behind his head, standing at a place, and from where.</summary>
@@ -350,42 +353,51 @@ internal sealed partial class PolicePlaytest
         var helicopters = 0;
         var shotAt = false;
         var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
-        WaitUntil(
-            () =>
+        bool Worn()
+        {
+            var lost = before - State.Health;
+            before = State.Health;
+            if (lost >= BigHitAtLeast)
             {
-                var lost = before - State.Health;
-                before = State.Health;
-                if (lost >= BigHitAtLeast)
-                {
-                    fromMissiles += lost;
-                }
-                else if (lost > 0f)
-                {
-                    fromBullets += lost;
-                }
+                fromMissiles += lost;
+            }
+            else if (lost > 0f)
+            {
+                fromBullets += lost;
+            }
 
-                missiles.UnionWith(Find.All<MissileTrail>());
-                helicopters = Math.Max(helicopters, Helicopters());
-                var waited = Clock.Now - start;
-                var officer =
-                    shotAt || waited < 8f ? null
-                    : waited < LongestWaitForTheFight ? NearestOfficer(CloseFight)
-                    : NearestOfficer(float.MaxValue);
-                if (officer != null)
-                {
-                    shotAt = true;
-                    ShotOfTheFight(officer, "under fire at heat 3");
-                }
+            missiles.UnionWith(Find.All<MissileTrail>());
+            helicopters = Math.Max(helicopters, Helicopters());
+            var waited = Clock.Now - start;
+            var officer =
+                shotAt || waited < 8f ? null
+                : waited < LongestWaitForTheFight ? NearestOfficer(CloseFight)
+                : NearestOfficer(float.MaxValue);
+            if (officer != null)
+            {
+                shotAt = true;
+                ShotOfTheFight(officer, "under fire at heat 3");
+            }
 
-                return State.Health < VeskState.MaxHealth * 0.1f;
-            },
-            within: 150f
-        );
-        Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
+            return State.Health < VeskState.MaxHealth * 0.1f;
+        }
+
+        // Until he is worn down, and no longer than the patience of a standing hero; what wore him down is told either way.
+        var worn = Worn();
+        while (!worn && Clock.Now - start < MostStandingStill)
+        {
+            Step();
+            worn = Worn();
+        }
+
         var officers = City.HeatNPCs.Count(officer => officer != null);
+        var spent = VeskState.MaxHealth - State.Health;
         Console.WriteLine(
-            $"police: standing still at heat 3, 90 health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
+            $"police: standing still at heat 3, {spent:0} health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
         );
+        Expect(worn, $"90 health gone within {MostStandingStill} s of standing still at heat 3, not {spent:0}");
+        Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
+        KeepClearOfWalls();
     }
 
     /// <summary>A camera's place, drawn in towards what it watches so that it stands short of any wall or the ground.</summary>

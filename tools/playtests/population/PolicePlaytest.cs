@@ -46,16 +46,27 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
     private const float LongestWaitForTheFight = 30f;
 
+    /// <summary>Seconds of standing still at the top of a pursuit by which he is to be worn down to a tenth of his health.</summary>
+    private const float MostStandingStill = 150f;
+
     /// <summary>Metres behind an officer's chest, and degrees of lens, from which a far fight is seen over his shoulder.</summary>
     private const float OfficerShoulderBack = 3.2f;
 
     private const float OfficerShoulderLens = 32f;
 
+    /// <summary>
+    /// Metres of half the picture's height at the hero's distance through the lens of a far fight, which keeps him about
+    /// a sixth of the picture tall, and the narrowest lens that it may take.
+    /// </summary>
+    private const float HeroReadsAt = 5.5f;
+
+    private const float NarrowestFightLens = 12f;
+
+    /// <summary>Metres from him at which the first officer comes.</summary>
+    private const float OfficerRange = 15f;
+
     /// <summary>The least height of a camera of its own over the ground.</summary>
     private const float EyeOverGround = 1.4f;
-
-    /// <summary>Degrees of view over the hero's shoulder towards a far officer: the hero fills a good part of it.</summary>
-    private const float ShoulderLens = 50f;
 
     /// <summary>Metres from the rope to the camera that watches an officer come down it.</summary>
     private const float RopeWatch = 13f;
@@ -66,11 +77,39 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     /// </summary>
     private const float WidestHelicopterView = 14f;
 
+    /// <summary>Metres past a helicopter, and the steps they are looked at in, that are to be free of buildings behind it.</summary>
+    private const float BackdropDepth = 150f;
+
+    private const float BackdropStep = 10f;
+
     /// <summary>Metres off a helicopter from which he is pictured with it behind him.</summary>
     private const float CopterMeeting = 45f;
 
     /// <summary>Seconds that his beam takes to die away once he lets go of it.</summary>
     private const float BeamDiesAway = 0.4f;
+
+    /// <summary>
+    /// Metres ahead of a helicopter's missile rack at which he may wait for its missile, nearest first: far enough for a
+    /// picture of it on its way, near enough that it reaches him in about a second.
+    /// </summary>
+    private static readonly float[] InLineOfFire = [30f, 25f, 35f, 20f, 40f];
+
+    /// <summary>Metres from a helicopter's middle within which no wall may stand: its rotor's reach and some air.</summary>
+    private const float CopterClearance = 8f;
+
+    /// <summary>Seconds from a missile's launch to its picture, when it is about a third of the way to him.</summary>
+    private const float MissileOnItsWay = 0.3f;
+
+    /// <summary>Metres from the rack within which a missile has only just left it.</summary>
+    private const float LeftTheRack = 3f;
+
+    /// <summary>What a missile or a bullet bursts on, but for him: the ground, walls, vehicles and props.</summary>
+    private static readonly LayerMask ShotsMeet = LayerMask.Of(
+        GameLayers.Ground,
+        GameLayers.Building,
+        GameLayers.Vehicle,
+        GameLayers.Prop
+    );
 
     /// <summary>Metres from a helicopter going down to the camera that watches it.</summary>
     private const float CopterWatch = 16f;
@@ -154,10 +193,11 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
         {
             var toCaller = (caller.Owner.Position - Position).Flat.Normalized;
             var aside = Vector3.Cross(Vector3.Up, toCaller);
+            // A little above him and looking down past his head, so that the ring over it is seen to be his.
             var chest = caller.Owner.Position + Vector3.Up;
             ShotOverTheGround(
-                chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 0.8f,
-                chest,
+                chest - toCaller * 3.5f + aside * 3.5f + Vector3.Up * 1.6f,
+                chest + Vector3.Up * 0.5f,
                 "a passer-by calls the police"
             );
         }
@@ -236,12 +276,24 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     {
         var lift = Hero.Lifting;
 
-        var ahead = caller.Owner.Forward.Flat.Normalized;
-        var towardsTheCaller = MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees;
-        Put(caller.Owner.Position + ahead * 2.5f, towardsTheCaller);
-        Look(towardsTheCaller, 12f);
-        Run(0.4f);
-        WaitUntil(() => lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner, within: 2f);
+        // In front of him, or, if another passer-by stands nearer the lift's aim there, from another side.
+        var facing = caller.Owner.Forward.Flat.Normalized;
+        var aimed = false;
+        for (var side = 0; side < 4 && !aimed; side++)
+        {
+            var ahead = Quaternion.AboutAxis(Vector3.Up, side * 90f) * facing;
+            var towardsTheCaller = MathF.Atan2(-ahead.X, -ahead.Z) * Maths.RadiansToDegrees;
+            Put(caller.Owner.Position + ahead * 2.5f, towardsTheCaller);
+            Look(towardsTheCaller, 12f);
+            Run(0.4f);
+            for (var frame = 0; frame < 120 && !aimed; frame++)
+            {
+                aimed = lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner;
+                Step();
+            }
+        }
+
+        Expect(aimed, "the lift aims at the caller from one side of him");
         Tap("Lift");
         WaitUntil(() => State.isLiftingSomething, within: 1f);
         Expect(!caller._isCallingSWAT, "lifting the caller stops the call");
@@ -321,9 +373,18 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     private void OfficersShootAndHurt()
     {
         State.Health = VeskState.MaxHealth;
+        // Ahead of him, or round him to the first side where no post, car or wall stands in the line of fire.
+        var ahead = Hero.Owner.Forward.Flat.Normalized;
+        var place = Enumerable
+            .Range(0, 12)
+            .Select(turn => Feet + Quaternion.AboutAxis(Vector3.Up, turn * 30f) * ahead * OfficerRange)
+            .FirstOrDefault(
+                spot => !Casts.Line(spot + Vector3.Up * 1.4f, Position, out _, ShotsMeet, hitTriggers: false),
+                Feet + ahead * OfficerRange
+            );
         var officer = City.ManualSpawnPedestrian(
-            Feet + Hero.Owner.Forward.Flat.Normalized * 15f,
-            Quaternion.Facing(-Hero.Owner.Forward.Flat),
+            place,
+            Quaternion.Facing((Feet - place).Flat),
             null,
             false,
             City.SwatPreset!.GetRandomPresetIndex()

@@ -132,7 +132,7 @@ public sealed partial class AIPedestrianController
         else if (!enable && state == PedestrianState.Fall)
         {
             state = PedestrianState.Scared;
-            CityAliveManager.Instance.OrNull()?.PedestrianSpawner.UnSkipAutoDestroy(Owner);
+            ReleaseFallHold();
             ScaleCapsule(1f / FallRadiusScale);
         }
     }

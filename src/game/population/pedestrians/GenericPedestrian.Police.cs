@@ -13,6 +13,9 @@ public abstract partial class GenericPedestrian
 
     private bool _callHoldsDespawn;
 
+    /// <summary>From the moment a call holds the caller in the city until it ends, however it ends.</summary>
+    private bool _callUnderWay;
+
     /// <summary>Starts a call to the police, if this pedestrian may make one now.</summary>
     public void CallSWAT()
     {
@@ -122,12 +125,14 @@ public abstract partial class GenericPedestrian
             if (VeskState.Instance.cutsceneMode)
             {
                 CancelSWATCall(false);
+                _callUnderWay = false;
                 marker.Destroy();
                 yield break;
             }
 
             if (!_isCallingSWAT)
             {
+                _callUnderWay = false;
                 marker.Destroy();
                 ReleaseDespawnHold();
                 yield break;
@@ -139,6 +144,7 @@ public abstract partial class GenericPedestrian
 
         screenMarker.OrNull()?.SetFill(1f);
         CityAliveManager.TryAddHeat();
+        _callUnderWay = false;
         ReleaseDespawnHold();
         marker.Destroy();
     }
@@ -148,6 +154,29 @@ public abstract partial class GenericPedestrian
     {
         var spawner = CityAliveManager.Instance.OrNull()?.PedestrianSpawner;
         _callHoldsDespawn = spawner != null && spawner.SkipAutoDestroy(Owner);
+        _callUnderWay = true;
+    }
+
+    /// <summary>
+    /// Gives up the hold that kept a falling pedestrian in the city. A call under way still needs him there: the hold
+    /// stays, and becomes the call's to give back when it ends.
+    /// </summary>
+    protected void ReleaseFallHold()
+    {
+        var spawner = CityAliveManager.Instance.OrNull()?.PedestrianSpawner;
+        if (spawner == null)
+        {
+            return;
+        }
+
+        if (_callUnderWay)
+        {
+            spawner.SkipAutoDestroy(Owner);
+            _callHoldsDespawn = true;
+            return;
+        }
+
+        spawner.UnSkipAutoDestroy(Owner);
     }
 
     /// <summary>Gives back only the hold that the call itself took: a driver or a manual spawn stays protected.</summary>

@@ -54,6 +54,32 @@ public sealed partial class KaloChunksGlobal
             ? GetChunkAt(hit.Point).OrNull()?.WaypointCollisionCheck(hit.Point) ?? Vector3.Zero
             : Vector3.Zero;
 
+    /// <summary>
+    /// Whether a standing building comes nearer to a point than a distance. A building is solid only in the chunks about
+    /// the hero, so this goes by the boxes of the buildings instead, which every chunk keeps wherever it is.
+    /// </summary>
+    public static bool IsBuildingWithin(Vector3 point, float distance)
+    {
+        // A building belongs to one cell but may reach over its border, so the cells about the point are looked at too.
+        var (first, last) = CellsUnder(new Bounds(point, new Vector3(2f * (distance + CELLSIZE))));
+        for (var x = first.X; x <= last.X; x++)
+        {
+            for (var y = first.Y; y <= last.Y; y++)
+            {
+                var chunk = GetChunkAt(new Int2(x, y));
+                if (
+                    chunk != null
+                    && chunk.Buildings.Exists(building => !building.IsCulled && building.DistanceTo(point) < distance)
+                )
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The first and last cells under a box. One that ends on a border stays out of the next cell.</summary>
     internal static (Int2 First, Int2 Last) CellsUnder(Bounds box) =>
         (WorldToGridIndex(box.Min), WorldToGridIndex(Vector3.Max(box.Min, box.Max - new Vector3(0.001f))));
