@@ -66,7 +66,7 @@ internal sealed class VeskSheet : FigureSheet
         Crouch();
         AddViews("Bent", 150f, 20f);
         Hover();
-        AddViews("Hovering", 20f, 110f, 200f);
+        AddViews("Hovering", 20f, 110f, 180f);
         Fly();
         AddViews("Turbo", 10f, 80f, 150f);
         Keep(sheet.Compose(), "poses");

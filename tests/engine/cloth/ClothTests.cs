@@ -344,6 +344,86 @@ public sealed class ClothTests : IDisposable
         Assert.Equal(0, Allocations.WhenWarm(() => host.Step()));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(1f, 180f, 0f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 0f, 30f)]
+    public void AClothCutSymmetricallyStaysSymmetricUnderSymmetricForces(float wind, float windFrom, float slope)
+    {
+        // Its columns mirror each other about its middle, and so do the diagonals that split its squares. Still, it is let
+        // down onto the ground as a wearer lies down; in a wind, its gusts and ripples sway it, so only its lean over a
+        // while counts.
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(MirroredSheet(), skeleton), pins: point => point.Y > 0.99f);
+        new SceneObject("Wind").Add(
+            new WindZone
+            {
+                Strength = 8f * wind,
+                AngleY = windFrom,
+                Turbulence = 0.3f,
+            }
+        );
+        host.Run(1f);
+        if (wind == 0f)
+        {
+            cloth.Ground = new ClothGround(new Vector3(0f, 0.2f, 0f), Quaternion.FromEuler(slope, 0f, 0f) * Vector3.Up);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                wearer.Position += Vector3.Down * 0.5f / 60f;
+                host.Step();
+            }
+        }
+
+        var middle = (MirroredColumns - 1) * Spacing / 2f;
+        var (leans, mostOutOfMirror) = (new List<float>(), 0f);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            host.Step();
+            var points = cloth.Vertices.ToArray();
+            leans.Add(points.Average(point => point.X) - middle);
+            mostOutOfMirror = Enumerable
+                .Range(0, points.Length)
+                .Max(point =>
+                {
+                    var column = point % MirroredColumns;
+                    var mirror = points[point - column + MirroredColumns - 1 - column];
+                    return Vector3.Distance(points[point], mirror with { X = 2f * middle - mirror.X });
+                });
+        }
+
+        var lean = leans.Average();
+        Assert.True(MathF.Abs(lean) < 0.005f, $"it leans {lean:0.0000} m to one side");
+        Assert.True(wind > 0f || mostOutOfMirror < 0.002f, $"a point lies {mostOutOfMirror:0.0000} m out of mirror");
+    }
+
+    /// <summary>A sheet with a middle column, to mirror itself about.</summary>
+    private const int MirroredColumns = Side + 1;
+
+    private static Mesh MirroredSheet()
+    {
+        const int columns = MirroredColumns;
+        var points = Enumerable.Range(0, columns * Side).ToArray();
+        Vector3[] face =
+        [
+            .. points.Select(point => new Vector3(point % columns * Spacing, 1f - point / columns * Spacing, 0f)),
+        ];
+        int[] front =
+        [
+            .. points
+                .Where(point => point % columns < columns - 1 && point / columns < Side - 1)
+                .SelectMany(point =>
+                    point % columns < columns / 2
+                        ? new[] { point, point + 1, point + columns + 1, point, point + columns + 1, point + columns }
+                        : new[] { point, point + 1, point + columns, point + 1, point + columns + 1, point + columns }
+                ),
+        ];
+        return new Mesh()
+            .SetPositions([.. face, .. face])
+            .SetIndices([.. front, .. front.Reverse().Select(index => index + face.Length)])
+            .SetBoneWeights([.. Enumerable.Repeat(BoneWeights.Single(0), face.Length * 2)]);
+    }
+
     /// <param name="topShare">How wide its top edge is, for each metre of its hem.</param>
     /// <param name="pleats">How deep its pleats are at the hem, each column standing out from its neighbours.</param>
     private static Mesh LinedSheet(float topShare = 1f, int rows = Side, float pleats = 0f)
