@@ -17,6 +17,9 @@ const float ROOF = 1.0;
 const float TRIM = 2.0;
 const float BROKEN = 4.0;
 
+// How many pixels wide a pier must be to be drawn.
+const float PIER_PIXELS = 1.5;
+
 #ifdef VERTEX
 const float LAYOUTS = 4.0;
 const float SCHEMES = 8.0;
@@ -188,6 +191,7 @@ void paint(inout Surface surface) {
 #endif
 #ifndef SHADOW_PASS
     vec2 pixel = fwidth(surface.uv) + 0.0001;
+    vec3 footprint = max(abs(dFdx(surface.position)), abs(dFdy(surface.position)));
 #if defined(UPPER_STOREYS) || defined(GROUND_STOREY)
     const bool isWall = true;
 #elif defined(ROOF_AND_TRIM)
@@ -202,6 +206,12 @@ void paint(inout Surface surface) {
     } else if (face.z >= BROKEN) {
         paintBroken(surface, pixel);
     } else {
+        // A pier thinner than a pixel would be hit by some pixels and missed by the next, and break into a dashed line
+        // that crawls as the camera moves: there the wall behind it, which averages its windows, is seen instead.
+        if (face.x > 0.0 && length(footprint) * PIER_PIXELS > face.x) {
+            discard;
+        }
+
         surface.albedo *= face.z == TRIM ? trimColor : wallColor;
     }
 

@@ -153,7 +153,7 @@ internal sealed class MenuStrings : IContentModule
             (
                 Tips[0],
                 "Halte Space zum Schweben, dann Shift zum Fliegen. Q schaltet den Turbo ein.",
-                "اضغط مطولًا على Space لتحوم، ثم Shift لتطير. يشغّل Q السرعة القصوى."
+                "اضغط مطولًا على Space لتحوم، ثم Shift لتطير. يشغّل Q التيربو."
             ),
             (
                 Tips[1],

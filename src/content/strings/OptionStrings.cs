@@ -175,6 +175,16 @@ public static class OptionStrings
     /// <summary>The tabs, in their order.</summary>
     public static readonly string[] Tabs = ["Game", "Display", "Audio", "Graphics", "Controls"];
 
+    /// <summary>What each tab holds, in a line under its name.</summary>
+    public static readonly string[] TabLines =
+    [
+        "Language, subtitles, difficulty and field of view",
+        "Brightness, colour, resolution and frame rate",
+        "Volume of all, of the effects and of the music",
+        "Detail, shadows, effects and how busy the streets are",
+        "Size and opacity of the HUD and its buttons, and sensitivity",
+    ];
+
     public const string Title = "Options";
     public const string Back = "Back";
     public const string Revert = "Restore defaults";

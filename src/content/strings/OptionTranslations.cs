@@ -289,6 +289,15 @@ internal sealed class OptionTranslations : IContentModule
         ("Steuerung", "التحكم"),
     ];
 
+    private static readonly (string German, string Arabic)[] TabLines =
+    [
+        ("Sprache, Untertitel, Schwierigkeit und Sichtfeld", "اللغة والترجمة والصعوبة ومجال الرؤية"),
+        ("Helligkeit, Farbe, Auflösung und Bildrate", "السطوع والألوان والدقة ومعدل الإطارات"),
+        ("Lautstärke von allem, der Effekte und der Musik", "مستوى الصوت العام والمؤثرات والموسيقى"),
+        ("Details, Schatten, Effekte und wie belebt die Straßen sind", "التفاصيل والظلال والمؤثرات وازدحام الشوارع"),
+        ("Größe und Deckkraft des HUD und seiner Tasten, Empfindlichkeit", "حجم الواجهة وأزرارها وشفافيتها، والحساسية"),
+    ];
+
     public void Install()
     {
         foreach (var (key, (label, description)) in OptionStrings.Rows)
@@ -305,7 +314,9 @@ internal sealed class OptionTranslations : IContentModule
             Translations.Add((english, Labels[label].German, Labels[label].Arabic));
         }
 
-        foreach (var (english, (german, arabic)) in OptionStrings.Tabs.Zip(Tabs))
+        foreach (
+            var (english, (german, arabic)) in OptionStrings.Tabs.Zip(Tabs).Concat(OptionStrings.TabLines.Zip(TabLines))
+        )
         {
             Translations.Add((english, german, arabic));
         }

@@ -15,6 +15,7 @@ public sealed class BidiEngineTests
     [InlineData("aא\u200Dבb", "01110")]
     [InlineData("a\u202Ebc\u202Cd", "001110")]
     [InlineData("aא\t\u200Dב", "01001")]
+    [InlineData("\u2066-15\u2069 סמ", "12221111")]
     public void EachCodePointGetsItsLevel(string text, string levels) => Assert.Equal(levels, Levels(text));
 
     [Fact]

@@ -171,13 +171,20 @@ internal sealed class HudPlaytest : HeroPlaytest
         var arrow = placed.Children[1];
         Expect(arrow.IsActive);
 
-        // Clamped onto the frame that keeps the edge's margin from every side of the screen.
-        var at = placed.Require<UiRect>().ScreenArea.Center - new Vector2(Display.Size.X, Display.Size.Y) / 2f;
-        var frame = ScreenMarker.SCREEN_BOUNDS.XY;
+        // Clamped onto the frame that keeps the edge's margin from every side of the screen: 45 of the HUD's units, or
+        // a quarter of the half of the shorter side on a small screen.
+        var half = new Vector2(Display.Size.X, Display.Size.Y) / 2f;
+        var at = placed.Require<UiRect>().ScreenArea.Center - half;
+        var scale = Hud.IndicatorPanel.Owner.GetAbove<Canvas>()!.Root.Scale;
+        var margin = MathF.Min(45f * scale, 0.25f * MathF.Min(half.X, half.Y));
+        var frame = half - new Vector2(margin);
         var outside = Vector2.Abs(at) - frame;
         Expect(
             outside.X < 1.5f && outside.Y < 1.5f && MathF.Max(outside.X, outside.Y) > -1.5f,
-            $"the marker of a target behind to stand on the screen's margin {frame}, not at {at} from the centre"
+            $"the marker of a target behind to stand {margin} px in from the screen's edge, on {frame}, not at {at} from the centre"
+        );
+        Console.WriteLine(
+            $"hud: a clamped marker stands {margin:0.#} px in from the edge of {Display.Size.X}x{Display.Size.Y}"
         );
         Shot("marker");
         marker.Owner.Destroy();

@@ -217,6 +217,7 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Expect(
             Preview.currentSenario == SuitCustomRenderer.SkillsView && Preview.LoadedSuit == SuitEquip.AllSuits[Courier]
         );
+        Expect(Skills.UnlockButtonIcon!.Sprite == Skills.UnlockIcon, "a skill not yet had is unlocked under a padlock");
         Shot("skills");
         Click(Centre(Skills.UnlockButton!.Rect));
         Run(0.4f);
@@ -224,6 +225,7 @@ internal sealed class SuitsAndSkillsPlaytest : HeroPlaytest
         Run(0.1f);
         Expect(SkillUtils.GetLevel(VeskState.EnergyConsumption.FLIGHT_SKILL_ID) == 1 && GameSave.Credits == 400);
         Expect(Skills.preview_level!.Text == "1/5");
+        Expect(Skills.UnlockButtonIcon.Sprite == Skills.UpgradeIcon, "a skill had is upgraded under an arrow");
         Run(1.2f);
         Expect(Preview.Owner.Get<SuitCustomRenderer>()!.currentSenario == SuitCustomRenderer.SkillsView);
         Shot("power-up");

@@ -50,10 +50,13 @@ public sealed class FacadeBuilder(MeshBuilder mesh, int row)
         return this;
     }
 
-    /// <summary>An upright strip that stands out from a wall facing +Z, open at the back and at both ends.</summary>
+    /// <summary>
+    /// An upright strip that stands out from a wall facing +Z, open at the back and at both ends. It carries its width,
+    /// so that the shader can leave it out where it is thinner than a pixel and the wall behind it is seen instead.
+    /// </summary>
     public FacadeBuilder Pier(FacadePart part, Vector3 foot, float width, float depth, float height)
     {
-        Mark(part, Vector2.Zero);
+        Mark(part, new Vector2(MathF.Max(width, depth), 0f));
         var half = width / 2f;
         Vector3[] plan = [new(-half, 0f, 0f), new(-half, 0f, depth), new(half, 0f, depth), new(half, 0f, 0f)];
         mesh.Skin(Color.White, [Raised(0f), Raised(height)], isClosed: false, crease: 0f);

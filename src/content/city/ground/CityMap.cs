@@ -74,13 +74,19 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
         foreach (var site in plan.Sites.Where(site => Sights.Contains(site.Kind)))
         {
             SeaMeshes.AddLevel(map, site.Footprint, Rise / 2f, Landmark);
-            var seal = Math.Clamp(0.35f * MathF.Min(site.Size.X, site.Size.Y), SmallestSeal, LargestSeal);
+            var seal = SealRadius(site);
             var middle = site.Position.XZ;
             map.Floor(Palette.Ink, Around(middle, Outlines.Ellipse(seal, seal, 32)), Rise)
                 .Floor(Palette.Ivory, Around(middle, Outlines.Ellipse(0.84f * seal, 0.84f * seal, 32)), 1.5f * Rise)
                 .Floor(Palette.Plum, Around(middle, Star(0.62f * seal)), 2f * Rise);
         }
     }
+
+    /// <summary>How far round its middle the seal of a sight reaches, in metres; none for any other site.</summary>
+    public static float SealRadius(Site site) =>
+        Sights.Contains(site.Kind)
+            ? Math.Clamp(0.35f * MathF.Min(site.Size.X, site.Size.Y), SmallestSeal, LargestSeal)
+            : 0f;
 
     /// <summary>A five-pointed star about the origin, its first point up the map.</summary>
     private static Vector2[] Star(float radius) =>

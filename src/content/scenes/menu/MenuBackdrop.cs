@@ -22,6 +22,7 @@ internal static class MenuBackdrop
     private const int CloudCount = 14;
     private const float ShotSeconds = 16f;
     private const float GroundDepth = -170f;
+    private const float Storey = 4f;
 
     /// <summary>Metres, at which the haze has swallowed the plain, so that it meets the sky in a soft band.</summary>
     private const float HazeDistance = 1800f;
@@ -84,26 +85,31 @@ internal static class MenuBackdrop
             tower.Add(new MeshRenderer { Mesh = model.Near, Materials = FacadeMaterials.Real });
         }
 
-        var roofs = new MeshBuilder("Roofs");
-        // No brick among them: in the evening light a plain block of it reads as a stray orange patch, not a roof.
-        Color[] colours = [Palette.Concrete, Palette.Ivory, Palette.Slate, Palette.Sandstone];
+        // Blocks of the city's own facades, as the city draws its far buildings: a plain box close under the camera of
+        // the chooser read as an unfinished panel beside its cards. No brick among them: in the evening light a block of
+        // it reads as a stray orange patch, not a roof.
+        var blocks = new MeshBuilder("Roofs");
+        var looks = models.Where(model => model.Variation.Family != FacadeFamily.Brick).ToList();
         for (var index = 0; index < Roofs; index++)
         {
             var (bearing, distance) = (random.NextSingle() * 200f - 100f, 320f + random.NextSingle() * 700f);
             var (sine, cosine) = MathF.SinCos(bearing * Maths.DegreesToRadians);
-            var size = new Vector3(
-                14f + random.NextSingle() * 30f,
-                6f + random.NextSingle() * 34f,
-                14f + random.NextSingle() * 30f
+            var (wide, deep) = (
+                CityMeasures.BuildingCell * random.Next(2, 6),
+                CityMeasures.BuildingCell * random.Next(2, 6)
             );
-            roofs.Block(
-                colours[random.Next(colours.Length)],
-                size,
-                on: (sine * distance, GroundDepth, cosine * distance)
+            var high = Storey * random.Next(2, 10);
+            var row = looks[random.Next(looks.Count)].Variation.Index;
+            blocks.At((sine * distance, GroundDepth, cosine * distance), mesh =>
+                new FacadeBuilder(mesh, row).Storeys(Outlines.Rectangle(wide, deep), 0f, high)
             );
         }
 
-        roofs.Box(Palette.Asphalt, (2800f, 1f, 2800f), at: (0f, GroundDepth - 0.5f, 700f)).Build().Show(parent: parent);
+        blocks.Build().Show(material: FacadeMaterials.Whole, parent: parent);
+        new MeshBuilder("Ground")
+            .Box(Palette.Asphalt, (2800f, 1f, 2800f), at: (0f, GroundDepth - 0.5f, 700f))
+            .Build()
+            .Show(parent: parent);
     }
 
     /// <summary>A few slow clouds low in the sky ahead, warm where the sun catches them.</summary>

@@ -28,6 +28,8 @@ internal static class MenuMaterials
     private static IEnumerable<Material> Backdrop() =>
         [
             .. FacadeMaterials.Real,
+            // The low blocks round the foot of the towers.
+            FacadeMaterials.Whole,
             // The cape, whose simulated mesh is drawn unskinned.
             Person.Material,
             Staging.Matt,

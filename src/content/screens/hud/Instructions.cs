@@ -61,7 +61,7 @@ public static class Instructions
     );
 
     private static readonly Lines Speeding = new(
-        ("Turbo", "Turbo", "التسارع"),
+        ("Turbo", "Turbo", "التيربو"),
         (
             "In flight, hold {0} for a burst of speed. It burns energy fast.",
             "Halte im Flug {0} für einen Geschwindigkeitsschub. Er verbraucht schnell Energie.",

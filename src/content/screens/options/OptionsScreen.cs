@@ -13,9 +13,11 @@ public static class OptionsScreen
 {
     private const float PanelWidth = 1720f;
     private const float PanelHeight = 940f;
-    private const float TabWidth = 760f;
-    private const float TabHeight = 80f;
-    private const float TabBadge = 56f;
+    private const float TabWidth = 980f;
+
+    /// <summary>The tabs' height on a screen of their own, and under the pause menu's header and tabs, where less is free.</summary>
+    private const float TabHeight = 116f;
+    private const float PausedTabHeight = 84f;
     private const float DescriptionWidth = 440f;
 
     private static readonly Sprite[] TabIcons = [Icons.Options, Icons.Display, Icons.Sound, Icons.Eye, Icons.Pad];
@@ -33,7 +35,7 @@ public static class OptionsScreen
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
         header.Owner.Add(new RightToLeftMirror { Rows = [header] });
-        var manager = Fill(panel, screen.Owner, focus);
+        var manager = Fill(panel, screen.Owner, focus, TabHeight);
         screen.Owner.SetActive(false);
         return manager;
     }
@@ -45,21 +47,21 @@ public static class OptionsScreen
     public static StackLayout PausePage(StackLayout page)
     {
         page.Focusing(out var focus);
-        Fill(page, page.Owner, focus);
+        Fill(page, page.Owner, focus, PausedTabHeight);
         return page;
     }
 
     /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
-    private static GameOptionsManager Fill(IUiElement column, SceneObject host, FocusPanel focus)
+    private static GameOptionsManager Fill(IUiElement column, SceneObject host, FocusPanel focus, float tabHeight)
     {
         var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
         // The tabs stand as one block in the middle of the page, with the hint under them, rather than hung from its top.
-        var list = body.Column("Tab list", Theme.SmallGap * 1.5f).Aligned(Anchor.Center);
+        var list = body.Column("Tab list", tabHeight < TabHeight ? Theme.SmallGap : Theme.Gap).Aligned(Anchor.Center);
         var tabs = new Button[GameOptionsManager.TabCount];
         for (var tab = 0; tab < tabs.Length; tab++)
         {
-            tabs[tab] = TabButton(list, tab);
+            tabs[tab] = TabButton(list, tab, tabHeight);
         }
 
         list.Caption(OptionStrings.Hint).Centered().Sized(width: TabWidth).Says(OptionStrings.Hint);
@@ -220,13 +222,16 @@ public static class OptionsScreen
             LanguageSelector = LanguageList.Selector,
         };
 
-    private static Button TabButton(StackLayout list, int tab)
+    private static Button TabButton(StackLayout list, int tab, float height)
     {
         var button = list.Button(OptionStrings.Tabs[tab], ButtonStyle.Quiet)
-            .Sized(width: TabWidth, height: TabHeight)
+            .Sized(width: TabWidth, height: height)
             .Aligned(Anchor.Left);
-        button.Badge(TabIcons[tab], TabBadge);
-        button.Label(OptionStrings.Tabs[tab]).Flexible(width: 1f).Says(OptionStrings.Tabs[tab]);
+        button.Badge(TabIcons[tab], height * 0.68f);
+        // Its name over a line of what it holds, so that the list reads as a page of its own and not as five words.
+        var words = button.Column("Words", Theme.SmallGap * 0.5f).Flexible(width: 1f);
+        words.Label(OptionStrings.Tabs[tab]).Strong().OnOneLine().Says(OptionStrings.Tabs[tab]);
+        words.Caption(OptionStrings.TabLines[tab], "Line").OnOneLine().Says(OptionStrings.TabLines[tab]);
         var arrow = button.Icon(Icons.Right, Theme.IconSize * 0.7f, Theme.MutedInk);
         button.Owner.Add(new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [arrow.Rect] });
         return button;

@@ -32,6 +32,11 @@ public sealed class SkillMenuManager : Component
     public LocalizedLettra? UnlockButtonLabel;
     public Sentence? UnlockText;
     public Sentence? UpgradeText;
+
+    /// <summary>The buying button's picture, which changes with its words: an open padlock, then an arrow up.</summary>
+    public Image? UnlockButtonIcon;
+    public Sprite? UnlockIcon;
+    public Sprite? UpgradeIcon;
     public Button? MaxedButton;
     public AudioSelector? PurchaseAudio;
     public UiRect? MenuRoot;
@@ -456,6 +461,13 @@ public sealed class SkillMenuManager : Component
         if (skill is { IsMaxed: false } && UnlockText != null && UpgradeText != null)
         {
             changed |= Show(UnlockButtonLabel, skill.CurrentLevel > 0 ? UpgradeText : UnlockText);
+        }
+
+        var icon = skill is { CurrentLevel: > 0 } ? UpgradeIcon : UnlockIcon;
+        if (UnlockButtonIcon != null && icon != null && UnlockButtonIcon.Sprite != icon)
+        {
+            UnlockButtonIcon.Sprite = icon;
+            changed = true;
         }
 
         return changed;

@@ -16,9 +16,13 @@ internal sealed class MapNames : Component
     private const float DistrictLift = 40f;
     private const float PlaceSize = Theme.CaptionText * 0.85f;
 
+    /// <summary>Between a sight's seal and the name under it.</summary>
+    private const float UnderSeal = 4f;
+
     public UiRect? Picture;
 
-    private readonly List<(Lettra Label, Vector3 Spot, float Lift)> _names = [];
+    /// <summary>Each name, its spot, how far above the spot it stands, and the metres down the map that it keeps clear.</summary>
+    private readonly List<(Lettra Label, Vector3 Spot, float Lift, float Clearance)> _names = [];
 
     protected override void OnStart()
     {
@@ -44,25 +48,27 @@ internal sealed class MapNames : Component
         ];
         var spots = sites
             .SelectMany(named =>
-                plan.Sites.Where(site => site.Kind == named.Kind).Take(1).Select(site => (named.Name, site.Position))
+                plan.Sites.Where(site => site.Kind == named.Kind)
+                    .Take(1)
+                    .Select(site => (named.Name, site.Position, CityMap.SealRadius(site)))
             )
             .Concat(
                 places.SelectMany(named =>
                     plan.Places.Where(place => place.Kind == named.Kind)
                         .Take(1)
-                        .Select(place => (named.Name, place.Position))
+                        .Select(place => (named.Name, place.Position, 0f))
                 )
             );
-        foreach (var (name, spot) in spots)
+        foreach (var (name, spot, seal) in spots)
         {
-            Name(name, spot, PlaceSize, district: false);
+            Name(name, spot, PlaceSize, district: false, clearance: seal);
         }
     }
 
     protected override void OnLateFrame()
     {
         var size = Picture != null ? Picture.Size : Vector2.Zero;
-        foreach (var (label, spot, lift) in _names)
+        foreach (var (label, spot, lift, clearance) in _names)
         {
             var seen = MapPicture.PointOf(spot);
             var visible = seen is { X: > EdgeShare and < 1f - EdgeShare, Y: > EdgeShare and < 1f - EdgeShare };
@@ -71,14 +77,23 @@ internal sealed class MapNames : Component
                 label.Owner.SetActive(visible);
             }
 
-            if (visible)
+            if (!visible)
             {
-                label.Rect.AnchoredPosition = seen!.Value * size + new Vector2(0f, lift);
+                continue;
             }
+
+            // A sight's name hangs under its seal, whose star it would otherwise cover, however far the map is zoomed.
+            var at = seen!.Value * size + new Vector2(0f, lift);
+            if (clearance > 0f && MapPicture.PointOf(spot - new Vector3(0f, 0f, clearance + UnderSeal)) is { } rim)
+            {
+                at = rim * size - new Vector2(0f, label.Rect.Size.Y / 2f);
+            }
+
+            label.Rect.AnchoredPosition = at;
         }
     }
 
-    private void Name(Sentence name, Vector3 spot, float size, bool district)
+    private void Name(Sentence name, Vector3 spot, float size, bool district, float clearance = 0f)
     {
         var label = Owner.Require<UiRect>().Label("", size, MapLook.Outline.WithAlpha(district ? 0.7f : 0.9f));
         label.Strong().OnOneLine().Centered().Appearance = TextLooks.Printed;
@@ -88,7 +103,7 @@ internal sealed class MapNames : Component
         label.Owner.SetActive(false);
 
         // A district's name stands a little above its middle, where a landmark's icon may lie.
-        _names.Add((label, spot, district ? DistrictLift : 0f));
+        _names.Add((label, spot, district ? DistrictLift : 0f, clearance));
     }
 
     private static Sentence DistrictName(District district) =>

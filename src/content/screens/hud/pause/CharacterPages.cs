@@ -202,7 +202,7 @@ internal sealed class CharacterPages : IContentModule
         var description = text.Owner.Add(new LocalizedLettra());
         var (priceRow, price) = PriceTag(details);
         page.Owner.Add(new RightToLeftMirror { Rows = [row, head, priceRow] });
-        var upgrade = details.Button(Upgrade, Icons.Up, ButtonStyle.Primary);
+        var upgrade = details.Button(Upgrade, Icons.Unlocked, ButtonStyle.Primary);
         var maxed = details.Button(AllBought, Icons.Check, ButtonStyle.Normal);
         maxed.IsInteractable = false;
         page.Owner.Add(
@@ -224,6 +224,9 @@ internal sealed class CharacterPages : IContentModule
                     .First(),
                 UnlockText = MapStrings.Unlock,
                 UpgradeText = Upgrade,
+                UnlockButtonIcon = upgrade.Owner.FindDescendant("Icon")!.Require<Image>(),
+                UnlockIcon = Icons.Unlocked,
+                UpgradeIcon = Icons.Up,
                 MaxedButton = maxed,
                 PurchaseAudio = new AudioSelector("Interface", "Shop", 0),
                 MenuRoot = page.Rect,

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+using Brightmoor.Game;
+using Brightmoor.Testing;
+using HALDENUtilities.Translator;
+
+namespace Brightmoor.Content.Tests;
+
+public sealed class GameTermsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// A move that the HUD, the skills, the tips and the tutorials all name is called by one word in each language, so
+    /// that a player who reads of it in one place finds it in the others.
+    /// </summary>
+    [Theory]
+    [InlineData("Turbo", LanguageCode.DE)]
+    [InlineData("Turbo", LanguageCode.AR)]
+    public void EveryTextThatNamesAMoveCallsItByTheNameOfItsButton(string term, LanguageCode language)
+    {
+        GameContent.Install();
+        Assert.NotNull(InstructionHolder.Instance);
+        var name = Assert.Single(SentenceCatalogue.TranslationsOf(term), entry => entry.Language == language).Text;
+
+        // Arabic joins the article, and a preposition before it, to the word.
+        var stem = language == LanguageCode.AR && name.StartsWith("ال", StringComparison.Ordinal) ? name[2..] : name;
+        var naming = SentenceCatalogue
+            .Texts.Where(english => Regex.IsMatch(english, $@"\b{term}", RegexOptions.IgnoreCase))
+            .ToList();
+        Assert.True(naming.Count > 3, $"only {naming.Count} texts name the {term}");
+        Assert.All(naming, english =>
+            Assert.Contains(
+                stem,
+                SentenceCatalogue.TranslationsOf(english).Single(entry => entry.Language == language).Text
+            )
+        );
+    }
+}
