@@ -107,8 +107,10 @@ float cutHoles(vec3 position, vec3 normal) {
             discard;
         }
 
+        // The smudge eases out to nothing, so that it has no edge of its own, and the cracks stay thinner than it.
         float crack = pow(abs(sin(angle * 5.0 + 2.3 * sin(angle * 3.0 + float(index)) + length(offset) * 0.35)), 60.0);
-        soot = max(soot, saturate(1.0 - reach * 0.45) * 0.8 + crack * saturate(1.0 - reach / 3.5));
+        float smudge = saturate(1.0 - reach * 0.4);
+        soot = max(soot, smudge * smudge * 0.7 + 0.6 * crack * saturate(1.0 - reach / 3.5));
     }
 
     return saturate(soot);
@@ -209,7 +211,7 @@ void paint(inout Surface surface) {
     surface.emission += surface.albedo * streetGlow(surface.position.y);
 #endif
 #ifdef HAS_HoleCount
-    surface.albedo *= 1.0 - 0.8 * soot;
+    surface.albedo *= 1.0 - 0.6 * soot;
     surface.emission *= 1.0 - soot;
 #endif
 #endif
