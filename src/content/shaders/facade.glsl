@@ -124,9 +124,12 @@ void paintBroken(inout Surface surface, vec2 pixel) {
     float blotch = scatter(floor(at * 0.8) + face.w).x - 0.5;
     float course = saturate((abs(fract(at.y * 0.6) - 0.5) - 0.42) / max(pixel.y * 0.6, 1e-4) + 0.5);
     vec3 concrete = surface.albedo * (1.0 + seen * (0.45 * blotch - 0.3 * course));
-    surface.albedo = mix(concrete, wallColor * 0.8, 0.4) * 0.8;
+    surface.albedo = mix(concrete, wallColor * 0.8, 0.3) * 0.9;
     surface.occlusion = 1.0;
-    surface.emission = vec3(0.0);
+    // Broken faces turn every way, many of them down and into the fall's own shadow, where the ambient light alone
+    // leaves them nearly black against the sky. The dust of the fall scatters light into them: a share of the
+    // horizon's keeps the shaded side of a piece a shade of concrete, still darker than its lit side.
+    surface.emission = surface.albedo * ambientHorizon * 0.35;
 }
 
 // Courses of brick or stone in pale mortar, each block a little different.

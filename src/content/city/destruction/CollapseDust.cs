@@ -77,6 +77,7 @@ public static class CollapseDust
             var timing = new DustTiming(-DetailedGivesWay, MathF.Max(1f, variation.High / DetailedSinks));
             var size = variation.Size;
             var dust = DustOf(variation.Family);
+            var grit = Grit(size, timing);
             var (foot, bulk) = (Math.Max(size.X, size.Z), Maths.Clamp(size.Y / TallestDust, 0.4f, 1f));
             root.Layered("Flash", Flash(foot, timing), at: (0f, 2f, 0f))
                 .Layered("Blast", Blast(dust, foot, bulk, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f))
@@ -87,8 +88,9 @@ public static class CollapseDust
                     turn: (-90f, 0f, 0f)
                 )
                 .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
-                .Layered("Grit", Grit(size, timing), at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
+                .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
                 .Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+            root.Add(new FallenChunkLook { Row = variation.Index, Emitters = [grit] });
             foreach (var (corner, turn) in CornersOf(size))
             {
                 root.Layered(
