@@ -154,7 +154,7 @@ float paintedPlant(Surface surface, vec2 pixel) {
     vec2 body = saturate((halfSize - abs(from)) / pixel + 0.5);
     vec2 shadow = saturate((halfSize - abs(from + sunDirection.xz * 1.4)) / pixel + 0.5);
     float shown = step(luck.x, 0.4) * saturate(surface.cameraDistance * 0.007 - 2.4) * saturate(2.0 - 0.5 * max(pixel.x, pixel.y));
-    return mix(1.0, mix(1.0 - 0.7 * shadow.x * shadow.y, 2.2, body.x * body.y), shown);
+    return mix(1.0, mix(1.0 - 0.6 * shadow.x * shadow.y, 1.6, body.x * body.y), shown);
 }
 
 void paintRoof(inout Surface surface, vec2 pixel) {
