@@ -81,7 +81,7 @@ public static class SkyLooks
             Name = "Haze",
             data = new FOGPreset
             {
-                fogDistanceStart = 260f,
+                fogDistanceStart = 380f,
                 fogDistanceEnd = 1450f,
                 fogDistanceFalloff = -0.85f,
                 enableDirectionalFog = true,
