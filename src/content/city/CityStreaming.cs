@@ -54,7 +54,10 @@ internal static class CityStreaming
                     model.Near,
                     model.Middle,
                     model.Variation.Index
-                )),
+                )
+                {
+                    SinkingDust = CollapseDust.Sinking(model.Variation),
+                }),
             ],
             layer = GameLayers.Building,
             LODMaterial = FacadeMaterials.Instanced,

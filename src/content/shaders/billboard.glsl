@@ -58,7 +58,33 @@ float cutCracks(vec3 position) {
     return saturate(3.0 - nearest * 2.0);
 }
 
+uniform vec4 _HoleCenters[10]; // the building's holes, as its facade has them: pairs, where a hole starts and ends
+uniform int _HoleCount;
+
+// A shop's sign or awning goes where the wall behind it has been broken through: whatever of it stands within a hole's
+// reach of the tunnel's line, in front of the wall, as the facade's jagged cut does at most.
+void cutWallHoles(vec3 position) {
+    const float REACH = 3.3;
+    const float STANDS_OUT = 2.5;
+    for (int index = 0; index < _HoleCount; index++) {
+        vec4 hole = _HoleCenters[index];
+        if (hole.w < 1.5) {
+            continue;
+        }
+
+        vec3 inwards = normalize(_HoleCenters[index ^ 1].xyz - hole.xyz + vec3(0.0, 0.0, 1e-4));
+        vec3 offset = position - hole.xyz;
+        float depth = dot(offset, inwards);
+        if (depth > -STANDS_OUT && length(offset - inwards * depth) < REACH) {
+            discard;
+        }
+    }
+}
+
 void paint(inout Surface surface) {
+#ifdef HAS_HoleCount
+    cutWallHoles(surface.position);
+#endif
 #ifdef HAS_Appearing
     if (mix(_Appearing.y, _Appearing.x, pixelNoise(gl_FragCoord.xy)) < surface.cameraDistance) {
         discard;

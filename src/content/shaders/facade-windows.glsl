@@ -67,7 +67,10 @@ vec3 mirroredCity(Surface surface, vec2 slope, float tilt) {
     vec3 ray = reflect(-surface.toCamera, surface.normal);
     float glint = 1.0 / (1.0 + 90.0 * (1.0 - dot(ray, sunDirection)));
     vec3 sunlitWalls = mix(ambientSky, fogColor, 0.35) * 0.75 + sunColor * 0.14;
-    return mix(sunlitWalls * (0.62 + 0.2 * max(rise, -1.0)), sky + sunColor * glint, open);
+    // Seen from above, the glass mirrors the streets and the shaded lower walls across the way, darker than any of
+    // the made-up skyline, so that from aloft the windows still stand out from the walls by day.
+    float below = 1.0 - 0.45 * saturate(-rise * 1.5);
+    return mix(sunlitWalls * (0.62 + 0.2 * max(rise, -1.0)) * below, sky + sunColor * glint, open);
 }
 
 // The mean of the room lights and of their brightness, which a far window shows in place of its own.

@@ -110,8 +110,10 @@ float cutHoles(vec3 position, vec3 normal) {
             discard;
         }
 
+        // The smudge eases out to nothing, so that it has no edge of its own, and the cracks stay thinner than it.
         float crack = pow(abs(sin(angle * 5.0 + 2.3 * sin(angle * 3.0 + float(index)) + length(offset) * 0.35)), 60.0);
-        soot = max(soot, saturate(1.0 - reach * 0.45) * 0.8 + crack * saturate(1.0 - reach / 3.5));
+        float smudge = saturate(1.0 - reach * 0.4);
+        soot = max(soot, smudge * smudge * 0.7 + 0.6 * crack * saturate(1.0 - reach / 3.5));
     }
 
     return saturate(soot);
@@ -125,9 +127,12 @@ void paintBroken(inout Surface surface, vec2 pixel) {
     float blotch = scatter(floor(at * 0.8) + face.w).x - 0.5;
     float course = saturate((abs(fract(at.y * 0.6) - 0.5) - 0.42) / max(pixel.y * 0.6, 1e-4) + 0.5);
     vec3 concrete = surface.albedo * (1.0 + seen * (0.45 * blotch - 0.3 * course));
-    surface.albedo = mix(concrete, wallColor * 0.8, 0.4) * 0.8;
+    surface.albedo = mix(concrete, wallColor * 0.8, 0.3) * 0.9;
     surface.occlusion = 1.0;
-    surface.emission = vec3(0.0);
+    // Broken faces turn every way, many of them down and into the fall's own shadow, where the ambient light alone
+    // leaves them nearly black against the sky. The dust of the fall scatters light into them: a share of the
+    // horizon's keeps the shaded side of a piece a shade of concrete, still darker than its lit side.
+    surface.emission = surface.albedo * ambientHorizon * 0.35;
 }
 
 // Courses of brick or stone in pale mortar, each block a little different.
@@ -152,7 +157,7 @@ float paintedPlant(Surface surface, vec2 pixel) {
     vec2 body = saturate((halfSize - abs(from)) / pixel + 0.5);
     vec2 shadow = saturate((halfSize - abs(from + sunDirection.xz * 1.4)) / pixel + 0.5);
     float shown = step(luck.x, 0.4) * saturate(surface.cameraDistance * 0.007 - 2.4) * saturate(2.0 - 0.5 * max(pixel.x, pixel.y));
-    return mix(1.0, mix(1.0 - 0.7 * shadow.x * shadow.y, 2.2, body.x * body.y), shown);
+    return mix(1.0, mix(1.0 - 0.6 * shadow.x * shadow.y, 1.6, body.x * body.y), shown);
 }
 
 void paintRoof(inout Surface surface, vec2 pixel) {
@@ -219,7 +224,7 @@ void paint(inout Surface surface) {
     surface.emission += surface.albedo * streetGlow(surface.position.y);
 #endif
 #ifdef HAS_HoleCount
-    surface.albedo *= 1.0 - 0.8 * soot;
+    surface.albedo *= 1.0 - 0.6 * soot;
     surface.emission *= 1.0 - soot;
 #endif
 #endif

@@ -31,12 +31,25 @@ float beyondKerb() {
     return mix(length(away * (1.0 - isOpen)) - KERB, corner, isOpen.x * isOpen.y);
 }
 
+// Where the road was dug up and filled again: an oblong of darker, fresher asphalt across a lane, one in several
+// stretches of each lane, big enough to break up the long grey of the carriageway from afar as well as near by.
+float repairs(vec2 pixel) {
+    const vec2 STRETCH = vec2(3.4, 9.0);
+    vec2 cell = floor(street.xy / STRETCH);
+    float luck = fract(sin(dot(cell + vec2(floor(street.z + 0.5) * 3.0, 0.0), vec2(127.1, 311.7))) * 43758.55);
+    vec2 from = (fract(street.xy / STRETCH) - 0.5) * STRETCH;
+    vec2 halfSize = vec2(1.0 + 0.5 * luck, 1.4 + 2.8 * fract(luck * 7.0));
+    return step(luck, 0.16) * inside(halfSize.x - abs(from.x), pixel.x) * inside(halfSize.y - abs(from.y), pixel.y);
+}
+
 vec3 roadway(vec2 pixel) {
     float across = abs(street.x);
     float toEnd = street.z - abs(street.y);
     float isOpenRoad = inside(toEnd - 6.0, pixel.y);
     float tyreMarks = saturate(1.0 - abs(abs(across - 1.7) - 0.8) * 1.6) * saturate(1.0 - pixel.x);
+    float patched = repairs(pixel) * inside(KERB - 0.4 - across, pixel.x);
     vec3 color = ASPHALT * (1.0 + isOpenRoad * (0.18 * inside(across - LANE_EDGE, pixel.x) - 0.13 * tyreMarks));
+    color *= 1.0 - 0.2 * patched;
 
     float crossing = stripes(street.x / 1.1, 0.25, pixel.x / 1.1) * stripe(toEnd - 2.0, 1.6, pixel.y) * inside(5.0 - across, pixel.x);
     float stopLine = stripe(toEnd - 5.2, 0.2, pixel.y) * stripe(street.x * sign(street.y) - 1.7, 1.6, pixel.x);
@@ -70,7 +83,9 @@ void paint(inout Surface surface) {
     vec2 grain = texture(_Grain, surface.position.xz / 23.0).rg;
     // Grit ten times finer as well, so that the asphalt under the hero's feet is not one blur.
     float grit = mix(grain.r, texture(_Grain, surface.position.xz / 2.3).r, 0.6);
-    surface.albedo = color * (0.78 + 0.26 * grit + 0.18 * grain.g);
+    // And broad, faint blotches tens of metres across, so that a street seen from afar is not one flat tone.
+    float broad = texture(_Grain, surface.position.xz / 97.0).g;
+    surface.albedo = color * (0.78 + 0.26 * grit + 0.18 * grain.g) * (0.92 + 0.16 * broad);
     weather(surface, 1.0);
 }
 #endif

@@ -11,14 +11,14 @@ public static class SkyLooks
     public static KALOSkyPreset Day() =>
         new()
         {
-            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0xA6C8EA, 0xA6C8EA, 0xF0BE8E, 0xD88A6C, 0x302C5C),
+            fogGradientColor = Tints(0x202C50, 0x283058, 0xF0B498, 0x94BAE6, 0x94BAE6, 0xF0BE8E, 0xD88A6C, 0x302C5C),
             lightGradientColor = Tints(0x98B4FF, 0x98B4FF, 0xFFB078, 0xFFE2BC, 0xFFE6C6, 0xFFA050, 0xFF7440, 0x98B4FF),
             ambientSkyGradientColor = Tints(
                 0x586490,
                 0x586490,
                 0x9890B4,
-                0x9CA8C2,
-                0x9CA8C2,
+                0x94A2C6,
+                0x94A2C6,
                 0x6A7C98,
                 0x505A84,
                 0x4C588C
@@ -81,7 +81,7 @@ public static class SkyLooks
             Name = "Haze",
             data = new FOGPreset
             {
-                fogDistanceStart = 260f,
+                fogDistanceStart = 380f,
                 fogDistanceEnd = 1450f,
                 fogDistanceFalloff = -0.85f,
                 enableDirectionalFog = true,

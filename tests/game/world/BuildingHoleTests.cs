@@ -43,6 +43,29 @@ public sealed class BuildingHoleTests : IDisposable
         Assert.Equal(-16f + 0.125f, hole.endCollider!.Center.Z, 0.0001f);
     }
 
+    /// <summary>The walls and the shop signs on them take the holes; anything else on the building keeps its own.</summary>
+    [Fact]
+    public void TheHolesGoToTheWallsAndToTheShopSignsOnThem()
+    {
+        var holeCount = new ShaderProperty("_HoleCount");
+        var walls = building.Owner.Add(new MeshRenderer { Mesh = Primitives.Cube });
+        var signs = new SceneObject("Shop signs", building.Owner) { Tag = Tags.SignBoard }.Add(
+            new MeshRenderer { Mesh = Primitives.Cube }
+        );
+        var lamp = new SceneObject("Lamp", building.Owner).Add(new MeshRenderer { Mesh = Primitives.Cube });
+
+        building.SetMPB(new PropertyBlock().Set(holeCount, 2f));
+
+        var (seen, read) = (new List<float>(), new PropertyBlock());
+        foreach (var renderer in (MeshRenderer[])[walls, signs, lamp])
+        {
+            renderer.GetOverrides(read);
+            seen.Add(read.GetFloat(holeCount));
+        }
+
+        Assert.Equal([2f, 2f, 0f], seen);
+    }
+
     [Theory]
     [InlineData(1f, 0f, false)]
     [InlineData(0.3f, 0.954f, false)]

@@ -24,6 +24,12 @@ public static class CollapseDust
     /// </summary>
     private const float StreetFan = 100f;
 
+    /// <summary>Seconds into the detailed fall at which its base gives way, where the plain sink starts.</summary>
+    private const float DetailedGivesWay = 0.9f;
+
+    /// <summary>Storeys whose plain sink lasts about as long as the detailed fall throws dust, unstretched.</summary>
+    private const float DetailedSinks = 6f;
+
     private static readonly (float X, float Z)[] Corners = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
 
     /// <summary>The dust of the detailed fall, timed to its baked frames.</summary>
@@ -57,6 +63,54 @@ public static class CollapseDust
 
         fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit] });
     }
+
+    /// <summary>
+    /// The dust of a building that sinks whole into its foot, as every building falls in the plain look: the same clouds
+    /// as the detailed fall's, without the glass and the chunks that fly from its pieces, drawn out over the sink, which
+    /// takes a second a storey and starts at once. It stands where the building stood, as the building goes down
+    /// through it, and goes once it has settled.
+    /// </summary>
+    public static Template Sinking(BuildingVariation variation) =>
+        new(() =>
+        {
+            var root = new SceneObject($"{variation.Name}, sinking dust") { Layer = GameLayers.Building };
+            var timing = new DustTiming(-DetailedGivesWay, MathF.Max(1f, variation.High / DetailedSinks));
+            var size = variation.Size;
+            var dust = DustOf(variation.Family);
+            var grit = Grit(size, timing);
+            var (foot, bulk) = (Math.Max(size.X, size.Z), Maths.Clamp(size.Y / TallestDust, 0.4f, 1f));
+            root.Layered("Flash", Flash(foot, timing), at: (0f, 2f, 0f))
+                .Layered("Blast", Blast(dust, foot, bulk, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f))
+                .Layered(
+                    "Rolling cloud",
+                    RollingCloud(dust, foot, bulk, timing),
+                    at: (0f, 1.5f, 0f),
+                    turn: (-90f, 0f, 0f)
+                )
+                .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
+                .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
+                .Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+            root.Add(new FallenChunkLook { Row = variation.Index, Emitters = [grit] });
+            foreach (var (corner, turn) in CornersOf(size))
+            {
+                root.Layered(
+                    $"Out of the corner {turn}",
+                    OutOfTheCorner(dust, size, bulk, timing),
+                    at: corner,
+                    turn: (0f, turn, 0f)
+                );
+            }
+
+            var settled = root.GetAllBelow<ParticleEmitter>(includeInactive: true)
+                .Max(emitter => emitter.Delay + emitter.Duration + emitter.Lifetime.Max);
+            root.Add(
+                new AutoDestroy
+                {
+                    DestroyTime = MathF.Max(settled, variation.High + CollapseTemplates.AfterTheLastFrame),
+                }
+            );
+            return root;
+        });
 
     /// <summary>
     /// The dust of something that comes down on open ground rather than into its own foot, as the Ferris wheel does on

@@ -18,7 +18,7 @@ public static class HoleParts
     private const float BurstRadius = 2.6f;
 
     private static readonly Color Plaster = Color.Hex(0xCFC8BC);
-    private static readonly Color Soot = Color.Hex(0x2E2C2A);
+    private static readonly Color Smudged = Color.Lerp(Plaster, Color.Hex(0x2E2C2A), 0.55f);
     private static readonly Color Rust = Color.Hex(0x6B4A36);
 
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
@@ -320,7 +320,11 @@ public static class HoleParts
         return mesh.Build();
     }
 
-    /// <summary>A band that goes from soot at the lip to the wall's own plane at the outside, where it meets the facade.</summary>
+    /// <summary>
+    /// A band of broken plaster that goes from the lip, smudged with soot, to the wall's own plane at the outside, where
+    /// it meets the facade. It is lit plaster rather than soot all the way out, so that the hole reads as a bite out of
+    /// the wall and not as a black ring drawn round it; the facade's own soot carries the smudge on from there.
+    /// </summary>
     private static void Fade(
         MeshBuilder mesh,
         Vector3 facing,
@@ -331,7 +335,7 @@ public static class HoleParts
     )
     {
         Vector3[] corners = [lip, lipNext, edgeNext, edge];
-        Color[] tones = [Soot, Soot, Soot * 0.8f, Soot * 0.8f];
+        Color[] tones = [Smudged, Smudged, Plaster * 0.8f, Plaster * 0.8f];
         if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
         {
             Array.Reverse(corners);

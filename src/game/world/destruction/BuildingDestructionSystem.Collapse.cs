@@ -66,14 +66,14 @@ public sealed partial class BuildingDestructionSystem
         }
 
         KaloChunksGlobal.Instance.OrNull()?.CullBuilding(building.Owner);
-        collapse.Imposter = CreateBuildingImposter(building);
+        collapse.Imposter = CreateBuildingImposter(building, collapse);
         BuildingHoleManager.Instance.OrNull()?.RemoveHole(building);
         CreateDebris(building);
         yield return Wait.For(TriggerDestroy(building, collapse));
         collapses.Remove(collapse);
     }
 
-    private SceneObject CreateBuildingImposter(SingleBuilding building)
+    private SceneObject CreateBuildingImposter(SingleBuilding building, Collapse collapse)
     {
         var (position, rotation) = (building.Owner.Position, building.Owner.Rotation);
         var variation = buildingRenderer == null ? -1 : buildingRenderer.GetBuildingIndex(building.Owner);
@@ -88,6 +88,13 @@ public sealed partial class BuildingDestructionSystem
         }
         else
         {
+            var dust = variation >= 0 ? buildingRenderer!.buildingInstances[variation].SinkingDust : null;
+            if (dust != null)
+            {
+                collapse.Dust = dust.Instantiate(position, rotation, PrefabExtensions.Parent);
+                collapse.Dust.SetActive(true);
+            }
+
             imposter = new SceneObject(building.Owner.Name + "_Destroyed", PrefabExtensions.Parent);
             imposter.SetPose(position, rotation);
             var source = building.Owner.Get<MeshRenderer>();
@@ -242,6 +249,9 @@ public sealed partial class BuildingDestructionSystem
 
         public SoundSource? Rumble { get; set; }
 
+        /// <summary>The dust of a plain sink, which outlives the building that raised it.</summary>
+        public SceneObject? Dust { get; set; }
+
         /// <summary>Takes away whatever of it is still there.</summary>
         public void Clear()
         {
@@ -253,6 +263,11 @@ public sealed partial class BuildingDestructionSystem
             if (Rumble != null)
             {
                 Rumble.Owner.Destroy();
+            }
+
+            if (Dust != null)
+            {
+                Dust.Destroy();
             }
         }
     }

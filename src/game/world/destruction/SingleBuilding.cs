@@ -114,5 +114,19 @@ public sealed partial class SingleBuilding : Component
 
     public SingleChunk? FetchRelativeChunk() => KaloChunksGlobal.GetChunkAt(Owner.Position);
 
-    public void SetMPB(PropertyBlock? overrides) => Owner.Get<MeshRenderer>().OrNull()?.SetOverrides(overrides);
+    /// <summary>
+    /// Hands the building's overrides, which carry its holes, to its walls and to the shop signs that hang on them, so
+    /// that a sign over a hole is broken with the wall behind it.
+    /// </summary>
+    public void SetMPB(PropertyBlock? overrides)
+    {
+        Owner.Get<MeshRenderer>().OrNull()?.SetOverrides(overrides);
+        foreach (var child in Owner.Children)
+        {
+            if (child.Tag == Tags.SignBoard)
+            {
+                child.Get<MeshRenderer>().OrNull()?.SetOverrides(overrides);
+            }
+        }
+    }
 }

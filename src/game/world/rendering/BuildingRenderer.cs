@@ -123,6 +123,9 @@ public sealed partial class BuildingRenderer : Component
         /// <summary>What takes the building's place as it falls.</summary>
         public Template? DESTRUCTION { get; init; }
 
+        /// <summary>The dust that it raises where it stood, as it sinks whole when it has no fall of its own.</summary>
+        public Template? SinkingDust { get; init; }
+
         /// <summary>Made when the renderer is created.</summary>
         public GPURenderBatch_Dynamic? LOD1_GPU { get; internal set; }
     }

@@ -51,6 +51,35 @@ public sealed class CollapseFractureTests
     }
 
     /// <summary>
+    /// A building that sinks whole, a second a storey, raises its dust at once and keeps it coming while it sinks, and
+    /// every grain of it has settled before the dust's own object goes.
+    /// </summary>
+    [Fact]
+    public void ASinkingBuildingsDustComesAtOnceLastsTheSinkAndSettlesBeforeItGoes()
+    {
+        using var host = new HeadlessHost();
+        foreach (var variation in BuildingCatalogue.All)
+        {
+            var dust = CollapseDust.Sinking(variation).Instantiate(Vector3.Zero, Quaternion.Identity);
+            var emitters = dust.GetAllBelow<ParticleEmitter>(includeInactive: true);
+            var lasts = dust.Get<AutoDestroy>()!.DestroyTime;
+            Assert.NotEmpty(emitters);
+            Assert.All(emitters, emitter =>
+            {
+                Assert.False(emitter.Loops, emitter.Owner.Name);
+                Assert.Equal(ParticleSpace.World, emitter.Space);
+                Assert.InRange(emitter.Delay + emitter.Duration + emitter.Lifetime.Max, 0f, lasts);
+            });
+            Assert.True(emitters.Min(emitter => emitter.Delay) < 0.5f, $"{variation.Name}: the dust comes at once");
+            Assert.True(
+                emitters.Max(emitter => emitter.Delay + emitter.Duration) > 0.6f * variation.High,
+                $"{variation.Name}: the dust lasts the sink of {variation.High} s"
+            );
+            dust.DestroyNow();
+        }
+    }
+
+    /// <summary>
     /// The Ferris wheel throws up no sand before it meets the beach, and its dust is gone before its fall is, four seconds
     /// after the last frame.
     /// </summary>
