@@ -153,7 +153,7 @@ public sealed class ShadowTests : RenderingTest
             .SkipLast(2)
             .ToList();
         Assert.True(bends.Count > 40, $"an edge {bends.Count} rows long");
-        Assert.True(bends.Average() < 0.46f, $"the edge bends by {bends.Average():0.00} pixels a row");
+        Assert.True(bends.Average() < 0.33f, $"the edge bends by {bends.Average():0.00} pixels a row");
     }
 
     /// <summary>Pixels along the middle row that are neither in full light nor in full shadow.</summary>

@@ -11,6 +11,12 @@ const float CASCADE_BLEND = 0.12;
 // In texels. Taps a texel apart overlap, so that the bell has no ripples.
 const float SOFT_OFFSETS[4] = float[4](-1.5, -0.5, 0.5, 1.5);
 const float SOFT_WEIGHTS[4] = float[4](1.0, 3.0, 3.0, 1.0);
+#else
+// In texels: each grid is a square turned by a little under a fifth of a turn.
+const vec2 HARD_OFFSETS[8] = vec2[8](vec2(-0.2, -0.6), vec2(0.6, -0.2), vec2(0.2, 0.6), vec2(-0.6, 0.2),
+    vec2(-1.1, -0.45), vec2(0.45, -1.1), vec2(1.1, 0.45), vec2(-0.45, 1.1));
+// The share of light below which a hard edge is in full shadow, and above which it is in full sun.
+const vec2 HARD_CUT = vec2(0.15, 0.85);
 #endif
 
 // Where a cascade's square lies in the map, as a shift and a scale of the first one's.
@@ -41,15 +47,16 @@ float filterShadow(vec3 at) {
     }
     return lit / 64.0;
 #else
-    // Four filtered taps on a rotated grid a texel and a bit across: an edge that runs slantwise over the map's rows and
-    // columns fades over about two texels, which is still crisp beside the soft filter's bell, but no longer climbs in
-    // a texel-high stair, and a caster thinner than a texel leaves a faint line rather than a row of specks.
-    vec2 near = shadowTexel * 0.2;
-    vec2 far = shadowTexel * 0.6;
-    return 0.25 * (texture(_ShadowMap, vec3(at.xy + vec2(-near.x, -far.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(far.x, -near.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(near.x, far.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(-far.x, near.y), at.z)));
+    // Eight filtered taps on two rotated grids, one a texel and a bit across and one over two texels, weighed alike. An
+    // edge that runs slantwise over the map's rows and columns is averaged over enough texels that it no longer climbs
+    // in a stair or a saw-tooth, however few texels the picture's scale leaves to it; the blur that this would give is
+    // then pulled in again round the middle, so that the edge is cut crisper than by four taps, and still far from the
+    // soft filter's bell.
+    float lit = 0.0;
+    for (int tap = 0; tap < 8; tap++) {
+        lit += texture(_ShadowMap, vec3(at.xy + HARD_OFFSETS[tap] * shadowTexel, at.z));
+    }
+    return smoothstep(HARD_CUT.x, HARD_CUT.y, lit / 8.0);
 #endif
 }
 
