@@ -46,6 +46,18 @@ public sealed class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
+    public void TheOverlayGoesOnInTheStretchThatPutTheCamerasPictureOnTheScreen()
+    {
+        new SceneObject("Eye").Add(new Camera());
+        Host.TakePicture();
+        var withOverlay = RenderStatistics.TargetChanges;
+        Screen.Enabled = false;
+
+        Host.TakePicture();
+        Assert.Equal(RenderStatistics.TargetChanges, withOverlay);
+    }
+
+    [Fact]
     public void ClipsFadeAtTheirEdgesAndGroupsMultiply()
     {
         var clip = Put(new RectClip { Softness = new Vector2(40f, 0f) }, new Rect(0f, 0f, 100f, 100f));

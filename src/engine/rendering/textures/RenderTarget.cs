@@ -24,6 +24,9 @@ public sealed class RenderTarget : Texture
     /// </summary>
     internal RenderTarget? OwnStencil { get; init; }
 
+    /// <summary>Whether it is the screen: the window's picture, or the target that stands in for it.</summary>
+    internal bool IsScreen => IsWindow || OwnStencil != null;
+
     /// <summary>Waits for the drawing to finish, and returns the result as 8-bit pixels.</summary>
     public Picture ReadPicture()
     {
