@@ -44,6 +44,7 @@ internal class CityRow : BenchRow
         ReportProcessorAgainstFloor($"{route}: a frame's processor time", costs);
         ReportProcessorByThread($"{route}: a frame's processor time", costs);
         Report($"{route}: draw calls", RenderStatistics.DrawCalls, "calls", budget: 600);
+        Report($"{route}: stretches of calls into one target", RenderStatistics.TargetChanges, "stretches");
         Report($"{route}: triangles", RenderStatistics.Triangles, "triangles");
         Report($"{route}: median allocation", costs.MedianBytes, "bytes", budget: 1024);
         Report($"{route}: shaders compiled in it", RenderStatistics.ShadersCompiled - compiled, "shaders");

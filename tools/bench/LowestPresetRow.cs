@@ -31,6 +31,11 @@ internal sealed class LowestPresetRow : BenchRow
         ReportAgainstFloor($"lowest preset, {name}: a frame", costs.MedianMilliseconds, FrameBudget);
         ReportProcessorAgainstFloor($"lowest preset, {name}: a frame's processor time", costs);
         Report($"lowest preset, {name}: draw calls", RenderStatistics.DrawCalls, "calls");
+        Report(
+            $"lowest preset, {name}: stretches of calls into one target",
+            RenderStatistics.TargetChanges,
+            "stretches"
+        );
         var logic = Sample(frames: 60, draw: false, () => eye.Position += eye.Forward * speed * Clock.Delta);
         ReportAgainstFloor($"lowest preset, {name}: all but drawing", logic.MedianMilliseconds);
     }

@@ -12,13 +12,24 @@ internal sealed class RenderLoop : EngineService
         RunIn(FramePhase.End, EndFrame);
     }
 
-    /// <summary>The window's picture or, without a window, a target that stands in for it.</summary>
+    /// <summary>
+    /// The window's picture or, without a window, a target that stands in for it. That one has a stencil of its own, as
+    /// the window has: one that was bound only when the overlay's first mask was drawn would change the drawing's
+    /// target in the middle of the overlay, which the software renderer pays for as for a pass of its own.
+    /// </summary>
     public RenderTarget Screen
     {
         get
         {
-            screen ??= new RenderTarget(1, 1, TextureFormat.Data) { IsWindow = Gpu.IsOnScreen };
-            screen.Resize(Math.Max(1, Display.Width), Math.Max(1, Display.Height));
+            screen ??= Gpu.IsOnScreen
+                ? new RenderTarget(1, 1, TextureFormat.Data) { IsWindow = true }
+                : new RenderTarget(1, 1, TextureFormat.Data)
+                {
+                    OwnStencil = new RenderTarget(1, 1, TextureFormat.DepthStencil),
+                };
+            var (width, height) = (Math.Max(1, Display.Width), Math.Max(1, Display.Height));
+            screen.Resize(width, height);
+            screen.OwnStencil?.Resize(width, height);
             return screen;
         }
     }
@@ -26,6 +37,7 @@ internal sealed class RenderLoop : EngineService
     protected override void OnShutdown()
     {
         screen?.Release();
+        screen?.OwnStencil?.Release();
         ImmediateDraw.Reset();
         RecentViews.Clear();
         Camera.Reset();

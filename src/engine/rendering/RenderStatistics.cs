@@ -6,11 +6,19 @@ public static class RenderStatistics
     private static readonly List<string> compiledForms = [];
     private static int drawCallsSoFar;
     private static long trianglesSoFar;
+    private static int targetChangesSoFar;
+    private static bool isTargetChanged;
 
     /// <summary>Of every kind: shadows, cameras, effects and the overlay.</summary>
     public static int DrawCalls { get; private set; }
 
     public static long Triangles { get; private set; }
+
+    /// <summary>
+    /// How many times the calls went on in another target, or with another depth buffer, than the last call's. The
+    /// software renderer hands each such stretch of calls to its workers apart, and they all meet at its end.
+    /// </summary>
+    public static int TargetChanges { get; private set; }
 
     /// <summary>The size at which the 3D picture on the screen was drawn.</summary>
     public static Int2 PictureSize { get; internal set; }
@@ -56,8 +64,12 @@ public static class RenderStatistics
     internal static void CountCompile(string shaderName, IEnumerable<string> macros) =>
         compiledForms.Add($"{shaderName} ({string.Join(' ', macros)})");
 
+    internal static void NoteTargetChange() => isTargetChanged = true;
+
     internal static void CountDraw(int triangles)
     {
+        targetChangesSoFar += isTargetChanged ? 1 : 0;
+        isTargetChanged = false;
         drawCallsSoFar++;
         trianglesSoFar += triangles;
     }
@@ -66,10 +78,12 @@ public static class RenderStatistics
     {
         if (wasDrawn)
         {
-            (DrawCalls, Triangles) = (drawCallsSoFar, trianglesSoFar);
+            (DrawCalls, Triangles, TargetChanges) = (drawCallsSoFar, trianglesSoFar, targetChangesSoFar);
         }
 
         PassTimer.EndFrame(wasDrawn);
-        (drawCallsSoFar, trianglesSoFar) = (0, 0);
+        (drawCallsSoFar, trianglesSoFar, targetChangesSoFar) = (0, 0, 0);
+        // A frame's first call begins a stretch of its own, whatever target it goes to.
+        isTargetChanged = true;
     }
 }

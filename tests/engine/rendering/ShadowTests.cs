@@ -153,7 +153,40 @@ public sealed class ShadowTests : RenderingTest
             .SkipLast(2)
             .ToList();
         Assert.True(bends.Count > 40, $"an edge {bends.Count} rows long");
-        Assert.True(bends.Average() < 0.46f, $"the edge bends by {bends.Average():0.00} pixels a row");
+        Assert.True(bends.Average() < 0.33f, $"the edge bends by {bends.Average():0.00} pixels a row");
+    }
+
+    /// <summary>
+    /// The one cascade of the default options holds all that the game's camera sees within the shadows' reach, and
+    /// little more: each texel is spent on something seen, since at the picture's scale there are few of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-40f, 30f)]
+    [InlineData(75f, 200f)]
+    public void TheCascadeHoldsTheViewWithLittleToSpare(float pitch, float yaw)
+    {
+        (RenderQuality.ShadowCascades, RenderQuality.ShadowDistance) = (1, 100f);
+        (Eye.FieldOfView, Eye.Owner.Euler) = (60f, new Vector3(pitch, yaw, 0f));
+        var view = Eye.ViewFor(new Vector2(1280f, 720f));
+        view.HalfExtents = new Vector2(16f / 9f, 1f) * MathF.Tan(float.DegreesToRadians(30f));
+        view.Frustum = view.ComputeFrustum();
+        var cascades = new ShadowCascades();
+        cascades.Fit(view, isWanted: true, pictureScale: 0.59f);
+
+        var cascade = cascades[0];
+        Assert.InRange(cascade.Radius, 0f, 0.8f * cascades.Reach);
+        foreach (
+            var (across, up) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f), (0f, 0f)]
+        )
+        {
+            var ray = Vector3.Normalize(
+                view.Forward + view.Right * (across * view.HalfExtents.X) + view.Up * (up * view.HalfExtents.Y)
+            );
+            var seen = Vector3.Transform(view.Position + ray * cascades.Reach, cascades.WorldToLight);
+            var offset = seen - cascade.Centre;
+            Assert.True(offset.X * offset.X + offset.Y * offset.Y <= cascade.Radius * cascade.Radius * 1.0001f);
+        }
     }
 
     /// <summary>Pixels along the middle row that are neither in full light nor in full shadow.</summary>

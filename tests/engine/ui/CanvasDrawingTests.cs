@@ -33,6 +33,30 @@ public sealed class CanvasDrawingTests : UiFixture
         Assert.Equal(0, StencilVariants.Count);
     }
 
+    /// <summary>Without a window the screen is a target of our own, which must keep one stencil bound, as a window does.</summary>
+    [Fact]
+    public void AMaskInTheOverlayDrawsOnInTheSameTarget()
+    {
+        Host.TakePicture();
+        var unmasked = RenderStatistics.TargetChanges;
+        Put(new Image { Color = Color.Blue }, Whole, Mask(new Rect(0f, 0f, 100f, 100f), Screen));
+
+        Assert.Equal([Color.Blue, Color.Black], ColorsAt(50f, [50f, 150f]));
+        Assert.Equal(unmasked, RenderStatistics.TargetChanges);
+    }
+
+    [Fact]
+    public void TheOverlayGoesOnInTheStretchThatPutTheCamerasPictureOnTheScreen()
+    {
+        new SceneObject("Eye").Add(new Camera());
+        Host.TakePicture();
+        var withOverlay = RenderStatistics.TargetChanges;
+        Screen.Enabled = false;
+
+        Host.TakePicture();
+        Assert.Equal(RenderStatistics.TargetChanges, withOverlay);
+    }
+
     [Fact]
     public void ClipsFadeAtTheirEdgesAndGroupsMultiply()
     {

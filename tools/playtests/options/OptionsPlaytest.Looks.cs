@@ -427,6 +427,7 @@ internal sealed partial class OptionsPlaytest
         var shadowMiddle = pole.Position + alongShadow * (0.6f * shadowLength);
         var close = (shadowMiddle + side * 2.2f + Vector3.Up * 2.6f - alongShadow * 0.6f, shadowMiddle);
         GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f);
+        GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f, closeUp: new(0.5f, 0.5f));
         GraphicsPair(SHADOW_RESOLUTION, close, 0f, 3f, least: 1.2f);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }

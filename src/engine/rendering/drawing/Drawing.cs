@@ -75,7 +75,8 @@ public static class Drawing
 
     /// <summary>
     /// Runs a material's pass over a whole target, with the source as "_MainTex" and the sizes of both as "_MainTexel"
-    /// and "_TargetTexel". Without a material it copies. What a pass writes is stored as it stands, in any format.
+    /// and "_TargetTexel". Without a material it copies. What a pass writes is stored as it stands, in any format. What
+    /// was bound before is bound again, unless the destination is the screen, which stays bound for the overlay.
     /// </summary>
     public static void Blit(Texture? source, RenderTarget destination, Material? material = null, int pass = 0)
     {
@@ -91,7 +92,13 @@ public static class Drawing
         FrameUniforms.EnsureSent();
         new Surface(destination).Bind();
         MeshPainter.CoverSurface(material != null ? material : CopyMaterial, pass, BlitValues);
-        previous.Bind();
+
+        // A camera's picture is put on the screen last, and the overlay goes on there: to bind another target between
+        // the two would end the software renderer's pass over the screen, and start another for the overlay.
+        if (!destination.IsScreen)
+        {
+            previous.Bind();
+        }
     }
 
     internal static void RaiseOverlay(RenderTarget screen)

@@ -68,7 +68,7 @@ public readonly struct FlatDrawing : IDisposable
 
         hasStencil = true;
         var target = Surface.Current.Target!;
-        if (!target.IsWindow)
+        if (!target.IsWindow && target.OwnStencil == null)
         {
             new Surface(target, TargetPool.Borrow(target.Width, target.Height, TextureFormat.DepthStencil)).Bind();
         }

@@ -41,6 +41,7 @@ internal sealed class Framebuffer : IDisposable
         }
 
         attachedDepth = wanted;
+        RenderStatistics.NoteTargetChange();
         Attach(GLEnum.DepthStencilAttachment, 0);
         if (depth != null)
         {

@@ -62,6 +62,7 @@ internal static class GpuState
     {
         if (Change(ref framebuffer, name))
         {
+            RenderStatistics.NoteTargetChange();
             Api.BindFramebuffer(GLEnum.Framebuffer, name);
         }
     }

@@ -21,7 +21,7 @@ internal readonly record struct Surface(RenderTarget? Target, RenderTarget? Dept
         }
         else
         {
-            Framebuffer.Of(Target).Bind(Depth);
+            Framebuffer.Of(Target).Bind(Depth ?? Target.OwnStencil);
         }
 
         GpuState.SetViewport(0, 0, Target.Width, Target.Height);

@@ -8,8 +8,10 @@ internal sealed class ShadowCascades
 {
     public const int MaxCount = 4;
 
-    // A sphere's radius is rounded up to this share of its reach, so that a changing field of view seldom resizes it.
-    private const float RadiusStep = 1f / 8f;
+    // A sphere's radius is rounded up to this share of its reach, so that a field of view that eases by a degree or so
+    // seldom resizes it. An eighth wasted a third of the map's area round the default view, where a single cascade's
+    // texels are the coarsest.
+    private const float RadiusStep = 1f / 32f;
     private const float BorderTexels = 3f;
 
     // A caster smaller than this leaves nothing but flicker.

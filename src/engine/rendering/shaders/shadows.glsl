@@ -11,6 +11,12 @@ const float CASCADE_BLEND = 0.12;
 // In texels. Taps a texel apart overlap, so that the bell has no ripples.
 const float SOFT_OFFSETS[4] = float[4](-1.5, -0.5, 0.5, 1.5);
 const float SOFT_WEIGHTS[4] = float[4](1.0, 3.0, 3.0, 1.0);
+#else
+// In texels: each grid is a square turned by a little under a fifth of a turn.
+const vec2 HARD_OFFSETS[8] = vec2[8](vec2(-0.2, -0.6), vec2(0.6, -0.2), vec2(0.2, 0.6), vec2(-0.6, 0.2),
+    vec2(-1.1, -0.45), vec2(0.45, -1.1), vec2(1.1, 0.45), vec2(-0.45, 1.1));
+// The share of light below which a hard edge is in full shadow, and above which it is in full sun.
+const vec2 HARD_CUT = vec2(0.15, 0.85);
 #endif
 
 // Where a cascade's square lies in the map, as a shift and a scale of the first one's.
@@ -27,7 +33,17 @@ vec3 shadowCoordinates(vec3 world, vec3 normal, vec4 cascade) {
     return (worldToShadow * vec4(lifted, 1.0)).xyz * cascade.w + cascade.xyz;
 }
 
-float filterShadow(vec3 at) {
+// The texels of the first cascade that a pixel of the picture spans, across and up the map. Worked out before any
+// branch, since it compares neighbouring pixels.
+vec2 mapTexelsPerPixel(vec3 world) {
+#ifdef SOFT_SHADOWS
+    return vec2(0.0);
+#else
+    return fwidth((worldToShadow * vec4(world, 1.0)).xy) / shadowTexel;
+#endif
+}
+
+float filterShadow(vec3 at, vec2 texelsPerPixel) {
 #ifdef SOFT_SHADOWS
     // Four by four filtered taps, weighted 1, 3, 3, 1 along each axis: a bell about four texels wide, so that an edge
     // fades over a hand's width where a hard one is cut in a single texel.
@@ -41,24 +57,32 @@ float filterShadow(vec3 at) {
     }
     return lit / 64.0;
 #else
-    // Four filtered taps on a rotated grid a texel and a bit across: an edge that runs slantwise over the map's rows and
-    // columns fades over about two texels, which is still crisp beside the soft filter's bell, but no longer climbs in
-    // a texel-high stair, and a caster thinner than a texel leaves a faint line rather than a row of specks.
-    vec2 near = shadowTexel * 0.2;
-    vec2 far = shadowTexel * 0.6;
-    return 0.25 * (texture(_ShadowMap, vec3(at.xy + vec2(-near.x, -far.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(far.x, -near.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(near.x, far.y), at.z))
-        + texture(_ShadowMap, vec3(at.xy + vec2(-far.x, near.y), at.z)));
+    // Filtered taps on two rotated grids, one a texel and a bit across and one over two texels. Where a texel spans a
+    // few pixels of the picture, the edge of a shadow that runs slantwise over the map's rows and columns would climb
+    // in a saw-tooth under the inner grid alone; the outer one averages it over enough texels to run straight. Where a
+    // texel spans less than a pixel and a half the stair can't be seen, and the loop ends after the inner grid. The blur of the wider
+    // footprint is then pulled in again round the middle, so that the edge is cut crisper than by the inner grid alone,
+    // and still far from the soft filter's bell.
+    float wide = saturate(2.5 - 4.0 * max(texelsPerPixel.x, texelsPerPixel.y));
+    int taps = wide > 0.0 ? 8 : 4;
+    vec2 grids = vec2(0.0);
+    for (int tap = 0; tap < taps; tap++) {
+        float lit = texture(_ShadowMap, vec3(at.xy + HARD_OFFSETS[tap] * shadowTexel, at.z));
+        grids += tap < 4 ? vec2(lit, 0.0) : vec2(0.0, lit);
+    }
+    grids *= 0.25;
+    return smoothstep(HARD_CUT.x, HARD_CUT.y, mix(grids.x, 0.5 * (grids.x + grids.y), wide));
 #endif
 }
 
-float cascadeVisibility(vec3 world, vec3 normal, float index) {
-    return filterShadow(shadowCoordinates(world, normal, cascadeTransform(index)));
+float cascadeVisibility(vec3 world, vec3 normal, float index, vec2 texelsPerPixel) {
+    vec4 cascade = cascadeTransform(index);
+    return filterShadow(shadowCoordinates(world, normal, cascade), texelsPerPixel * cascade.w);
 }
 
 // 1 in full sun and 0 in full shadow.
 float sunVisibility(vec3 world, vec3 normal, float cameraDistance) {
+    vec2 texelsPerPixel = mapTexelsPerPixel(world);
     float strength = shadowStrength * saturate((shadowReach - cameraDistance) * shadowFadeRate);
     if (strength <= 0.0) {
         return 1.0;
@@ -67,12 +91,12 @@ float sunVisibility(vec3 world, vec3 normal, float cameraDistance) {
     float index = dot(step(cascadeEnds.xyz, vec3(cameraDistance)), vec3(1.0));
     float end = cascadeEnds[int(index)];
     float handover = saturate((cameraDistance / end - 1.0) / CASCADE_BLEND + 1.0);
-    float lit = cascadeVisibility(world, normal, index);
+    float lit = cascadeVisibility(world, normal, index, texelsPerPixel);
     if (handover > 0.0) {
-        lit = mix(lit, cascadeVisibility(world, normal, index + 1.0), handover);
+        lit = mix(lit, cascadeVisibility(world, normal, index + 1.0, texelsPerPixel), handover);
     }
 #else
-    float lit = cascadeVisibility(world, normal, 0.0);
+    float lit = cascadeVisibility(world, normal, 0.0, texelsPerPixel);
 #endif
     return mix(1.0, lit, strength);
 }

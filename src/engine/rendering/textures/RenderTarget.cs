@@ -18,6 +18,15 @@ public sealed class RenderTarget : Texture
     /// <summary>Whether it stands for the window's own picture, which can be drawn into but not sampled.</summary>
     internal bool IsWindow { get; init; }
 
+    /// <summary>
+    /// The stencil that stays bound with it while no other depth buffer is, as a window's own does: for the target that
+    /// stands in for the window.
+    /// </summary>
+    internal RenderTarget? OwnStencil { get; init; }
+
+    /// <summary>Whether it is the screen: the window's picture, or the target that stands in for it.</summary>
+    internal bool IsScreen => IsWindow || OwnStencil != null;
+
     /// <summary>Waits for the drawing to finish, and returns the result as 8-bit pixels.</summary>
     public Picture ReadPicture()
     {
