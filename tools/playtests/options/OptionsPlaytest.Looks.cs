@@ -164,13 +164,14 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Whether something standing on the ground is between the camera and what it looks at, within so many degrees of
-    /// the line to it, as a lamp at the kerb would stand in the middle of the picture.
+    /// the line to it, as a lamp at the kerb would stand in the middle of the picture, or anywhere ahead close by.
     /// </summary>
     private static bool InTheWay(Vector3 thing, Vector3 from, Vector3 to)
     {
         var (offset, way) = ((thing - from).Flat, (to - from).Flat);
         var cosine = Vector3.Dot(offset, way) / MathF.Max(offset.Length() * way.Length(), 1e-4f);
-        return thing.Y < to.Y && offset.Length() < way.Length() && cosine > MathF.Cos(ClearOfTheWay * MathF.PI / 180f);
+        var ahead = offset.Length() < NearTheCamera ? cosine > 0f : cosine > MathF.Cos(ClearOfTheWay * MathF.PI / 180f);
+        return thing.Y < to.Y && offset.Length() < way.Length() && ahead;
     }
 
     /// <summary>
@@ -189,6 +190,9 @@ internal sealed partial class OptionsPlaytest
     private static readonly float[] ShopViewAsides = [0f, 2f, -2f, 3.5f, -3.5f, 5f, -5f];
 
     private const float ClearOfTheWay = 20f;
+
+    /// <summary>Metres from the camera within which anything ahead of it looms across the picture.</summary>
+    private const float NearTheCamera = 3f;
 
     /// <summary>Close over the roof nearest the hero, at the foot of its stair house, where it meets the roof and the props round it.</summary>
     private static (Vector3 From, Vector3 At) RoofCorners()
