@@ -18,6 +18,7 @@ internal sealed partial class OptionsPlaytest
     private void RoofPropsInACollapse()
     {
         Vector3? towerAt = null;
+        var closeUps = new List<(Picture, string)>();
         Manager.RevertAllToDefault();
         Manager.SaveAll();
         foreach (var value in (float[])[0f, 1f])
@@ -31,7 +32,12 @@ internal sealed partial class OptionsPlaytest
             Expect(option.Value == value, $"{DESTRUCTION_QUALITY} read as {value} when the city opens");
             var tower = TowerWithRoofProps(towerAt);
             towerAt = tower.Owner.Position;
-            FellTheTower(tower, option, value);
+            closeUps.AddRange(FellTheTower(tower, option, value));
+        }
+
+        foreach (var (picture, caption) in closeUps)
+        {
+            pairs.Add(picture, caption);
         }
 
         var row = Manager.GraphicsSettingsPage!.Find(DESTRUCTION_QUALITY)!;
@@ -53,7 +59,11 @@ internal sealed partial class OptionsPlaytest
         return tower!;
     }
 
-    private void FellTheTower(SingleBuilding tower, GO_Option option, float value)
+    /// <summary>
+    /// Fells the tower, picturing its roof before the fall and as it begins; answers those pictures' parts round the
+    /// props, enlarged, in which the props stand small on a wide roof.
+    /// </summary>
+    private List<(Picture, string)> FellTheTower(SingleBuilding tower, GO_Option option, float value)
     {
         var plan = CityPlan.Generate();
         var broken = 0;
@@ -72,17 +82,43 @@ internal sealed partial class OptionsPlaytest
         var vantage = Vector3.Lerp(Wrecking.ClearView(tower, plan), roof, 0.65f);
         CityTour.CutTo(eye, vantage, roof);
         Run(0.6f);
-        pairs.Add(Draw(), $"{option.Key} {option.GetValueText()}, {props} roof props, before the fall");
+        var setting = $"{option.Key} {option.GetValueText()}";
+        var before = Draw();
+        pairs.Add(before, $"{setting}, {props} roof props, before the fall");
+        var propsAt = BusiestPart(RoofPropPlaces(tower), RoofCloseUp);
         tower.DestroyBuilding(pushOut: false, byVesk: false);
         Run(RoofPictureDelay);
-        pairs.Add(Draw(), $"{option.Key} {option.GetValueText()}, {props} roof props, falling");
+        var falling = Draw();
+        pairs.Add(falling, $"{setting}, {props} roof props, falling");
         listeners.ForEach(destruction => destruction.onDestroy -= count);
         Expect(
             value == 0f ? broken == 0 : broken >= props,
             $"at {option.GetValueText()}, {props} roof props to {(value == 0f ? "vanish" : "break")}, but {broken} broke"
         );
         Expect(RoofProps(tower) == 0, $"no roof prop left standing at {option.GetValueText()}");
+        var region = before.Around(propsAt, RoofCloseUp);
+        var shown = $"{RoofCloseUpZoom} times full size";
+        return
+        [
+            (before.Crop(region).Enlarged(RoofCloseUpZoom), $"{setting}, before the fall, {shown}"),
+            (falling.Crop(region).Enlarged(RoofCloseUpZoom), $"{setting}, falling, {shown}"),
+        ];
     }
+
+    /// <summary>How many times the roof's props are enlarged in their close-ups.</summary>
+    private const int RoofCloseUpZoom = 2;
+
+    private static Int2 RoofCloseUp => new(CloseUpSize.X / RoofCloseUpZoom, CloseUpSize.Y / RoofCloseUpZoom);
+
+    private static List<Vector3> RoofPropPlaces(SingleBuilding tower) =>
+        [
+            .. VeskConstants.RooftopProps.SelectMany(kind =>
+                Wrecking
+                    .StandingProps(tower.FetchRelativeChunk()!, kind)
+                    .Select(prop => prop.Pose.Translation)
+                    .Where(tower.CheckInsideRooftop)
+            ),
+        ];
 
     private static int RoofProps(SingleBuilding tower) =>
         VeskConstants.RooftopProps.Sum(kind =>

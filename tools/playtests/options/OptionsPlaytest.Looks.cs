@@ -58,7 +58,8 @@ internal sealed partial class OptionsPlaytest
         var far = (new Vector3(-1100f, 320f, -1100f), Downtown);
         var skyline = (new Vector3(-600f, 140f, -600f), Downtown);
 
-        GraphicsPair(TEXTURE_QUALITY, street, 0f, 3f, least: 1f, closeUp: new(0.55f, 0.8f));
+        var (shopFront, board) = AShopFront();
+        GraphicsPair(TEXTURE_QUALITY, shopFront, 0f, 3f, least: 2.5f, closeUp: board, zoom: 2);
         GraphicsPair(INTERIOR_MAPPING, WindowsAcrossTheStreet(), 0f, 1f, least: 2.5f, closeUp: new(0.8f, 0.62f));
         GraphicsPair(SHADOWS, street, 0f, 1f, least: 1f);
         ShadowEdgesCloseUp();
@@ -118,6 +119,80 @@ internal sealed partial class OptionsPlaytest
         var (outward, along) = (lot.Rotation * Vector3.UnitZ, lot.Rotation * Vector3.UnitX);
         return (lot.Position + outward * (lot.Variation.Size.Z / 2f), outward, along);
     }
+
+    /// <summary>
+    /// From across the pavement, a little above it, at the name board over a middle shop of the nearest front with shops:
+    /// its painted letters are the finest texture in the street, with the facade round them and the paving below. The
+    /// camera stands aside from the lamps and trees in front of the shop, so that none of them stands in the way.
+    /// Answers the view and where the board is in it, as shares of the picture's width and height.
+    /// </summary>
+    private ((Vector3 From, Vector3 At) View, Vector2 Board) AShopFront()
+    {
+        static bool HasShops(Lot lot) => FacadeStyles.Of(lot.Variation).HasShops;
+        var (foot, outward, along) = NearestFront(HasShops);
+        var hero = GameManager.Instance.VeskController.Owner.Position;
+        var wide = CityBuilder
+            .Plan.Lots.Where(HasShops)
+            .MinBy(lot => Vector2.Distance(lot.Position.XZ, hero.XZ))
+            .Variation.Wide;
+        // The boards hang one to a cell, in a row about the middle of the front.
+        var middle = wide % 2 == 0 ? CityMeasures.BuildingCell / 2f : 0f;
+        var board = foot + along * middle + Vector3.Up * ShopBoardHeight;
+        var (from, at) = ShopViewAsides
+            .Select(aside =>
+                (
+                    From: board
+                        + outward * ShopBoardDistance
+                        + along * aside
+                        + Vector3.Up * (ShopViewHeight - ShopBoardHeight),
+                    At: board + Vector3.Down * ShopViewDrop
+                )
+            )
+            .ToList()
+            .FirstOrDefault(
+                view =>
+                    !CityBuilder.Plan.Props.Any(prop =>
+                        prop.Kind is PropKind.LightPole or PropKind.Tree or PropKind.PalmTree
+                        && InTheWay(prop.Position, view.From, board)
+                    ),
+                (From: board + outward * ShopBoardDistance, At: board)
+            );
+        CityTour.CutTo(eye, from, at);
+        var seen = Camera.Main!.WorldToViewport(board);
+        return ((from, at), new Vector2(seen.X, 1f - seen.Y));
+    }
+
+    /// <summary>
+    /// Whether something standing on the ground is between the camera and what it looks at, within so many degrees of
+    /// the line to it, as a lamp at the kerb would stand in the middle of the picture, or anywhere ahead close by.
+    /// </summary>
+    private static bool InTheWay(Vector3 thing, Vector3 from, Vector3 to)
+    {
+        var (offset, way) = ((thing - from).Flat, (to - from).Flat);
+        var cosine = Vector3.Dot(offset, way) / MathF.Max(offset.Length() * way.Length(), 1e-4f);
+        var ahead = offset.Length() < NearTheCamera ? cosine > 0f : cosine > MathF.Cos(ClearOfTheWay * MathF.PI / 180f);
+        return thing.Y < to.Y && offset.Length() < way.Length() && ahead;
+    }
+
+    /// <summary>
+    /// Metres of the middle of a shop's name board above the pavement; from which the camera looks at it, and how high;
+    /// how far below the board it looks, so that the paving shows under it; and the metres that it may step along the
+    /// front, in turn, to stand clear of what is in the way by so many degrees; or else it looks straight at the board.
+    /// </summary>
+    private const float ShopBoardHeight = 3.4f;
+
+    private const float ShopBoardDistance = 5f;
+
+    private const float ShopViewHeight = 3.2f;
+
+    private const float ShopViewDrop = 1.2f;
+
+    private static readonly float[] ShopViewAsides = [0f, 2f, -2f, 3.5f, -3.5f, 5f, -5f];
+
+    private const float ClearOfTheWay = 20f;
+
+    /// <summary>Metres from the camera within which anything ahead of it looms across the picture.</summary>
+    private const float NearTheCamera = 3f;
 
     /// <summary>Close over the roof nearest the hero, at the foot of its stair house, where it meets the roof and the props round it.</summary>
     private static (Vector3 From, Vector3 At) RoofCorners()

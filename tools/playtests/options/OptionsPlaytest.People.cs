@@ -78,6 +78,16 @@ internal sealed partial class OptionsPlaytest
 
     private const float NearestPerson = 8f;
 
+    /// <summary>
+    /// How many people, counted as a view counts them, make a crowd worth the picture at the highest density, the seconds
+    /// between looks for one and the most that are waited for it, or for the people near the camera to be whole in frame.
+    /// </summary>
+    private const float GatheredCrowd = 12f;
+
+    private const float CrowdLookInterval = 4f;
+
+    private const float CrowdWaitTime = 40f;
+
     /// <summary>Metres round the hero within which the flocks are counted: about as far as one can be seen.</summary>
     private const float FlockReach = 150f;
 
@@ -123,8 +133,8 @@ internal sealed partial class OptionsPlaytest
             $"options: {quiet.Seen} people and {quiet.FlocksSeen} flocks ({quiet.BirdsSeen} birds) in view at the lowest density, {busy.Seen} and {busy.FlocksSeen} ({busy.BirdsSeen}) at the highest"
         );
         Expect(
-            busy.Seen > quiet.Seen,
-            $"more people in view at the highest density, not {busy.Seen} against {quiet.Seen}"
+            busy.Seen >= quiet.Seen * 2,
+            $"twice as many people in view at the highest density, not {busy.Seen} against {quiet.Seen}"
         );
         Expect(
             busy.Flocks > quiet.Flocks,
@@ -219,10 +229,11 @@ internal sealed partial class OptionsPlaytest
         Run(CrowdSettleTime);
         WaitUntil(() => people.SpawnedCount >= cap.PED - 1, within: 60f, $"{cap.PED} people on the waterfront");
         lens.FieldOfView = StreetViewAngle;
-        var streetView = views?.Street ?? ViewOfTheBusiestStreet(people.SpawnedNPCs);
+        var streetView = views?.Street ?? ViewOfAGatheredCrowd(people.SpawnedNPCs);
         CityTour.CutTo(eye, streetView.From, streetView.At);
         Run(0.6f);
         WaitForTheBannerToSettle();
+        WaitForAWholeCrowd(people.SpawnedNPCs);
         var street = Draw();
         var inView = Seen(people.SpawnedNPCs).ToList();
         var seen = inView.Count;
@@ -423,10 +434,51 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Of the views along the pavements where the people with most others round them walk, each way, the one in which
-    /// most people can be made out.
+    /// The view along a pavement in which most people can be made out, waited for: the people walk on, and the crowd
+    /// that a view finds comes and goes, so the busiest view is looked for again every few seconds until one holds a
+    /// crowd, or the time is up and the last is taken. What the city did before, and where it happened to put people,
+    /// then counts for little.
     /// </summary>
-    private View ViewOfTheBusiestStreet(List<SceneObject> people)
+    private View ViewOfAGatheredCrowd(List<SceneObject> people)
+    {
+        var waited = 0f;
+        var (view, count) = ViewOfTheBusiestStreet(people);
+        Console.WriteLine($"options: a crowd of {count:0.#} in the busiest view at first");
+        while (count < GatheredCrowd && waited < CrowdWaitTime)
+        {
+            Run(CrowdLookInterval);
+            waited += CrowdLookInterval;
+            (view, count) = ViewOfTheBusiestStreet(people);
+            Console.WriteLine($"options: a crowd of {count:0.#} in the busiest view after {waited:0} s");
+        }
+
+        return view;
+    }
+
+    /// <summary>
+    /// Lets the people walk on until nobody clear of the walls is cut by the picture's edge, or so near ahead of the
+    /// camera that he would fill it: a view is chosen a moment before its picture, and they move in between.
+    /// </summary>
+    private void WaitForAWholeCrowd(List<SceneObject> people) =>
+        WaitUntil(
+            () => !CutByTheFrame(people, ClearPeople) && !TooNearAhead(people),
+            within: CrowdWaitTime,
+            "everybody near in the crowd's picture whole in frame"
+        );
+
+    /// <summary>Whether anybody stands close ahead of the camera, in view or under it.</summary>
+    private bool TooNearAhead(List<SceneObject> people) =>
+        people.Any(person =>
+            person != null
+            && Vector3.Distance(person.Position.Flat, eye.Position.Flat) < NearestPerson
+            && Vector3.Dot(person.Position.Flat - eye.Position.Flat, eye.Forward.Flat) > 0f
+        );
+
+    /// <summary>
+    /// Of the views along the pavements where the people with most others round them walk, each way, the one in which
+    /// most people can be made out, and how many count in it.
+    /// </summary>
+    private (View View, float Count) ViewOfTheBusiestStreet(List<SceneObject> people)
     {
         var places = people.Where(person => person != null).Select(person => person.Position).ToList();
         Expect(places.Count > 0, "people to picture");
@@ -447,12 +499,7 @@ internal sealed partial class OptionsPlaytest
         return MostInSight(views, () =>
         {
             var distances = Seen(people).Select(chest => Vector3.Distance(chest, eye.Position)).ToList();
-            var crowded = people.Any(person =>
-                person != null
-                && Vector3.Distance(person.Position.Flat, eye.Position.Flat) < NearestPerson
-                && Vector3.Dot(person.Position.Flat - eye.Position.Flat, eye.Forward.Flat) > 0f
-            );
-            return crowded || CutByTheFrame(people, ClearPeople)
+            return TooNearAhead(people) || CutByTheFrame(people, ClearPeople)
                 ? 0f
                 : distances.Sum(distance => Maths.Saturate((LegiblePeople - distance) / (LegiblePeople - ClearPeople)));
         });
@@ -498,7 +545,7 @@ internal sealed partial class OptionsPlaytest
     /// colliders of the buildings nearest a view may be missing, so a guess can see through a wall; the few best guesses
     /// are each given a moment and counted again.
     /// </summary>
-    private View MostInSight(IEnumerable<View> views, Func<float> count)
+    private (View View, float Count) MostInSight(IEnumerable<View> views, Func<float> count)
     {
         var guesses = views
             .Select(view =>
@@ -510,13 +557,14 @@ internal sealed partial class OptionsPlaytest
             .Take(ViewsSettled)
             .ToList();
         return guesses
-            .MaxBy(guess =>
+            .Select(guess =>
             {
                 CityTour.CutTo(eye, guess.View.From, guess.View.At);
                 Run(0.6f);
-                return count();
+                return (guess.View, Count: count());
             })
-            .View;
+            .ToList()
+            .MaxBy(settled => settled.Count);
     }
 
     /// <summary>

@@ -152,7 +152,7 @@ internal sealed partial class OptionsPlaytest
                 : distances.Sum(distance =>
                     Maths.Saturate((LegibleTraffic - distance) / (LegibleTraffic - ClearTraffic))
                 );
-        });
+        }).View;
     }
 
     /// <summary>Metres from a vehicle's middle to its nose and its tail, at about the height of its bonnet.</summary>
