@@ -71,6 +71,13 @@ public sealed class Cloth : Component
     public float HeldOpen { get; set; }
 
     /// <summary>
+    /// How stiffly its sides are bound, from 0 for a raw edge to 1, as a tailored cape's are with a border or a piping: a
+    /// bound side flutters but doesn't roll over onto the cloth beside it, nor lock there once rolled. A narrow cloth left
+    /// to close up as it streams folds its raw sides in; a wide one bound at its sides keeps them out. None by default.
+    /// </summary>
+    public float BoundEdges { get; set; }
+
+    /// <summary>
     /// The ground under the wearer, in the world, which it lies on rather than passes through, at its
     /// <see cref="Clearance"/>; none by default. Whoever knows what he stands over keeps it up to date.
     /// </summary>
@@ -207,7 +214,14 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
-        cloth.Advance(wearer, Vector3.Down * Gravity + tug, air.Velocity, Maths.Saturate(HeldOpen), seconds);
+        cloth.Advance(
+            wearer,
+            Vector3.Down * Gravity + tug,
+            air.Velocity,
+            Maths.Saturate(HeldOpen),
+            Maths.Saturate(BoundEdges),
+            seconds
+        );
     }
 
     private (Vector3 Velocity, float Turbulence) Wind()

@@ -18,6 +18,15 @@ public sealed class ClothPattern : Asset
     /// </summary>
     private const float HemStiffness = 0.25f;
 
+    /// <summary>
+    /// Only its sides are bound, where the way in from the edge runs across the drop from the pins at least this nearly,
+    /// as the cosine of the angle to it: a bound hem would stand stiffly off the ground and curl as a board does.
+    /// </summary>
+    private const float AcrossTheDrop = 0.5f;
+
+    /// <summary>How nearly straight on the two steps of a binding must lie, as the cosine of the angle between them.</summary>
+    private const float StraightBinding = 0.8f;
+
     /// <param name="pins">Says by its position at rest whether a point is pinned.</param>
     public ClothPattern(Skin skin, Func<Vector3, bool> pins)
     {
@@ -40,6 +49,7 @@ public sealed class ClothPattern : Asset
             .ElementAt(Surface.TrianglesAtEdge.Count / 2);
         Links = [.. FindLinks().OrderBy(link => Tethers[link.A].Length + Tethers[link.B].Length)];
         Edges = [.. Surface.TrianglesAtEdge.Select(edge => edge.Key)];
+        Bindings = [.. FindBindings()];
         SideOfVertex = FindSides();
         Rim = FindRim();
     }
@@ -63,6 +73,13 @@ public sealed class ClothPattern : Asset
     internal ClothLink[] Links { get; }
 
     internal (int A, int B)[] Edges { get; }
+
+    /// <summary>
+    /// Along each side, each free point of the edge, the point one step in from it and the next one on across the sheet,
+    /// which a bound edge holds in the curve of its cut. Unlike a link, which two layers lying folded flat satisfy as well
+    /// as a flat sheet does, this straightens a fold whichever way it has gone.
+    /// </summary>
+    internal ClothBinding[] Bindings { get; }
 
     /// <summary>1 where a vertex faces as the sheet does, and -1 on the other side.</summary>
     internal float[] SideOfVertex { get; }
@@ -115,7 +132,7 @@ public sealed class ClothPattern : Asset
         {
             var edge = triangles.Key;
             var corners = triangles.Select(index => Surface.Triangles[index]).ToArray();
-            var isDiagonal = corners.Length == 2 && corners.All(triangle => IsLongestEdge(edge, triangle));
+            var isDiagonal = IsDiagonal(edge);
             yield return Link(edge, isDiagonal ? ShearStiffness : ThreadStiffness);
             if (corners is [var first, var second])
             {
@@ -146,6 +163,57 @@ public sealed class ClothPattern : Asset
                 yield return (first, second);
             }
         }
+    }
+
+    private IEnumerable<ClothBinding> FindBindings()
+    {
+        var neighbours = Surface
+            .TrianglesAtEdge.SelectMany(edge => new[] { edge.Key, (A: edge.Key.B, B: edge.Key.A) })
+            .ToLookup(edge => edge.A, edge => edge.B);
+        var onEdge = Surface
+            .TrianglesAtEdge.Where(edge => edge.Count() == 1)
+            .SelectMany(edge => new[] { edge.Key.A, edge.Key.B })
+            .ToHashSet();
+        var points = Surface.Points;
+        var sheetNormals = new Vector3[PointCount];
+        WeldedSurface.ComputeNormals(Surface.Triangles, [.. points], sheetNormals);
+        foreach (var point in onEdge.Where(point => !IsPinned[point]).Order())
+        {
+            var drop = (points[point] - points[Tethers[point].Pin]).Normalized;
+            foreach (
+                var inner in neighbours[point].Where(inner => !onEdge.Contains(inner) && !IsDiagonal((point, inner)))
+            )
+            {
+                var inwards = (points[inner] - points[point]).Normalized;
+                if (MathF.Abs(Vector3.Dot(inwards, drop)) > AcrossTheDrop)
+                {
+                    continue;
+                }
+
+                var (beyond, straightest) = (-1, StraightBinding);
+                foreach (var next in neighbours[inner].Where(next => next != point))
+                {
+                    var onwards = Vector3.Dot((points[next] - points[inner]).Normalized, inwards);
+                    (beyond, straightest) = onwards > straightest ? (next, onwards) : (beyond, straightest);
+                }
+
+                if (beyond < 0 || neighbours[point].Contains(beyond))
+                {
+                    continue;
+                }
+
+                var (edge, middle, far) = (1f, IsPinned[inner] ? 0f : 1f, IsPinned[beyond] ? 0f : 1f);
+                var share = 1f / (edge + 4f * middle + far);
+                var restBend = Vector3.Dot(points[point] + points[beyond] - 2f * points[inner], sheetNormals[inner]);
+                yield return new ClothBinding(point, inner, beyond, share, 2f * middle * share, far * share, restBend);
+            }
+        }
+    }
+
+    private bool IsDiagonal((int A, int B) edge)
+    {
+        var corners = Surface.TrianglesAtEdge[edge.A < edge.B ? edge : (edge.B, edge.A)].ToArray();
+        return corners.Length == 2 && corners.All(index => IsLongestEdge(edge, Surface.Triangles[index]));
     }
 
     private static int Opposite((int A, int B) edge, Int3 triangle) =>

@@ -98,7 +98,15 @@ internal sealed class ClothSolver(ClothPattern pattern)
     }
 
     /// <param name="heldOpen">The share of its width that air faster than the full flare holds it open to.</param>
-    public void Advance(ClothWearer wearer, Vector3 acceleration, Vector3 air, float heldOpen, float seconds)
+    /// <param name="binding">The share of the bend in its bound edges that it straightens in one step.</param>
+    public void Advance(
+        ClothWearer wearer,
+        Vector3 acceleration,
+        Vector3 air,
+        float heldOpen,
+        float binding,
+        float seconds
+    )
     {
         seconds = MathF.Min(seconds, LongestFrame);
         var steps = Math.Max(Maths.RoundToInt(seconds / StepLength), 1);
@@ -114,6 +122,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
             MovePins(wearer, (float)done / steps);
             Blow(acceleration, air, wearer, wearer.Scale * heldOpen, step);
             Tighten(wearer.Scale);
+            Bind(binding, wearer.Scale);
             if ((steps - done) % SelfContactSteps == 0)
             {
                 selfContact.Separate(Points, wearer.Scale);
@@ -185,6 +194,28 @@ internal sealed class ClothSolver(ClothPattern pattern)
             var error = span * (1f - link.Length * scale / MathF.Sqrt(span.LengthSquared() + 1e-12f));
             points[link.A] += error * link.ShareOfA;
             points[link.B] -= error * link.ShareOfB;
+        }
+    }
+
+    [MethodImpl(HotLoop.Optimised)]
+    private void Bind(float stiffness, float scale)
+    {
+        if (stiffness <= 0f)
+        {
+            return;
+        }
+
+        var points = Points;
+        foreach (ref readonly var binding in pattern.Bindings.AsSpan())
+        {
+            var bend =
+                points[binding.Edge]
+                + points[binding.Beyond]
+                - 2f * points[binding.Middle]
+                - Normals[binding.Middle] * (binding.RestBend * scale);
+            points[binding.Edge] -= bend * (binding.ShareOfEdge * stiffness);
+            points[binding.Middle] += bend * (binding.ShareOfMiddle * stiffness);
+            points[binding.Beyond] -= bend * (binding.ShareOfBeyond * stiffness);
         }
     }
 

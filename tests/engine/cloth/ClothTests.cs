@@ -98,6 +98,64 @@ public sealed class ClothTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.2f, false)]
+    public void InFastAirABoundSideFluttersButARawOneRollsOverOntoTheClothBesideIt(float bound, bool rolls)
+    {
+        // Narrow at its pins and wide at its hem, and not held open, so that fast air folds its sides in.
+        cloth.BoundEdges = bound;
+        var sharpest = StreamTapered(frames: 100);
+        Assert.True(sharpest > 90f == rolls, $"its sides folded over by {sharpest:0} degrees at most");
+    }
+
+    [Fact]
+    public void ARolledSideUnrollsOnceBoundAndStillAgain()
+    {
+        StreamTapered(frames: 100);
+        Assert.True(SideFold() > 90f, $"the stream to roll its sides over, not fold them by {SideFold():0} degrees");
+        cloth.BoundEdges = 0.2f;
+        host.Run(6f);
+        Assert.True(SideFold() < 8f, $"its sides still fold over by {SideFold():0} degrees");
+    }
+
+    /// <returns>The sharpest that its sides folded over, in degrees.</returns>
+    private float StreamTapered(int frames)
+    {
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(TopShare), skeleton), pins: point => point.Y > 0.99f);
+        var sharpest = 0f;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            wearer.Position += Vector3.Forward * 300f / host.FrameRate;
+            host.Step();
+            sharpest = MathF.Max(sharpest, SideFold());
+        }
+
+        return sharpest;
+    }
+
+    /// <summary>In degrees: the sharpest that either side bends, one step in from its edge, below its pins.</summary>
+    private float SideFold()
+    {
+        var points = cloth.Vertices;
+        var most = 0f;
+        for (var row = 1; row < Side; row++)
+        {
+            foreach (var (edge, inner, beyond) in new[] { (0, 1, 2), (Side - 1, Side - 2, Side - 3) })
+            {
+                var (a, b, c) = (points[row * Side + edge], points[row * Side + inner], points[row * Side + beyond]);
+                most = MathF.Max(
+                    most,
+                    MathF.Acos(Math.Clamp(Vector3.Dot((b - a).Normalized, (c - b).Normalized), -1f, 1f))
+                        * Maths.RadiansToDegrees
+                );
+            }
+        }
+
+        return most;
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0.6f)]
     [InlineData(1f, 0.8f, 1.05f)]
     public void FastAirHoldsItOpenToTheShareOfItsWidthAskedForAndNoWider(float heldOpen, float least, float most)

@@ -21,6 +21,12 @@ internal static class CapeTailor
     /// </summary>
     public const float HeldOpen = 0.85f;
 
+    /// <summary>
+    /// How stiffly its sides are bound, as a tailored cape's are: they flutter as it streams, but never roll over to show
+    /// the lining on its back.
+    /// </summary>
+    public const float BoundEdges = 0.2f;
+
     private const int Columns = 20;
     private const int Rows = 17;
     private const int PinnedRows = 2;

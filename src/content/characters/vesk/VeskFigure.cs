@@ -38,6 +38,7 @@ public static class VeskFigure
                     Clearance = CapeTailor.Clearance,
                     Thickness = CapeTailor.Thickness,
                     HeldOpen = CapeTailor.HeldOpen,
+                    BoundEdges = CapeTailor.BoundEdges,
                 }
             )
         );
