@@ -96,13 +96,18 @@ uniform vec4 _TargetTexel; // 1 / width, 1 / height, width, height
 out vec4 fragmentColor;
 
 // Saturation scales each colour's distance from its grey. Past 1 it scales it no further than the first channel can go
-// before it meets white or black, so that a rich colour deepens without clipping into a flat one.
+// before it comes within SATURATION_MARGIN of white or black, so that a rich colour deepens without clipping into a
+// flat one: stopping at white itself would pin every bright blue of the sky at the same top value.
+const float SATURATION_MARGIN = 0.02;
+
 vec3 withSaturation(vec3 color, float saturation) {
     float grey = luminance(color);
     vec3 chroma = color - grey;
     float scale = 1.0 + max(saturation, -1.0);
     if (scale > 1.0) {
-        vec3 room = mix(grey / max(-chroma, 1e-5), (1.0 - grey) / max(chroma, 1e-5), step(0.0, chroma));
+        float darkRoom = max(grey - SATURATION_MARGIN, 0.0);
+        float lightRoom = max(1.0 - SATURATION_MARGIN - grey, 0.0);
+        vec3 room = mix(darkRoom / max(-chroma, 1e-5), lightRoom / max(chroma, 1e-5), step(0.0, chroma));
         scale = min(scale, max(1.0, min(room.r, min(room.g, room.b))));
     }
     return grey + chroma * scale;
