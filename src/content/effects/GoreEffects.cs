@@ -181,28 +181,33 @@ public static class GoreEffects
                 }
             );
 
-    /// <summary>A pigeon's slate grey, dealt to some of the feathers, so that they show against pale stone.</summary>
-    private static readonly Color FeatherShade = Color.Hex(0x7F8794);
+    /// <summary>A pigeon's dark slate, dealt to some of the feathers, so that they show against pale stone and sky.</summary>
+    private static readonly Color FeatherShade = Color.Hex(0x4F5766);
 
     /// <summary>One feather a metre long, for a particle to size: a curved, pointed vane, and its quill below it.</summary>
     private static Mesh Vane =>
         field ??= new MeshBuilder("Feather")
-            .Prism(
-                Color.White,
-                [
-                    new(0f, -0.5f),
-                    new(-0.07f, -0.3f),
-                    new(-0.12f, 0f),
-                    new(-0.08f, 0.32f),
-                    new(0.04f, 0.5f),
-                    new(0.15f, 0.3f),
-                    new(0.17f, 0f),
-                    new(0.1f, -0.3f),
-                ],
-                -0.006f,
-                0.006f
+            // The vane cups across its width, so that a feather seen edge-on is a curve and not a cross.
+            .Warped(
+                point => point + Vector3.Up * (1.6f * point.X * point.X),
+                vane =>
+                    vane.Prism(
+                        Color.White,
+                        [
+                            new(0f, -0.5f),
+                            new(-0.07f, -0.3f),
+                            new(-0.12f, 0f),
+                            new(-0.08f, 0.32f),
+                            new(0.04f, 0.5f),
+                            new(0.15f, 0.3f),
+                            new(0.17f, 0f),
+                            new(0.1f, -0.3f),
+                        ],
+                        -0.006f,
+                        0.006f
+                    )
             )
-            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.022f)
+            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.014f)
             .Build();
 
     /// <summary>A puff of grit where a body lands hard.</summary>

@@ -250,7 +250,7 @@ public static class GoreParts
     {
         var share = Maths.Saturate(across / (MeatReach * radius));
         var dome = 1f - share * share;
-        return isHollow ? -radius * (0.26f - 0.12f * dome) : -radius * (0.26f + 0.14f * dome);
+        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.14f * dome);
     }
 
     /// <summary>Deep red at the meat's rim, a middle red inside, and paler streaks of grain across it.</summary>
@@ -333,7 +333,7 @@ public static class GoreParts
                 (0f, 0f, -0.072f),
                 back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, [], isHollow: true, seed: 3),
                 turn: (90f, 0f, 0f),
-                scale: (1f, 0.5f, 1f)
+                scale: (1f, 0.8f, 1f)
             )
             .Row(5, (0f, 0.042f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.019f, 0.018f, 0.01f), at: (0f, 0f, -0.086f)))
             .Row(4, (0f, 0.042f, 0f), disc => disc.Ellipsoid(Marrow, (0.013f, 0.006f, 0.008f), at: (0f, 0f, -0.085f)))
