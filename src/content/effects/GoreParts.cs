@@ -13,6 +13,7 @@ public static class GoreParts
     private static readonly Color Bone = Color.Hex(0xF2EAD8);
     private static readonly Color Trouser = Color.Hex(0x3A3F4C);
     private static readonly Color Shoe = Color.Hex(0x3A2A20);
+    private static readonly Color Sole = Color.Hex(0x1F1814);
 
     /// <summary>Metres across each block of a censor patch.</summary>
     private const float CensorBlock = 0.035f;
@@ -355,13 +356,24 @@ public static class GoreParts
             (new(0.088f, height - 0.058f, -0.076f), 0.005f * thickness),
         ];
 
+    /// <summary>A hand cut off at the wrist: a soft palm, four tapering fingers of their own lengths curled a little, a thumb.</summary>
     private static Mesh Hand(float side) =>
         new MeshBuilder($"Hand {side}")
-            .Ellipsoid(Skin, (0.045f, 0.06f, 0.022f))
-            .Row(4, (0.022f * side, 0f, 0f), finger =>
-                finger.Capsule(Skin, 0.009f, 0.05f, at: (-0.033f * side, -0.075f, 0f))
+            .Ellipsoid(Skin, (0.044f, 0.056f, 0.021f))
+            .Ellipsoid(Skin, (0.036f, 0.03f, 0.018f), at: (0f, -0.035f, -0.002f))
+            .At(default, hand => Finger(hand, -0.029f * side, 0.04f), turn: (0f, 0f, -6f * side))
+            .At(default, hand => Finger(hand, -0.0095f * side, 0.052f))
+            .At(default, hand => Finger(hand, 0.0095f * side, 0.049f))
+            .At(default, hand => Finger(hand, 0.028f * side, 0.043f), turn: (0f, 0f, 6f * side))
+            .Tube(
+                Skin,
+                [
+                    (new Vector3(0.026f * side, 0.005f, 0.01f), 0.012f),
+                    (new Vector3(0.05f * side, -0.025f, 0.018f), 0.0105f),
+                    (new Vector3(0.058f * side, -0.05f, 0.012f), 0.009f),
+                ]
             )
-            .Capsule(Skin, 0.01f, 0.04f, at: (0.045f * side, -0.02f, 0.015f), turn: (0f, 0f, 40f * side))
+            .Sphere(Skin, 0.009f, at: (0.058f * side, -0.05f, 0.012f))
             .Cylinder(Skin, 0.032f, 0.05f, at: (0f, 0.08f, 0f))
             .At(
                 (0f, 0.1f, 0f),
@@ -371,6 +383,21 @@ public static class GoreParts
             )
             .Build();
 
+    /// <summary>A finger from the knuckles down, thinning to a round tip and curled a little towards the palm.</summary>
+    private static void Finger(MeshBuilder mesh, float across, float length)
+    {
+        var tip = new Vector3(across, -0.05f - length, -0.016f);
+        mesh.Tube(
+                Skin,
+                [
+                    (new Vector3(across, -0.045f, 0f), 0.0098f),
+                    (new Vector3(across, -0.05f - length * 0.5f, -0.004f), 0.0088f),
+                    (tip, 0.0074f),
+                ]
+            )
+            .Sphere(Skin, 0.0074f, at: tip);
+    }
+
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
     private static readonly Vector3 Knee = new(0f, 0.47f, 0.06f);
 
@@ -379,7 +406,9 @@ public static class GoreParts
     /// <summary>A whole leg, cut off at the hip: a shoe, the shin, a rounded knee and the thigh, tapering to the foot.</summary>
     private static Mesh Leg(float side) =>
         new MeshBuilder($"Leg {side}")
-            .Box(Shoe, (0.1f, 0.085f, 0.27f), at: (0f, 0.042f, 0.07f), bevel: 0.025f)
+            .Box(Sole, (0.094f, 0.022f, 0.27f), at: (0f, 0.011f, 0.07f), bevel: 0.008f)
+            .Ellipsoid(Shoe, (0.049f, 0.044f, 0.125f), at: (0f, 0.045f, 0.095f))
+            .Ellipsoid(Shoe, (0.047f, 0.052f, 0.065f), at: (0f, 0.058f, -0.005f))
             .Ellipsoid(Shoe, (0.05f, 0.035f, 0.06f), at: (0f, 0.085f, 0.01f))
             .Sphere(Trouser, 0.05f, at: (0f, 0.12f, 0f))
             .Rod(Trouser, (0f, 0.12f, 0f), Knee, 0.05f, sides: 10, taper: 1.2f)
