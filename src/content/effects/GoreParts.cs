@@ -288,7 +288,9 @@ public static class GoreParts
     /// </summary>
     public static Mesh HeadGore =>
         field ??= new MeshBuilder("Head Gore")
-            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0.0f), (0.057f, 0.025f), (0.057f, 0.05f))
+            // Closed underneath, so that a neck flung loose is never seen hollow from below.
+            .Lathe(GoreEffects.DarkBlood, (0f, -0.02f), (0.07f, -0.02f))
+            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.05f))
             .At(
                 (0f, 0.05f, 0f),
                 neck =>
