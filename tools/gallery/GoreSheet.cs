@@ -50,8 +50,9 @@ internal sealed class GoreSheet : GallerySheet
         {
             var piece = new SceneObject(name);
             piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
-            // The stump faces down from the hips, so it is drawn as a legless body lies, its cut towards the camera.
-            AddPiece(sheet, piece, name, span: 0.45f, lying: name == "stump");
+            // The stump faces down from the hips, so it is drawn as a legless body lies, its cut towards the camera. The
+            // neck is narrower than the hips or the back, so it is drawn closer.
+            AddPiece(sheet, piece, name, span: name == "head" ? 0.3f : 0.45f, lying: name == "stump");
         }
 
         Keep(sheet.Compose(), "gore");

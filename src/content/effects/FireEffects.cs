@@ -74,7 +74,8 @@ public sealed class FireEffects : IContentModule
                 "Glow",
                 new()
                 {
-                    Material = Glow,
+                    // Soft where it meets the ground, so that a body burning where it lies shows no straight edge.
+                    Material = SoftGlow,
                     Loops = true,
                     Rate = 18f,
                     Space = ParticleSpace.World,

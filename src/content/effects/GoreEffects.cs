@@ -28,12 +28,13 @@ public static class GoreEffects
         field ??= new Material("particle").Set("_MainTex", Paint(128, SplatterAt)).Set("_NearFade", 2f);
 
     /// <summary>
-    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, bold flat splats that snap
-    /// open and are gone within half a second, fat droplets that arc away, and a streak of spray.
+    /// A splash of size 0 (a spurt) to 2 (a body's worth): a warm flash where the blow lands, a few soft splats that snap
+    /// open and are gone within half a second, a jet of long drops that bursts out of them one way and thins into streaks
+    /// of spray, and fat droplets that arc away.
     /// </summary>
     public static SceneObject Splash(int size)
     {
-        var scale = 0.8f + 0.4f * size;
+        var scale = 1f + 0.35f * size;
         var splash = new SceneObject($"Blood Splash {size}");
         if (size > 0)
         {
@@ -58,7 +59,7 @@ public static class GoreEffects
                 new()
                 {
                     Material = Splatter,
-                    Shape = EmitterShape.Sphere(0.1f * scale),
+                    Shape = EmitterShape.Cone(70f, radius: 0.08f * scale),
                     Bursts = [new(8 + 6 * size)],
                     Lifetime = (0.3f, 0.55f),
                     Speed = (1.6f * scale, 4f * scale),
@@ -68,7 +69,8 @@ public static class GoreEffects
                     HasRandomRotation = true,
                     Color = DarkBlood,
                     SizeOverLife = Shrinking,
-                }
+                },
+                turn: (-90f, 0f, 0f)
             )
             .Layered(
                 "Splat",
@@ -76,11 +78,11 @@ public static class GoreEffects
                 {
                     Material = Splatter,
                     Shape = EmitterShape.Sphere(0.08f * scale),
-                    Bursts = [new(3 + 2 * size)],
+                    Bursts = [new(2 + size)],
                     Lifetime = (0.3f, 0.45f),
-                    Speed = (0.6f, 1.4f * scale),
+                    Speed = (0.4f, 1f * scale),
                     Drag = 5f,
-                    Size = (0.8f * scale, 1.2f * scale),
+                    Size = (0.65f * scale, 0.95f * scale),
                     HasRandomRotation = true,
                     Color = Blood,
                     SizeOverLife = Snapping,
@@ -88,15 +90,37 @@ public static class GoreEffects
                 }
             )
             .Layered(
+                "Jet",
+                new()
+                {
+                    // Long drops drawn out along their way, from the middle of the splats, so the burst has a direction
+                    // and the spray that runs on from it stays joined to it.
+                    Material = Splatter,
+                    Look = ParticleLook.Stretched,
+                    StretchSeconds = 0.14f,
+                    Shape = EmitterShape.Cone(30f, radius: 0.04f),
+                    Bursts = [new(5 + 3 * size)],
+                    Lifetime = (0.25f, 0.4f),
+                    Speed = (2.2f * scale, 4.2f * scale),
+                    Drag = 2.5f,
+                    Gravity = 1.2f,
+                    Size = (0.2f * scale, 0.3f * scale),
+                    Color = Blood,
+                    SizeOverLife = Shrinking,
+                },
+                turn: (-90f, 0f, 0f)
+            )
+            .Layered(
                 "Spray",
                 new()
                 {
                     Material = Streak,
                     Look = ParticleLook.Stretched,
+                    StretchSeconds = 0.07f,
                     Shape = EmitterShape.Cone(35f, radius: 0.05f),
                     Bursts = [new(4 + 3 * size)],
                     Lifetime = (0.15f, 0.3f),
-                    Speed = (4f * scale, 7f * scale),
+                    Speed = (3f * scale, 5.5f * scale),
                     Gravity = 1f,
                     Size = (0.045f * scale, 0.07f * scale),
                     Color = DarkBlood,
@@ -157,28 +181,33 @@ public static class GoreEffects
                 }
             );
 
-    /// <summary>A pigeon's slate grey, dealt to some of the feathers, so that they show against pale stone.</summary>
-    private static readonly Color FeatherShade = Color.Hex(0x7F8794);
+    /// <summary>A pigeon's dark slate, dealt to some of the feathers, so that they show against pale stone and sky.</summary>
+    private static readonly Color FeatherShade = Color.Hex(0x4F5766);
 
     /// <summary>One feather a metre long, for a particle to size: a curved, pointed vane, and its quill below it.</summary>
     private static Mesh Vane =>
         field ??= new MeshBuilder("Feather")
-            .Prism(
-                Color.White,
-                [
-                    new(0f, -0.5f),
-                    new(-0.07f, -0.3f),
-                    new(-0.12f, 0f),
-                    new(-0.08f, 0.32f),
-                    new(0.04f, 0.5f),
-                    new(0.15f, 0.3f),
-                    new(0.17f, 0f),
-                    new(0.1f, -0.3f),
-                ],
-                -0.006f,
-                0.006f
+            // The vane cups across its width, so that a feather seen edge-on is a curve and not a cross.
+            .Warped(
+                point => point + Vector3.Up * (1.6f * point.X * point.X),
+                vane =>
+                    vane.Prism(
+                        Color.White,
+                        [
+                            new(0f, -0.5f),
+                            new(-0.07f, -0.3f),
+                            new(-0.12f, 0f),
+                            new(-0.08f, 0.32f),
+                            new(0.04f, 0.5f),
+                            new(0.15f, 0.3f),
+                            new(0.17f, 0f),
+                            new(0.1f, -0.3f),
+                        ],
+                        -0.006f,
+                        0.006f
+                    )
             )
-            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.022f)
+            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.014f)
             .Build();
 
     /// <summary>A puff of grit where a body lands hard.</summary>
@@ -212,8 +241,9 @@ public static class GoreEffects
         var radius = point.Length();
         var bearing = MathF.Atan2(point.Y, point.X) / MathF.Tau + 0.5f;
         var edge = 0.42f + 0.16f * Noise.Layered(bearing * 9f, 3.1f, layers: 3, period: 9);
-        var blot = Maths.InverseLerp(edge + 0.03f, edge - 0.03f, radius);
-        var rim = Maths.InverseLerp(edge - 0.12f, edge - 0.02f, radius);
+        var blot = Maths.InverseLerp(edge + 0.04f, edge - 0.04f, radius);
+        // A faint deepening towards the edge gives the blot body without drawing an outline round it.
+        var rim = Maths.InverseLerp(edge - 0.3f, edge, radius);
         var drops = 0f;
         for (var drop = 0; drop < 6; drop++)
         {
@@ -223,7 +253,7 @@ public static class GoreEffects
             drops = MathF.Max(drops, Maths.InverseLerp(size + 0.015f, size - 0.015f, Vector2.Distance(point, centre)));
         }
 
-        var shade = 1f - 0.35f * rim * blot;
+        var shade = 1f - 0.14f * rim * blot;
         return new Color(shade, shade, shade, MathF.Max(blot, drops));
     }
 

@@ -13,6 +13,7 @@ public static class GoreParts
     private static readonly Color Bone = Color.Hex(0xF2EAD8);
     private static readonly Color Trouser = Color.Hex(0x3A3F4C);
     private static readonly Color Shoe = Color.Hex(0x3A2A20);
+    private static readonly Color Sole = Color.Hex(0x1F1814);
 
     /// <summary>Metres across each block of a censor patch.</summary>
     private const float CensorBlock = 0.035f;
@@ -27,8 +28,8 @@ public static class GoreParts
         Color.Hex(0xA9A4A2),
     ];
 
-    /// <summary>Soft and moist, not a polished coin: its highlight is broad and low.</summary>
-    public static Material Meat => field ??= new Material("lit").Set("_Gloss", 0.28f);
+    /// <summary>Soft and matt, not a polished coin: its highlight is broad and faint.</summary>
+    public static Material Meat => field ??= new Material("lit").Set("_Gloss", 0.06f);
 
     private static Material CensorFinish => field ??= new Material("lit") { Name = "Censor" }.Set("_Gloss", 0.05f);
 
@@ -114,122 +115,290 @@ public static class GoreParts
         return root;
     }
 
-    /// <summary>The paler red of a cut face, inside its darker rim.</summary>
-    private static readonly Color CutFace = Color.Hex(0xB02430);
+    /// <summary>The layers of a cut, from the outside in: the rolled edge of the skin, a thin band of fat, then the meat.</summary>
+    private static readonly Color CutSkin = Color.Hex(0xC98A78);
+
+    private static readonly Color Fat = Color.Hex(0xE2C58E);
+
+    /// <summary>The meat darkens towards its rim and pales in the grain across its middle.</summary>
+    private static readonly Color MeatDeep = Color.Hex(0x480910);
+
+    private static readonly Color MeatMiddle = Color.Hex(0x7E1620);
+
+    private static readonly Color MeatGrain = Color.Hex(0xA8474E);
+
+    private static readonly Color Marrow = Color.Hex(0xC77D72);
+
+    /// <summary>Bone seen inside a wound, a shade warmer than a clean knuckle, so that it sits in the meat.</summary>
+    private static readonly Color Rib = Color.Hex(0xE6D6BC);
+
+    /// <summary>How far into a cut's radius its meat reaches; fat and skin lie outside it.</summary>
+    private const float MeatReach = 0.84f;
+
+    /// <summary>Something cut across inside a wound: a bone with its marrow, or the hollow of a windpipe.</summary>
+    private readonly record struct CutThrough(float X, float Z, float Radius, Color Ring, Color Core);
+
+    private static CutThrough BoneAt(float x, float z, float radius) => new(x, z, radius, Bone, Marrow);
 
     /// <summary>
-    /// A soft cut, as a cartoon shows one: a short wall of flesh, a dark rolled rim, a face that bulges a little out of it
-    /// in a paler red, and the ends of the bones standing out of the face. It stands on its rim, with its face down the
-    /// axis that it is cut across, and is squashed across its depth by a share. Its wall is what was cut through: cloth,
-    /// skin or flesh.
+    /// A soft cut, as a cartoon shows one: what was cut through (cloth, skin or flesh) as a short wall, its edge torn a
+    /// little unevenly, then the rolled edge of the skin, a band of fat and a domed face of matt meat that darkens to its
+    /// rim, with the bones cut across and set into it, standing just proud. It faces down the axis that it is cut across,
+    /// and is squashed across its depth by a share. A hollow cut, as of a back torn open, dips in at its middle instead.
     /// </summary>
-    private static void Cut(MeshBuilder mesh, float radius, float depth, Color wall, Action<MeshBuilder> bones) =>
-        mesh.At(
-            default,
-            cut =>
+    private static void Cut(
+        MeshBuilder mesh,
+        float radius,
+        float depth,
+        Color wall,
+        CutThrough[] through,
+        bool isHollow = false,
+        int seed = 0
+    ) => mesh.At(default, cut => cut.Append(CutMesh(radius, wall, through, isHollow, seed)), scale: (1f, 1f, depth));
+
+    private static Mesh CutMesh(float radius, Color wall, CutThrough[] through, bool isHollow, int seed)
+    {
+        var r = radius;
+        var mesh = new MeshBuilder("Cut") { Sides = 28 };
+        // The skin and fat stand a little lower here and there round the rim, as a torn edge does.
+        mesh.Warped(
+            point => point + Vector3.Down * (0.07f * r * Torn(point)),
+            edge =>
+                edge.Lathe(wall, (r * 1.01f, -0.12f * r), (r, 0f), (r * 0.96f, 0.02f * r))
+                    .Lathe(CutSkin, (r * 0.95f, -0.19f * r), (r * 0.99f, -0.16f * r), (r * 1.01f, -0.12f * r))
+                    .Lathe(Fat, (r * 0.88f, -0.23f * r), (r * 0.92f, -0.21f * r), (r * 0.95f, -0.19f * r))
+        );
+        mesh.Painted(
+            (_, point, _) => MeatAt(point, r),
+            meat =>
+                meat.Warped(
+                    point => point + Vector3.Down * (0.12f * r * Lumps(point)),
+                    face =>
+                    {
+                        Span<(float, float)> profile = stackalloc (float, float)[7];
+                        for (var step = 0; step < profile.Length; step++)
+                        {
+                            var across = MeatReach * r * step / (profile.Length - 1);
+                            profile[step] = (across, MeatHeight(across, r, isHollow));
+                        }
+
+                        profile[^1] = (r * 0.88f, -0.23f * r);
+                        face.Lathe(MeatMiddle, face.Sides, 180f, profile);
+                    }
+                )
+        );
+        // The meat is not one smooth face but a few soft lobes, one for each muscle cut across, with creases between.
+        mesh.Painted(
+            (_, point, normal) => Color.Lerp(MeatAt(point, r), MeatDeep, 0.15f + 0.7f * (1f - MathF.Abs(normal.Y))),
+            lobes =>
             {
-                cut.Lathe(wall, (radius * 1.02f, -0.3f * radius), (radius, 0f), (radius * 0.96f, 0.02f));
-                cut.Torus(GoreEffects.DarkBlood, radius * 0.9f, radius * 0.28f, at: (0f, -0.32f * radius, 0f));
-                cut.Lathe(
-                    CutFace,
-                    (0f, -0.53f * radius),
-                    (radius * 0.4f, -0.5f * radius),
-                    (radius * 0.7f, -0.42f * radius),
-                    (radius * 0.86f, -0.3f * radius)
-                );
-                bones(cut);
-            },
-            scale: (1f, 1f, depth)
-        );
+                for (var lobe = 0; lobe < 8; lobe++)
+                {
+                    var (sine, cosine) = MathF.SinCos(lobe * 2.4f + seed * 0.7f);
+                    var spread = (0.15f + 0.5f * Noise.Cell(lobe, seed, seed: 11)) * MeatReach * r;
+                    var (x, z) = (cosine * spread, sine * spread);
+                    var size = (0.16f + 0.1f * Noise.Cell(lobe, seed, seed: 12)) * r;
+                    if (through.Any(cross => float.Hypot(cross.X - x, cross.Z - z) < cross.Radius + size * 0.5f))
+                    {
+                        continue;
+                    }
 
-    /// <summary>The end of a bone, out of a cut face: a short shaft and a rounded knuckle, two lobes wide.</summary>
-    private static void BoneEnd(MeshBuilder mesh, float radius, Xyz at, float reach) =>
-        mesh.At(at, bone =>
-            bone.Cylinder(Bone, radius * 0.75f, reach, at: (0f, -reach / 2f, 0f))
-                .Mirrored(lobe => lobe.Sphere(Bone, radius * 0.8f, at: (radius * 0.45f, -reach, 0f)))
+                    var height = MeatHeight(float.Hypot(x, z), r, isHollow);
+                    lobes.Ellipsoid(
+                        MeatMiddle,
+                        (size, 0.09f * r, size * 0.8f),
+                        at: (x, height + 0.03f * r, z),
+                        turn: (0f, lobe * 67f, 0f)
+                    );
+                }
+            }
         );
+        foreach (var cross in through)
+        {
+            var end = MeatHeight(MathF.Sqrt(cross.X * cross.X + cross.Z * cross.Z), r, isHollow) - 0.05f * r;
+            var b = cross.Radius;
+            mesh.At((cross.X, 0f, cross.Z), bone =>
+                bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.55f, end + 0.15f * b))
+                    .Lathe(
+                        cross.Ring,
+                        12,
+                        70f,
+                        (b * 0.55f, end + 0.15f * b),
+                        (b * 0.8f, end),
+                        (b, end + 0.15f * b),
+                        (b, -0.05f * r)
+                    )
+            );
+        }
 
-    /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones in it.</summary>
+        return mesh.Build();
+
+        // Only below the wall's top, which is hidden in the body, and outside the meat's edge, so that nothing parts.
+        float Torn(Vector3 point) =>
+            Noise.Layered(MathF.Atan2(point.Z, point.X) * 2.2f + 3.3f * seed, 1.7f, layers: 2, period: 14)
+            * Maths.InverseLerp(0.88f * r, 0.99f * r, Across(point))
+            * Maths.InverseLerp(0.01f * r, -0.12f * r, point.Y);
+
+        float Lumps(Vector3 point) =>
+            (Noise.Smooth(point.X / r * 3.5f + seed, point.Z / r * 3.5f) - 0.5f)
+            * Maths.InverseLerp(0.88f * r, 0.55f * r, Across(point));
+
+        static float Across(Vector3 point) => new Vector2(point.X, point.Z).Length();
+    }
+
+    /// <summary>How far the meat's face stands below the rim of its wall, at a distance from the middle.</summary>
+    private static float MeatHeight(float across, float radius, bool isHollow)
+    {
+        var share = Maths.Saturate(across / (MeatReach * radius));
+        var dome = 1f - share * share;
+        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.14f * dome);
+    }
+
+    /// <summary>Deep red at the meat's rim, a middle red inside, and paler streaks of grain across it.</summary>
+    private static Color MeatAt(Vector3 point, float radius)
+    {
+        var across = new Vector2(point.X, point.Z).Length() / (MeatReach * radius);
+        var tone = Color.Lerp(MeatMiddle, MeatDeep, Maths.InverseLerp(0.45f, 1.05f, across));
+        var grain = Noise.Smooth(point.X / radius * 1.5f, point.Z / radius * 6f);
+        return Color.Lerp(
+            tone,
+            MeatGrain,
+            Maths.InverseLerp(0.5f, 0.75f, grain) * 0.8f * Maths.Saturate(1.1f - across)
+        );
+    }
+
+    /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones set in it.</summary>
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
             .At((0f, -0.04f, 0f), hips =>
-                Cut(hips, 0.16f, depth: 0.72f, Trouser, bones =>
-                    bones.Mirrored(side => BoneEnd(side, 0.026f, (0.075f, -0.07f, 0.01f), 0.045f))
+                Cut(
+                    hips,
+                    0.16f,
+                    depth: 0.72f,
+                    Trouser,
+                    [BoneAt(0.07f, 0.01f, 0.024f), BoneAt(-0.07f, 0.01f, 0.024f)],
+                    seed: 1
                 )
             )
             .Build();
 
     /// <summary>
-    /// In place of a head: the neck cut across, soft, with a dark rim and a few torn flaps of flesh curling out from it,
-    /// and the top of the spine standing out of the middle as a white knuckle of bone.
+    /// In place of a head: the neck cut across and torn at its edge, the windpipe's hollow at the front, the top of the
+    /// spine at the back, and blood running down the skin from the cut.
     /// </summary>
     public static Mesh HeadGore =>
         field ??= new MeshBuilder("Head Gore")
+            // Closed underneath, so that a neck flung loose is never seen hollow from below.
+            .Lathe(GoreEffects.DarkBlood, (0f, -0.02f), (0.07f, -0.02f))
+            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.05f))
             .At(
                 (0f, 0.05f, 0f),
                 neck =>
-                    Cut(neck, 0.058f, depth: 0.9f, Skin, bones =>
-                        BoneEnd(bones, 0.018f, (0f, -0.028f, -0.01f), 0.045f)
+                    Cut(
+                        neck,
+                        0.057f,
+                        depth: 1f,
+                        Skin,
+                        [
+                            BoneAt(0f, 0.02f, 0.017f),
+                            new CutThrough(0f, -0.028f, 0.01f, Color.Hex(0xD99A94), Color.Hex(0x4A0A10)),
+                        ],
+                        seed: 2
                     ),
                 turn: (180f, 0f, 0f)
             )
-            .Lathe(Skin, (0.056f, 0f), (0.058f, 0.03f))
-            .Around(5, flap =>
-                flap.Ellipsoid(
-                    GoreEffects.Blood,
-                    (0.022f, 0.006f, 0.018f),
-                    at: (0.062f, 0.068f, 0f),
-                    turn: (0f, 0f, -35f)
+            .Around(3, run =>
+                run.At(
+                    default,
+                    drip =>
+                        drip.Tube(
+                                GoreEffects.Blood,
+                                [
+                                    (new Vector3(0f, 0.061f, 0.0562f), 0.006f),
+                                    (new Vector3(0f, 0.045f, 0.0575f), 0.0035f),
+                                    (new Vector3(0f, 0.03f, 0.0577f), 0.003f),
+                                ]
+                            )
+                            .Sphere(GoreEffects.Blood, 0.0042f, at: (0f, 0.028f, 0.0575f)),
+                    turn: (0f, 25f, 0f)
                 )
             )
             .Build();
 
     /// <summary>
-    /// A torn-open back: a soft cut with a dark rim across the shoulder blades, the knuckles of the spine down its middle,
-    /// and a few white ribs that curve out from them on each side.
+    /// A torn-open back: a hollow wound with a torn rim across the shoulder blades, the knuckles of the spine down its
+    /// middle, larger towards the small of the back, and ribs of uneven thickness that curve out from them on each side and
+    /// sink back into the meat.
     /// </summary>
     public static Mesh SpineGore =>
         field ??= new MeshBuilder("Spine Gore")
             .At(
-                (0f, 0f, -0.07f),
-                back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, _ => { }),
+                (0f, 0f, -0.072f),
+                back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, [], isHollow: true, seed: 3),
                 turn: (90f, 0f, 0f),
-                scale: (1f, 0.5f, 1f)
+                scale: (1f, 0.8f, 1f)
             )
-            .Row(5, (0f, 0.048f, 0f), knuckle =>
-                knuckle
-                    .Ellipsoid(Bone, (0.02f, 0.016f, 0.016f), at: (0f, 0f, -0.118f))
-                    .Ellipsoid(Bone, (0.008f, 0.012f, 0.012f), at: (0f, -0.004f, -0.132f))
-            )
-            .Row(3, (0f, 0.06f, 0f), rib =>
-                rib.Mirrored(side =>
-                    side.Tube(
-                            Bone,
-                            0.009f,
-                            (0.018f, -0.005f, -0.113f),
-                            (0.05f, -0.014f, -0.116f),
-                            (0.078f, -0.03f, -0.108f)
-                        )
-                        .Sphere(Bone, 0.01f, at: (0.078f, -0.03f, -0.108f))
-                )
+            .Row(5, (0f, 0.042f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.019f, 0.018f, 0.01f), at: (0f, 0f, -0.086f)))
+            .Row(4, (0f, 0.042f, 0f), disc => disc.Ellipsoid(Marrow, (0.013f, 0.006f, 0.008f), at: (0f, 0f, -0.085f)))
+            .Mirrored(side =>
+                side.Tube(Rib, RibPath(0.056f, 1f)).Tube(Rib, RibPath(0f, 1.15f)).Tube(Rib, RibPath(-0.056f, 0.85f))
             )
             .Build();
 
+    /// <summary>
+    /// A rib from beside the spine at a height, arching out of the meat and curving down and back into it, thinning as it
+    /// goes; ribs differ a little in thickness.
+    /// </summary>
+    private static (Vector3, float)[] RibPath(float height, float thickness) =>
+        [
+            (new(0.012f, height, -0.078f), 0.0095f * thickness),
+            (new(0.034f, height - 0.006f, -0.087f), 0.009f * thickness),
+            (new(0.058f, height - 0.02f, -0.089f), 0.0075f * thickness),
+            (new(0.077f, height - 0.038f, -0.085f), 0.0062f * thickness),
+            (new(0.088f, height - 0.058f, -0.076f), 0.005f * thickness),
+        ];
+
+    /// <summary>A hand cut off at the wrist: a soft palm, four tapering fingers of their own lengths curled a little, a thumb.</summary>
     private static Mesh Hand(float side) =>
         new MeshBuilder($"Hand {side}")
-            .Ellipsoid(Skin, (0.045f, 0.06f, 0.022f))
-            .Row(4, (0.022f * side, 0f, 0f), finger =>
-                finger.Capsule(Skin, 0.009f, 0.05f, at: (-0.033f * side, -0.075f, 0f))
+            .Ellipsoid(Skin, (0.044f, 0.056f, 0.021f))
+            .Ellipsoid(Skin, (0.036f, 0.03f, 0.018f), at: (0f, -0.035f, -0.002f))
+            .At(default, hand => Finger(hand, -0.029f * side, 0.04f), turn: (0f, 0f, -6f * side))
+            .At(default, hand => Finger(hand, -0.0095f * side, 0.052f))
+            .At(default, hand => Finger(hand, 0.0095f * side, 0.049f))
+            .At(default, hand => Finger(hand, 0.028f * side, 0.043f), turn: (0f, 0f, 6f * side))
+            .Tube(
+                Skin,
+                [
+                    (new Vector3(0.026f * side, 0.005f, 0.01f), 0.012f),
+                    (new Vector3(0.05f * side, -0.025f, 0.018f), 0.0105f),
+                    (new Vector3(0.058f * side, -0.05f, 0.012f), 0.009f),
+                ]
             )
-            .Capsule(Skin, 0.01f, 0.04f, at: (0.045f * side, -0.02f, 0.015f), turn: (0f, 0f, 40f * side))
+            .Sphere(Skin, 0.009f, at: (0.058f * side, -0.05f, 0.012f))
             .Cylinder(Skin, 0.032f, 0.05f, at: (0f, 0.08f, 0f))
             .At(
                 (0f, 0.1f, 0f),
                 wrist =>
-                    Cut(wrist, 0.036f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.011f, (0f, -0.016f, 0f), 0.02f)),
+                    Cut(wrist, 0.036f, 1f, Skin, [BoneAt(0.008f, 0f, 0.009f), BoneAt(-0.01f, 0f, 0.008f)], seed: 4),
                 turn: (180f, 0f, 0f)
             )
             .Build();
+
+    /// <summary>A finger from the knuckles down, thinning to a round tip and curled a little towards the palm.</summary>
+    private static void Finger(MeshBuilder mesh, float across, float length)
+    {
+        var tip = new Vector3(across, -0.05f - length, -0.016f);
+        mesh.Tube(
+                Skin,
+                [
+                    (new Vector3(across, -0.045f, 0f), 0.0098f),
+                    (new Vector3(across, -0.05f - length * 0.5f, -0.004f), 0.0088f),
+                    (tip, 0.0074f),
+                ]
+            )
+            .Sphere(Skin, 0.0074f, at: tip);
+    }
 
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
     private static readonly Vector3 Knee = new(0f, 0.47f, 0.06f);
@@ -239,7 +408,9 @@ public static class GoreParts
     /// <summary>A whole leg, cut off at the hip: a shoe, the shin, a rounded knee and the thigh, tapering to the foot.</summary>
     private static Mesh Leg(float side) =>
         new MeshBuilder($"Leg {side}")
-            .Box(Shoe, (0.1f, 0.085f, 0.27f), at: (0f, 0.042f, 0.07f), bevel: 0.025f)
+            .Box(Sole, (0.094f, 0.022f, 0.27f), at: (0f, 0.011f, 0.07f), bevel: 0.008f)
+            .Ellipsoid(Shoe, (0.049f, 0.044f, 0.125f), at: (0f, 0.045f, 0.095f))
+            .Ellipsoid(Shoe, (0.047f, 0.052f, 0.065f), at: (0f, 0.058f, -0.005f))
             .Ellipsoid(Shoe, (0.05f, 0.035f, 0.06f), at: (0f, 0.085f, 0.01f))
             .Sphere(Trouser, 0.05f, at: (0f, 0.12f, 0f))
             .Rod(Trouser, (0f, 0.12f, 0f), Knee, 0.05f, sides: 10, taper: 1.2f)
@@ -247,8 +418,7 @@ public static class GoreParts
             .Rod(Trouser, Knee, Hip, 0.062f, sides: 10, taper: 1.3f)
             .At(
                 Hip,
-                thigh =>
-                    Cut(thigh, 0.084f, 1f, GoreEffects.Blood, bone => BoneEnd(bone, 0.024f, (0f, -0.038f, 0f), 0.04f)),
+                thigh => Cut(thigh, 0.084f, 1f, Trouser, [BoneAt(0f, 0.01f, 0.022f)], seed: 5),
                 turn: (180f, 0f, 0f)
             )
             .Build();

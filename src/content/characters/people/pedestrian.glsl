@@ -31,6 +31,8 @@ const vec3 ICE = vec3(0.62, 0.86, 1.0);
 const vec3 BLOOD = vec3(0.42, 0.02, 0.03);
 const vec3 SHIELD = vec3(0.35, 1.0, 0.7);
 const vec3 NIGHT_FILL = vec3(0.05, 0.06, 0.09);
+const vec3 NIGHT_FACE = vec3(0.3, 0.28, 0.32);
+const vec3 RIME = vec3(0.9, 0.96, 1.0);
 const vec3 BLOOD_GLOW = vec3(0.2, 0.085, 0.05);
 const float FADE_BAND = 12.0;
 
@@ -65,7 +67,10 @@ void paint(inout Surface surface) {
     surface.albedo = mix(surface.albedo, blood, soaked);
 
     surface.albedo = mix(surface.albedo, CHAR, _Burn * 0.92);
-    surface.albedo = mix(surface.albedo, ICE, _Ice * 0.75);
+    // Ice glazes the body in a cool blue-white that the clothes' colours still show through, with rime on its outline.
+    float rime = saturate(pow(1.0 - saturate(dot(surface.normal, surface.toCamera)), 2.0) * 0.8 + saturate(surface.normal.y) * 0.3);
+    vec3 glazed = mix(surface.albedo * vec3(0.5, 0.7, 0.92) + ICE * 0.32, RIME, rime);
+    surface.albedo = mix(surface.albedo, glazed, _Ice);
     surface.gloss = mix(mix(finish.x, 0.0, _Burn), 0.85, _Ice);
     surface.metal = finish.y;
 
@@ -77,6 +82,12 @@ void paint(inout Surface surface) {
     float unlit = 1.0 - saturate(dot(surface.normal, sunDirection));
     vec3 scattered = BLOOD_GLOW * ambientHorizon.g * 2.5 * finish.w * unlit * (1.0 - _Burn);
     float edge = pow(1.0 - saturate(dot(surface.normal, surface.toCamera)), 3.0);
-    surface.emission = surface.albedo * (NIGHT_FILL * (0.3 + facing) + scattered + finish.z) + SHIELD * edge * _BlinkFresnelOpacity;
+    // By night the ambient is too dim to show a face, above all a dark one: the head takes a soft fill from the front,
+    // which is partly its own colour and partly a faint light of its own, and which wanes as the sky brightens.
+    float dusk = 1.0 - saturate(dot(ambientSky, vec3(1.0)));
+    float head = smoothstep(1.44, 1.52, restPosition.y) * (1.0 - _Burn);
+    vec3 faceFill = NIGHT_FACE * (dusk * head * (0.2 + facing)) * (0.25 + surface.albedo);
+    surface.emission = surface.albedo * (NIGHT_FILL * (0.3 + facing) + scattered + finish.z) + faceFill
+        + SHIELD * edge * _BlinkFresnelOpacity;
 }
 #endif

@@ -29,6 +29,7 @@ uniform float _Freeze = 0.0;
 uniform float _LampGlow = 0.0; // how brightly its lamps shine
 
 const vec3 ICE = vec3(0.66, 0.88, 1.0);
+const vec3 RIME = vec3(0.9, 0.96, 1.0);
 const vec3 HOT = vec3(5.0, 1.6, 0.35);
 const vec3 CHAR = vec3(0.045, 0.04, 0.038);
 const vec3 EMBER = vec3(1.6, 0.35, 0.05);
@@ -132,9 +133,17 @@ void paint(inout Surface surface) {
     }
     surface.alpha = 1.0;
 
-    surface.albedo = mix(surface.albedo, ICE, _Freeze * 0.8);
+    // Frost glazes the body a cool blue-white that its paint still shows through, thickens into rime on its outline and
+    // on what faces up, and glints in grains as the eye moves over it.
+    float rime = saturate(pow(1.0 - saturate(dot(surface.normal, surface.toCamera)), 2.0) * 0.8 + saturate(surface.normal.y) * 0.35);
+    vec3 glazed = mix(surface.albedo * vec3(0.42, 0.66, 0.9) + ICE * 0.22, RIME, rime);
+    surface.albedo = mix(surface.albedo, glazed, _Freeze);
     surface.gloss = mix(surface.gloss, 0.9, _Freeze);
     surface.rim += _Freeze * 0.5;
+    vec3 grain = floor(surface.position * 4.0);
+    float sparkle = fract(sin(dot(grain, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    float glance = saturate(dot(reflect(-surface.toCamera, surface.normal), sunDirection));
+    float glint = step(0.992, sparkle) * (0.15 + glance * glance) * _Freeze;
 
     float heat = _HeatSphere.w > 0.0
         ? saturate(1.0 - distance(surface.position, _HeatSphere.xyz) / (0.5 + 0.35 * min(_HeatSphere.w, 4.0)))
@@ -142,6 +151,7 @@ void paint(inout Surface surface) {
     float facing = saturate(dot(surface.normal, normalize(surface.toCamera + vec3(0.0, 0.6, 0.0))));
     surface.emission += surface.albedo * (glow * 4.0 + NIGHT_FILL * (0.3 + facing))
         + surface.albedo * streetGlow(surface.position.y)
-        + HOT * heat * heat * min(_HeatSphere.w, 2.0);
+        + HOT * heat * heat * min(_HeatSphere.w, 2.0)
+        + RIME * glint * 1.5;
 }
 #endif
