@@ -289,10 +289,10 @@ internal static class RoadDesigns
             .Paint(posts => posts.Mirrored(side => side.Box(White, (0.06f, 0.95f, 0.12f), (1.225f, 2.4f, 2.62f))))
             .Mirrors(2.6f, 2.0f, 3.1f);
 
-    /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
     /// <summary>
-    /// A box trailer: a closed body in panels, with rails along its top and foot, a pair of doors at its back with their
-    /// locking bars, and the landing legs under its front.
+    /// The truck's trailer, coupled over its rear axle: a closed box in panels, with rails along its top and foot, a pair
+    /// of doors at its back with their locking bars, the landing legs under its front and an axle under its back, on the
+    /// truck's own size of wheel.
     /// </summary>
     public static void Trailer(VehicleDraft car) =>
         car.Paint(box =>
@@ -331,8 +331,13 @@ internal static class RoadDesigns
                     )
                 )
             )
+            .Wheel(new WheelSpot(new Vector3(-1.08f, 0.52f, TrailerAxle), 0.52f, 0.34f, Steers: false))
+            .Wheel(new WheelSpot(new Vector3(1.08f, 0.52f, TrailerAxle), 0.52f, 0.34f, Steers: false))
             .Lamps(Taillamp, (0.26f, 0.14f, 0.06f), (1.0f, 1.1f, -4.62f))
             .Bumper(-4.63f, 2.3f, 0.95f, 0.1f);
+
+    /// <summary>Where along the trailer its axle lies, well in from its back.</summary>
+    public const float TrailerAxle = -3.45f;
 
     public static void Motorbike(VehicleDraft bike) =>
         bike.Wheel(new WheelSpot(new Vector3(0f, 0.32f, 0.72f), 0.32f, 0.12f, Steers: true))

@@ -37,6 +37,12 @@ public sealed class VehicleDraft(string name, int level)
     /// <summary>Those aboard, such as a motorbike's rider: drawn with the body, and left out of its wreck.</summary>
     public MeshBuilder Crew { get; } = new($"{name} {level} crew") { Sides = SidesByLevel[level] };
 
+    /// <summary>
+    /// The wheels that the far level draws as part of its body, kept apart from the rest of it so that a wreck can lose
+    /// some of them.
+    /// </summary>
+    public MeshBuilder Running { get; } = new($"{name} {level} wheels") { Sides = SidesByLevel[level] };
+
     public IReadOnlyList<WheelSpot> Wheels => wheels;
 
     public IReadOnlyDictionary<string, Mount> Points => points;
@@ -208,7 +214,7 @@ public sealed class VehicleDraft(string name, int level)
         wheels.Add(spot);
         if (!IsNear)
         {
-            Body.At(spot.Hub, mesh => Wheel(mesh, spot.Radius, spot.Width, hasSpokes: false));
+            Running.At(spot.Hub, mesh => Wheel(mesh, spot.Radius, spot.Width, hasSpokes: false));
         }
 
         return this;
