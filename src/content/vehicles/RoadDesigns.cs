@@ -176,24 +176,32 @@ internal static class RoadDesigns
                 )
             )
             .Glass(screen =>
+                // As square as the body, and a few centimetres ahead of its sloped front, so that the roof's edge
+                // meets the windscreen in one clean line.
                 screen.Hull(
                     Tinted,
-                    HullShape.Cabin,
-                    (0.9f, 1.12f, 1.95f, 1.98f, 0.93f),
-                    (1.55f, 1.12f, 2.06f, 1.98f, 0.93f),
-                    (2.22f, 1.12f, 1.16f, 1.98f, 0.93f)
+                    HullShape.Boxy,
+                    (0.9f, 1.12f, 1.95f, 1.99f, 0.93f),
+                    (1.55f, 1.12f, 2.06f, 1.99f, 0.93f),
+                    (1.68f, 1.12f, 2.04f, 1.99f, 0.93f),
+                    (2.24f, 1.12f, 1.11f, 1.99f, 0.93f)
                 )
             )
             .Paint(pillars =>
-                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 2.2f), (0.92f, 2.08f, 1.5f), 0.08f))
+                pillars.Mirrored(side => side.Beam(White, (0.995f, 1.12f, 2.2f), (0.93f, 2.06f, 1.58f), 0.06f))
             )
             .Paint(pillars =>
-                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 0.95f), (0.92f, 2.04f, 0.95f), 0.1f))
+                pillars.Mirrored(side => side.Beam(White, (0.995f, 1.12f, 0.95f), (0.93f, 2.04f, 0.95f), 0.05f))
             )
             .Axles(track: 1.77f, radius: 0.36f, width: 0.24f, front: 1.75f, -1.65f)
             .Arches(width: 1.96f, sill: 0.34f)
-            .Lamps(Headlamp, (0.34f, 0.16f, 0.1f), (0.64f, 0.82f, 2.46f))
-            .Beams((0.64f, 0.82f, 2.53f), reach: 10f)
+            .Trim(bezels =>
+                bezels.Mirrored(side =>
+                    side.Box(Palette.Slate, (0.4f, 0.22f, 0.06f), (0.64f, 0.81f, 2.5f), bevel: 0.03f)
+                )
+            )
+            .Lamps(Headlamp, (0.34f, 0.16f, 0.06f), (0.64f, 0.82f, 2.52f))
+            .Beams((0.64f, 0.82f, 2.55f), reach: 10f)
             .Lamps(Taillamp, (0.14f, 0.4f, 0.06f), (0.86f, 0.9f, -2.5f))
             .Grille(2.52f, 0.9f, 0.2f, 0.62f)
             .Bumper(2.53f, 1.9f, 0.42f)

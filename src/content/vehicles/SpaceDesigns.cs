@@ -129,19 +129,21 @@ internal static class SpaceDesigns
     public static void Saucer(VehicleDraft craft) =>
         craft
             .Paint(disc =>
-                disc.Lathe(
-                    White,
-                    (0.4f, -1.6f),
-                    (4.2f, -0.9f),
-                    (7.5f, -0.2f),
-                    (7.8f, 0f),
-                    (7.5f, 0.25f),
-                    (4.4f, 0.9f),
-                    (2.4f, 1.3f)
+                Round(disc, craft.IsNear, rounder =>
+                    rounder.Lathe(
+                        White,
+                        (0.4f, -1.6f),
+                        (4.2f, -0.9f),
+                        (7.5f, -0.2f),
+                        (7.8f, 0f),
+                        (7.5f, 0.25f),
+                        (4.4f, 0.9f),
+                        (2.4f, 1.3f)
+                    )
                 )
             )
             .Glass(dome => dome.Lathe(Tinted, (2.5f, 1.25f), (2.3f, 2.0f), (1.4f, 2.7f), (0f, 2.9f)))
-            .Livery(rim => rim.Torus(White, 7.65f, 0.3f))
+            .Livery(rim => Round(rim, craft.IsNear, rounder => rounder.Torus(White, 7.65f, 0.3f)))
             .Trim(vents => vents.Lathe(Palette.Slate, (2.2f, -1.2f), (1.2f, -1.5f), (0f, -1.55f)))
             .Near(near =>
                 near.Lamps(Burner, (0.45f, 0.2f, 0.45f), (0f, 0.1f, 7.65f))
@@ -149,4 +151,16 @@ internal static class SpaceDesigns
                     .Lamps(Burner, (0.45f, 0.2f, 0.45f), (7.65f, 0.1f, 0f))
             )
             .Lamps(Burner, (2.6f, 0.25f, 2.6f), (0f, -1.6f, 0f), isPair: false);
+
+    /// <summary>
+    /// The saucer's disc and rim in more sides than the rest of the craft: so wide a round shows its corners at the
+    /// sides that a car's wheel needs, and its wreck turns into an octagon.
+    /// </summary>
+    private static void Round(MeshBuilder mesh, bool isNear, Action<MeshBuilder> shapes)
+    {
+        var sides = mesh.Sides;
+        mesh.Sides = isNear ? 48 : 24;
+        shapes(mesh);
+        mesh.Sides = sides;
+    }
 }
