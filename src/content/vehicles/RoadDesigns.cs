@@ -360,27 +360,84 @@ internal static class RoadDesigns
                     (-0.1f, 0.7f, 0.86f, 0.22f)
                 )
             )
-            .Paint(fairing => fairing.Ellipsoid(White, (0.2f, 0.22f, 0.16f), (0f, 0.88f, 0.62f), turn: (-20f, 0f, 0f)))
+            // A nose fairing that narrows to the lamp, with a raked screen over it.
+            .Paint(fairing =>
+                fairing.Hull(
+                    White,
+                    HullShape.Car,
+                    (0.46f, 0.72f, 1.06f, 0.3f),
+                    (0.62f, 0.74f, 1.04f, 0.34f),
+                    (0.76f, 0.8f, 0.98f, 0.24f),
+                    (0.82f, 0.85f, 0.94f, 0.12f)
+                )
+            )
             .Glass(screen =>
-                screen.Box(
+                screen.Hull(
                     CarParts.Tinted,
-                    (0.3f, 0.22f, 0.02f),
-                    (0f, 1.1f, 0.66f),
-                    turn: (-30f, 0f, 0f),
-                    bevel: 0.008f
+                    HullShape.Cabin,
+                    (0.5f, 1.0f, 1.2f, 0.26f, 0.8f),
+                    (0.62f, 1.0f, 1.12f, 0.28f, 0.8f),
+                    (0.7f, 0.99f, 1.03f, 0.24f, 0.8f)
                 )
             )
             .Trim(seat => seat.Ellipsoid(Palette.Ink, (0.15f, 0.06f, 0.3f), (0f, 0.9f, -0.28f)))
-            .Chrome(frame =>
+            .Chrome(fork =>
+                fork.Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.07f, 0.32f, 0.72f), (0.06f, 1.0f, 0.5f)))
+                    .Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.06f, 1.0f, 0.5f), (0.34f, 1.02f, 0.44f)))
+            )
+            // The frame: a spine from the headstock under the tank and the seat to the tail, a down tube to the
+            // engine's foot, and the swinging arm on both sides of the rear wheel.
+            .Trim(frame =>
             {
-                frame.Tube(Palette.Steel, 0.035f, (0f, 0.32f, 0.72f), (0f, 0.86f, 0.56f), (0f, 1.0f, 0.52f));
-                frame.Tube(Palette.Slate, 0.05f, (0f, 0.42f, 0.35f), (0f, 0.55f, -0.1f), (0f, 0.32f, -0.68f));
-                frame.Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.06f, 1.0f, 0.5f), (0.34f, 1.02f, 0.44f)));
-                frame.Mirrored(side => side.Tube(Palette.Steel, 0.04f, (0.14f, 0.42f, -0.1f), (0.18f, 0.5f, -0.72f)));
+                frame.Tube(
+                    Palette.Slate,
+                    0.04f,
+                    (0f, 1.0f, 0.5f),
+                    (0f, 0.86f, 0.05f),
+                    (0f, 0.82f, -0.35f),
+                    (0f, 0.8f, -0.7f)
+                );
+                frame.Tube(Palette.Slate, 0.035f, (0f, 0.98f, 0.48f), (0f, 0.5f, 0.32f), (0f, 0.34f, 0.1f));
+                frame.Mirrored(side =>
+                    side.Tube(Palette.Slate, 0.03f, (0.1f, 0.44f, -0.08f), (0.1f, 0.36f, -0.5f), (0.09f, 0.32f, -0.68f))
+                        .Tube(Palette.Slate, 0.025f, (0.1f, 0.42f, -0.08f), (0.1f, 0.8f, -0.4f))
+                );
             })
-            .Trim(engine => engine.Box(Palette.Slate, (0.3f, 0.3f, 0.42f), (0f, 0.5f, 0.12f), bevel: 0.05f))
-            .Lamps(Headlamp, (0.12f, 0.1f, 0.06f), (0f, 0.94f, 0.78f), isPair: false)
-            .Beams((0f, 0.94f, 0.84f), reach: 8f, isPair: false)
+            // An engine of a rounded crankcase and a finned cylinder leaning forward, and an exhaust that sweeps up
+            // under the tail, clear of the rear wheel.
+            .Trim(engine =>
+            {
+                engine.Cylinder(Palette.Slate, 0.15f, 0.26f, (0f, 0.42f, 0.05f), turn: (0f, 0f, 90f));
+                engine.At(
+                    (0f, 0.62f, 0.2f),
+                    block =>
+                        block
+                            .Row(4, (0f, 0.06f, 0f), fin =>
+                                fin.Box(Palette.Concrete, (0.24f, 0.03f, 0.2f), (0f, -0.09f, 0f), bevel: 0.01f)
+                            )
+                            .Box(Palette.Slate, (0.16f, 0.26f, 0.14f), default, bevel: 0.03f),
+                    turn: (25f, 0f, 0f)
+                );
+            })
+            .Chrome(exhaust =>
+                exhaust
+                    .Tube(
+                        Palette.Steel,
+                        0.035f,
+                        (0.05f, 0.6f, 0.28f),
+                        (0.14f, 0.3f, 0.18f),
+                        (0.2f, 0.3f, -0.12f),
+                        (0.22f, 0.7f, -0.45f),
+                        (0.22f, 0.8f, -0.7f)
+                    )
+                    .At(
+                        (0.22f, 0.78f, -0.66f),
+                        can => can.Cylinder(Palette.Steel, 0.06f, 0.3f, default),
+                        turn: (80f, 0f, 0f)
+                    )
+            )
+            .Lamps(Headlamp, (0.1f, 0.08f, 0.05f), (0f, 0.91f, 0.82f), isPair: false)
+            .Beams((0f, 0.91f, 0.86f), reach: 8f, isPair: false)
             .Lamps(Taillamp, (0.14f, 0.06f, 0.05f), (0f, 0.86f, -0.84f), isPair: false)
             .Rider();
 }
