@@ -127,7 +127,7 @@ public sealed class VehicleDraft(string name, int level)
                 Color.Hex(0xFFF1D0),
                 [
                     .. ShaftRings.Select(share =>
-                        (Vector3.Lerp(from, to, share), Maths.Lerp(0.08f, reach * 0.19f, MathF.Sqrt(share)))
+                        (Vector3.Lerp(from, to, share), Maths.Lerp(0.08f, reach * 0.1f, MathF.Sqrt(share)))
                     ),
                 ]
             );
