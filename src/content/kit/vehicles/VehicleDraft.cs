@@ -244,8 +244,10 @@ public sealed class VehicleDraft(string name, int level)
                     ),
                 turn: (0f, 0f, 90f)
             )
+            // The rim sits just inside the tyre's inner lip rather than on it, where the two would fight over which
+            // shows and leave a dotted ring round the wheel.
             .WithExtra(VehicleFinish.Chrome)
-            .Cylinder(Palette.Steel, rim, width * 0.9f, turn: (0f, 0f, 90f))
+            .Cylinder(Palette.Steel, rim * 0.96f, width * 0.9f, turn: (0f, 0f, 90f))
             .WithExtra(VehicleFinish.Trim);
         foreach (var side in hasSpokes ? (ReadOnlySpan<float>)[-1f, 1f] : [])
         {
