@@ -166,9 +166,12 @@ internal static class AirDesigns
                 nose.Hull(
                     Tinted,
                     HullShape.Car,
-                    (0.5f, 1.3f, 2.52f, 1.72f),
-                    (1.6f, 1.05f, 2.32f, 1.58f),
-                    (2.5f, 1.15f, 1.8f, 0.92f)
+                    // Stations at the cabin's own, a few centimetres proud of it all over, so that no paint shows
+                    // through the glass between them.
+                    (0.5f, 1.3f, 2.54f, 1.74f),
+                    (0.9f, 1.2f, 2.56f, 1.77f),
+                    (1.9f, 1.0f, 2.26f, 1.57f),
+                    (2.5f, 1.15f, 1.8f, 0.96f)
                 )
             )
             .Near(near =>

@@ -176,24 +176,32 @@ internal static class RoadDesigns
                 )
             )
             .Glass(screen =>
+                // As square as the body, and a few centimetres ahead of its sloped front, so that the roof's edge
+                // meets the windscreen in one clean line.
                 screen.Hull(
                     Tinted,
-                    HullShape.Cabin,
-                    (0.9f, 1.12f, 1.95f, 1.98f, 0.93f),
-                    (1.55f, 1.12f, 2.06f, 1.98f, 0.93f),
-                    (2.22f, 1.12f, 1.16f, 1.98f, 0.93f)
+                    HullShape.Boxy,
+                    (0.9f, 1.12f, 1.95f, 1.99f, 0.93f),
+                    (1.55f, 1.12f, 2.06f, 1.99f, 0.93f),
+                    (1.68f, 1.12f, 2.04f, 1.99f, 0.93f),
+                    (2.24f, 1.12f, 1.11f, 1.99f, 0.93f)
                 )
             )
             .Paint(pillars =>
-                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 2.2f), (0.92f, 2.08f, 1.5f), 0.08f))
+                pillars.Mirrored(side => side.Beam(White, (0.995f, 1.12f, 2.2f), (0.93f, 2.06f, 1.58f), 0.06f))
             )
             .Paint(pillars =>
-                pillars.Mirrored(side => side.Beam(White, (0.99f, 1.12f, 0.95f), (0.92f, 2.04f, 0.95f), 0.1f))
+                pillars.Mirrored(side => side.Beam(White, (0.995f, 1.12f, 0.95f), (0.93f, 2.04f, 0.95f), 0.05f))
             )
             .Axles(track: 1.77f, radius: 0.36f, width: 0.24f, front: 1.75f, -1.65f)
             .Arches(width: 1.96f, sill: 0.34f)
-            .Lamps(Headlamp, (0.34f, 0.16f, 0.1f), (0.64f, 0.82f, 2.46f))
-            .Beams((0.64f, 0.82f, 2.53f), reach: 10f)
+            .Trim(bezels =>
+                bezels.Mirrored(side =>
+                    side.Box(Palette.Slate, (0.4f, 0.22f, 0.06f), (0.64f, 0.81f, 2.5f), bevel: 0.03f)
+                )
+            )
+            .Lamps(Headlamp, (0.34f, 0.16f, 0.06f), (0.64f, 0.82f, 2.52f))
+            .Beams((0.64f, 0.82f, 2.55f), reach: 10f)
             .Lamps(Taillamp, (0.14f, 0.4f, 0.06f), (0.86f, 0.9f, -2.5f))
             .Grille(2.52f, 0.9f, 0.2f, 0.62f)
             .Bumper(2.53f, 1.9f, 0.42f)
@@ -289,10 +297,10 @@ internal static class RoadDesigns
             .Paint(posts => posts.Mirrored(side => side.Box(White, (0.06f, 0.95f, 0.12f), (1.225f, 2.4f, 2.62f))))
             .Mirrors(2.6f, 2.0f, 3.1f);
 
-    /// <summary>The truck's trailer, coupled over its rear axle: a long box on two axles of its own.</summary>
     /// <summary>
-    /// A box trailer: a closed body in panels, with rails along its top and foot, a pair of doors at its back with their
-    /// locking bars, and the landing legs under its front.
+    /// The truck's trailer, coupled over its rear axle: a closed box in panels, with rails along its top and foot, a pair
+    /// of doors at its back with their locking bars, the landing legs under its front and an axle under its back, on the
+    /// truck's own size of wheel.
     /// </summary>
     public static void Trailer(VehicleDraft car) =>
         car.Paint(box =>
@@ -331,8 +339,13 @@ internal static class RoadDesigns
                     )
                 )
             )
+            .Wheel(new WheelSpot(new Vector3(-1.08f, 0.52f, TrailerAxle), 0.52f, 0.34f, Steers: false))
+            .Wheel(new WheelSpot(new Vector3(1.08f, 0.52f, TrailerAxle), 0.52f, 0.34f, Steers: false))
             .Lamps(Taillamp, (0.26f, 0.14f, 0.06f), (1.0f, 1.1f, -4.62f))
             .Bumper(-4.63f, 2.3f, 0.95f, 0.1f);
+
+    /// <summary>Where along the trailer its axle lies, well in from its back.</summary>
+    public const float TrailerAxle = -3.45f;
 
     public static void Motorbike(VehicleDraft bike) =>
         bike.Wheel(new WheelSpot(new Vector3(0f, 0.32f, 0.72f), 0.32f, 0.12f, Steers: true))
@@ -347,27 +360,84 @@ internal static class RoadDesigns
                     (-0.1f, 0.7f, 0.86f, 0.22f)
                 )
             )
-            .Paint(fairing => fairing.Ellipsoid(White, (0.2f, 0.22f, 0.16f), (0f, 0.88f, 0.62f), turn: (-20f, 0f, 0f)))
+            // A nose fairing that narrows to the lamp, with a raked screen over it.
+            .Paint(fairing =>
+                fairing.Hull(
+                    White,
+                    HullShape.Car,
+                    (0.46f, 0.72f, 1.06f, 0.3f),
+                    (0.62f, 0.74f, 1.04f, 0.34f),
+                    (0.76f, 0.8f, 0.98f, 0.24f),
+                    (0.82f, 0.85f, 0.94f, 0.12f)
+                )
+            )
             .Glass(screen =>
-                screen.Box(
+                screen.Hull(
                     CarParts.Tinted,
-                    (0.3f, 0.22f, 0.02f),
-                    (0f, 1.1f, 0.66f),
-                    turn: (-30f, 0f, 0f),
-                    bevel: 0.008f
+                    HullShape.Cabin,
+                    (0.5f, 1.0f, 1.2f, 0.26f, 0.8f),
+                    (0.62f, 1.0f, 1.12f, 0.28f, 0.8f),
+                    (0.7f, 0.99f, 1.03f, 0.24f, 0.8f)
                 )
             )
             .Trim(seat => seat.Ellipsoid(Palette.Ink, (0.15f, 0.06f, 0.3f), (0f, 0.9f, -0.28f)))
-            .Chrome(frame =>
+            .Chrome(fork =>
+                fork.Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.07f, 0.32f, 0.72f), (0.06f, 1.0f, 0.5f)))
+                    .Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.06f, 1.0f, 0.5f), (0.34f, 1.02f, 0.44f)))
+            )
+            // The frame: a spine from the headstock under the tank and the seat to the tail, a down tube to the
+            // engine's foot, and the swinging arm on both sides of the rear wheel.
+            .Trim(frame =>
             {
-                frame.Tube(Palette.Steel, 0.035f, (0f, 0.32f, 0.72f), (0f, 0.86f, 0.56f), (0f, 1.0f, 0.52f));
-                frame.Tube(Palette.Slate, 0.05f, (0f, 0.42f, 0.35f), (0f, 0.55f, -0.1f), (0f, 0.32f, -0.68f));
-                frame.Mirrored(side => side.Tube(Palette.Steel, 0.03f, (0.06f, 1.0f, 0.5f), (0.34f, 1.02f, 0.44f)));
-                frame.Mirrored(side => side.Tube(Palette.Steel, 0.04f, (0.14f, 0.42f, -0.1f), (0.18f, 0.5f, -0.72f)));
+                frame.Tube(
+                    Palette.Slate,
+                    0.04f,
+                    (0f, 1.0f, 0.5f),
+                    (0f, 0.86f, 0.05f),
+                    (0f, 0.82f, -0.35f),
+                    (0f, 0.8f, -0.7f)
+                );
+                frame.Tube(Palette.Slate, 0.035f, (0f, 0.98f, 0.48f), (0f, 0.5f, 0.32f), (0f, 0.34f, 0.1f));
+                frame.Mirrored(side =>
+                    side.Tube(Palette.Slate, 0.03f, (0.1f, 0.44f, -0.08f), (0.1f, 0.36f, -0.5f), (0.09f, 0.32f, -0.68f))
+                        .Tube(Palette.Slate, 0.025f, (0.1f, 0.42f, -0.08f), (0.1f, 0.8f, -0.4f))
+                );
             })
-            .Trim(engine => engine.Box(Palette.Slate, (0.3f, 0.3f, 0.42f), (0f, 0.5f, 0.12f), bevel: 0.05f))
-            .Lamps(Headlamp, (0.12f, 0.1f, 0.06f), (0f, 0.94f, 0.78f), isPair: false)
-            .Beams((0f, 0.94f, 0.84f), reach: 8f, isPair: false)
+            // An engine of a rounded crankcase and a finned cylinder leaning forward, and an exhaust that sweeps up
+            // under the tail, clear of the rear wheel.
+            .Trim(engine =>
+            {
+                engine.Cylinder(Palette.Slate, 0.15f, 0.26f, (0f, 0.42f, 0.05f), turn: (0f, 0f, 90f));
+                engine.At(
+                    (0f, 0.62f, 0.2f),
+                    block =>
+                        block
+                            .Row(4, (0f, 0.06f, 0f), fin =>
+                                fin.Box(Palette.Concrete, (0.24f, 0.03f, 0.2f), (0f, -0.09f, 0f), bevel: 0.01f)
+                            )
+                            .Box(Palette.Slate, (0.16f, 0.26f, 0.14f), default, bevel: 0.03f),
+                    turn: (25f, 0f, 0f)
+                );
+            })
+            .Chrome(exhaust =>
+                exhaust
+                    .Tube(
+                        Palette.Steel,
+                        0.035f,
+                        (0.05f, 0.6f, 0.28f),
+                        (0.14f, 0.3f, 0.18f),
+                        (0.2f, 0.3f, -0.12f),
+                        (0.22f, 0.7f, -0.45f),
+                        (0.22f, 0.8f, -0.7f)
+                    )
+                    .At(
+                        (0.22f, 0.78f, -0.66f),
+                        can => can.Cylinder(Palette.Steel, 0.06f, 0.3f, default),
+                        turn: (80f, 0f, 0f)
+                    )
+            )
+            .Lamps(Headlamp, (0.1f, 0.08f, 0.05f), (0f, 0.91f, 0.82f), isPair: false)
+            .Beams((0f, 0.91f, 0.86f), reach: 8f, isPair: false)
             .Lamps(Taillamp, (0.14f, 0.06f, 0.05f), (0f, 0.86f, -0.84f), isPair: false)
             .Rider();
 }

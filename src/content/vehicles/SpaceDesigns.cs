@@ -115,13 +115,19 @@ internal static class SpaceDesigns
             )
             .Livery(funnel => funnel.Block(White, (1.6f, 2.4f, 2.2f), (0f, 11.56f, BridgeZ - 0.8f), bevel: 0.3f))
             .Trim(mast => mast.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 12.9f, BridgeZ + 1f)))
+            // Drives of a rounded nacelle each, that narrows to a dark flared nozzle with the burner's glow deep in it.
             .Paint(engines =>
             {
-                engines.Mirrored(side => side.Cylinder(White, 1.3f, 3.6f, (1.9f, -0.6f, -20f), turn: (90f, 0f, 0f)));
-                engines.Cylinder(White, 1.1f, 3.2f, (0f, 1.6f, -19.8f), turn: (90f, 0f, 0f));
+                engines.Mirrored(side => Nacelle(side, (1.9f, -0.6f, -20f), 1.3f));
+                Nacelle(engines, (0f, 1.6f, -19.8f), 1.1f);
             })
-            .Lamps(Burner, (1.9f, 1.9f, 0.3f), (1.9f, -0.6f, -21.9f))
-            .Lamps(Burner, (1.6f, 1.6f, 0.3f), (0f, 1.6f, -21.5f), isPair: false)
+            .Trim(nozzles =>
+            {
+                nozzles.Mirrored(side => Nozzle(side, (1.9f, -0.6f, -20f), 1.3f));
+                Nozzle(nozzles, (0f, 1.6f, -19.8f), 1.1f);
+            })
+            .Lamps(Burner, (1.3f, 1.3f, 0.15f), (1.9f, -0.6f, -21.75f))
+            .Lamps(Burner, (1.1f, 1.1f, 0.15f), (0f, 1.6f, -21.45f), isPair: false)
             .Lamps(Color.Hex(0xFFD45A), (0.5f, 0.5f, 0.5f), (0f, 4.1f, 21.3f), isPair: false)
             .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 10.8f, BridgeZ + 0.6f), isPair: false)
             .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 10.8f, BridgeZ + 0.6f), isPair: false);
@@ -129,19 +135,21 @@ internal static class SpaceDesigns
     public static void Saucer(VehicleDraft craft) =>
         craft
             .Paint(disc =>
-                disc.Lathe(
-                    White,
-                    (0.4f, -1.6f),
-                    (4.2f, -0.9f),
-                    (7.5f, -0.2f),
-                    (7.8f, 0f),
-                    (7.5f, 0.25f),
-                    (4.4f, 0.9f),
-                    (2.4f, 1.3f)
+                Round(disc, craft.IsNear, rounder =>
+                    rounder.Lathe(
+                        White,
+                        (0.4f, -1.6f),
+                        (4.2f, -0.9f),
+                        (7.5f, -0.2f),
+                        (7.8f, 0f),
+                        (7.5f, 0.25f),
+                        (4.4f, 0.9f),
+                        (2.4f, 1.3f)
+                    )
                 )
             )
             .Glass(dome => dome.Lathe(Tinted, (2.5f, 1.25f), (2.3f, 2.0f), (1.4f, 2.7f), (0f, 2.9f)))
-            .Livery(rim => rim.Torus(White, 7.65f, 0.3f))
+            .Livery(rim => Round(rim, craft.IsNear, rounder => rounder.Torus(White, 7.65f, 0.3f)))
             .Trim(vents => vents.Lathe(Palette.Slate, (2.2f, -1.2f), (1.2f, -1.5f), (0f, -1.55f)))
             .Near(near =>
                 near.Lamps(Burner, (0.45f, 0.2f, 0.45f), (0f, 0.1f, 7.65f))
@@ -149,4 +157,50 @@ internal static class SpaceDesigns
                     .Lamps(Burner, (0.45f, 0.2f, 0.45f), (7.65f, 0.1f, 0f))
             )
             .Lamps(Burner, (2.6f, 0.25f, 2.6f), (0f, -1.6f, 0f), isPair: false);
+
+    /// <summary>
+    /// The saucer's disc and rim in more sides than the rest of the craft: so wide a round shows its corners at the
+    /// sides that a car's wheel needs, and its wreck turns into an octagon.
+    /// </summary>
+    private static void Round(MeshBuilder mesh, bool isNear, Action<MeshBuilder> shapes)
+    {
+        var sides = mesh.Sides;
+        mesh.Sides = isNear ? 48 : 24;
+        shapes(mesh);
+        mesh.Sides = sides;
+    }
+
+    /// <summary>A drive's nacelle, along the craft, rounded at its front and drawn in towards its nozzle.</summary>
+    private static void Nacelle(MeshBuilder mesh, Xyz at, float radius) =>
+        mesh.At(
+            at,
+            nacelle =>
+                nacelle.Lathe(
+                    White,
+                    (0f, -2.2f * radius),
+                    (radius * 0.55f, -2.05f * radius),
+                    (radius * 0.9f, -1.6f * radius),
+                    (radius, -0.8f * radius),
+                    (radius, 0.9f * radius),
+                    (radius * 0.85f, 1.4f * radius)
+                ),
+            turn: (-90f, 0f, 0f)
+        );
+
+    /// <summary>The flared bell behind a nacelle, open at its back.</summary>
+    private static void Nozzle(MeshBuilder mesh, Xyz at, float radius) =>
+        mesh.At(
+            at,
+            bell =>
+                bell.Lathe(
+                    Palette.Ink,
+                    (radius * 0.2f, 1.3f * radius),
+                    (radius * 0.8f, 1.35f * radius),
+                    (radius * 0.86f, 1.5f * radius),
+                    (radius * 0.98f, 1.75f * radius),
+                    (radius * 0.94f, 1.78f * radius),
+                    (radius * 0.8f, 1.55f * radius)
+                ),
+            turn: (-90f, 0f, 0f)
+        );
 }

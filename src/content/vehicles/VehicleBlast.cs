@@ -52,11 +52,10 @@ public static class VehicleBlast
             }
         );
         var centre = bounds.Center;
-        // Only a road vehicle has wheels to lose: an aircraft's gear stays with its hull.
-        var wheels = model.Kind == VehicleKind.Road ? model.Near.Wheels : [];
-        if (wheels.Count > 0)
+        // Each wheel that the hull lost flies off from its own arch; an aircraft's gear stays with its hull.
+        foreach (var wheel in VehicleWrecks.Flung(model))
         {
-            wreck.Layered("Wheels", Wheels(wheels.Max(wheel => wheel.Radius)), at: centre);
+            wreck.Layered("Wheels", Wheel(wheel.Radius), at: wheel.Hub);
         }
 
         return wreck
@@ -204,17 +203,17 @@ public static class VehicleBlast
             )
             .Build();
 
-    /// <summary>A wheel or two that come off and bounce away, the size of the vehicle's own, in tyre black and rim steel.</summary>
-    private static ParticleEmitter Wheels(float radius)
+    /// <summary>A wheel that comes off its arch and bounces away, the size of the vehicle's own, in tyre black and rim steel.</summary>
+    private static ParticleEmitter Wheel(float radius)
     {
         var size = radius / FlungWheelRadius;
         return new()
         {
             Look = ParticleLook.Mesh,
-            Mesh = Wheel,
+            Mesh = FlungWheel,
             Material = Staging.Matt,
-            Shape = EmitterShape.Dome(0.4f * size),
-            Bursts = [new(2)],
+            Shape = EmitterShape.Dome(0.1f * size),
+            Bursts = [new(1)],
             Lifetime = (1.8f, 2.4f),
             Speed = (6f, 9f),
             Gravity = 1f,
@@ -228,7 +227,7 @@ public static class VehicleBlast
 
     private const float FlungWheelRadius = 0.33f;
 
-    private static Mesh Wheel =>
+    private static Mesh FlungWheel =>
         field ??= new MeshBuilder("Flung wheel") { Sides = 10 }
             .Placed(Matrix4x4.Identity, mesh => VehicleDraft.Wheel(mesh, FlungWheelRadius, 0.22f, hasSpokes: false))
             .Build();

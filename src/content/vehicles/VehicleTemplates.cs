@@ -456,7 +456,11 @@ internal static class VehicleTemplates
             Layer = GameLayers.Vehicle,
             LocalPosition = new Vector3(0f, 0f, hitch.Z - reach),
         };
-        VehicleAssembly.Assemble(model, trailer);
+        // The trailer's own wheels give way to the copy of the truck's that its controller sets in their place, which
+        // turns with the truck's.
+        var parts = VehicleAssembly.Assemble(model, trailer);
+        parts.RearWheels.DestroyNow();
+        parts.AllTyres.OrNull()?.Owner.DestroyNow();
         var body = trailer.Add(
             new PhysicsBody
             {
@@ -481,7 +485,7 @@ internal static class VehicleTemplates
             new TruckTrailerController
             {
                 joint = body,
-                WheelPoint = new Vector3(0f, cab.wheelRadius + SuspensionTravel / 2f, model.Bounds.Min.Z + 1.2f),
+                WheelPoint = new Vector3(0f, cab.wheelRadius + SuspensionTravel / 2f, RoadDesigns.TrailerAxle),
                 fourWheeler = cab,
             }
         );

@@ -45,9 +45,11 @@ public static class VehicleWrecks
                             {
                                 foreach (var part in parts)
                                 {
+                                    // The wheels that the blast flings off leave their arches empty.
                                     var level = SourceOf(part);
-                                    mesh.Append(level.Hull);
-                                    foreach (var wheel in level == part.Near ? part.Near.Wheels : [])
+                                    var flung = Flung(part);
+                                    mesh.Append(level.Shell);
+                                    foreach (var wheel in level.Wheels.Where(wheel => !flung.Contains(wheel)))
                                     {
                                         mesh.At(wheel.Hub, at =>
                                             VehicleDraft.Wheel(at, wheel.Radius, wheel.Width, hasSpokes: false)
@@ -69,6 +71,24 @@ public static class VehicleWrecks
             // The third texture set says how tall the wreck is, for its char to be drawn to its size.
             return wreck.SetUvs(2, [.. Enumerable.Repeat(new Vector2(bounds.Size.Y, 0f), wreck.VertexCount)]);
         });
+
+    /// <summary>
+    /// The wheels that a blast tears off a road vehicle: a front one on the left and the rearmost on the right, so that
+    /// each side of the wreck shows an empty arch. A two-wheeler keeps both of its own, and so does a vehicle with
+    /// fewer than four.
+    /// </summary>
+    public static IReadOnlyList<WheelSpot> Flung(VehicleModel model)
+    {
+        var wheels = SourceOf(model).Wheels;
+        if (model.Kind != VehicleKind.Road || IsTwoWheeler(model) || wheels.Count < 4)
+        {
+            return [];
+        }
+
+        var front = wheels.Where(wheel => wheel.Hub.X < 0f).MaxBy(wheel => wheel.Hub.Z);
+        var back = wheels.Where(wheel => wheel.Hub.X > 0f).MinBy(wheel => wheel.Hub.Z);
+        return [front, back];
+    }
 
     /// <summary>The alpha at the top of a wreck: under a half, it marks a wreck, and how high up it a vertex lies.</summary>
     public const float TopAlpha = 0.49f;

@@ -19,7 +19,9 @@ internal static class WaterDesigns
                     (-0.6f, -0.28f, 0.55f, 1.08f),
                     (0.6f, -0.3f, 0.6f, 1.0f),
                     (1.3f, -0.1f, 0.55f, 0.6f),
-                    (1.55f, 0.15f, 0.5f, 0.2f)
+                    // The bow rakes up and narrows to a point under the deck's line.
+                    (1.52f, 0.12f, 0.53f, 0.26f),
+                    (1.7f, 0.4f, 0.5f, 0.03f)
                 )
             )
             .Enamel(deck =>

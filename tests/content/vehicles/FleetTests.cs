@@ -201,25 +201,20 @@ public sealed class FleetTests
             // The wreck is the same vehicle, burnt, with nobody aboard and its rotors bent: every part keeps what it
             // is made of, so that the paint, glass and tyres each char in their own way, and it keeps its height
             // rather than slumping into a box. A two-wheeler's is made of its near level, with its wheels.
+            // A two-wheeler's is made of its near level. It keeps the wheels that the blast doesn't fling off.
             var source = VehicleWrecks.SourceOf(model);
-            var far = source.Hull;
+            var shell = source.Shell;
             var spinners = model.Far.Spinners.Sum(spinner => spinner.Mesh.VertexCount);
-            if (source == model.Far)
+            var flung = VehicleWrecks.Flung(model);
+            var wheels = source.Wheels.Where(wheel => !flung.Contains(wheel)).Sum(WreckWheelVertices);
+            Assert.True(source == model.Far || model.Kind == VehicleKind.Road, model.Name);
+            Assert.Equal(shell.VertexCount + wheels + spinners, hull.VertexCount);
+            for (var vertex = 0; vertex < shell.VertexCount; vertex++)
             {
-                Assert.Equal(far.VertexCount + spinners, hull.VertexCount);
-            }
-            else
-            {
-                Assert.Equal(VehicleKind.Road, model.Kind);
-                Assert.True(hull.VertexCount > far.VertexCount + spinners, model.Name);
-            }
-
-            for (var vertex = 0; vertex < far.VertexCount; vertex++)
-            {
-                Assert.Equal(far.Uv(1, vertex), hull.Uv(1, vertex));
+                Assert.Equal(shell.Uv(1, vertex), hull.Uv(1, vertex));
             }
 
-            Assert.True(hull.Bounds.Size.Y > far.Bounds.Size.Y * 0.85f, model.Name);
+            Assert.True(hull.Bounds.Size.Y > source.Hull.Bounds.Size.Y * 0.85f, model.Name);
             if (model.Kind == VehicleKind.Road && model.Near.Wheels.Count > 0)
             {
                 Assert.All(model.Near.Wheels, wheel => Assert.Equal(wheel.Radius, wheel.Hub.Y, 3));
@@ -289,17 +284,69 @@ public sealed class FleetTests
         return most;
     }
 
+    /// <summary>
+    /// A blast flings a car's wheels off from their arches, and the wreck has none left there: a car never seems to have
+    /// six. A two-wheeler keeps its own, and an aircraft its gear.
+    /// </summary>
     [Theory]
-    [InlineData("Saloon", true)]
-    [InlineData("Bus", true)]
-    [InlineData("PoliceHelicopter", false)]
-    [InlineData("Airliner", false)]
-    [InlineData("Speedboat", false)]
-    public void OnlyARoadVehiclesWreckFlingsWheels(string name, bool flings)
+    [InlineData("Saloon", 2)]
+    [InlineData("Bus", 2)]
+    [InlineData("Truck", 2)]
+    [InlineData("Motorbike", 0)]
+    [InlineData("Trailer", 0)]
+    [InlineData("PoliceHelicopter", 0)]
+    [InlineData("Airliner", 0)]
+    [InlineData("Speedboat", 0)]
+    public void AWrecksFlungWheelsLeaveTheirArchesEmpty(string name, int flings)
     {
         using var host = new HeadlessHost();
-        var wreck = VehicleBlast.Wreck(VehicleModels.Of(name));
-        Assert.Equal(flings, wreck.Children.Any(child => child.Name == "Wheels"));
+        var model = VehicleModels.Of(name);
+        var wreck = VehicleBlast.Wreck(model);
+        var thrown = wreck.Children.Where(child => child.Name == "Wheels").ToList();
+        Assert.Equal(flings, thrown.Count);
+
+        // The wheel on the other side of the same axle stays on, drawn in the hull; the flung one's place is bare.
+        var hull = VehicleWrecks.Hull(model).Positions.ToArray();
+        foreach (var wheel in VehicleWrecks.Flung(model))
+        {
+            Assert.Contains(thrown, child => Vector3.Distance(child.LocalPosition, wheel.Hub) < 0.01f);
+            var other = wheel.Hub with { X = -wheel.Hub.X };
+            Assert.Contains(VehicleWrecks.SourceOf(model).Wheels, spot => Vector3.Distance(spot.Hub, other) < 0.01f);
+            var (bare, kept) = (Near(wheel.Hub), Near(other));
+            Assert.True(bare * 4 < kept, $"{name}: {bare} points where a wheel was flung, {kept} where one stays");
+
+            int Near(Vector3 hub) =>
+                hull.Count(at =>
+                    MathF.Abs(at.X - hub.X) < wheel.Width * 0.6f
+                    && new Vector2(at.Y - hub.Y, at.Z - hub.Z).Length() < wheel.Radius * 1.1f
+                );
+        }
+    }
+
+    [Fact]
+    public void TheTrailerStandsOnAnAxleWhoseWheelsTheTrucksCopyReplacesWhenCoupled()
+    {
+        using var host = new HeadlessHost();
+        var model = VehicleModels.Of("Trailer");
+        Assert.Equal(2, model.Near.Wheels.Count);
+        Assert.Equal(2, model.Far.Wheels.Count);
+        Assert.All(model.Near.Wheels, wheel => Assert.Equal(wheel.Radius, wheel.Hub.Y, 3));
+
+        // Coupled, it has no wheels of its own beside the copy that its controller makes of the truck's at start, at
+        // the place of its own axle.
+        var truck = Fleet.Road.Single(template => template.Name == "Truck").Root;
+        var controller = truck.GetAllBelow<TruckTrailerController>(true).Single();
+        Assert.Equal(RoadDesigns.TrailerAxle, controller.WheelPoint.Z, 3);
+        Assert.DoesNotContain(controller.Owner.Children, child =>
+            child.Name is "Rear Wheels" or "Tyres" || child.Name.EndsWith("Wheel", StringComparison.Ordinal)
+        );
+    }
+
+    private static int WreckWheelVertices(WheelSpot spot)
+    {
+        var wheel = new MeshBuilder();
+        VehicleDraft.Wheel(wheel, spot.Radius, spot.Width, hasSpokes: false);
+        return wheel.VertexCount;
     }
 
     private static int WheelVertices

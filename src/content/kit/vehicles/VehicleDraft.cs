@@ -37,6 +37,12 @@ public sealed class VehicleDraft(string name, int level)
     /// <summary>Those aboard, such as a motorbike's rider: drawn with the body, and left out of its wreck.</summary>
     public MeshBuilder Crew { get; } = new($"{name} {level} crew") { Sides = SidesByLevel[level] };
 
+    /// <summary>
+    /// The wheels that the far level draws as part of its body, kept apart from the rest of it so that a wreck can lose
+    /// some of them.
+    /// </summary>
+    public MeshBuilder Running { get; } = new($"{name} {level} wheels") { Sides = SidesByLevel[level] };
+
     public IReadOnlyList<WheelSpot> Wheels => wheels;
 
     public IReadOnlyDictionary<string, Mount> Points => points;
@@ -121,7 +127,7 @@ public sealed class VehicleDraft(string name, int level)
                 Color.Hex(0xFFF1D0),
                 [
                     .. ShaftRings.Select(share =>
-                        (Vector3.Lerp(from, to, share), Maths.Lerp(0.08f, reach * 0.19f, MathF.Sqrt(share)))
+                        (Vector3.Lerp(from, to, share), Maths.Lerp(0.08f, reach * 0.1f, MathF.Sqrt(share)))
                     ),
                 ]
             );
@@ -208,7 +214,7 @@ public sealed class VehicleDraft(string name, int level)
         wheels.Add(spot);
         if (!IsNear)
         {
-            Body.At(spot.Hub, mesh => Wheel(mesh, spot.Radius, spot.Width, hasSpokes: false));
+            Running.At(spot.Hub, mesh => Wheel(mesh, spot.Radius, spot.Width, hasSpokes: false));
         }
 
         return this;
@@ -238,8 +244,10 @@ public sealed class VehicleDraft(string name, int level)
                     ),
                 turn: (0f, 0f, 90f)
             )
+            // The rim sits just inside the tyre's inner lip rather than on it, where the two would fight over which
+            // shows and leave a dotted ring round the wheel.
             .WithExtra(VehicleFinish.Chrome)
-            .Cylinder(Palette.Steel, rim, width * 0.9f, turn: (0f, 0f, 90f))
+            .Cylinder(Palette.Steel, rim * 0.96f, width * 0.9f, turn: (0f, 0f, 90f))
             .WithExtra(VehicleFinish.Trim);
         foreach (var side in hasSpokes ? (ReadOnlySpan<float>)[-1f, 1f] : [])
         {
