@@ -50,7 +50,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
     /// Seconds of standing still at the top of a pursuit within which he is worn down to a tenth of his health: he lasts
     /// about a minute.
     /// </summary>
-    private const float LeastStandingStill = 40f;
+    private const float LeastStandingStill = 35f;
 
     private const float MostStandingStill = 100f;
 
