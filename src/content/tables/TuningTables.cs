@@ -24,9 +24,9 @@ public static class TuningTables
             "Damage",
             Kind.Float,
             [
-                // At the top of a pursuit some twenty officers land seven bullets a second on a hero who stands still,
-                // and the helicopters' missiles about as much again: he lasts a minute.
-                ("Default_SmallHit", 0.25f),
+                // At the top of a pursuit some twenty officers land five to seven bullets a second on a hero who stands
+                // still, and a helicopter's missile now and then finds him: he lasts about a minute.
+                ("Default_SmallHit", 0.23f),
                 ("Default_BigHit", 12f),
                 ("Default_Projectile", 8f),
                 ("Default_Nullite", 3f),

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.Assets;
 using HALDENUtilities.LOD;
 
@@ -69,6 +70,8 @@ internal sealed partial class PolicePlaytest
         Expect(officer != null, "the officer has landed");
         Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
         City.PedestrianSpawner.StopSpawning = false;
+        // The landings watched, the crowd and the birds are the player's again, at his options' density.
+        CityAliveManager.APPLY_POPULATION_Profile(GO_GraphicsSettings.Get_PopulationProfile());
         ShootDown(copter);
         // Near the hospital, on open ground, but out of reach of its health point, whose offer would stop his fists.
         var hospital = WorldManager.HospitalPoint!.Position;

@@ -1,5 +1,6 @@
 using Brightmoor.Content;
 using Brightmoor.Game;
+using HALDENGameOptions;
 using HALDENUtilities.Assets;
 using HALDENUtilities.LOD;
 
@@ -13,7 +14,12 @@ internal sealed partial class PolicePlaytest
     /// near, or over the officer's shoulder towards him when the officer is farther, so that both read. Officers stand
     /// all round him, so the others are left to come into the picture as they may.
     /// </summary>
-    private void ShotOfTheFight(GenericPedestrian officer, string title, bool whileFiring = true)
+    private void ShotOfTheFight(
+        GenericPedestrian officer,
+        string title,
+        bool whileFiring = true,
+        Action? eachFrame = null
+    )
     {
         var toOfficer = (officer.Owner.Position - Feet).Flat;
         var towards = toOfficer.Normalized;
@@ -21,7 +27,7 @@ internal sealed partial class PolicePlaytest
         Console.WriteLine($"police: {title}: the officer {toOfficer.Length():0} m off");
         if (toOfficer.Length() > SideViewReach)
         {
-            ShotOverTheOfficer(officer, title, whileFiring);
+            ShotOverTheOfficer(officer, title, whileFiring, eachFrame);
             return;
         }
 
@@ -36,29 +42,56 @@ internal sealed partial class PolicePlaytest
             ),
             middle + Vector3.Up * 1.3f,
             title,
-            whileFiring
+            whileFiring,
+            eachFrame: eachFrame
         );
     }
 
     /// <summary>
-    /// An officer too far off to be seen from the side with him is seen from just behind his own shoulder, looking down
-    /// his aim at the hero: the officer stands large at the edge of the picture, and the hero beyond him, through a lens
-    /// narrow enough that the hero still reads at his distance.
+    /// An officer too far off to be seen from the side with him is seen from behind, a little to one side, looking down
+    /// his aim at the hero: through a lens narrow enough that the hero still reads at his distance, and from far enough
+    /// back that the officer stands whole, head to foot, off the middle of the picture, not cut by its edge.
     /// </summary>
-    private void ShotOverTheOfficer(GenericPedestrian officer, string title, bool whileFiring)
+    private void ShotOverTheOfficer(GenericPedestrian officer, string title, bool whileFiring, Action? eachFrame)
     {
-        var chest = officer.Owner.Position + Vector3.Up * 1.3f;
+        var waist = officer.Owner.Position + Vector3.Up * EyeOverGround;
         var hero = Feet + Vector3.Up * 1.1f;
-        var towards = (hero - chest).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
-        var side = Casts.Ray(chest, across, out _, 2f, Obstacles, hitTriggers: false) ? -1f : 1f;
-        var eye = ShortOfWalls(chest, chest - towards * OfficerShoulderBack + across * side * 0.9f + Vector3.Up * 0.2f);
-        var lens = Math.Clamp(
-            2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, hero)) * Maths.RadiansToDegrees,
-            NarrowestFightLens,
-            OfficerShoulderLens
-        );
-        Framed(eye, Vector3.Lerp(hero, chest, 0.12f), title, whileFiring, lens);
+        var aspect = Camera.Main!.Aspect;
+        Vector3 Eye(float back, float turn, float side, float tanHalf)
+        {
+            var towards = Quaternion.AboutAxis(Vector3.Up, turn) * (hero - waist).Normalized;
+            var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
+            return waist - towards * back + across * side * (back * tanHalf * aspect * OfficerOffCentre);
+        }
+
+        float Lens(Vector3 eye) =>
+            Math.Clamp(
+                2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, hero)) * Maths.RadiansToDegrees,
+                NarrowestFightLens,
+                OfficerShoulderLens
+            );
+
+        // The lens follows the hero's distance, and the officer's distance the lens: a few rounds settle both.
+        var (back, tanHalf) = (OfficerShoulderBack, 0f);
+        for (var round = 0; round < 4; round++)
+        {
+            tanHalf = MathF.Tan(Lens(Eye(back, 0f, 1f, tanHalf)) * 0.5f * Maths.DegreesToRadians);
+            back = MathF.Max(OfficerShoulderBack, OfficerFramedHalf / tanHalf);
+        }
+
+        // Straight behind him first, then from a little round, on the first side from which nothing stands between the
+        // camera and either of them; failing all, straight behind, short of what is in the way.
+        var places = new[] { 0f, 20f, -20f, 40f, -40f }
+            .SelectMany(turn => new[] { 1f, -1f }.Select(side => Eye(back, turn, side, tanHalf)))
+            .ToList();
+        var eye = places
+            .Where(place =>
+                !Casts.Line(waist, place, out _, Obstacles, hitTriggers: false)
+                && Clear(place, hero + Vector3.Up * 0.5f)
+            )
+            .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
+            .First();
+        Framed(eye, hero, title, whileFiring, Lens(eye), eachFrame);
     }
 
     /// <summary>
@@ -70,7 +103,8 @@ internal sealed partial class PolicePlaytest
         Vector3 subject,
         string title,
         bool whileFiring = false,
-        float fieldOfView = 0f
+        float fieldOfView = 0f,
+        Action? eachFrame = null
     )
     {
         var camera = Camera.Main!;
@@ -78,17 +112,19 @@ internal sealed partial class PolicePlaytest
         var (parent, place, turn, lens) = (eye.Parent, eye.LocalPosition, eye.LocalRotation, camera.FieldOfView);
         camera.FieldOfView = fieldOfView > 0f ? fieldOfView : lens;
         CityTour.CutTo(CityTour.TakeCamera(), OverTheGround(eyePosition), subject);
-        Run(DetailSettles);
+        Run(DetailSettles, eachFrame);
         var frame = 0;
         for (; whileFiring && frame < BulletWaitFrames && !AMuzzleFlashes(); frame++)
         {
             Step();
+            eachFrame?.Invoke();
         }
 
         var flash = frame < BulletWaitFrames;
         for (; whileFiring && !flash && frame < 2 * BulletWaitFrames && !ABulletFlies(); frame++)
         {
             Step();
+            eachFrame?.Invoke();
         }
 
         if (whileFiring)
@@ -352,14 +388,16 @@ internal sealed partial class PolicePlaytest
         var missiles = new HashSet<MissileTrail>();
         var helicopters = 0;
         var shotAt = false;
-        var (fromBullets, fromMissiles, before) = (0f, 0f, State.Health);
-        bool Worn()
+        var (fromBullets, fromMissiles, missilesHit, before) = (0f, 0f, 0, State.Health);
+        // What each frame took, told apart by its size: a bullet takes a fraction of a missile's harm.
+        void Tally()
         {
             var lost = before - State.Health;
             before = State.Health;
             if (lost >= BigHitAtLeast)
             {
                 fromMissiles += lost;
+                missilesHit++;
             }
             else if (lost > 0f)
             {
@@ -368,6 +406,11 @@ internal sealed partial class PolicePlaytest
 
             missiles.UnionWith(Find.All<MissileTrail>());
             helicopters = Math.Max(helicopters, Helicopters());
+        }
+
+        bool Worn()
+        {
+            Tally();
             var waited = Clock.Now - start;
             var officer =
                 shotAt || waited < 8f ? null
@@ -376,7 +419,7 @@ internal sealed partial class PolicePlaytest
             if (officer != null)
             {
                 shotAt = true;
-                ShotOfTheFight(officer, "under fire at heat 3");
+                ShotOfTheFight(officer, "under fire at heat 3", eachFrame: Tally);
             }
 
             return State.Health < VeskState.MaxHealth * 0.1f;
@@ -390,12 +433,18 @@ internal sealed partial class PolicePlaytest
             worn = Worn();
         }
 
+        var lasted = Clock.Now - start;
         var officers = City.HeatNPCs.Count(officer => officer != null);
         var spent = VeskState.MaxHealth - State.Health;
+        var bullet =
+            VeskResource.Data.DamageLookup.GetFloat("Default_SmallHit") * GO_GameSettings.Get_DamageTakenMultiplier();
         Console.WriteLine(
-            $"police: standing still at heat 3, {spent:0} health gone in {Clock.Now - start:0.0} s, with {officers} officers about and {missiles.Count} missiles fired: {fromBullets:0} from bullets, {fromMissiles:0} from missiles"
+            $"police: standing still at heat 3, {spent:0} health gone in {lasted:0.0} s, with {officers} officers of a crowd of {City.PedestrianSpawner.MaxSpawn} about: {fromBullets / bullet:0} bullets hit for {fromBullets:0}, and {missilesHit} of {missiles.Count} missiles for {fromMissiles:0}"
         );
-        Expect(worn, $"90 health gone within {MostStandingStill} s of standing still at heat 3, not {spent:0}");
+        Expect(
+            worn && lasted >= LeastStandingStill,
+            $"90 health gone in {LeastStandingStill} to {MostStandingStill} s of standing still at heat 3, not {spent:0} in {lasted:0.0} s"
+        );
         Expect(helicopters == HelicoptersAt[3], $"{HelicoptersAt[3]} helicopters at heat 3, not at most {helicopters}");
         KeepClearOfWalls();
     }

@@ -46,13 +46,27 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
     private const float LongestWaitForTheFight = 30f;
 
-    /// <summary>Seconds of standing still at the top of a pursuit by which he is to be worn down to a tenth of his health.</summary>
-    private const float MostStandingStill = 150f;
+    /// <summary>
+    /// Seconds of standing still at the top of a pursuit within which he is worn down to a tenth of his health: he lasts
+    /// about a minute.
+    /// </summary>
+    private const float LeastStandingStill = 35f;
 
-    /// <summary>Metres behind an officer's chest, and degrees of lens, from which a far fight is seen over his shoulder.</summary>
+    private const float MostStandingStill = 100f;
+
+    /// <summary>The least metres behind an officer, and the widest lens, from which a far fight is seen past him.</summary>
     private const float OfficerShoulderBack = 3.2f;
 
     private const float OfficerShoulderLens = 32f;
+
+    /// <summary>
+    /// Metres of half the picture's height at the distance of an officer seen from behind, which take in his feet and his
+    /// head from a camera as high as a camera may stand, with some room; and how far off the middle of the picture he
+    /// stands, as a share of half its width.
+    /// </summary>
+    private const float OfficerFramedHalf = 1.7f;
+
+    private const float OfficerOffCentre = 0.55f;
 
     /// <summary>
     /// Metres of half the picture's height at the hero's distance through the lens of a far fight, which keeps him about
@@ -170,13 +184,17 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
         LeavingTheZoneEndsIt();
     }
 
-    /// <summary>Somebody to hit, a step ahead of him and facing him.</summary>
+    /// <summary>
+    /// Somebody to hit, a step ahead of him and facing him. He is one of the crowd, counted in it and dropped from it once
+    /// he is left behind, as a passer-by is: kept for ever, the audiences of the calls would fill the crowd, and later
+    /// no officer could come in their place.
+    /// </summary>
     private GenericPedestrian Bystander(float distance = Apart, float across = 0f)
     {
         var ahead = Hero.Owner.Forward.Flat.Normalized;
         var side = Vector3.Cross(Vector3.Up, ahead);
         var place = Feet + ahead * distance + side * across;
-        var person = City.ManualSpawnPedestrian(place, Quaternion.Facing(-ahead), null, false, -1)!;
+        var person = City.ManualSpawnPedestrian(place, Quaternion.Facing(-ahead), null, true, -1)!;
         Step(2);
         return person;
     }
@@ -386,7 +404,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
             place,
             Quaternion.Facing((Feet - place).Flat),
             null,
-            false,
+            true,
             City.SwatPreset!.GetRandomPresetIndex()
         )!;
         LookAt(officer.Owner.Position + Vector3.Up * 1.5f);

@@ -3,6 +3,9 @@ namespace Brightmoor.Content;
 /// <summary>The hospital, the laboratory and the bunker. Each has its door towards +Z.</summary>
 internal static class Institutions
 {
+    /// <summary>Metres of the half-width of a door frame's posts and bars.</summary>
+    private const float DoorFrame = 0.09f;
+
     public static void Hospital(LandmarkDraft draft)
     {
         const float Roof = 36f;
@@ -12,6 +15,10 @@ internal static class Institutions
             .Mesh.Block(Palette.Teal, (18f, 0.7f, 5f), on: (0f, 4.2f, 13.5f))
             .Mirrored(side => side.Rod(Palette.Ivory, (8.2f, 0f, 15.3f), (8.2f, 4.2f, 15.3f), 0.3f))
             .Glowing(2f, doors => doors.Plate(Palette.Glass, 8f, 3.4f, (0f, 1.7f, 11.1f)))
+            // The glass doors' frame: four leaves under a fanlight, so that the entrance reads as doors, not a blank.
+            .Row(5, (2f, 0f, 0f), post => post.Rod(Palette.Ivory, (-4f, 0f, 11.15f), (-4f, 3.4f, 11.15f), DoorFrame))
+            .Rod(Palette.Ivory, (-4f, 3.4f, 11.15f), (4f, 3.4f, 11.15f), DoorFrame)
+            .Rod(Palette.Ivory, (-4f, 2.6f, 11.15f), (4f, 2.6f, 11.15f), DoorFrame * 0.7f)
             .At((0f, 29f, -2f), tower => tower.Around(2, face => face.At((0f, 0f, 13.2f), Emblem)))
             .At((0f, Roof, -2f), pad =>
                 pad.Lathe(Palette.Slate, (10f, 0f), (10f, 0.8f), (0f, 0.8f))
