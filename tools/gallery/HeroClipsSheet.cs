@@ -23,7 +23,7 @@ internal sealed class HeroClipsSheet : FigureSheet
         new(0, "Locomotion", "idle", ("Y", 0f)),
         new(0, "Locomotion", "walk", ("Y", 1f)),
         new(0, "Locomotion", "run", ("Y", 2f)),
-        new(0, "Fall", "fall"),
+        new(0, "Fall", "fall", ("Grounded", 0f)),
         new(0, "Sprint_Stop", "sprint stop"),
         new(0, "Turn_InPlace", "turn in place"),
         new(0, "HeroLand", "hero landing"),

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brightmoor.Content;
 using Brightmoor.Game;
 
@@ -8,7 +9,7 @@ namespace Brightmoor.Tools;
 /// eyes, each ray's impact on stone, soil, sand and water, the furrows of a skid on each kind of ground and of a wall
 /// scrape, the ground impacts, the wind of a boost and the trail of a dash.
 /// </summary>
-internal sealed class HeroEffectsSheet : GallerySheet
+internal sealed partial class HeroEffectsSheet : GallerySheet
 {
     private static readonly Int2 Cell = new(300, 300);
     private static readonly Int2 Large = new(Cell.X * 2, Cell.Y * 2);
@@ -85,13 +86,20 @@ internal sealed class HeroEffectsSheet : GallerySheet
         }
     }
 
+    /// <summary>A tag in plain words: "BeachSand" as "beach sand".</summary>
+    private static string Plain(string tag) => CamelWords().Replace(tag, " ").ToLowerInvariant();
+
+    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
+    private static partial Regex CamelWords();
+
     /// <summary>The furrow that a skid leaves on each kind of ground, and that of a wall scrape, drawn along a stroke.</summary>
     private void DrawFurrows()
     {
         var visuals = Hero.Owner.GetBelow<Vesk_Visuals>()!;
         foreach (var crack in visuals.FloorCracks)
         {
-            DrawStroke(crack.Prefab!, string.Join(", ", crack.TagList));
+            var others = crack.TagList.Length > 1 ? " and others" : "";
+            DrawStroke(crack.Prefab!, $"skid on {Plain(crack.TagList[0])}{others}");
         }
 
         DrawStroke(visuals.WallCrack!, "wall scrape");

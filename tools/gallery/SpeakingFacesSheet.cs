@@ -40,7 +40,8 @@ internal sealed class SpeakingFacesSheet : FigureSheet
                 new Babble(Pitch: person.Name.Contains("Female", StringComparison.Ordinal) ? 205f : 116f, Pace: 2f),
                 frame
             );
-            sheet.Add(Turned(root, -12f, frame, Square), $"{person.Name} at rest");
+            var plainName = person.Name.Replace('_', ' ').ToLowerInvariant();
+            sheet.Add(Turned(root, -12f, frame, Square), $"{plainName} at rest");
             root.DestroyNow();
         }
 

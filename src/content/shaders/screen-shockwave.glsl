@@ -27,7 +27,9 @@ void main() {
         bump *= bump;
         float fade = _ShockwaveIntensities[index] * saturate(1.5 - _ShockwaveRadii[index]);
         vec2 outward = away > 0.0001 ? offset / away : vec2(0.0);
-        push += outward * (bump * fade * _DistortionStrength);
+        // Never pushed by more than half its way from the middle: a newborn ring that covers its own middle would
+        // otherwise fold what lies there inside out, a round hole in whatever the blast went off on.
+        push += outward * min(bump * fade * _DistortionStrength, 0.5 * away);
         glint += bump * fade;
     }
 

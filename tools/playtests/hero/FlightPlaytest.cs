@@ -227,7 +227,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Expect(Speed < cruising * 0.85f, $"a brake before the U-turn, not {Speed:0} m/s from {cruising:0}");
         Press("Boost");
         WaitUntil(() => State.isTurn180, within: 0.5f);
-        FilmStrip("u-turn", seconds: 0.8f, pictures: 8);
+        // Half a second in he has sprung off at full speed, and the camera must have closed in behind him.
+        var (sprung, framed) = (Clock.UnscaledNow + 0.5f, false);
+        FilmStrip("u-turn", seconds: 0.8f, pictures: 8, eachFrame: () =>
+        {
+            if (!framed && Clock.UnscaledNow >= sprung)
+            {
+                framed = true;
+                ExpectFramed("springing off out of a U-turn", LeastFramedShare);
+            }
+        });
         Run(0.3f, () => Expect(!State.isBreakAbs, "no braking after a U-turn"));
         Expect(Hero.Mover.Velocity.Z < -55f, "full speed the other way");
     }

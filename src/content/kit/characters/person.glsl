@@ -13,7 +13,7 @@ void shape(inout Vertex vertex) {
 #endif
 
 #ifdef FRAGMENT
-uniform float _Rim = 0.55;
+uniform float _Rim = 1.3;
 uniform float _InteriorLighting = 0.0; // 1 indoors, where lamps take the place of the sky
 uniform float _LaserInfluence = 0.0; // 1 while the eyes fire
 

@@ -6,6 +6,12 @@ public sealed class VeskCombatTarget : HeroTarget<VeskCombatTarget>
     private const float LeastClearanceSquared = 0.0001f;
     private const float TestFlashSeconds = 0.2f;
 
+    /// <summary>
+    /// What a blow tints a test target by: warm, and pale enough that its colours and shading still show, where pure red
+    /// turned all of it one flat red, like a missing material.
+    /// </summary>
+    private static readonly Color TestFlash = new(1f, 0.55f, 0.5f);
+
     public float Health = 100f;
     public float IncomingDamageMultiplier = 1f;
 
@@ -77,7 +83,7 @@ public sealed class VeskCombatTarget : HeroTarget<VeskCombatTarget>
     /// <summary>A reaction for trying a target out: it flashes red, and the camera shakes.</summary>
     public void TestHit()
     {
-        Tint(Color.Red);
+        Tint(TestFlash);
         GameManager.CameraShake("Foley", "Hit", 0);
         testFlash?.Stop();
         testFlash = CallAfter(TestFlashSeconds, TestHit_Reset);

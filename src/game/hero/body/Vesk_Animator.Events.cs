@@ -28,7 +28,7 @@ public sealed partial class Vesk_Animator
     public void UTurnFlightForce()
     {
         root.Flight.SuddenFlightAcceleration();
-        LoseCamera(0.5f);
+        root.CameraController.SpringFromTurn();
         BreakSoundBarrier();
         root.Owner.Forward = root.View.Forward;
         WindBlast(2f);

@@ -102,6 +102,9 @@ public sealed partial class Vesk_Animator : DispatchedComponent, IIkListener, IR
         State.isHurting = current.Tag == VeskAnim.Hurt || next.Tag == VeskAnim.Hurt;
     }
 
+    private static bool IsFlying(in StateStatus status) =>
+        status.Name == VeskAnim.Flight || status.Name == VeskAnim.Unflare;
+
     private void ReadAirLayer(in StateStatus current, in StateStatus next)
     {
         var (state, layer) = (State, animator.Layer(VeskAnim.Layers.Air));
@@ -110,7 +113,7 @@ public sealed partial class Vesk_Animator : DispatchedComponent, IIkListener, IR
         state.isTurn180 = isTurning && (willTurn || !layer.IsFading);
         state.isTurn180Abs = (isTurning || willTurn) && next.Name == VeskAnim.Flight;
         state.isLandBoost = current.Name == VeskAnim.LandBoost || next.Name == VeskAnim.LandBoost;
-        state.isFlightClip = (isShowing && current.Name == VeskAnim.Flight) || next.Name == VeskAnim.Flight;
+        state.isFlightClip = (isShowing && IsFlying(current)) || IsFlying(next);
         state.isFlightClipAbs =
             state.isFlightClip || (isShowing && current.Tag == VeskAnim.Flight && current.Phase > TakeOffPhase);
         state.isBreakAbs = animator.GetBool(VeskAnim.Brake) && current.Tag == VeskAnim.Brake;

@@ -43,6 +43,9 @@ public sealed class CamCollider
     /// <summary>Whether the last check had to move the camera.</summary>
     public bool Colliding { get; private set; }
 
+    /// <summary>Whether the sea raised the wanted place in the last sweep.</summary>
+    public bool IsLifted { get; private set; }
+
     /// <summary>From the camera to a corner of its near plane.</summary>
     public static float GetFrustumSphereRadius(Camera camera) => NearPlaneCorner(camera).Length();
 
@@ -53,6 +56,7 @@ public sealed class CamCollider
     public Vector3 CheckCollisionFast(Camera camera, Vector3 from, Vector3 to)
     {
         var isLifted = TryGetWaterFloor(from, out var floor) && to.Y < floor;
+        IsLifted = isLifted;
         to = isLifted ? to with { Y = floor } : to;
         var length = Vector3.Distance(from, to);
         if (length < ShortestArm)

@@ -11,6 +11,12 @@ public sealed partial class CamControl
 
     private const float HoldDecayRate = 3f;
 
+    /// <summary>How fast the camera closes in behind him as he springs off out of a U-turn, a rate per second.</summary>
+    private const float TurnSpringRate = 14f;
+
+    /// <summary>How much the camera lags as he springs off out of a U-turn: enough to feel the kick, not to lose him.</summary>
+    private const float TurnSpringHold = 0.25f;
+
     /// <summary>The hold decays towards this, just below 0, so that it really ends.</summary>
     private const float HoldRest = -0.01f;
 
@@ -47,6 +53,8 @@ public sealed partial class CamControl
 
     public ViewProperties currentProperties { get; private set; }
 
+    private bool isSpringingFromTurn;
+
     private float SpeedTerm => vesk.Velocity + suddenSmooth;
 
     public static ViewProperties LerpProperties(
@@ -69,9 +77,12 @@ public sealed partial class CamControl
 
     private void UpdateCameraProperties(VeskState.State mode)
     {
+        isSpringingFromTurn &= State.isTurn180 && mode == VeskState.State.Flight;
         var framing = mode switch
         {
-            VeskState.State.Flight => State.isTurn180 ? Frame(View.Hover, rate: 5f) : FrameFlight(),
+            VeskState.State.Flight => State.isTurn180 && !isSpringingFromTurn
+                ? Frame(View.Hover, rate: 5f)
+                : FrameFlight(),
             VeskState.State.Hover => Frame(View.Hover, rate: 1f),
             _ => FrameOnFoot(),
         };
@@ -106,6 +117,16 @@ public sealed partial class CamControl
 
     private float ValueOf(View view, int index) => properties[(int)view].additionalValues[index];
 
+    /// <summary>
+    /// He springs off out of a U-turn: the camera stops holding the hover's wider view and closes in behind him, so that he
+    /// does not get away from it at full speed.
+    /// </summary>
+    public void SpringFromTurn()
+    {
+        isSpringingFromTurn = true;
+        SuddenSmooth(TurnSpringHold);
+    }
+
     private Framing FrameFlight()
     {
         var distance = Maths.LerpUnclamped(
@@ -124,7 +145,14 @@ public sealed partial class CamControl
                 ValueOf(View.Flight, 5)
             )
         );
-        return new Framing(properties[(int)View.Flight] with { offset = offset }, OffsetRate: 8f, FovRate: 1f);
+        return new Framing(
+            properties[(int)View.Flight] with
+            {
+                offset = offset,
+            },
+            OffsetRate: isSpringingFromTurn ? TurnSpringRate : 8f,
+            FovRate: isSpringingFromTurn ? TurnSpringRate : 1f
+        );
     }
 
     private Framing FrameOnFoot()

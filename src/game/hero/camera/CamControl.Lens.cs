@@ -62,7 +62,22 @@ public sealed partial class CamControl
         mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
         // Not while he fires, whose aim the middle of the picture shows.
         var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
-        Tilt(MathF.Max(PullShare * PulledTilt, flying) * LensShare);
+        Tilt(MathF.Max(MathF.Max(PullShare * PulledTilt, flying), LiftedTilt()) * LensShare);
+    }
+
+    /// <summary>
+    /// Held up out of the sea, a rig that looks up at him from below has him low in its view, cut off by the picture's lower
+    /// edge: the lens then looks down as far as puts his hips in the middle of the picture, and keeps his head in it.
+    /// </summary>
+    private float LiftedTilt()
+    {
+        if (!collision.IsLifted || useRayFanCollision)
+        {
+            return 0f;
+        }
+
+        var hips = Owner.Rotation.Inverted * (PivotPosition - mainCam.Owner.Position);
+        return MathF.Max(MathF.Atan2(-hips.Y, MathF.Max(hips.Z, ShortestArm)) * Maths.RadiansToDegrees, 0f);
     }
 
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>

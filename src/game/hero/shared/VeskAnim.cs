@@ -30,6 +30,9 @@ public static partial class VeskAnim
     public static readonly MotionId LandBoost = nameof(LandBoost);
     public static readonly MotionId FlyStart = nameof(FlyStart);
     public static readonly MotionId Flight = nameof(Flight);
+
+    /// <summary>Out of a brake into flight, which it counts as.</summary>
+    public static readonly MotionId Unflare = nameof(Unflare);
     public static readonly MotionId FlightDodge = nameof(FlightDodge);
     public static readonly MotionId Brake = nameof(Brake);
     public static readonly MotionId Turn180 = nameof(Turn180);

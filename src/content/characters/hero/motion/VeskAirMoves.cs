@@ -13,6 +13,12 @@ internal static class VeskAirMoves
     /// <summary>How soon into the flare his knees are drawn up.</summary>
     private const float KneesUpSeconds = 0.14f;
 
+    /// <summary>As long as the fade out of a brake into flight was, which his cape keeps up with.</summary>
+    private const float UnflareSeconds = 0.45f;
+
+    /// <summary>The share of the way out of the flare at which his shins are folded back behind him.</summary>
+    private const float KickingShare = 0.5f;
+
     /// <summary>Curled up like a spring, about to be let go.</summary>
     private static readonly Pose Coiled = new()
     {
@@ -139,6 +145,34 @@ internal static class VeskAirMoves
             var time = share * FlareSeconds;
             var legs = Pose.Between(from, to, 1f - MathF.Pow(1f - MathF.Min(time / KneesUpSeconds, 1f), 3f));
             return Pose.Between(from, to, Maths.Smooth(share)) with
+            {
+                LeftLeg = legs.LeftLeg,
+                RightLeg = legs.RightLeg,
+            };
+        });
+    }
+
+    /// <summary>
+    /// Out of the flare and into flight: he lies back down along his course, and his knees stay bent all the way, so that
+    /// he never hangs upright on straight legs on the way. No quicker than the flare, for his cape.
+    /// </summary>
+    public static Move Unflaring(bool isTurbo, float right, float up)
+    {
+        var (flare, glide) = (Flaring, Glide(isTurbo, right, up));
+        var kicking = flare with
+        {
+            LeftLeg = new(Swing: 4f, Knee: 104f, Point: 44f, Spread: 14f),
+            RightLeg = new(Swing: -6f, Knee: 84f, Point: 48f, Spread: 10f),
+        };
+        return Move.Once("Unflare", UnflareSeconds, share =>
+        {
+            // The knees drop under him and the shins fold back behind, and only then do they stretch out along his
+            // course: from behind, thighs drawn up ahead of him with the shins hanging read as legs straight down.
+            var legs =
+                share < KickingShare
+                    ? Pose.Between(flare, kicking, Maths.Smooth(share / KickingShare))
+                    : Pose.Between(kicking, glide, Maths.Smooth((share - KickingShare) / (1f - KickingShare)));
+            return Pose.Between(flare, glide, Maths.Smooth(share)) with
             {
                 LeftLeg = legs.LeftLeg,
                 RightLeg = legs.RightLeg,

@@ -117,6 +117,11 @@ public sealed partial class VeskMotion
             (1f, Steered((right, up) => Clip(FlaringUp(isTurbo: true, right, up)), FullBank))
         );
         var brake = Blend.Along("BrakeVelocity", (0f, Clip(Braking(0f))), (1f, Clip(Braking(1f))));
+        var unflare = Blend.Along(
+            "Yaw",
+            (0f, Steered((right, up) => Clip(Unflaring(isTurbo: false, right, up)), FullBank)),
+            (1f, Steered((right, up) => Clip(Unflaring(isTurbo: true, right, up)), FullBank))
+        );
 
         layer.State("Hover", hover).To("FlyStart", fade: 0.06f, When.On("Flight"), When.Above("Mode", InHover));
         layer.State("FlyStart", Clip(FlyStart())).Tagged("Flight").Then("Flight");
@@ -127,10 +132,14 @@ public sealed partial class VeskMotion
         // and throws its tails at the camera. The flare starts from the pose of flight and draws his knees up first: a
         // plain fade would show his legs straight, end on, until it was half done.
         EndingInHover(layer.State("Flight", flight).Tagged("Flight")).To("Flare", fade: 0.08f, When.On("Brake"));
+        // Out of a brake he lies down along his course again with his knees still drawn up, as the flare came in.
         EndingInHover(layer.State("Flare", flare).Tagged("Brake"))
-            .To("Flight", fade: 0.45f, When.Off("Brake"))
+            .To("Unflare", fade: 0.1f, When.Off("Brake"))
             .Then("Brake", fade: 0.12f);
-        EndingInHover(layer.State("Brake", brake).Tagged("Brake")).To("Flight", fade: 0.45f, When.Off("Brake"));
+        EndingInHover(layer.State("Brake", brake).Tagged("Brake")).To("Unflare", fade: 0.1f, When.Off("Brake"));
+        EndingInHover(layer.State("Unflare", unflare).Tagged("Flight"))
+            .To("Flare", fade: 0.08f, When.On("Brake"))
+            .Then("Flight", fade: 0.1f);
 
         // He brakes for as long as a U-turn blends into flight, so that blend is over before it can lead to the brake.
         layer.State("Turn180_L", Clip(UTurn(side: -1f))).Tagged("Turn180").Then("Flight", fade: 0f);
