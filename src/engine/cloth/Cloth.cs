@@ -65,6 +65,14 @@ public sealed class Cloth : Component
     public float Rise { get; set; } = float.PositiveInfinity;
 
     /// <summary>
+    /// Under a <see cref="Rise"/> limit, how much lower, in metres, its outermost points may rise than its middle, and
+    /// the rest by the square of the share of its half width that they lie out as cut: pressed up against the limit by
+    /// the air of a fall, it bows over in a curve with its sides hanging down, rather than standing out flat from the
+    /// shoulders like a yoke. None by default.
+    /// </summary>
+    public float SidesFallAway { get; set; }
+
+    /// <summary>
     /// The share of its width, as cut, that fast air holds it open to, from 0 to 1. A narrow cape can be left to close up
     /// as it streams; a wide one would fold its sides in over its middle. None by default.
     /// </summary>

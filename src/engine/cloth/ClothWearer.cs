@@ -87,9 +87,15 @@ internal sealed class ClothWearer(ClothPattern pattern)
             Backstops[point] = (atRest - cloth.Slack * pattern.Tethers[point].Length) * Scale;
             Ceilings[point] = float.IsPositiveInfinity(cloth.Rise)
                 ? float.PositiveInfinity
-                : cloth.Rise * pattern.Tethers[point].Length * Scale;
+                : (
+                    cloth.Rise * pattern.Tethers[point].Length
+                    - cloth.SidesFallAway
+                        * Squared((pattern.Surface.Points[point].X - pattern.Centre.X) / pattern.HalfWidth)
+                ) * Scale;
         }
     }
+
+    private static float Squared(float value) => value * value;
 
     private void PlaceObstacles(Cloth cloth, SkinnedRenderer renderer)
     {

@@ -176,6 +176,28 @@ public sealed class ClothTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.3f, true)]
+    public void PressedUpAgainstItsRiseLimitInAFallItsSidesHangOnlyIfTheyFallAway(float fallAway, bool hang)
+    {
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(TopShare), skeleton), pins: point => point.Y > 0.99f);
+        (cloth.HeldOpen, cloth.Rise, cloth.SidesFallAway) = (1f, 0f, fallAway);
+        var least = float.MaxValue;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Down * 60f / host.FrameRate;
+            host.Step();
+            var corners = (cloth.Vertices[Side * (Side - 1)].Y + cloth.Vertices[Side * Side - 1].Y) / 2f;
+            least = frame >= 50 ? MathF.Min(least, cloth.Vertices[Side * Side - Side / 2].Y - corners) : least;
+        }
+
+        // Lifted flat against the limit, it would stand out from the pins like a yoke; bowed over, its hem's corners hang
+        // below its middle.
+        Assert.True(hang ? least > 0.1f : least < 0.05f, $"the hem's corners at least {least} m below its middle");
+    }
+
+    [Theory]
     [InlineData(float.PositiveInfinity, true)]
     [InlineData(0f, false)]
     public void ARiseLimitKeepsAWindFromBelowFromLiftingItOverThePins(float rise, bool liftsOver)

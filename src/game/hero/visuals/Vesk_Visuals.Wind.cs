@@ -33,6 +33,16 @@ public sealed partial class Vesk_Visuals
     public const float CapeRiseInFlight = -0.06f;
 
     /// <summary>
+    /// On foot, how much lower the cape's sides may rise than its middle, in metres: lifted against its
+    /// limit by the air of a drop or a fall, it bows over his shoulders with its sides hanging, never a flat yoke. In
+    /// flight it streams along its limit, and sides held lower would lay it on his back.
+    /// </summary>
+    private const float CapeSidesFallAwayOnFoot = 0.3f;
+
+    /// <summary>How much that may change in a second, eased in and out with the rise.</summary>
+    private const float SidesFallAwayChange = 3f;
+
+    /// <summary>
     /// On foot, how far the cape may swing round from his back towards his front, for each metre of its length. Bent
     /// over as he kneels or reels, his back faces the sky, and a cape held to its side of him would stand off his back
     /// like a board; so loose, it falls round him instead. In the air it keeps to its side, streamed behind him.
@@ -82,6 +92,12 @@ public sealed partial class Vesk_Visuals
                 _ => FreeRise,
             };
             cape.Rise = Maths.MoveTowards(MathF.Min(cape.Rise, FreeRise), rise, RiseChange * Clock.Delta);
+            var sidesFallAway = mode == VeskState.State.Locomotion && !state.IsDead ? CapeSidesFallAwayOnFoot : 0f;
+            cape.SidesFallAway = Maths.MoveTowards(
+                cape.SidesFallAway,
+                sidesFallAway,
+                SidesFallAwayChange * Clock.Delta
+            );
             var slack = mode switch
             {
                 _ when state.IsDead => CapeSlackFallen,
