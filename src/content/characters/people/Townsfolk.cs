@@ -305,7 +305,7 @@ public static class Townsfolk
     public static IEnumerable<int> Researchers => Enumerable.Range(FirstResearcher, Doctor - FirstResearcher);
 
     /// <summary>
-    /// An officer's shirt and trousers, under a fitted vest of armour: a raised chest plate with pouches below it,
+    /// An officer's shirt and trousers, under a fitted vest of armour: raised plates front and back, pouches below them,
     /// straps over the shoulders, a badge on the breast and a duty belt with a buckle.
     /// </summary>
     private static Outfit Uniform(Finish shirt, Finish trousers) =>
@@ -319,6 +319,12 @@ public static class Townsfolk
                     TopSpan = (-36f, 36f),
                     Lift = 0.027f,
                     Flare = 0.004f,
+                    Needed = Detail.Middle,
+                },
+                new Swathe(Region.Trunk, KevlarPlate, 1.14f, 1.44f)
+                {
+                    Span = (142f, 218f),
+                    Lift = 0.025f,
                     Needed = Detail.Middle,
                 },
                 new Swathe(Region.Trunk, KevlarEdge, 1.45f, Anatomy.Neckline - 0.02f)
