@@ -17,7 +17,10 @@ public static class VehicleBlast
     private static readonly Color Flame = Color.Hex(0xFFB347);
     private static readonly Color Ember = Color.Hex(0xFF5A1F);
     private static readonly Color Soot = Color.Hex(0x3A3634);
-    private static readonly Color ScorchedMetal = Color.Hex(0x7A7672);
+
+    /// <summary>Flung panels: dark, but light enough to show their form in the air rather than read as flat black.</summary>
+    private static readonly Color CharredMetal = Color.Hex(0x5C5854);
+    private static readonly Color CharredPaint = Color.Hex(0x4A3F38);
 
     /// <summary>The wreck of a vehicle, and of the parts joined to it, such as an engine's nose.</summary>
     public static SceneObject Wreck(VehicleModel model, params VehicleModel[] joined)
@@ -61,6 +64,7 @@ public static class VehicleBlast
         return wreck
             .Layered("Flash", Flash(scale), at: centre)
             .Layered("Core", Core(scale), at: centre)
+            .Layered("Body", Body(scale), at: centre)
             .Layered("Fireball", Fireball(scale), at: centre)
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
@@ -146,6 +150,38 @@ public static class VehicleBlast
             ColorOverLife = FadingOut,
         };
 
+    /// <summary>
+    /// Flame that burns through to its edges: it thins more slowly than an ordinary lump of fire, so that the body of a
+    /// blast hides what lies behind it.
+    /// </summary>
+    private static Material DenseFire => field ??= EffectLooks.Fire.Copy().Set("_Erosion", 0.25f);
+
+    /// <summary>Keeps its full strength for most of its life, and goes in a short fade.</summary>
+    private static Gradient HoldingThenFading { get; } = new((0.65f, Color.White), (1f, Color.White.WithAlpha(0f)));
+
+    /// <summary>
+    /// The solid heart of the fireball, a packed mass of deep flame that swells about the centre and hides the sky and
+    /// the buildings behind it, while the lighter lumps roll out round it.
+    /// </summary>
+    private static ParticleEmitter Body(float scale) =>
+        new()
+        {
+            Material = DenseFire,
+            Shape = EmitterShape.Sphere(0.45f * scale),
+            Bursts = [new(12)],
+            Lifetime = (0.6f, 0.95f),
+            Speed = (0.4f * scale, 1.4f * scale),
+            Drag = 2.5f,
+            Gravity = -0.2f,
+            Size = (1.5f * scale, 2.3f * scale),
+            HasRandomRotation = true,
+            Spin = 30f,
+            Color = Color.Hex(0xFFC45C),
+            OtherColor = Ember,
+            SizeOverLife = Billowing,
+            ColorOverLife = HoldingThenFading,
+        };
+
     /// <summary>Lumps of flame that roll up and out, and break up as they burn out.</summary>
     private static ParticleEmitter Fireball(float scale) =>
         new()
@@ -180,8 +216,8 @@ public static class VehicleBlast
             Size = (0.25f * scale, 0.6f * scale),
             HasRandomRotation = true,
             Spin = 420f,
-            Color = Soot,
-            OtherColor = ScorchedMetal,
+            Color = CharredMetal,
+            OtherColor = CharredPaint,
             ColorOverLife = new Gradient((0.85f, Color.White), (1f, Color.White.WithAlpha(0f))),
         };
 

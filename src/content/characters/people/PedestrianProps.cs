@@ -30,7 +30,8 @@ public static class PedestrianProps
         ("coffeecup", CoffeeCup, (-0.045f, -0.075f, 0.01f), (90f, 0f, 0f)),
         ("brick", Brick, (-0.05f, -0.08f, 0.02f), (0f, 0f, 90f)),
         ("apple", Apple, (-0.04f, -0.07f, 0.02f), default),
-        ("m4", Rifle, (-0.03f, -0.07f, 0.02f), (90f, 0f, 0f)),
+        // Not along the fingers: the aiming forearm lies across the body, and the barrel must point ahead of it.
+        ("m4", Rifle, (-0.03f, -0.07f, 0.02f), (53f, 128f, 79f)),
     ];
 
     /// <summary>The registry that pedestrians take their props from.</summary>

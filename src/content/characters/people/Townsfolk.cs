@@ -45,11 +45,13 @@ public static class Townsfolk
     private static readonly Finish Hide = Leather(0x4C3226);
     private static readonly Finish Tanned = Leather(0x8A5A36);
     private static readonly Finish Rubber = Cloth(0x2A2A2E);
-    private static readonly Finish Kevlar = new(Color.Hex(0x2B303A), Gloss: 0.25f);
+
+    /// <summary>A navy vest with a lighter plate over the chest, so that its shape reads against the shirt.</summary>
+    private static readonly Finish Kevlar = new(Color.Hex(0x2C3850), Gloss: 0.2f);
+    private static readonly Finish KevlarPlate = new(Color.Hex(0x34425E), Gloss: 0.25f);
+    private static readonly Finish KevlarEdge = new(Color.Hex(0x232C40), Gloss: 0.2f);
     private static readonly Finish Badge = Polished(0xD8B24A);
 
-    /// <summary>The reflective bands that make an officer stand out from the crowd at a distance.</summary>
-    private static readonly Finish HighVisibility = new(Palette.SignalYellow, Gloss: 0.45f);
     private static readonly Finish LabCoat = Cloth(0xF5F6F4);
 
     /// <summary>Suits, jackets and coats.</summary>
@@ -212,7 +214,7 @@ public static class Townsfolk
                 "Swat_Officer",
                 new(1.84f, 0.4f, Age: 33f) { Muscle = 0.8f },
                 new(Tan, HairStyles.Cropped, Black, Hazel),
-                Uniform(Cloth(0x2F4C8C), Cloth(0x1E2436))
+                Uniform(Cloth(0x3565B8), Cloth(0x1E2436))
             ),
             [],
             TintLists.Of([0x252D45], [0x1E2436], [0xD8B24A])
@@ -221,8 +223,8 @@ public static class Townsfolk
             new(
                 "Swat_Sergeant",
                 new(1.76f, 0.7f, Age: 48f) { Muscle = 0.6f },
-                new(Rosy, HairStyles.Balding, Grey, Blue) { HasBeard = true },
-                Uniform(Cloth(0x2A4275), Cloth(0x1E2436))
+                new(Rosy, HairStyles.Cropped, Grey, Blue) { HasBeard = true },
+                Uniform(Cloth(0x2F5AA6), Cloth(0x1E2436))
             ),
             [],
             TintLists.Of([0x252D45], [0x1E2436], [0xD8B24A])
@@ -302,23 +304,55 @@ public static class Townsfolk
 
     public static IEnumerable<int> Researchers => Enumerable.Range(FirstResearcher, Doctor - FirstResearcher);
 
-    /// <summary>An officer's shirt and trousers, under a vest of armour with a badge.</summary>
+    /// <summary>
+    /// An officer's shirt and trousers, under a fitted vest of armour: raised plates front and back, pouches below them,
+    /// straps over the shoulders, a badge on the breast and a duty belt with a buckle.
+    /// </summary>
     private static Outfit Uniform(Finish shirt, Finish trousers) =>
         new(
             [
                 .. Shirt(shirt, shirt.Shaded(0.8f)),
-                new Swathe(Region.Trunk, Kevlar, Anatomy.Waist + 0.02f, 1.5f) { Lift = 0.022f, Flare = 0.004f },
-                new Swathe(Region.Trunk, HighVisibility, 1.25f, 1.31f) { Lift = 0.027f },
-                new Swathe(Region.Trunk, HighVisibility, 1.08f, 1.12f) { Lift = 0.025f },
-                new Swathe(Region.Arm, HighVisibility, 1.3f, 1.35f) { Lift = 0.01f, Needed = Detail.Middle },
+                new Swathe(Region.Trunk, Kevlar, Anatomy.Waist + 0.03f, 1.47f) { Lift = 0.018f, Flare = 0.006f },
+                new Swathe(Region.Trunk, KevlarPlate, 1.16f, 1.45f)
+                {
+                    Span = (-42f, 42f),
+                    TopSpan = (-36f, 36f),
+                    Lift = 0.027f,
+                    Flare = 0.004f,
+                    Needed = Detail.Middle,
+                },
+                new Swathe(Region.Trunk, KevlarPlate, 1.14f, 1.44f)
+                {
+                    Span = (142f, 218f),
+                    Lift = 0.025f,
+                    Needed = Detail.Middle,
+                },
+                new Swathe(Region.Trunk, KevlarEdge, 1.45f, Anatomy.Neckline - 0.02f)
+                {
+                    Span = (26f, 46f),
+                    Lift = 0.021f,
+                },
+                new Swathe(Region.Trunk, KevlarEdge, 1.08f, 1.15f)
+                {
+                    Span = (8f, 34f),
+                    Lift = 0.032f,
+                    Needed = Detail.Near,
+                },
                 new Swathe(Region.Trunk, Badge, 1.36f, 1.41f)
                 {
                     Span = (18f, 30f),
-                    Lift = 0.028f,
+                    Lift = 0.033f,
                     IsSingle = true,
                     Needed = Detail.Middle,
                 },
+                new Swathe(Region.Arm, shirt.Shaded(0.8f), 1.38f, 1.42f) { Lift = 0.01f, Needed = Detail.Near },
                 .. Trousers(trousers, Rubber),
+                new Swathe(Region.Trunk, Badge, 1.02f, 1.05f)
+                {
+                    Span = (-5f, 5f),
+                    Lift = 0.009f,
+                    Needed = Detail.Near,
+                },
             ],
             Shoes: Rubber,
             Soles: Cloth(0x151518)

@@ -26,15 +26,15 @@ internal sealed class Skull(Physique physique, Expression expression)
         new(1.617f, 0.024f, 0.085f, 0.04f, Near),
         new(1.63f, 0.041f, 0.091f, 0.012f, Middle),
         new(1.647f, 0.056f, 0.091f, -0.015f),
-        new(1.664f, 0.066f, 0.094f, -0.045f, Far),
+        new(1.664f, 0.066f, 0.094f, -0.045f, Middle),
         new(1.685f, 0.07f, 0.095f, -0.072f),
         new(1.708f, 0.076f, 0.094f, -0.086f, Near),
         new(1.724f, 0.078f, 0.093f, -0.092f),
         new(1.74f, 0.078f, 0.092f, -0.097f, Middle),
         new(1.762f, 0.079f, 0.095f, -0.1f, Far),
-        new(1.8f, 0.076f, 0.089f, -0.096f, Near),
-        new(1.83f, 0.062f, 0.069f, -0.079f, Middle),
-        new(1.85f, 0.038f, 0.038f, -0.052f),
+        new(1.8f, 0.076f, 0.089f, -0.096f, Middle),
+        new(1.83f, 0.062f, 0.069f, -0.079f, Far),
+        new(1.85f, 0.038f, 0.038f, -0.052f, Middle),
         new(1.86f, 0f, -0.005f, -0.007f, Far)
     );
 
