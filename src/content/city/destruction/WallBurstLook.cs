@@ -36,6 +36,11 @@ public sealed class WallBurstLook : Component
         if (IsInside(building, Owner.Position))
         {
             Renderer.Material = Inside;
+            if (InsideMesh != null)
+            {
+                Renderer.Mesh = InsideMesh;
+            }
+
             return;
         }
 
@@ -46,6 +51,9 @@ public sealed class WallBurstLook : Component
 
     /// <summary>The wall between two rooms, which has no facade: plaster, broken to concrete.</summary>
     public Material Inside = null!;
+
+    /// <summary>The shape to draw in plaster, when it needs other marks than those of the facade's.</summary>
+    public Mesh? InsideMesh;
 
     /// <summary>Whether a point lies deeper in the building than its outer walls, on a wall between two rooms.</summary>
     private static bool IsInside(SingleBuilding building, Vector3 position)
