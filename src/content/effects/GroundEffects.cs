@@ -9,7 +9,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     private const float Lift = 0.04f;
 
     public static GroundEffects Paving { get; } =
-        new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Palette.Ink.WithAlpha(0.9f));
+        new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Color.Hex(0x3B3733, 0.8f));
     public static GroundEffects Soil { get; } =
         new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
     public static GroundEffects Sand { get; } =
