@@ -65,19 +65,19 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 {
                     Material = Puff,
                     Shape = EmitterShape.Ring(DustRingRadius).Upward(),
-                    Bursts = [new(18)],
+                    Bursts = [new(22)],
                     Lifetime = (0.8f, 1.3f),
                     Speed = (8f, 12f),
                     Drag = 3.4f,
-                    Gravity = -0.1f,
-                    Size = (1.8f, 2.6f),
+                    Gravity = 0.03f,
+                    Size = (2f, 2.8f),
                     HasRandomRotation = true,
                     Spin = 25f,
                     Color = Dust,
                     SizeOverLife = Billowing,
                     ColorOverLife = FadingOut,
                 },
-                at: (0f, 0.6f, 0f)
+                at: (0f, 0.25f, 0f)
             )
             .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
 
