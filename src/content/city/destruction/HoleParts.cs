@@ -18,7 +18,7 @@ public static class HoleParts
     private const float BurstRadius = 2.6f;
 
     private static readonly Color Plaster = Color.Hex(0xCFC8BC);
-    private static readonly Color Smudged = Color.Lerp(Plaster, Color.Hex(0x2E2C2A), 0.55f);
+    private static readonly Color Smudged = Color.Lerp(Plaster, Color.Hex(0x2E2C2A), 0.3f);
     private static readonly Color Rust = Color.Hex(0x6B4A36);
 
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
@@ -43,7 +43,7 @@ public static class HoleParts
             new WallBurstLook
             {
                 Renderer = renderer,
-                Inside = DebrisLooks.Fracture,
+                Inside = RoomTemplates.Material,
                 InsideMesh = PlasterRim,
             }
         );
@@ -247,8 +247,7 @@ public static class HoleParts
     /// <summary>
     /// A jagged ring of broken wall in the plane of the wall, seen from both sides, with bent bars sticking into the
     /// opening. In the facade's look its faces in the wall's planes are the wall's own blocks, darkening into the
-    /// opening, and its inner edge broken concrete; in plaster, for the fracture shader, the faces in the wall's planes
-    /// have u below 1 and the broken inner edge u above 1.
+    /// opening, and its inner edge broken concrete; in plaster, it carries the rooms' baked light.
     /// </summary>
     private static Mesh FacadeRim => field ??= BuildRim(inFacade: true);
 
@@ -288,7 +287,7 @@ public static class HoleParts
                 );
                 var facing = face < 0f ? Vector3.Back : Vector3.Forward;
                 rim.Quad(
-                    inFacade ? LipInFacade : Palette.Concrete * 0.8f,
+                    inFacade ? LipInFacade : Plaster * 0.78f,
                     isBroken: false,
                     facing,
                     inner[side] + depth + jut,
@@ -333,12 +332,19 @@ public static class HoleParts
         return mesh.WithExtra(Vector4.Zero).Build();
     }
 
+    /// <summary>
+    /// The light of the rooms on a rim in plaster (see room.glsl): by day, opened at both ends, and of the lamps at night;
+    /// its broken edge lies deeper in the wall's own shade.
+    /// </summary>
+    private static readonly Vector4 PlasterInRoomLight = new(0.8f, 0.85f, 0.35f, 0f);
+    private static readonly Vector4 BrokenInRoomLight = new(0.5f, 0.55f, 0.2f, 0f);
+
     /// <summary>Times the wall's colour, where the bitten wall turns in towards the opening.</summary>
     private static readonly Color LipInFacade = Color.Hex(0x8C8378);
 
     /// <summary>
     /// Lays the faces of a rim for one of its two looks: in the facade's, texture coordinates in metres and the part of
-    /// the wall in the second set; in plaster, the mark of a face that was there before the break or one that broke.
+    /// the wall in the second set; in plaster, the rooms' baked light there.
     /// </summary>
     private readonly struct RimFaces(MeshBuilder mesh, bool inFacade)
     {
@@ -357,7 +363,7 @@ public static class HoleParts
         public void Fade(Vector3 facing, Vector3 lip, Vector3 lipNext, Vector3 edgeNext, Vector3 edge)
         {
             Vector3[] corners = [lip, lipNext, edgeNext, edge];
-            var (inside, outside) = inFacade ? (Color.Hex(0xB0A89E), Color.White) : (Smudged, Plaster * 0.8f);
+            var (inside, outside) = inFacade ? (Color.Hex(0xB0A89E), Color.White) : (Smudged, Plaster);
             Color[] tones = [inside, inside, outside, outside];
             if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
             {
@@ -370,16 +376,17 @@ public static class HoleParts
 
         private void Lay(Vector3[] corners, Color[] tones, Vector3 facing, bool isBroken)
         {
-            if (inFacade)
-            {
-                mesh.WithExtra(new Vector4(0f, 0f, 0f, (float)(isBroken ? FacadePart.Broken : FacadePart.Bitten)));
-            }
+            mesh.WithExtra(
+                inFacade ? new Vector4(0f, 0f, 0f, (float)(isBroken ? FacadePart.Broken : FacadePart.Bitten))
+                : isBroken ? BrokenInRoomLight
+                : PlasterInRoomLight
+            );
 
             var first = mesh.VertexCount;
             for (var corner = 0; corner < 4; corner++)
             {
                 var at = corners[corner];
-                var uv = inFacade ? new Vector2(at.X + at.Z, at.Y) : new Vector2(isBroken ? 2f : 0.5f, 0f);
+                var uv = new Vector2(at.X + at.Z, at.Y);
                 mesh.Vertex(at, facing, tones[corner], uv);
             }
 

@@ -18,7 +18,7 @@ public sealed class HoleRimTests
         var look = cover.Get<WallBurstLook>()!;
         var rim = renderer.Mesh!;
         Assert.Same(HoleParts.RimLook, renderer.Material);
-        Assert.Same(DebrisLooks.Fracture, look.Inside);
+        Assert.Same(RoomTemplates.Material, look.Inside);
         Assert.NotNull(look.InsideMesh);
         Assert.NotSame(rim, look.InsideMesh);
 
