@@ -152,8 +152,8 @@ public static class EffectLooks
     }
 
     /// <summary>
-    /// Fissures that wander out from a small dent and fork as they go, thinning towards their tips, as stone splits
-    /// under a blow. They are laid down once, and the texture is painted from the distance to the nearest.
+    /// Fissures that run out from a crushed dent and break the ground round it into slabs, thinning towards their tips,
+    /// as stone splits under a blow. They are laid down once, and the texture is painted from the distance to the nearest.
     /// </summary>
     private static float CrackAt(Vector2 point)
     {
@@ -167,7 +167,7 @@ public static class EffectLooks
         }
 
         var radius = point.Length();
-        return MathF.Max(nearest, 0.5f * Maths.Smooth(1f - radius / 0.3f)) * Maths.InverseLerp(1f, 0.9f, radius);
+        return MathF.Max(nearest, 0.6f * Maths.Smooth(1f - radius / 0.2f)) * Maths.InverseLerp(1f, 0.9f, radius);
     }
 
     /// <summary>A web of straight splits: a crushed spot at the blow, spokes, and broken rings between them.</summary>
@@ -245,47 +245,82 @@ public static class EffectLooks
             new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * radius;
     }
 
-    private const int MainFissures = 7;
-    private const float FissureStep = 0.05f;
+    private const int MainFissures = 8;
+    private const float FissureStep = 0.06f;
+
+    /// <summary>How far out the cracks that join one split to the next lie, before each is jostled.</summary>
+    private static readonly float[] SlabRadii = [0.3f, 0.58f];
 
     private static readonly (Vector2 From, Vector2 To, float Width)[] Fissures = LayFissures(new Rng(7));
 
+    /// <summary>
+    /// Splits that run out nearly straight and kink where they meet something harder, joined by short cracks across
+    /// from one to the next, so that the ground breaks into slabs round the blow rather than into branching lines.
+    /// </summary>
     private static (Vector2, Vector2, float)[] LayFissures(Rng rng)
     {
         var fissures = new List<(Vector2, Vector2, float)>();
+        var splits = new List<List<Vector2>>();
         for (var index = 0; index < MainFissures; index++)
         {
             var bearing = (index + rng.Range(-0.3f, 0.3f)) / MainFissures * MathF.Tau;
-            Wander(Vector2.Zero, bearing, reach: rng.Range(0.6f, 0.88f), width: 0.03f, forks: 2);
+            splits.Add(Split(Vector2.Zero, bearing, reach: rng.Range(0.55f, 0.9f), width: 0.034f, forks: 1));
+        }
+
+        foreach (var (ring, radius) in SlabRadii.Index())
+        {
+            for (var index = 0; index < MainFissures; index++)
+            {
+                var next = (index + 1) % MainFissures;
+                var (from, to) = (NearestTo(splits[index], radius), NearestTo(splits[next], radius));
+                if (from.Length() < radius * 0.85f || to.Length() < radius * 0.85f || !rng.Chance(0.8f - 0.25f * ring))
+                {
+                    continue;
+                }
+
+                // Each crack across bows in or out a little and kinks once, so that the slabs never read as a ring.
+                var middle = Vector2.Lerp(from, to, rng.Range(0.35f, 0.65f));
+                middle *= rng.Range(0.88f, 1.12f);
+                var width = 0.016f - 0.005f * ring;
+                fissures.Add((from, middle, width));
+                fissures.Add((middle, to, width));
+            }
         }
 
         return [.. fissures];
 
-        void Wander(Vector2 start, float bearing, float reach, float width, int forks)
+        List<Vector2> Split(Vector2 start, float bearing, float reach, float width, int forks)
         {
             var steps = Maths.RoundToInt(reach / FissureStep);
             var at = start;
+            var points = new List<Vector2> { at };
             for (var step = 0; step < steps && at.Length() < 0.9f; step++)
             {
-                bearing += rng.Range(-0.45f, 0.45f);
+                bearing += rng.Chance(0.2f) ? rng.Range(-0.6f, 0.6f) : rng.Range(-0.1f, 0.1f);
                 var next = at + new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * FissureStep;
-                var thickness = width * (1f - 0.75f * step / steps);
+                var thickness = width * (1f - 0.7f * step / steps);
                 fissures.Add((at, next, thickness));
-                if (forks > 0 && step > 0 && rng.Chance(0.28f))
+                points.Add(next);
+                if (forks > 0 && step > 2 && rng.Chance(0.15f))
                 {
                     var side = rng.Chance(0.5f) ? 1f : -1f;
                     var left = (steps - step) * FissureStep;
-                    Wander(
+                    Split(
                         next,
-                        bearing + side * rng.Range(0.4f, 0.9f),
-                        left * rng.Range(0.4f, 0.7f),
-                        thickness * 0.7f,
-                        forks - 1
+                        bearing + side * rng.Range(0.5f, 0.9f),
+                        left * rng.Range(0.3f, 0.5f),
+                        thickness * 0.6f,
+                        0
                     );
                 }
 
                 at = next;
             }
+
+            return points;
         }
+
+        static Vector2 NearestTo(List<Vector2> points, float radius) =>
+            points.MinBy(point => MathF.Abs(point.Length() - radius));
     }
 }

@@ -9,7 +9,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     private const float Lift = 0.04f;
 
     public static GroundEffects Paving { get; } =
-        new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Palette.Ink.WithAlpha(0.9f));
+        new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Color.Hex(0x3B3733, 0.8f));
     public static GroundEffects Soil { get; } =
         new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
     public static GroundEffects Sand { get; } =
@@ -65,19 +65,19 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 {
                     Material = Puff,
                     Shape = EmitterShape.Ring(DustRingRadius).Upward(),
-                    Bursts = [new(18)],
+                    Bursts = [new(22)],
                     Lifetime = (0.8f, 1.3f),
                     Speed = (8f, 12f),
                     Drag = 3.4f,
-                    Gravity = -0.1f,
-                    Size = (1.8f, 2.6f),
+                    Gravity = 0.03f,
+                    Size = (2f, 2.8f),
                     HasRandomRotation = true,
                     Spin = 25f,
                     Color = Dust,
                     SizeOverLife = Billowing,
                     ColorOverLife = FadingOut,
                 },
-                at: (0f, 0.6f, 0f)
+                at: (0f, 0.25f, 0f)
             )
             .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
 

@@ -7,7 +7,8 @@
 //         others' work out: UPPER_STOREYS, GROUND_STOREY and ROOF_AND_TRIM. Landmarks have NO_SHOPS.
 // Mesh    Texture coordinates are metres: along and up a wall, or from the middle of a roof. The second set holds the
 //         row of _Looks, the face's width and height, and its part (see FacadePart).
-// Falls   FRACTURED moves the cells of a baked collapse (fracture-cells.glsl), whose broken faces are BROKEN.
+// Falls   FRACTURED moves the cells of a baked collapse (fracture-cells.glsl), whose broken faces are BROKEN. The rim
+//         of a hole is BITTEN round its opening and BROKEN on its inner edge.
 #define CUSTOM_SHAPE
 #include "city-surface.glsl"
 #include "facade-windows.glsl"
@@ -16,6 +17,7 @@
 const float ROOF = 1.0;
 const float TRIM = 2.0;
 const float BROKEN = 4.0;
+const float BITTEN = 5.0;
 
 // How many pixels wide a pier must be to be drawn.
 const float PIER_PIXELS = 1.5;
@@ -148,6 +150,17 @@ vec3 blockwork(vec3 wall, vec2 at, vec2 pixel) {
     return mix(wall * (1.0 + 0.26 * tone * visible), vec3(0.36, 0.32, 0.28), 0.6 * max(joint.x, joint.y) * visible);
 }
 
+// The wall round a hole, broken back into its own blocks: the wall's colour in its courses, with here and there a block
+// chipped out to the darker stuff behind it, so that the rim reads as the wall's own brick or stone bitten away.
+void paintBitten(inout Surface surface, vec2 pixel) {
+    vec3 wall = blockwork(wallColor, surface.uv, pixel);
+    vec2 chips = surface.uv * vec2(2.6, 3.4);
+    chips.x += 0.5 * floor(chips.y);
+    float chipped = step(0.68, scatter(floor(chips) + face.w).x);
+    surface.albedo *= wall * (1.0 - 0.32 * chipped);
+    surface.occlusion = 1.0;
+}
+
 // Pale boxes with their shadows, which stand in for the roof's props where those are too far away to be drawn.
 float paintedPlant(Surface surface, vec2 pixel) {
     vec2 cells = (surface.uv + 0.5 * face.xy) * 0.125;
@@ -208,6 +221,8 @@ void paint(inout Surface surface) {
         paintWall(surface, pixel);
     } else if (face.z < TRIM) {
         paintRoof(surface, pixel);
+    } else if (face.z >= BITTEN) {
+        paintBitten(surface, pixel);
     } else if (face.z >= BROKEN) {
         paintBroken(surface, pixel);
     } else {

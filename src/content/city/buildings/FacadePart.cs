@@ -15,4 +15,7 @@ public enum FacadePart
 
     /// <summary>A face opened by a fall: bare concrete.</summary>
     Broken,
+
+    /// <summary>The wall round a hole, broken back into its own blocks: the wall's colour, times the vertex colour.</summary>
+    Bitten,
 }

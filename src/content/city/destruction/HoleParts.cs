@@ -18,7 +18,7 @@ public static class HoleParts
     private const float BurstRadius = 2.6f;
 
     private static readonly Color Plaster = Color.Hex(0xCFC8BC);
-    private static readonly Color Smudged = Color.Lerp(Plaster, Color.Hex(0x2E2C2A), 0.55f);
+    private static readonly Color Smudged = Color.Lerp(Plaster, Color.Hex(0x2E2C2A), 0.3f);
     private static readonly Color Rust = Color.Hex(0x6B4A36);
 
     /// <summary>Flying outwards from the face that was hit, into a one-cell room, and into a two-cell room.</summary>
@@ -31,12 +31,28 @@ public static class HoleParts
 
     public static Template Hole => field ??= new Template(BuildHole);
 
+    /// <summary>
+    /// A rim that takes the facade of the building it is broken into, and the plaster of a wall between two rooms
+    /// when it lies deeper in the building than its outer walls.
+    /// </summary>
     public static SceneObject WallCover()
     {
         var cover = new SceneObject("Wall hole cover");
-        cover.Add(new MeshRenderer { Mesh = Rim, Material = DebrisLooks.Fracture });
+        var renderer = cover.Add(new MeshRenderer { Mesh = FacadeRim, Material = RimLook });
+        cover.Add(
+            new WallBurstLook
+            {
+                Renderer = renderer,
+                Inside = RoomTemplates.Material,
+                InsideMesh = PlasterRim,
+            }
+        );
         return cover;
     }
+
+    /// <summary>The facade of the building round a hole, on a rim that stands still.</summary>
+    public static Material RimLook =>
+        field ??= new Material("facade") { Name = "Facade, hole rim" }.Set("_Looks", FacadeLooks.Table);
 
     public static SceneObject Burst(int kind)
     {
@@ -229,14 +245,17 @@ public static class HoleParts
     }
 
     /// <summary>
-    /// A jagged ring of broken concrete in the plane of the wall, seen from both sides, with bent bars sticking into
-    /// the opening. Its faces in the wall's planes have u below 1, and its broken inner edge u above 1.
+    /// A jagged ring of broken wall in the plane of the wall, seen from both sides, with bent bars sticking into the
+    /// opening. In the facade's look its faces in the wall's planes are the wall's own blocks, darkening into the
+    /// opening, and its inner edge broken concrete; in plaster, it carries the rooms' baked light.
     /// </summary>
-    private static Mesh Rim => field ??= BuildRim();
+    private static Mesh FacadeRim => field ??= BuildRim(inFacade: true);
 
-    private static Mesh BuildRim()
+    private static Mesh PlasterRim => field ??= BuildRim(inFacade: false);
+
+    private static Mesh BuildRim(bool inFacade)
     {
-        var mesh = new MeshBuilder("Wall hole rim") { Sides = 6 };
+        var mesh = new MeshBuilder(inFacade ? "Wall hole rim" : "Wall hole rim, plaster") { Sides = 6 };
         var random = new Rng(11);
         var inner = new Vector3[RimSides];
         var outer = new Vector3[RimSides];
@@ -248,11 +267,13 @@ public static class HoleParts
             outer[side] = direction * RimOutside;
         }
 
+        // Broken brick leaves a ragged outline: every other corner bites in or juts out well past its neighbours.
         for (var side = 0; side < RimSides; side++)
         {
-            outer[side] *= random.Range(0.9f, 1.12f);
+            outer[side] *= side % 2 == 0 ? random.Range(0.82f, 1.22f) : random.Range(0.9f, 1.08f);
         }
 
+        var rim = new RimFaces(mesh, inFacade);
         foreach (var face in (float[])[-1f, 1f])
         {
             for (var side = 0; side < RimSides; side++)
@@ -265,24 +286,16 @@ public static class HoleParts
                     Vector3.Lerp(inner[next], outer[next], 0.35f)
                 );
                 var facing = face < 0f ? Vector3.Back : Vector3.Forward;
-                Quad(
-                    mesh,
-                    Palette.Concrete * 0.8f,
-                    new Vector2(0.5f, 0f),
+                rim.Quad(
+                    inFacade ? LipInFacade : Plaster * 0.78f,
+                    isBroken: false,
                     facing,
                     inner[side] + depth + jut,
                     inner[next] + depth + jut,
                     lipNext + depth,
                     lip + depth
                 );
-                Fade(
-                    mesh,
-                    facing,
-                    lip + depth,
-                    lipNext + depth,
-                    outer[next] + depth * 0.2f,
-                    outer[side] + depth * 0.2f
-                );
+                rim.Fade(facing, lip + depth, lipNext + depth, outer[next] + depth * 0.2f, outer[side] + depth * 0.2f);
             }
         }
 
@@ -293,10 +306,9 @@ public static class HoleParts
             var front = new Vector3(0f, 0f, -RimDepth);
             var back = new Vector3(0f, 0f, RimDepth);
             var tone = random.Range(0.75f, 1.05f);
-            Quad(
-                mesh,
+            rim.Quad(
                 Palette.Concrete * tone,
-                new Vector2(2f, 0f),
+                isBroken: true,
                 inward,
                 inner[side] + front,
                 inner[side] + back,
@@ -317,39 +329,70 @@ public static class HoleParts
             }
         }
 
-        return mesh.Build();
+        return mesh.WithExtra(Vector4.Zero).Build();
     }
 
     /// <summary>
-    /// A band of broken plaster that goes from the lip, smudged with soot, to the wall's own plane at the outside, where
-    /// it meets the facade. It is lit plaster rather than soot all the way out, so that the hole reads as a bite out of
-    /// the wall and not as a black ring drawn round it; the facade's own soot carries the smudge on from there.
+    /// The light of the rooms on a rim in plaster (see room.glsl): by day, opened at both ends, and of the lamps at night;
+    /// its broken edge lies deeper in the wall's own shade.
     /// </summary>
-    private static void Fade(
-        MeshBuilder mesh,
-        Vector3 facing,
-        Vector3 lip,
-        Vector3 lipNext,
-        Vector3 edgeNext,
-        Vector3 edge
-    )
+    private static readonly Vector4 PlasterInRoomLight = new(0.8f, 0.85f, 0.35f, 0f);
+    private static readonly Vector4 BrokenInRoomLight = new(0.5f, 0.55f, 0.2f, 0f);
+
+    /// <summary>Times the wall's colour, where the bitten wall turns in towards the opening.</summary>
+    private static readonly Color LipInFacade = Color.Hex(0x8C8378);
+
+    /// <summary>
+    /// Lays the faces of a rim for one of its two looks: in the facade's, texture coordinates in metres and the part of
+    /// the wall in the second set; in plaster, the rooms' baked light there.
+    /// </summary>
+    private readonly struct RimFaces(MeshBuilder mesh, bool inFacade)
     {
-        Vector3[] corners = [lip, lipNext, edgeNext, edge];
-        Color[] tones = [Smudged, Smudged, Plaster * 0.8f, Plaster * 0.8f];
-        if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
+        public void Quad(Color color, bool isBroken, Vector3 facing, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
         {
-            Array.Reverse(corners);
-            Array.Reverse(tones);
+            Vector3[] corners = Vector3.Dot(Outlines.NormalOf([a, b, c, d]), facing) < 0f ? [d, c, b, a] : [a, b, c, d];
+            Color[] tones = [color, color, color, color];
+            Lay(corners, tones, facing, isBroken);
         }
 
-        var first = mesh.VertexCount;
-        for (var corner = 0; corner < 4; corner++)
+        /// <summary>
+        /// A band of broken wall that goes from the lip, smudged with soot, to the wall's own plane at the outside,
+        /// where it meets the facade in the facade's own colour, so that the hole reads as a bite out of the wall and
+        /// not as a ring drawn round it; the facade's own soot carries the smudge on from there.
+        /// </summary>
+        public void Fade(Vector3 facing, Vector3 lip, Vector3 lipNext, Vector3 edgeNext, Vector3 edge)
         {
-            mesh.Vertex(corners[corner], facing, tones[corner], new Vector2(0.5f, 0f));
+            Vector3[] corners = [lip, lipNext, edgeNext, edge];
+            var (inside, outside) = inFacade ? (Color.Hex(0xB0A89E), Color.White) : (Smudged, Plaster);
+            Color[] tones = [inside, inside, outside, outside];
+            if (Vector3.Dot(Outlines.NormalOf(corners), facing) < 0f)
+            {
+                Array.Reverse(corners);
+                Array.Reverse(tones);
+            }
+
+            Lay(corners, tones, facing, isBroken: false);
         }
 
-        mesh.Join(first, first + 1, first + 2);
-        mesh.Join(first, first + 2, first + 3);
+        private void Lay(Vector3[] corners, Color[] tones, Vector3 facing, bool isBroken)
+        {
+            mesh.WithExtra(
+                inFacade ? new Vector4(0f, 0f, 0f, (float)(isBroken ? FacadePart.Broken : FacadePart.Bitten))
+                : isBroken ? BrokenInRoomLight
+                : PlasterInRoomLight
+            );
+
+            var first = mesh.VertexCount;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var at = corners[corner];
+                var uv = new Vector2(at.X + at.Z, at.Y);
+                mesh.Vertex(at, facing, tones[corner], uv);
+            }
+
+            mesh.Join(first, first + 1, first + 2);
+            mesh.Join(first, first + 2, first + 3);
+        }
     }
 
     private static void Quad(

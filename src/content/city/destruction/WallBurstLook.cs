@@ -36,6 +36,12 @@ public sealed class WallBurstLook : Component
         if (IsInside(building, Owner.Position))
         {
             Renderer.Material = Inside;
+            if (InsideMesh != null)
+            {
+                Renderer.Mesh = InsideMesh;
+                LightAsTheRooms();
+            }
+
             return;
         }
 
@@ -46,6 +52,23 @@ public sealed class WallBurstLook : Component
 
     /// <summary>The wall between two rooms, which has no facade: plaster, broken to concrete.</summary>
     public Material Inside = null!;
+
+    /// <summary>The shape to draw in plaster, lit as the rooms are, when it needs other marks than those of the facade's.</summary>
+    public Mesh? InsideMesh;
+
+    /// <summary>A rim in plaster between two rooms takes their baked light, by day or by night, as a room does when shown.</summary>
+    private void LightAsTheRooms()
+    {
+        var night = CityLights.LIGHT_STATUS;
+        var overrides = new PropertyBlock();
+        Renderer.GetOverrides(overrides);
+        Renderer.SetOverrides(
+            overrides
+                .Set(VeskShader.BuildingHole._BakedDiffuseChannel, night ? 2f : 0f)
+                .Set(VeskShader.BuildingHole._DirectionalColorInfluence, night ? 0f : 1f)
+                .Set(VeskShader._Color, night ? 0.4f : 0.2f)
+        );
+    }
 
     /// <summary>Whether a point lies deeper in the building than its outer walls, on a wall between two rooms.</summary>
     private static bool IsInside(SingleBuilding building, Vector3 position)

@@ -21,25 +21,91 @@ internal static class Furniture
             .Cylinder(Palette.Steel, 0.03f, 0.42f, at: (0f, 0.22f, 0f))
             .Around(5, foot => foot.Box(Palette.Ink, (0.05f, 0.04f, 0.3f), at: (0f, 0.03f, 0.14f)));
 
+    /// <summary>
+    /// A shop's shelving, its back to -Z: a painted back under a coloured header, white shelves with a price strip
+    /// along each edge, and rows of packets, tins and bottles packed side by side, each with its label.
+    /// </summary>
     public static void Shelf(MeshBuilder mesh, Rng goods, float width = 2f, float height = 2.2f)
     {
-        mesh.Box(Palette.Steel, (width, height, 0.06f), at: (0f, height / 2f, 0.24f));
+        var accent = goods.Pick(Headers);
+        mesh.Box(ShelfBack, (width, height, 0.05f), at: (0f, height / 2f, 0.24f))
+            .Box(accent, (width, 0.22f, 0.06f), at: (0f, height + 0.08f, 0.22f), bevel: 0.01f)
+            .Mirrored(side => side.Box(ShelfWhite, (0.05f, height, 0.52f), at: (width / 2f, height / 2f, 0f)))
+            .Box(ShelfWhite * 0.9f, (width, 0.14f, 0.5f), at: (0f, 0.07f, 0f));
         for (var level = 0; level < 4; level++)
         {
             var y = 0.15f + level * (height - 0.2f) / 3.2f;
-            mesh.Box(Palette.Steel * 0.9f, (width, 0.04f, 0.5f), at: (0f, y, 0f));
-            for (var item = 0; item < 6; item++)
+            mesh.Box(ShelfWhite, (width, 0.035f, 0.5f), at: (0f, y, 0f))
+                .Box(accent * 0.85f, (width, 0.05f, 0.012f), at: (0f, y - 0.005f, -0.255f));
+            var x = -width / 2f + 0.06f;
+            while (true)
             {
-                var size = new Vector3(goods.Range(0.18f, 0.3f), goods.Range(0.2f, 0.42f), goods.Range(0.2f, 0.35f));
-                var color = goods.Pick(Goods);
-                mesh.Box(
-                    color,
-                    size,
-                    at: (-width / 2f + 0.2f + item * (width - 0.4f) / 5f, y + 0.02f + size.Y / 2f, 0f)
-                );
+                var kind = goods.Range(0, 3);
+                var label = Color.Lerp(goods.Pick(Goods), Palette.Ivory, 0.2f);
+                var itemWidth = kind == 0 ? goods.Range(0.16f, 0.26f) : goods.Range(0.09f, 0.12f);
+                var count = kind == 0 ? 1 : goods.Range(2, 5);
+                if (x + itemWidth * count > width / 2f - 0.06f)
+                {
+                    break;
+                }
+
+                for (var item = 0; item < count; item++)
+                {
+                    var at = new Vector3(x + itemWidth * (item + 0.5f), y + 0.02f, goods.Range(-0.05f, 0.05f));
+                    Item(mesh, kind, itemWidth * 0.92f, label, at, goods);
+                }
+
+                x += itemWidth * count + goods.Range(0.01f, 0.05f);
             }
         }
     }
+
+    /// <summary>A packet, a tin or a bottle standing at a point of its foot, with its label facing -Z.</summary>
+    private static void Item(MeshBuilder mesh, int kind, float width, Color label, Vector3 at, Rng goods)
+    {
+        switch (kind)
+        {
+            case 0:
+                var height = goods.Range(0.24f, 0.4f);
+                mesh.Box(label, (width, height, 0.22f), at: at + new Vector3(0f, height / 2f, 0f))
+                    .Box(
+                        Palette.Ivory,
+                        (width * 0.7f, height * 0.3f, 0.01f),
+                        at: at + new Vector3(0f, height * 0.55f, -0.115f)
+                    );
+                break;
+            case 1:
+                mesh.Cylinder(Palette.Steel * 1.1f, width / 2f, 0.14f, at: at + new Vector3(0f, 0.07f, 0f))
+                    .Cylinder(label, width / 2f + 0.004f, 0.09f, at: at + new Vector3(0f, 0.07f, 0f));
+                break;
+            default:
+                var glass = Color.Lerp(label, Palette.Ink, 0.35f);
+                mesh.At(at, bottle =>
+                        bottle.Lathe(
+                            glass,
+                            (width / 2f, 0f),
+                            (width / 2f, 0.2f),
+                            (width * 0.18f, 0.28f),
+                            (width * 0.18f, 0.32f),
+                            (0f, 0.32f)
+                        )
+                    )
+                    .Cylinder(Palette.Ivory, width / 2f + 0.004f, 0.08f, at: at + new Vector3(0f, 0.1f, 0f));
+                break;
+        }
+    }
+
+    private static readonly Color ShelfBack = Color.Hex(0xE9E2D3);
+    private static readonly Color ShelfWhite = Color.Hex(0xF3F1EC);
+
+    private static readonly Color[] Headers =
+    [
+        Palette.Teal,
+        Palette.Cobalt * 0.9f,
+        Palette.SignalRed * 0.85f,
+        Palette.Leaf,
+        Palette.Apricot,
+    ];
 
     public static void Sofa(MeshBuilder mesh) =>
         mesh.Box(Palette.Teal * 0.8f, (2.2f, 0.42f, 0.9f), at: (0f, 0.25f, 0f), bevel: 0.08f)
@@ -139,8 +205,9 @@ internal static class Furniture
             .Box(Palette.Ink, (0.1f, 0.02f, 0.01f), at: (0.04f, 0f, 0.045f));
 
     public static void Partition(MeshBuilder mesh, float length) =>
-        mesh.Box(Palette.Slate * 1.3f, (0.06f, 1.4f, length), at: (0f, 0.7f, 0f), bevel: 0.02f)
-            .Box(Palette.Steel, (0.08f, 0.04f, length), at: (0f, 1.42f, 0f));
+        mesh.Box(Color.Hex(0x8EA4A8), (0.06f, 1.36f, length - 0.08f), at: (0f, 0.72f, 0f), bevel: 0.02f)
+            .Box(Laminate, (0.08f, 0.04f, length), at: (0f, 1.42f, 0f))
+            .Mirrored(end => end.Box(Laminate, (0.08f, 1.44f, 0.04f), at: (0f, 0.72f, length / 2f - 0.02f)));
 
     private static readonly Color[] Goods =
     [

@@ -74,7 +74,7 @@ public static class RoomDesigns
             .Piece((-2.9f, Floor, 0.5f), Furniture.Sofa, turn: (0f, 90f, 0f))
             .Piece((-0.8f, Floor, 0.5f), mesh => Furniture.Table(mesh, 1.1f, 0.6f, 0.42f, Palette.Timber))
             .Piece((3.4f, Floor, 0.5f), mesh => Furniture.Cabinet(mesh, 1.8f, Palette.Timber), turn: (0f, -90f, 0f))
-            .Piece((3.5f, Floor, -2.8f), mesh => Furniture.Shelf(mesh, new Rng(4), width: 1.4f), turn: (0f, -90f, 0f))
+            .Piece((3.5f, Floor, -2.8f), mesh => Furniture.Shelf(mesh, new Rng(4), width: 1.4f), turn: (0f, 90f, 0f))
             .Piece((-3.5f, Floor, -2.5f), Furniture.Plant);
     }
 
@@ -100,16 +100,16 @@ public static class RoomDesigns
     private static void Shop(RoomBuilder room)
     {
         room.Shell(
-            new(Color.Hex(0xDCD4C4), Color.Hex(0xB9AE9A), Across: 0.5f, Along: 0.5f),
+            new(Color.Hex(0xD8CCB8), Color.Hex(0xCDBFA8), Across: 0.8f, Along: 0.8f, Stagger: 0.5f),
             Color.Hex(0xEEDDB6),
             Color.Hex(0xF4F0E7),
             Palette.Teal
         );
         room.Ledges(Color.Hex(0xCFC8BA), Palette.Concrete);
         CeilingPanels(room, rows: 2);
-        room.Piece((-3.4f, Floor, -1.2f), mesh => Furniture.Shelf(mesh, new Rng(7), width: 2.4f), turn: (0f, 90f, 0f))
-            .Piece((-3.4f, Floor, 2f), mesh => Furniture.Shelf(mesh, new Rng(8), width: 2.4f), turn: (0f, 90f, 0f))
-            .Piece((3.4f, Floor, 1.2f), mesh => Furniture.Shelf(mesh, new Rng(9), width: 2.8f), turn: (0f, -90f, 0f))
+        room.Piece((-3.4f, Floor, -1.2f), mesh => Furniture.Shelf(mesh, new Rng(7), width: 2.4f), turn: (0f, -90f, 0f))
+            .Piece((-3.4f, Floor, 2f), mesh => Furniture.Shelf(mesh, new Rng(8), width: 2.4f), turn: (0f, -90f, 0f))
+            .Piece((3.4f, Floor, 1.2f), mesh => Furniture.Shelf(mesh, new Rng(9), width: 2.8f), turn: (0f, 90f, 0f))
             .Piece((2.6f, Floor, -2.4f), mesh => Furniture.Counter(mesh, 2f), turn: (0f, 90f, 0f))
             .Piece((0f, 2.6f, 3.9f), mesh =>
                 mesh.Box(Palette.SignalRed, (3f, 0.6f, 0.06f)).Box(Palette.Ivory, (2.4f, 0.2f, 0.08f))
@@ -142,7 +142,7 @@ public static class RoomDesigns
     private static void Supermarket(RoomBuilder room)
     {
         room.Shell(
-            new(Color.Hex(0xE4DFD4), Color.Hex(0xD0C9BB), Across: 0.6f, Along: 0.6f),
+            new(Color.Hex(0xE6E1D6), Color.Hex(0xDBD5C8), Across: 1.2f, Along: 1.2f),
             Color.Hex(0xD3E5D4),
             Color.Hex(0xF2F1EC),
             Palette.Cobalt
@@ -155,12 +155,12 @@ public static class RoomDesigns
             room.Piece(
                     (-3.3f, Floor, z),
                     mesh => Furniture.Shelf(mesh, new Rng(20 + bay), width: 3.6f),
-                    turn: (0f, 90f, 0f)
+                    turn: (0f, -90f, 0f)
                 )
                 .Piece(
                     (3.3f, Floor, z),
                     mesh => Furniture.Shelf(mesh, new Rng(30 + bay), width: 3.6f),
-                    turn: (0f, -90f, 0f)
+                    turn: (0f, 90f, 0f)
                 );
         }
 
