@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Color Copper = Color.Hex(0xC8793F);
     public static readonly Color Timber = Color.Hex(0x8F6543);
     public static readonly Color Sand = Color.Hex(0xEBD5A4);
-    public static readonly Color Grass = Color.Hex(0x7DAE55);
+    public static readonly Color Grass = Color.Hex(0x849C6B);
     public static readonly Color Leaf = Color.Hex(0x4F9250);
     public static readonly Color Sea = Color.Hex(0x1F7F9C);
     public static readonly Color Glass = Color.Hex(0x7FB4CF);

@@ -173,7 +173,9 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 #endif
     vec4 shape = isShop ? SHOP_OPENING : opening;
     vec2 size = vec2(shape.x, STOREY);
-    Bay bay = Bay(size, 1.0 / pixel, saturate(pixel / size * 3.0 - 0.9));
+    // Panes a few pixels across turn to blobs and dots, so they give way to the facade's mean tone while there are still
+    // five pixels to a bay, and are gone into it by two and a half.
+    Bay bay = Bay(size, 1.0 / pixel, saturate(pixel / size * 4.5 - 0.9));
     vec2 halfSize = vec2(shape.y, 0.5 * (shape.w - shape.z));
     vec2 bays = vec2(at.x, at.y - 0.5 * (shape.z + shape.w - STOREY)) / size;
     vec2 index = floor(bays);
@@ -214,8 +216,11 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
         vec2 recessed = from + slope * (joinery.y * nearness);
         vec2 sash = cover(bay, recessed, halfSize);
         vec2 pane = cover(bay, recessed, halfSize - 0.06 * nearness);
+        // Bars under half a pixel wide would break into dashes, so they fade out before they get that thin.
+        vec2 barShows = saturate(0.24 * bay.perPixel - 1.0);
         float mullion = line(recessed.x, 0.03, bay.perPixel.x) * (isShop ? float(isDoor) : step(0.1, joinery.y));
-        float transom = line(recessed.y - halfSize.y * 0.5, 0.03, bay.perPixel.y);
+        mullion *= barShows.x;
+        float transom = line(recessed.y - halfSize.y * 0.5, 0.03, bay.perPixel.y) * barShows.y;
         vec3 reveal = mix(wall, joineryColor, 0.5) * mix(slope.y > 0.0 ? 0.35 : 1.0, 0.55, sash.y);
         wall = mix(wall, mix(reveal, joineryColor * 0.85, sash.x * sash.y), glass);
         glass *= pane.x * pane.y * (1.0 - max(mullion, transom) * nearness);

@@ -74,9 +74,10 @@ void weather(inout Surface surface, float hardness) {
 #ifdef PUDDLE
     float wetness = saturate(_puddle_properties.x);
     float hollow = texture(_MiscsMap, surface.position.xz * _puddle_properties.z).r;
-    float puddle = smoothstep(0.0, 0.12, hollow - 1.0 + wetness * 0.65) * hardness;
+    float puddle = smoothstep(0.0, 0.12, hollow - 1.0 + wetness * 0.8) * hardness;
     surface.albedo *= 1.0 - 0.4 * wetness * hardness - 0.45 * puddle;
-    surface.gloss = max(0.6 * wetness * hardness, puddle);
+    // A film of water mirrors as much as a puddle does at a low angle; less, and a wet road by day reads as a dry one.
+    surface.gloss = max(0.9 * wetness * hardness, puddle);
     surface.metal = puddle * _puddle_properties.y;
     surface.hasReflection = wetness * hardness > 0.0;
     surface.reflection = wetReflection(surface.position, reflect(-surface.toCamera, surface.normal));

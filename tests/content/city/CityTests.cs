@@ -39,6 +39,21 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void EachSignalShinesOneLampAndTheCityShowsBothStopAndGo()
+    {
+        int signals = Plan.Junctions.Count(junction => junction.HasSignals) * 2;
+        int lensVertices = new MeshBuilder("Lens").Panel(Palette.Teal, 0.26f, 0.26f).Build().VertexCount;
+        var lamps = GroundScenery.SignalLamps(Plan);
+
+        Assert.True(signals > 0);
+        Assert.Equal(signals * lensVertices, lamps.Sum(mesh => mesh.VertexCount));
+        var shining = lamps.SelectMany(mesh => mesh.Colors.ToArray()).Distinct().ToArray();
+        Assert.Equal(2, shining.Length);
+        Assert.Contains((Color32)Palette.SignalRed, shining);
+        Assert.Contains((Color32)Palette.Teal, shining);
+    }
+
+    [Fact]
     public void TheGroundIsSolidWhereverThePlanSaysItIs()
     {
         using var host = new HeadlessHost();

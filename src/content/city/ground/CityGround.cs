@@ -17,6 +17,7 @@ public sealed class CityGround
     private readonly CityPlan plan;
     private readonly Dictionary<GroundSurface, Material> materials = [];
     private Mesh[] scenery = [];
+    private Mesh[] signalLamps = [];
     private Mesh sea = null!;
     private Texture grain = null!;
     private Texture shore = null!;
@@ -63,6 +64,7 @@ public sealed class CityGround
                 ground.Meshes = built.Build();
             },
             () => ground.scenery = GroundScenery.Build(plan),
+            () => ground.signalLamps = GroundScenery.SignalLamps(plan),
             () => ground.sea = SeaMeshes.Surface(plan),
             () => ground.grain = GroundTextures.Grain(),
             () => ground.shore = GroundTextures.Shore(plan.Relief, ground.ShoreMapArea),
@@ -77,24 +79,33 @@ public sealed class CityGround
         MakeMaterials();
         Tiles = [.. Meshes.Select(tile => BuildTile(tile, root))];
         BuildSea(root);
+        var glow = new Material("unlit").Set("_Color", Color.White.Brightened(2f));
         foreach (var mesh in scenery)
         {
-            new SceneObject(mesh.Name, root).Add(
-                new NearRenderer
-                {
-                    Mesh = mesh,
-                    Material = Staging.Matt,
-                    Reach = SceneryReach,
-                }
-            );
+            AddScenery(mesh, Staging.Matt, root);
         }
 
-        var glow = new Material("unlit").Set("_Color", Color.White.Brightened(2f));
+        // A signal's lamp shines by day as well as at night, so it is never shaded.
+        foreach (var mesh in signalLamps)
+        {
+            AddScenery(mesh, glow, root);
+        }
+
         RunwayLights = GroundScenery.RunwayLights(plan).Show(material: glow, parent: root);
         RunwayLights.Require<MeshRenderer>().Shadows = ShadowCasting.Off;
         RunwayLights.SetActive(false);
         return root;
     }
+
+    private static void AddScenery(Mesh mesh, Material material, SceneObject root) =>
+        new SceneObject(mesh.Name, root).Add(
+            new NearRenderer
+            {
+                Mesh = mesh,
+                Material = material,
+                Reach = SceneryReach,
+            }
+        );
 
     /// <summary>Where two surfaces lie almost level, the bias settles which is seen, however far away.</summary>
     private void MakeMaterials()

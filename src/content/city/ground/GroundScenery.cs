@@ -4,6 +4,11 @@ namespace Brightmoor.Content;
 internal static class GroundScenery
 {
     private const float SignalHeight = 5.6f;
+    private const float SignalMast = 6.1f;
+    private const float SignalAlong = 10f;
+
+    /// <summary>Stop, wait and go, top to bottom.</summary>
+    private static readonly Color[] LampColors = [Palette.SignalRed, Palette.SignalYellow, Palette.Teal];
     private const float GraveSpacing = 5f;
     private const float RunwayLightSpacing = 24f;
 
@@ -15,6 +20,15 @@ internal static class GroundScenery
                 .GroupBy(junction => Int2.Floor(junction.Center / CityMeasures.Chunk))
                 .Select(Signals),
             Gravestones(plan),
+        ];
+
+    /// <summary>The lit lamp of each signal, one mesh for each chunk, in the same order as the signals.</summary>
+    public static Mesh[] SignalLamps(CityPlan plan) =>
+        [
+            .. plan
+                .Junctions.Where(junction => junction.HasSignals)
+                .GroupBy(junction => Int2.Floor(junction.Center / CityMeasures.Chunk))
+                .Select(Lamps),
         ];
 
     public static Mesh RunwayLights(CityPlan plan)
@@ -41,29 +55,53 @@ internal static class GroundScenery
         var signals = new MeshBuilder("Signals");
         foreach (var junction in junctions)
         {
+            int lit = LitLampOf(junction);
             signals.At(
                 junction.Center.AtHeight(0f),
-                crossroads => crossroads.Around(2, Signal),
-                turn: (0f, junction.Center.X % 2f == 0f ? 0f : 90f, 0f)
+                crossroads => crossroads.Around(2, signal => Signal(signal, lit)),
+                turn: TurnOf(junction)
             );
         }
 
         return signals.Build();
     }
 
-    private static void Signal(MeshBuilder signal)
+    private static Mesh Lamps(IEnumerable<Junction> junctions)
     {
-        const float Mast = 6.1f;
-        const float Along = 10f;
-        signal
-            .Block(Palette.Steel, (0.18f, SignalHeight + 0.2f, 0.18f), on: (Mast, 0f, Along))
-            .Beam(Palette.Steel, (Mast, SignalHeight, Along), (1.5f, SignalHeight, Along), 0.12f)
-            .Box(Palette.SignalYellow, (0.42f, 1.15f, 0.3f), at: (1.7f, SignalHeight - 0.2f, Along));
-        foreach (var (index, color) in new[] { Palette.SignalRed, Palette.Ink, Palette.Teal }.Index())
+        var lamps = new MeshBuilder("Signal lamps");
+        foreach (var junction in junctions)
         {
-            signal.Panel(color, 0.26f, 0.26f, at: (1.7f, SignalHeight + 0.15f - 0.35f * index, Along - 0.16f));
+            int lit = LitLampOf(junction);
+            lamps.At(
+                junction.Center.AtHeight(0f),
+                crossroads => crossroads.Around(2, signal => Lens(signal, lit, LampColors[lit])),
+                turn: TurnOf(junction)
+            );
+        }
+
+        return lamps.Build();
+    }
+
+    private static Xyz TurnOf(Junction junction) => (0f, junction.Center.X % 2f == 0f ? 0f : 90f, 0f);
+
+    /// <summary>Red at some junctions and go at the others, so that a street shows both.</summary>
+    private static int LitLampOf(Junction junction) =>
+        (int)MathF.Floor(junction.Center.X * 0.37f + junction.Center.Y * 0.61f) % 2 == 0 ? 0 : LampColors.Length - 1;
+
+    private static void Signal(MeshBuilder signal, int lit)
+    {
+        signal
+            .Block(Palette.Steel, (0.18f, SignalHeight + 0.2f, 0.18f), on: (SignalMast, 0f, SignalAlong))
+            .Beam(Palette.Steel, (SignalMast, SignalHeight, SignalAlong), (1.5f, SignalHeight, SignalAlong), 0.12f)
+            .Box(Palette.SignalYellow, (0.42f, 1.15f, 0.3f), at: (1.7f, SignalHeight - 0.2f, SignalAlong));
+        foreach (var (index, color) in LampColors.Index().Where(lamp => lamp.Index != lit))
+        {
+            Lens(signal, index, Color.Lerp(color, Palette.Ink, 0.65f));
         }
     }
+
+    private static void Lens(MeshBuilder signal, int index, Color color) =>
+        signal.Panel(color, 0.26f, 0.26f, at: (1.7f, SignalHeight + 0.15f - 0.35f * index, SignalAlong - 0.16f));
 
     private static Mesh Gravestones(CityPlan plan)
     {

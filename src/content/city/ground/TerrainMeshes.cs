@@ -13,8 +13,9 @@ internal sealed class TerrainMeshes(CityPlan plan, TileSet tiles)
     /// <summary>The banks end under the promenade, which hides their ragged edge.</summary>
     private const float BankEdge = Coast.PromenadeWidth / 2f;
 
-    private static readonly Color LawnGreen = Color.Hex(0x72A054, alpha: 0f);
-    private static readonly Color Meadow = Color.Hex(0x8FAA58, alpha: 0f);
+    /// <summary>A soft sage rather than a lime, which the grading would push past the rest of the pastel palette.</summary>
+    private static readonly Color LawnGreen = Color.Hex(0x748A63, alpha: 0f);
+    private static readonly Color Meadow = Color.Hex(0x879469, alpha: 0f);
     private static readonly Color Rock = Color.Hex(0x84846A, alpha: 0f);
     private static readonly Color DrySand = Palette.Sand.WithAlpha(0f);
     private static readonly Color WetSand = Color.Hex(0xBFA478, alpha: 0f);

@@ -32,9 +32,9 @@ internal static class YardGrounds
     /// <summary>Each lawn is mown from one green to another, corner to corner, so that no two lie alike.</summary>
     private static readonly Color[][] Greens =
     [
-        [Color.Hex(0x72A054, alpha: 0f), Color.Hex(0x679C50, alpha: 0f)],
-        [Color.Hex(0x6A9A4E, alpha: 0f), Color.Hex(0x7CA658, alpha: 0f)],
-        [Color.Hex(0x78A452, alpha: 0f), Color.Hex(0x6C9E56, alpha: 0f)],
+        [Color.Hex(0x748A63, alpha: 0f), Color.Hex(0x6D885F, alpha: 0f)],
+        [Color.Hex(0x6F865D, alpha: 0f), Color.Hex(0x7D9266, alpha: 0f)],
+        [Color.Hex(0x798E62, alpha: 0f), Color.Hex(0x6F8A62, alpha: 0f)],
     ];
 
     /// <summary>Rough grass, with copses on it where the alpha tells the shader to draw woods.</summary>

@@ -31,6 +31,13 @@ vec3 bounceLight(vec3 normal) {
     return sunColor * (0.11 * max(dot(normal.xz, from), 0.0));
 }
 
+// Light that sunlit walls and paving throw down into the shade, so that shaded ground is not lit by the sky's cold
+// blue alone. Where the sun itself arrives it is lost in the sunlight, so it is given only where the sun is hidden.
+vec3 shadeBounceLight(vec3 normal, float sunHidden) {
+    float daylight = saturate(sunDirection.y * 3.0);
+    return sunColor * (0.18 * max(normal.y, 0.0) * daylight * sunHidden);
+}
+
 // A stand-in for the surroundings as a mirror sees them: ground, a bright horizon, and the sky.
 vec3 skyReflection(vec3 direction) {
     vec3 sky = mix(fogColor, ambientSky * 1.2, saturate(direction.y * 1.8));
@@ -52,9 +59,10 @@ float sunHighlight(Surface surface) {
 
 vec3 shade(Surface surface) {
     float facing = dot(surface.normal, sunDirection);
-    vec3 sun = sunColor * sunVisibility(surface.position, surface.normal, surface.cameraDistance);
-    vec3 direct = sun * sunFalloff(facing);
-    vec3 ambient = (ambientLight(surface.normal) + bounceLight(surface.normal)) * surface.occlusion;
+    float visible = sunVisibility(surface.position, surface.normal, surface.cameraDistance);
+    vec3 direct = sunColor * (visible * sunFalloff(facing));
+    vec3 bounce = bounceLight(surface.normal) + shadeBounceLight(surface.normal, 1.0 - visible);
+    vec3 ambient = (ambientLight(surface.normal) + bounce) * surface.occlusion;
     vec3 through = sunColor * (surface.translucency * (0.5 - 0.5 * sunFalloff(facing)));
     vec3 color = surface.albedo * (direct + ambient + through);
 
