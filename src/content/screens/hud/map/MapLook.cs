@@ -129,9 +129,9 @@ public static class MapLook
     [new(0f, 0.76f), new(0.56f, -0.5f), new(0f, -0.22f), new(-0.56f, -0.5f)];
 
     /// <summary>The hero's disc, whose radius holds the arrow's rim with room to spare.</summary>
-    public const float HeroDisc = 1.2f;
+    public const float HeroDisc = 1.3f;
 
-    private const float HeroRim = 0.11f;
+    private const float HeroRim = 0.15f;
 
     /// <summary>
     /// The legend's pin laid on the map, its point on the place: a dark rim, a head that takes the marker's colour, and a
