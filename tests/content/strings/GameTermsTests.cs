@@ -58,4 +58,14 @@ public sealed class GameTermsTests : IDisposable
             Assert.DoesNotMatch("[A-Za-z]", arabic);
         });
     }
+
+    /// <summary>The HUD's money keeps its own word once every screen has given the catalogue its texts.</summary>
+    [Theory]
+    [InlineData(LanguageCode.DE, "Credits")]
+    [InlineData(LanguageCode.AR, "رصيد")]
+    public void TheWordForThePlayersMoneyIsNotTakenOverByAnotherScreen(LanguageCode language, string word)
+    {
+        GameContent.Install();
+        Assert.Equal(word, HudStrings.Credits.TextOrEnglish(language));
+    }
 }
