@@ -24,7 +24,6 @@ internal sealed class MenuStrings : IContentModule
     public const string PlayAgain = "Select again to play";
     public const string Loading = "Loading";
     public const string NextTip = "Next tip";
-    public const string Credits = "Credits";
     public const string Setup = "Before you fly";
     public const string TextLanguage = "Text language";
     public const string SubtitleLanguage = "Subtitle language";
@@ -107,7 +106,6 @@ internal sealed class MenuStrings : IContentModule
             (PlayAgain, "Zum Spielen erneut wählen", "اختر مرة أخرى للعب"),
             (Loading, "Wird geladen", "جارٍ التحميل"),
             (NextTip, "Nächster Tipp", "النصيحة التالية"),
-            (Credits, "Mitwirkende", "المساهمون"),
             (Setup, "Bevor du fliegst", "قبل أن تطير"),
             (TextLanguage, "Textsprache", "لغة النص"),
             (SubtitleLanguage, "Untertitelsprache", "لغة الترجمة"),

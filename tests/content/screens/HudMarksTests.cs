@@ -15,6 +15,29 @@ public sealed class HudMarksTests : IDisposable
     /// arrow turns, all of it, its shadow too, has to lie within that of the middle or the edge cuts it; and the arrow
     /// itself starts outside the disc, or it reads as a notch in the disc rather than pointing out of it.
     /// </summary>
+    /// <summary>
+    /// The hero's arrow on the map: its dark rim runs round it evenly, notch too, and all of the rim lies on the white
+    /// disc with room to spare, so that no point of the arrow pokes out past the disc.
+    /// </summary>
+    [Fact]
+    public void TheHerosArrowAndItsRimLieWithinItsDisc()
+    {
+        var head = MapLook.HeroHead;
+        var rim = Outlines.Inset(head, -0.15f);
+        Assert.All(rim, corner => Assert.True(corner.Length() < MapLook.HeroDisc * 0.95f, $"{corner} leaves the disc"));
+
+        // Each side of the rim stands the rim's width out from the arrow's side that it follows.
+        for (var index = 0; index < head.Length; index++)
+        {
+            var (a, b) = (head[index], head[(index + 1) % head.Length]);
+            var side = Vector2.Normalize(b - a);
+            var across = MathF.Abs(Cross(side, rim[index] - a));
+            Assert.Equal(0.15f, across, 3);
+        }
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
     [Fact]
     public void TheMarkersArrowPointsOutOfTheDiscAndReachesNoFurtherThanTheEdgeThatAClampedMarkerKeeps()
     {

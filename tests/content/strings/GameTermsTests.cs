@@ -37,4 +37,35 @@ public sealed class GameTermsTests : IDisposable
             )
         );
     }
+
+    /// <summary>
+    /// The skills page names each skill and writes each figure's unit in the language shown, whatever other screen
+    /// happens to have taught the catalogue the same word; Arabic keeps no Latin letter in either.
+    /// </summary>
+    [Fact]
+    public void EverySkillsNameAndUnitIsWrittenInArabicOnTheSkillsPage()
+    {
+        new HeroSkills().Install();
+        new FinisherStrings().Install();
+        var skills = HeroSkills.All().SelectMany(group => group.Skills).OfType<SkillData>().ToList();
+        var texts = skills
+            .Select(skill => skill.Title!.DefaultText)
+            .Concat(skills.SelectMany(skill => skill.Levels).Select(step => step.Tail).Where(tail => tail.Length > 0))
+            .Distinct();
+        Assert.All(texts, english =>
+        {
+            var arabic = new Sentence(english).TextOrEnglish(LanguageCode.AR);
+            Assert.DoesNotMatch("[A-Za-z]", arabic);
+        });
+    }
+
+    /// <summary>The HUD's money keeps its own word once every screen has given the catalogue its texts.</summary>
+    [Theory]
+    [InlineData(LanguageCode.DE, "Credits")]
+    [InlineData(LanguageCode.AR, "رصيد")]
+    public void TheWordForThePlayersMoneyIsNotTakenOverByAnotherScreen(LanguageCode language, string word)
+    {
+        GameContent.Install();
+        Assert.Equal(word, HudStrings.Credits.TextOrEnglish(language));
+    }
 }

@@ -31,6 +31,27 @@ public sealed class MapTests : IDisposable
         Assert.Equal(Math.Clamp(depth * 0.01f, 1f, 3f), marker.PlacedScale.X, 4);
     }
 
+    /// <summary>
+    /// A marker that faces the camera leans back about the camera's level right until the map's up points back along
+    /// the line of sight, so that a disc on a tilted map shows round; from straight above it does not lean at all.
+    /// </summary>
+    [Theory]
+    [InlineData(55f, 0f)]
+    [InlineData(70f, 130f)]
+    [InlineData(90f, 40f)]
+    public void AMarkerThatFacesTheCameraLeansItsFaceOntoTheLineOfSight(float pitch, float yaw)
+    {
+        var forward = Quaternion.FromEuler(pitch, yaw, 0f) * Vector3.Forward;
+        var lean = MapMarker.LeanTowards(forward);
+
+        var face = lean * Vector3.Up;
+        Assert.True(Vector3.Distance(-forward, face) < 1e-4f, $"faces {face}, not {-forward}");
+
+        // About the camera's right, so the line up the picture from the marker's middle stays upright on screen.
+        var right = Quaternion.FromEuler(pitch, yaw, 0f) * Vector3.Right;
+        Assert.True(Vector3.Distance(right, lean * right) < 1e-4f);
+    }
+
     [Fact]
     public void AMarkerWhoseTargetHasGoneIsSkippedInThePassThatAllShare()
     {

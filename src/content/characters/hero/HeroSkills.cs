@@ -145,9 +145,26 @@ internal sealed class HeroSkills : IContentModule
             },
         ];
 
-    public void Install() =>
+    public void Install()
+    {
+        InstallTexts();
+
+        // The figures' units: a second is "ث" in Arabic, and German keeps the "s".
+        foreach (
+            var step in All().SelectMany(group => group.Skills).OfType<SkillData>().SelectMany(skill => skill.Levels)
+        )
+        {
+            if (!string.IsNullOrEmpty(step.Tail) && step.Tail.Contains('s', StringComparison.Ordinal))
+            {
+                Translations.Add((step.Tail, step.Tail, step.Tail.Replace("/s", "/ث").Replace("\u00A0s", "\u00A0ث")));
+            }
+        }
+    }
+
+    private static void InstallTexts() =>
         Translations.Add(
             (Powers, "Kräfte", "القوى"),
+            ("Turbo", "Turbo", "التيربو"),
             (
                 "A white-hot ray that cuts through whatever you look at.",
                 "Ein weißglühender Strahl, der durch alles schneidet, was du ansiehst.",

@@ -64,7 +64,8 @@ internal static class AboutScreen
         var page = screen.Box("About screen").Grouped(out var group).Focusing(out var focus);
         var panel = page.Panel("Panel").At(Anchor.Center).Sized(980f, 820f);
         panel.Row("Head").Aligned(Anchor.Center).Icon(Logo.Emblem, size: 64f, color: Theme.Accent);
-        panel.Title(Credits).Centered().Says(Credits);
+        // Named as the menu's button that opens it; "Credits" is the HUD's word for the player's money.
+        panel.Title(About).Centered().Says(About);
         var roll = panel.ScrollColumn("Roll");
         roll.TakesFocus = true;
         roll.Owner.Add(

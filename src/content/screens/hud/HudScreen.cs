@@ -38,7 +38,10 @@ public static class HudScreen
         KeepClearOfCutouts(controls.Owner.FindChild("Map corner")!, CutoutAvoider.AvoidDirection.Left);
         KeepClearOfCutouts(controls.Owner.FindChild("Actions")!, CutoutAvoider.AvoidDirection.Left);
 
-        var announcements = canvas.Box("Announcements");
+        // The celebration boxes stand still while the game is paused; the pause screen covers the city they speak of, so
+        // they hide under it and come back where they stood. A modal instruction or screen dims them where they are.
+        var announcements = canvas.Box("Announcements").Grouped(out _);
+        announcements.Owner.Add(new HideCanvasGroupOnPause { respondToInternalPause = false });
         HudAnnouncements.Build(announcements, hud);
         HudModals.Build(hud);
         canvas.Owner.Add(MapContent.Renderer(CityBuilder.Plan));

@@ -33,9 +33,10 @@ public static class OptionsScreen
             .Sized(PanelWidth, PanelHeight);
         var header = panel.Row("Header");
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
-        header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
+        var title = header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
         header.Owner.Add(new RightToLeftMirror { Rows = [header] });
         var manager = Fill(panel, screen.Owner, focus, TabHeight);
+        header.Owner.Add(new OptionsTitle { Manager = manager, Title = title });
         screen.Owner.SetActive(false);
         return manager;
     }
@@ -264,5 +265,30 @@ public static class OptionsScreen
         button.Icon(icon);
         button.Label(text).Says(text);
         return button;
+    }
+}
+
+/// <summary>The options screen's title names the open tab, as Audio or Controls, and says Options over the list.</summary>
+public sealed class OptionsTitle : Component
+{
+    public GameOptionsManager? Manager;
+    public LocalizedLettra? Title;
+
+    protected override void OnLateFrame()
+    {
+        if (Manager == null || Title == null)
+        {
+            return;
+        }
+
+        var tab = Manager.CurrentTab;
+        var text =
+            Manager.isTabOpened && tab >= 0 && tab < OptionStrings.Tabs.Length
+                ? OptionStrings.Tabs[tab]
+                : OptionStrings.Title;
+        if (Title.Sentence?.DefaultText != text)
+        {
+            Title.SetSentence(text);
+        }
     }
 }

@@ -32,6 +32,12 @@ public sealed class MapMarker : Component
     /// <summary>Turns with the target's heading.</summary>
     public bool YRotation;
 
+    /// <summary>
+    /// Leans the icon back to face the map camera, so that a tilted map shows it whole and round rather than squashed
+    /// along its line of sight. It still turns with the target's heading (or the camera) about its own middle.
+    /// </summary>
+    public bool FaceCamera;
+
     /// <summary>Turns with the map camera, where it doesn't turn with the target.</summary>
     public bool MinimapRotation;
     public float YRotationOffset;
@@ -251,12 +257,38 @@ public sealed class MapMarker : Component
         if (YRotation && Target != null)
         {
             var heading = (Target.Rotation * Quaternion.FromEuler(YXZ_RotationOffset)).Euler.Y;
-            icon.Rotation = Quaternion.FromEuler(new Vector3(0f, heading + YRotationOffset, 0f));
+            icon.Rotation = Lean() * Quaternion.FromEuler(new Vector3(0f, heading + YRotationOffset, 0f));
         }
         else if (MinimapRotation && _minimapCamera != null)
         {
-            icon.Rotation = Quaternion.FromEuler(new Vector3(0f, _minimapCamera.Euler.Y, 0f));
+            icon.Rotation = Lean() * Quaternion.FromEuler(new Vector3(0f, _minimapCamera.Euler.Y, 0f));
         }
+    }
+
+    /// <summary>The turn that brings the map's up onto the way back to the camera, about the camera's level right.</summary>
+    private Quaternion Lean()
+    {
+        if (!FaceCamera || _minimapCamera == null)
+        {
+            return Quaternion.Identity;
+        }
+
+        return LeanTowards(_minimapCamera.Forward);
+    }
+
+    /// <summary>
+    /// The turn that takes the map's up onto the way back along a camera's line of sight; none for a camera that looks
+    /// straight down, or one that looks level or up, which never shows the map's face.
+    /// </summary>
+    public static Quaternion LeanTowards(Vector3 cameraForward)
+    {
+        var back = -cameraForward.Normalized;
+        if (back.Y <= 1e-3f)
+        {
+            return Quaternion.Identity;
+        }
+
+        return Quaternion.Between(Vector3.Up, back);
     }
 
     /// <summary>A tap on the full map finds the marker through this, so a selectable marker needs its icon.</summary>

@@ -397,7 +397,10 @@ public sealed class SkillMenuManager : Component
         var step = skill?.PreviewStep;
         if (preview_description != null)
         {
-            var tail = string.IsNullOrEmpty(step?.Tail) ? "" : $"<color={TailColor}>{step!.Tail}</color>";
+            // A figure's unit is written in the language shown, where it has a translation.
+            var tail = string.IsNullOrEmpty(step?.Tail)
+                ? ""
+                : $"<color={TailColor}>{new HALDENUtilities.Translator.Sentence(step!.Tail).TextOrEnglish(HALDENUtilities.Translator.LanguageManager.CurrentLanguage)}</color>";
             if (tail != preview_description.tail)
             {
                 preview_description.tail = tail;

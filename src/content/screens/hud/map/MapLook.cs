@@ -52,6 +52,7 @@ public static class MapLook
                 Marker3D = new PrefabSelector(Category, HeroIconId, 0),
                 MarkerColor = Color.White,
                 YRotation = true,
+                FaceCamera = true,
                 ScaleClamp = new Vector2(1f, 100f),
             }
         );
@@ -109,16 +110,28 @@ public static class MapLook
         return icon;
     }
 
-    /// <summary>An arrowhead that points along Z, dark-rimmed on a white disc, so that it reads on any ground.</summary>
-    private static Mesh HeroArrow()
+    /// <summary>
+    /// An arrowhead that points along Z, dark-rimmed, in the middle of a white disc wide enough to hold its rim, so that
+    /// it reads on any ground. The layers stand well apart, so that the map camera's depth never mixes them far off.
+    /// </summary>
+    public static Mesh HeroArrow()
     {
-        Vector2[] head = [new(0f, 1f), new(0.74f, -0.7f), new(0f, -0.32f), new(-0.74f, -0.7f)];
+        var head = HeroHead;
         return new MeshBuilder("Hero arrow")
-            .Floor(Color.White.WithAlpha(0.9f), Outlines.Ellipse(1f, 1f, 40))
-            .Floor(Outline, Grown(head, 0.16f), 0.01f)
-            .Floor(Theme.Accent, head, 0.02f)
+            .Floor(Color.White.WithAlpha(0.92f), Outlines.Ellipse(HeroDisc, HeroDisc, 48))
+            .Floor(Outline, Outlines.Inset(head, -HeroRim), 0.04f)
+            .Floor(Theme.Accent, head, 0.08f)
             .Build();
     }
+
+    /// <summary>The hero's arrowhead, its point ahead and a notch in its back, centred on the disc.</summary>
+    public static Vector2[] HeroHead { get; } =
+    [new(0f, 0.76f), new(0.56f, -0.5f), new(0f, -0.22f), new(-0.56f, -0.5f)];
+
+    /// <summary>The hero's disc, whose radius holds the arrow's rim with room to spare.</summary>
+    public const float HeroDisc = 1.3f;
+
+    private const float HeroRim = 0.15f;
 
     /// <summary>
     /// The legend's pin laid on the map, its point on the place: a dark rim, a head that takes the marker's colour, and a

@@ -89,7 +89,9 @@ internal static class MapPage
 
     private static void Legend(UiRect overlay)
     {
+        // Solid, as the names and stars of the map run on beneath it and would show through glass.
         var legend = overlay.Chip("Legend").Inside(Anchor.TopLeft, Theme.Gap).Hugging();
+        legend.Color = Theme.RaisedPanel;
         Entry(legend, Icons.Arrow, Theme.Accent, MapStrings.You);
         Entry(legend, Icons.Pin, Theme.Accent, MapStrings.Waypoint);
         Entry(legend, Icons.Target, Theme.Danger, MapStrings.Heat);
@@ -110,6 +112,7 @@ internal static class MapPage
         var hints = overlay.Chip("Hints").Inside(Anchor.BottomLeft, Theme.Gap).Hugging().Grouped(out var mouseOnly);
         hints.Owner.Add(new MouseHints { Group = mouseOnly });
         var keys = overlay.Chip("Keys").Inside(Anchor.TopRight, Theme.Gap).Hugging();
+        (hints.Color, keys.Color) = (Theme.RaisedPanel, Theme.RaisedPanel);
         hints.Icon(Icons.Mouse, Theme.IconSize * 0.8f, Theme.MutedInk);
         Sentence[] ways = [MapStrings.Drag, MapStrings.Zoom, MapStrings.Place];
         foreach (var (index, text) in ways.Index())
