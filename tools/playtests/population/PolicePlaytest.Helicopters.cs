@@ -66,9 +66,11 @@ internal sealed partial class PolicePlaytest
         City.PedestrianSpawner.StopSpawning = true;
         CityAliveManager.APPLY_POPULATION_Profile(new(City.PedestrianSpawner.SpawnedCount + 6, 0));
         var officer = WatchTheRope(copter);
-        WaitUntil(() => !copter.IsLanding, within: 10f);
+        // He is down once the rope lets him go; then he is one of the street, and a car may knock him down.
+        WaitUntil(() => officer == null || copter.CurrentOfficer != officer, within: 10f);
         Expect(officer != null, "the officer has landed");
-        Console.WriteLine($"police: an officer landed {Vector3.Distance(officer.Owner.Position, Position):0} m away");
+        Console.WriteLine($"police: an officer landed {Vector3.Distance(officer!.Owner.Position, Position):0} m away");
+        WaitUntil(() => !copter.IsLanding, within: 10f);
         City.PedestrianSpawner.StopSpawning = false;
         // The landings watched, the crowd and the birds are the player's again, at his options' density.
         CityAliveManager.APPLY_POPULATION_Profile(GO_GraphicsSettings.Get_PopulationProfile());

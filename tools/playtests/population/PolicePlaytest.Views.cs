@@ -231,8 +231,28 @@ internal sealed partial class PolicePlaytest
         {
             Put(ground + Vector3.Up * 0.5f, MathF.Atan2(toCopter.X, toCopter.Z) * Maths.RadiansToDegrees);
             Tap("Hover");
-            WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+            WaitUntil(() => (IsOnFoot && State.isGrounded) || State.isInsideBuilding, within: 5f);
+            if (State.isInsideBuilding)
+            {
+                OutOfAHole();
+                Tap("Hover");
+                WaitUntil(() => IsOnFoot && State.isGrounded, within: 5f);
+            }
         }
+    }
+
+    /// <summary>
+    /// A hero in a hole that was broken into a building hovers there and moves only along it, so where he stood may now
+    /// be in one: as a player would, he flies out by the opening that was broken in before he drops.
+    /// </summary>
+    private void OutOfAHole()
+    {
+        var toOpening = (State.BuildingHoleB - Position).Flat;
+        Look(MathF.Atan2(toOpening.X, toOpening.Z) * Maths.RadiansToDegrees, 0f);
+        Press(Ahead);
+        WaitUntil(() => !State.isInsideBuilding, within: 6f);
+        Release(Ahead);
+        Console.WriteLine("police: where he stood lies in a hole in a building, and he flies out of it");
     }
 
     /// <summary>

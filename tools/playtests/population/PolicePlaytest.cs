@@ -292,9 +292,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
     private void LiftingACallerStopsTheCall(GenericPedestrian caller)
     {
-        var lift = Hero.Lifting;
-
-        // In front of him, or, if another passer-by stands nearer the lift's aim there, from another side.
+        // In front of him, or, if another passer-by or a vehicle stands nearer the lift's aim there, from another side.
         var facing = caller.Owner.Forward.Flat.Normalized;
         var aimed = false;
         for (var side = 0; side < 4 && !aimed; side++)
@@ -306,7 +304,7 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
             Run(0.4f);
             for (var frame = 0; frame < 120 && !aimed; frame++)
             {
-                aimed = lift.NearestSpawns[Vesk_Lift.LiftPedestrian] == caller.Owner;
+                aimed = LiftChooses(caller);
                 Step();
             }
         }
@@ -326,6 +324,24 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
 
         Run(10f);
         Expect(City.HeatLevel == 0, "no pursuit from a call that was stopped");
+    }
+
+    /// <summary>
+    /// Whether a press of Lift now would take the caller: he is the nearest passer-by at the middle of the picture, and no
+    /// vehicle in reach lies nearer the middle, or the lift would take that instead.
+    /// </summary>
+    private static bool LiftChooses(GenericPedestrian caller)
+    {
+        var lift = Hero.Lifting;
+        if (lift.NearestSpawns[Vesk_Lift.LiftPedestrian] != caller.Owner)
+        {
+            return false;
+        }
+
+        var places = lift.NearestSpawns.Select(spawn => spawn != null ? spawn.Position : (Vector3?)null).ToArray();
+        var view = Hero.View;
+        var winner = Vesk_Lift.BestCandidate(places, Position, view.Position, view.Forward, lift.Lift_Radius.Y);
+        return winner == Vesk_Lift.LiftPedestrian;
     }
 
     /// <summary>Punches and beams, on civilians, until the level rises.</summary>
