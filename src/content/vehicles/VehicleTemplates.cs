@@ -527,6 +527,9 @@ internal static class VehicleTemplates
         {
             Material = FoamLook,
             Look = ParticleLook.Flat,
+            // A seed of its own keeps the wake from drawing on the game's stream of random numbers, which every boat
+            // would shift for whatever is made after it.
+            Seed = FoamSeed,
             Space = ParticleSpace.World,
             Loops = true,
             RatePerMetre = 3f,
@@ -546,6 +549,8 @@ internal static class VehicleTemplates
             SizeOverLife = EffectLooks.Spreading,
             ColorOverLife = EffectLooks.FadingOut,
         };
+
+    private const int FoamSeed = 0x0F0A;
 
     /// <summary>Metres across the foam of the narrowest boat's wake, so that a small craft's trail still reads as foam.</summary>
     private const float SmallestWake = 2.2f;
