@@ -42,11 +42,16 @@ public static class Fleet
 
     public static IReadOnlyList<Template> Water { get; } =
     [
-        Made("JetSki", () => VehicleTemplates.Water("JetSki", 300f, VehicleSounds.BoatEngineLoop, floatHeight: 0f)),
-        Made("Speedboat", () =>
-            VehicleTemplates.Water("Speedboat", 1500f, VehicleSounds.BoatEngineLoop, floatHeight: 0f)
+        // Each boat rides a swell that suits its size, sitting low enough that its keel never lifts clear of the sea.
+        Made("JetSki", () =>
+            VehicleTemplates.Water("JetSki", 300f, VehicleSounds.BoatEngineLoop, floatHeight: -0.12f, swell: 0.14f)
         ),
-        Made("Ferry", () => VehicleTemplates.Water("Ferry", 40000f, VehicleSounds.FerryEngineLoop, floatHeight: 0f)),
+        Made("Speedboat", () =>
+            VehicleTemplates.Water("Speedboat", 1500f, VehicleSounds.BoatEngineLoop, floatHeight: -0.25f, swell: 0.16f)
+        ),
+        Made("Ferry", () =>
+            VehicleTemplates.Water("Ferry", 40000f, VehicleSounds.FerryEngineLoop, floatHeight: -0.5f, swell: 0.1f)
+        ),
     ];
 
     public static IReadOnlyList<Template> Space { get; } =

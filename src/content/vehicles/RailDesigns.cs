@@ -16,12 +16,22 @@ internal static class RailDesigns
             )
             .Near(near =>
                 near.Trim(doors =>
-                    doors.Mirrored(side =>
-                        side.Row(2, (0f, 0f, 2.4f), door =>
-                            door.Box(Palette.Slate, (0.03f, 2.0f, 0.9f), (1.21f, 1.6f, 0f), bevel: 0.02f)
+                        doors.Mirrored(side =>
+                            side.Row(2, (0f, 0f, 2.4f), door =>
+                                door.Box(Palette.Steel, (0.03f, 2.0f, 0.9f), (1.205f, 1.6f, 0f), bevel: 0.02f)
+                            )
                         )
                     )
-                )
+                    // Each door's two leaves have a tall window apiece.
+                    .Glass(panes =>
+                        panes.Mirrored(side =>
+                            side.Row(2, (0f, 0f, 2.4f), door =>
+                                door.Row(2, (0f, 0f, 0.42f), pane =>
+                                    pane.Box(Tinted, (0.03f, 0.85f, 0.3f), (1.217f, 2.0f, 0f), bevel: 0.01f)
+                                )
+                            )
+                        )
+                    )
             )
             .Trim(roof => roof.Hull(Palette.Concrete, HullShape.Boxy, Along(1.8f, new(0f, 3.1f, 3.29f, 1.6f, 0.9f))))
             .Trim(bogies =>
@@ -127,6 +137,18 @@ internal static class RailDesigns
                     )
             )
             .Livery(stripe => stripe.Hull(White, HullShape.Boxy, (2.5f, 1.1f, 1.35f, 2.43f), (3.5f, 1.1f, 1.35f, 2.1f)))
-            .Lamps(Headlamp, (0.3f, 0.14f, 0.1f), (0.6f, 1.0f, 3.7f))
+            .Trim(frame =>
+                frame.Box(
+                    Palette.Ink,
+                    (2.0f, 1.1f, 0.035f),
+                    (0f, 2.12f, 3.56f),
+                    turn: (-NoseRake, 0f, 0f),
+                    bevel: 0.02f
+                )
+            )
+            .Trim(bezels =>
+                bezels.Mirrored(side => side.Box(Palette.Ink, (0.4f, 0.24f, 0.06f), (0.6f, 1.0f, 3.76f), bevel: 0.03f))
+            )
+            .Lamps(Headlamp, (0.3f, 0.14f, 0.06f), (0.6f, 1.0f, 3.8f))
             .Trim(buffer => buffer.Box(Palette.Ink, (1.6f, 0.2f, 0.2f), (0f, 0.65f, 3.75f), bevel: 0.05f));
 }

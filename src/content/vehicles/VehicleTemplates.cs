@@ -231,13 +231,17 @@ internal static class VehicleTemplates
         return holder;
     }
 
-    public static SceneObject Water(string name, float mass, Func<Sound> engine, float floatHeight)
+    /// <param name="floatHeight">Metres of the boat's waterline above the sea's level; below 0 it sits deeper.</param>
+    /// <param name="swell">Metres of the rise and fall that the boat rides.</param>
+    public static SceneObject Water(string name, float mass, Func<Sound> engine, float floatHeight, float swell)
     {
         var model = VehicleModels.Of(name);
         var (root, parts) = Frame(model, Spawners.Profiles.Water, mass);
         root.Tag = "Boat";
         var wake = new SceneObject("Wake", root) { LocalPosition = model.Near.Points["Wake"].Position };
-        wake.Add(Wake(model.Bounds.Size.X));
+        wake.Add(Churn(model.Bounds.Size.X));
+        var foam = new SceneObject("Foam", wake) { LocalEuler = new Vector3(-90f, 0f, 0f) };
+        foam.Add(Foam(MathF.Max(model.Bounds.Size.X, SmallestWake)));
         var seat = model.Near.Points.FirstOrDefault(point => point.Key != "Wake");
         var body = root.Add(
             new WaterWheeler
@@ -273,6 +277,7 @@ internal static class VehicleTemplates
                 boxSize = new Vector3(size.X, 2f, MathF.Min(size.Z, 8f)),
                 EngineSource = Sounding(new SceneObject("Engine", root), engine, near: 6f, far: 200f, loops: true),
                 yOffset = floatHeight,
+                waveHeight = swell,
             }
         );
         if (name == "Ferry")
@@ -492,26 +497,66 @@ internal static class VehicleTemplates
     }
 
     /// <summary>
-    /// Foam that trails from the stern, low puffs that spread and fade where the boat has been. The boat lays its wake
-    /// on its side, so the puffs face the camera rather than lying flat.
+    /// The white water churned up at the stern: small low puffs that sink back into the sea within a second. The boat
+    /// holds its wake turned on its side, so these face the camera.
     /// </summary>
-    private static ParticleEmitter Wake(float width) =>
+    private static ParticleEmitter Churn(float width) =>
         new()
         {
-            Material = EffectLooks.Puff,
+            Material = EffectLooks.SoftPuff,
             Space = ParticleSpace.World,
             Loops = true,
-            RatePerMetre = 2.5f,
-            Shape = EmitterShape.Sphere(width * 0.25f),
-            Lifetime = (2f, 3.4f),
-            Speed = (0.1f, 0.4f),
-            Drag = 1f,
-            Size = (width * 0.3f, width * 0.55f),
+            RatePerMetre = 1.5f,
+            Shape = EmitterShape.Sphere(width * 0.15f),
+            Lifetime = (0.6f, 1.1f),
+            Speed = (0.1f, 0.3f),
+            Drag = 2f,
+            Size = (width * 0.18f, width * 0.3f),
             HasRandomRotation = true,
-            Color = Palette.Ivory.WithAlpha(0.55f),
-            SizeOverLife = EffectLooks.Billowing,
+            Color = Palette.Ivory.WithAlpha(0.5f),
+            SizeOverLife = EffectLooks.Spreading,
             ColorOverLife = EffectLooks.FadingOut,
         };
+
+    /// <summary>
+    /// Foam that lies flat on the sea behind the boat. Each patch spreads outwards from where the stern passed, so the
+    /// patches' outer edges draw a V that opens behind the boat, and fades as it widens.
+    /// </summary>
+    private static ParticleEmitter Foam(float width) =>
+        new()
+        {
+            Material = FoamLook,
+            Look = ParticleLook.Flat,
+            // A seed of its own keeps the wake from drawing on the game's stream of random numbers, which every boat
+            // would shift for whatever is made after it.
+            Seed = FoamSeed,
+            Space = ParticleSpace.World,
+            Loops = true,
+            RatePerMetre = 3f,
+            Shape = new EmitterShape
+            {
+                Kind = EmitterShapeKind.Ring,
+                Radius = width * 0.3f,
+                Thickness = 0.3f,
+                Turn = new Vector3(90f, 0f, 0f),
+            },
+            Lifetime = (2.2f, 3.4f),
+            Speed = (1.6f, 2.4f),
+            Drag = 0.6f,
+            Size = (width * 0.45f, width * 0.8f),
+            HasRandomRotation = true,
+            Color = Palette.Ivory.WithAlpha(0.6f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingOut,
+        };
+
+    private const int FoamSeed = 0x0F0A;
+
+    /// <summary>Metres across the foam of the narrowest boat's wake, so that a small craft's trail still reads as foam.</summary>
+    private const float SmallestWake = 2.2f;
+
+    /// <summary>Foam in broad lumps that thin gently, so that a wake reads as one sheet rather than scattered chips.</summary>
+    private static Material FoamLook => field ??= EffectLooks.Puff.Copy().Set("_Erosion", 0.3f);
 
     private static SoundSource Sounding(
         SceneObject holder,

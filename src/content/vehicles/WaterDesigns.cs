@@ -112,7 +112,9 @@ internal static class WaterDesigns
                     (-10f, -2.0f, 2.1f, 8.2f),
                     (8f, -2.0f, 2.2f, 8.2f),
                     (12.5f, -1.2f, 2.5f, 6f),
-                    (14.8f, 0.4f, 2.6f, 1.2f)
+                    // The stem rakes forward and closes to an edge.
+                    (14.2f, -0.2f, 2.6f, 2.6f),
+                    (15.2f, 1.1f, 2.65f, 0.12f)
                 )
             )
             .Livery(band =>
@@ -125,7 +127,17 @@ internal static class WaterDesigns
                     (12.5f, 1.1f, 1.6f, 6.06f)
                 )
             )
-            .Enamel(deck => deck.Box(Palette.Timber, (7.6f, 0.1f, 25f), (0f, 2.15f, -0.8f)))
+            .Enamel(deck =>
+                deck.Hull(
+                    Palette.Timber,
+                    HullShape.Boxy,
+                    (-13.6f, 2.1f, 2.2f, 7.4f),
+                    (-10f, 2.1f, 2.2f, 8.0f),
+                    (8f, 2.1f, 2.2f, 8.0f),
+                    (12.2f, 2.1f, 2.2f, 5.9f),
+                    (13.6f, 2.1f, 2.2f, 3.4f)
+                )
+            )
             .Enamel(cabin => cabin.Block(Palette.Ivory, (6.4f, 2.6f, 14f), (0f, 2.2f, -2.5f), bevel: 0.3f))
             .Glass(windows => windows.Box(Tinted, (6.5f, 1.0f, 13.2f), (0f, 3.7f, -2.5f), bevel: 0.2f))
             .Enamel(bridge => bridge.Block(Palette.Ivory, (5.0f, 2.0f, 4f), (0f, 4.8f, 1.5f), bevel: 0.25f))
@@ -142,7 +154,16 @@ internal static class WaterDesigns
             .Trim(cap => cap.Box(Palette.Ink, (1.7f, 0.5f, 2.5f), (0f, 8.7f, -5.5f), bevel: 0.1f))
             .Near(near =>
                 near.Trim(rails =>
-                    rails.Mirrored(side => side.Beam(Palette.Steel, (3.9f, 3.1f, -13f), (3.9f, 3.1f, 10f), 0.06f))
+                    rails.Mirrored(side =>
+                        side.Tube(
+                            Palette.Steel,
+                            0.04f,
+                            (3.6f, 3.1f, -13.4f),
+                            (3.9f, 3.1f, -10f),
+                            (3.9f, 3.1f, 8f),
+                            (2.85f, 3.1f, 12.2f)
+                        )
+                    )
                 )
             )
             .Trim(boats =>

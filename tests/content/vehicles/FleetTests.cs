@@ -109,6 +109,31 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void BoatsKeepTheirKeelsInTheSeaAndLayTheirFoamFlatOnIt()
+    {
+        using var host = new HeadlessHost();
+        foreach (var template in Fleet.Water)
+        {
+            var boat = template.Root;
+            var skipper = boat.Get<AIBoatController>()!;
+            // The float is a damped spring driven by the swell: its steady rise over the swell's.
+            var (stiffness, rate) = (skipper.floatStrength, skipper.waveFrequency);
+            var damping = 0.1f * stiffness * rate;
+            var gain = stiffness / MathF.Sqrt(MathF.Pow(stiffness - rate * rate, 2f) + damping * damping);
+            var crest = skipper.yOffset + skipper.waveHeight * gain;
+            var keel = VehicleModels.Of(boat.Name).Bounds.Min.Y;
+            Assert.True(keel + crest < -0.1f, $"{boat.Name}'s keel lifts to {keel + crest:0.00} m on the swell");
+
+            var wake = boat.Get<WaterWheeler>()!.WaterWake!;
+            wake.SetPose(Vector3.Zero, Quaternion.FromEuler(90f, 37f, 0f));
+            var foam = wake.SelfAndDescendants()
+                .Single(layer => layer.TryGet<ParticleEmitter>(out var emitter) && emitter.Look == ParticleLook.Flat);
+            Assert.Equal(0f, foam.Right.Y, 3);
+            Assert.Equal(0f, foam.Forward.Y, 3);
+        }
+    }
+
+    [Fact]
     public void AircraftBoatsAndSpacecraftCarryWhatTheirKindNeeds()
     {
         using var host = new HeadlessHost();

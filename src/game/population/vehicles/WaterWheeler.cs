@@ -126,7 +126,22 @@ public sealed class WaterWheeler : GenericVehicleVisual
 
         WaterWake.SetParent(null, keepWorldPose: true);
         wake.StopEmitting();
-        WaterWake.Destroy(wake.Lifetime.Max);
+        WaterWake.Destroy(LongestLife(WaterWake));
+    }
+
+    /// <summary>Seconds until the last particle of the wake's layers has faded.</summary>
+    private static float LongestLife(SceneObject wake)
+    {
+        var longest = 0f;
+        foreach (var layer in wake.SelfAndDescendants())
+        {
+            if (layer.TryGet<ParticleEmitter>(out var emitter))
+            {
+                longest = MathF.Max(longest, emitter.Lifetime.Max);
+            }
+        }
+
+        return longest;
     }
 
     private void OnLODChanged(int level)
