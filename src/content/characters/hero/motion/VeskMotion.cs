@@ -83,7 +83,9 @@ public sealed partial class VeskMotion
             .Tagged("Locomotion")
             .To("Fall", fade: 0.25f, When.Off("Grounded"))
             .To("NulliteState", fade: 0.3f, When.On("NulliteState"));
-        layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.1f, When.On("Grounded"));
+        // The ground probe reaches past his soles, so "Grounded" is set some way above the ground and he touches down
+        // a few frames later: the fall gives way to standing over longer than that, or he drops the last of it upright.
+        layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.25f, When.On("Grounded"));
 
         // The landings ignore "Grounded", which is stale after a flight.
         layer.State("Sprint_Stop", Clip(SprintStop())).Then("Locomotion", fade: 0.2f);
