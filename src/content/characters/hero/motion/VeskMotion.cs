@@ -155,12 +155,14 @@ public sealed partial class VeskMotion
 
     private void AddAttacks(MotionLayer layer)
     {
-        Move[] combo = [Jab(), Cross(), Hook(), Uppercut()];
+        Func<bool, Move>[] combo = [Jab, Cross, Hook, Uppercut];
         layer.State("Null").To("Punch1", fade: 0.06f, When.Triggered("Attack"));
         foreach (var (index, punch) in combo.Index())
         {
+            // This layer covers his legs, so in the air the punches are thrown with them hanging as in hover.
+            var thrown = Blend.Along("Mode", (OnFoot, Clip(punch(false))), (InHover, Clip(punch(true))));
             layer
-                .State($"Punch{index + 1}", Clip(punch))
+                .State($"Punch{index + 1}", thrown)
                 .To($"Punch{(index + 1) % combo.Length + 1}", fade: 0.06f, When.Triggered("Attack"), When.Past(0.62f))
                 .Then("Null", fade: 0.12f);
         }
