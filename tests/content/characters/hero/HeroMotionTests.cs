@@ -79,6 +79,28 @@ public sealed class HeroMotionTests : IDisposable
         Assert.True(chest.Up.Z < -0.4f, $"his chest thrown back in the flare: {chest.Up}");
     }
 
+    /// <summary>In hover every punch of the combo is thrown with his legs hanging as they do in hover: one knee drawn up, the other leg near straight, not a stride planted on a ground that isn't there.</summary>
+    [Theory]
+    [InlineData("Punch1")]
+    [InlineData("Punch2")]
+    [InlineData("Punch3")]
+    [InlineData("Punch4")]
+    public void InHoverThePunchesAreThrownWithHisLegsHanging(string punch)
+    {
+        var rig = new SceneObject("Vesk");
+        HumanRig.Standard.Build(rig);
+        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        animator.Enabled = false;
+        animator.Layer(VeskAnim.Layers.Air).Weight = 1f;
+        animator.SetInt(VeskAnim.Mode, 1);
+        animator.Play(punch, VeskAnim.Layers.Attack, 0.5f);
+        animator.Step(0f);
+
+        var (left, right) = (KneeBends(animator)[0], KneeBends(animator)[1]);
+        Assert.True(left > 55f, $"his left knee drawn up, bent by {left:0}°");
+        Assert.True(right < 30f, $"his right leg hanging near straight, bent by {right:0}°");
+    }
+
     private static float[] KneeBends(Animator animator) =>
         [
             KneeBend(animator, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),

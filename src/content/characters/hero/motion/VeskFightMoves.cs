@@ -38,11 +38,13 @@ internal static class VeskFightMoves
         RightArm = new(Swing: -46f, Spread: 42f, Elbow: 116f, Fist: 1f),
     };
 
-    public static Move Jab() => Punch("Jab", windUp: Guard.Plus(hips: (0f, 0f, -0.05f), back: (0f, -16f, 0f)), Jabbing);
+    public static Move Jab(bool aloft = false) =>
+        Punch("Jab", windUp: Guard.Plus(hips: (0f, 0f, -0.05f), back: (0f, -16f, 0f)), Jabbing, aloft);
 
-    public static Move Cross() => Punch("Cross", windUp: Pose.Between(Guard, Drawn, 0.6f), Crossing);
+    public static Move Cross(bool aloft = false) =>
+        Punch("Cross", windUp: Pose.Between(Guard, Drawn, 0.6f), Crossing, aloft);
 
-    public static Move Hook() =>
+    public static Move Hook(bool aloft = false) =>
         Punch(
             "Hook",
             windUp: Crossing with
@@ -53,10 +55,11 @@ internal static class VeskFightMoves
             Jabbing.Plus(back: (0f, 18f, -8f)) with
             {
                 LeftArm = new(Swing: 88f, Spread: 50f, Elbow: 74f, Fist: 1f, Twist: 86f),
-            }
+            },
+            aloft
         );
 
-    public static Move Uppercut() =>
+    public static Move Uppercut(bool aloft = false) =>
         Punch(
             "Uppercut",
             windUp: Drawn.Plus(hips: (0f, -0.14f, 0.08f), back: (22f, -14f, -8f)) with
@@ -66,7 +69,8 @@ internal static class VeskFightMoves
             Crossing.Plus(hips: (0f, 0.15f, -0.04f), body: (-18f, 0f, 0f), back: (-18f, 0f, 8f)) with
             {
                 RightArm = new(Swing: 132f, Spread: 26f, Elbow: 44f, Fist: 1f),
-            }
+            },
+            aloft
         );
 
     public static Move Charging() =>
@@ -122,12 +126,17 @@ internal static class VeskFightMoves
             .To(0.9f, Proud);
     }
 
-    private static Move Punch(string name, Pose windUp, Pose strike) =>
-        new Move(name, Guard)
-            .Snap(0.12f, windUp)
-            .Whip(0.27f, strike)
-            .To(0.36f, strike)
-            .To(0.56f, Guard)
+    /// <summary>Aloft, his legs hang as they do in hover, and his hips neither drop nor lunge: nothing stands under them.</summary>
+    private static Move Punch(string name, Pose windUp, Pose strike, bool aloft)
+    {
+        Pose Posed(Pose pose) =>
+            aloft ? pose with { Hips = default, LeftLeg = Hover.LeftLeg, RightLeg = Hover.RightLeg } : pose;
+        return new Move(aloft ? name + " aloft" : name, Posed(Guard))
+            .Snap(0.12f, Posed(windUp))
+            .Whip(0.27f, Posed(strike))
+            .To(0.36f, Posed(strike))
+            .To(0.56f, Posed(Guard))
             .Event(0.05f, "MoveToTarget")
             .Event(0.2f, "Hit", HitWindow);
+    }
 }

@@ -28,9 +28,9 @@ internal static class VeskGroundMoves
         Body = (10f, 0f, 0f),
         Back = (6f, 0f, 0f),
         Head = (14f, 0f, 0f),
-        Arms = new(Swing: -12f, Spread: 74f, Elbow: 34f, Fist: 0.1f),
-        LeftLeg = new(Swing: 48f, Knee: 76f, Point: 24f, Spread: 8f),
-        RightLeg = new(Swing: 10f, Knee: 30f, Point: 30f, Spread: 8f),
+        Arms = new(Swing: -12f, Spread: 104f, Elbow: 40f, Fist: 0.1f),
+        LeftLeg = new(Swing: 48f, Knee: 76f, Point: 24f, Spread: 16f),
+        RightLeg = new(Swing: 14f, Knee: 46f, Point: 30f, Spread: 16f),
     };
 
     private static readonly Pose Weakened = Kneel with

@@ -83,7 +83,9 @@ public sealed partial class VeskMotion
             .Tagged("Locomotion")
             .To("Fall", fade: 0.25f, When.Off("Grounded"))
             .To("NulliteState", fade: 0.3f, When.On("NulliteState"));
-        layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.1f, When.On("Grounded"));
+        // The ground probe reaches past his soles, so "Grounded" is set some way above the ground and he touches down
+        // a few frames later: the fall gives way to standing over longer than that, or he drops the last of it upright.
+        layer.State("Fall", Clip(Fall())).Tagged("Locomotion").To("Locomotion", fade: 0.25f, When.On("Grounded"));
 
         // The landings ignore "Grounded", which is stale after a flight.
         layer.State("Sprint_Stop", Clip(SprintStop())).Then("Locomotion", fade: 0.2f);
@@ -153,12 +155,14 @@ public sealed partial class VeskMotion
 
     private void AddAttacks(MotionLayer layer)
     {
-        Move[] combo = [Jab(), Cross(), Hook(), Uppercut()];
+        Func<bool, Move>[] combo = [Jab, Cross, Hook, Uppercut];
         layer.State("Null").To("Punch1", fade: 0.06f, When.Triggered("Attack"));
         foreach (var (index, punch) in combo.Index())
         {
+            // This layer covers his legs, so in the air the punches are thrown with them hanging as in hover.
+            var thrown = Blend.Along("Mode", (OnFoot, Clip(punch(false))), (InHover, Clip(punch(true))));
             layer
-                .State($"Punch{index + 1}", Clip(punch))
+                .State($"Punch{index + 1}", thrown)
                 .To($"Punch{(index + 1) % combo.Length + 1}", fade: 0.06f, When.Triggered("Attack"), When.Past(0.62f))
                 .Then("Null", fade: 0.12f);
         }
