@@ -144,9 +144,11 @@ internal sealed partial class OptionsPlaytest
             busy.FlocksSeen > quiet.FlocksSeen,
             $"more flocks in the sky's view at the highest density, not {busy.FlocksSeen} against {quiet.FlocksSeen}"
         );
+        // The quiet city is pictured from the busy city's view of its nearest flock, and a flock of the quiet city may
+        // happen to cross it at that moment, so only more birds, and not a flock's worth more, is certain.
         Expect(
-            busy.BirdsSeen >= quiet.BirdsSeen + 3,
-            $"a flock more of birds in the sky's view at the highest density, not {busy.BirdsSeen} against {quiet.BirdsSeen}"
+            busy.BirdsSeen > quiet.BirdsSeen,
+            $"more birds in the sky's view at the highest density, not {busy.BirdsSeen} against {quiet.BirdsSeen}"
         );
         var (crowds, skies, rooms) = (
             busy.Street.DifferenceFrom(quiet.Street),

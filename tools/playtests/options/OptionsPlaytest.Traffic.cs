@@ -51,7 +51,7 @@ internal sealed partial class OptionsPlaytest
 
     private void TrafficInTheStreets()
     {
-        var counts = new List<int>();
+        var counts = new List<float>();
         Manager.RevertAllToDefault();
         foreach (var page in Manager.Pages.OfType<GO_SettingsPage>())
         {
@@ -85,6 +85,9 @@ internal sealed partial class OptionsPlaytest
             var vehicles = traffic.SpawnedNPCs.Where(vehicle => vehicle != null).ToList();
             view ??= ViewOfTheBusiestRoad(vehicles, hero);
             CityTour.CutTo(eye, view.Value.From, view.Value.At);
+            var usual = UsualTrafficInView(traffic);
+            Console.WriteLine($"options: {VEHICLE_DENSITY} {value}: {usual:0.#} vehicles in view on average");
+            vehicles = [.. traffic.SpawnedNPCs.Where(vehicle => vehicle != null)];
             var before = vehicles.Select(vehicle => vehicle.Position).ToList();
             Run(0.6f);
             var inView = Seen(vehicles, lift: 0.8f).ToList();
@@ -99,7 +102,7 @@ internal sealed partial class OptionsPlaytest
                 [.. inView.Where(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)],
                 CloseUpSize
             );
-            counts.Add(seen);
+            counts.Add(usual);
             var picture = Draw();
             var caption = $"{VEHICLE_DENSITY} {option.GetValueText()}";
             wholes.Add((picture, $"{caption}, cap {traffic.MaxSpawn}, {seen} in view"));
@@ -115,11 +118,30 @@ internal sealed partial class OptionsPlaytest
 
         Expect(
             counts[0] >= counts[1] * 2,
-            $"twice as many vehicles in view at the highest traffic, not {counts[0]} against {counts[1]}"
+            $"twice as many vehicles in view at the highest traffic on average, not {counts[0]:0.#} against {counts[1]:0.#}"
         );
         var row = Manager.GraphicsSettingsPage!.Find(VEHICLE_DENSITY)!;
         row.RevertToDefault(apply: true);
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, VEHICLE_DENSITY), row.DefaultValue);
+    }
+
+    /// <summary>Moments, a second apart, at which the vehicles in view are counted to compare two settings.</summary>
+    private const int TrafficCounts = 8;
+
+    /// <summary>
+    /// The vehicles in view on average over some seconds: traffic bunches at the lights and thins between them, so one
+    /// moment alone can show a quiet city about as busy as a full one.
+    /// </summary>
+    private float UsualTrafficInView(AISpawner traffic)
+    {
+        var total = 0;
+        for (var count = 0; count < TrafficCounts; count++)
+        {
+            Run(1f);
+            total += Seen([.. traffic.SpawnedNPCs.Where(vehicle => vehicle != null)], lift: 0.8f).Count();
+        }
+
+        return (float)total / TrafficCounts;
     }
 
     /// <summary>
