@@ -41,8 +41,11 @@ public static class CollapseDust
         var dust = DustOf(variation.Family);
         var foot = Math.Max(size.X, size.Z);
         var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
-        var (grit, chunks) = (Grit(size, timing), Chunks(size, timing));
+        var (grit, chunks, breaking) = (Grit(size, timing), Chunks(size, timing), Breaking(size, timing));
+        var breakHeight = size.Y * 0.6f;
         fall.Layered("Flash", Flash(foot, timing), at: (0f, 2f, 0f))
+            .Layered("Flash at the break", BreakFlash(foot, timing), at: (0f, breakHeight, 0f))
+            .Layered("Breaking", breaking, turn: (-90f, 0f, 0f))
             .Layered("Blast", Blast(dust, foot, bulk, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Rolling cloud", RollingCloud(dust, foot, bulk, timing), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
@@ -64,7 +67,7 @@ public static class CollapseDust
             );
         }
 
-        fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit] });
+        fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit, breaking] });
     }
 
     /// <summary>
@@ -316,6 +319,64 @@ public static class CollapseDust
         chunks.Shape = EmitterShape.Cone(angle: 65f, radius: Math.Max(size.X, size.Z) * 0.45f);
         Time(chunks, 1.2f, Emitting - 1.3f, timing);
         return chunks;
+    }
+
+    /// <summary>
+    /// A glare where the frame snaps up the tower as its storeys start to part, long enough to be seen through the first
+    /// of the dust.
+    /// </summary>
+    private static ParticleEmitter BreakFlash(float foot, DustTiming timing)
+    {
+        var flash = new ParticleEmitter
+        {
+            Material = EffectLooks.Glow,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(4)],
+            MaxParticles = 4,
+            Lifetime = (0.5f, 0.75f),
+            Size = (foot * 0.5f + 8f, foot * 0.8f + 12f),
+            Color = Color.Hex(0xFFF0D2).WithAlpha(0.95f),
+            OtherColor = Color.Hex(0xFFD29A).WithAlpha(0.85f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingOut,
+        };
+        flash.Shape = EmitterShape.Sphere(foot * 0.35f);
+        Time(flash, 0.7f, 0.9f, timing);
+        return flash;
+    }
+
+    /// <summary>
+    /// Pieces of wall and slab torn off the faces as the upper storeys part and drop, thrown out and tumbling down the
+    /// height of the tower, in the building's own facade.
+    /// </summary>
+    private static ParticleEmitter Breaking(Vector3 size, DustTiming timing)
+    {
+        var breaking = new ParticleEmitter
+        {
+            Material = FallenChunks.Material,
+            Look = ParticleLook.Mesh,
+            Mesh = FallenChunks.Slab,
+            Space = ParticleSpace.World,
+            Rate = 16f,
+            Bursts = [new Burst(24, 0f)],
+            MaxParticles = 80,
+            Lifetime = (2.2f, 3.2f),
+            Speed = (6f, 14f),
+            Size = (2f, 6.5f),
+            Gravity = 1f,
+            HasRandomRotation = true,
+            Spin = (40f, 180f),
+            SizeOverLife = EffectLooks.Shrinking,
+        };
+        breaking.Shape.Scatter = 0.9f;
+        BuildingDestructionSystem.SetupBoxShape(
+            breaking,
+            new Vector3(size.X * 1.05f, size.Z * 1.05f, size.Y * 0.5f),
+            new Vector3(0f, 0f, size.Y * 0.65f),
+            EmitterShapeKind.Box
+        );
+        Time(breaking, 0.7f, 2.6f, timing);
+        return breaking;
     }
 
     /// <summary>
