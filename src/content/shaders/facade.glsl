@@ -126,9 +126,11 @@ float cutHoles(vec3 position, vec3 normal) {
 void paintBroken(inout Surface surface, vec2 pixel) {
     vec2 at = surface.uv;
     float seen = saturate(1.2 - 1.6 * max(pixel.x, pixel.y));
+    // Broad patches of a few metres, which still read from the street, under the finer blotches seen up close.
+    float broad = saturate(1.3 - 4.0 * max(pixel.x, pixel.y)) * (scatter(floor(at * 0.3) + face.w + 17.0).y - 0.5);
     float blotch = scatter(floor(at * 0.8) + face.w).x - 0.5;
     float course = saturate((abs(fract(at.y * 0.6) - 0.5) - 0.42) / max(pixel.y * 0.6, 1e-4) + 0.5);
-    vec3 concrete = surface.albedo * (1.0 + seen * (0.45 * blotch - 0.3 * course));
+    vec3 concrete = surface.albedo * (1.0 + 0.5 * broad + seen * (0.45 * blotch - 0.3 * course));
     surface.albedo = mix(concrete, wallColor * 0.8, 0.3) * 0.9;
     surface.occlusion = 1.0;
     // Broken faces turn every way, many of them down and into the fall's own shadow, where the ambient light alone

@@ -41,15 +41,21 @@ public static class CollapseDust
         var dust = DustOf(variation.Family);
         var foot = Math.Max(size.X, size.Z);
         var bulk = Maths.Clamp(size.Y / TallestDust, 0.4f, 1f);
-        var (grit, chunks) = (Grit(size, timing), Chunks(size, timing));
+        var (grit, chunks, breaking) = (Grit(size, timing), Chunks(size, timing), Breaking(size, timing));
+        var breakHeight = size.Y * 0.6f;
         fall.Layered("Flash", Flash(foot, timing), at: (0f, 2f, 0f))
+            .Layered("Flash at the break", BreakFlash(foot, timing), at: (0f, breakHeight, 0f))
+            .Layered("Breaking", breaking, turn: (-90f, 0f, 0f))
             .Layered("Blast", Blast(dust, foot, bulk, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Rolling cloud", RollingCloud(dust, foot, bulk, timing), at: (0f, 1.5f, 0f), turn: (-90f, 0f, 0f))
-            .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
             .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Chunks", chunks, at: (0f, 2f, 0f), turn: (-90f, 0f, 0f))
             .Layered("Glass", Glass(size, variation.Family, timing), turn: (-90f, 0f, 0f))
             .Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+        foreach (var (name, plume) in Plume(dust, size, bulk, timing))
+        {
+            fall.Layered(name, plume, turn: (-90f, 0f, 0f));
+        }
 
         foreach (var (corner, turn) in CornersOf(size))
         {
@@ -61,7 +67,7 @@ public static class CollapseDust
             );
         }
 
-        fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit] });
+        fall.Add(new FallenChunkLook { Row = variation.Index, Emitters = [chunks, grit, breaking] });
     }
 
     /// <summary>
@@ -87,9 +93,13 @@ public static class CollapseDust
                     at: (0f, 1.5f, 0f),
                     turn: (-90f, 0f, 0f)
                 )
-                .Layered("Plume", Plume(dust, size, bulk, timing), turn: (-90f, 0f, 0f))
                 .Layered("Grit", grit, at: (0f, 0.5f, 0f), turn: (-90f, 0f, 0f))
                 .Layered("Settling", Settling(dust, size, timing), at: (0f, 1f, 0f), turn: (-90f, 0f, 0f));
+            foreach (var (name, plume) in Plume(dust, size, bulk, timing))
+            {
+                root.Layered(name, plume, turn: (-90f, 0f, 0f));
+            }
+
             root.Add(new FallenChunkLook { Row = variation.Index, Emitters = [grit] });
             foreach (var (corner, turn) in CornersOf(size))
             {
@@ -128,8 +138,11 @@ public static class CollapseDust
                 at: middle + Vector3.Up * 1.5f,
                 turn: (-90f, 0f, 0f)
             )
-            .Layered("Plume", Plume(dust, size, bulk, timing), at: middle, turn: (-90f, 0f, 0f))
             .Layered("Settling", Settling(dust, size, timing), at: middle + Vector3.Up, turn: (-90f, 0f, 0f));
+        foreach (var (name, plume) in Plume(dust, size, bulk, timing))
+        {
+            fall.Layered(name, plume, at: middle, turn: (-90f, 0f, 0f));
+        }
     }
 
     /// <summary>Times an emitter by the detailed fall's seconds at which it starts and stops.</summary>
@@ -308,21 +321,123 @@ public static class CollapseDust
         return chunks;
     }
 
-    /// <summary>Over the falling mass, rising slowly as the tower drops through it.</summary>
-    private static ParticleEmitter Plume(Color dust, Vector3 size, float bulk, DustTiming timing)
+    /// <summary>
+    /// A glare where the frame snaps up the tower as its storeys start to part, long enough to be seen through the first
+    /// of the dust.
+    /// </summary>
+    private static ParticleEmitter BreakFlash(float foot, DustTiming timing)
+    {
+        var flash = new ParticleEmitter
+        {
+            Material = EffectLooks.Glow,
+            Space = ParticleSpace.World,
+            Bursts = [new Burst(4)],
+            MaxParticles = 4,
+            Lifetime = (0.5f, 0.75f),
+            Size = (foot * 0.5f + 8f, foot * 0.8f + 12f),
+            Color = Color.Hex(0xFFF0D2).WithAlpha(0.95f),
+            OtherColor = Color.Hex(0xFFD29A).WithAlpha(0.85f),
+            SizeOverLife = EffectLooks.Spreading,
+            ColorOverLife = EffectLooks.FadingOut,
+        };
+        flash.Shape = EmitterShape.Sphere(foot * 0.35f);
+        Time(flash, 0.7f, 0.9f, timing);
+        return flash;
+    }
+
+    /// <summary>
+    /// Pieces of wall and slab torn off the faces as the upper storeys part and drop, thrown out and tumbling down the
+    /// height of the tower, in the building's own facade.
+    /// </summary>
+    private static ParticleEmitter Breaking(Vector3 size, DustTiming timing)
+    {
+        var breaking = new ParticleEmitter
+        {
+            Material = FallenChunks.Material,
+            Look = ParticleLook.Mesh,
+            Mesh = FallenChunks.Slab,
+            Space = ParticleSpace.World,
+            Rate = 16f,
+            Bursts = [new Burst(24, 0f)],
+            MaxParticles = 80,
+            Lifetime = (2.2f, 3.2f),
+            Speed = (6f, 14f),
+            Size = (2f, 6.5f),
+            Gravity = 1f,
+            HasRandomRotation = true,
+            Spin = (40f, 180f),
+            SizeOverLife = EffectLooks.Shrinking,
+        };
+        breaking.Shape.Scatter = 0.9f;
+        BuildingDestructionSystem.SetupBoxShape(
+            breaking,
+            new Vector3(size.X * 1.05f, size.Z * 1.05f, size.Y * 0.5f),
+            new Vector3(0f, 0f, size.Y * 0.65f),
+            EmitterShapeKind.Box
+        );
+        Time(breaking, 0.7f, 2.6f, timing);
+        return breaking;
+    }
+
+    /// <summary>
+    /// Over the falling mass, rising slowly as the tower drops through it: a dark, dense core low down, in the dust's own
+    /// shade, under billows lit by the sun at its top. Both are born round the faces rather than within them, since dust
+    /// inside the footprint is hidden by the falling pieces until they have gone, and of the rest only the edges showed.
+    /// </summary>
+    private static IEnumerable<(string Name, ParticleEmitter Emitter)> Plume(
+        Color dust,
+        Vector3 size,
+        float bulk,
+        DustTiming timing
+    )
+    {
+        var height = Math.Min(size.Y * 0.5f, 50f);
+        var foot = Math.Max(size.X, size.Z);
+        var billow = ((foot * 0.7f + 6f) * bulk, (foot * 1.1f + 10f) * bulk);
+        yield return (
+            "Plume core",
+            PlumeLayer(
+                Shaded(dust),
+                Color.Lerp(Shaded(dust), dust, 0.3f),
+                size,
+                billow,
+                (0f, height * 0.6f),
+                60,
+                timing
+            )
+        );
+        yield return (
+            "Plume",
+            PlumeLayer(Color.Lerp(dust, Color.White, 0.12f), dust, size, billow, (height * 0.4f, height), 50, timing)
+        );
+    }
+
+    /// <summary>
+    /// One band of the plume, between two heights over the foot, in a box wider than the building by most of a billow on
+    /// every side, so that most of its dust stands in front of the faces.
+    /// </summary>
+    private static ParticleEmitter PlumeLayer(
+        Color color,
+        Color otherColor,
+        Vector3 size,
+        (float Min, float Max) billow,
+        (float From, float To) band,
+        int count,
+        DustTiming timing
+    )
     {
         var plume = new ParticleEmitter
         {
             Material = EffectLooks.Dust,
             Space = ParticleSpace.World,
-            Rate = 14f,
-            MaxParticles = 70,
+            Rate = count * 0.3f,
+            MaxParticles = count,
             Lifetime = (3.5f, 4.5f),
             Speed = (2f, 5f),
             Drag = 0.4f,
-            Size = ((Math.Max(size.X, size.Z) * 0.7f + 6f) * bulk, (Math.Max(size.X, size.Z) * 1.1f + 10f) * bulk),
-            Color = dust * 0.96f,
-            OtherColor = Shaded(dust),
+            Size = billow,
+            Color = color,
+            OtherColor = otherColor,
             Gravity = -0.03f,
             Turbulence = 1.2f,
             EddySize = 10f,
@@ -331,11 +446,12 @@ public static class CollapseDust
             SizeOverLife = EffectLooks.Billowing,
             ColorOverLife = EffectLooks.FadingInAndOut,
         };
-        var height = Math.Min(size.Y * 0.5f, 50f);
+        var wider = billow.Max * 0.8f;
+        var deep = band.To - band.From;
         BuildingDestructionSystem.SetupBoxShape(
             plume,
-            new Vector3(size.X, size.Z, height),
-            new Vector3(0f, 0f, height * 0.5f),
+            new Vector3(size.X + wider, size.Z + wider, deep),
+            new Vector3(0f, 0f, band.From + deep * 0.5f),
             EmitterShapeKind.Box
         );
 
@@ -361,7 +477,7 @@ public static class CollapseDust
             Drag = 0.5f,
             Size = (foot * 0.3f + 6f, foot * 0.45f + 9f),
             Color = Color.Lerp(dust, Color.White, 0.15f),
-            OtherColor = dust * 0.9f,
+            OtherColor = Shaded(dust),
             Gravity = 0.01f,
             Turbulence = 0.4f,
             EddySize = 12f,

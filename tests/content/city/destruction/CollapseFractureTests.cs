@@ -80,6 +80,35 @@ public sealed class CollapseFractureTests
     }
 
     /// <summary>
+    /// A tall building's plume stands mostly round its faces, where the falling pieces can't hide it, and rises well up
+    /// the tower rather than hanging at its foot.
+    /// </summary>
+    [Fact]
+    public void ATallBuildingsPlumeStandsRoundItsFacesAndHighUpIt()
+    {
+        using var host = new HeadlessHost();
+        var variation = BuildingCatalogue.All.MaxBy(candidate => candidate.Size.Y)!;
+        var dust = CollapseDust.Sinking(variation).Instantiate(Vector3.Zero, Quaternion.Identity);
+        host.Run(3f);
+
+        var size = variation.Size;
+        var plume = dust.GetAllBelow<ParticleEmitter>()
+            .Where(emitter => emitter.Owner.Name.StartsWith("Plume", StringComparison.Ordinal))
+            .SelectMany(emitter => emitter.Particles.ToArray())
+            .ToList();
+        Assert.True(plume.Count > 40, $"{plume.Count} billows");
+        var outside = plume.Count(billow =>
+            MathF.Abs(billow.Position.X) > size.X / 2f || MathF.Abs(billow.Position.Z) > size.Z / 2f
+        );
+        Assert.True(outside > plume.Count * 0.6f, $"{outside} of {plume.Count} outside the footprint");
+        Assert.True(
+            plume.Max(billow => billow.Position.Y) > 0.8f * Math.Min(size.Y * 0.5f, 50f),
+            $"the plume tops out at {plume.Max(billow => billow.Position.Y)} m"
+        );
+        dust.DestroyNow();
+    }
+
+    /// <summary>
     /// The Ferris wheel throws up no sand before it meets the beach, and its dust is gone before its fall is, four seconds
     /// after the last frame.
     /// </summary>
