@@ -33,7 +33,9 @@ float inBand() {
     if (variety.w < 1.0) {
         return 0.0;
     }
-    vec2 course = mod(floor(slabs.xy), variety.w);
+    // Rounded: interpolated across a wide quad, the count lands a hair either side of itself, and a hair over would
+    // lose the band on whole rows of pixels.
+    vec2 course = mod(floor(slabs.xy), floor(variety.w + 0.5));
     return float(min(course.x, course.y) < 0.5);
 }
 
