@@ -58,21 +58,24 @@ public sealed class CelebrationBox : Component
 
     /// <param name="prefix">The signed gain and a space, such as "+250 ".</param>
     public static void AddCredits(string prefix) =>
-        Instance.OrNull()?.CreateBox(Instance!.s_Credits, pre: Signed(prefix), audioIndex: 0);
+        Instance.OrNull()?.CreateBox(Instance!.s_Credits, pre: Signed(prefix, IsShownRightToLeft), audioIndex: 0);
 
     /// <inheritdoc cref="AddCredits"/>
     public static void AddReputation(string prefix) =>
-        Instance.OrNull()?.CreateBox(Instance!.s_Reputation, pre: Signed(prefix), audioIndex: 3);
+        Instance.OrNull()?.CreateBox(Instance!.s_Reputation, pre: Signed(prefix, IsShownRightToLeft), audioIndex: 3);
 
     /// <summary>
-    /// The gain kept apart from the words round it, so that in a sentence that reads from the right its sign still
-    /// stands before its digits.
+    /// The gain kept apart from the words round it and set in the reading direction of the sentence, so that its sign
+    /// stands where the language writes it: "+250" when read from the left, "250+" when read from the right.
     /// </summary>
-    public static string Signed(string prefix)
+    public static string Signed(string prefix, bool isRightToLeft = false)
     {
         var figure = prefix.TrimEnd();
-        return figure.Length == 0 ? prefix : "\u2066" + figure + "\u2069" + prefix[figure.Length..];
+        var isolate = isRightToLeft ? "\u2067" : "\u2066";
+        return figure.Length == 0 ? prefix : isolate + figure + "\u2069" + prefix[figure.Length..];
     }
+
+    private static bool IsShownRightToLeft => LanguageDefinitions.IsRightToLeft(LanguageManager.CurrentLanguage);
 
     public static void PursuitEnded() => Instance.OrNull()?.CreateBox(Instance!.s_PursuitEnded);
 

@@ -93,6 +93,27 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(degrees, angle * Maths.RadiansToDegrees, 0.01f);
     }
 
+    /// <summary>On a 1280×720 edge rectangle (40..1240, 60..660) with buttons over 1000..1280, 40..300.</summary>
+    [Theory]
+    [InlineData(1240f, 200f, 1240f, 300f)]
+    [InlineData(1240f, 290f, 1240f, 300f)]
+    [InlineData(1100f, 60f, 1000f, 60f)]
+    [InlineData(1240f, 500f, 1240f, 500f)]
+    [InlineData(600f, 60f, 600f, 60f)]
+    public void AnArrowOnTheEdgeSlidesOffTheButtons(float x, float y, float freedX, float freedY) =>
+        Assert.Equal(
+            new Vector2(freedX, freedY),
+            Utilities.KeepOffArea(new(x, y), new(1000f, 40f, 280f, 260f), new(640f, 360f, 0f), new(600f, 300f, 0f))
+        );
+
+    [Fact]
+    public void AnArrowThatNoSlideCanFreeStaysPut()
+    {
+        var blocked = new Rect(1000f, 0f, 300f, 720f);
+        var point = Utilities.KeepOffArea(new(1240f, 400f), blocked, new(640f, 360f, 0f), new(600f, 300f, 0f));
+        Assert.Equal(new Vector2(1240f, 400f), point);
+    }
+
     [Theory]
     [InlineData(3, "ACBD", "ACDB")]
     [InlineData(4, "ACDB", "ABCD")]

@@ -1,3 +1,4 @@
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Game.Tests;
@@ -68,6 +69,27 @@ public sealed class CelebrationBoxTests : IDisposable
 
         // Kept apart from the words, the sign stays before the digits in a sentence that reads from the right.
         Assert.Equal("\u2066+250\u2069 credits", label.Text);
+    }
+
+    /// <summary>Read from the right, a signed figure has its sign on the right: "250+", "15-".</summary>
+    [Theory]
+    [InlineData(LanguageCode.EN, "+250 ", "+250")]
+    [InlineData(LanguageCode.EN, "-15 ", "-15")]
+    [InlineData(LanguageCode.AR, "+250 ", "250+")]
+    [InlineData(LanguageCode.AR, "-15 ", "15-")]
+    [InlineData(LanguageCode.HE, "+250 ", "250+")]
+    public void TheGainsSignStandsWhereTheLanguageWritesIt(LanguageCode language, string gain, string shown)
+    {
+        LanguageManager.SaveLanguage(language);
+        CelebrationBox.AddCredits(gain);
+        host.Step();
+        var text = panel.Owner.Children[0].Children[0].Get<Lettra>()!.Text;
+
+        var order = new BidiEngine().GetVisualOrder([.. text.Select(unit => (int)unit)], BidiParagraphDirection.Auto);
+        var visual = string.Concat(
+            order.Select(index => text[index]).Where(unit => unit is not ('\u2066' or '\u2067' or '\u2069'))
+        );
+        Assert.Contains(shown, visual);
     }
 
     [Fact]

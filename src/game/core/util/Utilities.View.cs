@@ -69,6 +69,40 @@ public static partial class Utilities
         screenPosition = screenCentre + new Vector3(right, up, 0f) * reach;
     }
 
+    /// <summary>
+    /// Slides a point that lies on the edge rectangle round the centre along that edge until it is out of a blocked
+    /// box, such as the buttons in a corner, to whichever side of the box is nearer and still on the edge. A point
+    /// outside the box, or one that no slide along its edge can free, stays where it is.
+    /// </summary>
+    public static Vector2 KeepOffArea(Vector2 point, Rect blocked, Vector3 screenCentre, Vector3 screenBounds)
+    {
+        if (!blocked.Contains(point))
+        {
+            return point;
+        }
+
+        var (min, max) = (screenCentre.XY - screenBounds.XY, screenCentre.XY + screenBounds.XY);
+        var onSide = MathF.Abs(point.X - min.X) < 0.5f || MathF.Abs(point.X - max.X) < 0.5f;
+        Span<Vector2> choices = onSide
+            ? [point with { Y = blocked.Min.Y }, point with { Y = blocked.Max.Y }]
+            : [point with { X = blocked.Min.X }, point with { X = blocked.Max.X }];
+        var best = point;
+        var nearest = float.MaxValue;
+        foreach (var choice in choices)
+        {
+            var distance = Vector2.DistanceSquared(choice, point);
+            var isOnEdge =
+                Vector2.GreaterThanOrEqualAll(choice, min - Vector2.One)
+                && Vector2.LessThanOrEqualAll(choice, max + Vector2.One);
+            if (isOnEdge && distance < nearest)
+            {
+                (best, nearest) = (choice, distance);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>A viewport coordinate near one edge or the other.</summary>
     public static float RandomViewportCorner()
     {

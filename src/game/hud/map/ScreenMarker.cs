@@ -191,6 +191,11 @@ public sealed class ScreenMarker : Component
         else
         {
             Utilities.GetArrowIndicatorPositionAndAngle(ref _posCache, ref _angleCache, SCREEN_CENTER, SCREEN_BOUNDS);
+            if (ActionButtonsArea() is { } blocked)
+            {
+                var freed = Utilities.KeepOffArea(_posCache.XY, blocked, SCREEN_CENTER, SCREEN_BOUNDS);
+                (_posCache.X, _posCache.Y) = (freed.X, freed.Y);
+            }
         }
 
         PlaceAtScreenPoint(_posCache.XY);
@@ -262,6 +267,30 @@ public sealed class ScreenMarker : Component
     protected override void OnDestroy() => Marker2D_Instance.OrNull()?.Destroy();
 
     /// <summary>The marker's template is anchored at the middle of the indicator panel, which fills the screen.</summary>
+    /// <summary>
+    /// The action buttons while they show, grown by half the marker and a gap, so that a marker pinned to the edge
+    /// keeps clear of them.
+    /// </summary>
+    private Rect? ActionButtonsArea()
+    {
+        if (GameplayHUD.Instance.OrNull() is not { BottomControls: [{ } cluster, ..] })
+        {
+            return null;
+        }
+
+        if (!cluster.Owner.IsActive || cluster.Alpha <= 0.01f || !cluster.Owner.TryGet<UiRect>(out var buttons))
+        {
+            return null;
+        }
+
+        var marker = Marker2D_Instance.OrNull()?.Get<UiRect>();
+        var half = marker != null ? MathF.Max(marker.ScreenArea.Width, marker.ScreenArea.Height) / 2f : 0f;
+        return buttons.ScreenArea.Padded(half + MarkerGap * (_hudCanvas != null ? _hudCanvas.Scale : 1f));
+    }
+
+    /// <summary>Pixels at canvas scale one between a pinned marker and the action buttons.</summary>
+    private const float MarkerGap = 16f;
+
     private void PlaceAtScreenPoint(Vector2 screenPoint)
     {
         var rect = Marker2D_Instance!.Require<UiRect>();
