@@ -179,24 +179,59 @@ public static class CollapseDust
     private static Color Shaded(Color dust) => Color.Lerp(dust.Brightened(0.68f), Color.Hex(0x8C92A0), 0.25f);
 
     /// <summary>A brief warm glare at the foot as the lowest floors give way, before the dust hides it.</summary>
-    private static ParticleEmitter Flash(float foot, DustTiming timing)
+    private static ParticleEmitter Flash(float foot, DustTiming timing) =>
+        Glare(
+            timing,
+            count: 3,
+            lifetime: (0.3f, 0.45f),
+            size: (foot * 0.6f + 8f, foot * 0.9f + 12f),
+            colors: (Color.Hex(0xFFE6BC).WithAlpha(0.9f), Color.Hex(0xFFC88A).WithAlpha(0.8f)),
+            radius: foot * 0.3f,
+            between: (0.9f, 1.1f)
+        );
+
+    /// <summary>
+    /// A glare where the frame snaps up the tower as its storeys start to part, long enough to be seen through the first
+    /// of the dust.
+    /// </summary>
+    private static ParticleEmitter BreakFlash(float foot, DustTiming timing) =>
+        Glare(
+            timing,
+            count: 4,
+            lifetime: (0.5f, 0.75f),
+            size: (foot * 0.5f + 8f, foot * 0.8f + 12f),
+            colors: (Color.Hex(0xFFF0D2).WithAlpha(0.95f), Color.Hex(0xFFD29A).WithAlpha(0.85f)),
+            radius: foot * 0.35f,
+            between: (0.7f, 0.9f)
+        );
+
+    /// <summary>A burst of glowing sprites that spread and fade, in a sphere of the radius, between two of the fall's times.</summary>
+    private static ParticleEmitter Glare(
+        DustTiming timing,
+        int count,
+        (float, float) lifetime,
+        (float, float) size,
+        (Color First, Color Other) colors,
+        float radius,
+        (float From, float To) between
+    )
     {
-        var flash = new ParticleEmitter
+        var glare = new ParticleEmitter
         {
             Material = EffectLooks.Glow,
             Space = ParticleSpace.World,
-            Bursts = [new Burst(3)],
-            MaxParticles = 3,
-            Lifetime = (0.3f, 0.45f),
-            Size = (foot * 0.6f + 8f, foot * 0.9f + 12f),
-            Color = Color.Hex(0xFFE6BC).WithAlpha(0.9f),
-            OtherColor = Color.Hex(0xFFC88A).WithAlpha(0.8f),
+            Bursts = [new Burst(count)],
+            MaxParticles = count,
+            Lifetime = lifetime,
+            Size = size,
+            Color = colors.First,
+            OtherColor = colors.Other,
             SizeOverLife = EffectLooks.Spreading,
             ColorOverLife = EffectLooks.FadingOut,
         };
-        flash.Shape = EmitterShape.Sphere(foot * 0.3f);
-        Time(flash, 0.9f, 1.1f, timing);
-        return flash;
+        glare.Shape = EmitterShape.Sphere(radius);
+        Time(glare, between.From, between.To, timing);
+        return glare;
     }
 
     /// <summary>
@@ -319,30 +354,6 @@ public static class CollapseDust
         chunks.Shape = EmitterShape.Cone(angle: 65f, radius: Math.Max(size.X, size.Z) * 0.45f);
         Time(chunks, 1.2f, Emitting - 1.3f, timing);
         return chunks;
-    }
-
-    /// <summary>
-    /// A glare where the frame snaps up the tower as its storeys start to part, long enough to be seen through the first
-    /// of the dust.
-    /// </summary>
-    private static ParticleEmitter BreakFlash(float foot, DustTiming timing)
-    {
-        var flash = new ParticleEmitter
-        {
-            Material = EffectLooks.Glow,
-            Space = ParticleSpace.World,
-            Bursts = [new Burst(4)],
-            MaxParticles = 4,
-            Lifetime = (0.5f, 0.75f),
-            Size = (foot * 0.5f + 8f, foot * 0.8f + 12f),
-            Color = Color.Hex(0xFFF0D2).WithAlpha(0.95f),
-            OtherColor = Color.Hex(0xFFD29A).WithAlpha(0.85f),
-            SizeOverLife = EffectLooks.Spreading,
-            ColorOverLife = EffectLooks.FadingOut,
-        };
-        flash.Shape = EmitterShape.Sphere(foot * 0.35f);
-        Time(flash, 0.7f, 0.9f, timing);
-        return flash;
     }
 
     /// <summary>
