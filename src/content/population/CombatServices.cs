@@ -98,7 +98,12 @@ public sealed class CombatServices : IContentModule
     /// <summary>A pad marked with a ring and a cross, and a floating cross over it that glows while the hero is hurt.</summary>
     public static HealthRestorePoint HealthPoint(SceneObject parent, int index, Vector3 feet)
     {
-        var point = new SceneObject($"{HealthPointName} {index}", parent) { Position = feet };
+        // Its trigger stands round the hero as he buys, so it keeps out of the rays that his beams and senses cast.
+        var point = new SceneObject($"{HealthPointName} {index}", parent)
+        {
+            Position = feet,
+            Layer = GameLayers.IgnoredByRays,
+        };
         var visual = new SceneObject("Marker", point);
         // A haze of light that drifts up off the pad and fades by the cross's height, with motes rising through it: soft
         // glows seen face on from every side, so that it has no edge or pane to read as a wall or a box.

@@ -275,6 +275,27 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
         var ice = Find.All<NPCRagdoll>().FirstOrDefault(ragdoll => ragdoll.IS_FROZEN);
         Expect(ice != null, "a frozen body");
         ShotFromAside(ice!.Hips!.Position, "frozen");
+        ShotByTheBeam();
+    }
+
+    /// <summary>The beam itself, held by input on somebody a street's width ahead, reaches him and costs a killing.</summary>
+    private void ShotByTheBeam()
+    {
+        Tidy();
+        GameSave.ReputationOverrideValue(0);
+        var person = Meet(distance: 9f);
+        Hero.Laser.ForceLoadProjectile(0);
+        var chest = person.Owner.Position + Vector3.Up * 1.1f;
+        LookAt(chest);
+        Press("Laser");
+        // Firing, the camera moves over his shoulder; the player aims again as it does.
+        Run(0.3f);
+        LookAt(chest);
+        Run(1.5f);
+        Release("Laser");
+        Step(2);
+        Expect(person == null, "the beam held on a person 9 m ahead reaches him");
+        Expect(GameSave.Reputation < 0, $"a killing by the beam costs reputation, not {GameSave.Reputation}");
     }
 
     /// <summary>What losing the legs leaves: the legless run, the stump, the blood trail, and the legs flung away.</summary>
