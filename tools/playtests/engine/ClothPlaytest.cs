@@ -23,6 +23,9 @@ internal sealed class ClothPlaytest : Playtest
     /// <summary>How far, in metres, a point may lie ahead of the one above it, as a ripple lifts the cloth.</summary>
     private const float Crumple = 0.04f;
 
+    /// <summary>In metres: how far above her feet the middle of the hem flies in a full stream, clear of her legs.</summary>
+    private const float HemLift = 0.2f;
+
     private Cloth cape = null!;
     private Animator wearer = null!;
 
@@ -83,6 +86,7 @@ internal sealed class ClothPlaytest : Playtest
             ExpectStreaming();
             sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
             ExpectStreaming();
+            ExpectClearOfHerLegs();
         }
 
         Keep(sheet.Compose(), title);
@@ -120,6 +124,19 @@ internal sealed class ClothPlaytest : Playtest
                 );
             }
         }
+    }
+
+    /// <summary>Expects the hem to fly out behind over her feet, as a flag does, rather than lying along her legs.</summary>
+    private void ExpectClearOfHerLegs()
+    {
+        var hem = cape.Owner.PointToWorld(
+            cape.Vertices[MannequinCape.PointIndex(MannequinCape.Rows - 1, MannequinCape.Columns / 2)]
+        );
+        var feet = MathF.Max(wearer.Bone(HumanBone.LeftFoot)!.Position.Y, wearer.Bone(HumanBone.RightFoot)!.Position.Y);
+        Expect(
+            hem.Y - feet > HemLift,
+            $"the hem to fly clear over her feet, not lie on her legs ({hem.Y - feet:0.00} m)"
+        );
     }
 
     /// <summary>The share of the outer face, between its edges, that looks up at the sky.</summary>
