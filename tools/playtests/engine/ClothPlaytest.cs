@@ -57,11 +57,7 @@ internal sealed class ClothPlaytest : Playtest
         StreakedStrip("streaming", seconds: 0.3f);
         Expect(MathF.Abs(Hem.Y) < 0.5f);
 
-        journey.Owner.SetPose(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
-        Run(0.2f, ExpectStreaming);
-        Expect(MathF.Abs(Hem.X) < 0.4f);
-        Draw();
-        Shot("after-teleport");
+        Teleport(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
 
         Host.FrameRate = 10f;
         journey.Speed = 0f;
@@ -90,6 +86,27 @@ internal sealed class ClothPlaytest : Playtest
         }
 
         Keep(sheet.Compose(), title);
+    }
+
+    /// <summary>
+    /// A strip of the stream just before a jump to another place on the circle, in the frame after it and a moment later:
+    /// the cape comes through whole, still streaming, and settles behind her again.
+    /// </summary>
+    private void Teleport(Vector3 position, Quaternion rotation)
+    {
+        var sheet = new ContactSheet(columns: 3, cellWidth: 1920 / 3);
+        Draw();
+        sheet.Add(Draw(), "before");
+        The<ClothStage.Journey>().Owner.SetPose(position, rotation);
+        // A jump is a cut, across which the motion blur must not streak the whole picture.
+        Camera.Main!.MarkCut();
+        sheet.Add(Draw(), "the frame after");
+        ExpectStreaming();
+        Run(0.2f, ExpectStreaming);
+        Expect(MathF.Abs(Hem.X) < 0.4f);
+        Draw();
+        sheet.Add(Draw(), "0.2 s after");
+        Keep(sheet.Compose(), "teleport");
     }
 
     private void Watch(string title, float seconds)
