@@ -54,6 +54,26 @@ public sealed class FocusTests : UiFixture
         Assert.Same(buttons[1], Focus.Current);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void TheFocusScrollsARowJustClearOfTheRevealMargin(float margin)
+    {
+        Screen.Owner.Add<FocusPanel>();
+        var view = Put(new ScrollView { RevealMargin = margin }, Whole);
+        view.Content = Put(new Image(), new Rect(0f, -300f, 200f, 400f), view).Rect;
+        var rows = Enumerable
+            .Range(0, 8)
+            .Select(index => PutControl(new Button(), new Rect(0f, 350f - index * 50f, 200f, 40f), view.Content))
+            .ToList();
+        Tap(Key.Down, Key.Down, Key.Down);
+        Host.Run(1f);
+
+        Assert.Same(rows[2], Focus.Current);
+        var gap = rows[2].Rect.ScreenArea.Min.Y - view.Rect.ScreenArea.Min.Y;
+        Assert.Equal(margin, gap, 0.5f);
+    }
+
     [Fact]
     public void KeysScrollAViewWithoutControlsToItsEndAndThenLeaveIt()
     {

@@ -23,6 +23,9 @@ internal sealed class ClothPlaytest : Playtest
     /// <summary>How far, in metres, a point may lie ahead of the one above it, as a ripple lifts the cloth.</summary>
     private const float Crumple = 0.04f;
 
+    /// <summary>In metres: how far above her feet the middle of the hem flies in a full stream, clear of her legs.</summary>
+    private const float HemLift = 0.2f;
+
     private Cloth cape = null!;
     private Animator wearer = null!;
 
@@ -54,11 +57,7 @@ internal sealed class ClothPlaytest : Playtest
         StreakedStrip("streaming", seconds: 0.3f);
         Expect(MathF.Abs(Hem.Y) < 0.5f);
 
-        journey.Owner.SetPose(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
-        Run(0.2f, ExpectStreaming);
-        Expect(MathF.Abs(Hem.X) < 0.4f);
-        Draw();
-        Shot("after-teleport");
+        Teleport(ClothStage.Journey.OnTheCircle(heading: -20f), Quaternion.FromEuler(0f, -20f, 0f));
 
         Host.FrameRate = 10f;
         journey.Speed = 0f;
@@ -83,9 +82,31 @@ internal sealed class ClothPlaytest : Playtest
             ExpectStreaming();
             sheet.Add(Draw(), $"{Clock.UnscaledNow - start:0.00} s");
             ExpectStreaming();
+            ExpectClearOfHerLegs();
         }
 
         Keep(sheet.Compose(), title);
+    }
+
+    /// <summary>
+    /// A strip of the stream just before a jump to another place on the circle, in the frame after it and a moment later:
+    /// the cape comes through whole, still streaming, and settles behind her again.
+    /// </summary>
+    private void Teleport(Vector3 position, Quaternion rotation)
+    {
+        var sheet = new ContactSheet(columns: 3, cellWidth: 1920 / 3);
+        Draw();
+        sheet.Add(Draw(), "before");
+        The<ClothStage.Journey>().Owner.SetPose(position, rotation);
+        // A jump is a cut, across which the motion blur must not streak the whole picture.
+        Camera.Main!.MarkCut();
+        sheet.Add(Draw(), "the frame after");
+        ExpectStreaming();
+        Run(0.2f, ExpectStreaming);
+        Expect(MathF.Abs(Hem.X) < 0.4f);
+        Draw();
+        sheet.Add(Draw(), "0.2 s after");
+        Keep(sheet.Compose(), "teleport");
     }
 
     private void Watch(string title, float seconds)
@@ -120,6 +141,19 @@ internal sealed class ClothPlaytest : Playtest
                 );
             }
         }
+    }
+
+    /// <summary>Expects the hem to fly out behind over her feet, as a flag does, rather than lying along her legs.</summary>
+    private void ExpectClearOfHerLegs()
+    {
+        var hem = cape.Owner.PointToWorld(
+            cape.Vertices[MannequinCape.PointIndex(MannequinCape.Rows - 1, MannequinCape.Columns / 2)]
+        );
+        var feet = MathF.Max(wearer.Bone(HumanBone.LeftFoot)!.Position.Y, wearer.Bone(HumanBone.RightFoot)!.Position.Y);
+        Expect(
+            hem.Y - feet > HemLift,
+            $"the hem to fly clear over her feet, not lie on her legs ({hem.Y - feet:0.00} m)"
+        );
     }
 
     /// <summary>The share of the outer face, between its edges, that looks up at the sky.</summary>

@@ -22,6 +22,9 @@ internal sealed class PostEffectsPlaytest : Playtest
 
     private static readonly Rect OnArcade = new(900f, 300f, 300f, 200f);
 
+    // Two patches of the sunlit fascia over the arcade on the left, which the sun grazes.
+    private static readonly Rect[] OnFascia = [new(100f, 149f, 16f, 4f), new(150f, 165f, 16f, 4f)];
+
     // The storeys over the arcade on the left, whose windows stream past nearest the camera in flight.
     private static readonly Rect OnFacade = new(100f, 20f, 300f, 180f);
 
@@ -48,6 +51,11 @@ internal sealed class PostEffectsPlaytest : Playtest
     {
         Open(LensAvenue.SceneName);
         plain = Shot("all-off");
+        foreach (var patch in OnFascia)
+        {
+            var stipple = plain.Harshness(patch);
+            Expect(stipple < 3f, $"the sunlit fascia to be smooth, not stippled by its own shadow ({stipple:0.0})");
+        }
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
         CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));

@@ -35,8 +35,9 @@ internal sealed class UiPlaytest : Playtest
             UseValuesByMouse();
             ScrollByMouse();
             UsePagesByMouse();
-            UseBy(Keyboard, "keys");
-            UseBy(Pad, "pad");
+            var byKeys = UseBy(Keyboard, "keys", lastRow: "Vibration");
+            var byPad = UseBy(Pad, "pad", lastRow: "Invert look");
+            Expect(byPad.DifferenceFrom(byKeys) > 0f, "the pad's picture to differ from the keys'");
         }
 
         ResizeWhileOpen();
@@ -132,7 +133,8 @@ internal sealed class UiPlaytest : Playtest
         Expect(canvas.BatchCount <= 8, $"few batches, but there are {canvas.BatchCount}");
     }
 
-    private void UseBy(MenuKeys keys, string device)
+    /// <summary>Works the menu by keys or pad, down the settings to the last row named, whose prompts show that device's.</summary>
+    private Picture UseBy(MenuKeys keys, string device, string lastRow)
     {
         Begin();
         Tap(keys.Down, keys.Down, keys.Confirm);
@@ -149,9 +151,38 @@ internal sealed class UiPlaytest : Playtest
         ExpectNear(0.8f, Widget<Slider>("Volume").Value, tolerance: 0.001f);
         Expect(!Widget<Toggle>("Subtitles").IsOn);
 
-        Tap(keys.Down, keys.Down, keys.Down, keys.Down, keys.Down);
-        Look(device);
-        Expect(Focused == "Vibration" && Holds(List.Rect.ScreenArea, Focus.Current!.Rect.ScreenArea));
+        for (var row = 0; row < 10 && Focused != lastRow; row++)
+        {
+            Tap(keys.Down);
+        }
+
+        var prompts = Look(device);
+        Expect(Focused == lastRow, $"the focus to reach {lastRow}, not {Focused}");
+        Expect(
+            Holds(ClearOfFades(List), Focus.Current!.Rect.ScreenArea),
+            $"{lastRow} to be scrolled clear of the list's fading edges"
+        );
+        var (shown, hidden) =
+            device == "pad" ? ("Pad prompts", "Keyboard prompts") : ("Keyboard prompts", "Pad prompts");
+        Expect(IsShown(shown) && !IsShown(hidden), $"the {device}'s own prompts");
+        return prompts;
+    }
+
+    private static bool IsShown(string name) =>
+        Find.All<UiRect>().Any(rect => rect.Owner.Name == name && rect.Owner.IsActive);
+
+    /// <summary>The part of a list's window, on the screen, that its edges' fades leave untouched.</summary>
+    private static Rect ClearOfFades(ScrollView list)
+    {
+        var window = list.Viewport!;
+        var fades = window.Owner.Require<RectClip>().Fades;
+        var scale = window.ScreenArea.Size / window.Size;
+        return new Insets(
+            fades.Left * scale.X,
+            fades.Bottom * scale.Y,
+            fades.Right * scale.X,
+            fades.Top * scale.Y
+        ).Shrink(window.ScreenArea);
     }
 
     private void ResizeWhileOpen()

@@ -29,7 +29,9 @@ public static partial class ScreenKit
                     Bar = ScrollBarBeside(area),
                 }
             );
-            area.Owner.Add(new ScrollFade { View = view, Clip = window });
+            var fade = area.Owner.Add(new ScrollFade { View = view, Clip = window });
+            // The focus moves a row out of the fade, with its ring, as a player scrolls one into the clear to read it.
+            view.RevealMargin = fade.Length + Theme.FocusReach;
             return view;
         }
 

@@ -54,7 +54,8 @@ public sealed class LensAvenue : IContentModule
             .Show(at: (-3f, 1f, 7f), material: new Material("lit").Set("_Gloss", 1f).Set("_Metal", 1f));
         mirror.Add(new ReflectionProbe { Enabled = false, NearPlane = 0.1f });
 
-        var glider = Glider().Show(at: (0f, 1.5f, 5f), material: Staging.Glossy);
+        var glider = Glider().Show(at: GliderRest, material: Staging.Glossy);
+        DisplayStand().Show(at: GliderRest with { Y = 0f }, material: Staging.Matt);
         var camera = Staging.Camera(from: (0.6f, 2.3f, 0f), lookingAt: (0f, 2.8f, 12f), fieldOfView: 60f).Owner;
         camera.SetParent(glider);
         camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
@@ -101,6 +102,7 @@ public sealed class LensAvenue : IContentModule
         camera.Add(
             new LensSwitches
             {
+                Menu = PauseMenu(),
                 Glider = glider,
                 Mirror = mirror,
                 Flare = sun.Require<SunFlare>(),
@@ -108,6 +110,58 @@ public sealed class LensAvenue : IContentModule
             }
         );
     }
+
+    /// <summary>Where the glider rests on its stand, until it flies.</summary>
+    private static readonly Vector3 GliderRest = new(0f, 1.5f, 5f);
+
+    /// <summary>
+    /// The stand that the glider is shown on in the street, which it leaves as it flies: a round stone plinth, and a slim
+    /// iron post with a cradle under its belly.
+    /// </summary>
+    private static Mesh DisplayStand()
+    {
+        var belly = GliderRest.Y - 0.17f;
+        return new MeshBuilder("Stand") { Sides = 24 }
+            .Lathe(
+                Palette.Sandstone,
+                (0.4f, 0f),
+                (0.4f, 0.05f),
+                (0.35f, 0.08f),
+                (0.33f, 0.24f),
+                (0.28f, 0.27f),
+                (0f, 0.27f)
+            )
+            .Lathe(Iron, (0.08f, 0.27f), (0.055f, 0.35f), (0.035f, belly - 0.08f), (0.05f, belly - 0.04f), (0f, belly))
+            .Block(Iron, size: (0.12f, 0.04f, 0.7f), on: (0f, belly - 0.04f, 0.2f), bevel: 0.015f)
+            .Build();
+    }
+
+    /// <summary>
+    /// A pause menu over the avenue, which shows while the menu blur is on: the screens are drawn after the effects, so
+    /// that the world blurs behind it and the menu stays sharp. It stands over the arcade on the left, clear of the glider.
+    /// </summary>
+    private static SceneObject PauseMenu()
+    {
+        var screen = ScreenKit.Screen("Menu");
+        var panel = screen.Panel("Pause").At(Anchor.Left, x: Theme.ScreenMargin).Sized(width: 520f).Hugging().Hidden();
+        panel.Title("Paused");
+        foreach (var (name, icon, style) in MenuActions)
+        {
+            var button = panel.Button(name, style);
+            button.Icon(icon);
+            button.Label(name);
+        }
+
+        return panel.Rect.Owner;
+    }
+
+    private static readonly (string, Sprite, ButtonStyle)[] MenuActions =
+    [
+        ("Resume", Icons.Play, ButtonStyle.Primary),
+        ("Map", Icons.Map, ButtonStyle.Normal),
+        ("Options", Icons.Options, ButtonStyle.Normal),
+        ("Leave", Icons.Exit, ButtonStyle.Quiet),
+    ];
 
     /// <summary>Tarmac down the middle of the avenue, and concrete flags on the pavements under the arcades.</summary>
     private static void LayStreet()

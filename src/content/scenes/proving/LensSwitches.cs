@@ -22,6 +22,9 @@ public sealed class LensSwitches : Component
 
     private static readonly ShaderProperty ProbeTexture = "_Probe";
 
+    /// <summary>Shown while the menu blur is on.</summary>
+    public SceneObject? Menu;
+
     public SceneObject Glider = null!;
     public SceneObject Mirror = null!;
     public SunFlare Flare = null!;
@@ -41,6 +44,12 @@ public sealed class LensSwitches : Component
         ShowProbe();
         var blur = Owner.Require<MobileBlurEffects>();
         blur.FadeBlur ^= Input.WasPressed(MenuBlur);
+        // The blur fades out while FadeBlur is set, and in while it isn't.
+        if (Menu != null && Menu.IsSwitchedOn == blur.FadeBlur)
+        {
+            Menu.SetActive(!blur.FadeBlur);
+        }
+
         if (Input.WasPressed(NextAntiAliasing))
         {
             var antiAliasing = Owner.Require<AntiAliasingEffect>();

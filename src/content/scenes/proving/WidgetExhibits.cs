@@ -26,8 +26,8 @@ internal static class WidgetExhibits
             new VideoPlayer { Screen = picture, Clip = new VideoClip(new Int2(1024, 480), OrbitSeconds, Orbit) }
         );
 
-        // It sinks below the frame's lower edge, so that both masks cut it: its own round one, and the frame's.
-        var lens = frame.Frame("Lens", Plate.FullyRound).At(Anchor.BottomLeft, 28f, -64f).Sized(200f, 200f);
+        // A round mask inside the frame's rounded one: the city under it is drawn larger than the lens, which cuts it.
+        var lens = frame.Frame("Lens", Plate.FullyRound).Sized(200f, 200f).Inside(Anchor.BottomLeft, Theme.WideGap);
         lens.Shape("Glass", null, Theme.Panel);
         lens.Icon(Icons.City, size: 220f, Theme.Raised);
         lens.Icon(Icons.Arrow, size: 48f, Theme.Accent).Owner.LocalEuler = new Vector3(0f, 0f, -35f);

@@ -1,3 +1,5 @@
+using Brightmoor.Game;
+
 namespace Brightmoor.Content;
 
 /// <summary>Every widget and layout of the screen kit, as a pause menu over the proving ground.</summary>
@@ -9,6 +11,9 @@ public sealed class WidgetGround : IContentModule
     private const float WindowWidth = 1120f;
     private const float MenuHeight = 820f;
     private const float TileSize = 104f;
+    private const float CapSize = 36f;
+    private const float CapRadius = 9f;
+    private const float CapPadding = 6f;
 
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 
@@ -62,13 +67,53 @@ public sealed class WidgetGround : IContentModule
         progress.FillAmount = 0.68f;
         Meter(side, "Health", Icons.Heart, Theme.Danger, 0.82f);
         Meter(side, "Energy", Icons.Bolt, Theme.Energy, 0.45f);
-        side.Spacer();
+        Prompts(side);
 
         var actions = side.Column("Actions");
         Action(actions, "Resume", Icons.Play, ButtonStyle.Primary);
         Action(actions, "Map", Icons.Map);
         Action(actions, "Skills", Icons.Lock).IsInteractable = false;
         Action(actions, "Leave", Icons.Exit, ButtonStyle.Quiet).OnClick(question, Show);
+    }
+
+    /// <summary>
+    /// A card, in the room between the meters and the actions, of what chooses and goes back on the device used last:
+    /// key caps for the keyboard, round buttons for the pad, each named from the bindings.
+    /// </summary>
+    private static void Prompts(IUiElement side)
+    {
+        var card = side.Card("Prompts").Flexible(height: 1f).Padded(new Insets(Theme.SmallGap * 1.5f, 0f));
+        card.Aligned(Anchor.Center);
+        card.Owner.Add(
+            new DevicePrompts
+            {
+                Keys = PromptsFor(card, "Keyboard prompts", Icons.Keyboard, CapRadius),
+                Pad = PromptsFor(card, "Pad prompts", Icons.Pad, Plate.FullyRound),
+            }
+        );
+    }
+
+    private static SceneObject PromptsFor(IUiElement card, string name, Sprite device, float capRadius)
+    {
+        var prompts = card.Row(name, Theme.SmallGap * 1.5f);
+        prompts.Icon(device, size: 28f, color: Theme.MutedInk);
+        Prompt(prompts, "Confirm", "Choose", capRadius);
+        Prompt(prompts, "Back", "Back", capRadius);
+        return prompts.Owner;
+    }
+
+    private static void Prompt(IUiElement prompts, string button, string action, float capRadius)
+    {
+        var prompt = prompts.Row(action, Theme.SmallGap);
+        var cap = prompt
+            .Rounded($"{button} key", Theme.Raised, capRadius)
+            .AtLeast(width: CapSize)
+            .Sized(height: CapSize);
+        (cap.Rim, cap.IsHitTarget) = (Theme.Hairline, false);
+        cap.AsRow().Padded(new Insets(CapPadding, 0f)).Aligned(Anchor.Center);
+        var key = cap.Label("", Theme.CaptionText, Theme.Ink).Strong().OnOneLine().Centered();
+        key.Owner.Add(new KeyHint { ButtonName = button });
+        prompt.Label(action, Theme.CaptionText).OnOneLine();
     }
 
     private static void Meter(IUiElement parent, string name, Sprite icon, Color color, float amount)

@@ -23,6 +23,10 @@ internal static class MotionVectors
 
         // Positions are taken from the camera, since a world position has too few digits left for a pixel's motion.
         var previousView = camera.Memory.Motion.Previous;
+
+        // After a cut, or a frame that the camera didn't draw, nothing has a motion that it could have seen: a thing that
+        // jumped with it would streak all the way from where it stood before. Each still records where it is now.
+        var isCut = !camera.Memory.Motion.IsContinuous;
         Matrix4x4 fromCamera = Matrix4x4.CreateTranslation(view.Position);
         var previous = Surface.Current;
         new Surface(target).Bind();
@@ -35,7 +39,7 @@ internal static class MotionVectors
                 && item.Distance < ObjectReach
                 && source.IsOpaque
                 && source.Custom == null;
-            if (isCandidate && source.Renderer != null && HasMoved(source.Renderer, out var backInTime))
+            if (isCandidate && source.Renderer != null && HasMoved(source.Renderer, out var backInTime) && !isCut)
             {
                 DrawObject(source, item.Matrix, fromCamera * backInTime * previousView);
             }

@@ -7,6 +7,11 @@ uniform sampler2DShadow _ShadowMap;
 // The last share of each cascade, by distance, over which it hands over to the next one, so that no seam shows.
 const float CASCADE_BLEND = 0.12;
 
+// How much further a receiver looks out along its normal where the sun only grazes it: there its own depth in the map
+// climbs steeply from texel to texel, so that the filter's taps a texel aside, and the casters' widening, would find the
+// face itself in front of it and stipple it with its own shadow. A face that meets the sun squarely needs no more.
+const float GRAZING_LIFT = 1.0;
+
 #ifdef SOFT_SHADOWS
 // In texels. Taps a texel apart overlap, so that the bell has no ripples.
 const float SOFT_OFFSETS[4] = float[4](-1.5, -0.5, 0.5, 1.5);
@@ -29,7 +34,9 @@ vec4 cascadeTransform(float index) {
 }
 
 vec3 shadowCoordinates(vec3 world, vec3 normal, vec4 cascade) {
-    vec3 lifted = world + normal * (shadowNormalOffset / cascade.w);
+    float facing = dot(normal, sunDirection);
+    float grazing = sqrt(saturate(1.0 - facing * facing));
+    vec3 lifted = world + normal * (shadowNormalOffset * (1.0 + GRAZING_LIFT * grazing) / cascade.w);
     return (worldToShadow * vec4(lifted, 1.0)).xyz * cascade.w + cascade.xyz;
 }
 

@@ -7,7 +7,6 @@ namespace Brightmoor.Engine.UI;
 public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 120f;
-    private const float RevealMargin = 24f;
     private const float RestingSpeed = 4f;
     private const float RestingDistance = 0.25f;
 
@@ -31,6 +30,12 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     public UiRect? Viewport { get; set; }
 
     public ScrollBar? Bar { get; set; }
+
+    /// <summary>
+    /// In units of the viewport: how far in from its edges <see cref="Reveal"/> brings what it shows, clear of anything
+    /// drawn over them there, such as a fade. Its ends are as far as the content can go.
+    /// </summary>
+    public float RevealMargin { get; set; } = 24f;
 
     public Axis2 Axis { get; set; } = Axis2.Vertical;
 

@@ -12,7 +12,9 @@ public sealed class ClothStage : IContentModule
 
     private static void Build()
     {
-        Mannequin.BuildStage(clearing: 420f);
+        // A low sun from behind her left shoulder rakes across the back of the cape, seen from the right, so that its
+        // folds read in light and shade rather than lying flat in a light from over the camera's shoulder.
+        Mannequin.BuildStage(clearing: 420f).Owner.Euler = new Vector3(30f, 55f, 0f);
         var traveller = new SceneObject("Traveller");
         MannequinCape.Dress(Mannequin.Stand(at: default, graph: MannequinMoves.Graph, parent: traveller));
         traveller.Add(

@@ -42,6 +42,9 @@ public static class MannequinCape
             {
                 Pattern = Pattern,
                 HeldOpen = 1f,
+                // Its sides are turned and stitched, so that in a stream they flutter with the hem rather than
+                // flicking its corners up as stiff spikes.
+                BoundEdges = 0.2f,
                 Thickness = 0.01f,
                 // Her sides may take little of the cape round in front of her back: flying face down, more lets the near
                 // edge hang below her as a flap, its lining turned up.

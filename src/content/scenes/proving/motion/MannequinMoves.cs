@@ -197,7 +197,9 @@ public static class MannequinMoves
     private static void Flying(float time, SkeletonPose pose)
     {
         var sway = MathF.Sin(time * MathF.Tau);
-        pose[Hips] = Quaternion.FromEuler(84f, 0f, 0f) * Quaternion.FromEuler(0f, 3f * sway, 0f);
+        // Her head rides a little higher than her feet, as a flyer's does, so that the cape streaming straight back
+        // off her shoulders lifts clear of her legs instead of lying along them.
+        pose[Hips] = Quaternion.FromEuler(FlyingLean, 0f, 0f) * Quaternion.FromEuler(0f, 3f * sway, 0f);
         pose[Chest] = Pitch(-8f);
         pose[Neck] = pose[Head] = Pitch(-24f);
         pose[RightUpperArm] = Pitch(-165f);
@@ -206,6 +208,9 @@ public static class MannequinMoves
         pose[LeftLowerLeg] = Pitch(26f + 3f * sway);
         pose[LeftFoot] = pose[RightFoot] = Pitch(50f);
     }
+
+    /// <summary>In degrees: how far forward her body lies in flight, 90 being level.</summary>
+    private const float FlyingLean = 74f;
 
     private static Quaternion Pitch(float degrees) => Quaternion.FromEuler(degrees, 0f, 0f);
 }
