@@ -122,19 +122,26 @@ internal sealed class HeroEffectsSheet : GallerySheet
             var (tag, ground, above) = Grounds
                 .Skip(1)
                 .FirstOrDefault(place => crack.TagList.Contains(place.Tag), Grounds[0]);
-            // Round the hill's foot, where it is near level, not up into it.
-            var along = tag == Tags.Terrain ? Vector3.Right : Vector3.Forward;
+            // Round the hill's foot and along the shore, where the ground is near level, not up into the hill or down the beach.
+            var along = tag == "" ? Vector3.Forward : Vector3.Right;
             DrawStroke(crack.Prefab!, GroundUnder(above, tag), Quaternion.Facing(along), along, $"skid on {ground}");
         }
 
-        DrawStroke(
-            visuals.WallCrack!,
-            WallFace,
-            Quaternion.Facing(Vector3.Right),
-            Vector3.Forward,
-            "wall scrape",
-            aside: 30f
-        );
+        foreach (
+            var (scrape, caption) in (ReadOnlySpan<(Template?, string)>)
+                [(visuals.WallCrack, "wall scrape"), (visuals.GlassWallCrack, "wall scrape on glass")]
+        )
+        {
+            DrawStroke(
+                scrape!,
+                WallFace,
+                Quaternion.Facing(Vector3.Right),
+                Vector3.Forward,
+                caption,
+                aside: 65f,
+                pitch: 8f
+            );
+        }
     }
 
     /// <summary>Sweeps an effect along a stroke at the speed of a skid, and takes it from ahead and to the side of the stroke.</summary>
@@ -144,7 +151,8 @@ internal sealed class HeroEffectsSheet : GallerySheet
         Quaternion facing,
         Vector3 along,
         string caption,
-        float aside = -60f
+        float aside = -60f,
+        float pitch = 30f
     )
     {
         var furrow = template.Instantiate(from, facing);
@@ -153,7 +161,12 @@ internal sealed class HeroEffectsSheet : GallerySheet
         var size = Vector3.Abs(along) * 9f + Vector3.Abs(across) * 3f + Vector3.Up * 2f;
         var heading = MathF.Atan2(along.X, along.Z) * Maths.RadiansToDegrees;
         sheet.Add(
-            Portrait(new Bounds(from + along * 4f + Vector3.Up * 0.5f, size), Large, yaw: heading + aside, pitch: 30f),
+            Portrait(
+                new Bounds(from + along * 4f + Vector3.Up * 0.5f, size),
+                Large,
+                yaw: heading + aside,
+                pitch: pitch
+            ),
             caption
         );
         furrow.DestroyNow();
