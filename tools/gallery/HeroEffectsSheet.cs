@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Brightmoor.Content;
 using Brightmoor.Game;
 
@@ -9,7 +8,7 @@ namespace Brightmoor.Tools;
 /// eyes, each ray's impact on stone, soil, sand and water, the furrows of a skid on each kind of ground and of a wall
 /// scrape, the ground impacts, the wind of a boost and the trail of a dash.
 /// </summary>
-internal sealed partial class HeroEffectsSheet : GallerySheet
+internal sealed class HeroEffectsSheet : GallerySheet
 {
     private static readonly Int2 Cell = new(300, 300);
     private static readonly Int2 Large = new(Cell.X * 2, Cell.Y * 2);
@@ -17,13 +16,17 @@ internal sealed partial class HeroEffectsSheet : GallerySheet
     /// <summary>Clear ground to the side of where he stands, on which the effects are set off.</summary>
     private static readonly Vector3 Stage = new(12f, 0f, 12f);
 
-    private static readonly (string Tag, string Ground)[] Grounds =
+    /// <summary>Each kind of ground that a ray burns or a skid furrows, with a place in the yard above some of it.</summary>
+    private static readonly (string Tag, string Ground, Vector3 Above)[] Grounds =
     [
-        ("", "stone"),
-        (Tags.Terrain, "soil"),
-        (Tags.BeachSand, "sand"),
-        (Tags.Water, "water"),
+        ("", "paving", Stage),
+        (Tags.Terrain, "the hillside", PracticeYard.HillFoot + Vector3.Back * 2f),
+        (Tags.BeachSand, "sand", new(0f, 0f, PracticeYard.LandReach + 5f)),
+        (Tags.Water, "the sea", new(0f, 0f, -PracticeYard.LandReach - 25f)),
     ];
+
+    /// <summary>Up the face of the long wall, clear of the shops at its foot, where a wall scrape is drawn along it.</summary>
+    private static readonly Vector3 WallFace = PracticeYard.WallFoot + new Vector3(-0.05f, 6f, 30f);
 
     private readonly ContactSheet sheet = new(columns: 4, Cell.X);
 
@@ -68,7 +71,7 @@ internal sealed partial class HeroEffectsSheet : GallerySheet
         }
     }
 
-    /// <summary>What each ray throws up from each ground, as it burns there.</summary>
+    /// <summary>What each ray throws up from each ground, as it burns there, each on its own ground.</summary>
     private void DrawImpacts()
     {
         foreach (var beam in (int[])[0, 3])
@@ -76,41 +79,96 @@ internal sealed partial class HeroEffectsSheet : GallerySheet
             Hero.Laser.ForceLoadProjectile(beam);
             Run(0.1f);
             var ray = (LaserInstance)Hero.Laser.VFX!;
-            foreach (var (tag, ground) in Grounds)
+            var name = VeskResource.Data.Projectiles[beam].Name!.DefaultText;
+            foreach (var (tag, ground, above) in Grounds)
             {
-                var impact = ray.GetLaserHit(tag)!.prefab!.Instantiate(Stage, Quaternion.Facing(Vector3.Up));
+                var at = GroundUnder(above, tag);
+                var impact = ray.GetLaserHit(tag)!.prefab!.Instantiate(at, Quaternion.Facing(Vector3.Up));
                 Run(0.8f);
-                sheet.Add(Portrait(new Bounds(Stage + Vector3.Up * 0.8f, Vector3.One * 2.4f), Large), ground);
+                sheet.Add(
+                    Portrait(new Bounds(at + Vector3.Up * 0.8f, Vector3.One * 2.4f), Large),
+                    $"{name} on {ground}"
+                );
                 impact.DestroyNow();
             }
         }
     }
 
-    /// <summary>A tag in plain words: "BeachSand" as "beach sand".</summary>
-    private static string Plain(string tag) => CamelWords().Replace(tag, " ").ToLowerInvariant();
+    /// <summary>The point of the ground below a place that bears the tag, or the place itself on plain paving.</summary>
+    private static Vector3 GroundUnder(Vector3 above, string tag)
+    {
+        if (tag == "")
+        {
+            return above;
+        }
 
-    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
-    private static partial Regex CamelWords();
+        var found = Casts.Ray(above + Vector3.Up * 20f, Vector3.Down, out var hit, 40f, hitTriggers: tag == Tags.Water);
+        Expect(
+            found && hit.Object.Tag == tag,
+            $"ground tagged \"{tag}\" under {above}, not {(found ? $"{hit.Object.Name} tagged \"{hit.Object.Tag}\"" : "nothing")}"
+        );
+        return hit.Point;
+    }
 
-    /// <summary>The furrow that a skid leaves on each kind of ground, and that of a wall scrape, drawn along a stroke.</summary>
+    /// <summary>
+    /// The furrow that a skid leaves on each kind of ground, each drawn along a stroke on that ground, and that of a wall
+    /// scrape drawn along a wall.
+    /// </summary>
     private void DrawFurrows()
     {
         var visuals = Hero.Owner.GetBelow<Vesk_Visuals>()!;
         foreach (var crack in visuals.FloorCracks)
         {
-            var others = crack.TagList.Length > 1 ? " and others" : "";
-            DrawStroke(crack.Prefab!, $"skid on {Plain(crack.TagList[0])}{others}");
+            var (tag, ground, above) = Grounds
+                .Skip(1)
+                .FirstOrDefault(place => crack.TagList.Contains(place.Tag), Grounds[0]);
+            // Round the hill's foot and along the shore, where the ground is near level, not up into the hill or down the beach.
+            var along = tag == "" ? Vector3.Forward : Vector3.Right;
+            DrawStroke(crack.Prefab!, GroundUnder(above, tag), Quaternion.Facing(along), along, $"skid on {ground}");
         }
 
-        DrawStroke(visuals.WallCrack!, "wall scrape");
+        foreach (
+            var (scrape, caption) in (ReadOnlySpan<(Template?, string)>)
+                [(visuals.WallCrack, "wall scrape"), (visuals.GlassWallCrack, "wall scrape on glass")]
+        )
+        {
+            DrawStroke(
+                scrape!,
+                WallFace,
+                Quaternion.Facing(Vector3.Right),
+                Vector3.Forward,
+                caption,
+                aside: 65f,
+                pitch: 8f
+            );
+        }
     }
 
-    private void DrawStroke(Template template, string caption)
+    /// <summary>Sweeps an effect along a stroke at the speed of a skid, and takes it from ahead and to the side of the stroke.</summary>
+    private void DrawStroke(
+        Template template,
+        Vector3 from,
+        Quaternion facing,
+        Vector3 along,
+        string caption,
+        float aside = -60f,
+        float pitch = 30f
+    )
     {
-        var furrow = template.Instantiate(Stage, Quaternion.Identity);
-        Run(1f, () => furrow.Position += Vector3.Forward * 8f * Clock.Delta);
-        var frame = new Bounds(Stage + Vector3.Forward * 4f + Vector3.Up * 0.5f, new Vector3(3f, 2f, 9f));
-        sheet.Add(Portrait(frame, Large, yaw: -60f, pitch: 30f), caption);
+        var furrow = template.Instantiate(from, facing);
+        Run(1f, () => furrow.Position += along * 8f * Clock.Delta);
+        var across = Vector3.Cross(Vector3.Up, along);
+        var size = Vector3.Abs(along) * 9f + Vector3.Abs(across) * 3f + Vector3.Up * 2f;
+        var heading = MathF.Atan2(along.X, along.Z) * Maths.RadiansToDegrees;
+        sheet.Add(
+            Portrait(
+                new Bounds(from + along * 4f + Vector3.Up * 0.5f, size),
+                Large,
+                yaw: heading + aside,
+                pitch: pitch
+            ),
+            caption
+        );
         furrow.DestroyNow();
     }
 

@@ -13,7 +13,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     public static GroundEffects Soil { get; } =
         new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
     public static GroundEffects Sand { get; } =
-        new("Sand", Palette.Sand, Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x9A7C4C, 0.6f));
+        new("Sand", Color.Hex(0xD8B47A), Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x7A5A32, 0.85f));
 
     /// <summary>A glazed wall: it throws a glitter of shards rather than dust, and crazes pale instead of splitting dark.</summary>
     public static GroundEffects Glass { get; } =

@@ -16,6 +16,9 @@ internal sealed class HeroEffects : IContentModule
     private static readonly Template WallScrape = new(() =>
         GroundEffects.Paving.Furrow(HeroSounds.ScrapeLoop, turn: Across)
     );
+    private static readonly Template GlassScrape = new(() =>
+        GroundEffects.Glass.Furrow(HeroSounds.ScrapeLoop, turn: Across)
+    );
     private static readonly Template ChargedFist = new(BuildChargedFist);
 
     /// <summary>Makes the sounds of his effects, on any thread.</summary>
@@ -65,6 +68,7 @@ internal sealed class HeroEffects : IContentModule
                 CrashLandShake = Shakes.CrashLanding,
                 FloorCracks = Furrows,
                 WallCrack = WallScrape,
+                GlassWallCrack = GlassScrape,
                 ChargePunchVFX = ChargedFist,
                 WaterSplash = new PrefabSelector("Effects", "Wake", 0),
                 localWind = new SceneObject("Cape Wind", feet).Add(new WindZone { AngleY = 180f }),
@@ -78,12 +82,12 @@ internal sealed class HeroEffects : IContentModule
             Look = ParticleLook.Stretched,
             PlaysOnEnable = false,
             Loops = true,
-            RatePerMetre = 5f,
+            RatePerMetre = 14f,
             Shape = EmitterShape.Sphere(0.6f),
             InheritedVelocity = 0.25f,
-            Lifetime = 0.25f,
-            Size = 0.06f,
-            StretchSeconds = 0.08f,
+            Lifetime = 0.35f,
+            Size = (0.08f, 0.14f),
+            StretchSeconds = 0.1f,
             Color = Palette.Apricot,
             OtherColor = Color.White,
             ColorOverLife = FadingOut,

@@ -88,6 +88,7 @@ public sealed partial class VeskController
         DeadOnce = dead;
         Input.DisableInputs = dead;
         Animator.OrNull()?.Play(dead ? VeskAnim.LoseControl : VeskAnim.Null, VeskAnim.Layers.Dead);
+        VeskAnimator.OrNull()?.SetCapeLyingDown(dead);
         if (dead)
         {
             GameplayHUD.SetDeadScreen(DeadCameraAnimation.duration - DeadScreenLead);

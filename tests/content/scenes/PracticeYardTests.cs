@@ -32,4 +32,16 @@ public sealed class PracticeYardTests : HeroFixture
             );
         });
     }
+
+    /// <summary>From the quay's corner, down the dry sand and into the surf, on each of the three sides with a beach.</summary>
+    [Theory]
+    [InlineData(0f, 302f)]
+    [InlineData(0f, 315f)]
+    [InlineData(306f, 0f)]
+    [InlineData(-312f, 100f)]
+    public void The_beach_is_sand_and_solid_from_above(float x, float z)
+    {
+        Assert.True(Casts.Ray(new Vector3(x, 20f, z), Vector3.Down, out var hit, 40f, hitTriggers: false));
+        Assert.Equal(("Beach", Game.Tags.BeachSand), (hit.Object.Name, hit.Object.Tag));
+    }
 }

@@ -27,6 +27,11 @@ internal static class CityTour
     {
         eye.Position = position;
         eye.Face(subject);
-        GPURendererManager.Instance!.FORCE_RENDER_NOW = true;
+        // A scene without the city, such as the practice yard, has no props to redraw at once.
+        var renderers = GPURendererManager.Instance;
+        if (renderers != null)
+        {
+            renderers.FORCE_RENDER_NOW = true;
+        }
     }
 }

@@ -11,6 +11,12 @@ internal sealed class MeleePlaytest : HeroPlaytest
     /// <summary>Degrees round from behind him.</summary>
     private const float SideOn = 70f;
 
+    /// <summary>
+    /// How far to his side, in metres, the camera stands for a picture of a blow on the ground: near enough that he spans
+    /// well over half its height, with the dummy beside him.
+    /// </summary>
+    private const float BlowDistance = 2.9f;
+
     /// <summary>From his ankle to the tips of his toes, and a hand's breadth more.</summary>
     private const float Toes = 0.25f;
 
@@ -51,7 +57,14 @@ internal sealed class MeleePlaytest : HeroPlaytest
             WaitUntil(() => blows.Count == punch, within: 1f);
             punches.Add(Hero.Animator.Layer(VeskAnim.Layers.Attack).Current.Name);
             ExpectOutside(dummy, $"{title} {punch}");
-            Shot($"{title}-{punch}");
+            if (IsOnFoot)
+            {
+                ShotOfTheBlow(dummy, $"{title}-{punch}");
+            }
+            else
+            {
+                Shot($"{title}-{punch}");
+            }
         }
 
         WaitUntil(() => !State.isAttacking, within: 1f);
@@ -72,7 +85,20 @@ internal sealed class MeleePlaytest : HeroPlaytest
         });
         Expect(blows is [20f] && State.LastCombatTarget == dummy.Get<VeskCombatTarget>());
         ExpectOutside(YardDummies.Standing, "after the dash");
-        Shot("dash");
+        ShotOfTheBlow(YardDummies.Standing, "dash");
+    }
+
+    /// <summary>
+    /// A blow on the ground seen square from the side, from a camera of its own: the game's camera behind him draws a
+    /// fighter on foot small, and lines the dummy up behind his body.
+    /// </summary>
+    private void ShotOfTheBlow(string dummy, string title)
+    {
+        var target = Named(dummy).Position with { Y = Position.Y };
+        var towards = (target - Position).Flat.Normalized;
+        var middle = Vector3.Lerp(Position, target, 0.5f);
+        var side = Vector3.Cross(Vector3.Up, towards);
+        ShotFrom(middle + side * BlowDistance - towards * 0.6f + Vector3.Up * 0.3f, middle + Vector3.Up * 0.05f, title);
     }
 
     /// <summary>He strikes the dummy from outside it: neither foot on its base plate.</summary>

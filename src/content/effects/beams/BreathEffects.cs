@@ -21,8 +21,12 @@ internal static class BreathEffects
 
     public static SceneObject Gale()
     {
-        var mist = Stream(Puff, rate: 45f, Color.Hex(0xEAF6FF, 0.4f), FadingOut);
-        return Breath("Gale", VeskState.LaserType.Air, mist, Color.White.WithAlpha(0.7f), BeamSounds.GaleLoop());
+        // Pale air reads against a pale sky only by its motion: a mist with a cold tint, thick flecks, and rings of
+        // wind that widen as they fly, round the line of the blast.
+        var mist = Stream(Puff, rate: 55f, Color.Hex(0xD8EEFF, 0.55f), FadingOut);
+        var gale = Breath("Gale", VeskState.LaserType.Air, mist, Color.Hex(0xF4FBFF, 0.85f), BeamSounds.GaleLoop());
+        gale.FindDescendant("Stream")!.Layered("Rings", WindRings());
+        return gale;
     }
 
     public static SceneObject Flame()
@@ -99,6 +103,24 @@ internal static class BreathEffects
             Lifetime = 0.45f,
             Size = 0.06f,
             Color = color,
+            ColorOverLife = FadingInAndOut,
+        };
+
+    private static ParticleEmitter WindRings() =>
+        new()
+        {
+            Material = Ring,
+            PlaysOnEnable = false,
+            Loops = true,
+            Rate = 14f,
+            InheritedVelocity = 1f,
+            Shape = EmitterShape.Cone(2f),
+            Speed = (0.7f * Reach / StreamSeconds, 0.8f * Reach / StreamSeconds),
+            Lifetime = StreamSeconds,
+            Size = (1.2f, 1.6f),
+            HasRandomRotation = true,
+            Color = Color.White.WithAlpha(0.55f),
+            SizeOverLife = Curve.Linear((0f, 0.3f), (1f, 2.4f)),
             ColorOverLife = FadingInAndOut,
         };
 

@@ -16,6 +16,9 @@ internal sealed record RayEffects(
 {
     private const float EyeSpacing = 0.066f;
 
+    /// <summary>The spray of water thrown up where a ray boils the sea: white, with the sea's green in it.</summary>
+    private static readonly Color Droplets = Color.Hex(0xE4F4F6);
+
     /// <summary>How dark the middle of a scorch is beside its edges.</summary>
     private const float CharredCore = 0.5f;
 
@@ -64,7 +67,7 @@ internal sealed record RayEffects(
         var (left, right) = (Eye(root, -1f), Eye(root, 1f));
         var look = Ray;
         var sizzle = SoundShelf.Get(BeamSounds.SizzleLoop);
-        var spray = new Template(() => Impact(Color.White, Palette.Glass, sizzle));
+        var spray = new Template(() => Boiling(sizzle));
         root.Add(
             new LaserInstance
             {
@@ -174,6 +177,49 @@ internal sealed record RayEffects(
                 }
             );
     }
+
+    /// <summary>
+    /// A ray on water: no burn, but the water boils where it strikes, throwing up a spout of drops that fall back and
+    /// a thick cloud of steam.
+    /// </summary>
+    private SceneObject Boiling(Sound sizzle) =>
+        Impact(Color.White, Palette.Glass, sizzle)
+            .Layered(
+                "Spout",
+                new()
+                {
+                    Material = Streak,
+                    Look = ParticleLook.Stretched,
+                    Loops = true,
+                    Rate = 80f,
+                    Shape = EmitterShape.Cone(24f, radius: 0.25f),
+                    Speed = (4.5f, 8.5f),
+                    Gravity = 1.6f,
+                    Lifetime = (0.6f, 1f),
+                    Size = (0.06f, 0.12f),
+                    StretchSeconds = 0.035f,
+                    Color = Droplets,
+                    ColorOverLife = FadingOut,
+                }
+            )
+            .Layered(
+                "Steam",
+                new()
+                {
+                    Material = SoftPuff,
+                    Loops = true,
+                    Rate = 16f,
+                    Shape = EmitterShape.Cone(20f, radius: 0.4f),
+                    Speed = (1.5f, 3f),
+                    Gravity = -0.3f,
+                    Lifetime = (1f, 1.6f),
+                    Size = (1.2f, 2f),
+                    HasRandomRotation = true,
+                    Color = Color.White.WithAlpha(0.7f),
+                    SizeOverLife = Billowing,
+                    ColorOverLife = FadingOut,
+                }
+            );
 
     /// <summary>
     /// A burn along the surface that the ray sweeps: wide and soft-edged, charred darkest down its middle, with the

@@ -323,7 +323,7 @@ internal static class YardGrounds
         }
     }
 
-    /// <summary>Dry sand from the island's edge down into the surf on the three sides that have no quay.</summary>
+    /// <summary>Dry sand from the island's edge down into the surf on the three sides that have no quay, tagged as sand.</summary>
     private static void Beach(SceneObject yard)
     {
         var reach = PracticeYard.LandReach;
@@ -342,8 +342,15 @@ internal static class YardGrounds
         var material = new Material("terrain")
             .Set("_Grain", GroundTextures.Grain())
             .Set("_Patches", new Vector4(0.2f, 0.22f, 0.28f, 0f));
-        var beach = Solid(sand.Show(material: material, parent: yard), VeskConstants.TERRAIN_TAG, GameLayers.Ground);
-        beach.Add(new MeshCollider { Mesh = sand });
+        var beach = Solid(sand.Show(material: material, parent: yard), VeskConstants.BEACH_TAG, GameLayers.Ground);
+
+        // The skin runs outwards, which faces its triangles down, and a mesh collider is solid from its front only: the
+        // ground under him is the same slope skinned inwards, or he would drop through the beach into the sea.
+        var floor = new MeshBuilder("Beach Floor")
+            .Skin(DrySand, [Ring(BeachWidth * 0.25f, -0.6f), Ring(0f, 0f)], isClosed: false, crease: 0f)
+            .Skin(WetSand, [Ring(BeachWidth, -4f), Ring(BeachWidth * 0.25f, -0.6f)], isClosed: false, crease: 0f)
+            .Build();
+        beach.Add(new MeshCollider { Mesh = floor });
     }
 
     /// <summary>The metres from the waterline, which lies down the beach on three sides and at the quay on the fourth.</summary>

@@ -159,6 +159,24 @@ public sealed partial class Vesk_Animator
         return false;
     }
 
+    /// <summary>
+    /// Whether the cape casts the sun's shadow. Laid out on the ground, its folds stand a finger's width above it, where
+    /// the ground's own offset into the shadow map is about as high: the ridges shade it and the hollows don't, in long
+    /// streaks down the folds. The body under it still casts its shadow.
+    /// </summary>
+    public void SetCapeLyingDown(bool isLying)
+    {
+        if (cape == null)
+        {
+            return;
+        }
+
+        foreach (var part in cape.Owner.GetAllBelow<Renderer>())
+        {
+            part.Shadows = isLying ? ShadowCasting.Off : ShadowCasting.On;
+        }
+    }
+
     private void SetHidden(bool isHidden)
     {
         offscreen = isHidden;

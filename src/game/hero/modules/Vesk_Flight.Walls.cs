@@ -18,7 +18,7 @@ public sealed partial class Vesk_Flight
     {
         if (TouchesWall(rightSideCheck, out var wall) || TouchesWall(!rightSideCheck, out wall))
         {
-            Vesk.Visuals.PlayWallCrack(true, wall.Point, wall.Normal);
+            Vesk.Visuals.PlayWallCrack(true, wall.Point, wall.Normal, FacadeGlass.IsStruck(wall));
         }
         else
         {

@@ -13,6 +13,9 @@ public sealed partial class Vesk_Visuals
 
     public FloorCrackPrefab[] FloorCracks = [];
     public Template? WallCrack;
+
+    /// <summary>The scrape along a wall clad mostly in glass, which crazes it pale; the stone one where it is missing.</summary>
+    public Template? GlassWallCrack;
     public Template? ChargePunchVFX;
     public PrefabSelector WaterSplash = null!;
 
@@ -20,6 +23,7 @@ public sealed partial class Vesk_Visuals
     private Template? currentFloorCrackPrefab;
     private string? lastFloorCrackTag;
     private ParticleEmitter? currentWallCrack;
+    private bool isWallCrackOnGlass;
     private Routine? wallCrackFadeIn;
     private ParticleEmitter? currentWaterSplash;
     private ParticleEmitter? activePunchVFX;
@@ -39,8 +43,15 @@ public sealed partial class Vesk_Visuals
     /// <summary>Whether a wall scrapes along his side, and throws its sparks and grit.</summary>
     public bool IsScrapingWall => currentWallCrack != null;
 
-    public void PlayWallCrack(bool play, Vector3 point, Vector3 normal)
+    /// <param name="onGlass">Whether the wall is clad mostly in glass: a change of cladding starts a scrape of the other kind.</param>
+    public void PlayWallCrack(bool play, Vector3 point, Vector3 normal, bool onGlass = false)
     {
+        var template = onGlass && GlassWallCrack != null ? GlassWallCrack : WallCrack;
+        if (play && currentWallCrack != null && isWallCrackOnGlass != (template == GlassWallCrack))
+        {
+            StopCurrentWallCrack();
+        }
+
         if (!play)
         {
             StopCurrentWallCrack();
@@ -50,9 +61,10 @@ public sealed partial class Vesk_Visuals
             currentWallCrack.Owner.SetPose(point, Quaternion.Facing(-normal));
             currentWallCrack.Play();
         }
-        else if (WallCrack != null)
+        else if (template != null)
         {
-            currentWallCrack = Begin(WallCrack.Instantiate(point, Quaternion.Facing(-normal)));
+            isWallCrackOnGlass = template == GlassWallCrack;
+            currentWallCrack = Begin(template.Instantiate(point, Quaternion.Facing(-normal)));
             wallCrackFadeIn = currentWallCrack.Owner.TryGet<SoundSource>(out var sound)
                 ? StartRoutine(FadeIn(sound))
                 : null;

@@ -79,6 +79,68 @@ public sealed class HeroMotionTests : IDisposable
         Assert.True(chest.Up.Z < -0.4f, $"his chest thrown back in the flare: {chest.Up}");
     }
 
+    /// <summary>
+    /// The flare has its anticipation and its push: his fists are first drawn in to his chest, then thrown out ahead
+    /// further than they stay while he brakes.
+    /// </summary>
+    [Fact]
+    public void TheFlareGathersHisFistsInBeforeThrowingThemOut()
+    {
+        var animator = AirborneAnimator();
+        var flare = VeskMotion.Graph.Layers[VeskAnim.Layers.Air].Find("Flare")!;
+        var length = flare.Motion!.Clips.Max(clip => clip.Length);
+        float Reach(float seconds)
+        {
+            animator.Play("Flare", VeskAnim.Layers.Air, seconds / length);
+            animator.Step(0f);
+            var chest = animator.Bone(HumanBone.UpperChest)!.Position;
+            return (HumanBone[])[HumanBone.LeftHand, HumanBone.RightHand] switch
+            {
+                var hands => hands.Max(hand => Vector3.Distance(animator.Bone(hand)!.Position, chest)),
+            };
+        }
+
+        var (gathered, pushed, held) = (Reach(0.14f), Reach(0.32f), Reach(length * 0.999f));
+        Assert.True(
+            gathered < held - 0.1f,
+            $"his fists drawn in to {gathered:0.00} m from his chest, not the held {held:0.00} m"
+        );
+        Assert.True(pushed > held + 0.05f, $"the push reaching {pushed:0.00} m, past the held {held:0.00} m");
+    }
+
+    /// <summary>Springing off the ground, one knee is drawn up and one fist is high above his head.</summary>
+    [Fact]
+    public void TheLeapOffTheGroundDrawsAKneeUpUnderAFistHeldHigh()
+    {
+        var animator = AirborneAnimator();
+        var boost = VeskMotion.Graph.Layers[VeskAnim.Layers.Air].Find("LandBoost")!;
+        animator.Play("LandBoost", VeskAnim.Layers.Air, 0.6f / boost.Motion!.Clips.Max(clip => clip.Length));
+        animator.Step(0f);
+
+        var bends = KneeBends(animator);
+        Assert.True(
+            bends.Max() > 70f && bends.Min() < bends.Max() - 20f,
+            $"one knee drawn up: {bends[0]:0}°, {bends[1]:0}°"
+        );
+        var head = animator.Bone(HumanBone.Head)!.Position;
+        var fist = animator.Bone(HumanBone.RightHand)!.Position;
+        var along = animator.Bone(HumanBone.Hips)!.Up;
+        Assert.True(Vector3.Dot(fist - head, along) > 0.3f, "his fist thrust out past his head");
+    }
+
+    private static Animator AirborneAnimator()
+    {
+        var rig = new SceneObject("Vesk");
+        HumanRig.Standard.Build(rig);
+        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        animator.Enabled = false;
+        animator.Layer(VeskAnim.Layers.Air).Weight = 1f;
+        animator.SetInt(VeskAnim.Mode, 2);
+        animator.SetBool(VeskAnim.Brake, true);
+        animator.SetFloat(VeskAnim.Yaw, 1f);
+        return animator;
+    }
+
     /// <summary>In hover every punch of the combo is thrown with his legs hanging as they do in hover: one knee drawn up, the other leg near straight, not a stride planted on a ground that isn't there.</summary>
     [Theory]
     [InlineData("Punch1")]

@@ -20,6 +20,28 @@ public sealed class HeroStateTests : HeroFixture
         Assert.Equal([true, false], announced);
     }
 
+    /// <summary>Laid out on the ground while he lies dead, the cape casts no sun shadow, which streaked down its folds.</summary>
+    [Fact]
+    public void TheCapeCastsItsShadowExceptWhileHeLiesDead()
+    {
+        ShadowCasting CapeShadows() =>
+            Hero.VeskAnimator.cape!.Owner.GetAllBelow<Renderer>().Select(part => part.Shadows).Distinct().Single();
+
+        Assert.Equal(ShadowCasting.On, CapeShadows());
+        State.TakeDamage(150f);
+        Host.Run(0.1f);
+        Assert.Equal(ShadowCasting.Off, CapeShadows());
+        Assert.All(
+            Hero.VeskAnimator.Owner.GetAllBelow<SkinnedRenderer>()
+                .Where(part => !part.Owner.IsWithin(Hero.VeskAnimator.cape!.Owner)),
+            part => Assert.Equal(ShadowCasting.On, part.Shadows)
+        );
+
+        State.Revive();
+        Host.Run(0.1f);
+        Assert.Equal(ShadowCasting.On, CapeShadows());
+    }
+
     [Fact]
     public void APriceIsPaidWholeOrNotAtAllButARateEmptiesTheBar()
     {

@@ -7,11 +7,21 @@ internal static class VeskAirMoves
 {
     private const float BankDegrees = 60f;
 
-    /// <summary>How long the flare takes to rear his chest back from flight: quicker, and it turns faster than his cape.</summary>
-    private const float FlareSeconds = 0.4f;
+    /// <summary>
+    /// How long the flare takes to rear his chest back from flight: quicker, and it turns faster than his cape.
+    /// </summary>
+    private const float FlareSeconds = 0.46f;
 
-    /// <summary>How soon into the flare his knees are drawn up.</summary>
+    /// <summary>How soon into the flare his knees are drawn up and his fists in to his chest.</summary>
     private const float KneesUpSeconds = 0.14f;
+
+    /// <summary>How far his chin drops as he gathers, and when it is lowest.</summary>
+    private const float ChinDown = 14f;
+
+    private const float GatherSeconds = 0.1f;
+
+    /// <summary>When his arms are thrown out furthest against the air, before they settle into the flare.</summary>
+    private const float PushSeconds = 0.32f;
 
     /// <summary>As long as the fade out of a brake into flight was, which his cape keeps up with.</summary>
     private const float UnflareSeconds = 0.45f;
@@ -37,6 +47,54 @@ internal static class VeskAirMoves
     {
         Back = (14f, 0f, 0f),
         Legs = new(Swing: 58f, Knee: 98f, Point: 30f, Spread: 1f),
+    };
+
+    /// <summary>Gathered for the flare: fists drawn in to his chest, ready to be thrown out against the air.</summary>
+    private static readonly Pose DrawnIn = Flaring with
+    {
+        Arms = new(Swing: 34f, Spread: 30f, Elbow: 118f, Fist: 1f, Twist: -10f),
+    };
+
+    /// <summary>The push of the flare at its fullest: arms thrown out ahead and wide, near straight, palms out.</summary>
+    private static readonly Pose Thrust = Flaring with
+    {
+        Arms = new(Swing: 58f, Spread: 34f, Elbow: 22f, Fist: 0f, Wrist: -74f, Twist: -28f),
+    };
+
+    /// <summary>The knees tucked up higher than in the flare, before the legs open into it.</summary>
+    private static readonly Pose KneesTucked = Flaring with
+    {
+        LeftLeg = new(Swing: 108f, Knee: 124f, Point: 30f, Spread: 20f),
+        RightLeg = new(Swing: 92f, Knee: 112f, Point: 26f, Spread: 16f),
+    };
+
+    /// <summary>
+    /// Crouched to spring off the ground: feet wide, chest low, both arms swept back and out so that they show either
+    /// side of his cape from behind, and his head up towards where he is going.
+    /// </summary>
+    private static readonly Pose Sinking = Crouch with
+    {
+        Hips = (0f, -0.5f, -0.08f),
+        Body = (32f, 0f, 0f),
+        Back = (14f, 0f, 0f),
+        Head = (-40f, 0f, 0f),
+        Arms = new(Swing: -50f, Spread: 50f, Elbow: 30f, Fist: 1f, Twist: 20f),
+        LeftLeg = Leg.On(0.34f, 0.1f, toesOut: 30f),
+        RightLeg = Leg.On(0.32f, -0.14f, point: 28f, toesOut: 30f),
+    };
+
+    /// <summary>
+    /// The leap off the ground: a fist thrust up past his head, the other arm flung out and down, one knee drawn up and
+    /// out and the other shin kicked back, his back arched into the climb. From behind, the legs apart tell it from turbo.
+    /// </summary>
+    private static readonly Pose Leaping = Turbo with
+    {
+        Body = (54f, 0f, 10f),
+        Back = (-20f, 0f, 4f),
+        Head = (-50f, 0f, -4f),
+        LeftArm = new(Swing: -30f, Spread: 62f, Elbow: 24f, Fist: 1f, Twist: -10f),
+        LeftLeg = new(Swing: 70f, Knee: 100f, Point: 50f, Spread: 16f),
+        RightLeg = new(Swing: -18f, Knee: 64f, Point: 70f, Spread: 6f),
     };
 
     /// <summary>He leans the way he goes, and his limbs trail.</summary>
@@ -134,8 +192,10 @@ internal static class VeskAirMoves
         };
 
     /// <summary>
-    /// From flight into the flare. His knees come up at once, so that the brake reads before his chest has turned; the
-    /// chest rears back no faster than his cape can follow.
+    /// From flight into the flare, with its anticipation: first he gathers, fists drawn in to his chest, chin down and
+    /// knees tucked up under him, and then he throws his arms out ahead against the air, a little past where they stay;
+    /// all the while his chest rears back no faster than his cape can follow. His knees come up at once, so that the brake reads
+    /// before his chest has turned.
     /// </summary>
     public static Move FlaringUp(bool isTurbo, float right, float up)
     {
@@ -143,14 +203,32 @@ internal static class VeskAirMoves
         return Move.Once("Flare", FlareSeconds, share =>
         {
             var time = share * FlareSeconds;
-            var legs = Pose.Between(from, to, 1f - MathF.Pow(1f - MathF.Min(time / KneesUpSeconds, 1f), 3f));
-            return Pose.Between(from, to, Maths.Smooth(share)) with
+            // His chin drops as he gathers and comes up as he pushes.
+            var nod = MathF.Max(1f - MathF.Abs(time - GatherSeconds) / GatherSeconds, 0f);
+            var chest = Pose.Between(from, to, Maths.Smooth(share)).Plus(head: (ChinDown * nod, 0f, 0f));
+            var (arms, legs) = (
+                Limbs(from, DrawnIn, Thrust, to, time),
+                Limbs(from, KneesTucked, KneesTucked, to, time)
+            );
+            return chest with
             {
+                LeftArm = arms.LeftArm,
+                RightArm = arms.RightArm,
                 LeftLeg = legs.LeftLeg,
                 RightLeg = legs.RightLeg,
             };
         });
     }
+
+    /// <summary>
+    /// His limbs through the flare: snapped into the gathered pose by the time his knees are up, out to the push, and
+    /// settled into the flare as his chest comes to rest.
+    /// </summary>
+    private static Pose Limbs(Pose from, Pose gathered, Pose pushed, Pose to, float time) =>
+        time < KneesUpSeconds ? Pose.Between(from, gathered, 1f - MathF.Pow(1f - time / KneesUpSeconds, 3f))
+        : time < PushSeconds
+            ? Pose.Between(gathered, pushed, Maths.Smooth((time - KneesUpSeconds) / (PushSeconds - KneesUpSeconds)))
+        : Pose.Between(pushed, to, Maths.Smooth((time - PushSeconds) / (FlareSeconds - PushSeconds)));
 
     /// <summary>
     /// Out of the flare and into flight: he lies back down along his course, and his knees stay bent all the way, so that
@@ -180,10 +258,36 @@ internal static class VeskAirMoves
         });
     }
 
-    public static Move Braking(float force) =>
-        Move.Loop("Brake", seconds: 0.8f, lap =>
-            Adrift(Pose.Between(Hover, Flaring, 0.65f + 0.35f * force), lap, degrees: 1f + 2f * force, waves: 3)
-        );
+    /// <summary>
+    /// Held in the flare, he keeps pushing against the air: his arms press out and give back, and his chest leans back
+    /// into each push, harder the faster he still goes.
+    /// </summary>
+    public static Move Braking(float force) => Move.Loop("Brake", seconds: 0.8f, lap =>
+        {
+            var held = Adrift(
+                Pose.Between(Hover, Flaring, 0.65f + 0.35f * force),
+                lap,
+                degrees: 1f + 2f * force,
+                waves: 3
+            );
+            var push = (0.4f + 0.6f * force) * Move.Wave(lap);
+            return held with
+            {
+                Body = held.Body.Value + new Vector3(-4f * push, 0f, 0f),
+                Head = held.Head.Value + new Vector3(3f * push, 0f, 0f),
+                LeftArm = held.LeftArm with
+                {
+                    Swing = held.LeftArm.Swing + 12f * push,
+                    Elbow = held.LeftArm.Elbow - 20f * push,
+                },
+                RightArm = held.RightArm with
+                {
+                    Swing = held.RightArm.Swing + 12f * push,
+                    Elbow = held.RightArm.Elbow - 20f * push,
+                },
+                LeftLeg = held.LeftLeg with { Knee = held.LeftLeg.Knee + 8f * push },
+            };
+        });
 
     public static Move FlyStart() =>
         new Move("Fly start", Coiled)
@@ -193,11 +297,16 @@ internal static class VeskAirMoves
             .Event(0f, "StartFlight")
             .Event(0f, "SFX_SonicBoom");
 
+    /// <summary>
+    /// From the ground: he drops at once into a deep crouch, arms swept back and out past his cape and his head up to the
+    /// sky, and springs off with one fist high, the other arm flung down and back and one knee drawn up, before he lies
+    /// out along his course.
+    /// </summary>
     public static Move LandBoost() =>
         new Move("Land boost", Proud)
-            .To(0.3f, Crouch)
-            .To(0.43f, Crouch.Plus(hips: (0f, -0.05f, 0f), back: (6f, 0f, 0f)))
-            .Snap(0.6f, Turbo.Plus(body: (-24f, 0f, 0f)))
+            .Snap(0.16f, Sinking)
+            .To(0.43f, Sinking.Plus(hips: (0f, -0.08f, 0f), back: (6f, 0f, 0f), head: (-8f, 0f, 0f)))
+            .Snap(0.6f, Leaping)
             .To(0.78f, Turbo)
             .To(1f, Cruise)
             .Event(0.45f, "StartFlight")
