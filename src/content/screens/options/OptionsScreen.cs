@@ -37,6 +37,16 @@ public static class OptionsScreen
         header.Owner.Add(new RightToLeftMirror { Rows = [header] });
         var manager = Fill(panel, screen.Owner, focus, TabHeight);
         header.Owner.Add(new OptionsTitle { Manager = manager, Title = title });
+        // The list of tabs is far narrower than an open tab with its description beside it: the panel fits each.
+        panel.Owner.Add(
+            new OptionsPanelFit
+            {
+                Manager = manager,
+                Panel = panel.Rect,
+                ListSize = new Vector2(TabWidth + 2f * Theme.PanelPadding, PanelHeight),
+                TabSize = new Vector2(PanelWidth, PanelHeight),
+            }
+        );
         screen.Owner.SetActive(false);
         return manager;
     }
@@ -265,6 +275,29 @@ public static class OptionsScreen
         button.Icon(icon);
         button.Label(text).Says(text);
         return button;
+    }
+}
+
+/// <summary>Sizes the options screen's panel to what it shows: the narrow list of tabs, or an open tab.</summary>
+public sealed class OptionsPanelFit : Component
+{
+    public GameOptionsManager? Manager;
+    public UiRect? Panel;
+    public Vector2 ListSize;
+    public Vector2 TabSize;
+
+    protected override void OnLateFrame()
+    {
+        if (Manager == null || Panel == null)
+        {
+            return;
+        }
+
+        var size = Manager.isTabOpened ? TabSize : ListSize;
+        if (Panel.SizeOffset != size)
+        {
+            Panel.SizeOffset = size;
+        }
     }
 }
 
