@@ -40,13 +40,14 @@ public sealed class GameTermsTests : IDisposable
 
     /// <summary>
     /// The skills page names each skill and writes each figure's unit in the language shown, whatever other screen
-    /// happens to have taught the catalogue the same word; Arabic keeps no Latin letter in either.
+    /// happens to have taught the catalogue the same word; Arabic keeps no Latin letter in either. The catalogue keeps the
+    /// last text given for a word, so all of the game's text is installed in the game's own order: installing only the
+    /// skills would let them have the last word here, whatever ran before.
     /// </summary>
     [Fact]
     public void EverySkillsNameAndUnitIsWrittenInArabicOnTheSkillsPage()
     {
-        new HeroSkills().Install();
-        new FinisherStrings().Install();
+        GameContent.Install();
         var skills = HeroSkills.All().SelectMany(group => group.Skills).OfType<SkillData>().ToList();
         var texts = skills
             .Select(skill => skill.Title!.DefaultText)
