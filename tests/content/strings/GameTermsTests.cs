@@ -60,6 +60,28 @@ public sealed class GameTermsTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// A text that names a key calls it as players of its language do: German says Leertaste and LMT, where English says
+    /// Space and LMB, and Arabic keeps the names on the caps.
+    /// </summary>
+    [Theory]
+    [InlineData("Hover", LanguageCode.EN, "Space")]
+    [InlineData("Hover", LanguageCode.DE, "Leertaste")]
+    [InlineData("Hover", LanguageCode.AR, "Space")]
+    [InlineData("Combat", LanguageCode.DE, "LMT")]
+    public void ATutorialNamesItsKeysAsItsLanguageDoes(string tutorial, LanguageCode language, string name)
+    {
+        GameContent.Install();
+        var english = InstructionHolder.Get(tutorial)!.Description!;
+        var text = english.TextOrEnglish(language);
+        Assert.Contains(name, text);
+        if (language == LanguageCode.DE)
+        {
+            Assert.DoesNotContain(Key.Space.DisplayName, text);
+            Assert.DoesNotContain(Key.MouseLeft.DisplayName, text);
+        }
+    }
+
     /// <summary>The HUD's money keeps its own word once every screen has given the catalogue its texts.</summary>
     [Theory]
     [InlineData(LanguageCode.DE, "Credits")]
