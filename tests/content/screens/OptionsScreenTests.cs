@@ -66,4 +66,27 @@ public sealed class OptionsScreenTests : IDisposable
         host.Run(0.1f);
         Assert.Equal(listed, panel.Size.X, 1);
     }
+
+    /// <summary>The row that the description speaks of is the focused one, whichever way it was chosen.</summary>
+    [Fact]
+    public void TheFocusFollowsTheRowThatIsDescribed()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var manager = OptionsScreen.Build();
+        manager.Owner.SetActive(true);
+        manager.OpenTab(2);
+        host.Run(0.1f);
+        var rows = manager.Rows.Where(row => row.Root!.IsActive && row.Option!.isChoice).ToList();
+        Assert.True(rows.Count > 0, "a tab with a choice");
+        var chosen = rows[^1];
+        chosen.ValueButton!.Click();
+        host.Run(0.1f);
+        Assert.True(Focus.Current!.Owner.IsWithin(chosen.Root!), $"the focus on {chosen.Option!.Key}");
+
+        var other = manager.Rows.First(row => row.Root!.IsActive && row != chosen);
+        other.LabelButton!.Click();
+        host.Run(0.1f);
+        Assert.Same(other.LabelButton, Focus.Current);
+    }
 }

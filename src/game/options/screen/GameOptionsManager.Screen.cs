@@ -304,13 +304,36 @@ public sealed partial class GameOptionsManager
         }
     }
 
-    private void OnRowSelected(GO_OptionRow row) => ShowDescription(row.Option);
+    private void OnRowSelected(GO_OptionRow row)
+    {
+        ShowDescription(row.Option);
+        FocusRow(row);
+    }
 
     private void OnRowChanged(GO_OptionRow row)
     {
         RefreshRows();
         ShowDescription(row.Option);
+        FocusRow(row);
         SaveChanged(row.Option);
+    }
+
+    /// <summary>
+    /// The row that the description speaks of is the one that shows as chosen: a click on its label or its value, or a
+    /// value picked from a list that it opened, moves the focus to it, unless the focus is in it already.
+    /// </summary>
+    private static void FocusRow(GO_OptionRow row)
+    {
+        if (row.LabelButton == null || row.Root == null)
+        {
+            return;
+        }
+
+        var current = Focus.Current;
+        if (current == null || !current.Owner.IsWithin(row.Root))
+        {
+            Focus.Current = row.LabelButton;
+        }
     }
 
     /// <summary>Choices are flushed at once; slider values wait for the tab to close.</summary>
