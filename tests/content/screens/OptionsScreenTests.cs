@@ -1,5 +1,6 @@
 using Brightmoor.Game;
 using Brightmoor.Testing;
+using HALDENGameOptions;
 using HALDENUtilities.Translator;
 using Penrow;
 
@@ -67,9 +68,12 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal(listed, panel.Size.X, 1);
     }
 
-    /// <summary>The row that the description speaks of is the focused one, whichever way it was chosen.</summary>
+    /// <summary>
+    /// The row that the description speaks of is the focused one, whichever way it was chosen, and the only one whose rim
+    /// marks it as chosen.
+    /// </summary>
     [Fact]
-    public void TheFocusFollowsTheRowThatIsDescribed()
+    public void TheFocusAndTheMarkFollowTheRowThatIsDescribed()
     {
         GameContent.Install();
         host.Resize(1280, 720);
@@ -83,10 +87,14 @@ public sealed class OptionsScreenTests : IDisposable
         chosen.ValueButton!.Click();
         host.Run(0.1f);
         Assert.True(Focus.Current!.Owner.IsWithin(chosen.Root!), $"the focus on {chosen.Option!.Key}");
+        Assert.Equal([chosen], manager.Rows.Where(IsMarked));
 
         var other = manager.Rows.First(row => row.Root!.IsActive && row != chosen);
         other.LabelButton!.Click();
         host.Run(0.1f);
         Assert.Same(other.LabelButton, Focus.Current);
+        Assert.Equal([other], manager.Rows.Where(IsMarked));
+
+        static bool IsMarked(GO_OptionRow row) => ((Plate)row.LabelButton!.Target!).Rim.A > 0.5f && row.Root!.IsActive;
     }
 }

@@ -114,6 +114,7 @@ public static class OptionsScreen
         back.OnClick(manager, static manager => Back(manager));
         focus.FirstFocus = tabs[0];
         focus.BackPressed.Add(manager, static manager => Back(manager));
+        host.Add(new DescribedRowMark { Manager = manager });
         return host.Add(manager);
     }
 
@@ -275,6 +276,55 @@ public static class OptionsScreen
         button.Icon(icon);
         button.Label(text).Says(text);
         return button;
+    }
+}
+
+/// <summary>
+/// Rims the row whose description shows in the accent, so that the row read about is the one that looks chosen, whether
+/// the pointer or the keys chose it; hover and focus keep their own tints over it.
+/// </summary>
+public sealed class DescribedRowMark : Component
+{
+    private static readonly Color Mark = Theme.Accent.WithAlpha(0.7f);
+
+    public GameOptionsManager? Manager;
+
+    private readonly Dictionary<Plate, Color> _rims = [];
+
+    protected override void OnLateFrame()
+    {
+        if (Manager == null)
+        {
+            return;
+        }
+
+        // Rows are made again when a page is redrawn: forget the plates of those that have gone.
+        if (_rims.Count > 2 * Manager.Rows.Count)
+        {
+            foreach (var gone in _rims.Keys.Where(plate => plate == null).ToList())
+            {
+                _rims.Remove(gone);
+            }
+        }
+
+        foreach (var row in Manager.Rows)
+        {
+            if (row.LabelButton == null || row.LabelButton.Target is not Plate plate || plate == null)
+            {
+                continue;
+            }
+
+            if (!_rims.TryGetValue(plate, out var rim))
+            {
+                _rims[plate] = rim = plate.Rim;
+            }
+
+            var shown = ReferenceEquals(row.Option, Manager.DescribedOption) ? Mark : rim;
+            if (plate.Rim != shown)
+            {
+                plate.Rim = shown;
+            }
+        }
     }
 }
 

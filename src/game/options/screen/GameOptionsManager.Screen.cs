@@ -304,6 +304,9 @@ public sealed partial class GameOptionsManager
         }
     }
 
+    /// <summary>The option whose description shows, so that the screen can mark its row as the one chosen.</summary>
+    public GO_Option? DescribedOption { get; private set; }
+
     private void OnRowSelected(GO_OptionRow row)
     {
         ShowDescription(row.Option);
@@ -362,6 +365,7 @@ public sealed partial class GameOptionsManager
 
     private void ShowDescription(GO_Option? option)
     {
+        DescribedOption = option;
         var description = option?.Description;
         var preview = option?.Preview;
         if (PreviewContainer != null)
