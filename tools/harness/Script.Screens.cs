@@ -200,7 +200,12 @@ internal abstract partial class Script
                 new("Title", () => Menu().SetScreen(Screens.TouchToStart, instant: true)),
                 new("Main menu", () => Menu().SetScreen(Screens.MainMenu, instant: true)),
                 new("Chooser", () => Menu().SetScreen(Screens.PlayScreen, instant: true)),
-                new("Credits", () => Menu().SetScreen(Screens.AboutUs, instant: true)),
+                // Opened afresh in each language, as a player finds it, since its roll moves while it shows.
+                new("Credits", () =>
+                {
+                    Menu().SetScreen(Screens.MainMenu, instant: true);
+                    Menu().SetScreen(Screens.AboutUs, instant: true);
+                }),
                 new("Options", () => Menu().SetScreen(Screens.Options, instant: true)),
                 new("Setup, languages", () => Setup(0)),
                 new("Setup, language list", SetupLanguageList, Hide: CloseLanguageLists),

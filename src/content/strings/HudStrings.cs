@@ -43,16 +43,22 @@ internal sealed class HudStrings : IContentModule
     /// </summary>
     public static QuestInstructionData Opening()
     {
-        string[] keys = [Instructions.Key("Hover"), Instructions.Key("Boost"), Instructions.Key("Pause")];
-        string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
+        static string[] Keys(LanguageCode language) =>
+            [
+                Instructions.Key("Hover", language),
+                Instructions.Key("Boost", language),
+                Instructions.Key("Pause", language),
+            ];
+        static string Filled(string text, LanguageCode language) =>
+            string.Format(CultureInfo.InvariantCulture, text, Keys(language));
 
         // A key's name is isolated in a right-to-left sentence, or its closing bracket would turn and move to its left.
-        var isolated = keys.Select(name => $"\u2068{name}\u2069").ToArray();
-        var english = Filled(OpeningText.English);
+        var isolated = Keys(LanguageCode.AR).Select(name => $"\u2068{name}\u2069").ToArray();
+        var english = Filled(OpeningText.English, LanguageCode.EN);
         Translations.Add(
             (
                 english,
-                Filled(OpeningText.German),
+                Filled(OpeningText.German, LanguageCode.DE),
                 string.Format(CultureInfo.InvariantCulture, OpeningText.Arabic, isolated)
             )
         );

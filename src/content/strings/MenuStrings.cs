@@ -150,7 +150,7 @@ internal sealed class MenuStrings : IContentModule
             (StudioWebsite, "Die Website des Studios", "موقع الاستوديو"),
             (
                 Tips[0],
-                "Halte Space zum Schweben, dann Shift zum Fliegen. Q schaltet den Turbo ein.",
+                "Halte die Leertaste zum Schweben, dann Shift zum Fliegen. Q schaltet den Turbo ein.",
                 "اضغط مطولًا على Space لتحوم، ثم Shift لتطير. يشغّل Q التيربو."
             ),
             (

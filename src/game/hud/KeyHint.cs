@@ -1,3 +1,4 @@
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Game;
@@ -18,9 +19,14 @@ public sealed class KeyHint : Component
 
     private InputDevice? shownFor;
     private InputTable? shownFrom;
+    private LanguageCode? shownIn;
 
-    /// <summary>The keys' names, each once, in the order given above.</summary>
-    public static string KeysOf(string button, string[] axes, InputDevice device)
+    /// <summary>The keys' names in English, each once, in the order given above.</summary>
+    public static string KeysOf(string button, string[] axes, InputDevice device) =>
+        KeysOf(button, axes, device, LanguageCode.EN);
+
+    /// <summary>The keys' names as a language writes them, each once, in the order given above.</summary>
+    public static string KeysOf(string button, string[] axes, InputDevice device, LanguageCode language)
     {
         Key[] keys = axes switch
         {
@@ -28,7 +34,7 @@ public sealed class KeyHint : Component
             [var axis] => Pair(Input.KeysFor(axis, device)),
             [var across, var up, ..] => FourWays(Input.KeysFor(across, device), Input.KeysFor(up, device)),
         };
-        var names = keys.Where(key => key != Key.None).Select(key => key.DisplayName).Distinct();
+        var names = keys.Where(key => key != Key.None).Select(key => KeyNames.Of(key, language)).Distinct();
         return string.Join(" ", names);
 
         static Key[] Pair((Key Negative, Key Positive) keys) => [keys.Negative, keys.Positive];
@@ -39,14 +45,14 @@ public sealed class KeyHint : Component
 
     protected override void OnFrame()
     {
-        var device = Input.LastDevice;
-        if (device == shownFor && ReferenceEquals(Input.Bindings, shownFrom))
+        var (device, language) = (Input.LastDevice, LanguageManager.CurrentLanguage);
+        if (device == shownFor && ReferenceEquals(Input.Bindings, shownFrom) && language == shownIn)
         {
             return;
         }
 
-        (shownFor, shownFrom) = (device, Input.Bindings);
-        var keys = KeysOf(ButtonName, AxisNames, device);
+        (shownFor, shownFrom, shownIn) = (device, Input.Bindings, language);
+        var keys = KeysOf(ButtonName, AxisNames, device, language);
         var label = Owner.Get<Lettra>();
         if (label != null)
         {

@@ -80,4 +80,21 @@ public sealed class HudMarksTests : IDisposable
         host.Run(0.2f);
         Assert.False(plate.Owner.IsSwitchedOn);
     }
+
+    /// <summary>The sparks of a filling bar rise off the part that is filled, and the box they rise from grows with it.</summary>
+    [Fact]
+    public void AFillingBarsSparksRiseOnlyOffItsFilledPart()
+    {
+        host.Resize(1280, 720);
+        var track = ScreenKit.Screen("HUD").Box("Track").At(Anchor.Center).Sized(400f, 18f);
+        var fill = track.Rounded("Fill", Theme.Accent).Filling();
+        var sparks = HudSparks.Rising(fill);
+        foreach (var share in (float[])[0.25f, 0.75f])
+        {
+            fill.Rect.AnchorMax = new Vector2(share, 1f);
+            host.Run(0.1f);
+            Assert.Equal(400f * share, sparks.Shape.Size.X, 1f);
+            Assert.Equal(fill.Rect.ScreenArea.Center.X, sparks.Owner.Require<UiRect>().ScreenArea.Center.X, 1f);
+        }
+    }
 }

@@ -40,13 +40,14 @@ public sealed class GameTermsTests : IDisposable
 
     /// <summary>
     /// The skills page names each skill and writes each figure's unit in the language shown, whatever other screen
-    /// happens to have taught the catalogue the same word; Arabic keeps no Latin letter in either.
+    /// happens to have taught the catalogue the same word; Arabic keeps no Latin letter in either. The catalogue keeps the
+    /// last text given for a word, so all of the game's text is installed in the game's own order: installing only the
+    /// skills would let them have the last word here, whatever ran before.
     /// </summary>
     [Fact]
     public void EverySkillsNameAndUnitIsWrittenInArabicOnTheSkillsPage()
     {
-        new HeroSkills().Install();
-        new FinisherStrings().Install();
+        GameContent.Install();
         var skills = HeroSkills.All().SelectMany(group => group.Skills).OfType<SkillData>().ToList();
         var texts = skills
             .Select(skill => skill.Title!.DefaultText)
@@ -57,6 +58,28 @@ public sealed class GameTermsTests : IDisposable
             var arabic = new Sentence(english).TextOrEnglish(LanguageCode.AR);
             Assert.DoesNotMatch("[A-Za-z]", arabic);
         });
+    }
+
+    /// <summary>
+    /// A text that names a key calls it as players of its language do: German says Leertaste and LMT, where English says
+    /// Space and LMB, and Arabic keeps the names on the caps.
+    /// </summary>
+    [Theory]
+    [InlineData("Hover", LanguageCode.EN, "Space")]
+    [InlineData("Hover", LanguageCode.DE, "Leertaste")]
+    [InlineData("Hover", LanguageCode.AR, "Space")]
+    [InlineData("Combat", LanguageCode.DE, "LMT")]
+    public void ATutorialNamesItsKeysAsItsLanguageDoes(string tutorial, LanguageCode language, string name)
+    {
+        GameContent.Install();
+        var english = InstructionHolder.Get(tutorial)!.Description!;
+        var text = english.TextOrEnglish(language);
+        Assert.Contains(name, text);
+        if (language == LanguageCode.DE)
+        {
+            Assert.DoesNotContain(Key.Space.DisplayName, text);
+            Assert.DoesNotContain(Key.MouseLeft.DisplayName, text);
+        }
     }
 
     /// <summary>The HUD's money keeps its own word once every screen has given the catalogue its texts.</summary>

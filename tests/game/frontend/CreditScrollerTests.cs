@@ -59,6 +59,28 @@ public sealed class CreditScrollerTests : IDisposable
     }
 
     [Fact]
+    public void EachOpeningStartsAtTheTopAndHoldsThereForItsDelay()
+    {
+        var roll = Roll(contentHeight: 250f);
+        (roll.topDelay, roll.autoScrollSpeed) = (1f, 100f);
+        host.Run(0.9f);
+        Assert.Equal(1f, view.VerticalPosition);
+        host.Run(1f);
+        var scrolled = view.VerticalPosition;
+        Assert.True(scrolled < 0.8f, $"the roll to move once the delay is over, not to stay at {scrolled}");
+
+        view.Owner.SetActive(false);
+        host.Run(0.5f);
+        view.Owner.SetActive(true);
+        host.Step();
+        Assert.Equal(1f, view.VerticalPosition);
+        host.Run(0.8f);
+        Assert.Equal(1f, view.VerticalPosition);
+        host.Run(0.5f);
+        Assert.True(view.VerticalPosition < 1f, "the reopened roll to move again after its delay");
+    }
+
+    [Fact]
     public void ShortCreditsNeverMoveAndNeverEnd()
     {
         var roll = Roll(contentHeight: 40f);

@@ -1,3 +1,4 @@
+using HALDENUtilities.Translator;
 using Penrow;
 
 namespace Brightmoor.Game.Tests;
@@ -190,6 +191,41 @@ public sealed class MapTests : IDisposable
         var ring = marker.Owner.GetBelow<MeshRenderer>()!;
         Assert.Equal(Primitives.Cube.Bounds.Size + new Vector3(20f), ring.LocalBounds!.Value.Size);
         Assert.Equal(Primitives.Cube.Bounds.Center, ring.LocalBounds.Value.Center);
+    }
+
+    /// <summary>A hint names its keys as the language shown writes them, and follows a change of language.</summary>
+    [Fact]
+    public void AKeyHintNamesItsKeysInTheLanguageShown()
+    {
+        Input.Bind(
+            InputTable
+                .ForMenus()
+                .Button(MinimapRenderer.PlaceButton, Key.Space, Key.PadNorth)
+                .Button("Attack", Key.MouseLeft, Key.PadWest)
+                .Button("Lift", Key.E, Key.PadEast)
+        );
+        var device = InputDevice.KeyboardAndMouse;
+        var named = new (LanguageCode Language, string Button, string Name)[]
+        {
+            (LanguageCode.EN, MinimapRenderer.PlaceButton, "Space"),
+            (LanguageCode.DE, MinimapRenderer.PlaceButton, "Leertaste"),
+            (LanguageCode.AR, MinimapRenderer.PlaceButton, "Space"),
+            (LanguageCode.DE, "Attack", "LMT"),
+            (LanguageCode.DE, "Lift", "E"),
+        };
+        Assert.All(named, row => Assert.Equal(row.Name, KeyHint.KeysOf(row.Button, [], device, row.Language)));
+
+        var label = new SceneObject("Hint").Add(new Lettra());
+        label.Owner.Add(new KeyHint { ButtonName = MinimapRenderer.PlaceButton });
+        host.Input.Press(Key.Space);
+        host.Step();
+        host.Input.Release(Key.Space);
+        host.Step();
+        Assert.Equal("Space", label.Text);
+        LanguageManager.SaveLanguage(LanguageCode.DE);
+        host.Step();
+        Assert.Equal("Leertaste", label.Text);
+        LanguageManager.SaveLanguage(LanguageCode.EN);
     }
 
     [Theory]

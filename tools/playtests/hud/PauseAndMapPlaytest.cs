@@ -14,6 +14,12 @@ namespace Brightmoor.Tools;
 /// </summary>
 internal sealed class PauseAndMapPlaytest : HeroPlaytest
 {
+    private const float StreetReach = 400f;
+    private const float StreetIn = 20f;
+
+    /// <summary>Degrees above the level that the camera looks, from his back, along the street.</summary>
+    private const float SkyPitch = -8f;
+
     private static PauseMenuManager Menu => PauseMenuManager.Instance!;
 
     private static MinimapRenderer Map => MinimapRenderer.Instance!;
@@ -240,6 +246,7 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
     private void TimeOfDay()
     {
         var sky = KALOSkyControl.Instance!;
+        DownALongStreet();
         Tap(Key.Escape);
         Run(0.4f);
         Menu.OpenFromPauseScreen(PauseMenuManager.MapTab);
@@ -259,6 +266,8 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Run(0.5f);
         Expect(sky.Rain, "the rain button brings rain");
         Expect(PageCleared(cleared: true), "only the card stays over the city while the panel is open");
+        // The rain sets in over a few seconds, on the real clock, as the game stands paused.
+        WaitUntil(() => sky.RainWeight >= 1f, within: 5f);
         Shot("time-of-day");
         Click(Menu.TimeOfDayToggleButton.Rect.ScreenArea.Center);
         Run(0.6f);
@@ -277,6 +286,25 @@ internal sealed class PauseAndMapPlaytest : HeroPlaytest
         Expect(!Menu.isTimeOfDayOpen && PageCleared(cleared: false), "a page opened after resuming shows whole");
         Click(Menu.Tabs[PauseMenuManager.MapTab]!.Rect.ScreenArea.Center);
         Run(0.3f);
+    }
+
+    /// <summary>
+    /// On foot near the start of the longest street nearby, looking a little up along it, so that the hour shows in the sky
+    /// and the rain in the air and on the road when the city is seen through the cleared page.
+    /// </summary>
+    private void DownALongStreet()
+    {
+        var near = Position.XZ;
+        var street = CityBuilder
+            .Plan.Streets.Where(street => !street.IsSpur && Vector2.Distance(street.From, near) < StreetReach)
+            .MaxBy(street => street.Length);
+        Expect(street != null, "a street near the hero");
+        var foot = street!.From + street.Direction * MathF.Min(StreetIn, street.Length / 4f);
+        var heading = Quaternion.Facing(new Vector3(street.Direction.X, 0f, street.Direction.Y)).Euler.Y;
+        Put(new Vector3(foot.X, 0f, foot.Y), heading);
+        Run(0.5f);
+        Look(heading, SkyPitch, seconds: 0.3f);
+        Run(0.5f);
     }
 
     /// <summary>Whether the menu's header, tabs, panel and map frame have all given way, or all stand as they were.</summary>

@@ -13,6 +13,9 @@ internal static class AboutScreen
     private const float RollSpeed = 42f;
     private const float RollLoopDelay = 3f;
 
+    // Long enough to read the name of the game and the line under it before they move.
+    private const float RollTopDelay = 3f;
+
     /// <summary>
     /// What the game runs on, with the licence of each package and of what it wraps. Only names of packages and of
     /// licences stand here, as these read the same in every language.
@@ -74,6 +77,7 @@ internal static class AboutScreen
                 autoScrollSpeed = RollSpeed,
                 loop = true,
                 loopDelay = RollLoopDelay,
+                topDelay = RollTopDelay,
             }
         );
 

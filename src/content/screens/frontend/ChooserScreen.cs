@@ -23,6 +23,8 @@ internal static class ChooserScreen
 
     /// <summary>Room for a title, three lines of a long translation and the figures, above the bottom bar.</summary>
     private const float WordsHeight = 300f;
+    private const float ShadeHeight = 560f;
+    private const float ShadeAlpha = 0.9f;
 
     public static SimpleScreen Build(Canvas screen, MainMenuManager menu)
     {
@@ -120,6 +122,13 @@ internal static class ChooserScreen
         frame.IsHitTarget = true;
         frame.Shape("Cover", cover, Color.White).At(Anchor.Center).Sized(CoverWidth, CoverHeight);
         frame.Shape("Dusk", Shapes.Glow, Theme.Shadow).At(Anchor.Bottom, y: -260f).Sized(CoverWidth * 1.2f, 760f);
+
+        // A shade that rises from the bottom edge behind the words and the bar, so that they read over lit windows: the
+        // fade runs from its left, so it is laid on its side.
+        var shade = frame.Shape("Words shade", Shapes.Fade, Theme.Scrim.WithAlpha(ShadeAlpha)).Rect;
+        shade.Pin(Anchor.Bottom, new Vector2(0f, ShadeHeight / 2f), new Vector2(ShadeHeight, CoverWidth * 1.2f));
+        shade.Pivot = Anchor.Center;
+        shade.Owner.LocalEuler = Vector3.Forward * 90f;
         var words = frame
             .Column("Words", Theme.SmallGap)
             .Along(Anchor.Bottom, WordsHeight)

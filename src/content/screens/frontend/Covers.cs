@@ -176,7 +176,8 @@ public static class Covers
             var width = Width / (float)count * (0.6f + random.NextSingle() * 0.9f);
             var height = Height * tallest * (0.35f + random.NextSingle() * 0.65f);
             var top = Height * baseline - height;
-            canvas.DrawRect(x, top, width - 3f, Height - top, paint);
+            // A little over its width, so that it meets the next one with no seam of the sky or the row behind between.
+            canvas.DrawRect(x, top, width + 1f, Height - top, paint);
             if (random.NextSingle() < 0.3f)
             {
                 canvas.DrawRect(x + width * 0.4f, top - height * 0.12f, width * 0.12f, height * 0.12f, paint);

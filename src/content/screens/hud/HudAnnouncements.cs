@@ -117,7 +117,7 @@ internal static class HudAnnouncements
             }
         );
 
-        hud.ProgressionIncreasingEffect = HudSparks.Rising(track);
+        hud.ProgressionIncreasingEffect = HudSparks.Rising(fill);
         hud.ProgressionFullEffect = HudSparks.Burst(badge);
         panel.Owner.SetActive(false);
     }

@@ -15,9 +15,10 @@ internal static class HudSparks
             Color.White.WithAlpha(Maths.Smooth(Maths.InverseLerp(1f, 0.3f, point.Length())))
         );
 
-    public static ParticleEmitter Rising(IUiElement track)
+    /// <summary>Sparks that rise off the filled part of a bar, and none off the groove that is still empty.</summary>
+    public static ParticleEmitter Rising(IUiElement fill)
     {
-        var sparks = track.Box("Rising sparks").Owner;
+        var sparks = fill.Box("Rising sparks").Owner;
         var emitter = sparks.Add(
             new ParticleEmitter
             {
@@ -40,6 +41,7 @@ internal static class HudSparks
             }
         );
         sparks.Add(new CanvasParticles { Texture = Spark });
+        sparks.Add(new SparksAlongFill { Emitter = emitter, Fill = fill.Rect });
         return emitter;
     }
 
@@ -123,5 +125,26 @@ internal static class HudSparks
         );
         motes.Add(new CanvasParticles { Texture = Spark });
         return bloom;
+    }
+}
+
+/// <summary>Keeps an emitter's box as long as the filled part of its bar, which grows as the bar fills.</summary>
+public sealed class SparksAlongFill : Component
+{
+    public ParticleEmitter? Emitter;
+    public UiRect? Fill;
+
+    protected override void OnLateFrame()
+    {
+        if (Emitter == null || Fill == null)
+        {
+            return;
+        }
+
+        var length = MathF.Max(Fill.Size.X, 0f);
+        if (Emitter.Shape.Size.X != length)
+        {
+            Emitter.Shape.Size = Emitter.Shape.Size with { X = length };
+        }
     }
 }

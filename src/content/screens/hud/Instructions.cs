@@ -11,9 +11,13 @@ public static class Instructions
 {
     private const float Width = 900f;
     private const float PreviewHeight = 420f;
+    private const float ScrimAlpha = 0.82f;
 
     /// <summary>The movement axes have no single key to name.</summary>
     private const string MoveKeys = "W, A, S, D (LS)";
+
+    /// <summary>Stands for the keys that walk, which are four keys and a stick rather than one button.</summary>
+    private const string Moving = "Move";
 
     private static readonly Lines Getting = new(
         ("Getting about", "Unterwegs", "التنقّل"),
@@ -136,28 +140,32 @@ public static class Instructions
             Name = InstructionHolder.AssetName,
             entries =
             [
-                Entry("Movement", Icons.Person, Getting, HeroTakes.Movement, MoveKeys),
-                Entry("Hover", Icons.Hover, Hovering, HeroTakes.Hover, Key("Hover")),
-                Entry("Combat", Icons.Attack, Fighting, HeroTakes.Combat, Key("Attack")),
-                Entry("Laser", Icons.Laser, Beam, HeroTakes.Laser, Key("Laser")),
-                Entry("Flight", Icons.Flight, Flying, HeroTakes.Flight, Key("Boost")),
-                Entry("Turbo", Icons.Turbo, Speeding, HeroTakes.Turbo, Key("Turbo")),
-                Entry("ChargePunch", Icons.Impact, Charging, HeroTakes.ChargePunch, Key("Attack")),
+                Entry("Movement", Icons.Person, Getting, HeroTakes.Movement, Moving),
+                Entry("Hover", Icons.Hover, Hovering, HeroTakes.Hover, "Hover"),
+                Entry("Combat", Icons.Attack, Fighting, HeroTakes.Combat, "Attack"),
+                Entry("Laser", Icons.Laser, Beam, HeroTakes.Laser, "Laser"),
+                Entry("Flight", Icons.Flight, Flying, HeroTakes.Flight, "Boost"),
+                Entry("Turbo", Icons.Turbo, Speeding, HeroTakes.Turbo, "Turbo"),
+                Entry("ChargePunch", Icons.Impact, Charging, HeroTakes.ChargePunch, "Attack"),
                 Entry("Reputation", Icons.Crowd, Standing, HeroTakes.Reputation),
-                Entry("CivillianInteraction", Icons.Interact, Meeting, HeroTakes.Meeting, Key("Interaction")),
-                Entry("LaserSelection", Icons.Flame, Choosing, HeroTakes.LaserSelection, Key("VeskMenu")),
-                Entry("Lift", Icons.Lift, Lifting, HeroTakes.Lift, Key("Lift"), Key("Attack")),
-                Entry("NulliteStone", Icons.Warning, Resisting, HeroTakes.Nullite, Key("Attack")),
+                Entry("CivillianInteraction", Icons.Interact, Meeting, HeroTakes.Meeting, "Interaction"),
+                Entry("LaserSelection", Icons.Flame, Choosing, HeroTakes.LaserSelection, "VeskMenu"),
+                Entry("Lift", Icons.Lift, Lifting, HeroTakes.Lift, "Lift", "Attack"),
+                Entry("NulliteStone", Icons.Warning, Resisting, HeroTakes.Nullite, "Attack"),
             ],
         };
 
-    /// <summary>The key of a button on the keyboard, with the pad's in brackets.</summary>
-    internal static string Key(string button)
+    /// <summary>The key of a button on the keyboard, with the pad's in brackets, as a language names them.</summary>
+    internal static string Key(string button, LanguageCode language = LanguageCode.EN)
     {
-        var keys = Input.KeyFor(button, InputDevice.KeyboardAndMouse).DisplayName;
-        var pad = Input.KeyFor(button, InputDevice.Pad).DisplayName;
+        var keys = KeyNames.Of(Input.KeyFor(button, InputDevice.KeyboardAndMouse), language);
+        var pad = KeyNames.Of(Input.KeyFor(button, InputDevice.Pad), language);
         return pad.Length == 0 ? keys : $"{keys} ({pad})";
     }
+
+    /// <summary>The keys that a text names, by its buttons, as a language names them.</summary>
+    private static string[] Keys(string[] buttons, LanguageCode language) =>
+        [.. buttons.Select(button => button == Moving ? MoveKeys : Key(button, language))];
 
     /// <summary>The texts name keys, so they are translated here, once the keys are known.</summary>
     private static InstructionHolder.Entry Entry(
@@ -165,16 +173,24 @@ public static class Instructions
         Sprite icon,
         Lines lines,
         TutorialTake take,
-        params string[] keys
+        params string[] buttons
     )
     {
-        string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, keys);
+        string Filled(string text, LanguageCode language) =>
+            string.Format(CultureInfo.InvariantCulture, text, Keys(buttons, language));
 
         // A key's name is isolated in a right-to-left sentence, or its closing bracket would turn and move to its left.
         string FilledRightToLeft(string text) =>
-            string.Format(CultureInfo.InvariantCulture, text, [.. keys.Select(name => $"\u2068{name}\u2069")]);
-        var description = Filled(lines.Text.English);
-        Translations.Add(lines.Title, (description, Filled(lines.Text.German), FilledRightToLeft(lines.Text.Arabic)));
+            string.Format(
+                CultureInfo.InvariantCulture,
+                text,
+                [.. Keys(buttons, LanguageCode.AR).Select(name => $"\u2068{name}\u2069")]
+            );
+        var description = Filled(lines.Text.English, LanguageCode.EN);
+        Translations.Add(
+            lines.Title,
+            (description, Filled(lines.Text.German, LanguageCode.DE), FilledRightToLeft(lines.Text.Arabic))
+        );
         var data = new InstructionData
         {
             Name = key,
@@ -197,6 +213,9 @@ public static class Instructions
     {
         var canvas = UiRect.Create("Instruction").Stretch();
         var scrim = canvas.Modal("Scrim", out var focus).Grouped(out var group);
+
+        // As deep as a message box's: over the pause menu the page's own tabs and list would otherwise compete with it.
+        scrim.Color = Theme.Scrim.WithAlpha(ScrimAlpha);
         var panel = scrim.Panel("Panel").At(Anchor.Center).Sized(width: Width).Hugging();
 
         // A modal over play or the pause menu, so it is solid as the message box is, and nothing shows through its glass.

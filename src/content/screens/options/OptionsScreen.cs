@@ -37,6 +37,16 @@ public static class OptionsScreen
         header.Owner.Add(new RightToLeftMirror { Rows = [header] });
         var manager = Fill(panel, screen.Owner, focus, TabHeight);
         header.Owner.Add(new OptionsTitle { Manager = manager, Title = title });
+        // The list of tabs is far narrower than an open tab with its description beside it: the panel fits each.
+        panel.Owner.Add(
+            new OptionsPanelFit
+            {
+                Manager = manager,
+                Panel = panel.Rect,
+                ListSize = new Vector2(TabWidth + 2f * Theme.PanelPadding, PanelHeight),
+                TabSize = new Vector2(PanelWidth, PanelHeight),
+            }
+        );
         screen.Owner.SetActive(false);
         return manager;
     }
@@ -104,6 +114,7 @@ public static class OptionsScreen
         back.OnClick(manager, static manager => Back(manager));
         focus.FirstFocus = tabs[0];
         focus.BackPressed.Add(manager, static manager => Back(manager));
+        host.Add(new DescribedRowMark { Manager = manager });
         return host.Add(manager);
     }
 
@@ -265,6 +276,78 @@ public static class OptionsScreen
         button.Icon(icon);
         button.Label(text).Says(text);
         return button;
+    }
+}
+
+/// <summary>
+/// Rims the row whose description shows in the accent, so that the row read about is the one that looks chosen, whether
+/// the pointer or the keys chose it; hover and focus keep their own tints over it.
+/// </summary>
+public sealed class DescribedRowMark : Component
+{
+    private static readonly Color Mark = Theme.Accent.WithAlpha(0.7f);
+
+    public GameOptionsManager? Manager;
+
+    private readonly Dictionary<Plate, Color> _rims = [];
+
+    protected override void OnLateFrame()
+    {
+        if (Manager == null)
+        {
+            return;
+        }
+
+        // Rows are made again when a page is redrawn: forget the plates of those that have gone.
+        if (_rims.Count > 2 * Manager.Rows.Count)
+        {
+            foreach (var gone in _rims.Keys.Where(plate => plate == null).ToList())
+            {
+                _rims.Remove(gone);
+            }
+        }
+
+        foreach (var row in Manager.Rows)
+        {
+            if (row.LabelButton == null || row.LabelButton.Target is not Plate plate || plate == null)
+            {
+                continue;
+            }
+
+            if (!_rims.TryGetValue(plate, out var rim))
+            {
+                _rims[plate] = rim = plate.Rim;
+            }
+
+            var shown = ReferenceEquals(row.Option, Manager.DescribedOption) ? Mark : rim;
+            if (plate.Rim != shown)
+            {
+                plate.Rim = shown;
+            }
+        }
+    }
+}
+
+/// <summary>Sizes the options screen's panel to what it shows: the narrow list of tabs, or an open tab.</summary>
+public sealed class OptionsPanelFit : Component
+{
+    public GameOptionsManager? Manager;
+    public UiRect? Panel;
+    public Vector2 ListSize;
+    public Vector2 TabSize;
+
+    protected override void OnLateFrame()
+    {
+        if (Manager == null || Panel == null)
+        {
+            return;
+        }
+
+        var size = Manager.isTabOpened ? TabSize : ListSize;
+        if (Panel.SizeOffset != size)
+        {
+            Panel.SizeOffset = size;
+        }
     }
 }
 

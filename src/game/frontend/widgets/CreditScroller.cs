@@ -22,6 +22,9 @@ public sealed class CreditScroller : Component, IPressHandler
     /// <summary>Seconds at the end before the roll starts again.</summary>
     public float loopDelay = 2f;
 
+    /// <summary>Seconds that the roll holds still at the top, each time it opens or starts again, so that its first lines can be read.</summary>
+    public float topDelay;
+
     /// <summary>Raised once each time the end is reached.</summary>
     public Wiring OnCreditsComplete { get; } = new();
 
@@ -32,6 +35,8 @@ public sealed class CreditScroller : Component, IPressHandler
     public bool hasFiredComplete;
 
     private Routine? _loop;
+    private bool _started;
+    private float _holdLeft;
 
     public void StartAutoScroll() => autoScroll = true;
 
@@ -41,10 +46,12 @@ public sealed class CreditScroller : Component, IPressHandler
     {
         if (scrollRect != null)
         {
+            scrollRect.StopMoving();
             scrollRect.VerticalPosition = 1f;
         }
 
         hasFiredComplete = false;
+        _holdLeft = topDelay;
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => isPointerDown = true;
@@ -75,6 +82,16 @@ public sealed class CreditScroller : Component, IPressHandler
         scrollRect.IsDraggable = draggable;
         scrollRect.Axis = Axis2.Vertical;
         ResetToTop();
+        _started = true;
+    }
+
+    // A screen that hides switches its roll off; shown again, the roll opens at the top as it did the first time.
+    protected override void OnEnable()
+    {
+        if (_started)
+        {
+            ResetToTop();
+        }
     }
 
     protected override void OnFrame()
@@ -87,6 +104,12 @@ public sealed class CreditScroller : Component, IPressHandler
         // The wheel, keys and a flick glide the list; it takes up the roll again from where they leave it.
         if (scrollRect.IsMoving)
         {
+            return;
+        }
+
+        if (_holdLeft > 0f)
+        {
+            _holdLeft -= Clock.Delta;
             return;
         }
 

@@ -304,13 +304,39 @@ public sealed partial class GameOptionsManager
         }
     }
 
-    private void OnRowSelected(GO_OptionRow row) => ShowDescription(row.Option);
+    /// <summary>The option whose description shows, so that the screen can mark its row as the one chosen.</summary>
+    public GO_Option? DescribedOption { get; private set; }
+
+    private void OnRowSelected(GO_OptionRow row)
+    {
+        ShowDescription(row.Option);
+        FocusRow(row);
+    }
 
     private void OnRowChanged(GO_OptionRow row)
     {
         RefreshRows();
         ShowDescription(row.Option);
+        FocusRow(row);
         SaveChanged(row.Option);
+    }
+
+    /// <summary>
+    /// The row that the description speaks of is the one that shows as chosen: a click on its label or its value, or a
+    /// value picked from a list that it opened, moves the focus to it, unless the focus is in it already.
+    /// </summary>
+    private static void FocusRow(GO_OptionRow row)
+    {
+        if (row.LabelButton == null || row.Root == null)
+        {
+            return;
+        }
+
+        var current = Focus.Current;
+        if (current == null || !current.Owner.IsWithin(row.Root))
+        {
+            Focus.Current = row.LabelButton;
+        }
     }
 
     /// <summary>Choices are flushed at once; slider values wait for the tab to close.</summary>
@@ -339,6 +365,7 @@ public sealed partial class GameOptionsManager
 
     private void ShowDescription(GO_Option? option)
     {
+        DescribedOption = option;
         var description = option?.Description;
         var preview = option?.Preview;
         if (PreviewContainer != null)

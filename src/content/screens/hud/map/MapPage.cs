@@ -154,7 +154,11 @@ internal static class MapPage
 
         var tab = panel.Panel("Tab").Sized(ToggleWidth, 176f).Aligned(Anchor.Center);
         tab.Padded(new Insets(Theme.SmallGap, Theme.SmallGap));
-        var toggle = tab.Button("Toggle", ButtonStyle.Quiet).Flexible(width: 1f, height: 1f).AsColumn(Theme.SmallGap);
+        // The clock and its arrow stand together in the middle of the tab, not at its top over an empty foot.
+        var toggle = tab.Button("Toggle", ButtonStyle.Quiet)
+            .Flexible(width: 1f, height: 1f)
+            .AsColumn(Theme.SmallGap)
+            .Aligned(Anchor.Center);
         toggle.Icon(Icons.Clock, Theme.IconSize, Theme.Accent);
         var arrow = toggle.Icon(Icons.Left, Theme.IconSize * 0.8f, Theme.Ink);
         arrow.Owner.Name = "Arrow";

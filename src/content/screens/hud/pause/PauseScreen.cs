@@ -57,13 +57,26 @@ public static class PauseScreen
 
         var actions = center.Column("Actions");
         var resume = Action(actions, "Resume", Icons.Play, PauseStrings.Resume, ButtonStyle.Primary);
-        var options = Action(actions, "Options", Icons.Options, PauseStrings.Options);
-        menu.PauseScreenButton = [resume, options];
-        foreach (var entry in PausePages.Present.Where(entry => entry.Tab != PauseMenuManager.OptionsTab))
+        // The ways to the pages stand in the order of the general menu's tabs; Options opens through its own call.
+        Button? options = null;
+        foreach (var entry in PausePages.Present)
         {
             var tab = entry.Tab;
+            if (tab == PauseMenuManager.OptionsTab)
+            {
+                options = Action(actions, "Options", Icons.Options, PauseStrings.Options);
+                continue;
+            }
+
             Action(actions, entry.Name, entry.Icon, entry.Header).OnClick(menu, page => page.OpenFromPauseScreen(tab));
         }
+
+        if (options == null)
+        {
+            options = Action(actions, "Options", Icons.Options, PauseStrings.Options);
+        }
+
+        menu.PauseScreenButton = [resume, options];
 
         menu.MainMenuButton = Action(actions, "Main menu", Icons.Home, PauseStrings.MainMenu, ButtonStyle.Quiet);
         focus.FirstFocus = resume;
