@@ -254,6 +254,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float glow = saturate((0.3 - sunDirection.y) * 4.0) * step(0.0, sunDirection.y);
     float share = EVENING_SHARE * glow;
 #endif
+    vec3 spill = vec3(0.0);
     if (glow > 0.0) {
         float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, (isShop ? 0.8 : LIT_SHARE + 0.04) * share);
         // The first rooms lit of an evening are homes under warm bulbs; the offices' tubes come on with the night.
@@ -267,6 +268,21 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
         float apart = within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y));
         lit = mix(LIT_SHARE * 0.6 * MEAN_ROOM_BRIGHTNESS * share, lit * brightness * (0.55 + 0.45 * luck.z), apart);
         lamp = mix(MEAN_ROOM_LIGHT, lamp, apart);
+        // A pane seen large enough shows the room's lamp: brightest and palest round a spot under the ceiling, off
+        // the middle by luck, and deeper and warmer towards the sill and the sides. Its light spills a little onto
+        // the frame and the wall round it. Both are gone before a pane is a few pixels high, where they would crawl.
+        // Seen aslant, bays run together across the face long before they do up it, so each axis goes by its own.
+        float seenLarge = saturate(halfSize.y * bay.perPixel.y * 0.5 - 1.0) * apart * (1.0 - bay.blur.y);
+        vec2 fromLamp = (from / max(halfSize, vec2(0.2)) - vec2(1.1 * luck.y - 0.55, 0.75))
+            * vec2(0.75 * (1.0 - bay.blur.x), 0.6);
+        float pool = 1.0 / (1.0 + 5.0 * dot(fromLamp, fromLamp));
+        vec2 beyondPane = max(abs(from) - halfSize, vec2(0.0));
+        spill = lamp * (lit * glow * seenLarge * 0.5 / (1.0 + 20.0 * dot(beyondPane, beyondPane)));
+        if (!isShop) {
+            // A bulb's room warms towards its edges; a tube's or a screen's only dims.
+            vec3 edge = mix(vec3(0.5), vec3(0.55, 0.3, 0.15), saturate(1.4 * (lamp.r - lamp.b)));
+            lamp *= mix(vec3(1.0), mix(edge, vec3(1.45, 1.32, 1.15), pool), seenLarge);
+        }
         if (isShop) {
             // A shop is lit from its ceiling: a row of downlights, the brightest of it near the top of the window, and
             // the floor in their pools, so that its glass glows in depth rather than as one flat panel.
@@ -282,6 +298,6 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 
     vec3 glassAlbedo = mix(glassColor * 0.05, vec3(0.5, 0.46, 0.38) * (1.0 - mirror), blind);
     surface.albedo = mix(wall, glassAlbedo, glass);
-    surface.emission = seen * glass;
+    surface.emission = seen * glass + spill * (1.0 - glass);
 }
 #endif

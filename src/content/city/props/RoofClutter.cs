@@ -107,7 +107,10 @@ internal static class RoofClutter
                         ),
                 shadows: true
             )
-            .Level(90f, sides: 3, mast => Mast(mast))
+            // Far off, a mast of its true girth is about a pixel wide and breaks into dashes, so it is drawn stouter,
+            // in two steps that each hardly show.
+            .Level(55f, sides: 3, mast => Mast(mast, girth: 1.25f))
+            .Level(90f, sides: 3, mast => Mast(mast, girth: 2f))
             .Solid((0.6f, 10f, 0.6f));
 
     private static PropModel Prop(string name) => new(name, PropMaterials.Plain);
@@ -137,8 +140,8 @@ internal static class RoofClutter
             )
         );
 
-    private static MeshBuilder Mast(MeshBuilder mast) =>
-        mast.Rod(Zinc, default, (0f, 7.5f, 0f), 0.2f, sides: 3, taper: 0.6f)
-            .Rod(Palette.SignalRed, (0f, 7.5f, 0f), (0f, 10f, 0f), 0.12f, sides: 3, taper: 0.6f)
+    private static MeshBuilder Mast(MeshBuilder mast, float girth = 1f) =>
+        mast.Rod(Zinc, default, (0f, 7.5f, 0f), 0.2f * girth, sides: 3, taper: 0.6f)
+            .Rod(Palette.SignalRed, (0f, 7.5f, 0f), (0f, 10f, 0f), 0.12f * girth, sides: 3, taper: 0.6f)
             .Glowing(6f, beacon => beacon.Cone(Palette.SignalRed, 0.22f, 0.4f, on: (0f, 9.9f, 0f)));
 }
