@@ -91,26 +91,20 @@ internal static class RoofClutter
             .Level(65f, sides: 4, light => Glazing(light).Floor(Palette.Ivory, Outlines.Rectangle(2.9f, 4.3f), 0.33f))
             .Solid((2.8f, 1f, 4.2f));
 
+    // A mast of its true girth, or a stay, is about a pixel wide long before the mast is out of reach, and breaks into
+    // dashes: so the stays go first, and the mast is drawn stouter as it goes farther off.
     public static PropModel Antenna() =>
         Prop("Antenna")
             .Level(
-                22f,
+                8f,
                 sides: 8,
                 mast =>
-                    Mast(mast)
-                        .Around(3, stay => stay.Rod(Palette.Steel, (0f, 0f, 1.3f), (0f, 4.5f, 0f), 0.05f, sides: 3))
-                        .Around(3, aerial => aerial.Stand(Palette.Ivory, (0.3f, 1.5f, 0.14f), (0f, 5.4f, 0.35f)))
-                        .At(
-                            (0f, 3.4f, 0.25f),
-                            dish => dish.Lathe(Palette.Ivory, (0f, 0f), (0.7f, 0.28f), (0f, 0.12f)),
-                            turn: (72f, 0f, 0f)
-                        ),
+                    Fittings(Mast(mast))
+                        .Around(3, stay => stay.Rod(Palette.Steel, (0f, 0f, 1.3f), (0f, 4.5f, 0f), 0.05f, sides: 3)),
                 shadows: true
             )
-            // Far off, a mast of its true girth is about a pixel wide and breaks into dashes, so it is drawn stouter,
-            // in two steps that each hardly show.
-            .Level(55f, sides: 3, mast => Mast(mast, girth: 1.25f))
-            .Level(90f, sides: 3, mast => Mast(mast, girth: 2f))
+            .Level(30f, sides: 6, mast => Fittings(Mast(mast, girth: 1.6f)))
+            .Level(90f, sides: 3, mast => Mast(mast, girth: 3f))
             .Solid((0.6f, 10f, 0.6f));
 
     private static PropModel Prop(string name) => new(name, PropMaterials.Plain);
@@ -139,6 +133,14 @@ internal static class RoofClutter
                     .Face(Palette.Glass, new(1.3f, 0.35f, 2f), new(0f, 1.1f, 2f), new(-1.3f, 0.35f, 2f))
             )
         );
+
+    private static MeshBuilder Fittings(MeshBuilder mast) =>
+        mast.Around(3, aerial => aerial.Stand(Palette.Ivory, (0.3f, 1.5f, 0.14f), (0f, 5.4f, 0.35f)))
+            .At(
+                (0f, 3.4f, 0.25f),
+                dish => dish.Lathe(Palette.Ivory, (0f, 0f), (0.7f, 0.28f), (0f, 0.12f)),
+                turn: (72f, 0f, 0f)
+            );
 
     private static MeshBuilder Mast(MeshBuilder mast, float girth = 1f) =>
         mast.Rod(Zinc, default, (0f, 7.5f, 0f), 0.2f * girth, sides: 3, taper: 0.6f)
