@@ -237,7 +237,10 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 #endif
 
     float grazing = 1.0 - facing;
-    float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * luck.z);
+    // Each pane mirrors a little differently, which a pane under a dozen pixels high would show only as blotches.
+    float paneShows = saturate(min(halfSize.x * bay.perPixel.x, halfSize.y * bay.perPixel.y) * 0.25 - 1.0);
+    vec2 paneLuck = mix(vec2(0.5), luck.xz, paneShows);
+    float mirror = isShop ? 0.16 : joinery.z * (0.8 + 0.4 * paneLuck.y);
     mirror += (1.0 - mirror) * 0.45 * grazing * grazing * grazing;
     // A room close by is seen through its glass, as in life, where the sky mirrored in it would hide it.
     mirror *= 1.0 - 0.65 * roomShows;
@@ -245,7 +248,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     // A high sun's sky is blue already: glass that tinted it fully would turn a whole district one cobalt.
     float tinting = mix(1.0, 0.55, saturate(sunDirection.y * 2.5 - 0.4));
     vec3 tint = mix(vec3(luminance(glassColor)), glassColor, tinting);
-    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * luck.x) * tint * (mirror * (1.0 - 0.7 * nightGlow()));
+    vec3 seen = daylit + mirroredCity(surface, slope, 0.05 * paneLuck.x) * tint * (mirror * (1.0 - 0.7 * nightGlow()));
     // Rooms come on one by one as the sun goes down, before the city's lights are switched on for the night.
 #ifdef STREET_LIGHTMAP
     float glow = nightGlow();
@@ -254,6 +257,7 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
     float glow = saturate((0.3 - sunDirection.y) * 4.0) * step(0.0, sunDirection.y);
     float share = EVENING_SHARE * glow;
 #endif
+    vec3 spill = vec3(0.0);
     if (glow > 0.0) {
         float lit = step(flatLuck.x * 0.72 + luck.x * 0.28, (isShop ? 0.8 : LIT_SHARE + 0.04) * share);
         // The first rooms lit of an evening are homes under warm bulbs; the offices' tubes come on with the night.
@@ -267,7 +271,21 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
         float apart = within.x * within.y * saturate(2.0 - 0.5 * max(pixel.x * 0.5, pixel.y));
         lit = mix(LIT_SHARE * 0.6 * MEAN_ROOM_BRIGHTNESS * share, lit * brightness * (0.55 + 0.45 * luck.z), apart);
         lamp = mix(MEAN_ROOM_LIGHT, lamp, apart);
-        if (isShop) {
+        // A pane seen large enough shows the room's lamp: brightest and palest round a spot under the ceiling, off
+        // the middle by luck, and deeper and warmer towards the sill and the sides. Its light spills a little onto
+        // the frame and the wall round it. Both are gone before a pane is a few pixels high, where they would crawl;
+        // and seen aslant, bays run together across the face long before they do up it, so each axis goes by its own.
+        float seenLarge = saturate(halfSize.y * bay.perPixel.y * 0.5 - 1.0) * apart * (1.0 - bay.blur.y);
+        vec2 fromLamp = (from / max(halfSize, vec2(0.2)) - vec2(1.1 * luck.y - 0.55, 0.75))
+            * vec2(0.75 * (1.0 - bay.blur.x), 0.6);
+        float pool = 1.0 / (1.0 + 5.0 * dot(fromLamp, fromLamp));
+        vec2 beyondPane = max(abs(from) - halfSize, vec2(0.0));
+        spill = lamp * (lit * glow * seenLarge * 0.5 / (1.0 + 20.0 * dot(beyondPane, beyondPane)));
+        if (!isShop) {
+            // A bulb's room warms towards its edges; a tube's or a screen's only dims.
+            vec3 edge = mix(vec3(0.5), vec3(0.55, 0.3, 0.15), saturate(1.4 * (lamp.r - lamp.b)));
+            lamp *= mix(vec3(1.0), mix(edge, vec3(1.45, 1.32, 1.15), pool), seenLarge);
+        } else {
             // A shop is lit from its ceiling: a row of downlights, the brightest of it near the top of the window, and
             // the floor in their pools, so that its glass glows in depth rather than as one flat panel.
             vec2 inside = from + slope * 1.4;
@@ -282,6 +300,6 @@ void paintStoreys(inout Surface surface, vec3 wall, vec2 pixel) {
 
     vec3 glassAlbedo = mix(glassColor * 0.05, vec3(0.5, 0.46, 0.38) * (1.0 - mirror), blind);
     surface.albedo = mix(wall, glassAlbedo, glass);
-    surface.emission = seen * glass;
+    surface.emission = seen * glass + spill * (1.0 - glass);
 }
 #endif

@@ -35,11 +35,12 @@ vec3 lamplightAt(vec2 place) {
 }
 
 #ifdef PUDDLE
-// Metres above the street of what wet ground mirrors: the lamps' heads, and the signs and shop fronts.
+// Metres above the street of what wet ground mirrors: the lamps' heads and the lit rooms.
 const float LAMP_HEIGHT = 7.0;
-const float SHOP_HEIGHT = 3.5;
 const float ROOMS_HEIGHT = 10.0;
 const float FARTHEST_MIRRORED = 120.0;
+const float SIGN_WEDGES = 50.0; // to a radian of bearing
+const float SIGN_REACH = 24.0;
 
 // What wet ground mirrors along a ray: the fronts across the street low down, the sky above them, and at night the
 // lamps, lit shops and rooms, drawn out towards the camera as they are on a real wet street.
@@ -53,10 +54,18 @@ vec3 wetReflection(vec3 position, vec3 ray) {
 #ifdef STREET_LIGHTMAP
     float rise = max(ray.y, 0.02);
     vec3 lamp = lamplightAt(position.xz + ray.xz * min(LAMP_HEIGHT / rise, FARTHEST_MIRRORED));
-    vec2 shop = position.xz + ray.xz * min(SHOP_HEIGHT / rise, FARTHEST_MIRRORED);
-    float front = pixelNoise(floor(shop / vec2(5.0, 4.0)));
+    // A lit sign is mirrored as a streak drawn down the road towards the camera. So each takes a narrow wedge of
+    // bearings from the camera, soft at its sides, rather than a patch of the street, which lies across the view in
+    // bands; it is broken along its length by the ripples, and lit by the lamps at a set reach along its bearing.
+    vec2 bearing = ray.xz / max(length(ray.xz), 1e-4);
+    float wedge = atan(bearing.x, bearing.y) * SIGN_WEDGES;
+    float front = pixelNoise(vec2(floor(wedge), 7.0));
+    float across = (2.0 * fract(wedge) - 1.0) / (0.35 + 0.65 * fract(front * 13.0));
     vec3 sign = front < 0.3 ? vec3(1.0, 0.55, 0.22) : (front < 0.4 ? vec3(1.0, 0.3, 0.45) : vec3(0.3, 0.75, 1.0));
-    float signs = step(0.15, fract(front * 7.0)) * (1.0 - smoothstep(0.1, 0.3, ray.y));
+    float ripples = 0.6 + 0.4 * sin(dot(position.xz, bearing) * 1.7 + front * 40.0);
+    float signs = step(0.5, fract(front * 7.0)) * saturate(1.0 - across * across) * ripples
+        * (1.0 - smoothstep(0.1, 0.3, ray.y));
+    vec2 shop = cameraPosition.xz + bearing * SIGN_REACH;
     // The lit rooms of the fronts across the street, which the ripples blur into soft warm patches.
     vec2 rooms = position.xz + ray.xz * min(ROOMS_HEIGHT / rise, FARTHEST_MIRRORED);
     float litRoom = smoothstep(0.5, 0.85, texture(_MiscsMap, rooms * 0.04).r) * smoothstep(0.08, 0.2, ray.y)

@@ -10,14 +10,16 @@ public static class FacadeStyles
             new(Bays: 3, Width: 2.1f, Sill: 0.4f, Head: 3.7f) { Recess = 0.09f, Spandrels = 1f },
             new(Bays: 2, Width: 3.86f, Sill: 0.12f, Head: 3.88f) { Recess = 0.04f, Spandrels = 0.5f },
         ],
+        // Blue, cyan, smoked, green, bronze and silver glass, so that a district of towers under a blue sky, which
+        // every pane mirrors, is not all one blue.
         [
             new(0x5A7C9C, 0xB9C6D2, 0x9CC0DC),
             new(0xDDE2E4, 0xE8ECEC, 0x86CFDC),
-            new(0x546480, 0x66748A, 0xA4ACB0),
-            new(0x4E8088, 0xBACCCA, 0x9CD4CC),
-            new(0xB89C7C, 0xD8C4A0, 0xB0C0C8),
+            new(0x546480, 0x66748A, 0xA09C98),
+            new(0x4E8088, 0xBACCCA, 0x9CCCA8),
+            new(0xB89C7C, 0xD8C4A0, 0xD4B48C),
             new(0xB4C0CC, 0xD8DEE4, 0xC4E0F4),
-            new(0x7E776C, 0xB4A892, 0xC8BCA4),
+            new(0x7E776C, 0xB4A892, 0xCCA47C),
             new(0x606872, 0x8A929C, 0xA8C0B4),
         ]
     )

@@ -91,23 +91,20 @@ internal static class RoofClutter
             .Level(65f, sides: 4, light => Glazing(light).Floor(Palette.Ivory, Outlines.Rectangle(2.9f, 4.3f), 0.33f))
             .Solid((2.8f, 1f, 4.2f));
 
+    // A mast of its true girth, or a stay, is about a pixel wide long before the mast is out of reach, and breaks into
+    // dashes: so the stays go first, and the mast is drawn stouter as it goes farther off.
     public static PropModel Antenna() =>
         Prop("Antenna")
             .Level(
-                22f,
+                8f,
                 sides: 8,
                 mast =>
-                    Mast(mast)
-                        .Around(3, stay => stay.Rod(Palette.Steel, (0f, 0f, 1.3f), (0f, 4.5f, 0f), 0.05f, sides: 3))
-                        .Around(3, aerial => aerial.Stand(Palette.Ivory, (0.3f, 1.5f, 0.14f), (0f, 5.4f, 0.35f)))
-                        .At(
-                            (0f, 3.4f, 0.25f),
-                            dish => dish.Lathe(Palette.Ivory, (0f, 0f), (0.7f, 0.28f), (0f, 0.12f)),
-                            turn: (72f, 0f, 0f)
-                        ),
+                    Fittings(Mast(mast))
+                        .Around(3, stay => stay.Rod(Palette.Steel, (0f, 0f, 1.3f), (0f, 4.5f, 0f), 0.05f, sides: 3)),
                 shadows: true
             )
-            .Level(90f, sides: 3, mast => Mast(mast))
+            .Level(30f, sides: 6, mast => Fittings(Mast(mast, girth: 1.6f)))
+            .Level(90f, sides: 3, mast => Mast(mast, girth: 3f))
             .Solid((0.6f, 10f, 0.6f));
 
     private static PropModel Prop(string name) => new(name, PropMaterials.Plain);
@@ -137,8 +134,16 @@ internal static class RoofClutter
             )
         );
 
-    private static MeshBuilder Mast(MeshBuilder mast) =>
-        mast.Rod(Zinc, default, (0f, 7.5f, 0f), 0.2f, sides: 3, taper: 0.6f)
-            .Rod(Palette.SignalRed, (0f, 7.5f, 0f), (0f, 10f, 0f), 0.12f, sides: 3, taper: 0.6f)
+    private static MeshBuilder Fittings(MeshBuilder mast) =>
+        mast.Around(3, aerial => aerial.Stand(Palette.Ivory, (0.3f, 1.5f, 0.14f), (0f, 5.4f, 0.35f)))
+            .At(
+                (0f, 3.4f, 0.25f),
+                dish => dish.Lathe(Palette.Ivory, (0f, 0f), (0.7f, 0.28f), (0f, 0.12f)),
+                turn: (72f, 0f, 0f)
+            );
+
+    private static MeshBuilder Mast(MeshBuilder mast, float girth = 1f) =>
+        mast.Rod(Zinc, default, (0f, 7.5f, 0f), 0.2f * girth, sides: 3, taper: 0.6f)
+            .Rod(Palette.SignalRed, (0f, 7.5f, 0f), (0f, 10f, 0f), 0.12f * girth, sides: 3, taper: 0.6f)
             .Glowing(6f, beacon => beacon.Cone(Palette.SignalRed, 0.22f, 0.4f, on: (0f, 9.9f, 0f)));
 }

@@ -367,7 +367,11 @@ internal static class YardFurniture
         prop.LocalEuler = Vector3.Up * heading;
         if (sizes != null)
         {
-            prop.LocalScale = new Vector3(sizes.Range(0.85f, 1.2f));
+            // Each of its own build as well as size, tall and narrow or low and spreading, by where it stands, so that
+            // a grove is not rows of one tree.
+            var size = sizes.Range(0.85f, 1.2f);
+            var build = 0.8f + 0.5f * Noise.Cell((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), seed: 29);
+            prop.LocalScale = new Vector3(size / MathF.Sqrt(build), size * build, size / MathF.Sqrt(build));
         }
 
         var renderer = prop.Require<MeshRenderer>();

@@ -68,6 +68,7 @@ void main() {
     float glow = glowAmount(dot(direction, TZ_DirectionalDir), TZ_DirectionalFalloff);
     color += sunColor * TZ_DirectionalColor * (TZ_DirectionalIntensity * glow);
 #endif
-    fragmentColor = vec4(color, saturate(mix(band(direction.y), 1.0, TZ_SkyboxFogFill) * TZ_FogIntensity));
+    float cover = saturate(mix(band(direction.y), 1.0, TZ_SkyboxFogFill) * TZ_FogIntensity);
+    fragmentColor = vec4(hazeAlong(color, direction.y), cover);
 }
 #endif

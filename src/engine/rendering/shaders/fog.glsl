@@ -38,12 +38,22 @@ float glowAmount(float towardsSun, float tightness) {
     return 1.0 / (1.0 + (1.0 - towardsSun) * tightness);
 }
 
+// The haze that a ray looking down passes through lies over the shaded ground, not against the bright horizon, and
+// is a deeper blue: so from aloft the horizon stands out as the palest line, with the sky above it and the far city
+// below. The sky's own veil takes the same tint under the horizon, and the two meet unseen at the far plane.
+const vec3 HAZE_BELOW = vec3(0.7, 0.82, 1.0);
+
+vec3 hazeAlong(vec3 air, float rayHeight) {
+    return air * mix(vec3(1.0), HAZE_BELOW, saturate(-6.0 * rayHeight));
+}
+
 // A colour as it looks through all of the air between it and the camera.
 vec3 hazed(vec3 color, vec3 position, vec3 toCamera, float cameraDistance) {
 #ifdef OVERLAY
     return color;
 #else
     vec3 air = fogColor + fogGlow * glowAmount(-dot(toCamera, sunDirection), fogGlowTightness);
+    air = hazeAlong(air, -toCamera.y);
     float hidden = fogAmount(thinnedDistance(cameraDistance, position.y));
     return mix(air, color, (1.0 - hidden) * (1.0 - mistAmount(position.y, cameraDistance)));
 #endif
