@@ -7,16 +7,23 @@ internal sealed class WalkLayout
     private const float LevelWithin = 0.3f;
 
     private readonly CityPlan plan;
+    private readonly StreetGrid grid;
     private readonly RectIndex obstacles;
 
     /// <summary>The ways that vehicles use, which stay road where they cross open ground.</summary>
     private readonly Way[] roads;
-    private readonly List<WalkArea> areas = [];
+    private readonly Site[] bridges;
+    private readonly int threads;
 
-    private WalkLayout(CityPlan plan)
+    /// <summary>
+    /// Takes what the walks go round from the plan as it stands: the lots and the sites, the containers on the quays and
+    /// the bridges. The steps after the lots add none of those that count, so the walks can be laid beside them.
+    /// </summary>
+    public WalkLayout(CityPlan plan, StreetGrid grid, int threads)
     {
-        this.plan = plan;
+        (this.plan, this.grid, this.threads) = (plan, grid, threads);
         roads = [.. plan.Ways.Where(way => way.Kind is WayKind.ShoreRoad or WayKind.Runway or WayKind.Taxiway)];
+        bridges = [.. plan.Sites.Where(site => site.Kind == SiteKind.Bridge)];
         obstacles = new RectIndex([
             .. plan.Lots.Select(lot => lot.Footprint),
             .. plan
@@ -28,38 +35,52 @@ internal sealed class WalkLayout
         ]);
     }
 
-    public static void Lay(CityPlan plan, StreetGrid grid)
+    /// <summary>
+    /// Covers the ground and adds what can be reached to the plan. The blocks and the open cells are covered side by
+    /// side, each into a list of its own, and the lists are joined in the order in which they were written one by one.
+    /// </summary>
+    public void Lay()
     {
-        var layout = new WalkLayout(plan);
-        layout.CoverStreets();
-        var streets = new RectIndex(layout.areas.Select(area => area.Area));
-        foreach (var block in grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct())
+        var areas = CoverStreets();
+        var streets = new RectIndex(areas.Select(area => area.Area));
+        var blocks = grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct().ToArray();
+        var openCells = grid.Cells.Where(cell => grid.BlockAt(cell) == null).ToArray();
+        var covered = new List<WalkArea>[blocks.Length + openCells.Length];
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = threads };
+        Parallel.For(0, covered.Length, parallel, index =>
         {
-            if (block.Use == BlockUse.Plaza)
+            List<WalkArea> into = [];
+            if (index >= blocks.Length)
             {
-                layout.Cover(block.Area, WalkGround.Pavement);
+                Subtract(grid.AreaOf(openCells[index - blocks.Length]), streets)
+                    .ForEach(area => CoverWhereLevel(area, into));
+            }
+            else if (blocks[index].Use == BlockUse.Plaza)
+            {
+                Cover(blocks[index].Area, WalkGround.Pavement, into);
             }
             else
             {
-                layout.CoverOpenGround(block.Area);
+                CoverOpenGround(blocks[index].Area, into);
             }
-        }
 
-        foreach (var cell in grid.Cells.Where(cell => grid.BlockAt(cell) == null))
+            covered[index] = into;
+        });
+
+        foreach (var piece in covered)
         {
-            Subtract(grid.AreaOf(cell), streets).ForEach(layout.CoverWhereLevel);
+            areas.AddRange(piece);
         }
 
-        plan.WalkAreas.AddRange(WalkNetwork.ReachableFrom(layout.areas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ));
+        plan.WalkAreas.AddRange(WalkNetwork.ReachableFrom(areas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ));
     }
 
-    private void CoverStreets()
+    private List<WalkArea> CoverStreets()
     {
+        List<WalkArea> areas = [];
         var span = new Vector2(CityMeasures.BridgeLength / 2f, 0f);
-        var bridges = plan
-            .Sites.Where(site => site.Kind == SiteKind.Bridge)
-            .Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
-        foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(bridges))
+        var crossings = bridges.Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
+        foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(crossings))
         {
             areas.Add(new WalkArea(street.Strip(-CityMeasures.KerbOffset, CityMeasures.KerbOffset), WalkGround.Road));
             areas.Add(
@@ -76,20 +97,22 @@ internal sealed class WalkLayout
             areas.Add(new WalkArea(road, WalkGround.Road));
             areas.AddRange(junction.Area.Without(road).Select(crossing => new WalkArea(crossing, WalkGround.Pavement)));
         }
+
+        return areas;
     }
 
-    private void CoverWhereLevel(Rect area)
+    private void CoverWhereLevel(Rect area, List<WalkArea> into)
     {
         int level = area.Samples(4).Count(point => MathF.Abs(plan.Relief.HeightAt(point)) < LevelWithin);
         if (level == 16)
         {
-            CoverOpenGround(area);
+            CoverOpenGround(area, into);
         }
         else if (level > 0 && MathF.Max(area.Width, area.Height) > SmallestPiece)
         {
             var half = area.Size * (area.Width > area.Height ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
-            CoverWhereLevel(new Rect(area.Min, half));
-            CoverWhereLevel(new Rect(area.Max - half, half));
+            CoverWhereLevel(new Rect(area.Min, half), into);
+            CoverWhereLevel(new Rect(area.Max - half, half), into);
         }
     }
 
@@ -97,21 +120,21 @@ internal sealed class WalkLayout
     /// Open ground, but for where a road way crosses it: there the area is halved down to the smallest pieces, and those
     /// that the road touches stay road, so that no pedestrian strolls along the shore road or the runway.
     /// </summary>
-    private void CoverOpenGround(Rect area)
+    private void CoverOpenGround(Rect area, List<WalkArea> into)
     {
         if (!roads.Any(road => Crosses(road, area)))
         {
-            Cover(area, WalkGround.Open);
+            Cover(area, WalkGround.Open, into);
         }
         else if (MathF.Max(area.Width, area.Height) <= SmallestPiece)
         {
-            Cover(area, WalkGround.Road);
+            Cover(area, WalkGround.Road, into);
         }
         else
         {
             var half = area.Size * (area.Width > area.Height ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
-            CoverOpenGround(new Rect(area.Min, half));
-            CoverOpenGround(new Rect(area.Max - half, half));
+            CoverOpenGround(new Rect(area.Min, half), into);
+            CoverOpenGround(new Rect(area.Max - half, half), into);
         }
     }
 
@@ -136,8 +159,8 @@ internal sealed class WalkLayout
         return false;
     }
 
-    private void Cover(Rect area, WalkGround ground) =>
-        areas.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, ground)));
+    private void Cover(Rect area, WalkGround ground, List<WalkArea> into) =>
+        into.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, ground)));
 
     private static List<Rect> Subtract(Rect area, RectIndex holes)
     {
