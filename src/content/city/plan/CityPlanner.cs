@@ -29,16 +29,6 @@ internal static class CityPlanner
             new LotLayout(draft).FillBlocks();
         }
 
-        // Navigation draws no numbers, and of what the later steps lay it goes round nothing, so it is laid beside them.
-        var walks = new WalkLayout(plan, grid, threads);
-        // A thread of its own: the workers of the pool may all be waiting on the plan.
-        var walking =
-            threads > 1
-                ? Task.Factory.StartNew(
-                    BuildTimeline.Timed("the plan: walks", walks.Lay),
-                    TaskCreationOptions.LongRunning
-                )
-                : null;
         using (BuildTimeline.Time("the plan: props and greenery"))
         {
             RoofProps.Scatter(draft);
@@ -46,6 +36,9 @@ internal static class CityPlanner
             Greenery.Plant(draft, grid);
         }
 
+        // Navigation draws no numbers and reads nothing that the routes lay, so it is laid beside them.
+        var walking =
+            threads > 1 ? Task.Run(BuildTimeline.Timed("the plan: walks", () => WalkLayout.Lay(plan, grid))) : null;
         using (BuildTimeline.Time("the plan: routes"))
         {
             StreetRoutes.Lay(draft, grid);
@@ -54,7 +47,7 @@ internal static class CityPlanner
 
         if (walking == null)
         {
-            walks.Lay();
+            WalkLayout.Lay(plan, grid);
         }
         else
         {

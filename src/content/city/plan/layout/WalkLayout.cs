@@ -7,23 +7,16 @@ internal sealed class WalkLayout
     private const float LevelWithin = 0.3f;
 
     private readonly CityPlan plan;
-    private readonly StreetGrid grid;
     private readonly RectIndex obstacles;
 
     /// <summary>The ways that vehicles use, which stay road where they cross open ground.</summary>
     private readonly Way[] roads;
-    private readonly Site[] bridges;
-    private readonly int threads;
+    private readonly List<WalkArea> areas = [];
 
-    /// <summary>
-    /// Takes what the walks go round from the plan as it stands: the lots and the sites, the containers on the quays and
-    /// the bridges. The steps after the lots add none of those that count, so the walks can be laid beside them.
-    /// </summary>
-    public WalkLayout(CityPlan plan, StreetGrid grid, int threads)
+    private WalkLayout(CityPlan plan)
     {
-        (this.plan, this.grid, this.threads) = (plan, grid, threads);
+        this.plan = plan;
         roads = [.. plan.Ways.Where(way => way.Kind is WayKind.ShoreRoad or WayKind.Runway or WayKind.Taxiway)];
-        bridges = [.. plan.Sites.Where(site => site.Kind == SiteKind.Bridge)];
         obstacles = new RectIndex([
             .. plan.Lots.Select(lot => lot.Footprint),
             .. plan
@@ -35,52 +28,38 @@ internal sealed class WalkLayout
         ]);
     }
 
-    /// <summary>
-    /// Covers the ground and adds what can be reached to the plan. The blocks and the open cells are covered side by
-    /// side, each into a list of its own, and the lists are joined in the order in which they were written one by one.
-    /// </summary>
-    public void Lay()
+    public static void Lay(CityPlan plan, StreetGrid grid)
     {
-        var areas = CoverStreets();
-        var streets = new RectIndex(areas.Select(area => area.Area));
-        var blocks = grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct().ToArray();
-        var openCells = grid.Cells.Where(cell => grid.BlockAt(cell) == null).ToArray();
-        var covered = new List<WalkArea>[blocks.Length + openCells.Length];
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = threads };
-        Parallel.For(0, covered.Length, parallel, index =>
+        var layout = new WalkLayout(plan);
+        layout.CoverStreets();
+        var streets = new RectIndex(layout.areas.Select(area => area.Area));
+        foreach (var block in grid.Cells.Select(grid.BlockAt).OfType<Block>().Distinct())
         {
-            List<WalkArea> into = [];
-            if (index >= blocks.Length)
+            if (block.Use == BlockUse.Plaza)
             {
-                Subtract(grid.AreaOf(openCells[index - blocks.Length]), streets)
-                    .ForEach(area => CoverWhereLevel(area, into));
-            }
-            else if (blocks[index].Use == BlockUse.Plaza)
-            {
-                Cover(blocks[index].Area, WalkGround.Pavement, into);
+                layout.Cover(block.Area, WalkGround.Pavement);
             }
             else
             {
-                CoverOpenGround(blocks[index].Area, into);
+                layout.CoverOpenGround(block.Area);
             }
-
-            covered[index] = into;
-        });
-
-        foreach (var piece in covered)
-        {
-            areas.AddRange(piece);
         }
 
-        plan.WalkAreas.AddRange(WalkNetwork.ReachableFrom(areas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ));
+        foreach (var cell in grid.Cells.Where(cell => grid.BlockAt(cell) == null))
+        {
+            Subtract(grid.AreaOf(cell), streets).ForEach(layout.CoverWhereLevel);
+        }
+
+        plan.WalkAreas.AddRange(WalkNetwork.ReachableFrom(layout.areas, plan.PlaceOf(PlaceKind.HeroStart).Position.XZ));
     }
 
-    private List<WalkArea> CoverStreets()
+    private void CoverStreets()
     {
-        List<WalkArea> areas = [];
         var span = new Vector2(CityMeasures.BridgeLength / 2f, 0f);
-        var crossings = bridges.Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
-        foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(crossings))
+        var bridges = plan
+            .Sites.Where(site => site.Kind == SiteKind.Bridge)
+            .Select(site => new Street(site.Position.XZ - span, site.Position.XZ + span, default));
+        foreach (var street in plan.Streets.Where(street => !street.IsSpur).Concat(bridges))
         {
             areas.Add(new WalkArea(street.Strip(-CityMeasures.KerbOffset, CityMeasures.KerbOffset), WalkGround.Road));
             areas.Add(
@@ -97,22 +76,20 @@ internal sealed class WalkLayout
             areas.Add(new WalkArea(road, WalkGround.Road));
             areas.AddRange(junction.Area.Without(road).Select(crossing => new WalkArea(crossing, WalkGround.Pavement)));
         }
-
-        return areas;
     }
 
-    private void CoverWhereLevel(Rect area, List<WalkArea> into)
+    private void CoverWhereLevel(Rect area)
     {
         int level = area.Samples(4).Count(point => MathF.Abs(plan.Relief.HeightAt(point)) < LevelWithin);
         if (level == 16)
         {
-            CoverOpenGround(area, into);
+            CoverOpenGround(area);
         }
         else if (level > 0 && MathF.Max(area.Width, area.Height) > SmallestPiece)
         {
             var half = area.Size * (area.Width > area.Height ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
-            CoverWhereLevel(new Rect(area.Min, half), into);
-            CoverWhereLevel(new Rect(area.Max - half, half), into);
+            CoverWhereLevel(new Rect(area.Min, half));
+            CoverWhereLevel(new Rect(area.Max - half, half));
         }
     }
 
@@ -120,21 +97,21 @@ internal sealed class WalkLayout
     /// Open ground, but for where a road way crosses it: there the area is halved down to the smallest pieces, and those
     /// that the road touches stay road, so that no pedestrian strolls along the shore road or the runway.
     /// </summary>
-    private void CoverOpenGround(Rect area, List<WalkArea> into)
+    private void CoverOpenGround(Rect area)
     {
         if (!roads.Any(road => Crosses(road, area)))
         {
-            Cover(area, WalkGround.Open, into);
+            Cover(area, WalkGround.Open);
         }
         else if (MathF.Max(area.Width, area.Height) <= SmallestPiece)
         {
-            Cover(area, WalkGround.Road, into);
+            Cover(area, WalkGround.Road);
         }
         else
         {
             var half = area.Size * (area.Width > area.Height ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
-            CoverOpenGround(new Rect(area.Min, half), into);
-            CoverOpenGround(new Rect(area.Max - half, half), into);
+            CoverOpenGround(new Rect(area.Min, half));
+            CoverOpenGround(new Rect(area.Max - half, half));
         }
     }
 
@@ -159,8 +136,8 @@ internal sealed class WalkLayout
         return false;
     }
 
-    private void Cover(Rect area, WalkGround ground, List<WalkArea> into) =>
-        into.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, ground)));
+    private void Cover(Rect area, WalkGround ground) =>
+        areas.AddRange(Subtract(area, obstacles).Select(piece => new WalkArea(piece, ground)));
 
     private static List<Rect> Subtract(Rect area, RectIndex holes)
     {
