@@ -17,6 +17,9 @@ internal class TrialRow : BenchRow
 
     private const int Frames = 120;
 
+    /// <summary>It weighs a change that is only there while it is being weighed.</summary>
+    public override bool IsRunByNameOnly => true;
+
     // Each variant is compiled and drawn a few times before the frames that count.
     private const int WarmUpFrames = 24;
 
