@@ -19,6 +19,9 @@ internal abstract class BenchRow : Script
     /// <summary>The median milliseconds of a frame of the reference scene on this machine.</summary>
     protected double Floor => floor ??= MeasureFloor();
 
+    /// <summary>Whether the row is left out of the whole bench, and run only by name.</summary>
+    public virtual bool IsRunByNameOnly => false;
+
     /// <summary>Null if the route itself failed.</summary>
     public IReadOnlyList<Figure>? Run() => RunOnNewHost(new ScriptOptions(), Measure) ? figures : null;
 

@@ -48,7 +48,7 @@ internal sealed class BenchVerb : IVerb
     {
         var passed = true;
         var file = Path.GetTempFileName();
-        foreach (var row in rows)
+        foreach (var row in rows.Where(row => !row.IsRunByNameOnly))
         {
             File.WriteAllText(file, "[]");
             passed &= ToolProcess.Relay("bench", "--only", row.Name, "--json", file);

@@ -81,6 +81,7 @@ public sealed class ImageEffectTests : RenderingTest
     [Theory]
     [InlineData(UpscalerQuality.NativeAntiAliasing)]
     [InlineData(UpscalerQuality.Balanced)]
+    [InlineData(UpscalerQuality.UltraPerformance)]
     public void TheUpscalerSharpensWhetherOrNotItEnlarges(UpscalerQuality quality)
     {
         Square(Painting("vec3(0.5 + 0.2 * sin(gl_FragCoord.x * 1.3)), 1.0"), size: 10f);

@@ -9,27 +9,42 @@ internal static class CityPlanner
         var plan = new CityPlan(seed, size, rng, threads);
         var draft = new Draft(plan, rng);
         var waterfront = new Waterfront(draft);
+        var streets = BuildTimeline.Time("the plan: streets and grounds");
         waterfront.LayWays();
-
         var grid = new StreetGrid(draft);
         var grounds = new Grounds(draft, grid);
-        grounds.Reserve();
-        grid.FillWithBlocks();
-        new StreetLayout(draft, grid).Lay();
-        Railway.Lay(draft, grid);
-        grounds.Furnish();
-        waterfront.Furnish();
-        MissionPlaces.Choose(draft);
+        using (streets)
+        {
+            grounds.Reserve();
+            grid.FillWithBlocks();
+            new StreetLayout(draft, grid).Lay();
+            Railway.Lay(draft, grid);
+            grounds.Furnish();
+            waterfront.Furnish();
+            MissionPlaces.Choose(draft);
+        }
 
-        new LotLayout(draft).FillBlocks();
-        RoofProps.Scatter(draft);
-        new StreetProps(draft).Scatter();
-        Greenery.Plant(draft, grid);
+        using (BuildTimeline.Time("the plan: lots"))
+        {
+            new LotLayout(draft).FillBlocks();
+        }
+
+        using (BuildTimeline.Time("the plan: props and greenery"))
+        {
+            RoofProps.Scatter(draft);
+            new StreetProps(draft).Scatter();
+            Greenery.Plant(draft, grid);
+        }
 
         // Navigation draws no numbers and reads nothing that the routes lay, so it is laid beside them.
-        var walking = threads > 1 ? Task.Run(() => WalkLayout.Lay(plan, grid)) : null;
-        StreetRoutes.Lay(draft, grid);
-        OpenRoutes.Lay(plan);
+        var walking =
+            threads > 1 ? Task.Run(BuildTimeline.Timed("the plan: walks", () => WalkLayout.Lay(plan, grid))) : null;
+        using (BuildTimeline.Time("the plan: routes"))
+        {
+            StreetRoutes.Lay(draft, grid);
+            OpenRoutes.Lay(plan);
+        }
+
         if (walking == null)
         {
             WalkLayout.Lay(plan, grid);

@@ -10,6 +10,9 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     private const int EnlargePass = 0;
     private const int SharpenPass = 1;
 
+    // Takes all sixteen taps, faded out towards their border, where the long reach along edges would tear with twelve.
+    private const int CoarseEnlargePass = 2;
+
     // The smoothing follows an edge a third as far as anti-aliasing does: the enlarging filter needs only the steps
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
     private const int FxaaSmoothingPass = 1;
@@ -20,7 +23,6 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
 
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
     private static readonly ShaderProperty StretchValue = "_Stretch";
-    private static readonly ShaderProperty FootprintValue = "_Footprint";
 
     public UpscalerQuality Quality { get; set; } = UpscalerQuality.Quality;
 
@@ -61,13 +63,14 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
         // At full size the enlarging filter would only copy, so the picture is just sharpened.
         var isEnlarged =
             (frame.Destination.Width, frame.Destination.Height) != (frame.Source.Width, frame.Source.Height);
-        // Its long reach along edges needs all sixteen taps, faded out towards their border, or it tears.
-        Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch).Set(FootprintValue, isCoarse ? 1f : 0f);
+        Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch);
         Drawing.Blit(
             smoothed ?? frame.Source,
             frame.Destination,
             Material.Set(SharpnessValue, Sharpness),
-            isEnlarged ? EnlargePass : SharpenPass
+            !isEnlarged ? SharpenPass
+                : isCoarse ? CoarseEnlargePass
+                : EnlargePass
         );
         if (smoothed != null)
         {

@@ -19,6 +19,13 @@ float lumaAt(vec2 pixels) {
     return luminance(textureLod(_MainTex, uv + pixels * _MainTexel.xy, 0.0).rgb);
 }
 
+// The same for a whole number of pixels away, fetched rather than filtered: in software that is far cheaper, and a
+// filter centred on a pixel gives that pixel alone.
+float lumaNear(ivec2 pixels) {
+    ivec2 texel = clamp(ivec2(uv * _MainTexel.zw) + pixels, ivec2(0), ivec2(_MainTexel.zw) - 1);
+    return luminance(texelFetch(_MainTex, texel, 0).rgb);
+}
+
 // The distance to where the edge ends, and how the brightness along it changes there.
 vec2 findEnd(vec2 start, vec2 along, float edgeLuma, float tolerance) {
     vec2 end = vec2(0.0);
@@ -30,7 +37,7 @@ vec2 findEnd(vec2 start, vec2 along, float edgeLuma, float tolerance) {
 }
 
 vec2 shiftAcrossEdge(float own, vec4 sides, float contrast) {
-    vec4 corners = vec4(lumaAt(vec2(-1.0)), lumaAt(vec2(1.0, -1.0)), lumaAt(vec2(-1.0, 1.0)), lumaAt(vec2(1.0)));
+    vec4 corners = vec4(lumaNear(ivec2(-1)), lumaNear(ivec2(1, -1)), lumaNear(ivec2(-1, 1)), lumaNear(ivec2(1)));
     float bendInY = 2.0 * abs(sides.z + sides.w - 2.0 * own) + abs(corners.x + corners.z - 2.0 * sides.x)
         + abs(corners.y + corners.w - 2.0 * sides.y);
     float bendInX = 2.0 * abs(sides.x + sides.y - 2.0 * own) + abs(corners.x + corners.y - 2.0 * sides.z)
@@ -54,7 +61,7 @@ vec2 shiftAcrossEdge(float own, vec4 sides, float contrast) {
 void main() {
     fragmentColor = sourcePixel();
     float own = luminance(fragmentColor.rgb);
-    vec4 sides = vec4(lumaAt(vec2(-1.0, 0.0)), lumaAt(vec2(1.0, 0.0)), lumaAt(vec2(0.0, -1.0)), lumaAt(vec2(0.0, 1.0)));
+    vec4 sides = vec4(lumaNear(ivec2(-1, 0)), lumaNear(ivec2(1, 0)), lumaNear(ivec2(0, -1)), lumaNear(ivec2(0, 1)));
     float brightest = max(own, max(max(sides.x, sides.y), max(sides.z, sides.w)));
     float contrast = brightest - min(own, min(min(sides.x, sides.y), min(sides.z, sides.w)));
     if (contrast > max(LEAST_CONTRAST, brightest * LEAST_RELATIVE_CONTRAST)) {

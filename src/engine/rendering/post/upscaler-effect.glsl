@@ -2,6 +2,7 @@
 #include "blit.glsl"
 #pragma pass Enlarge
 #pragma pass Sharpen
+#pragma pass EnlargeCoarse
 
 #ifdef FRAGMENT
 uniform float _Sharpness;
@@ -10,7 +11,7 @@ vec4 pixelAt(ivec2 texel) {
     return texelFetch(_MainTex, clamp(texel, ivec2(0), ivec2(_MainTexel.zw) - 1), 0);
 }
 
-#if defined(PASS_ENLARGE)
+#if defined(PASS_ENLARGE) || defined(PASS_ENLARGECOARSE)
 // The sixteen pixels around a point, with the corners last. The first four are the innermost.
 const ivec2 TAPS[16] = ivec2[](
     ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(1, 1),
@@ -21,10 +22,18 @@ const ivec2 TAPS[16] = ivec2[](
 // How much longer than wide the filter is along a clear edge.
 uniform float _Stretch = 2.0;
 
-// Stretched far along an edge, the filter still weighs the outermost taps nearly as much as the nearest, so that where a
-// point crosses into the next pixel and they drop out, the picture tears along the pixel's border. Where this is 1, the
-// corners are taken too and every tap fades out towards the border of all sixteen, which no crossing changes.
-uniform float _Footprint = 0.0;
+// Stretched far along an edge, as at a threefold enlargement, the filter still weighs the outermost taps nearly as much
+// as the nearest, so that where a point crosses into the next pixel and they drop out, the picture tears along the
+// pixel's border. The coarse pass takes the corners too and fades every tap out towards the border of all sixteen, which
+// no crossing changes. The count of taps is fixed in each pass: in software a loop of a count only known as it runs is
+// not unrolled, and its arrays go through memory, which cost a quarter of a frame's processor time.
+#ifdef PASS_ENLARGECOARSE
+const int TAPS_TAKEN = 16;
+const float FOOTPRINT = 1.0;
+#else
+const int TAPS_TAKEN = 12;
+const float FOOTPRINT = 0.0;
+#endif
 const float SHARPENING = 3.5; // as crisp as the Sharpen pass would make the enlarged picture at the same _Sharpness
 const float SQUEEZE_ACROSS_EDGE = 1.1;
 
@@ -60,10 +69,9 @@ float fade(float offset) {
 void main() {
     vec2 position = uv * _MainTexel.zw - 0.5;
     vec2 within = fract(position);
-    int taps = _Footprint > 0.0 ? 16 : 12;
-    vec4 colors[16];
+    vec4 colors[TAPS_TAKEN];
     float luma[12];
-    for (int tap = 0; tap < taps; tap++) {
+    for (int tap = 0; tap < TAPS_TAKEN; tap++) {
         colors[tap] = pixelAt(ivec2(floor(position)) + TAPS[tap]);
     }
     for (int tap = 0; tap < 12; tap++) {
@@ -75,10 +83,10 @@ void main() {
     vec2 along = vec2(-edge.y, edge.x) / mix(1.0, _Stretch, edge.z);
     vec4 sum = vec4(0.0);
     float total = 0.0;
-    for (int tap = 0; tap < taps; tap++) {
+    for (int tap = 0; tap < TAPS_TAKEN; tap++) {
         vec2 plain = vec2(TAPS[tap]) - within;
         vec2 offset = plain * mat2(across, along);
-        float weight = kernel(dot(offset, offset)) * mix(1.0, fade(plain.x) * fade(plain.y), _Footprint);
+        float weight = kernel(dot(offset, offset)) * mix(1.0, fade(plain.x) * fade(plain.y), FOOTPRINT);
         sum += colors[tap] * weight;
         total += weight;
     }
