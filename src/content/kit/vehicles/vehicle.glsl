@@ -149,10 +149,10 @@ void charWreck(inout Surface surface) {
         // pale tan, as light paint would turn under a warm tint.
         float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
         // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
-        vec3 scorched = mix(vec3(grey), surface.albedo, 0.6) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.14;
+        vec3 scorched = mix(vec3(grey), surface.albedo, 0.42) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
         // Flakes of it have blistered brown and grey, so that even the top of a wreck reads burnt, not painted.
         vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
-        scorched = mix(scorched, blistered, smoothstep(0.45, 0.85, flakes.y) * 0.55);
+        scorched = mix(scorched, blistered, smoothstep(0.4, 0.8, flakes.y) * 0.65);
         surface.albedo = mix(scorched, sooted, soot * 0.9);
         surface.albedo *= 1.0 - crazed * 0.15 - split * 0.5;
         surface.gloss *= 0.3;
@@ -164,7 +164,7 @@ void charWreck(inout Surface surface) {
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
     // Up the sides and on the top, the cracks still smoulder faintly, so that a tall wreck doesn't stand black at night.
     float seams = split * (0.35 + 0.65 * soot);
-    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.7) + (1.0 - low) * seams * 0.16;
+    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.5) + (1.0 - low) * seams * 0.16;
     surface.emission = EMBER * glowing * breath;
 }
 
