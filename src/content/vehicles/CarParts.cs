@@ -46,15 +46,17 @@ internal static class CarParts
                 new(front - 0.02f, roof - 0.05f, roof + 0.008f, top - 0.06f)
             )
         );
+        // Slender pillars, so that they frame the windows without eating into them.
         var (low, high) = (width / 2f + 0.008f, width * taper / 2f + 0.012f);
         return car.Paint(paint =>
             paint.Mirrored(side =>
             {
-                side.Beam(White, (low, belt, screen), (high, roof - 0.02f, front - 0.06f), 0.075f);
-                side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.11f);
+                side.Beam(White, (low, belt, screen), (high, roof - 0.02f, front - 0.06f), 0.05f);
+                side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.08f);
                 foreach (var pillar in pillars)
                 {
-                    side.Beam(White, (low, belt, pillar), (high, roof - 0.02f, pillar - 0.04f), 0.07f);
+                    // Midway along the glass, which bulges out there, it stands a little farther out to lie on it.
+                    side.Beam(White, (low + 0.02f, belt, pillar), (high + 0.02f, roof - 0.02f, pillar - 0.04f), 0.045f);
                 }
             })
         );
