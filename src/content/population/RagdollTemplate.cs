@@ -11,6 +11,11 @@ internal sealed class RagdollTemplate : IContentModule
 {
     private const float Density = 1f;
 
+    /// <summary>From the spine's joint, the middle of the chest's capsule, its half depth, and its width end to end.</summary>
+    private static readonly Vector3 ChestMiddle = new(0f, 0.28f, 0.0f);
+    private const float ChestDepth = 0.13f;
+    private const float ChestWidth = 0.44f;
+
     /// <summary>A limb's body: on which bone, its capsule from the joint along the bone's way, and how far it swings.</summary>
     private static readonly (
         string Bone,
@@ -78,6 +83,7 @@ internal sealed class RagdollTemplate : IContentModule
             );
         }
 
+        Chest(BoneNamed("Spine"));
         root.Add(
             new NPCRagdoll
             {
@@ -154,6 +160,25 @@ internal sealed class RagdollTemplate : IContentModule
         }
 
         return body;
+    }
+
+    /// <summary>
+    /// The chest is broader than it is deep, and the spine's round capsule, which must not reach the arms that hang by
+    /// its sides, is narrower than the ribs: a second capsule across the chest, between the shoulders, fills it out, so
+    /// that a forearm or a hand that folds over it rests on the skin instead of sinking into it.
+    /// </summary>
+    private static void Chest(SceneObject spine)
+    {
+        var ribs = new SceneObject("Ribs", spine) { Tag = "Ragdoll", Layer = GameLayers.Ragdoll };
+        ribs.Add(
+            new CapsuleCollider
+            {
+                Center = ChestMiddle * Typical.Scale,
+                Radius = ChestDepth * Typical.Scale,
+                Height = ChestWidth * Typical.Scale,
+                Axis = Vector3.Right,
+            }
+        );
     }
 
     private static SceneObject Gore(SceneObject bone, string name, Mesh mesh, Vector3 at)

@@ -46,15 +46,17 @@ internal static class CarParts
                 new(front - 0.02f, roof - 0.05f, roof + 0.008f, top - 0.06f)
             )
         );
+        // Slender pillars, so that they frame the windows without eating into them.
         var (low, high) = (width / 2f + 0.008f, width * taper / 2f + 0.012f);
         return car.Paint(paint =>
             paint.Mirrored(side =>
             {
-                side.Beam(White, (low, belt, screen), (high, roof - 0.02f, front - 0.06f), 0.075f);
-                side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.11f);
+                side.Beam(White, (low, belt, screen), (high, roof - 0.02f, front - 0.06f), 0.05f);
+                side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.08f);
                 foreach (var pillar in pillars)
                 {
-                    side.Beam(White, (low, belt, pillar), (high, roof - 0.02f, pillar - 0.04f), 0.07f);
+                    // Midway along the glass, which bulges out there, it stands a little farther out to lie on it.
+                    side.Beam(White, (low + 0.02f, belt, pillar), (high + 0.02f, roof - 0.02f, pillar - 0.04f), 0.045f);
                 }
             })
         );
@@ -119,97 +121,4 @@ internal static class CarParts
         car.Near(near =>
             near.Enamel(plate => plate.Box(Palette.Ivory, (0.46f, 0.11f, 0.02f), (0f, height, z), bevel: 0.008f))
         );
-
-    /// <summary>
-    /// A rider leaning over a motorbike's bars in riding leathers with panels in the bike's own colour, and a full helmet
-    /// with a chin guard and a visor. The body is lofted in more sides than the bike, and the chest is broader than it is
-    /// deep, so that it reads as a person rather than as tubes.
-    /// </summary>
-    public static VehicleDraft Rider(this VehicleDraft bike)
-    {
-        var leather = Color.Hex(0x2E3442);
-        var denim = Color.Hex(0x3C4F72);
-        var sides = bike.IsNear ? 20 : 8;
-        return bike.Aboard(aboard =>
-            aboard
-                .Trim(rider => Lofted(rider, sides, body =>
-                    {
-                        body.At(
-                            default,
-                            torso =>
-                                torso.Tube(
-                                    leather,
-                                    [
-                                        (new Vector3(0f, 0.95f, -0.34f), 0.13f),
-                                        (new Vector3(0f, 1.08f, -0.27f), 0.12f),
-                                        (new Vector3(0f, 1.26f, -0.13f), 0.155f),
-                                        (new Vector3(0f, 1.39f, -0.02f), 0.14f),
-                                        (new Vector3(0f, 1.45f, 0.03f), 0.08f),
-                                    ]
-                                ),
-                            scale: (1.3f, 1f, 1f)
-                        );
-                        body.Tube(
-                            Palette.Ink,
-                            [(new Vector3(0f, 1.44f, 0.02f), 0.07f), (new Vector3(0f, 1.52f, 0.07f), 0.06f)]
-                        );
-                        body.Mirrored(side =>
-                        {
-                            side.Tube(
-                                leather,
-                                [
-                                    (new Vector3(0.19f, 1.38f, -0.04f), 0.078f),
-                                    (new Vector3(0.26f, 1.26f, 0.08f), 0.066f),
-                                    (new Vector3(0.3f, 1.2f, 0.2f), 0.056f),
-                                    (new Vector3(0.33f, 1.08f, 0.38f), 0.048f),
-                                ]
-                            );
-                            side.Ellipsoid(
-                                Palette.Ink,
-                                (0.05f, 0.055f, 0.08f),
-                                (0.34f, 1.04f, 0.44f),
-                                turn: (25f, 0f, 0f)
-                            );
-                            side.Tube(
-                                denim,
-                                [
-                                    (new Vector3(0.11f, 0.97f, -0.3f), 0.09f),
-                                    (new Vector3(0.17f, 0.95f, -0.1f), 0.08f),
-                                    (new Vector3(0.2f, 0.93f, 0.08f), 0.062f),
-                                    (new Vector3(0.2f, 0.75f, 0.05f), 0.052f),
-                                    (new Vector3(0.2f, 0.58f, 0.01f), 0.045f),
-                                ]
-                            );
-                            side.Ellipsoid(
-                                Palette.Ink,
-                                (0.055f, 0.065f, 0.12f),
-                                (0.2f, 0.52f, 0.06f),
-                                turn: (-8f, 0f, 0f)
-                            );
-                        });
-                    }))
-                .Paint(panels => Lofted(panels, sides, body =>
-                    {
-                        body.Ellipsoid(White, (0.15f, 0.16f, 0.17f), (0f, 1.61f, 0.08f));
-                        body.Ellipsoid(White, (0.1f, 0.06f, 0.07f), (0f, 1.5f, 0.14f), turn: (15f, 0f, 0f));
-                        body.Mirrored(side =>
-                            side.Ellipsoid(White, (0.075f, 0.05f, 0.1f), (0.19f, 1.41f, -0.04f), turn: (-30f, 0f, 0f))
-                        );
-                    }))
-                .Glass(visor =>
-                    Lofted(visor, sides, body =>
-                        body.Ellipsoid(Tinted, (0.13f, 0.08f, 0.09f), (0f, 1.61f, 0.19f), turn: (-10f, 0f, 0f))
-                    )
-                )
-        );
-    }
-
-    /// <summary>Shapes drawn in this many sides, whatever the level draws the rest of the vehicle in.</summary>
-    private static void Lofted(MeshBuilder mesh, int sides, Action<MeshBuilder> shapes)
-    {
-        var was = mesh.Sides;
-        mesh.Sides = sides;
-        shapes(mesh);
-        mesh.Sides = was;
-    }
 }

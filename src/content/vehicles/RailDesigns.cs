@@ -34,11 +34,13 @@ internal static class RailDesigns
                     )
             )
             .Trim(roof => roof.Hull(Palette.Concrete, HullShape.Boxy, Along(1.8f, new(0f, 3.1f, 3.29f, 1.6f, 0.9f))))
-            .Trim(bogies =>
-                bogies.Row(2, (0f, 0f, 3.2f), bogie =>
-                    bogie.Box(Palette.Ink, (1.7f, 0.4f, 1.5f), (0f, 0.35f, 0f), bevel: 0.06f)
-                )
+            // Under the floor, a dark frame the length of the car, with the boxes of its gear slung between the bogies.
+            .Trim(frame =>
+                frame
+                    .Box(Palette.Slate, (2.2f, 0.12f, 2f * EndZ - 0.3f), (0f, 0.5f, 0f), bevel: 0.03f)
+                    .Mirrored(side => side.Box(Palette.Ink, (0.7f, 0.32f, 1.1f), (0.5f, 0.3f, 0f), bevel: 0.05f))
             )
+            .Trim(bogies => bogies.Row(2, (0f, 0f, 3.2f), bogie => Bogie(bogie, hasWheels: !car.IsNear)))
             .Ends()
             .Near(near =>
                 near.Trim(wheels =>
@@ -51,6 +53,30 @@ internal static class RailDesigns
                     )
                 )
             );
+
+    /// <summary>
+    /// A bogie, centred on its middle: a side frame outside each pair of wheels, waisted between its axle boxes, with a
+    /// coil spring over each; a bolster across them that carries the car; and, where the wheels aren't their own parts, the wheels as plain discs.
+    /// </summary>
+    private static void Bogie(MeshBuilder bogie, bool hasWheels)
+    {
+        bogie.Box(Palette.Ink, (1.64f, 0.16f, 0.36f), (0f, 0.5f, 0f), bevel: 0.04f);
+        bogie.Mirrored(side =>
+        {
+            side.Box(Palette.Ink, (0.08f, 0.2f, 1.9f), (0.9f, 0.34f, 0f), bevel: 0.03f)
+                .Box(Palette.Ink, (0.09f, 0.12f, 0.8f), (0.9f, 0.44f, 0f), bevel: 0.03f);
+            side.Row(2, (0f, 0f, 0.9f), axle =>
+                axle.Box(Palette.Slate, (0.12f, 0.16f, 0.2f), (0.9f, 0.3f, 0f), bevel: 0.02f)
+                    .Cylinder(Palette.Steel, 0.06f, 0.14f, (0.9f, 0.48f, 0f))
+            );
+            if (hasWheels)
+            {
+                side.Row(2, (0f, 0f, 0.9f), wheel =>
+                    wheel.Cylinder(Palette.Slate, 0.3f, 0.1f, (0.78f, 0.3f, 0f), turn: (0f, 0f, 90f))
+                );
+            }
+        });
+    }
 
     /// <summary>Degrees that the nose's front leans back from upright, from its top at 2.7 m down to 1.5 m.</summary>
     private const float NoseRake = 20.6f;

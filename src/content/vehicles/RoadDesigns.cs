@@ -439,5 +439,5 @@ internal static class RoadDesigns
             .Lamps(Headlamp, (0.1f, 0.08f, 0.05f), (0f, 0.91f, 0.82f), isPair: false)
             .Beams((0f, 0.91f, 0.86f), reach: 8f, isPair: false)
             .Lamps(Taillamp, (0.14f, 0.06f, 0.05f), (0f, 0.86f, -0.84f), isPair: false)
-            .Rider();
+            .Point(BikeRider.Seat, (0f, 1.04f, -0.3f));
 }

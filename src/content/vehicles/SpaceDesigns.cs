@@ -46,6 +46,9 @@ internal static class SpaceDesigns
     /// <summary>Metres along a freighter at which its superstructure stands, over the stern.</summary>
     private const float BridgeZ = -14.5f;
 
+    /// <summary>The middle of the freighter's four bays of containers, the first of which stands just ahead of the deckhouse.</summary>
+    private const float Bays = -0.6f;
+
     /// <summary>
     /// A freighter built as a ship of the lanes: a long hull whose deck line sweeps up to a flared bow and a little to the
     /// stern, a band of livery along its side, containers stacked on its deck in dealt colours, a superstructure over the
@@ -79,24 +82,25 @@ internal static class SpaceDesigns
                 )
             )
             .Enamel(deck => deck.Box(Palette.Concrete, (7.8f, 0.12f, 33f), (0f, 1.7f, -1.5f)))
+            // The containers stand in bays from just ahead of the deckhouse, clear of it.
             .Trim(containers =>
                 containers.Row(4, (0f, 0f, 5.6f), bay =>
                     bay.Mirrored(side =>
-                        side.Block(Palette.Teal, (3.5f, 2.4f, 5.2f), (1.85f, 1.76f, -8.5f), bevel: 0.08f)
+                        side.Block(Palette.Teal, (3.5f, 2.4f, 5.2f), (1.85f, 1.76f, Bays), bevel: 0.08f)
                     )
                 )
             )
             .Trim(containers =>
                 containers.Row(2, (0f, 0f, 11.2f), bay =>
                     bay.Mirrored(side =>
-                        side.Block(Palette.Apricot, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, -8.5f), bevel: 0.08f)
-                            .Block(Palette.Cobalt, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, -2.9f), bevel: 0.08f)
+                        side.Block(Palette.Apricot, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, Bays - 2.8f), bevel: 0.08f)
+                            .Block(Palette.Cobalt, (3.5f, 2.4f, 5.2f), (1.85f, 4.18f, Bays + 2.8f), bevel: 0.08f)
                     )
                 )
             )
             .Trim(containers =>
                 containers.Row(2, (0f, 0f, 11.2f), bay =>
-                    bay.Block(Palette.SignalRed, (3.5f, 2.4f, 5.2f), (-1.85f, 6.6f, -2.9f), bevel: 0.08f)
+                    bay.Block(Palette.SignalRed, (3.5f, 2.4f, 5.2f), (-1.85f, 6.6f, Bays - 2.8f), bevel: 0.08f)
                 )
             )
             .Enamel(decks =>
@@ -107,12 +111,22 @@ internal static class SpaceDesigns
                     .Block(Palette.Ivory, (9.4f, 1.6f, 3.0f), (0f, 9.96f, BridgeZ + 0.6f), bevel: 0.12f)
             )
             .Glass(windows =>
+            {
+                if (craft.IsNear)
+                {
+                    Windows(windows, (7.2f, 5.2f), 3.9f, 0.6f, BridgeZ, pane: 0.62f);
+                    Windows(windows, (6.2f, 4.4f), 6.4f, 0.6f, BridgeZ, pane: 0.62f);
+                    Windows(windows, (6.2f, 4.4f), 8.9f, 0.6f, BridgeZ, pane: 0.62f);
+                    Windows(windows, (9.4f, 3.0f), 10.85f, 0.75f, BridgeZ + 0.6f, pane: 0.8f);
+                    return;
+                }
+
                 windows
                     .Box(Tinted, (7.3f, 0.6f, 4.6f), (0f, 3.9f, BridgeZ), bevel: 0.1f)
                     .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 6.4f, BridgeZ), bevel: 0.1f)
                     .Box(Tinted, (6.3f, 0.6f, 3.8f), (0f, 8.9f, BridgeZ), bevel: 0.1f)
-                    .Box(Tinted, (9.5f, 0.75f, 2.4f), (0f, 10.85f, BridgeZ + 0.6f), bevel: 0.1f)
-            )
+                    .Box(Tinted, (9.5f, 0.75f, 2.4f), (0f, 10.85f, BridgeZ + 0.6f), bevel: 0.1f);
+            })
             .Livery(funnel => funnel.Block(White, (1.6f, 2.4f, 2.2f), (0f, 11.56f, BridgeZ - 0.8f), bevel: 0.3f))
             .Trim(mast => mast.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 12.9f, BridgeZ + 1f)))
             // Drives of a rounded nacelle each, that narrows to a dark flared nozzle with the burner's glow deep in it.
@@ -131,6 +145,30 @@ internal static class SpaceDesigns
             .Lamps(Color.Hex(0xFFD45A), (0.5f, 0.5f, 0.5f), (0f, 4.1f, 21.3f), isPair: false)
             .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 10.8f, BridgeZ + 0.6f), isPair: false)
             .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 10.8f, BridgeZ + 0.6f), isPair: false);
+
+    /// <summary>
+    /// A deck's windows, seen close: panes in a row across its front, towards the bow, and along both its sides, with the
+    /// white of the house between them, rather than one dark strip round it.
+    /// </summary>
+    private static void Windows(
+        MeshBuilder glass,
+        (float Width, float Depth) deck,
+        float height,
+        float tall,
+        float z,
+        float pane
+    )
+    {
+        const float spacing = 0.9f;
+        glass.Row((int)(deck.Width / spacing), (spacing, 0f, 0f), across =>
+            across.Box(Tinted, (pane, tall, 0.06f), (0f, height, z + deck.Depth / 2f))
+        );
+        glass.Mirrored(side =>
+            side.Row((int)(deck.Depth / spacing), (0f, 0f, spacing), along =>
+                along.Box(Tinted, (0.06f, tall, pane), (deck.Width / 2f, height, z))
+            )
+        );
+    }
 
     public static void Saucer(VehicleDraft craft) =>
         craft

@@ -22,6 +22,8 @@ public static class VehicleAssembly
         var body = livery ?? model.Material;
         var near = Level(model.Near, "LOD0", root, body, out var nearBody, out var spinners, out var siren);
         var far = Level(model.Far, "LOD1", root, body, out _, out var farSpinners, out _);
+        Seat(model.Near, near, Detail.Near);
+        Seat(model.Far, far, Detail.Middle);
         spinners = [.. spinners, .. farSpinners];
         far.SetActive(false);
 
@@ -91,6 +93,15 @@ public static class VehicleAssembly
         }
 
         return holder;
+    }
+
+    /// <summary>Sits a rider on a level that has a seat for one, so that the rider sways and leans with the body.</summary>
+    private static void Seat(VehicleLevel level, SceneObject holder, Detail detail)
+    {
+        if (level.Points.TryGetValue(BikeRider.Seat, out var seat))
+        {
+            BikeRider.Sit(holder, seat.Position, detail);
+        }
     }
 
     private static SceneObject Wheel(SceneObject root, WheelSpot spot, Material material)

@@ -24,7 +24,17 @@ public sealed record VehicleLevel(
     IReadOnlyList<WheelSpot> Wheels,
     IReadOnlyList<SpinningPart> Spinners,
     IReadOnlyDictionary<string, Mount> Points
-);
+)
+{
+    /// <summary>Where the rider sits, above the seat, from the hips to the helmet and from the boots to the bars.</summary>
+    private static readonly Bounds RiderRoom = new(new Vector3(0f, 0.3f, 0.1f), new Vector3(0.7f, 0.95f, 1.05f));
+
+    /// <summary>The room that the body takes, with a seated rider's.</summary>
+    public Bounds Reach =>
+        Points.TryGetValue(BikeRider.Seat, out var seat)
+            ? Body.Bounds.Including(new Bounds(RiderRoom.Center + seat.Position, RiderRoom.Size))
+            : Body.Bounds;
+}
 
 /// <summary>
 /// A vehicle as modelled: a design run for both levels of detail, the colours that its body is dealt and, for aircraft,
@@ -54,7 +64,7 @@ public sealed class VehicleModel
 
     public VehicleLevel Far => Levels[1];
 
-    public Bounds Bounds => Near.Body.Bounds;
+    public Bounds Bounds => Near.Reach;
 
     /// <summary>Liveries, for the aircraft that take one at random.</summary>
     public IReadOnlyList<Material> Liveries { get; init; } = [];

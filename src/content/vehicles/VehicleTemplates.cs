@@ -371,7 +371,7 @@ internal static class VehicleTemplates
     {
         var root = new SceneObject(model.Name) { Layer = GameLayers.Vehicle };
         var parts = VehicleAssembly.Assemble(model, root);
-        var bounds = model.Far.Body.Bounds;
+        var bounds = model.Far.Reach;
         root.Add(
             new PhysicsBody
             {

@@ -13,7 +13,7 @@ public static class VehicleWrecks
     private const float Sag = 0.09f;
 
     /// <summary>Metres, on a car.</summary>
-    private const float DentDepth = 0.07f;
+    private const float DentDepth = 0.1f;
 
     /// <summary>Metres: a wreck up to this tall is dented at its own size, and a taller one as a car is, scaled up.</summary>
     private const float CarHeight = 1.6f;
@@ -148,7 +148,9 @@ public static class VehicleWrecks
         var caved = high * Sag * size.Y * (1f - MathF.Pow(2f * along - 1f, 2f));
         var crushed = Maths.Saturate((along - (1f - Crush)) / Crush);
         var back = crushed * crushed * size.Z * Crush * 0.35f;
-        var buckle = crushed * MathF.Sin(point.X * 7f) * 0.08f * size.Y;
+        // The buckle is one broad fold across the nose, and slight low down, so that the bumper, whose ends wrap round
+        // the corners, bends with the bonnet instead of shearing into fins that stand up beside it.
+        var buckle = crushed * MathF.Sin(point.X * 2.6f + 0.8f) * 0.07f * size.Y * (0.25f + 0.75f * high);
 
         // A wreck taller than a car is dented as a car is, drawn larger: dents a car's size are lost on a ship or an
         // airship, whose few sections turn them into random lumps.

@@ -152,20 +152,7 @@ internal static class WaterDesigns
                 )
             )
             .Trim(cap => cap.Box(Palette.Ink, (1.7f, 0.5f, 2.5f), (0f, 8.7f, -5.5f), bevel: 0.1f))
-            .Near(near =>
-                near.Trim(rails =>
-                    rails.Mirrored(side =>
-                        side.Tube(
-                            Palette.Steel,
-                            0.04f,
-                            (3.6f, 3.1f, -13.4f),
-                            (3.9f, 3.1f, -10f),
-                            (3.9f, 3.1f, 8f),
-                            (2.85f, 3.1f, 12.2f)
-                        )
-                    )
-                )
-            )
+            .Near(near => near.Trim(rails => rails.Mirrored(Railing)))
             .Trim(boats =>
                 boats.Mirrored(side => side.Ellipsoid(Palette.SignalRed, (0.6f, 0.35f, 1.8f), (3.6f, 5.1f, -6f)))
             )
@@ -176,4 +163,35 @@ internal static class WaterDesigns
             .Point("Wake", (0f, 0f, -14f));
 
     private static readonly Color Lamplight = Palette.Lamplight;
+
+    /// <summary>Where the ferry's rail runs round one side of its deck, from the stern to the bow.</summary>
+    private static readonly Vector2[] RailLine = [new(3.6f, -13.4f), new(3.9f, -10f), new(3.9f, 8f), new(2.85f, 12.2f)];
+
+    private const float DeckTop = 2.1f;
+    private const float RailTop = 3.1f;
+
+    /// <summary>Metres, at most, between two posts of the rail.</summary>
+    private const float PostSpacing = 1.8f;
+
+    /// <summary>The ferry's rail on one side: a top rail and a middle one, on posts that stand on the deck.</summary>
+    private static void Railing(MeshBuilder side)
+    {
+        Xyz[] At(float height) => [.. RailLine.Select(point => (point.X, height, point.Y))];
+        // Thin enough that six sides round them are as good as sixteen.
+        var sides = side.Sides;
+        side.Sides = 6;
+        side.Tube(Palette.Steel, 0.045f, At(RailTop)).Tube(Palette.Steel, 0.03f, At((DeckTop + RailTop) / 2f));
+        for (var segment = 0; segment < RailLine.Length - 1; segment++)
+        {
+            var (from, to) = (RailLine[segment], RailLine[segment + 1]);
+            var posts = (int)MathF.Ceiling(Vector2.Distance(from, to) / PostSpacing);
+            for (var post = segment == 0 ? 0 : 1; post <= posts; post++)
+            {
+                var foot = Vector2.Lerp(from, to, (float)post / posts);
+                side.Tube(Palette.Steel, 0.035f, (foot.X, DeckTop, foot.Y), (foot.X, RailTop, foot.Y));
+            }
+        }
+
+        side.Sides = sides;
+    }
 }

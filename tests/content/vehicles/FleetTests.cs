@@ -182,12 +182,65 @@ public sealed class FleetTests
         using var host = new HeadlessHost();
         GameContent.Install();
         var bike = VehicleModels.Of("Motorbike");
-        Assert.True(bike.Far.Body.Bounds.Max.Y > VehicleWrecks.Hull(bike).Bounds.Max.Y + 0.3f);
+        Assert.True(bike.Far.Reach.Max.Y > VehicleWrecks.Hull(bike).Bounds.Max.Y + 0.3f);
+        Assert.Null(
+            Registry.Prefabs(VehicleBlast.Category).GetAsset("Motorbike", 0)!.Root.GetBelow<SkinnedRenderer>(true)
+        );
 
         var car = VehicleModels.Of("TrainCar");
         var engine = VehicleWrecks.Hull(car, VehicleModels.Of("TrainHead"));
         Assert.True(engine.Bounds.Max.Z > VehicleWrecks.Hull(car).Bounds.Max.Z + 1f);
         Assert.NotNull(Registry.Prefabs(VehicleBlast.Category).GetAsset("TrainCar" + AIRailController.EngineWreck, 0));
+    }
+
+    [Fact]
+    public void AMotorbikesRiderIsAPersonOfTheKitAstrideItWithHandsOnTheBarsAndFeetOnThePegs()
+    {
+        using var host = new HeadlessHost();
+        foreach (var template in Fleet.Road)
+        {
+            var root = template.Root;
+            var figures = root.GetAllBelow<SkinnedRenderer>(includeInactive: true);
+            if (template.Name != "Motorbike")
+            {
+                Assert.Empty(figures);
+                continue;
+            }
+
+            Assert.Equal(
+                [
+                    PedestrianFigure.SkinOf(BikeRider.Person, Detail.Near),
+                    PedestrianFigure.SkinOf(BikeRider.Person, Detail.Middle),
+                ],
+                figures.Select(figure => figure.Skin)
+            );
+            foreach (var figure in figures)
+            {
+                var rig = figure.Owner.Parent!;
+                Vector3 Joint(HumanBone bone) =>
+                    root.PointToLocal(
+                        rig.FindDescendant(
+                            figure.Skin!.Skeleton.Bones[figure.Skin.Skeleton.IndexOf(bone)].Name
+                        )!.Position
+                    );
+
+                // The grips are the bars' outer ends, and the pegs stand over the swinging arm's pivot.
+                foreach (
+                    var (hand, foot, side) in new[]
+                    {
+                        (HumanBone.LeftHand, HumanBone.LeftFoot, -1f),
+                        (HumanBone.RightHand, HumanBone.RightFoot, 1f),
+                    }
+                )
+                {
+                    var grip = new Vector3(0.3f * side, 1.02f, 0.45f);
+                    Assert.True(Vector3.Distance(Joint(hand), grip) < 0.16f, $"{hand} at {Joint(hand)}");
+                    Assert.InRange(Joint(foot).Y, 0.25f, 0.6f);
+                    Assert.InRange(Joint(foot).Z, -0.4f, 0.15f);
+                    Assert.InRange(Joint(foot).X * side, 0.1f, 0.35f);
+                }
+            }
+        }
     }
 
     [Fact]

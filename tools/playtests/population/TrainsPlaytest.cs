@@ -20,6 +20,9 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
     private const float RideSlack = 3f;
     private const float RideSeconds = 4f;
 
+    /// <summary>Seconds within which a burning car burns out or blows up.</summary>
+    private const float FireSeconds = 40f;
+
     private static RailwayManager Line => RailwayManager.instances.Single();
 
     protected override void Play()
@@ -129,9 +132,30 @@ internal sealed class TrainsPlaytest : DestructionPlaytest
         }
     }
 
+    /// <summary>
+    /// The cars in the street that the falling train set alight burn on and blow up in their own time, and a blast under
+    /// the viaduct breaks it again: the reset mends the line once they have, as a player's would be after the fires.
+    /// </summary>
+    private void LetTheFiresBurnOut()
+    {
+        var traffic = CityAliveManager.Instance!.TrafficSpawner;
+        WaitUntil(
+            () =>
+            {
+                StayOutOfPursuit();
+                return traffic
+                    .SpawnedNPCs.Where(spawn => spawn != null)
+                    .Select(spawn => spawn.Get<GenericVehicleVisual>())
+                    .All(car => car == null || (!car.IsBurning && car.AfterBurn <= 0f));
+            },
+            within: FireSeconds
+        );
+    }
+
     /// <summary>The world reset mends the line, and a new train comes out of the tunnel after the cooldown.</summary>
     private void ResetAndRunAgain(int broken)
     {
+        LetTheFiresBurnOut();
         StayOutOfPursuit();
         WorldManager.ResetWorld();
         Expect(!Line.IsDestroyed(broken), "the broken waypoint mended by the world reset");

@@ -52,6 +52,14 @@ public static class Townsfolk
     private static readonly Finish KevlarEdge = new(Color.Hex(0x232C40), Gloss: 0.2f);
     private static readonly Finish Badge = Polished(0xD8B24A);
 
+    /// <summary>A navy peaked cap with a black band and a gold badge over it.</summary>
+    private static readonly Headwear PoliceCap = new(
+        HeadwearKind.PeakedCap,
+        Cloth(0x252D45),
+        new(Color.Hex(0x15161C), Gloss: 0.55f),
+        Badge
+    );
+
     private static readonly Finish LabCoat = Cloth(0xF5F6F4);
 
     /// <summary>Suits, jackets and coats.</summary>
@@ -306,7 +314,7 @@ public static class Townsfolk
 
     /// <summary>
     /// An officer's shirt and trousers, under a fitted vest of armour: raised plates front and back, pouches below them,
-    /// straps over the shoulders, a badge on the breast and a duty belt with a buckle.
+    /// straps over the shoulders, a badge on the breast, a duty belt with a buckle, and a peaked cap.
     /// </summary>
     private static Outfit Uniform(Finish shirt, Finish trousers) =>
         new(
@@ -356,7 +364,10 @@ public static class Townsfolk
             ],
             Shoes: Rubber,
             Soles: Cloth(0x151518)
-        );
+        )
+        {
+            Hat = PoliceCap,
+        };
 
     private static Outfit Formal(Piece[] pieces) => new(pieces, Shoes: Hide, Soles: Rubber);
 

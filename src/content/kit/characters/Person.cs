@@ -68,7 +68,12 @@ public sealed record Person(string Name, Physique Physique, Looks Looks, Outfit 
         var unscaled = HumanRig.For(Physique with { Height = Physique.ModelHeight });
         sculpt.BothSides(() => Hands.Add(sculpt, unscaled, OrSkin(Outfit.Palms), OrSkin(Outfit.Fingers)));
         sculpt.BothSides(() => Shoes.Add(sculpt, Physique, OrSkin(Outfit.Shoes), Outfit.Soles));
-        new HairSculptor(sculpt, new Skull(Physique, Expression.Neutral), Looks.HairColor).Add(Looks.Hair);
+        var skull = new Skull(Physique, Expression.Neutral);
+        new HairSculptor(sculpt, skull, Looks.HairColor).Add(Looks.Hair);
+        if (Outfit.Hat is { } hat)
+        {
+            new HatSculptor(sculpt, skull, Looks.Hair).Add(hat);
+        }
     }
 
     private Finish OrSkin(Finish finish) => finish == Finish.Bare ? Finish.Skin(Looks.Skin) : finish;

@@ -60,9 +60,52 @@ float flash(float lamp) {
     return beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.6 : 0.0;
 }
 
-// Thin lines where a sine of the position crosses zero, a pixel or so wide at any distance.
-float crackLine(float wave) {
-    return 1.0 - smoothstep(0.0, fwidth(wave) * 1.2 + 0.01, abs(wave));
+// From 0 to 1 in each of three, the same for every point of one cell of space.
+vec3 cellLuck(vec3 cell) {
+    vec3 mixed = vec3(dot(cell, vec3(127.1, 311.7, 74.7)), dot(cell, vec3(269.5, 183.3, 246.1)), dot(cell, vec3(113.5, 271.9, 124.6)));
+    return fract(sin(mixed) * 43758.5453);
+}
+
+// Space broken into irregular cells, as paint crazes in a fire and glass shatters: how far a point lies from the edge of
+// its cell, in cells, and a number from 0 to 1 that is its cell's own.
+vec2 shards(vec3 place) {
+    vec3 base = floor(place);
+    vec3 nearest = base;
+    vec3 nearestCell = base;
+    float best = 8.0;
+    for (int x = -1; x <= 1; x++) {
+        for (int y = -1; y <= 1; y++) {
+            for (int z = -1; z <= 1; z++) {
+                vec3 cell = base + vec3(float(x), float(y), float(z));
+                vec3 point = cell + cellLuck(cell) * 0.85;
+                float distance = dot(point - place, point - place);
+                if (distance < best) {
+                    best = distance;
+                    nearest = point;
+                    nearestCell = cell;
+                }
+            }
+        }
+    }
+    float edge = 8.0;
+    for (int x = -1; x <= 1; x++) {
+        for (int y = -1; y <= 1; y++) {
+            for (int z = -1; z <= 1; z++) {
+                vec3 cell = base + vec3(float(x), float(y), float(z));
+                vec3 point = cell + cellLuck(cell) * 0.85;
+                vec3 apart = point - nearest;
+                if (dot(apart, apart) > 0.0001) {
+                    edge = min(edge, dot(0.5 * (nearest + point) - place, normalize(apart)));
+                }
+            }
+        }
+    }
+    return vec2(edge, cellLuck(nearestCell + vec3(7.0, 3.0, 5.0)).x);
+}
+
+// A crack along the edges of the cells, so wide in cells, and a pixel or so at least at any distance.
+float shardEdge(float edge, float width) {
+    return 1.0 - smoothstep(width, width + fwidth(edge) * 1.2 + 0.01, edge);
 }
 
 void charWreck(inout Surface surface) {
@@ -84,16 +127,21 @@ void charWreck(inout Surface surface) {
     vec3 sooted = mix(mix(CHAR, BURNT, 0.15), ASH, ash);
     bool isGlass = finish.y > 0.95;
     bool isRubber = finish.y < 0.1;
+    // The paint has crazed in the heat into flakes of its own, and the seams between them still glow.
+    vec2 flakes = shards(place * 1.7 + vec3(streaks * 0.3));
+    float crazed = shardEdge(flakes.x, 0.008);
+    // Only some of them split open, so the cracks run in broken lines rather than a net.
+    float split = crazed * step(0.45, fract(flakes.y * 7.3));
     if (isGlass) {
-        // Smoked dark, still catching the sky, and crazed with a few pale broken cracks.
-        float broken = step(0.2, sin(dot(meshPlace, vec3(2.3, 3.1, 1.7))));
-        float cracks = broken * max(
-            crackLine(sin(dot(meshPlace, vec3(4.1, 2.9, 2.3)))),
-            crackLine(sin(dot(meshPlace, vec3(-2.7, 3.9, 4.6)) + 1.7))
-        );
-        surface.albedo = mix(vec3(0.05, 0.055, 0.065), vec3(0.42, 0.43, 0.45), cracks * 0.4);
-        surface.gloss = mix(0.55, 0.2, cracks);
-        surface.metal = 0.25;
+        // Shattered: some panes are gone, and show the dark inside; what is left is smoked, dull and crazed into shards
+        // with pale cracks between them, broken differently in every window.
+        vec2 pane = shards(meshPlace * 3.2);
+        float gone = step(pane.y, 0.24);
+        float cracks = max(shardEdge(pane.x, 0.012), shardEdge(shards(meshPlace * 9.0 + vec3(3.1)).x, 0.008) * 0.2);
+        vec3 smoked = mix(vec3(0.06, 0.062, 0.068), vec3(0.035, 0.036, 0.04), pane.y);
+        surface.albedo = mix(mix(smoked, vec3(0.3, 0.3, 0.31), cracks * 0.4), vec3(0.022, 0.021, 0.02), gone);
+        surface.gloss = mix(0.12, 0.0, max(gone, cracks));
+        surface.metal = mix(0.1, 0.0, gone);
     } else if (isRubber) {
         surface.albedo = mix(surface.albedo, sooted, 0.5);
     } else {
@@ -101,8 +149,12 @@ void charWreck(inout Surface surface) {
         // pale tan, as light paint would turn under a warm tint.
         float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
         // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
-        vec3 scorched = mix(vec3(grey), surface.albedo, 0.8) * (0.14 + 0.24 * (1.0 - grey)) + BURNT * 0.12;
+        vec3 scorched = mix(vec3(grey), surface.albedo, 0.42) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
+        // Flakes of it have blistered brown and grey, so that even the top of a wreck reads burnt, not painted.
+        vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
+        scorched = mix(scorched, blistered, smoothstep(0.4, 0.8, flakes.y) * 0.65);
         surface.albedo = mix(scorched, sooted, soot * 0.9);
+        surface.albedo *= 1.0 - crazed * 0.15 - split * 0.5;
         surface.gloss *= 0.3;
         surface.metal *= 0.4;
     }
@@ -110,8 +162,9 @@ void charWreck(inout Surface surface) {
     // shows in the dark.
     float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
-    float seams = crackLine(sin(dot(place, vec3(1.3, 4.3, 2.1)) + streaks * 2.0)) * soot;
-    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.7);
+    // Up the sides and on the top, the cracks still smoulder faintly, so that a tall wreck doesn't stand black at night.
+    float seams = split * (0.35 + 0.65 * soot);
+    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.5) + (1.0 - low) * seams * 0.16;
     surface.emission = EMBER * glowing * breath;
 }
 

@@ -27,6 +27,50 @@ public sealed class RagdollTests
         Assert.All(ragdoll.GetAllBelow<Collider>(), collider => Assert.Equal("Ragdoll", collider.Owner.Tag));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void TheChestsShapesFillItsSkinSoThatAFoldedArmRestsOnItRatherThanSinkingIn(int person)
+    {
+        using var host = new HeadlessHost();
+        var ragdoll = RagdollTemplate.Build();
+        ragdoll.SetActive(true);
+        host.Step();
+        var renderer = ragdoll.GetBelow<SkinnedRenderer>()!;
+        renderer.Skin = PedestrianFigure.SkinOf(Townsfolk.All[person], Detail.Near);
+        renderer.BindTo(ragdoll);
+        var skeleton = renderer.Skin.Skeleton;
+        // Metres above the spine's joint: the ribs, below the shoulders and the collar.
+        const float Ribs = 0.36f;
+        var trunk = new[] { HumanBone.Spine, HumanBone.Chest, HumanBone.UpperChest }
+            .Select(skeleton.IndexOf)
+            .ToHashSet();
+        var spine = ragdoll.Require<NPCRagdoll>().Spine!;
+        var shapes = spine.Owner.GetAllBelow<Collider>().Where(shape => shape.Body == spine).ToList();
+
+        var posed = renderer.Bake();
+        var weights = renderer.Skin.Mesh.BoneWeights.ToArray();
+        var gaps = posed
+            .Positions.ToArray()
+            .Where((_, vertex) => weights[vertex].Weights.X > 0.5f && trunk.Contains(weights[vertex].Bone0))
+            .Where(point => spine.Owner.PointToLocal(point).Y is > 0.05f and < Ribs)
+            .Select(point => shapes.Min(shape => Vector3.Distance(shape.ClosestPoint(point), point)))
+            .Order()
+            .ToArray();
+
+        // Clothes may stand a little off the shapes, but no more.
+        Assert.NotEmpty(gaps);
+        Assert.True(gaps[^1] < 0.02f, $"the ribs' skin lies {gaps[^1]:0.000} m outside the chest's shapes");
+
+        // And yet the forearms hanging by the sides stay clear of them, or the ragdoll would burst apart as it is made.
+        var forearms = ragdoll
+            .GetAllBelow<Collider>()
+            .Where(shape => shape.Owner.Name.EndsWith("ForeArm", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(2, forearms.Count);
+        Assert.All(forearms, arm => Assert.All(shapes, chest => Assert.False(chest.Penetrates(arm, out _, out _))));
+    }
+
     [Fact]
     public void ABackBlownOpenLeavesItsBloodOnTheGroundAndNoneInTheAir()
     {

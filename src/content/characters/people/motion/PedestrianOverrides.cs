@@ -37,19 +37,19 @@ internal static class PedestrianOverrides
     /// <summary>In a seat with the hands on the knees.</summary>
     public static Move Sit() => Held("Sit", Seated);
 
+    /// <summary>Astride a motorbike, low over the tank with the hands on the bars and the feet on the pegs.</summary>
+    public static Pose Riding { get; } =
+        Seated with
+        {
+            Hips = (0f, -0.3f, 0f),
+            Body = (34f, 0f, 0f),
+            Head = (-24f, 0f, 0f),
+            Arms = new(Swing: 66f, Spread: 12f, Elbow: 30f, Fist: 1f),
+            Legs = new(Swing: 92f, Knee: 104f, Point: 10f, Spread: 18f),
+        };
+
     /// <summary>Astride a motorbike, low over the tank.</summary>
-    public static Move Ride() =>
-        Held(
-            "Ride",
-            Seated with
-            {
-                Hips = (0f, -0.3f, 0f),
-                Body = (34f, 0f, 0f),
-                Head = (-24f, 0f, 0f),
-                Arms = new(Swing: 70f, Spread: 24f, Elbow: 40f, Fist: 1f),
-                Legs = new(Swing: 70f, Knee: 110f, Point: 10f, Spread: 24f),
-            }
-        );
+    public static Move Ride() => Held("Ride", Riding);
 
     /// <summary>Caught by the legs, tugging to get free.</summary>
     public static Move Stuck() =>

@@ -6,4 +6,7 @@ public sealed record Outfit(IReadOnlyList<Piece> Pieces, Finish Shoes, Finish So
     public Finish Palms { get; init; } = Finish.Bare;
 
     public Finish Fingers { get; init; } = Finish.Bare;
+
+    /// <summary>A hat over the hair, if any.</summary>
+    public Headwear? Hat { get; init; }
 }
