@@ -558,7 +558,10 @@ internal sealed partial class OptionsPlaytest
             Host.StepDrawn();
         }
 
+        // The city is held still for the pair, so that its traffic and people stand alike and only the glow differs.
+        KALOTimeManager.SetInternalPause(true);
         GraphicsPair(BLOOM, belowTheLamp, 0f, 1f, least: 5f, drawnFrames: BloomSettleFrames);
+        KALOTimeManager.SetInternalPause(false);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }
 
