@@ -14,9 +14,11 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
     private const int FxaaSmoothingPass = 1;
 
-    // How much longer than wide the filter is along a clear edge, and at a threefold enlargement.
+    // How much longer than wide the filter is along a clear edge, and at a threefold enlargement, where each source pixel
+    // covers three of the window's: there a long filter carries a roof line's colour across the towers beside it and
+    // rounds their corners, so it reaches little further along an edge than across it.
     private const float Stretch = 2f;
-    private const float CoarseStretch = 3.5f;
+    private const float CoarseStretch = 1.25f;
 
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
     private static readonly ShaderProperty StretchValue = "_Stretch";
