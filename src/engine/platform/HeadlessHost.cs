@@ -32,27 +32,24 @@ public sealed partial class HeadlessHost : Host
 
     /// <summary>
     /// Runs undrawn frames for this many seconds of real time, each as long as it really lasted and kept to
-    /// <see cref="Clock.FrameCap"/> as the desktop keeps them; answers the seconds from each frame's start to the next's.
+    /// <see cref="Clock.FrameCap"/> as the desktop keeps them; answers when each frame started and when the cap had it
+    /// end, in seconds from the start of the run.
     /// </summary>
-    public List<double> RunInRealTime(double seconds)
+    public List<PacedFrame> RunInRealTime(double seconds)
     {
         var pacer = new FramePacer();
-        var intervals = new List<double>();
+        var frames = new List<PacedFrame>();
         var lastStart = -1.0 / FrameRate;
         while (pacer.Now < seconds)
         {
             var start = pacer.Now;
-            if (lastStart >= 0.0)
-            {
-                intervals.Add(start - lastStart);
-            }
-
             RunFrame(start - lastStart, draw: false);
             lastStart = start;
             pacer.KeepToCap(start, Clock.FrameCap);
+            frames.Add(new PacedFrame(start, pacer.Due));
         }
 
-        return intervals;
+        return frames;
     }
 
     /// <summary>Runs one frame that took this long, as after a stall.</summary>
@@ -72,3 +69,6 @@ public sealed partial class HeadlessHost : Host
         }
     }
 }
+
+/// <summary>A frame run in real time: when it started, and when the frame cap had it end (NaN without a cap).</summary>
+public readonly record struct PacedFrame(double Start, double Due);

@@ -20,6 +20,9 @@ internal sealed class FramePacer
     /// <summary>Seconds since the pacer was made.</summary>
     public double Now => stopwatch.Elapsed.TotalSeconds;
 
+    /// <summary>When, on <see cref="Now"/>'s count, the last frame kept to a cap was due to end; NaN if it had none.</summary>
+    public double Due => due;
+
     /// <summary>Waits until the frame that began at <paramref name="frameStart"/> is due to end; 0 or less for no cap.</summary>
     public void KeepToCap(double frameStart, int cap)
     {

@@ -43,6 +43,12 @@ internal sealed class SavePlaytest : Playtest
         Answer(() => Click(offer.OkayButton!.Rect.ScreenArea.Center));
         Expect(GameSave.Credits == Earned - price && skill.CurrentLevel == 1, $"{skill.unique_id} bought for {price}");
         spent = price;
+
+        // Taken once he has faded in to power up, so that the preview shows him whole beside the new level.
+        var preview = Skills.characterRenderer!;
+        WaitUntil(() => preview.Dissolve == 0f, within: 1f);
+        Run(0.3f);
+        Expect(preview.Dissolve == 0f, "the preview whole while he powers up");
         Shot("bought");
         Tap(Key.Escape);
         WaitUntil(() => !Menu.Pause && !KALOTimeManager.isPaused, within: 1f);

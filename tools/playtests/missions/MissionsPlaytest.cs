@@ -55,19 +55,28 @@ internal sealed class MissionsPlaytest : Playtest
         Shot("resumed");
         var (credits, reputation) = (GameSave.Credits, GameSave.Reputation);
 
+        // He backs away from the zone with the camera on it, so that the pair shows it standing and then gone, its
+        // banner and its pin on the minimap with it. It lies to his right, as the first one did.
+        MoveMouse(right: 720f, up: 0f, seconds: 0.3f);
+        Run(0.3f);
         Press(Key.S);
-        WaitUntil(() => quest == null, within: 25f);
+        var zone = quest.Owner.Position;
+        var leaving = quest.GiveUpDistance - 6f;
+        WaitUntil(() => Vector3.Distance(GameManager.VeskPosition, zone) > leaving, within: 20f);
+        Expect(quest != null && ZoneInView(zone), "the zone in view as he leaves it");
+        Shot("giving up");
+        WaitUntil(() => quest == null, within: 10f);
         Release(Key.S);
         Run(0.5f);
+        Expect(!QuestInstructionHUD.Visible && !PinOnTheMinimap().Inside && ZoneInView(zone));
         Shot("given up");
         Expect((GameSave.Credits, GameSave.Reputation) == (credits, reputation));
         Expect(GameSave.GetSideQuests(Category, SideQuests.Crime, success: false) == 0);
         Expect(fall.IsProgressionRunning && !InAnalytics("Crime:Failed"));
 
+        // Back towards the zone, which the camera still faces, to where the next quest is given.
         Hold(Key.W, 2.5f);
         var second = WaitForAQuest(fall);
-        // The zone lies to his right, as the first one did.
-        MoveMouse(right: 720f, up: 0f, seconds: 0.3f);
         Run(0.5f);
         Shot("second quest");
         WaitUntil(() => second == null, within: 30f);
@@ -127,6 +136,11 @@ internal sealed class MissionsPlaytest : Playtest
         var yaw = GameManager.Instance.CameraController.yaw;
         MoveMouse(right: 720f, up: 0f, seconds: 0.3f);
         Run(0.5f);
+
+        // The banner says what is asked while it stands in the corner, with the zone ahead.
+        WaitUntil(() => GameplayHUD.Instance!.QuestPhase == QuestInstructionPhase.Hold, within: 2f);
+        Expect(ZoneInView(quest.Owner.Position), "the zone ahead");
+        Shot("quest");
         Press(Key.W);
         Run(2.5f);
         var (inside, apart) = PinOnTheMinimap();
@@ -136,13 +150,20 @@ internal sealed class MissionsPlaytest : Playtest
         );
         var zone = quest.Owner.Position;
         WaitUntil(() => Vector3.Distance(GameManager.VeskPosition.Flat, zone.Flat) < ZonePictureDistance, within: 10f);
-        Shot("quest");
+        Shot("zone");
         Expect(QuestInstructionHUD.Visible && QuestInstructionHUD.FillValue is > 0.5f and < 1f, "the time left");
         WaitUntil(() => quest == null, within: 20f);
         Release(Key.W);
         MoveMouse(right: -720f, up: 0f, seconds: 0.3f);
         Run(0.8f);
         Expect(MathF.Abs(Maths.ShortestTurn(yaw, GameManager.Instance.CameraController.yaw)) < 2f);
+    }
+
+    /// <summary>Whether the main camera sees the foot of the zone, well inside its picture.</summary>
+    private static bool ZoneInView(Vector3 zone)
+    {
+        var at = Camera.Main!.WorldToViewport(zone + Vector3.Up);
+        return at.Z > 0f && at.X is > 0.1f and < 0.9f && at.Y is > 0.1f and < 0.9f;
     }
 
     /// <summary>Whether the map camera sees the quest's pin inside its picture, and how far it is from the hero's arrow.</summary>

@@ -82,7 +82,6 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(WATER_QUALITY, TheShore(), 0f, 1f, least: 3f, closeUp: new(0.5f, 0.55f));
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
         MotionBlurInFlight();
-        BloomRoundNightLamps();
 
         // The colour presets over the square in the afternoon, whose shade and sunlit paving, facades and sky span the
         // whole range that a grade bends.
@@ -105,6 +104,9 @@ internal sealed partial class OptionsPlaytest
         DisplayPair(GO_DisplaySettings.UPSCALER, skyline, 0f, 6f, least: 0.2f, closeUp: new(0.5f, 0.4f));
         RoofPropsInACollapse();
         TrafficInTheStreets();
+
+        // Last, since it holds the city still: the pairs before it see the city run on as it always has.
+        BloomRoundNightLamps();
         Keep(pairs.Compose(), "pairs");
     }
 
@@ -558,7 +560,10 @@ internal sealed partial class OptionsPlaytest
             Host.StepDrawn();
         }
 
+        // The city is held still for the pair, so that its traffic and people stand alike and only the glow differs.
+        KALOTimeManager.SetInternalPause(true);
         GraphicsPair(BLOOM, belowTheLamp, 0f, 1f, least: 5f, drawnFrames: BloomSettleFrames);
+        KALOTimeManager.SetInternalPause(false);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
     }
 

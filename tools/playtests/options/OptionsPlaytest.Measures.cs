@@ -24,18 +24,17 @@ internal sealed partial class OptionsPlaytest
     private const float UpdateRateFrames = 200f;
 
     /// <summary>
-    /// Seconds of real time for which each frame cap is measured, and the shares of the cap between which its rate must
-    /// lie. The pacer makes up a late wake-up with a shorter wait, but a machine busy with other work can keep a frame
-    /// from its due time by more than that for a while, so a rate that falls short is measured again, and the quietest
-    /// of a few runs counts; the rate never passes the cap.
+    /// Seconds of real time for which each frame cap is measured. What the cap controls is the pacing: each frame is
+    /// due a share of the second after the one before it was due, or after its own start once it fell a share behind,
+    /// and the next frame may not start before that. How late a busy machine wakes the loop after that is not the cap's
+    /// to keep, so the rate in real time is only bound from above.
     /// </summary>
     private const double PacedSeconds = 1.5;
 
-    private const int PacedRuns = 3;
-
-    private const double LeastPace = 0.85;
-
     private const double MostPace = 1.02;
+
+    /// <summary>Seconds by which a due time may differ from its share, for the rounding of the clock's count.</summary>
+    private const double DueTolerance = 1e-6;
 
     /// <summary>Mouse counts for the measured turn, spread over half a second: well under half a turn at 4x.</summary>
     private const float MouseTravel = 150f;
@@ -205,9 +204,9 @@ internal sealed partial class OptionsPlaytest
     }
 
     /// <summary>
-    /// Frames a second in real time at the restored frame cap and at each of the others, paced as the desktop paces
-    /// them: over a run, the frames come at the cap's rate and never faster. Drawing in software alone outlasts
-    /// a capped frame, so these frames are undrawn; without a cap the same frames run faster than the highest cap.
+    /// The pacing of frames in real time at the restored frame cap and at each of the others, kept as the desktop keeps
+    /// them. Drawing in software alone outlasts a capped frame, so these frames are undrawn; without a cap the same
+    /// frames run faster than the highest cap.
     /// </summary>
     private void ExpectTheFrameCapToPaceRealTime()
     {
@@ -223,7 +222,9 @@ internal sealed partial class OptionsPlaytest
             })
             .ToArray();
         Clock.FrameCap = 0;
-        var uncapped = 1.0 / FrameCosts.Percentile(Host.RunInRealTime(PacedSeconds), 50);
+        var free = Host.RunInRealTime(PacedSeconds);
+        Expect(free.All(frame => double.IsNaN(frame.Due)), "no frame kept to a cap once there is none");
+        var uncapped = 1.0 / FrameCosts.Percentile(Intervals(free).ToList(), 50);
         option.SetValue(restored, fromPlayer: true);
         Console.WriteLine(
             $"options: frames a second in real time at caps of {string.Join(", ", GO_DisplaySettings.FrameRates)}: {string.Join(", ", rates.Select(rate => rate.ToString("0.#")))}; {atRestored:0.#} as restored, {uncapped:0} without a cap"
@@ -231,23 +232,39 @@ internal sealed partial class OptionsPlaytest
         Expect(uncapped > GO_DisplaySettings.FrameRates[^1], $"the frames uncapped at {uncapped:0} a second");
     }
 
-    /// <summary>The rate of frames in real time under the frame cap in force, which must be this one.</summary>
+    /// <summary>
+    /// Expects the frames run under the frame cap in force, which must be this one, to be paced to it: every frame due
+    /// a share of the second on from where the count stands, no frame starting before the one before it was due, and
+    /// so never more frames in a second than the cap. Answers the rate in real time.
+    /// </summary>
     private double PacedRate(int cap)
     {
         Expect(Clock.FrameCap == cap, $"a cap of {cap} frames a second, not {Clock.FrameCap}");
-        var rates = new List<double>();
-        while (rates.Count < PacedRuns && (rates.Count == 0 || rates.Max() < LeastPace * cap))
+        var frames = Host.RunInRealTime(PacedSeconds);
+        var share = 1.0 / cap;
+        var (offShare, early, afresh) = (0, 0, 0);
+        for (var index = 0; index < frames.Count; index++)
         {
-            var intervals = Host.RunInRealTime(PacedSeconds);
-            var rate = intervals.Count / intervals.Sum();
-            Expect(rate <= MostPace * cap, $"{cap} frames a second at most, not {rate:0.#}");
-            rates.Add(rate);
+            var frame = frames[index];
+            var isCounting = index > 0 && frame.Start - frames[index - 1].Due <= share;
+            var from = isCounting ? frames[index - 1].Due : frame.Start;
+            offShare += Math.Abs(frame.Due - from - share) <= DueTolerance ? 0 : 1;
+            early += index + 1 < frames.Count && frames[index + 1].Start < frame.Due ? 1 : 0;
+            afresh += isCounting ? 0 : 1;
         }
 
-        Expect(
-            rates.Max() >= LeastPace * cap,
-            $"{cap} frames a second in real time, not {string.Join(", ", rates.Select(rate => rate.ToString("0.#")))} in {rates.Count} runs"
+        var rate = (frames.Count - 1) / (frames[^1].Start - frames[0].Start);
+        Expect(frames.Count > 2, $"frames run under a cap of {cap}, not {frames.Count}");
+        Expect(offShare == 0, $"each of {frames.Count} frames due 1/{cap} s on, not {offShare} of them");
+        Expect(early == 0, $"no frame to start before the one before it was due, not {early} of {frames.Count}");
+        Expect(rate <= MostPace * cap, $"{cap} frames a second at most, not {rate:0.#}");
+        Console.WriteLine(
+            $"options: a cap of {cap}: {frames.Count} frames in {PacedSeconds} s, {rate:0.#} a second, the count begun afresh {afresh} times"
         );
-        return rates.Max();
+        return rate;
     }
+
+    /// <summary>The seconds from each frame's start to the next's.</summary>
+    private static IEnumerable<double> Intervals(List<PacedFrame> frames) =>
+        frames.Zip(frames.Skip(1), (frame, next) => next.Start - frame.Start);
 }

@@ -10,6 +10,13 @@ internal static class Ornaments
     /// <summary>The low kerbed step of pale stone that a fountain's basin stands on, a clean edge on the paving round it.</summary>
     private static readonly Color Apron = Color.Hex(0xEADFCB);
 
+    private static readonly Color PoolWater = Color.Hex(0x50A8C0);
+    private static readonly Color PoolDeep = Color.Hex(0x3F92B0);
+    private static readonly Color PoolLight = Color.Hex(0x6CBCD0);
+
+    /// <summary>Metres: the water's surface in the basin.</summary>
+    private const float PoolLevel = 0.45f;
+
     /// <summary>The heron of the city's arms, with its wings raised.</summary>
     public static void Statue(LandmarkDraft draft) =>
         Steps(draft.Mesh)
@@ -56,7 +63,7 @@ internal static class Ornaments
         draft
             .Mesh.Lathe(Apron, (6.4f, 0f), (6.4f, 0.07f), (6.25f, 0.11f), (4.9f, 0.11f))
             .Lathe(Palette.Sandstone, (4.9f, 0f), (4.9f, 0.7f), (4.4f, 0.7f), (4.4f, 0.45f))
-            .Glowing(0.8f, water => water.Lathe(Color.Hex(0x50A8C0), (4.4f, 0.45f), (0f, 0.45f)))
+            .Glowing(0.8f, Pool)
             .Lathe(
                 Palette.Ivory,
                 (0.9f, 0.45f),
@@ -77,6 +84,29 @@ internal static class Ornaments
                         jet.Tube(Spray, 0.06f, (0f, 2.3f, 1.9f), (0f, 2.3f, 2.4f), (0f, 1.7f, 2.9f), (0f, 0.45f, 3.2f))
                     )
             );
+        }
+    }
+
+    /// <summary>
+    /// The basin's water in rings, as a painter would lay it: light along the rim, where the jets fall and round the
+    /// column, and deeper between, so that it reads as water stirred by the fountain rather than a flat blue sheet.
+    /// </summary>
+    private static void Pool(MeshBuilder water)
+    {
+        (float Outer, float Inner, Color Color)[] rings =
+        [
+            (4.4f, 4.05f, PoolLight),
+            (4.05f, 3.45f, PoolWater),
+            (3.45f, 3.22f, PoolLight),
+            (3.22f, 3.13f, Spray),
+            (3.13f, 2.9f, PoolLight),
+            (2.9f, 1.45f, PoolDeep),
+            (1.45f, 1.1f, PoolLight),
+            (1.1f, 0f, PoolWater),
+        ];
+        foreach (var (outer, inner, color) in rings)
+        {
+            water.Lathe(color, (outer, PoolLevel), (inner, PoolLevel));
         }
     }
 

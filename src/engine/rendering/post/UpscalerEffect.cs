@@ -16,10 +16,13 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
     // The smoothing follows an edge a third as far as anti-aliasing does: the enlarging filter needs only the steps
     // gone, which a short search finds, and in software the long one cost a tenth of the frame.
     private const int FxaaSmoothingPass = 1;
+    private const int FxaaFullPass = 0;
 
-    // How much longer than wide the filter is along a clear edge, and at a threefold enlargement.
+    // How much longer than wide the filter is along a clear edge, and at a threefold enlargement, where each source pixel
+    // covers three of the window's: there a long filter carries a roof line's colour across the towers beside it and
+    // rounds their corners, so it reaches little further along an edge than across it.
     private const float Stretch = 2f;
-    private const float CoarseStretch = 3.5f;
+    private const float CoarseStretch = 1.25f;
 
     private static readonly ShaderProperty SharpnessValue = "_Sharpness";
     private static readonly ShaderProperty StretchValue = "_Stretch";
@@ -55,14 +58,22 @@ public sealed class UpscalerEffect() : ShaderEffect("upscaler-effect")
         // further along edges instead, which hides their steps as well.
         var isCoarse = Quality == UpscalerQuality.UltraPerformance;
         var smoothed = isCoarse ? null : TargetPool.BorrowLike(frame.Source);
-        if (smoothed != null)
-        {
-            Drawing.Blit(frame.Source, smoothed, AntiAliasingEffect.Fxaa, FxaaSmoothingPass);
-        }
 
-        // At full size the enlarging filter would only copy, so the picture is just sharpened.
+        // At full size the enlarging filter would only copy, so the picture is just sharpened; the smoothing is then
+        // all the anti-aliasing it gets, and follows edges as far as anti-aliasing does, or the native step would be
+        // more stepped than the ones that enlarge.
         var isEnlarged =
             (frame.Destination.Width, frame.Destination.Height) != (frame.Source.Width, frame.Source.Height);
+        if (smoothed != null)
+        {
+            Drawing.Blit(
+                frame.Source,
+                smoothed,
+                AntiAliasingEffect.Fxaa,
+                isEnlarged ? FxaaSmoothingPass : FxaaFullPass
+            );
+        }
+
         Material.Set(StretchValue, isCoarse ? CoarseStretch : Stretch);
         Drawing.Blit(
             smoothed ?? frame.Source,

@@ -16,6 +16,19 @@ const float GRAZING_LIFT = 1.0;
 // In texels. Taps a texel apart overlap, so that the bell has no ripples.
 const float SOFT_OFFSETS[4] = float[4](-1.5, -0.5, 0.5, 1.5);
 const float SOFT_WEIGHTS[4] = float[4](1.0, 3.0, 3.0, 1.0);
+
+// Where the casters round a point are looked for, in texels, on a square turned a little off the map's rows.
+const vec2 BLOCKER_TAPS[4] = vec2[4](vec2(-1.0, -3.0), vec2(3.0, -1.0), vec2(1.0, 3.0), vec2(-3.0, 1.0));
+
+// Metres towards the sun at which the casters are counted, and the share of the span from each to the next that a
+// caster beyond it stands for: together they weigh how far the casters stand from the point.
+const vec4 BLOCKER_DEPTHS = vec4(0.2, 1.0, 3.0, 8.0);
+const vec4 BLOCKER_SPANS = vec4(0.6, 1.2, 3.0, 6.0);
+
+// Metres of penumbra for each metre between the caster and the shadow: wider than the real sun's, as a painter would
+// soften it. The bell is drawn between half its width at a caster's foot and two and a half times it far from one.
+const float PENUMBRA_PER_METRE = 0.04;
+const vec2 BELL_SCALES = vec2(0.5, 2.5);
 #else
 // In texels: each grid is a square turned by a little under a fifth of a turn.
 const vec2 HARD_OFFSETS[8] = vec2[8](vec2(-0.2, -0.6), vec2(0.6, -0.2), vec2(0.2, 0.6), vec2(-0.6, 0.2),
@@ -50,15 +63,35 @@ vec2 mapTexelsPerPixel(vec3 world) {
 #endif
 }
 
-float filterShadow(vec3 at, vec2 texelsPerPixel) {
 #ifdef SOFT_SHADOWS
-    // Four by four filtered taps, weighted 1, 3, 3, 1 along each axis: a bell about four texels wide, so that an edge
-    // fades over a hand's width where a hard one is cut in a single texel.
+// How far, in metres, the casters round a point stand from it towards the sun, or a negative number where none do. The
+// map is compared at depths lifted that far towards the sun, where a caster that stands nearer no longer shadows.
+float casterDistance(vec3 at, float scale) {
+    float depthPerMetre = length(vec3(worldToShadow[0][2], worldToShadow[1][2], worldToShadow[2][2])) * scale;
+    vec4 shadowed = vec4(0.0);
+    for (int tap = 0; tap < 4; tap++) {
+        vec2 place = at.xy + BLOCKER_TAPS[tap] * shadowTexel;
+        for (int level = 0; level < 4; level++) {
+            shadowed[level] += 1.0 - texture(_ShadowMap, vec3(place, at.z + BLOCKER_DEPTHS[level] * depthPerMetre));
+        }
+    }
+    return shadowed.x > 0.0 ? dot(shadowed, BLOCKER_SPANS) / shadowed.x : -1.0;
+}
+#endif
+
+float filterShadow(vec3 at, vec2 texelsPerPixel, float scale) {
+#ifdef SOFT_SHADOWS
+    // Four by four filtered taps, weighted 1, 3, 3, 1 along each axis: a bell about four texels wide at the middle of
+    // its range, narrowed where the caster is near and widened where it is far, so that a shadow is crisp at a post's
+    // foot and soft at its top's.
+    float distance = casterDistance(at, scale);
+    float metresPerTexel = shadowTexel.x / (length(vec3(worldToShadow[0][0], worldToShadow[1][0], worldToShadow[2][0])) * scale);
+    float bell = clamp(max(distance, 0.0) * PENUMBRA_PER_METRE / (4.0 * metresPerTexel), BELL_SCALES.x, BELL_SCALES.y);
     float lit = 0.0;
     for (int row = 0; row < 4; row++) {
         float rowWeight = SOFT_WEIGHTS[row];
         for (int column = 0; column < 4; column++) {
-            vec2 offset = vec2(SOFT_OFFSETS[column], SOFT_OFFSETS[row]) * shadowTexel;
+            vec2 offset = vec2(SOFT_OFFSETS[column], SOFT_OFFSETS[row]) * shadowTexel * bell;
             lit += rowWeight * SOFT_WEIGHTS[column] * texture(_ShadowMap, vec3(at.xy + offset, at.z));
         }
     }
@@ -84,7 +117,7 @@ float filterShadow(vec3 at, vec2 texelsPerPixel) {
 
 float cascadeVisibility(vec3 world, vec3 normal, float index, vec2 texelsPerPixel) {
     vec4 cascade = cascadeTransform(index);
-    return filterShadow(shadowCoordinates(world, normal, cascade), texelsPerPixel * cascade.w);
+    return filterShadow(shadowCoordinates(world, normal, cascade), texelsPerPixel * cascade.w, cascade.w);
 }
 
 // 1 in full sun and 0 in full shadow.

@@ -167,6 +167,8 @@ public sealed class OutfitMenuManager : Component
         var box = MessageBoxInstance.CreateMessageBox(VeskResource.Data.PurchaseConfirmMessage);
         if (box != null)
         {
+            // The name and the price stay in sight while he decides.
+            box.StandBeside(SuitName, CreditsLabel, UnlockButton);
             box.OnOkayClick.Add(this, menu => menu.ConfirmPurchase(index));
         }
         else

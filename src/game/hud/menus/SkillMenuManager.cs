@@ -200,6 +200,8 @@ public sealed class SkillMenuManager : Component
         var box = MessageBoxInstance.CreateMessageBox(VeskResource.Data.PurchaseConfirmMessage);
         if (box != null)
         {
+            // The name and the price stay in sight while he decides.
+            box.StandBeside(preview_title, preview_level, credits, UnlockButton);
             box.OnOkayClick.Add(this, menu => menu.ConfirmPurchase(skill));
         }
         else
