@@ -417,7 +417,7 @@ public sealed class MoverCourse : IContentModule
             Body = (7f, 0f, 0f),
             Back = (4f, 0f, 0f),
             Head = (-4f, 0f, 0f),
-            Arms = new(Swing: 78f, Spread: 18f, Elbow: 58f, Fist: 0f, Twist: 12f, Wrist: -55f),
+            Arms = new(Swing: 78f, Spread: 18f, Elbow: 70f, Fist: 0f, Twist: 12f, Wrist: -55f),
             LeftLeg = Leg.On(0.12f, -0.18f, point: 12f, toesOut: 8f),
             RightLeg = Leg.On(0.12f, 0.1f, toesOut: 12f),
         };
