@@ -159,7 +159,7 @@ public sealed class PhysicsYard : IContentModule
         private const float FadeSeconds = 0.4f;
 
         private static readonly ShaderProperty Tint = "_Color";
-        private static readonly Vector4 Asleep = new(0.7f, 0.84f, 1.12f, 1f);
+        private static readonly Vector4 Asleep = new(0.76f, 0.87f, 1.12f, 1f);
 
         private readonly PropertyBlock values = new();
         private float sleep = -1f;
