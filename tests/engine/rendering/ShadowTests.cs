@@ -102,6 +102,41 @@ public sealed class ShadowTests : RenderingTest
         Assert.Equal(rows[^1] - rows[0] + 1, rows.Count);
     }
 
+    /// <summary>
+    /// The faces of a box part along its edges as the shadow pass widens each along its own normal. Its shadow must
+    /// still be whole: across each row of it, clear of its edges, no speck of sun.
+    /// </summary>
+    [Theory]
+    [InlineData(ShadowMode.Hard)]
+    [InlineData(ShadowMode.Soft)]
+    public void AFacetedCasterCastsAShadowWithoutSpecks(ShadowMode mode)
+    {
+        (RenderQuality.Shadows, RenderQuality.ShadowCascades) = (mode, 1);
+        (RenderQuality.ShadowResolution, RenderQuality.ShadowDistance) = (ShadowResolution.High, 80f);
+        new SceneObject("Block")
+        {
+            Position = new Vector3(-30f, 0f, WallDistance - 30f),
+            Euler = new Vector3(35f, 40f, 20f),
+            LocalScale = new Vector3(7f),
+        }.Add(new MeshRenderer { Mesh = Primitives.Cube, Material = new Material("lit") });
+
+        var picture = Host.TakePicture();
+        var rows = Enumerable
+            .Range(0, picture.Height)
+            .Select(y => (Y: y, Dark: Enumerable.Range(0, picture.Width).Where(x => picture[x, y].R < 128).ToList()))
+            .Where(row => row.Dark.Count > 0)
+            .ToList();
+        Assert.True(rows.Count > 40, $"a shadow {rows.Count} rows tall");
+        const int Edge = 4;
+        foreach (var (y, dark) in rows[Edge..^Edge])
+        {
+            for (var x = dark[0] + Edge; x <= dark[^1] - Edge; x++)
+            {
+                Assert.True(picture[x, y].R < 40, $"sun at {x}, {y} in the shadow: {picture[x, y]}");
+            }
+        }
+    }
+
     [Fact]
     public void SoftShadowsFadeOverMoreThanHalfAgainTheWidthOfHardOnes()
     {

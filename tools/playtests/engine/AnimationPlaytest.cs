@@ -46,16 +46,21 @@ internal sealed class AnimationPlaytest : Playtest
 
         figure.SetFloat("Pace", 1.75f);
         figure.SetTrigger("Wave");
-        Run(0.4f);
+        var clearance = new HandClearance(figure, The<Camera>());
+        Run(0.4f, clearance.Measure);
         Expect(figure.Layer(0).Clips is [{ Weight: 0.25f }, { Weight: 0.75f }]);
         Expect(HeightOf(HumanBone.RightHand) > HeightOf(HumanBone.Neck));
         Expect(HeightOf(HumanBone.LeftHand) < HeightOf(HumanBone.Neck));
 
         var upright = figure.Bone(HumanBone.Head)!.Forward.Y;
         figure.SetTrigger("Flinch");
-        Run(0.14f);
+        Run(0.14f, clearance.Measure);
         Expect(figure.Bone(HumanBone.Head)!.Forward.Y < upright - 0.5f);
-        FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 6, columns: 3);
+        FilmStrip("run-wave-flinch", seconds: 1.6f, pictures: 6, eachFrame: clearance.Measure, columns: 3);
+        Expect(
+            clearance.Worst > 0f,
+            $"the waving hand to keep clear of her head, but it came {-clearance.Worst:0} px over it"
+        );
         Expect(footfalls.Puffs > puffs, "a run to kick up dust");
         Expect(figure.Layer(1).Current.Name == "Null" && figure.Layer(2).Current.Name == "Null");
     }
@@ -116,6 +121,44 @@ internal sealed class AnimationPlaytest : Playtest
                     Worst = MathF.Max(Worst, Vector2.Distance(new(at.X, at.Z), new(landed.X, landed.Z)));
                 }
             }
+        }
+    }
+
+    /// <summary>How near the right hand comes to her head in the picture, where a hand across the face would show.</summary>
+    private sealed class HandClearance(Animator figure, Camera camera)
+    {
+        /// <summary>In metres: the head's centre above its bone, and a radius that takes in the hair.</summary>
+        private const float HeadRise = 0.1f;
+        private const float HeadRadius = 0.12f;
+
+        private static readonly HumanBone[] Hand =
+        [
+            HumanBone.RightHand,
+            HumanBone.RightThumbTip,
+            HumanBone.RightIndexTip,
+            HumanBone.RightMiddleTip,
+            HumanBone.RightLittleTip,
+        ];
+
+        /// <summary>In pixels, the least gap between the hand and the outline of the head; below 0 it is over the head.</summary>
+        public float Worst { get; private set; } = float.PositiveInfinity;
+
+        public void Measure()
+        {
+            var head = figure.Bone(HumanBone.Head)!;
+            var centre = head.Position + head.Up * HeadRise;
+            var middle = OnScreen(centre);
+            var radius = Vector2.Distance(OnScreen(centre + camera.Owner.Up * HeadRadius), middle);
+            foreach (var bone in Hand)
+            {
+                Worst = MathF.Min(Worst, Vector2.Distance(OnScreen(figure.Bone(bone)!.Position), middle) - radius);
+            }
+        }
+
+        private Vector2 OnScreen(Vector3 point)
+        {
+            var at = camera.WorldToScreen(point);
+            return new Vector2(at.X, at.Y);
         }
     }
 }

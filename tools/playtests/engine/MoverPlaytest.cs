@@ -19,7 +19,7 @@ internal sealed class MoverPlaytest : Playtest
         WalkLane(MoverCourse.Stairs, seconds: 2f, ("stairs", 1.1f));
         ExpectNear(2.8f, Feet.Y, tolerance: 0.02f);
 
-        WalkLane(MoverCourse.Ledge, seconds: 1.5f, ("ledge", 0.6f));
+        WalkLane(MoverCourse.Ledge, seconds: 1.5f, ("ledge", 0.6f), ExpectAFootUp);
         Expect(Feet is { Y: < 0.02f, Z: < 2f });
 
         WalkLane(MoverCourse.Ramp, seconds: 2f, ("ramp", 1.2f));
@@ -38,7 +38,12 @@ internal sealed class MoverPlaytest : Playtest
     }
 
     /// <summary>Walks up a lane, and takes a picture of the walk after so many seconds if one is asked for.</summary>
-    private void WalkLane(float lane, float seconds, (string Title, float Seconds)? picture = null)
+    private void WalkLane(
+        float lane,
+        float seconds,
+        (string Title, float Seconds)? picture = null,
+        Action? pictured = null
+    )
     {
         Walker.Owner.Position = new Vector3(lane, StandingHeight, 0f);
         if (picture is not { } taken)
@@ -50,9 +55,33 @@ internal sealed class MoverPlaytest : Playtest
         Press(Key.W);
         Run(taken.Seconds);
         Shot(taken.Title);
+        pictured?.Invoke();
         Run(seconds - taken.Seconds - 1f / Host.FrameRate);
         Release(Key.W);
         Step(2);
+    }
+
+    private static float HeightOf(HumanBone bone) => Walker.Owner.GetBelow<Animator>()!.Bone(bone)!.Position.Y - Feet.Y;
+
+    /// <summary>Stopped by a ledge too high to step onto, he puts a foot up on it.</summary>
+    private static void ExpectAFootUp() =>
+        Expect(
+            MathF.Max(HeightOf(HumanBone.LeftFoot), HeightOf(HumanBone.RightFoot)) > 0.45f,
+            "a foot up on the ledge"
+        );
+
+    /// <summary>Stopped by a wall, he stands with both hands flat on it at about the height of his chest.</summary>
+    private static void ExpectPalmsOnTheWall()
+    {
+        var animator = Walker.Owner.GetBelow<Animator>()!;
+        foreach (var hand in (HumanBone[])[HumanBone.LeftHand, HumanBone.RightHand])
+        {
+            var at = animator.Bone(hand)!.Position;
+            Expect(
+                MoverCourse.ThinWallZ - 0.125f - at.Z is > 0f and < 0.15f && at.Y - Feet.Y is > 0.9f and < 1.6f,
+                $"the {hand} on the wall, but it is at {at}"
+            );
+        }
     }
 
     private void RideTheLift()
@@ -88,6 +117,7 @@ internal sealed class MoverPlaytest : Playtest
             FilmStrip("thin-wall", seconds: 0.2f, pictures: 4);
             Run(0.8f);
             Shot("thin-wall-stopped");
+            ExpectPalmsOnTheWall();
             Release(Key.W);
             Step(2);
         }

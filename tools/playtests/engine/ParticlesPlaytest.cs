@@ -22,7 +22,13 @@ internal sealed class ParticlesPlaytest : Playtest
 
         Clock.Scale = 1f;
         Find.All<ParticleEmitter>().ForEach(emitter => emitter.StopEmitting());
-        WaitUntil(() => !Find.All<ParticleEmitter>().Exists(emitter => emitter.IsAlive()), within: 4.1f);
+        Find.All<Trail>().ForEach(trail => trail.IsEmitting = false);
+        WaitUntil(
+            () =>
+                !Find.All<ParticleEmitter>().Exists(emitter => emitter.IsAlive())
+                && !Find.All<Trail>().Exists(trail => trail.IsAlive),
+            within: 4.1f
+        );
         Expect(Shot("died-out").DifferenceFrom(full) > 1.5f);
     }
 

@@ -12,6 +12,8 @@ internal sealed class PhysicsPlaytest : Playtest
         var limbs = Named("Doll").GetAllBelow<PhysicsBody>();
         var (shot, topCrate) = (Named("Shot"), crates[^1].Position);
         Expect(shot.Require<PhysicsBody>().Velocity.X > 99f);
+        WaitUntil(() => shot.Position.X > -3f, within: 0.3f);
+        Shot("shot-in-flight");
         FilmStrip("falling", seconds: 3f);
         Expect(shot.Position.X < PhysicsYard.WallX);
 

@@ -33,6 +33,9 @@ public sealed class ParticleYard : IContentModule
     private const float PopEvery = 1.6f;
     private const float PopDelay = 0.1f;
 
+    /// <summary>In metres: how high the wall's courses are laid, one over the next.</summary>
+    private const float CourseHeight = 0.19f;
+
     private static Material Glow => field ??= new Material("particle").Set("_Glow", 3f).Blended(BlendMode.Additive);
 
     /// <summary>The comet's tether, which is only a cord.</summary>
@@ -137,20 +140,27 @@ public sealed class ParticleYard : IContentModule
 
     private static void Rubble()
     {
-        // The broken stump of a little brick wall, which the blast keeps throwing apart.
-        var stump = new MeshBuilder("Wall stump");
+        // The broken stump of a little brick wall. Its upper courses are what each blast throws apart: they go as it
+        // goes off, and are laid again as the last of the thrown bricks shrink away, ready for the next.
         var random = new Rng(5);
+        var (stump, top) = (new MeshBuilder("Wall stump"), new MeshBuilder("Wall top"));
         for (var course = 0; course < 3; course++)
         {
             for (var brick = 0; brick < 4 - course; brick++)
             {
                 var across = (brick - (3 - course) * 0.5f) * 0.42f + (course % 2) * 0.21f;
                 var tint = random.Chance(0.3f) ? Palette.Brick.Brightened(0.8f) : Palette.Brick;
-                stump.Box(tint, (0.4f, 0.18f, 0.3f), at: (across, 0.09f + course * 0.19f, 0f), bevel: 0.02f);
+                (course == 0 ? stump : top).Box(
+                    tint,
+                    (0.4f, 0.18f, 0.3f),
+                    at: (across, 0.09f + course * 0.19f - (course == 0 ? 0f : CourseHeight), 0f),
+                    bevel: 0.02f
+                );
             }
         }
 
-        stump.Build().Show(at: (6.5f, 0f, 0.4f));
+        var wall = stump.Build().Show(at: (6.5f, 0f, 0.4f));
+        var relaid = top.Build().Show(at: (0f, CourseHeight, 0f), parent: wall).Add<Relaid>();
         var blast = new SceneObject("Rubble") { Position = new Vector3(6.5f, 0.2f, 0f) };
         new SceneObject("Flash", blast) { LocalScale = new Vector3(2.4f) }
             .Add(new MeshRenderer { Mesh = Primitives.Quad, Material = new Material("glow-sprite") })
@@ -180,20 +190,28 @@ public sealed class ParticleYard : IContentModule
                 SizeOverLife = Curve.Linear((0.85f, 1f), (1f, 0f)),
             }
         );
+        relaid.Bricks = blast.Require<ParticleEmitter>();
+        // A heap of puffs that billows out of the break and up, each growing as it slows and thins.
         new SceneObject("Dust", blast).Add(
             new ParticleEmitter
             {
                 Material = new Material("particle").Set("_Softness", 0.5f).SetKeyword("LIT"),
-                Shape = EmitterShape.Ring(radius: 0.5f).Upward(),
+                Shape = EmitterShape.Dome(radius: 0.7f).Upward(),
                 Loops = true,
                 Duration = BlastEvery,
                 Delay = BlastDelay,
-                Bursts = [new Burst(24)],
-                Lifetime = 1.6f,
-                Speed = (4f, 5f),
-                Drag = 2.2f,
-                Size = (1.6f, 2.2f),
+                Bursts = [new Burst(40)],
+                Lifetime = (1.1f, 1.8f),
+                Speed = (1.2f, 4.2f),
+                Drag = 2.6f,
+                Gravity = -0.04f,
+                Turbulence = 0.5f,
+                Size = (0.7f, 1.5f),
+                HasRandomRotation = true,
+                Spin = 30f,
                 Color = Palette.Sand,
+                OtherColor = Palette.Sand.Brightened(1.15f),
+                SizeOverLife = Curve.Linear((0f, 0.5f), (1f, 1.5f)),
                 ColorOverLife = FadeInAndOut,
             }
         );
@@ -270,6 +288,36 @@ public sealed class ParticleYard : IContentModule
             }
         );
         corner.Owner.Add<CanvasParticles>();
+    }
+
+    /// <summary>
+    /// The courses of the wall that a blast throws apart: gone as it goes off, and laid again, growing up from the course
+    /// below, in the moment before the next.
+    /// </summary>
+    private sealed class Relaid : Component
+    {
+        private const float Seconds = 0.3f;
+
+        /// <summary>How long before the next blast the courses are back in place.</summary>
+        private const float Ahead = 0.12f;
+
+        // So many more pieces than in the frame before are a new burst.
+        private const int BurstJump = 10;
+
+        private int pieces;
+        private float sinceBurst = float.PositiveInfinity;
+
+        public ParticleEmitter Bricks { get; set; } = null!;
+
+        protected override void OnFrame()
+        {
+            var now = Bricks.Particles.Length;
+            sinceBurst = now > pieces + BurstJump ? 0f : sinceBurst + Clock.Delta;
+            pieces = now;
+            var laid = Maths.Smooth((sinceBurst - (BlastEvery - Ahead - Seconds)) / Seconds);
+            Owner.LocalScale = new Vector3(1f, MathF.Max(laid, 0.001f), 1f);
+            Owner.Require<MeshRenderer>().Enabled = laid > 0f;
+        }
     }
 
     /// <summary>A glow that flares for a moment whenever the blast that it belongs to throws out a fresh burst.</summary>

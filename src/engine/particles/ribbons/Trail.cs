@@ -15,6 +15,9 @@ public sealed class Trail : Ribbon
     /// <summary>While this is off it lets go of its object, and what it has drawn runs out.</summary>
     public bool IsEmitting { get; set; } = true;
 
+    /// <summary>Whether any of the way that it has drawn is left.</summary>
+    public bool IsAlive => marks.Count > 0;
+
     public void Clear() => marks.Clear();
 
     internal void Follow()

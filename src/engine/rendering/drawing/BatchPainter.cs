@@ -11,15 +11,16 @@ internal sealed class BatchPainter(DrawQueue queue, DrawOrder order)
         foreach (var batch in order.BatchesFor(cascade))
         {
             var items = order.ItemsOf(batch);
-            var state = SourceOf(items).Material.StateOf(0);
             PassTimer.StartPart();
+            // Both sides are drawn: the far side, widened, carries a thin caster's outline, and the near side, whole,
+            // covers the cracks that the widening opens between the far side's faces.
             Draw(
                 items,
                 0,
                 DrawFeatures.ShadowPass,
                 PassState.Opaque with
                 {
-                    Cull = state.Cull,
+                    Cull = CullMode.Off,
                     DepthBias = CasterBias,
                 }
             );

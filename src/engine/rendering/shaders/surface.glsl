@@ -33,10 +33,13 @@ void main() {
     shape(vertex);
 #endif
 #ifdef SHADOW_PASS
-    // A caster thinner than a texel of the map would fall between its samples and cast blobs. Each vertex moves out
-    // across the sun's rays, most on the outline, which widens it by one and a half texels. A face that moves so comes no
-    // nearer the sun than the receivers' own offset along their normals, so nothing shadows itself.
-    vertex.position += (vertex.normal - sunDirection * dot(vertex.normal, sunDirection)) * shadowCasterWidening;
+    // A caster thinner than a texel of the map would fall between its samples and cast blobs. Each vertex of its far
+    // side, which faces away from the sun, moves out across the sun's rays, most on the outline, which widens it by one
+    // and a half texels. The near side stays whole: were it widened too, its faces would part along their shared edges
+    // wherever their normals differ, and a faceted caster would let the sun through in specks. A face that moves so
+    // comes no nearer the sun than the receivers' own offset along their normals, so nothing shadows itself.
+    float facesAway = step(dot(vertex.normal, sunDirection), 0.0);
+    vertex.position += (vertex.normal - sunDirection * dot(vertex.normal, sunDirection)) * (shadowCasterWidening * facesAway);
 #endif
     surfacePosition = vertex.position;
     surfaceNormal = vertex.normal;

@@ -17,8 +17,14 @@ public static class MannequinMoves
 
     public static MotionClip Run { get; } = Gait("Run", seconds: 0.66f, vigour: 1f);
 
+    private const float WaveSeconds = 1.6f;
+
     public static MotionClip Wave { get; } =
-        new ClipBaker("Wave", 1.6f).Poses(Mannequin.Skeleton, Waving).Event("Greet", 0f).Event("Farewell", 1.6f).Bake();
+        new ClipBaker("Wave", WaveSeconds)
+            .Poses(Mannequin.Skeleton, Waving)
+            .Event("Greet", 0f)
+            .Event("Farewell", WaveSeconds)
+            .Bake();
 
     public static MotionClip Flinch { get; } =
         new ClipBaker("Flinch", 0.9f)
@@ -180,12 +186,21 @@ public static class MannequinMoves
         }
     }
 
+    /// <summary>
+    /// The arm comes up in front of her, waves from the elbow with the hand held high and out beside her head, and goes
+    /// down in front again, so that the hand never crosses her face however she leans.
+    /// </summary>
     private static void Waving(float time, SkeletonPose pose)
     {
         var beat = time * 12f;
-        pose[RightUpperArm] = Quaternion.FromEuler(-15f + 5f * MathF.Sin(beat * 0.5f), 0f, 106f + 6f * MathF.Sin(beat));
-        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, 50f + 36f * MathF.Sin(beat));
-        pose[RightHand] = Quaternion.FromEuler(0f, 0f, 24f * MathF.Sin(beat - 0.9f));
+        var raised = Maths.Smooth(time / 0.35f) * Maths.Smooth((WaveSeconds - time) / 0.4f);
+        pose[RightUpperArm] = Quaternion.FromEuler(
+            Maths.Lerp(-55f, -15f + 5f * MathF.Sin(beat * 0.5f), raised),
+            0f,
+            Maths.Lerp(30f, 128f + 5f * MathF.Sin(beat), raised)
+        );
+        pose[RightLowerArm] = Quaternion.FromEuler(0f, 0f, Maths.Lerp(25f, 35f + 25f * MathF.Sin(beat), raised));
+        pose[RightHand] = Quaternion.FromEuler(0f, 0f, 24f * raised * MathF.Sin(beat - 0.9f));
     }
 
     private static void Flinching(float time, SkeletonPose pose)

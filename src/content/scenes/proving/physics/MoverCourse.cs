@@ -42,7 +42,12 @@ public sealed class MoverCourse : IContentModule
         RampSupports();
         Dress(Solids.Box("Cliff", Palette.Brick, (3f, 0.4f, 8f), at: (Cliff, 2f, 4f), turn: (-60f, 0f, 0f)), Scree);
         new MeshBuilder("Bank")
-            .Extruded(Palette.Brick.Brightened(0.7f), [new(3.1f, 0f), new(6.1f, 5.3f), new(6.1f, 0f)], -1.42f, 1.42f)
+            .Extruded(
+                Palette.Concrete.Brightened(0.72f),
+                [new(3.1f, 0f), new(6.1f, 5.3f), new(6.1f, 0f)],
+                -1.42f,
+                1.42f
+            )
             .Build()
             .Show(at: (Cliff, 0f, 0f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -74,7 +79,7 @@ public sealed class MoverCourse : IContentModule
         );
         walker.Add<Walking>();
         var rider = new SceneObject("Rider", walker) { LocalPosition = Vector3.Down * (0.95f + Mover.Skin) };
-        Staging.Townsperson(index: 3, draw: 1, parent: rider);
+        Staging.Townsperson(index: 3, draw: 1, parent: rider).Owner.Add<Halting>();
         Staging
             .Camera(from: walker.Position, lookingAt: walker.Position + Vector3.Forward, fieldOfView: 55f)
             .Owner.Add(new Framing { Walker = walker });
@@ -164,19 +169,46 @@ public sealed class MoverCourse : IContentModule
     }
 
     /// <summary>
-    /// A bank of brick too steep to climb, laid in panels between concrete edges and ribs, with weathered stones along
-    /// its crest and at its foot.
+    /// A bank too steep to climb, pitched with rows of brick-red setts in broken bond between concrete edges, with
+    /// weathered stones along its crest and at its foot.
     /// </summary>
     private static void Scree(MeshBuilder mesh)
     {
+        const float Course = 0.36f;
+        const float Sett = 0.46f;
+        const float Face = 2.8f;
+        Color[] tones =
+        [
+            Palette.Brick,
+            Palette.Brick.Brightened(0.86f),
+            Palette.Brick.Brightened(1.1f),
+            Palette.Copper.Brightened(0.8f),
+        ];
+        var random = new Rng(11);
         mesh.Box(Palette.Sandstone, (3.1f, 0.1f, 0.4f), at: (0f, 0.2f, 3.9f), bevel: 0.03f);
         mesh.Mirrored(side => side.Box(Palette.Concrete, (0.16f, 0.48f, 8.02f), at: (1.48f, 0f, 0f), bevel: 0.03f));
-        mesh.Row(3, (0f, 0f, 2f), rib =>
-            rib.Box(Palette.Concrete.Brightened(0.9f), (2.9f, 0.05f, 0.16f), at: (0f, 0.2f, -2f), bevel: 0.015f)
-        );
-        mesh.Row(8, (0f, 0f, 1f), course =>
-            course.Box(Palette.Brick.Brightened(0.82f), (2.84f, 0.02f, 0.05f), at: (0f, 0.2f, -3.5f))
-        );
+        mesh.Box(Palette.Concrete.Brightened(0.6f), (Face, 0.02f, 7.6f), at: (0f, 0.2f, -0.1f));
+        for (var course = 0; course < 21; course++)
+        {
+            var along = -3.75f + (course + 0.5f) * Course;
+            var start = -Face / 2f - (course % 2) * Sett / 2f;
+            for (var left = start; left < Face / 2f; left += Sett)
+            {
+                var (from, to) = (MathF.Max(left, -Face / 2f), MathF.Min(left + Sett, Face / 2f));
+                if (to - from < 0.1f)
+                {
+                    continue;
+                }
+
+                mesh.Box(
+                    random.Pick(tones),
+                    (to - from - 0.035f, 0.05f, Course - 0.035f),
+                    at: ((from + to) / 2f, 0.215f + random.Range(-0.006f, 0.006f), along),
+                    bevel: 0.012f
+                );
+            }
+        }
+
         mesh.Row(3, (1f, 0f, 0f), stone =>
             stone.Ellipsoid(Palette.Concrete.Brightened(0.85f), (0.35f, 0.25f, 0.3f), at: (0f, 0.15f, -3.9f))
         );
@@ -235,12 +267,21 @@ public sealed class MoverCourse : IContentModule
     private static void ScissorLift(Vector3 foot, SceneObject deck)
     {
         var lift = new SceneObject("Scissors") { Position = foot };
+        // Each side's arms stand in a channel along the frame, on pins at the ends and in rollers that run along it.
         new MeshBuilder("Lift frame")
             .Mirrored(side =>
-                side.Block(Palette.SignalYellow, (0.16f, Scissors.Frame, 3f), on: (1.3f, 0f, 0f), bevel: 0.02f)
+                side.Block(
+                        Palette.SignalYellow,
+                        (0.26f, Scissors.Frame, 3f),
+                        on: (Scissors.Across, 0f, 0f),
+                        bevel: 0.02f
+                    )
+                    .Row(2, (0f, 0f, 2.9f), end =>
+                        end.Block(Palette.Slate, (0.3f, 0.12f, 0.14f), on: (Scissors.Across, 0f, 0f), bevel: 0.02f)
+                    )
             )
             .Row(2, (0f, 0f, 2.84f), end =>
-                end.Block(Palette.SignalYellow, (2.44f, Scissors.Frame, 0.16f), on: (0f, 0f, 0f))
+                end.Block(Palette.SignalYellow, (2.14f, Scissors.Frame, 0.16f), on: (0f, 0f, 0f))
             )
             .Build()
             .Show(parent: lift);
@@ -285,11 +326,7 @@ public sealed class MoverCourse : IContentModule
         /// <summary>The share of the speed asked for, below which he has walked into something.</summary>
         private const float BlockedShare = 0.3f;
 
-        /// <summary>The townsfolk's layer of bumps.</summary>
-        private const int BumpsLayer = 3;
-
         private float fallSpeed;
-        private bool isBlocked;
 
         protected override void OnFrame()
         {
@@ -301,25 +338,8 @@ public sealed class MoverCourse : IContentModule
             mover.Move(Vector3.Down * fallSpeed * Clock.Delta);
             var velocity = mover.Velocity.XZ.AtHeight(0f);
             Pace(velocity);
-            Bump(
-                wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare,
-                wanted.Length() > RunSpeed
-            );
-        }
-
-        /// <summary>
-        /// Lets him recoil from what stops him, once each time that he walks into something: lightly at a walk, and
-        /// hard when he dashes into it.
-        /// </summary>
-        private void Bump(bool isStopped, bool isDashing)
-        {
-            if (isStopped && !isBlocked)
-            {
-                var bump = isDashing ? "Bump_H_Front" : "Bump_S_Front";
-                Owner.Children[0].Children[0].Require<Animator>().Play(bump, BumpsLayer, phase: 0f);
-            }
-
-            isBlocked = isStopped;
+            var isStopped = wanted.Length() > 1f && velocity.Length() < wanted.Length() * BlockedShare;
+            Owner.Children[0].Children[0].Require<Halting>().Facing = isStopped ? Halting.Ahead(mover, heading) : null;
         }
 
         /// <summary>Turns the rider to the way he goes, and lets his gait follow his speed.</summary>
@@ -344,11 +364,139 @@ public sealed class MoverCourse : IContentModule
         }
     }
 
+    /// <summary>What stops the walker, as he feels it ahead of him.</summary>
+    private enum Obstacle
+    {
+        Ledge,
+        Slope,
+        Wall,
+    }
+
+    /// <summary>
+    /// Over his gait, holds the walker in a pose that says what has stopped him: a foot up on a ledge too high to step
+    /// onto, leaning into a bank too steep to climb with his hands on it, or braced with both palms against a wall.
+    /// </summary>
+    private sealed class Halting : Component
+    {
+        /// <summary>How fast, in shares a second, he takes up a pose and lets it go.</summary>
+        private const float Ease = 5f;
+
+        /// <summary>In metres above his soles: where he feels ahead, at the knee and at the chest.</summary>
+        private const float Knee = 0.3f;
+        private const float Chest = 1.3f;
+
+        /// <summary>A surface that faces up by more than this is a slope, not a wall.</summary>
+        private const float Upward = 0.25f;
+
+        private static readonly Pose OnTheLedge = new()
+        {
+            Hips = (0f, -0.05f, 0.05f),
+            Body = (14f, 0f, 0f),
+            Back = (10f, 0f, 0f),
+            Head = (-8f, 0f, 0f),
+            LeftArm = new(Swing: 34f, Spread: 12f, Elbow: 30f, Fist: 0.2f, Twist: 10f),
+            RightArm = new(Swing: -14f, Spread: 10f, Elbow: 22f, Fist: 0.3f),
+            LeftLeg = Leg.On(0.12f, -0.12f, point: 18f, toesOut: 8f),
+            RightLeg = Leg.On(0.12f, 0.56f, toesOut: 4f, lift: 0.57f),
+        };
+
+        private static readonly Pose UpTheSlope = new()
+        {
+            Hips = (0f, -0.06f, -0.04f),
+            Body = (24f, 0f, 0f),
+            Back = (10f, 0f, 0f),
+            Head = (-26f, 0f, 0f),
+            Arms = new(Swing: 118f, Spread: 16f, Elbow: 24f, Fist: 0f, Wrist: -40f),
+            LeftLeg = Leg.On(0.13f, -0.3f, point: 22f, toesOut: 6f),
+            RightLeg = Leg.On(0.12f, 0.2f, point: -10f, toesOut: 4f, lift: 0.12f),
+        };
+
+        private static readonly Pose AtTheWall = new()
+        {
+            Hips = (0f, -0.02f, -0.05f),
+            Body = (7f, 0f, 0f),
+            Back = (4f, 0f, 0f),
+            Head = (-4f, 0f, 0f),
+            Arms = new(Swing: 78f, Spread: 18f, Elbow: 70f, Fist: 0f, Twist: 12f, Wrist: -55f),
+            LeftLeg = Leg.On(0.12f, -0.18f, point: 12f, toesOut: 8f),
+            RightLeg = Leg.On(0.12f, 0.1f, toesOut: 12f),
+        };
+
+        private readonly Dictionary<Obstacle, SkeletonPose> poses = [];
+        private Obstacle holding;
+        private float weight;
+
+        /// <summary>What he has walked into, or null while nothing stops him.</summary>
+        public Obstacle? Facing { get; set; }
+
+        /// <summary>Feels ahead of the mover: a ledge stops the knee but not the chest, and a slope faces up.</summary>
+        public static Obstacle Ahead(Mover mover, Vector3 heading)
+        {
+            var soles = mover.Owner.Position - Vector3.Up * (mover.Height / 2f);
+            var reach = mover.Radius + 0.6f;
+            var direction = heading.Normalized;
+            var atKnee = Casts.Ray(soles + Vector3.Up * Knee, direction, out var low, reach, hitTriggers: false);
+            var atChest = Casts.Ray(soles + Vector3.Up * Chest, direction, out var high, reach, hitTriggers: false);
+            return (atKnee ? low : high).Normal.Y > Upward ? Obstacle.Slope
+                : atKnee && !atChest ? Obstacle.Ledge
+                : Obstacle.Wall;
+        }
+
+        protected override void OnCreate()
+        {
+            var skeleton = Owner.Require<Animator>().Skeleton!;
+            foreach (
+                var (obstacle, pose) in (ReadOnlySpan<(Obstacle, Pose)>)
+                    [(Obstacle.Ledge, OnTheLedge), (Obstacle.Slope, UpTheSlope), (Obstacle.Wall, AtTheWall)]
+            )
+            {
+                var bones = new SkeletonPose(skeleton);
+                bones.Reset();
+                new Poser(bones).Apply(pose);
+                poses[obstacle] = bones;
+            }
+        }
+
+        protected override void OnLateFrame()
+        {
+            if (Facing is { } facing && (weight == 0f || facing == holding))
+            {
+                holding = facing;
+            }
+
+            var target = Facing == holding ? 1f : 0f;
+            weight = Maths.MoveTowards(weight, target, Ease * Clock.Delta);
+            if (weight == 0f)
+            {
+                return;
+            }
+
+            var animator = Owner.Require<Animator>();
+            var pose = poses[holding];
+            var amount = Maths.Smooth(weight);
+            foreach (var role in Enum.GetValues<HumanBone>())
+            {
+                var index = pose.Skeleton.IndexOf(role);
+                if (index < 0 || animator.Bone(role).OrNull() is not { } bone)
+                {
+                    continue;
+                }
+
+                bone.LocalRotation = Quaternion.Slerp(bone.LocalRotation, pose.Rotations[index], amount);
+                if (role == HumanBone.Hips)
+                {
+                    bone.LocalPosition = Vector3.Lerp(bone.LocalPosition, pose.Positions[index], amount);
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// Keeps the walker in view from the side of whichever lane he is in, where nothing of the course stands between:
     /// from ahead and to the right at the stairs, low from behind and to the right at the plinth, from behind and to the
     /// left of the ramp, so that its columns show, from beyond the lift and to its right, far enough off to see it whole,
-    /// from behind at the bank and at the thin wall, and into the mouth of the corner.
+    /// from behind at the bank, from behind and to the right at the thin wall, so that its end shows how thin it is, and
+    /// into the mouth of the corner.
     /// </summary>
     private sealed class Framing : Component
     {
@@ -360,7 +508,7 @@ public sealed class MoverCourse : IContentModule
             (Cliff, new(-3.2f, 1.4f, -2.6f), new(0.4f, 0.4f, 1.2f)),
             (Corner, new(1.7f, 3.2f, -5f), new(0f, -0.3f, 0.4f)),
             (Lift, new(4.6f, -0.3f, 4.2f), new(-0.3f, -1.3f, 0f)),
-            (Dash, new(3.6f, 1.5f, -3.8f), new(0f, 0.3f, 0.8f)),
+            (Dash, new(4.6f, 1.1f, -2.3f), new(0f, 0.2f, 0.8f)),
         ];
 
         public SceneObject Walker { get; set; } = null!;
@@ -401,7 +549,7 @@ public sealed class MoverCourse : IContentModule
         /// <summary>Metres: the frame's height, the deck's thickness, and how far apart the arms of a side stand.</summary>
         public const float Frame = 0.05f;
         private const float DeckThickness = 0.2f;
-        private const float Across = 1.2f;
+        public const float Across = 1.2f;
         private const float Apart = 0.08f;
 
         public SceneObject Deck { get; set; } = null!;

@@ -11,6 +11,9 @@ public sealed class PhysicsYard : IContentModule
     /// <summary>How far apart the crates' rows start, so that the stack can be seen to drop and settle.</summary>
     public const float StackGap = 0.14f;
 
+    /// <summary>How high above the paving the bottom row starts: the whole stack drops into place.</summary>
+    public const float StackLift = 1.1f;
+
     /// <summary>How far the fast box starts from the wall: at 100 m/s it hits as the film's second picture is taken.</summary>
     private const float ShotRange = 26f;
 
@@ -18,7 +21,9 @@ public sealed class PhysicsYard : IContentModule
     private const float CrateSize = 0.7f;
 
     /// <summary>How far the top crate falls before the stack stands.</summary>
-    public static float StackDrop => (StackRows - 0.5f) * StackGap;
+    public static float StackDrop => StackLift + (StackRows - 0.5f) * StackGap;
+
+    private static Material Streak => field ??= new Material("particle").Set("_Glow", 2f).SetKeyword("BAND");
 
     public void Install() => Scenes.Register(new SceneRecipe(SceneName, Build));
 
@@ -33,13 +38,30 @@ public sealed class PhysicsYard : IContentModule
         LoadingDock.Clutter(at: (-5.2f, 0f, -8.6f), turn: 20f);
         LoadingDock.Clutter(at: (-2.6f, 0f, 5.6f), turn: -35f);
         StackCrates();
-        Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f);
+        Solids.Stairs(foot: new Vector3(0f, 0f, -1f), steps: 9, rise: 0.3f, run: 0.33f, width: 3f, isRailed: true);
         RagDoll(feet: new Vector3(0f, 2.72f, 1.75f));
         Solids.Box("Wall", Palette.Concrete, (0.1f, 3f, 3f), at: (WallX, 1.5f, -3f)).Add(new BlastShield());
-        Solids
-            .Box("Shot", Palette.SignalRed, (0.3f, 0.3f, 0.3f), at: (WallX - ShotRange, 1.5f, -3f))
+        var shot = Solids
+            .Box("Shot", Palette.SignalRed, (0.4f, 0.4f, 0.4f), at: (WallX - ShotRange, 1.5f, -3f))
             .Add(new PhysicsBody { IsContinuous = true })
-            .Owner.Add(new Thrown { Velocity = Vector3.Right * 100f });
+            .Owner.Add(new Thrown { Velocity = Vector3.Right * 100f })
+            .Owner;
+        // A streak of a tenth of a second, some ten metres behind it at full speed, which dies away once it stops.
+        shot.Add(
+            new Trail
+            {
+                Material = Streak,
+                Color = Palette.SignalYellow,
+                ColorAlong = new Gradient(
+                    (0f, Color.White),
+                    (0.4f, Palette.SignalYellow),
+                    (1f, Palette.SignalRed.WithAlpha(0f))
+                ),
+                Seconds = 0.1f,
+                StartWidth = 0.34f,
+                EndWidth = 0.04f,
+            }
+        );
         Solids.Gate("Gate", (1.6f, 0.8f, 1.6f), at: (3.6f, 2.5f, 1.2f));
         new MeshBuilder("Ball")
             .Sphere(Palette.Cobalt, 0.4f)
@@ -75,12 +97,13 @@ public sealed class PhysicsYard : IContentModule
             {
                 var place = new Vector3(
                     -6.5f + (column - row / 2f) * (CrateSize + 0.05f),
-                    (row + 0.5f) * (CrateSize + StackGap),
+                    StackLift + (row + 0.5f) * (CrateSize + StackGap),
                     1f
                 );
                 Solids
                     .Crate(row % 2 == 0 ? Palette.Copper : Palette.Sandstone, CrateSize, place)
                     .Add<PhysicsBody>()
+                    .Owner.Add<SleepTint>()
                     .Owner.SetParent(stack);
             }
         }
@@ -127,6 +150,32 @@ public sealed class PhysicsYard : IContentModule
                     .Box(Palette.Ink, (0.14f, 0.2f, 0.2f), at: (0f, 1.45f, 0.1f))
             );
             frame.Build().Show(parent: Owner);
+        }
+    }
+
+    /// <summary>Gives a crate a cool cast while its body sleeps, fading in and out, so that the sleep can be seen.</summary>
+    private sealed class SleepTint : Component
+    {
+        private const float FadeSeconds = 0.4f;
+
+        private static readonly ShaderProperty Tint = "_Color";
+        private static readonly Vector4 Asleep = new(0.76f, 0.87f, 1.12f, 1f);
+
+        private readonly PropertyBlock values = new();
+        private float sleep = -1f;
+
+        protected override void OnFrame()
+        {
+            var target = Owner.Require<PhysicsBody>().IsAsleep ? 1f : 0f;
+            var now = Maths.MoveTowards(MathF.Max(sleep, 0f), target, Clock.Delta / FadeSeconds);
+            if (now == sleep)
+            {
+                return;
+            }
+
+            sleep = now;
+            values.Set(Tint, Color.FromVector(Vector4.Lerp(Vector4.One, Asleep, Maths.Smooth(now))));
+            Owner.Require<MeshRenderer>().SetOverrides(values);
         }
     }
 

@@ -70,9 +70,10 @@ public static class Solids
                     bevel: 0.025f
                 )
                 .Box(
-                    Palette.Slate.Brightened(1.3f),
-                    (width - 0.1f, 0.004f, 0.05f),
-                    at: (0f, rise * step + 0.002f, back - 0.01f)
+                    Palette.Slate.Brightened(1.15f),
+                    (width - 0.1f, 0.012f, 0.07f),
+                    at: (0f, rise * step + 0.006f, back + 0.005f),
+                    bevel: 0.005f
                 );
             new SceneObject("Step") { Position = foot + new Vector3(0f, rise * step / 2f, back + depth / 2f) }.Add(
                 new BoxCollider { Size = new Vector3(width, rise * step, depth) }
@@ -80,7 +81,8 @@ public static class Solids
         }
 
         profile.Add(new Vector2(length, 0f));
-        flight.Extruded(Palette.Concrete.Brightened(0.8f), profile, -width / 2f, width / 2f);
+        // The risers a shade darker than the treads, so that each step reads from any height.
+        flight.Extruded(Palette.Concrete.Brightened(0.62f), profile, -width / 2f, width / 2f);
         if (isRailed)
         {
             flight.Mirrored(side => CheekWall(side, rise, run, steps, length, across: (width + Cheek) / 2f));
