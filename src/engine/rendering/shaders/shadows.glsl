@@ -26,9 +26,10 @@ const vec4 BLOCKER_DEPTHS = vec4(0.2, 1.0, 3.0, 8.0);
 const vec4 BLOCKER_SPANS = vec4(0.6, 1.2, 3.0, 6.0);
 
 // Metres of penumbra for each metre between the caster and the shadow: wider than the real sun's, as a painter would
-// soften it. The bell is drawn between half its width at a caster's foot and two and a half times it far from one.
+// soften it. The bell keeps its four texels at a caster's foot, or a soft edge would come out no wider than a hard
+// one, and grows to two and a half times that far from one.
 const float PENUMBRA_PER_METRE = 0.04;
-const vec2 BELL_SCALES = vec2(0.5, 2.5);
+const vec2 BELL_SCALES = vec2(1.0, 2.5);
 #else
 // In texels: each grid is a square turned by a little under a fifth of a turn.
 const vec2 HARD_OFFSETS[8] = vec2[8](vec2(-0.2, -0.6), vec2(0.6, -0.2), vec2(0.2, 0.6), vec2(-0.6, 0.2),
