@@ -11,13 +11,11 @@ public enum VehicleKind
 }
 
 /// <summary>
-/// One level of a vehicle's model: its body with those aboard, its hull (the body alone), its shell (the hull without the
-/// wheels that a far level has in it, which a wreck is made of), its lamps lit, its siren, its wheels and its turning
-/// parts.
+/// One level of a vehicle's model: its body, its shell (the body without the wheels that a far level has in it, which a
+/// wreck is made of), its lamps lit, its siren, its wheels and its turning parts.
 /// </summary>
 public sealed record VehicleLevel(
     Mesh Body,
-    Mesh Hull,
     Mesh Shell,
     Mesh Lit,
     Mesh Siren,
@@ -88,12 +86,9 @@ public sealed class VehicleModel
         design(draft);
         var shell = draft.Body.Build();
         var running = draft.Running.Build();
-        var hull = running.VertexCount == 0 ? shell : new MeshBuilder(shell.Name).Append(shell).Append(running).Build();
-        var crew = draft.Crew.Build();
-        var body = crew.VertexCount == 0 ? hull : new MeshBuilder(hull.Name).Append(hull).Append(crew).Build();
+        var body = running.VertexCount == 0 ? shell : new MeshBuilder(shell.Name).Append(shell).Append(running).Build();
         return new VehicleLevel(
             body,
-            hull,
             shell,
             draft.Lit.Build(),
             draft.Siren.Build(),

@@ -33,7 +33,7 @@ public static class VehicleWrecks
             VehicleModel[] parts = [model, .. joined];
             var bounds = parts
                 .Skip(1)
-                .Aggregate(parts[0].Far.Hull.Bounds, (all, part) => all.Including(part.Far.Hull.Bounds));
+                .Aggregate(parts[0].Far.Body.Bounds, (all, part) => all.Including(part.Far.Body.Bounds));
             var style = StyleOf(model);
             var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(

@@ -248,7 +248,7 @@ public sealed class FleetTests
     {
         var car = VehicleModels.Of("TrainCar");
         var wreck = VehicleWrecks.Hull(car).Positions.ToArray();
-        var whole = car.Far.Hull.Positions.ToArray();
+        var whole = car.Far.Body.Positions.ToArray();
 
         // The roof over the middle sinks below the roof at the ends, and the middle is bowed aside.
         static float Top(Vector3[] points, Func<float, bool> where) => points.Where(at => where(at.Z)).Max(at => at.Y);
@@ -278,8 +278,8 @@ public sealed class FleetTests
 
             // The wreck is the same vehicle, burnt, with nobody aboard and its rotors bent: every part keeps what it
             // is made of, so that the paint, glass and tyres each char in their own way, and it keeps its height
-            // rather than slumping into a box. A two-wheeler's is made of its near level, with its wheels.
-            // A two-wheeler's is made of its near level. It keeps the wheels that the blast doesn't fling off.
+            // rather than slumping into a box. A two-wheeler's is made of its near level. It keeps the wheels that the
+            // blast doesn't fling off.
             var source = VehicleWrecks.SourceOf(model);
             var shell = source.Shell;
             var spinners = model.Far.Spinners.Sum(spinner => spinner.Mesh.VertexCount);
@@ -292,7 +292,7 @@ public sealed class FleetTests
                 Assert.Equal(shell.Uv(1, vertex), hull.Uv(1, vertex));
             }
 
-            Assert.True(hull.Bounds.Size.Y > source.Hull.Bounds.Size.Y * 0.85f, model.Name);
+            Assert.True(hull.Bounds.Size.Y > source.Body.Bounds.Size.Y * 0.85f, model.Name);
             if (model.Kind == VehicleKind.Road && model.Near.Wheels.Count > 0)
             {
                 Assert.All(model.Near.Wheels, wheel => Assert.Equal(wheel.Radius, wheel.Hub.Y, 3));

@@ -17,7 +17,6 @@ public sealed class VehicleDraft(string name, int level)
     private readonly List<WheelSpot> wheels = [];
     private readonly List<(string Name, Vector3 Pivot, MeshBuilder Mesh, Vector3 Spin)> spinners = [];
     private readonly Dictionary<string, Mount> points = [];
-    private bool isAboard;
 
     public string Name => name;
 
@@ -34,9 +33,6 @@ public sealed class VehicleDraft(string name, int level)
     /// <summary>The lamps of a siren, which flash while it is on.</summary>
     public MeshBuilder Siren { get; } = new($"{name} {level} siren") { Sides = SidesByLevel[level] };
 
-    /// <summary>Those aboard, such as a motorbike's rider: drawn with the body, and left out of its wreck.</summary>
-    public MeshBuilder Crew { get; } = new($"{name} {level} crew") { Sides = SidesByLevel[level] };
-
     /// <summary>
     /// The wheels that the far level draws as part of its body, kept apart from the rest of it so that a wreck can lose
     /// some of them.
@@ -47,32 +43,20 @@ public sealed class VehicleDraft(string name, int level)
 
     public IReadOnlyDictionary<string, Mount> Points => points;
 
-    /// <summary>Where paint, glass and trim go now: the body, or the crew while those aboard are modelled.</summary>
-    private MeshBuilder Shell => isAboard ? Crew : Body;
-
     public IEnumerable<SpinningPart> Spinners =>
         spinners.Select(part => new SpinningPart(part.Name, part.Pivot, part.Mesh.Build(), part.Spin));
 
-    public VehicleDraft Paint(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Paint, shapes);
+    public VehicleDraft Paint(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Paint, shapes);
 
-    public VehicleDraft Livery(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Livery, shapes);
+    public VehicleDraft Livery(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Livery, shapes);
 
-    public VehicleDraft Enamel(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Enamel, shapes);
+    public VehicleDraft Enamel(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Enamel, shapes);
 
-    public VehicleDraft Glass(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Glass, shapes);
+    public VehicleDraft Glass(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Glass, shapes);
 
-    public VehicleDraft Trim(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Trim, shapes);
+    public VehicleDraft Trim(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Trim, shapes);
 
-    public VehicleDraft Chrome(Action<MeshBuilder> shapes) => In(Shell, VehicleFinish.Chrome, shapes);
-
-    /// <summary>Models those aboard: what they are painted with goes into the crew, not the body.</summary>
-    public VehicleDraft Aboard(Action<VehicleDraft> crew)
-    {
-        isAboard = true;
-        crew(this);
-        isAboard = false;
-        return this;
-    }
+    public VehicleDraft Chrome(Action<MeshBuilder> shapes) => In(Body, VehicleFinish.Chrome, shapes);
 
     /// <summary>Details that only the near level has.</summary>
     public VehicleDraft Near(Action<VehicleDraft> details)
