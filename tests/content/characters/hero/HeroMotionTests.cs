@@ -47,14 +47,7 @@ public sealed class HeroMotionTests : IDisposable
     [Fact]
     public void ABrakeDrawsHisKneesUpBeforeHisChestHasTurned()
     {
-        var rig = new SceneObject("Vesk");
-        HumanRig.Standard.Build(rig);
-        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
-        animator.Enabled = false;
-        animator.Layer(VeskAnim.Layers.Air).Weight = 1f;
-        animator.SetInt(VeskAnim.Mode, 2);
-        animator.SetBool(VeskAnim.Flight, true);
-        animator.SetFloat(VeskAnim.Yaw, 1f);
+        var animator = AirborneAnimator(VeskAnim.Flight);
         animator.SetFloat(VeskAnim.BrakeVelocity, 1f);
         animator.Play(VeskAnim.Flight, VeskAnim.Layers.Air, 0f);
         animator.Step(0.5f);
@@ -86,7 +79,7 @@ public sealed class HeroMotionTests : IDisposable
     [Fact]
     public void TheFlareGathersHisFistsInBeforeThrowingThemOut()
     {
-        var animator = AirborneAnimator();
+        var animator = AirborneAnimator(VeskAnim.Brake);
         var flare = VeskMotion.Graph.Layers[VeskAnim.Layers.Air].Find("Flare")!;
         var length = flare.Motion!.Clips.Max(clip => clip.Length);
         float Reach(float seconds)
@@ -112,7 +105,7 @@ public sealed class HeroMotionTests : IDisposable
     [Fact]
     public void TheLeapOffTheGroundDrawsAKneeUpUnderAFistHeldHigh()
     {
-        var animator = AirborneAnimator();
+        var animator = AirborneAnimator(VeskAnim.Brake);
         var boost = VeskMotion.Graph.Layers[VeskAnim.Layers.Air].Find("LandBoost")!;
         animator.Play("LandBoost", VeskAnim.Layers.Air, 0.6f / boost.Motion!.Clips.Max(clip => clip.Length));
         animator.Step(0f);
@@ -128,7 +121,8 @@ public sealed class HeroMotionTests : IDisposable
         Assert.True(Vector3.Dot(fist - head, along) > 0.3f, "his fist thrust out past his head");
     }
 
-    private static Animator AirborneAnimator()
+    /// <summary>His animator, stepped by hand, in the air under the given mode's flag.</summary>
+    private static Animator AirborneAnimator(MotionId flag)
     {
         var rig = new SceneObject("Vesk");
         HumanRig.Standard.Build(rig);
@@ -136,7 +130,7 @@ public sealed class HeroMotionTests : IDisposable
         animator.Enabled = false;
         animator.Layer(VeskAnim.Layers.Air).Weight = 1f;
         animator.SetInt(VeskAnim.Mode, 2);
-        animator.SetBool(VeskAnim.Brake, true);
+        animator.SetBool(flag, true);
         animator.SetFloat(VeskAnim.Yaw, 1f);
         return animator;
     }
