@@ -7,8 +7,9 @@ namespace Brightmoor.Content;
 /// <summary>The screen that stands while the city is built: a picture of it, a tip, and the bar.</summary>
 internal static class LoadingScreen
 {
-    private const float CoverWidth = 2560f;
-    private const float CoverHeight = 1440f;
+    // Past the edges of every window up to 43:18, whose canvas is a little wider than 2,560 units.
+    private const float CoverWidth = 2816f;
+    private const float CoverHeight = 1584f;
 
     public static SimpleScreen Build(Canvas menuScreen, MainMenuManager menu)
     {
