@@ -32,8 +32,7 @@ internal static class Shoes
         new(0.55f, 0.88f),
         new(0.92f, 0.48f),
         new(1f, 0f),
-        // The welt stands out past the upper, so that the sole reads as its own edge from below and from the side.
-        new(1.1f, -0.12f),
+        // The sole flares out past the upper, so that it reads as its own edge from below and from the side.
         new(1.1f, -1f),
         new(0f, -1f),
     ];
