@@ -26,6 +26,10 @@ internal static class HeavyProps
                         .Mirrored(side =>
                             side.Stand(Palette.Steel, (0.12f, 0.18f, Length), (0.75f, -0.18f, 0f))
                                 .Block(Girder.Brightened(1.15f), (0.35f, 0.3f, Length), on: (2.15f, -0.2f, 0f))
+                                // The sleepers' ends, out past the deck's edge under the kerb.
+                                .Row(20, (0f, 0f, Length / 20f), end =>
+                                    end.Block(Palette.Timber, (0.3f, 0.2f, 0.4f), on: (2.3f, -0.4f, 0f))
+                                )
                                 .Rod(Girder, (LegOffset, -4.8f, 0f), (3.4f, -2.2f, 0f), 0.25f)
                                 .Stand(Palette.Concrete, (1.1f, 0.9f, 1.1f), (LegOffset, -CityMeasures.RailHeight, 0f))
                                 .Row(10, (0f, 0f, Length / 10f), rib =>
