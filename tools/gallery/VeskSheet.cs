@@ -119,6 +119,12 @@ internal sealed class VeskSheet : FigureSheet
         NodeOf(rig, Chest).LocalEuler = new Vector3(-15f, 0f, 0f);
         Bend(rig, Neck, (-20f, 0f, 0f));
         Bend(rig, Head, (-35f, 0f, 0f));
+        // One fist ahead past his head, the other arm along his side and out from it, clear of the cape.
+        NodeOf(rig, RightUpperArm).LocalEuler = new Vector3(-172f, 0f, -24f);
+        NodeOf(rig, RightLowerArm).LocalEuler = new Vector3(-6f, 0f, 0f);
+        NodeOf(rig, LeftUpperArm).LocalEuler = new Vector3(12f, 0f, -20f);
+        NodeOf(rig, LeftLowerArm).LocalEuler = new Vector3(-8f, 0f, 0f);
+        CurlFingers(rig, 85f);
         Blow(VeskConstants.CapeWind.FlightWind);
         vesk.Cape.Rise = Vesk_Visuals.CapeRiseInFlight;
         Run(2f, () => rig.Position += Vector3.Forward * TurboSpeed * Clock.Delta);

@@ -105,7 +105,9 @@ public static class SuitDesigns
             Ring(Region.Arm, brass, 1f, 0.015f),
             .. HighCollar(navy, lining: white, height: 1.66f),
             .. Belt(black, brass),
-            CoatTails(navy, lining: red, hem: 0.62f),
+            // Cut away in front, so that the corners of its skirts lie close over his thighs, where standing off them
+            // at the hem they cast a hard patch of shadow on the white trousers.
+            CoatTails(navy, lining: red, hem: new Seam(0.62f, Front: 0.2f)),
             .. CapeStraps(navy, brass),
             Garments.Legs(white, end: 0.4f),
             .. Boots(black, cuff: red, peak: 0f),

@@ -9,10 +9,13 @@ public sealed record Physique(float Height, float Build = 0f, bool IsFemale = fa
     public const float ModelHeight = 1.86f;
 
     /// <summary>Vesk's proportions, on which all clips are authored.</summary>
-    public static Physique Heroic { get; } = new(ModelHeight) { Muscle = 1f };
+    public static Physique Heroic { get; } = new(ModelHeight) { Muscle = 1f, Features = 1f };
 
     /// <summary>From 0 to 1: broad shoulders, a narrow waist and shapely limbs.</summary>
     public float Muscle { get; init; } = 0.25f;
+
+    /// <summary>From 0 to 1: how boldly the brow, nose, lips and chin stand out, so that a hero's profile reads.</summary>
+    public float Features { get; init; }
 
     public float Scale => Height / ModelHeight;
 

@@ -89,7 +89,7 @@ internal sealed partial class FaceSculptor(Sculpt sculpt, Skull skull, Looks loo
     {
         var rows = NoseRows.Where(row => row.Needed <= sculpt.Detail).ToArray();
         var columns = sculpt.Pick(2, 2, 4, 6);
-        var size = (physique.IsFemale ? 0.8f : 1f) + 0.25f * Step(40f, 75f, physique.Age);
+        var size = (physique.IsFemale ? 0.8f : 1f) + 0.25f * Step(40f, 75f, physique.Age) + 0.45f * physique.Features;
         sculpt.Sheet(
             columns,
             rows.Length - 1,

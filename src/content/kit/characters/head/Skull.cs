@@ -15,6 +15,9 @@ internal sealed class Skull(Physique physique, Expression expression)
     /// <summary>A short lower face leaves the eyes in charge of it.</summary>
     private const float ChinTuck = 0.008f;
 
+    /// <summary>The ridge above the eyes, which a bold face pushes forward.</summary>
+    private const float BrowHeight = 1.757f;
+
     public static readonly Vector2 EyeCentre = new(0.0355f, 1.735f);
     public static readonly Vector3 Centre = new(0f, 1.755f, -0.003f);
 
@@ -87,12 +90,18 @@ internal sealed class Skull(Physique physique, Expression expression)
         return Centre + direction * inside;
     }
 
-    private static float Relief(float x, float y)
+    private float Relief(float x, float y)
     {
         var socket = Bell(MathF.Abs(x), EyeCentre.X, 0.026f) * Bell(y, EyeCentre.Y, 0.02f);
         var muzzle = Bell(x, 0f, 0.03f) * Bell(y, MouthHeight + 0.006f, 0.022f);
         var chin = Bell(x, 0f, 0.022f) * Bell(y, 1.628f, 0.013f);
-        return 0.004f * (muzzle + chin) - 0.0035f * socket;
+        var lips = Bell(x, 0f, 0.022f) * Bell(y, MouthHeight, 0.009f);
+        var brow = Bell(MathF.Abs(x), 0.026f, 0.036f) * Bell(y, BrowHeight, 0.011f);
+        var bold = physique.Features;
+        return (0.004f + 0.002f * bold) * muzzle
+            + (0.004f + 0.008f * bold) * chin
+            + bold * (0.009f * lips + 0.01f * brow)
+            - 0.0035f * socket;
     }
 
     private Vector3 Front(float x, float y) => Moved(new Vector3(x, y, Profile.FrontAt(x, y) + Relief(x, y)));
