@@ -113,6 +113,11 @@ public sealed class TextProcessorTests : LabelFixture
             Place(processor, Box(400f));
             Assert.Equal(advances, processor.buf.perLineAdvances.Span.ToArray(), (a, b) => MathF.Abs(a - b) < 0.05f);
         }
+
+        // Fitting such lines to a box counts their spacing too.
+        var fitted = Shape("مرحبا\nسلام", withArabic);
+        var size = fitted.FindOptimalFontSize(5f, 72f, 999f, 60f, default);
+        Assert.InRange(fitted.GetHeightForFontSize(size, 999f, default), 55f, 60f);
     }
 
     [FactNeeding(TestFonts.Hebrew, TestFonts.Core)]
