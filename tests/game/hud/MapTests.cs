@@ -155,10 +155,11 @@ public sealed class MapTests : IDisposable
 
     /// <summary>
     /// A seal whose place shows in the window slides inwards just far enough to show whole, at any edge, and stays on
-    /// its place away from the edges, where its place is out of the window, and without a window (the minimap).
+    /// its place away from the edges, a seal's reach past them, and without a window (the minimap). Its place crossing
+    /// an edge never makes it jump.
     /// </summary>
     [Fact]
-    public void ASealWhosePlaceIsInTheWindowIsDrawnWholeAndOtherwiseOnItsPlace()
+    public void ASealWhosePlaceIsInTheWindowIsDrawnWholeAndOtherwiseFollowsItsPlace()
     {
         var camera = new SceneObject("Map camera").Add(new Camera { FieldOfView = 45f });
         camera.Owner.SetPose(new Vector3(0f, 300f, -200f), Quaternion.FromEuler(55f, 0f, 0f));
@@ -171,14 +172,14 @@ public sealed class MapTests : IDisposable
             (new(0.5f, 0.21f), true),
             (new(0.11f, 0.5f), true),
             (new(0.89f, 0.75f), true),
+            (new(0.5f, 0.81f), true),
             (new(0.5f, 0.5f), false),
-            (new(0.5f, 0.83f), false),
-            (new(0.05f, 0.5f), false),
+            (new(0.5f, 0.95f), false),
+            (new(0f, 0.5f), false),
         ];
         foreach (var (viewport, moves) in cases)
         {
-            var ray = camera.ViewportRay(viewport);
-            var place = ray.PointAt(-ray.Origin.Y / ray.Direction.Y);
+            var place = GroundAt(viewport);
             var drawn = MapSeal.KeptInside(camera, place, Radius, window);
 
             Assert.Equal(moves, Vector3.Distance(place, drawn) > 0.01f);
@@ -195,11 +196,22 @@ public sealed class MapTests : IDisposable
             }
         }
 
+        var (inside, outside) = (GroundAt(new(0.5f, 0.7999f)), GroundAt(new(0.5f, 0.8001f)));
+        var jump =
+            MapSeal.KeptInside(camera, outside, Radius, window) - MapSeal.KeptInside(camera, inside, Radius, window);
+        Assert.True(jump.Length() < 1f, $"jumps {jump.Length()} m");
+
         var seal = new SceneObject("Seal").Add(new MapSeal { Point = new Vector3(0f, 0f, 400f), Radius = Radius });
         seal.Owner.Position = new Vector3(5f, 0f, 5f);
         MapSeal.PlaceAll(camera, null);
         Assert.Equal(seal.Point, seal.Owner.Position);
         seal.Owner.Destroy();
+
+        Vector3 GroundAt(Vector2 viewport)
+        {
+            var ray = camera.ViewportRay(viewport);
+            return ray.PointAt(-ray.Origin.Y / ray.Direction.Y);
+        }
     }
 
     [Fact]

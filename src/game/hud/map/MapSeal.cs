@@ -28,11 +28,15 @@ public sealed class MapSeal : Component
         }
     }
 
-    /// <summary>Where to draw a seal so that it shows whole in the window; its place, if that lies outside.</summary>
+    /// <summary>
+    /// Where to draw a seal so that it shows whole in the window while its place lies inside. A place that has just
+    /// left the window takes its seal out after it at twice its pace, so that a drag never makes the seal jump, and
+    /// one that is a seal's reach out has it back on its place.
+    /// </summary>
     public static Vector3 KeptInside(Camera camera, Vector3 point, float radius, Rect window)
     {
-        var seen = camera.WorldToViewport(point);
-        if (seen.Z <= 0f || !window.Contains(new Vector2(seen.X, seen.Y)))
+        var place = camera.WorldToViewport(point);
+        if (place.Z <= 0f)
         {
             return point;
         }
@@ -44,8 +48,8 @@ public sealed class MapSeal : Component
             var (low, high) = Reach(camera, drawn, radius);
             var at = camera.WorldToViewport(drawn);
             var wanted = new Vector2(
-                ClampBetween(at.X, window.Min.X + low.X, window.Max.X - high.X),
-                ClampBetween(at.Y, window.Min.Y + low.Y, window.Max.Y - high.Y)
+                Kept(place.X, window.Min.X, window.Max.X, low.X, high.X),
+                Kept(place.Y, window.Min.Y, window.Max.Y, low.Y, high.Y)
             );
             if (wanted == new Vector2(at.X, at.Y) || GroundUnder(camera, wanted, point.Y) is not { } moved)
             {
@@ -92,7 +96,15 @@ public sealed class MapSeal : Component
         return distance > 0f ? ray.PointAt(distance) : null;
     }
 
-    /// <summary>A clamp that settles on the middle where the window is narrower than the seal.</summary>
-    private static float ClampBetween(float value, float low, float high) =>
-        low <= high ? Math.Clamp(value, low, high) : (low + high) / 2f;
+    /// <summary>
+    /// Along one axis of the view: a place between the window's edges keeps its seal's reach inside them (or the seal
+    /// in the middle, where the window is the narrower); past an edge, the seal follows it out.
+    /// </summary>
+    private static float Kept(float place, float min, float max, float low, float high)
+    {
+        var (first, last) = min + low <= max - high ? (min + low, max - high) : ((min + max) / 2f, (min + max) / 2f);
+        return place < min ? MathF.Max(place, first - 2f * (min - place))
+            : place > max ? MathF.Min(place, last + 2f * (place - max))
+            : Math.Clamp(place, first, last);
+    }
 }
