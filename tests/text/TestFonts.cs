@@ -8,6 +8,9 @@ internal static class TestFonts
 {
     public const string Latin = "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf";
     public const string Hebrew = "/usr/share/fonts/truetype/noto/NotoSansHebrew-Regular.ttf";
+
+    /// <summary>Its marks reach far higher and lower than Latin letters: 1.374 em up and 0.738 em down.</summary>
+    public const string Arabic = "/usr/share/fonts/truetype/noto/NotoSansArabic-Regular.ttf";
     public const string Core = "the package fonts-noto-core";
 
     public const string BitmapEmoji = "/usr/share/fonts/truetype/noto/NotoColorEmoji.ttf";

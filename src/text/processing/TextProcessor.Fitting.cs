@@ -38,7 +38,7 @@ public sealed partial class TextProcessor
         }
 
         var mayWrap = baseSettings.enableWordWrap && GetUnwrappedWidth() * buf.GetGlyphScale(maxSize) > targetWidth;
-        if (mayWrap || OnCalculateLineHeight != null)
+        if (mayWrap || OnCalculateLineHeight != null || SpacesLinesByOtherFonts())
         {
             return SearchFontSize(minSize, maxSize, targetWidth, targetHeight, baseSettings);
         }
@@ -46,6 +46,25 @@ public sealed partial class TextProcessor
         var size = Math.Clamp(EstimateFontSize(targetWidth, targetHeight, baseSettings.layout), minSize, maxSize);
         hasValidLinesData = hasValidPositionedGlyphs = false;
         return size;
+    }
+
+    /// <summary>Whether hard lines are spaced by other fonts than the main one, which the estimate leaves out.</summary>
+    private bool SpacesLinesByOtherFonts()
+    {
+        if (fontProvider == null || MeasureHardLines().LineCount < 2)
+        {
+            return false;
+        }
+
+        foreach (ref readonly var run in buf.shapedRuns.Span)
+        {
+            if (run.glyphCount > 0 && run.fontId != fontProvider.MainFontId)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Without wrapping, both extents grow in proportion to the size.</summary>

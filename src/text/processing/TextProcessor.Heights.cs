@@ -40,7 +40,10 @@ public sealed partial class TextProcessor
         advances[^1] = 0f;
     }
 
-    /// <summary>Raises the two to those of the line's scaled fonts. Other fonts are taken to fit the main one's.</summary>
+    /// <summary>
+    /// Raises the two to those of every font that sets glyphs in the line, so that a fallback whose script reaches
+    /// higher or lower than the main font's, as Arabic's dots and marks do, keeps clear of the lines round it.
+    /// </summary>
     public void ComputeMaxLineMetrics(
         in TextLine line,
         ReadOnlySpan<ShapedRun> orderedRuns,
@@ -51,7 +54,7 @@ public sealed partial class TextProcessor
     {
         foreach (ref readonly var run in orderedRuns.Slice(line.runStart, line.runCount))
         {
-            if (fontProvider?.GetFontAsset(run.fontId) is { FontScale: not 1f } font)
+            if (run.glyphCount > 0 && fontProvider?.GetFontAsset(run.fontId) is { } font)
             {
                 var scale = fontSize * font.FontScale / font.UnitsPerEm;
                 maxAscHeight = MathF.Max(maxAscHeight, scale * font.FaceInfo.ascentLine);

@@ -153,6 +153,67 @@ public sealed class MapTests : IDisposable
         Assert.Equal(new Vector3(10f, 0f, 100f), map.ViewCentreOnGround(), new Vector3Near(0.01f));
     }
 
+    /// <summary>
+    /// A seal whose place shows in the window slides inwards just far enough to show whole, at any edge, and stays on
+    /// its place away from the edges, a seal's reach past them, and without a window (the minimap). Its place crossing
+    /// an edge never makes it jump.
+    /// </summary>
+    [Fact]
+    public void ASealWhosePlaceIsInTheWindowIsDrawnWholeAndOtherwiseFollowsItsPlace()
+    {
+        var camera = new SceneObject("Map camera").Add(new Camera { FieldOfView = 45f });
+        camera.Owner.SetPose(new Vector3(0f, 300f, -200f), Quaternion.FromEuler(55f, 0f, 0f));
+        var window = new Rect(0.1f, 0.2f, 0.8f, 0.6f);
+        const float Radius = 20f;
+
+        (Vector2 Place, bool Moves)[] cases =
+        [
+            (new(0.5f, 0.79f), true),
+            (new(0.5f, 0.21f), true),
+            (new(0.11f, 0.5f), true),
+            (new(0.89f, 0.75f), true),
+            (new(0.5f, 0.81f), true),
+            (new(0.5f, 0.5f), false),
+            (new(0.5f, 0.95f), false),
+            (new(0f, 0.5f), false),
+        ];
+        foreach (var (viewport, moves) in cases)
+        {
+            var place = GroundAt(viewport);
+            var drawn = MapSeal.KeptInside(camera, place, Radius, window);
+
+            Assert.Equal(moves, Vector3.Distance(place, drawn) > 0.01f);
+            Assert.Equal(place.Y, drawn.Y, 3);
+            if (window.Contains(viewport))
+            {
+                for (var step = 0; step < 32; step++)
+                {
+                    var angle = step * MathF.PI / 16f;
+                    var rim = drawn + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Radius;
+                    var seen = camera.WorldToViewport(rim);
+                    Assert.True(window.Padded(1e-3f).Contains(new Vector2(seen.X, seen.Y)), $"{viewport}: {seen}");
+                }
+            }
+        }
+
+        var (inside, outside) = (GroundAt(new(0.5f, 0.7999f)), GroundAt(new(0.5f, 0.8001f)));
+        var jump =
+            MapSeal.KeptInside(camera, outside, Radius, window) - MapSeal.KeptInside(camera, inside, Radius, window);
+        Assert.True(jump.Length() < 1f, $"jumps {jump.Length()} m");
+
+        var seal = new SceneObject("Seal").Add(new MapSeal { Point = new Vector3(0f, 0f, 400f), Radius = Radius });
+        seal.Owner.Position = new Vector3(5f, 0f, 5f);
+        MapSeal.PlaceAll(camera, null);
+        Assert.Equal(seal.Point, seal.Owner.Position);
+        seal.Owner.Destroy();
+
+        Vector3 GroundAt(Vector2 viewport)
+        {
+            var ray = camera.ViewportRay(viewport);
+            return ray.PointAt(-ray.Origin.Y / ray.Direction.Y);
+        }
+    }
+
     [Fact]
     public void WithNoSignalTheMinimapTakesNoTapAndTheFullMapNoTouch()
     {

@@ -93,6 +93,33 @@ public sealed class TextProcessorTests : LabelFixture
             TextLayout.ComputeTrimAmount(9f, -2.5f, 7f, over, under, leading, 15.5f, 15.5f);
     }
 
+    [FactNeeding(TestFonts.Arabic, TestFonts.Core)]
+    public void LinesKeepClearOfTheReachOfEveryFontThatSetsGlyphsInThem()
+    {
+        using var arabic = TestFonts.Load(TestFonts.Arabic);
+        var withArabic = new LettraFontStack { fonts = new(latin, arabic) };
+
+        // Noto Sans reaches 1.069 em up and 0.293 em down, and its line is as tall as the two.
+        (string Text, float[] Advances)[] cases =
+        [
+            ("ab\ncd", [Size * 1.362f, 0f]),
+            ("ab\nمرحبا\ncd", [Size * (0.293f + 1.374f), Size * (0.738f + 1.069f), 0f]),
+            ("مرحبا\nسلام", [Size * (0.738f + 1.374f), 0f]),
+            ("ab مرحبا\ncd", [Size * (0.738f + 1.069f), 0f]),
+        ];
+        foreach (var (text, advances) in cases)
+        {
+            var processor = Shape(text, withArabic);
+            Place(processor, Box(400f));
+            Assert.Equal(advances, processor.buf.perLineAdvances.Span.ToArray(), (a, b) => MathF.Abs(a - b) < 0.05f);
+        }
+
+        // Fitting such lines to a box counts their spacing too.
+        var fitted = Shape("مرحبا\nسلام", withArabic);
+        var size = fitted.FindOptimalFontSize(5f, 72f, 999f, 60f, default);
+        Assert.InRange(fitted.GetHeightForFontSize(size, 999f, default), 55f, 60f);
+    }
+
     [FactNeeding(TestFonts.Hebrew, TestFonts.Core)]
     public void AutoSizeFindsTheLargestSizeThatFits()
     {
@@ -122,11 +149,11 @@ public sealed class TextProcessorTests : LabelFixture
         processor.EnsurePositions(settings);
     }
 
-    private TextProcessor Shape(string text)
+    private TextProcessor Shape(string text, LettraFontStack? fonts = null)
     {
         var processor = new TextProcessor(new LettraBuffers());
         processor.buf.EnsureRentBuffers(text.Length);
-        processor.SetFontProvider(new LettraFontProvider(stack, appearance));
+        processor.SetFontProvider(new LettraFontProvider(fonts ?? stack, appearance));
         processor.EnsureFirstPass(text, Box(0f));
         return processor;
     }

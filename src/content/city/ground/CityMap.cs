@@ -6,8 +6,17 @@ namespace Brightmoor.Content;
 /// draws only what it sees.
 /// </param>
 /// <param name="Footprints">A quad for each lot, in the plan's order, just inside its building's walls and roof.</param>
-public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
+/// <param name="Seals">
+/// The star on an ivory seal over each sight, apart from the flat layers so that the full map can keep a whole seal in
+/// its window.
+/// </param>
+public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints, IReadOnlyList<CityMap.Seal> Seals)
 {
+    /// <summary>A sight's seal, drawn about its own origin.</summary>
+    /// <param name="Middle">The sight's middle on the map.</param>
+    /// <param name="Radius">In metres.</param>
+    public sealed record Seal(Vector2 Middle, float Radius, Mesh Mesh);
+
     private const float Rise = 0.2f;
     private const float Inset = 0.6f;
 
@@ -56,30 +65,34 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
             SeaMeshes.AddLevel(flat, bridge.Footprint, 0f, Road);
         }
 
-        AddLandmarks(flat, plan);
+        var seals = AddLandmarks(flat, plan);
         var footprints = new MeshBuilder("Footprints");
         plan.Lots.ForEach(lot =>
             SeaMeshes.AddLevel(footprints, lot.Footprint.Padded(-Inset), lot.Height - Inset, Roof)
         );
-        return new CityMap(MeshTiles.Split(flat.Build()), footprints.Build());
+        return new CityMap(MeshTiles.Split(flat.Build()), footprints.Build(), seals);
     }
 
-    private static void AddLandmarks(MeshBuilder map, CityPlan plan)
+    private static List<Seal> AddLandmarks(MeshBuilder map, CityPlan plan)
     {
         foreach (var site in plan.Sites.Where(site => Works.Contains(site.Kind)))
         {
             SeaMeshes.AddLevel(map, site.Footprint, Rise / 2f, Deck);
         }
 
+        var seals = new List<Seal>();
         foreach (var site in plan.Sites.Where(site => Sights.Contains(site.Kind)))
         {
             SeaMeshes.AddLevel(map, site.Footprint, Rise / 2f, Landmark);
             var seal = SealRadius(site);
-            var middle = site.Position.XZ;
-            map.Floor(Palette.Ink, Around(middle, Outlines.Ellipse(seal, seal, 32)), Rise)
-                .Floor(Palette.Ivory, Around(middle, Outlines.Ellipse(0.84f * seal, 0.84f * seal, 32)), 1.5f * Rise)
-                .Floor(Palette.Plum, Around(middle, Star(0.62f * seal)), 2f * Rise);
+            var mesh = new MeshBuilder($"Seal {site.Kind}")
+                .Floor(Palette.Ink, [.. Outlines.Ellipse(seal, seal, 32)], Rise)
+                .Floor(Palette.Ivory, [.. Outlines.Ellipse(0.84f * seal, 0.84f * seal, 32)], 1.5f * Rise)
+                .Floor(Palette.Plum, Star(0.62f * seal), 2f * Rise);
+            seals.Add(new Seal(site.Position.XZ, seal, mesh.Build()));
         }
+
+        return seals;
     }
 
     /// <summary>How far round its middle the seal of a sight reaches, in metres; none for any other site.</summary>
@@ -100,9 +113,6 @@ public sealed record CityMap(IReadOnlyList<Mesh> Flat, Mesh Footprints)
                     return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
                 }),
         ];
-
-    private static Vector2[] Around(Vector2 middle, IEnumerable<Vector2> outline) =>
-        [.. outline.Select(corner => middle + corner)];
 
     private static void AddFlattened(
         MeshBuilder map,

@@ -286,6 +286,7 @@ public sealed partial class MinimapRenderer : DispatchedComponent
         }
 
         view.Position = at;
+        MapSeal.PlaceAll(_minimapCamera, _miniMode || MinimapViewport == null ? null : MinimapViewport.Uv);
         _minimapGroup.OrNull()?.SetActive(true);
         _minimapCamera.Draw();
         UpdateMaker();

@@ -4,7 +4,7 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// What the map camera draws under the buildings' blocks: the city's water, land, blocks and roads, flat on the map's
-/// layer; and the plane on the waypoint layer where a tap on the map finds the ground.
+/// layer, and the sights' seals over them; and the plane on the waypoint layer where a tap on the map finds the ground.
 /// </summary>
 public static class MapGround
 {
@@ -42,6 +42,22 @@ public static class MapGround
                     ReceivesShadows = false,
                 }
             );
+        }
+
+        foreach (var seal in For(plan, ground).Seals)
+        {
+            var point = new Vector3(seal.Middle.X, 0f, seal.Middle.Y);
+            new SceneObject(seal.Mesh.Name, map) { Layer = GameLayers.Minimap, Position = point }
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = seal.Mesh,
+                        Material = MapLook.Ground,
+                        Shadows = ShadowCasting.Off,
+                        ReceivesShadows = false,
+                    }
+                )
+                .Owner.Add(new MapSeal { Point = point, Radius = seal.Radius });
         }
 
         var area = plan.Area.Padded(CityMeasures.BoundaryMargin);
