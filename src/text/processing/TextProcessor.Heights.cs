@@ -5,6 +5,9 @@ public sealed partial class TextProcessor
 {
     private const float FallbackLineHeight = 1.2f;
 
+    // The share of an unscaled font's reach past the main font's that a line makes room for.
+    private const float UnscaledReachShare = 0.35f;
+
     private float cachedRawHeight;
     private float cachedHeightFontSize = None;
     private float cachedMainAscender;
@@ -41,8 +44,11 @@ public sealed partial class TextProcessor
     }
 
     /// <summary>
-    /// Raises the two to those of every font that sets glyphs in the line, so that a fallback whose script reaches
-    /// higher or lower than the main font's, as Arabic's dots and marks do, keeps clear of the lines round it.
+    /// Raises the two towards those of every font that sets glyphs in the line, so that a fallback whose script reaches
+    /// higher or lower than the main font's, as Arabic's dots and marks do, keeps clear of the lines round it. A font at
+    /// the stack's own size keeps room in its ascent and descent for marks stacked two and three high, which running
+    /// text seldom sets, so only a share of what it reaches past the two counts; a scaled one, such as an emoji font,
+    /// is fitted to its glyphs and counts whole.
     /// </summary>
     public void ComputeMaxLineMetrics(
         in TextLine line,
@@ -52,15 +58,19 @@ public sealed partial class TextProcessor
         ref float maxAscHeight
     )
     {
+        var (depth, rise) = (maxDescDepth, maxAscHeight);
         foreach (ref readonly var run in orderedRuns.Slice(line.runStart, line.runCount))
         {
             if (run.glyphCount > 0 && fontProvider?.GetFontAsset(run.fontId) is { } font)
             {
                 var scale = fontSize * font.FontScale / font.UnitsPerEm;
-                maxAscHeight = MathF.Max(maxAscHeight, scale * font.FaceInfo.ascentLine);
-                maxDescDepth = MathF.Max(maxDescDepth, -scale * font.FaceInfo.descentLine);
+                var share = font.FontScale == 1f ? UnscaledReachShare : 1f;
+                rise = MathF.Max(rise, maxAscHeight + share * (scale * font.FaceInfo.ascentLine - maxAscHeight));
+                depth = MathF.Max(depth, maxDescDepth + share * (-scale * font.FaceInfo.descentLine - maxDescDepth));
             }
         }
+
+        (maxDescDepth, maxAscHeight) = (depth, rise);
     }
 
     /// <summary>The height of the present lines; 0 without any.</summary>

@@ -99,13 +99,16 @@ public sealed class TextProcessorTests : LabelFixture
         using var arabic = TestFonts.Load(TestFonts.Arabic);
         var withArabic = new LettraFontStack { fonts = new(latin, arabic) };
 
-        // Noto Sans reaches 1.069 em up and 0.293 em down, and its line is as tall as the two.
+        // Noto Sans reaches 1.069 em up and 0.293 em down, and its line is as tall as the two. Noto Sans Arabic reaches
+        // 1.374 em up and 0.738 down, of which a line makes room for 0.35 of what passes the main font's.
+        const float Rise = 1.069f + 0.35f * (1.374f - 1.069f);
+        const float Depth = 0.293f + 0.35f * (0.738f - 0.293f);
         (string Text, float[] Advances)[] cases =
         [
             ("ab\ncd", [Size * 1.362f, 0f]),
-            ("ab\nمرحبا\ncd", [Size * (0.293f + 1.374f), Size * (0.738f + 1.069f), 0f]),
-            ("مرحبا\nسلام", [Size * (0.738f + 1.374f), 0f]),
-            ("ab مرحبا\ncd", [Size * (0.738f + 1.069f), 0f]),
+            ("ab\nمرحبا\ncd", [Size * (0.293f + Rise), Size * (Depth + 1.069f), 0f]),
+            ("مرحبا\nسلام", [Size * (Depth + Rise), 0f]),
+            ("ab مرحبا\ncd", [Size * (Depth + 1.069f), 0f]),
         ];
         foreach (var (text, advances) in cases)
         {
