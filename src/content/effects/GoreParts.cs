@@ -160,9 +160,29 @@ public static class GoreParts
     {
         var r = radius;
         var mesh = new MeshBuilder("Cut") { Sides = 28 };
+        mesh.Warped(point => Ragged(point, r, seed), cut => CutShapes(cut, r, wall, through, isHollow, seed));
+        return mesh.Build();
+    }
+
+    /// <summary>
+    /// Pulls the outer part of a cut in and out round its rim, so that its outline is a torn, uneven ring and never a
+    /// circle; the bones in its middle stay where they are.
+    /// </summary>
+    private static Vector3 Ragged(Vector3 point, float r, int seed)
+    {
+        var across = new Vector2(point.X, point.Z).Length();
+        // Once round the rim spans the noise's period, so that the outline closes without a seam.
+        var turn = (MathF.Atan2(point.Z, point.X) / MathF.Tau + 0.5f) * 12f;
+        var tear = Noise.Layered(turn, 0.6f * seed + 0.3f, layers: 2, period: 12) - 0.5f;
+        var share = 1f + 0.26f * tear * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
+        return new Vector3(point.X * share, point.Y, point.Z * share);
+    }
+
+    private static void CutShapes(MeshBuilder mesh, float r, Color wall, CutThrough[] through, bool isHollow, int seed)
+    {
         // The skin and fat stand a little lower here and there round the rim, as a torn edge does.
         mesh.Warped(
-            point => point + Vector3.Down * (0.07f * r * Torn(point)),
+            point => point + Vector3.Down * (0.16f * r * Torn(point)),
             edge =>
                 edge.Lathe(wall, (r * 1.01f, -0.12f * r), (r, 0f), (r * 0.96f, 0.02f * r))
                     .Lathe(CutSkin, (r * 0.95f, -0.19f * r), (r * 0.99f, -0.16f * r), (r * 1.01f, -0.12f * r))
@@ -231,8 +251,6 @@ public static class GoreParts
             );
         }
 
-        return mesh.Build();
-
         // Only below the wall's top, which is hidden in the body, and outside the meat's edge, so that nothing parts.
         float Torn(Vector3 point) =>
             Noise.Layered(MathF.Atan2(point.Z, point.X) * 2.2f + 3.3f * seed, 1.7f, layers: 2, period: 14)
@@ -251,7 +269,7 @@ public static class GoreParts
     {
         var share = Maths.Saturate(across / (MeatReach * radius));
         var dome = 1f - share * share;
-        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.14f * dome);
+        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.2f * dome);
     }
 
     /// <summary>Deep red at the meat's rim, a middle red inside, and paler streaks of grain across it.</summary>
@@ -270,13 +288,13 @@ public static class GoreParts
     /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones set in it.</summary>
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
-            .At((0f, -0.04f, 0f), hips =>
+            .At((0f, -0.06f, 0f), hips =>
                 Cut(
                     hips,
-                    0.16f,
+                    0.155f,
                     depth: 0.72f,
                     Trouser,
-                    [BoneAt(0.07f, 0.01f, 0.024f), BoneAt(-0.07f, 0.01f, 0.024f)],
+                    [BoneAt(0.062f, 0.018f, 0.019f), BoneAt(-0.058f, -0.008f, 0.018f)],
                     seed: 1
                 )
             )
@@ -334,28 +352,24 @@ public static class GoreParts
         field ??= new MeshBuilder("Spine Gore")
             .At(
                 (0f, 0f, -0.072f),
-                back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, [], isHollow: true, seed: 3),
+                back => Cut(back, 0.095f, depth: 1.3f, CutSkin, [], isHollow: true, seed: 3),
                 turn: (90f, 0f, 0f),
                 scale: (1f, 0.8f, 1f)
             )
-            .Row(5, (0f, 0.042f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.019f, 0.018f, 0.01f), at: (0f, 0f, -0.086f)))
-            .Row(4, (0f, 0.042f, 0f), disc => disc.Ellipsoid(Marrow, (0.013f, 0.006f, 0.008f), at: (0f, 0f, -0.085f)))
-            .Mirrored(side =>
-                side.Tube(Rib, RibPath(0.056f, 1f)).Tube(Rib, RibPath(0f, 1.15f)).Tube(Rib, RibPath(-0.056f, 0.85f))
-            )
+            .Row(3, (0f, 0.04f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.016f, 0.016f, 0.009f), at: (0f, 0f, -0.084f)))
+            .Row(2, (0f, 0.04f, 0f), disc => disc.Ellipsoid(Marrow, (0.011f, 0.005f, 0.007f), at: (0f, 0f, -0.083f)))
+            .Mirrored(side => side.Tube(Rib, RibPath(0.02f, 1f)).Tube(Rib, RibPath(-0.025f, 0.8f)))
             .Build();
 
     /// <summary>
-    /// A rib from beside the spine at a height, arching out of the meat and curving down and back into it, thinning as it
-    /// goes; ribs differ a little in thickness.
+    /// The root of a rib beside the spine at a height, showing for a short way before it sinks back into the meat;
+    /// ribs differ a little in thickness.
     /// </summary>
     private static (Vector3, float)[] RibPath(float height, float thickness) =>
         [
-            (new(0.012f, height, -0.078f), 0.0095f * thickness),
-            (new(0.034f, height - 0.006f, -0.087f), 0.009f * thickness),
-            (new(0.058f, height - 0.02f, -0.089f), 0.0075f * thickness),
-            (new(0.077f, height - 0.038f, -0.085f), 0.0062f * thickness),
-            (new(0.088f, height - 0.058f, -0.076f), 0.005f * thickness),
+            (new(0.012f, height, -0.079f), 0.008f * thickness),
+            (new(0.028f, height - 0.006f, -0.083f), 0.0072f * thickness),
+            (new(0.045f, height - 0.016f, -0.074f), 0.0055f * thickness),
         ];
 
     /// <summary>A hand cut off at the wrist: a soft palm, four tapering fingers of their own lengths curled a little, a thumb.</summary>
@@ -408,7 +422,9 @@ public static class GoreParts
     /// <summary>A whole leg, cut off at the hip: a shoe, the shin, a rounded knee and the thigh, tapering to the foot.</summary>
     private static Mesh Leg(float side) =>
         new MeshBuilder($"Leg {side}")
-            .Box(Sole, (0.094f, 0.022f, 0.27f), at: (0f, 0.011f, 0.07f), bevel: 0.008f)
+            // A rounded sole, wider at the ball of the foot than at the heel, with a block of heel under it.
+            .Ellipsoid(Sole, (0.05f, 0.014f, 0.14f), at: (0f, 0.016f, 0.075f))
+            .Box(Sole, (0.07f, 0.02f, 0.07f), at: (0f, 0.01f, -0.015f), bevel: 0.01f)
             .Ellipsoid(Shoe, (0.049f, 0.044f, 0.125f), at: (0f, 0.045f, 0.095f))
             .Ellipsoid(Shoe, (0.047f, 0.052f, 0.065f), at: (0f, 0.058f, -0.005f))
             .Ellipsoid(Shoe, (0.05f, 0.035f, 0.06f), at: (0f, 0.085f, 0.01f))
