@@ -61,13 +61,15 @@ public static class GoreEffects
                     Material = Splatter,
                     Shape = EmitterShape.Cone(70f, radius: 0.08f * scale),
                     Bursts = [new(8 + 6 * size)],
-                    Lifetime = (0.3f, 0.55f),
-                    Speed = (1.6f * scale, 4f * scale),
+                    Lifetime = (0.25f, 0.6f),
+                    // Of many sizes and speeds, so that they scatter and never stand in a ring of like dots.
+                    Speed = (0.9f * scale, 4.4f * scale),
                     Drag = 1f,
                     Gravity = 1.4f,
-                    Size = (0.12f * scale, 0.22f * scale),
+                    Size = (0.06f * scale, 0.24f * scale),
                     HasRandomRotation = true,
                     Color = DarkBlood,
+                    OtherColor = Blood,
                     SizeOverLife = Shrinking,
                 },
                 turn: (-90f, 0f, 0f)

@@ -356,10 +356,21 @@ public static class GoreParts
                 turn: (90f, 0f, 0f),
                 scale: (1f, 0.8f, 1f)
             )
-            .Row(3, (0f, 0.04f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.016f, 0.016f, 0.009f), at: (0f, 0f, -0.084f)))
-            .Row(2, (0f, 0.04f, 0f), disc => disc.Ellipsoid(Marrow, (0.011f, 0.005f, 0.007f), at: (0f, 0f, -0.083f)))
+            .Row(3, (0f, 0.038f, 0f), Vertebra)
+            .Row(2, (0f, 0.038f, 0f), disc => disc.Ellipsoid(Marrow, (0.011f, 0.005f, 0.007f), at: (0f, 0f, -0.081f)))
             .Mirrored(side => side.Tube(Rib, RibPath(0.02f, 1f)).Tube(Rib, RibPath(-0.025f, 0.8f)))
             .Build();
+
+    /// <summary>
+    /// One knuckle of the spine as it shows in the meat: a rounded body, the knob that sticks out behind it leaning down,
+    /// and a short wing to each side.
+    /// </summary>
+    private static void Vertebra(MeshBuilder mesh) =>
+        mesh.Ellipsoid(Rib, (0.014f, 0.012f, 0.008f), at: (0f, 0f, -0.082f))
+            .Ellipsoid(Rib, (0.006f, 0.011f, 0.007f), at: (0f, -0.006f, -0.089f), turn: (-25f, 0f, 0f))
+            .Mirrored(side =>
+                side.Ellipsoid(Rib, (0.012f, 0.0045f, 0.005f), at: (0.017f, 0.002f, -0.083f), turn: (0f, 0f, 12f))
+            );
 
     /// <summary>
     /// The root of a rib beside the spine at a height, showing for a short way before it sinks back into the meat;
