@@ -127,7 +127,12 @@ internal sealed class GoreSheet : GallerySheet
             ragdoll.SynchroniseBodies();
             Run(0.02f);
             sheet.Add(
-                Portrait(new Bounds(at.Position, Vector3.One * 0.5f), new Int2(Cell.X * 2, Cell.Y * 2), yaw, pitch),
+                Portrait(
+                    new Bounds(at.Position, Vector3.One * (name == "head" ? 0.36f : 0.5f)),
+                    new Int2(Cell.X * 2, Cell.Y * 2),
+                    yaw,
+                    pitch
+                ),
                 name
             );
             ragdoll.Owner.DestroyNow();

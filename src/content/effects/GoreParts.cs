@@ -10,6 +10,7 @@ namespace Brightmoor.Content;
 public static class GoreParts
 {
     private static readonly Color Skin = Color.Hex(0xD9A27E);
+    private static readonly Color Nail = Color.Hex(0xEBC3AE);
     private static readonly Color Bone = Color.Hex(0xF2EAD8);
     private static readonly Color Trouser = Color.Hex(0x3A3F4C);
     private static readonly Color Shoe = Color.Hex(0x3A2A20);
@@ -308,9 +309,9 @@ public static class GoreParts
         field ??= new MeshBuilder("Head Gore")
             // Closed underneath, so that a neck flung loose is never seen hollow from below.
             .Lathe(GoreEffects.DarkBlood, (0f, -0.02f), (0.07f, -0.02f))
-            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.05f))
+            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.035f))
             .At(
-                (0f, 0.05f, 0f),
+                (0f, 0.035f, 0f),
                 neck =>
                     Cut(
                         neck,
@@ -325,23 +326,26 @@ public static class GoreParts
                     ),
                 turn: (180f, 0f, 0f)
             )
-            .Around(3, run =>
-                run.At(
-                    default,
-                    drip =>
-                        drip.Tube(
-                                GoreEffects.Blood,
-                                [
-                                    (new Vector3(0f, 0.061f, 0.0562f), 0.006f),
-                                    (new Vector3(0f, 0.045f, 0.0575f), 0.0035f),
-                                    (new Vector3(0f, 0.03f, 0.0577f), 0.003f),
-                                ]
-                            )
-                            .Sphere(GoreEffects.Blood, 0.0042f, at: (0f, 0.028f, 0.0575f)),
-                    turn: (0f, 25f, 0f)
-                )
-            )
+            // Runs of blood of their own lengths down the skin, one long, the others short.
+            .At(default, drip => Drip(drip, 1f), turn: (0f, 25f, 0f))
+            .At(default, drip => Drip(drip, 0.45f), turn: (0f, 140f, 0f))
+            .At(default, drip => Drip(drip, 0.7f), turn: (0f, 250f, 0f))
             .Build();
+
+    /// <summary>A run of blood from the cut's rim down the neck's skin, a share of the longest run's length, ending in a bead.</summary>
+    private static void Drip(MeshBuilder mesh, float length)
+    {
+        var end = 0.046f - 0.032f * length;
+        mesh.Tube(
+                GoreEffects.Blood,
+                [
+                    (new Vector3(0f, 0.046f, 0.0562f), 0.006f),
+                    (new Vector3(0f, 0.046f - 0.016f * length, 0.0575f), 0.0035f),
+                    (new Vector3(0f, end + 0.002f, 0.0577f), 0.003f),
+                ]
+            )
+            .Sphere(GoreEffects.Blood, 0.0032f + 0.001f * length, at: (0f, end, 0.0575f));
+    }
 
     /// <summary>
     /// A torn-open back: a hollow wound with a torn rim across the shoulder blades, the knuckles of the spine down its
@@ -405,24 +409,39 @@ public static class GoreParts
             .At(
                 (0f, 0.1f, 0f),
                 wrist =>
-                    Cut(wrist, 0.036f, 1f, Skin, [BoneAt(0.008f, 0f, 0.009f), BoneAt(-0.01f, 0f, 0.008f)], seed: 4),
+                    Cut(
+                        wrist,
+                        0.036f,
+                        1f,
+                        Skin,
+                        [BoneAt(0.012f, 0.002f, 0.008f), BoneAt(-0.013f, -0.003f, 0.007f)],
+                        seed: 4
+                    ),
                 turn: (180f, 0f, 0f)
             )
             .Build();
 
-    /// <summary>A finger from the knuckles down, thinning to a round tip and curled a little towards the palm.</summary>
+    /// <summary>
+    /// A finger from the knuckles down, in three joints that each bend a little further towards the palm, thinning to a
+    /// round tip with a paler nail on its back, and a knuckle standing on the back of the hand.
+    /// </summary>
     private static void Finger(MeshBuilder mesh, float across, float length)
     {
-        var tip = new Vector3(across, -0.05f - length, -0.016f);
+        var middle = new Vector3(across, -0.05f - length * 0.42f, -0.003f);
+        var end = new Vector3(across, -0.05f - length * 0.75f, -0.011f);
+        var tip = new Vector3(across, -0.05f - length * 0.95f, -0.024f);
         mesh.Tube(
                 Skin,
-                [
-                    (new Vector3(across, -0.045f, 0f), 0.0098f),
-                    (new Vector3(across, -0.05f - length * 0.5f, -0.004f), 0.0088f),
-                    (tip, 0.0074f),
-                ]
+                [(new Vector3(across, -0.045f, 0f), 0.0098f), (middle, 0.0092f), (end, 0.0082f), (tip, 0.0072f)]
             )
-            .Sphere(Skin, 0.0074f, at: tip);
+            .Sphere(Skin, 0.0072f, at: tip)
+            .Sphere(Skin, 0.0085f, at: (across, -0.047f, 0.0045f))
+            .Ellipsoid(
+                Nail,
+                (0.0052f, 0.0062f, 0.0022f),
+                at: tip + new Vector3(0f, 0.003f, 0.0058f),
+                turn: (-30f, 0f, 0f)
+            );
     }
 
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
