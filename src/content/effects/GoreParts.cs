@@ -128,7 +128,7 @@ public static class GoreParts
 
     private static readonly Color MeatGrain = Color.Hex(0xA8474E);
 
-    private static readonly Color Marrow = Color.Hex(0xC77D72);
+    private static readonly Color Marrow = Color.Hex(0xB8675E);
 
     /// <summary>Bone seen inside a wound, a shade warmer than a clean knuckle, so that it sits in the meat.</summary>
     private static readonly Color Rib = Color.Hex(0xE6D6BC);
@@ -239,12 +239,12 @@ public static class GoreParts
             var end = MeatHeight(MathF.Sqrt(cross.X * cross.X + cross.Z * cross.Z), r, isHollow) - 0.05f * r;
             var b = cross.Radius;
             mesh.At((cross.X, 0f, cross.Z), bone =>
-                bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.55f, end + 0.15f * b))
+                bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.64f, end + 0.15f * b))
                     .Lathe(
                         cross.Ring,
                         12,
                         70f,
-                        (b * 0.55f, end + 0.15f * b),
+                        (b * 0.64f, end + 0.15f * b),
                         (b * 0.8f, end),
                         (b, end + 0.15f * b),
                         (b, -0.05f * r)
