@@ -32,7 +32,7 @@ internal sealed class GoreSheet : GallerySheet
             AddEffect(sheet, GoreEffects.Pool(shape, small: true), $"small pool {shape}", span: SpiltSpan, pitch: 60f);
         }
 
-        // Cut parts lie where they fell, on their sides; the wounds stand as they are worn on a body.
+        // Cut parts lie where they fell, on their sides, their cut ends turned towards the camera.
         var parts = GoreParts.Parts();
         foreach (var part in parts.Children.ToList())
         {
@@ -43,18 +43,7 @@ internal sealed class GoreSheet : GallerySheet
         }
 
         parts.DestroyNow();
-        foreach (
-            var (name, mesh) in (ReadOnlySpan<(string, Mesh)>)
-                [("stump", GoreParts.Stump), ("head", GoreParts.HeadGore), ("spine", GoreParts.SpineGore)]
-        )
-        {
-            var piece = new SceneObject(name);
-            piece.Add(new MeshRenderer { Mesh = mesh, Material = GoreParts.Meat });
-            // The stump faces down from the hips, so it is drawn as a legless body lies, its cut towards the camera. The
-            // neck is narrower than the hips or the back, so it is drawn closer.
-            AddPiece(sheet, piece, name, span: name == "head" ? 0.3f : 0.45f, lying: name == "stump");
-        }
-
+        DrawWounds(sheet);
         Keep(sheet.Compose(), "gore");
         DrawRagdoll();
     }
@@ -88,6 +77,71 @@ internal sealed class GoreSheet : GallerySheet
         Keep(strip.Compose(), "ragdoll");
     }
 
+    /// <summary>
+    /// The wounds that stay on a body, each worn where the game puts it on a townsperson standing as the rag doll takes
+    /// over: the stump where the legs were, the neck without its head, and the back burst open under the shirt.
+    /// </summary>
+    private void DrawWounds(ContactSheet sheet)
+    {
+        var gore = GoreService.Build(new SceneObject("Gore"));
+        // As the game shows them with the blood option on; the censor patches are the people sheet's concern.
+        var censored = MossaicBlur.GlobalEnabled;
+        MossaicBlur.DisableAll();
+        foreach (
+            var (name, yaw, pitch) in (ReadOnlySpan<(string, float, float)>)
+                [("stump", 160f, 28f), ("head", 200f, 40f), ("spine", 15f, 14f)]
+        )
+        {
+            var person = Townsfolk.All[3];
+            var outfit = Outfits.Build(person);
+            var animator = outfit.Require<Animator>();
+            animator.Play("Idle", 0, 0.3f);
+            Run(0.05f);
+            var ragdoll = NPCUtils.CreateRagdoll(
+                outfit.Children[1].Get<SkinnedRenderer>(),
+                animator,
+                PedestrianFigure.Tinted(person, 0)
+            )!;
+            outfit.DestroyNow();
+            SceneObject at;
+            switch (name)
+            {
+                case "stump":
+                    // A body that lost its legs lies on its back, and is seen from where its feet were.
+                    ragdoll.LoseLegs();
+                    ragdoll.Owner.Rotation = Quaternion.FromEuler(-90f, 0f, 0f);
+                    ragdoll.Owner.Position += Vector3.Up * (0.14f - ragdoll.Hips!.Position.Y);
+                    at = ragdoll.Hips.Owner;
+                    break;
+                case "head":
+                    ragdoll.HeadExplodeMesh!.SetActive(true);
+                    ragdoll.Head!.Owner.LocalScale = Vector3.Zero;
+                    at = ragdoll.HeadExplodeMesh;
+                    break;
+                default:
+                    ragdoll.SpineExplodeMesh!.SetActive(true);
+                    at = ragdoll.SpineExplodeMesh;
+                    break;
+            }
+
+            ragdoll.SynchroniseBodies();
+            Run(0.02f);
+            sheet.Add(
+                Portrait(
+                    new Bounds(at.Position, Vector3.One * (name == "head" ? 0.36f : 0.5f)),
+                    new Int2(Cell.X * 2, Cell.Y * 2),
+                    yaw,
+                    pitch
+                ),
+                name
+            );
+            ragdoll.Owner.DestroyNow();
+        }
+
+        MossaicBlur.SetAllEnabled(censored);
+        gore.Owner.DestroyNow();
+    }
+
     /// <summary>The fire that a burning body wears, born from a box of a body's size lying on the ground.</summary>
     private static SceneObject BurningBody()
     {
@@ -105,7 +159,7 @@ internal sealed class GoreSheet : GallerySheet
     /// <summary>A piece resting on the floor, so that it sits on its own shadow, seen from a little higher up.</summary>
     private static void AddPiece(ContactSheet sheet, SceneObject piece, string caption, float span, bool lying)
     {
-        piece.Euler = lying ? new Vector3(0f, 30f, 90f) : Vector3.Zero;
+        piece.Euler = lying ? new Vector3(0f, 210f, 90f) : Vector3.Zero;
         var bounds = piece.Require<MeshRenderer>().Bounds;
         piece.Position = Vector3.Up * (piece.Position.Y - bounds.Min.Y);
         bounds = piece.Require<MeshRenderer>().Bounds;

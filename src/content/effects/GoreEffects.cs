@@ -61,13 +61,15 @@ public static class GoreEffects
                     Material = Splatter,
                     Shape = EmitterShape.Cone(70f, radius: 0.08f * scale),
                     Bursts = [new(8 + 6 * size)],
-                    Lifetime = (0.3f, 0.55f),
-                    Speed = (1.6f * scale, 4f * scale),
+                    Lifetime = (0.25f, 0.6f),
+                    // Of many sizes and speeds, so that they scatter and never stand in a ring of like dots.
+                    Speed = (0.9f * scale, 4.4f * scale),
                     Drag = 1f,
                     Gravity = 1.4f,
-                    Size = (0.12f * scale, 0.22f * scale),
+                    Size = (0.06f * scale, 0.24f * scale),
                     HasRandomRotation = true,
                     Color = DarkBlood,
+                    OtherColor = Blood,
                     SizeOverLife = Shrinking,
                 },
                 turn: (-90f, 0f, 0f)
@@ -187,27 +189,38 @@ public static class GoreEffects
     /// <summary>One feather a metre long, for a particle to size: a curved, pointed vane, and its quill below it.</summary>
     private static Mesh Vane =>
         field ??= new MeshBuilder("Feather")
-            // The vane cups across its width, so that a feather seen edge-on is a curve and not a cross.
-            .Warped(
-                point => point + Vector3.Up * (1.6f * point.X * point.X),
+            // The vane cups across its width, so that a feather seen edge-on is a curve and not a cross. Its edge is split
+            // in a few places, where the barbs part, and it darkens to its tip, so that it reads against a pale ground.
+            .Painted(
+                (color, point, _) => Color.Lerp(color, Color.Hex(0x8C939E), Maths.InverseLerp(0.1f, 0.5f, point.Z)),
                 vane =>
-                    vane.Prism(
-                        Color.White,
-                        [
-                            new(0f, -0.5f),
-                            new(-0.07f, -0.3f),
-                            new(-0.12f, 0f),
-                            new(-0.08f, 0.32f),
-                            new(0.04f, 0.5f),
-                            new(0.15f, 0.3f),
-                            new(0.17f, 0f),
-                            new(0.1f, -0.3f),
-                        ],
-                        -0.006f,
-                        0.006f
+                    vane.Warped(
+                        point => point + Vector3.Up * (1.6f * point.X * point.X),
+                        cupped =>
+                            cupped.Prism(
+                                Color.White,
+                                [
+                                    new(0f, -0.5f),
+                                    new(-0.07f, -0.3f),
+                                    new(-0.12f, -0.05f),
+                                    new(-0.06f, 0.02f),
+                                    new(-0.11f, 0.1f),
+                                    new(-0.08f, 0.32f),
+                                    new(-0.03f, 0.36f),
+                                    new(0.04f, 0.5f),
+                                    new(0.15f, 0.3f),
+                                    new(0.09f, 0.22f),
+                                    new(0.17f, 0.08f),
+                                    new(0.14f, -0.12f),
+                                    new(0.08f, -0.14f),
+                                    new(0.1f, -0.3f),
+                                ],
+                                -0.006f,
+                                0.006f
+                            )
                     )
             )
-            .Beam(Color.Hex(0xD8D2C8), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.014f)
+            .Beam(Color.Hex(0x7A7064), (0f, 0f, -0.66f), (0f, 0f, 0.45f), 0.014f)
             .Build();
 
     /// <summary>A puff of grit where a body lands hard.</summary>

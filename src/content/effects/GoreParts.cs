@@ -10,6 +10,7 @@ namespace Brightmoor.Content;
 public static class GoreParts
 {
     private static readonly Color Skin = Color.Hex(0xD9A27E);
+    private static readonly Color Nail = Color.Hex(0xEBC3AE);
     private static readonly Color Bone = Color.Hex(0xF2EAD8);
     private static readonly Color Trouser = Color.Hex(0x3A3F4C);
     private static readonly Color Shoe = Color.Hex(0x3A2A20);
@@ -127,7 +128,7 @@ public static class GoreParts
 
     private static readonly Color MeatGrain = Color.Hex(0xA8474E);
 
-    private static readonly Color Marrow = Color.Hex(0xC77D72);
+    private static readonly Color Marrow = Color.Hex(0xB8675E);
 
     /// <summary>Bone seen inside a wound, a shade warmer than a clean knuckle, so that it sits in the meat.</summary>
     private static readonly Color Rib = Color.Hex(0xE6D6BC);
@@ -160,9 +161,29 @@ public static class GoreParts
     {
         var r = radius;
         var mesh = new MeshBuilder("Cut") { Sides = 28 };
+        mesh.Warped(point => Ragged(point, r, seed), cut => CutShapes(cut, r, wall, through, isHollow, seed));
+        return mesh.Build();
+    }
+
+    /// <summary>
+    /// Pulls the outer part of a cut in and out round its rim, so that its outline is a torn, uneven ring and never a
+    /// circle; the bones in its middle stay where they are.
+    /// </summary>
+    private static Vector3 Ragged(Vector3 point, float r, int seed)
+    {
+        var across = new Vector2(point.X, point.Z).Length();
+        // Once round the rim spans the noise's period, so that the outline closes without a seam.
+        var turn = (MathF.Atan2(point.Z, point.X) / MathF.Tau + 0.5f) * 12f;
+        var tear = Noise.Layered(turn, 0.6f * seed + 0.3f, layers: 2, period: 12) - 0.5f;
+        var share = 1f + 0.26f * tear * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
+        return new Vector3(point.X * share, point.Y, point.Z * share);
+    }
+
+    private static void CutShapes(MeshBuilder mesh, float r, Color wall, CutThrough[] through, bool isHollow, int seed)
+    {
         // The skin and fat stand a little lower here and there round the rim, as a torn edge does.
         mesh.Warped(
-            point => point + Vector3.Down * (0.07f * r * Torn(point)),
+            point => point + Vector3.Down * (0.16f * r * Torn(point)),
             edge =>
                 edge.Lathe(wall, (r * 1.01f, -0.12f * r), (r, 0f), (r * 0.96f, 0.02f * r))
                     .Lathe(CutSkin, (r * 0.95f, -0.19f * r), (r * 0.99f, -0.16f * r), (r * 1.01f, -0.12f * r))
@@ -218,20 +239,18 @@ public static class GoreParts
             var end = MeatHeight(MathF.Sqrt(cross.X * cross.X + cross.Z * cross.Z), r, isHollow) - 0.05f * r;
             var b = cross.Radius;
             mesh.At((cross.X, 0f, cross.Z), bone =>
-                bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.55f, end + 0.15f * b))
+                bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.64f, end + 0.15f * b))
                     .Lathe(
                         cross.Ring,
                         12,
                         70f,
-                        (b * 0.55f, end + 0.15f * b),
+                        (b * 0.64f, end + 0.15f * b),
                         (b * 0.8f, end),
                         (b, end + 0.15f * b),
                         (b, -0.05f * r)
                     )
             );
         }
-
-        return mesh.Build();
 
         // Only below the wall's top, which is hidden in the body, and outside the meat's edge, so that nothing parts.
         float Torn(Vector3 point) =>
@@ -251,7 +270,7 @@ public static class GoreParts
     {
         var share = Maths.Saturate(across / (MeatReach * radius));
         var dome = 1f - share * share;
-        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.14f * dome);
+        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.2f * dome);
     }
 
     /// <summary>Deep red at the meat's rim, a middle red inside, and paler streaks of grain across it.</summary>
@@ -270,13 +289,13 @@ public static class GoreParts
     /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones set in it.</summary>
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
-            .At((0f, -0.04f, 0f), hips =>
+            .At((0f, -0.06f, 0f), hips =>
                 Cut(
                     hips,
-                    0.16f,
+                    0.155f,
                     depth: 0.72f,
                     Trouser,
-                    [BoneAt(0.07f, 0.01f, 0.024f), BoneAt(-0.07f, 0.01f, 0.024f)],
+                    [BoneAt(0.062f, 0.018f, 0.019f), BoneAt(-0.058f, -0.008f, 0.018f)],
                     seed: 1
                 )
             )
@@ -290,9 +309,9 @@ public static class GoreParts
         field ??= new MeshBuilder("Head Gore")
             // Closed underneath, so that a neck flung loose is never seen hollow from below.
             .Lathe(GoreEffects.DarkBlood, (0f, -0.02f), (0.07f, -0.02f))
-            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.05f))
+            .Lathe(Skin, (0.07f, -0.02f), (0.062f, 0f), (0.057f, 0.025f), (0.057f, 0.035f))
             .At(
-                (0f, 0.05f, 0f),
+                (0f, 0.035f, 0f),
                 neck =>
                     Cut(
                         neck,
@@ -307,23 +326,26 @@ public static class GoreParts
                     ),
                 turn: (180f, 0f, 0f)
             )
-            .Around(3, run =>
-                run.At(
-                    default,
-                    drip =>
-                        drip.Tube(
-                                GoreEffects.Blood,
-                                [
-                                    (new Vector3(0f, 0.061f, 0.0562f), 0.006f),
-                                    (new Vector3(0f, 0.045f, 0.0575f), 0.0035f),
-                                    (new Vector3(0f, 0.03f, 0.0577f), 0.003f),
-                                ]
-                            )
-                            .Sphere(GoreEffects.Blood, 0.0042f, at: (0f, 0.028f, 0.0575f)),
-                    turn: (0f, 25f, 0f)
-                )
-            )
+            // Runs of blood of their own lengths down the skin, one long, the others short.
+            .At(default, drip => Drip(drip, 1f), turn: (0f, 25f, 0f))
+            .At(default, drip => Drip(drip, 0.45f), turn: (0f, 140f, 0f))
+            .At(default, drip => Drip(drip, 0.7f), turn: (0f, 250f, 0f))
             .Build();
+
+    /// <summary>A run of blood from the cut's rim down the neck's skin, a share of the longest run's length, ending in a bead.</summary>
+    private static void Drip(MeshBuilder mesh, float length)
+    {
+        var end = 0.046f - 0.032f * length;
+        mesh.Tube(
+                GoreEffects.Blood,
+                [
+                    (new Vector3(0f, 0.046f, 0.0562f), 0.006f),
+                    (new Vector3(0f, 0.046f - 0.016f * length, 0.0575f), 0.0035f),
+                    (new Vector3(0f, end + 0.002f, 0.0577f), 0.003f),
+                ]
+            )
+            .Sphere(GoreEffects.Blood, 0.0032f + 0.001f * length, at: (0f, end, 0.0575f));
+    }
 
     /// <summary>
     /// A torn-open back: a hollow wound with a torn rim across the shoulder blades, the knuckles of the spine down its
@@ -334,28 +356,35 @@ public static class GoreParts
         field ??= new MeshBuilder("Spine Gore")
             .At(
                 (0f, 0f, -0.072f),
-                back => Cut(back, 0.12f, depth: 1.3f, GoreEffects.Blood, [], isHollow: true, seed: 3),
+                back => Cut(back, 0.095f, depth: 1.3f, CutSkin, [], isHollow: true, seed: 3),
                 turn: (90f, 0f, 0f),
                 scale: (1f, 0.8f, 1f)
             )
-            .Row(5, (0f, 0.042f, 0f), knuckle => knuckle.Ellipsoid(Rib, (0.019f, 0.018f, 0.01f), at: (0f, 0f, -0.086f)))
-            .Row(4, (0f, 0.042f, 0f), disc => disc.Ellipsoid(Marrow, (0.013f, 0.006f, 0.008f), at: (0f, 0f, -0.085f)))
-            .Mirrored(side =>
-                side.Tube(Rib, RibPath(0.056f, 1f)).Tube(Rib, RibPath(0f, 1.15f)).Tube(Rib, RibPath(-0.056f, 0.85f))
-            )
+            .Row(3, (0f, 0.038f, 0f), Vertebra)
+            .Row(2, (0f, 0.038f, 0f), disc => disc.Ellipsoid(Marrow, (0.011f, 0.005f, 0.007f), at: (0f, 0f, -0.081f)))
+            .Mirrored(side => side.Tube(Rib, RibPath(0.02f, 1f)).Tube(Rib, RibPath(-0.025f, 0.8f)))
             .Build();
 
     /// <summary>
-    /// A rib from beside the spine at a height, arching out of the meat and curving down and back into it, thinning as it
-    /// goes; ribs differ a little in thickness.
+    /// One knuckle of the spine as it shows in the meat: a rounded body, the knob that sticks out behind it leaning down,
+    /// and a short wing to each side.
+    /// </summary>
+    private static void Vertebra(MeshBuilder mesh) =>
+        mesh.Ellipsoid(Rib, (0.014f, 0.012f, 0.008f), at: (0f, 0f, -0.082f))
+            .Ellipsoid(Rib, (0.006f, 0.011f, 0.007f), at: (0f, -0.006f, -0.089f), turn: (-25f, 0f, 0f))
+            .Mirrored(side =>
+                side.Ellipsoid(Rib, (0.012f, 0.0045f, 0.005f), at: (0.017f, 0.002f, -0.083f), turn: (0f, 0f, 12f))
+            );
+
+    /// <summary>
+    /// The root of a rib beside the spine at a height, showing for a short way before it sinks back into the meat;
+    /// ribs differ a little in thickness.
     /// </summary>
     private static (Vector3, float)[] RibPath(float height, float thickness) =>
         [
-            (new(0.012f, height, -0.078f), 0.0095f * thickness),
-            (new(0.034f, height - 0.006f, -0.087f), 0.009f * thickness),
-            (new(0.058f, height - 0.02f, -0.089f), 0.0075f * thickness),
-            (new(0.077f, height - 0.038f, -0.085f), 0.0062f * thickness),
-            (new(0.088f, height - 0.058f, -0.076f), 0.005f * thickness),
+            (new(0.012f, height, -0.079f), 0.008f * thickness),
+            (new(0.028f, height - 0.006f, -0.083f), 0.0072f * thickness),
+            (new(0.045f, height - 0.016f, -0.074f), 0.0055f * thickness),
         ];
 
     /// <summary>A hand cut off at the wrist: a soft palm, four tapering fingers of their own lengths curled a little, a thumb.</summary>
@@ -380,24 +409,39 @@ public static class GoreParts
             .At(
                 (0f, 0.1f, 0f),
                 wrist =>
-                    Cut(wrist, 0.036f, 1f, Skin, [BoneAt(0.008f, 0f, 0.009f), BoneAt(-0.01f, 0f, 0.008f)], seed: 4),
+                    Cut(
+                        wrist,
+                        0.036f,
+                        1f,
+                        Skin,
+                        [BoneAt(0.012f, 0.002f, 0.008f), BoneAt(-0.013f, -0.003f, 0.007f)],
+                        seed: 4
+                    ),
                 turn: (180f, 0f, 0f)
             )
             .Build();
 
-    /// <summary>A finger from the knuckles down, thinning to a round tip and curled a little towards the palm.</summary>
+    /// <summary>
+    /// A finger from the knuckles down, in three joints that each bend a little further towards the palm, thinning to a
+    /// round tip with a paler nail on its back, and a knuckle standing on the back of the hand.
+    /// </summary>
     private static void Finger(MeshBuilder mesh, float across, float length)
     {
-        var tip = new Vector3(across, -0.05f - length, -0.016f);
+        var middle = new Vector3(across, -0.05f - length * 0.42f, -0.003f);
+        var end = new Vector3(across, -0.05f - length * 0.75f, -0.011f);
+        var tip = new Vector3(across, -0.05f - length * 0.95f, -0.024f);
         mesh.Tube(
                 Skin,
-                [
-                    (new Vector3(across, -0.045f, 0f), 0.0098f),
-                    (new Vector3(across, -0.05f - length * 0.5f, -0.004f), 0.0088f),
-                    (tip, 0.0074f),
-                ]
+                [(new Vector3(across, -0.045f, 0f), 0.0098f), (middle, 0.0092f), (end, 0.0082f), (tip, 0.0072f)]
             )
-            .Sphere(Skin, 0.0074f, at: tip);
+            .Sphere(Skin, 0.0072f, at: tip)
+            .Sphere(Skin, 0.0085f, at: (across, -0.047f, 0.0045f))
+            .Ellipsoid(
+                Nail,
+                (0.0052f, 0.0062f, 0.0022f),
+                at: tip + new Vector3(0f, 0.003f, 0.0058f),
+                turn: (-30f, 0f, 0f)
+            );
     }
 
     /// <summary>Where a severed leg's knee and its cut lie, above its sole: the knee a little bent, as a limp leg's is.</summary>
@@ -408,7 +452,9 @@ public static class GoreParts
     /// <summary>A whole leg, cut off at the hip: a shoe, the shin, a rounded knee and the thigh, tapering to the foot.</summary>
     private static Mesh Leg(float side) =>
         new MeshBuilder($"Leg {side}")
-            .Box(Sole, (0.094f, 0.022f, 0.27f), at: (0f, 0.011f, 0.07f), bevel: 0.008f)
+            // A rounded sole, wider at the ball of the foot than at the heel, with a block of heel under it.
+            .Ellipsoid(Sole, (0.05f, 0.014f, 0.14f), at: (0f, 0.016f, 0.075f))
+            .Box(Sole, (0.07f, 0.02f, 0.07f), at: (0f, 0.01f, -0.015f), bevel: 0.01f)
             .Ellipsoid(Shoe, (0.049f, 0.044f, 0.125f), at: (0f, 0.045f, 0.095f))
             .Ellipsoid(Shoe, (0.047f, 0.052f, 0.065f), at: (0f, 0.058f, -0.005f))
             .Ellipsoid(Shoe, (0.05f, 0.035f, 0.06f), at: (0f, 0.085f, 0.01f))
