@@ -8,6 +8,19 @@ internal static class StreetRoutes
 {
     private const float QuietStreetChance = 0.3f;
 
+    /// <summary>
+    /// Metres from the middle of the street of the walkers' lanes round each block: one nearer the kerb, one down the
+    /// middle of the pavement and one nearer the shop fronts, each clear of the lamps and trees at the kerb and of the
+    /// benches by the walls. They lie an arm's length apart, so that two who walk abreast on neighbouring lanes read as
+    /// a pair, and the crowd spreads across the pavement rather than walking it in single file.
+    /// </summary>
+    public static readonly float[] WalkLanes =
+    [
+        CityMeasures.WalkOffset - 0.75f,
+        CityMeasures.WalkOffset,
+        CityMeasures.WalkOffset + 0.6f,
+    ];
+
     public static void Lay(Draft draft, StreetGrid grid)
     {
         List<(Int2 Node, int Direction)> ways =
@@ -18,8 +31,11 @@ internal static class StreetRoutes
         ];
         foreach (var turns in Faces(ways, [.. ways]))
         {
-            var loop = Rounded(grid, turns, CityMeasures.WalkOffset, leftRadius: CityMeasures.WalkOffset, steps: 2);
-            draft.Plan.Routes.Add(Route.Level(RouteKind.Pedestrian, loop, Route.WalkSpacing));
+            foreach (var lane in WalkLanes)
+            {
+                var loop = Rounded(grid, turns, lane, leftRadius: lane, steps: 2);
+                draft.Plan.Routes.Add(Route.Level(RouteKind.Pedestrian, loop, Route.WalkSpacing));
+            }
         }
 
         foreach (var turns in Faces(ways, BusyStreets(ways, draft.Rng)))
