@@ -140,7 +140,7 @@ public sealed class CityTests
             );
             Assert.True(
                 lanes.Distinct().Count() >= 3,
-                $"lanes {string.Join(", ", lanes.Distinct())} on one side of {street}"
+                $"lanes {string.Join(", ", lanes.Distinct())} on one side of the street from {street.From} to {street.To}"
             );
         }
     }
