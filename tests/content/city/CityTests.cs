@@ -139,7 +139,7 @@ public sealed class CityTests
                 Assert.InRange(lane, CityMeasures.KerbOffset + 0.5f, CityMeasures.HalfStreet - 0.5f)
             );
             Assert.True(
-                lanes.Distinct().Count() >= 3,
+                lanes.Distinct().Count() >= 2,
                 $"lanes {string.Join(", ", lanes.Distinct())} on one side of the street from {street.From} to {street.To}"
             );
         }

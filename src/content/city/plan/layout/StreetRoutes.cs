@@ -9,17 +9,12 @@ internal static class StreetRoutes
     private const float QuietStreetChance = 0.3f;
 
     /// <summary>
-    /// Metres from the middle of the street of the walkers' lanes round each block: one nearer the kerb, one down the
-    /// middle of the pavement and one nearer the shop fronts, each clear of the lamps and trees at the kerb and of the
-    /// benches by the walls. They lie an arm's length apart, so that two who walk abreast on neighbouring lanes read as
-    /// a pair, and the crowd spreads across the pavement rather than walking it in single file.
+    /// Metres from the middle of the street of the walkers' lanes round each block: one on the kerb's side of the
+    /// pavement, clear of the backs of the bus shelters, and one on the shops' side, clear of the benches by the walls.
+    /// They lie two walkers' breadths apart, so that two who walk abreast on them read as a pair, and the crowd spreads
+    /// across the pavement rather than walking it in single file.
     /// </summary>
-    public static readonly float[] WalkLanes =
-    [
-        CityMeasures.WalkOffset - 0.75f,
-        CityMeasures.WalkOffset,
-        CityMeasures.WalkOffset + 0.6f,
-    ];
+    public static readonly float[] WalkLanes = [CityMeasures.WalkOffset - 0.25f, CityMeasures.WalkOffset + 0.45f];
 
     public static void Lay(Draft draft, StreetGrid grid)
     {
