@@ -26,7 +26,7 @@ internal static class Spawners
             DontSpawnOnCorner = true,
             CheckOtherSpawnOverlap = true,
             // Less than the gap between two lanes of a pavement, so that someone may appear abreast of another.
-            OverlapRadius = 0.55f,
+            OverlapRadius = 0.65f,
             FilterNearestListCount = 8,
         };
 
