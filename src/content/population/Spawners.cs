@@ -25,7 +25,8 @@ internal static class Spawners
             CollisionCheckMask = LayerMask.Of(GameLayers.Building, GameLayers.Vehicle, GameLayers.Prop),
             DontSpawnOnCorner = true,
             CheckOtherSpawnOverlap = true,
-            OverlapRadius = 3f,
+            // Less than the gap between two lanes of a pavement, so that someone may appear abreast of another.
+            OverlapRadius = 0.65f,
             FilterNearestListCount = 8,
         };
 

@@ -117,6 +117,34 @@ public sealed class CityTests
         );
     }
 
+    [Fact]
+    public void WalkersSpreadAcrossThePavementsWidthOnBothSidesOfAStreet()
+    {
+        var walks = Plan.Routes.Where(route => route.Kind == RouteKind.Pedestrian).SelectMany(route => route.Points);
+        var street = Plan.Streets.Where(street => !street.IsSpur).MaxBy(street => street.Length)!;
+        var middle = (street.From + street.To) / 2f;
+        var across = new Vector2(street.Direction.Y, -street.Direction.X);
+        // Points down the middle half of the street's length, away from the bends at its corners.
+        var offsets = walks
+            .Select(point => point.XZ - middle)
+            .Where(offset => MathF.Abs(Vector2.Dot(offset, street.Direction)) < street.Length / 4f)
+            .Select(offset => Vector2.Dot(offset, across))
+            .Where(offset => MathF.Abs(offset) < CityMeasures.HalfStreet)
+            .ToList();
+
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var lanes = offsets.Where(offset => offset * side > 0f).Select(offset => MathF.Round(offset * side, 1));
+            Assert.All(lanes, lane =>
+                Assert.InRange(lane, CityMeasures.KerbOffset + 0.5f, CityMeasures.HalfStreet - 0.5f)
+            );
+            Assert.True(
+                lanes.Distinct().Count() >= 2,
+                $"lanes {string.Join(", ", lanes.Distinct())} on one side of the street from {street.From} to {street.To}"
+            );
+        }
+    }
+
     private static string TagUnder(PlaceKind place) => Below(Plan.PlaceOf(place).Position.XZ).Collider.Owner.Tag;
 
     private static CastHit Below(Vector2 point)

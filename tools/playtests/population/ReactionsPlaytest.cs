@@ -131,10 +131,11 @@ internal sealed class ReactionsPlaytest : HeroPlaytest
             var (attitude, positive, allowed) = Rules[meeting % Rules.Length];
             GameSave.ReputationOverrideValue(positive ? 100 : -100);
             var person = Meet(attitude);
-            var holding = person.ActiveProp != null ? " with something in hand" : "";
+            // A throw needs a free hand, and one who is dressed with a cup jeers instead: that case has its own meeting.
+            person.DestroyProp();
             Expect(
                 ReactsWithin(person, seconds: 8f),
-                $"a {attitude} person{holding} under {(positive ? "good" : "bad")} fame reacts"
+                $"a {attitude} person under {(positive ? "good" : "bad")} fame reacts"
             );
             var reaction = person.activeReaction;
             Expect(

@@ -15,10 +15,27 @@ internal static class RubbleHeap
     /// <summary>How far beyond the foot of the mound, as a share of its reach, the crushed concrete spills thinly.</summary>
     private const float Apron = 1.25f;
 
+    /// <summary>And how far beyond that its dust lies on the ground, thinning into it, so that the heaps of a lot run together.</summary>
+    private const float DustReach = 1.65f;
+
     /// <summary>The colour of the dust that lies on every face turned to the sky; faces turned away keep their own.</summary>
     private static readonly Color Dust = Color.Hex(0xD8CDB8);
 
     private static readonly Color Crushed = Color.Hex(0xA69A87);
+
+    /// <summary>The crushed concrete is cooler where the frame's slabs fell and warmer where the walls' brick did.</summary>
+    private static readonly Color CrushedConcrete = Color.Hex(0xA4A29C);
+    private static readonly Color CrushedBrick = Color.Lerp(Palette.Brick, Color.Hex(0xA69A87), 0.4f);
+    private static readonly Color Mortar = Color.Hex(0xD6CCBA);
+
+    /// <summary>Broken panes: pale where they catch the sky, and the deeper tints of the city's glass where they don't.</summary>
+    private static readonly Color[] Shards =
+    [
+        Color.Hex(0xB9DCEA),
+        Palette.Glass,
+        Color.Hex(0x5F8FA6),
+        Color.Hex(0x8FB9B0),
+    ];
     private static readonly Color Slab = Color.Hex(0xCAC2B4);
     private static readonly Color BrokenEdge = Color.Hex(0x8C857B);
     private static readonly Color Beam = Color.Hex(0x5E6670);
@@ -53,12 +70,28 @@ internal static class RubbleHeap
         int Beams,
         int Bars = 0,
         int Lumps = 0,
+        int Gravel = 0,
+        int Bricks = 0,
+        int Panes = 0,
         float Bevel = 0f,
         bool Windows = false
     );
 
-    private static readonly Pieces Near = new(12, 5, 12, 6, 5, Bars: 10, Lumps: 46, Bevel: 0.12f, Windows: true);
-    private static readonly Pieces Middle = new(8, 3, 7, 3, 3);
+    private static readonly Pieces Near = new(
+        12,
+        5,
+        12,
+        6,
+        5,
+        Bars: 8,
+        Lumps: 64,
+        Gravel: 90,
+        Bricks: 10,
+        Panes: 26,
+        Bevel: 0.12f,
+        Windows: true
+    );
+    private static readonly Pieces Middle = new(8, 3, 7, 3, 3, Bars: 3, Lumps: 14, Bricks: 4, Panes: 10);
     private static readonly Pieces Far = new(6, 1, 1, 0, 1);
 
     private static void Build(MeshBuilder heap, Pieces pieces) =>
@@ -73,6 +106,9 @@ internal static class RubbleHeap
         Beams(heap, pieces.Beams);
         Bars(heap, pieces.Bars);
         Lumps(heap, pieces.Lumps);
+        Gravel(heap, pieces.Gravel);
+        Bricks(heap, pieces.Bricks);
+        Panes(heap, pieces.Panes);
     }
 
     /// <summary>The height of the mound's surface at a distance from its middle, before its lumps.</summary>
@@ -89,18 +125,32 @@ internal static class RubbleHeap
     private static void Mound(MeshBuilder mound, int sectors, int rings)
     {
         var random = new Rng(23);
-        // The spill round the foot, then the mound's own rings from its foot up to the crown.
-        var grid = new Vector3[rings + 2][];
+        // The dust on the ground, the spill round the foot, then the mound's own rings from its foot up to the crown.
+        var grid = new Vector3[rings + 3][];
         for (var ring = 0; ring < grid.Length; ring++)
         {
-            var share = Math.Max(ring - 1, 0) / (float)rings;
+            var share = Math.Max(ring - 2, 0) / (float)rings;
             var isCrown = ring == grid.Length - 1;
             grid[ring] = new Vector3[sectors];
             for (var sector = 0; sector < sectors; sector++)
             {
                 var angle = (sector + random.Range(-0.3f, 0.3f) * (isCrown ? 0f : 1f)) * MathF.Tau / sectors;
-                var distance = Reach * (ring == 0 ? Apron : 1f - share) * random.Range(0.82f, 1.12f);
-                var lump = ring == 0 ? -0.15f : random.Range(-0.7f, 0.9f) * (1f - share * 0.6f);
+                var reach = ring switch
+                {
+                    0 => DustReach,
+                    1 => Apron,
+                    _ => 1f - share,
+                };
+                // The dust lies in lobes, where the fall threw it furthest, and the heap's rings are lumpy.
+                var distance = Reach * reach * (ring == 0 ? random.Range(0.7f, 1.2f) : random.Range(0.82f, 1.12f));
+                // The dust and the spill stand a little proud of the ground, since the collapse sinks each heap by up to
+                // a metre: where it is sunk least, its dust reaches furthest.
+                var lump = ring switch
+                {
+                    0 => -0.2f,
+                    1 => 0.55f - HeightAt(distance),
+                    _ => random.Range(-0.7f, 0.9f) * (1f - share * 0.6f),
+                };
                 var height = isCrown ? Crown : HeightAt(distance) + lump;
                 grid[ring][sector] = new Vector3(MathF.Cos(angle) * distance, height, MathF.Sin(angle) * distance);
             }
@@ -113,11 +163,27 @@ internal static class RubbleHeap
                 var next = (sector + 1) % sectors;
                 var (a, b) = (grid[ring][sector], grid[ring][next]);
                 var (c, d) = (grid[ring + 1][next], grid[ring + 1][sector]);
-                var shade = random.Range(0.8f, 1.1f);
-                mound.Face(Crushed * shade, a, d, c);
-                mound.Face(Crushed * (shade * random.Range(0.94f, 1.04f)), a, c, b);
+                // Darker low on the flanks, where the lumps shade each other, than up on the crown.
+                var shade = random.Range(0.8f, 1.1f) * (ring < 2 ? 1f : 0.86f + 0.14f * ring / (grid.Length - 1f));
+                var crushed = ring == 0 ? Dust : CrushedIn(sector / 2, ring / 2, random);
+                mound.Face(crushed * shade, a, d, c);
+                mound.Face(crushed * (shade * random.Range(0.94f, 1.04f)), a, c, b);
             }
         }
+    }
+
+    /// <summary>
+    /// Which of the building's materials a patch of the mound is crushed from: mostly concrete, with drifts of brick and
+    /// of the mixed grey between them, the same for the facets of one patch.
+    /// </summary>
+    private static Color CrushedIn(int around, int up, Rng random)
+    {
+        var kind = Noise.Cell(around, up, seed: 61);
+        var crushed =
+            kind < 0.35f ? CrushedBrick
+            : kind < 0.65f ? CrushedConcrete
+            : Crushed;
+        return Color.Lerp(crushed, Crushed, random.Range(0f, 0.25f));
     }
 
     /// <summary>Floor slabs, broken to their reinforcement, stacked and jammed into the mound at every angle.</summary>
@@ -206,19 +272,102 @@ internal static class RubbleHeap
         }
     }
 
-    /// <summary>Reinforcing bars torn out of the slabs, bent where they broke.</summary>
+    /// <summary>
+    /// Reinforcing bars torn out of the slabs in bunches of three or four side by side, as they lay in the concrete,
+    /// each bent its own way where it broke.
+    /// </summary>
     private static void Bars(MeshBuilder heap, int count)
     {
         var random = new Rng(17);
-        for (var bar = 0; bar < count; bar++)
+        for (var bunch = 0; bunch < count; bunch++)
         {
             var root = random.InCircle() * (Reach * 0.75f);
-            var foot = root.AtHeight(HeightAt(root.Length()) - 0.2f);
-            var bend =
-                foot + new Vector3(random.Range(-0.8f, 0.8f), random.Range(0.8f, 1.8f), random.Range(-0.8f, 0.8f));
-            var tip =
-                bend + new Vector3(random.Range(-1.2f, 1.2f), random.Range(-0.8f, 0.4f), random.Range(-1.2f, 1.2f));
-            heap.Tube(Rust, 0.07f, foot, bend, tip);
+            var across = random.OnCircle().AtHeight(0f) * 0.22f;
+            var lean = new Vector3(random.Range(-0.8f, 0.8f), random.Range(0.9f, 1.8f), random.Range(-0.8f, 0.8f));
+            var bars = random.Range(3, 5);
+            for (var bar = 0; bar < bars; bar++)
+            {
+                var foot = root.AtHeight(HeightAt(root.Length()) - 0.2f) + across * (bar - (bars - 1) / 2f);
+                var bend = foot + lean * random.Range(0.8f, 1.15f);
+                var tip =
+                    bend + new Vector3(random.Range(-1.1f, 1.1f), random.Range(-0.8f, 0.3f), random.Range(-1.1f, 1.1f));
+                heap.Tube(random.Value() < 0.5f ? Rust : Rust * 0.75f, 0.05f, foot, bend, tip);
+            }
+        }
+    }
+
+    /// <summary>Small stuff, broken brick and concrete, lying on the flanks of the mound in among the larger pieces.</summary>
+    private static void Gravel(MeshBuilder heap, int count)
+    {
+        var random = new Rng(97);
+        for (var stone = 0; stone < count; stone++)
+        {
+            var place = random.InCircle() * (Reach * 0.95f);
+            var size = random.Range(0.18f, 0.5f);
+            var color =
+                random.Value() < 0.4f ? CrushedBrick * random.Range(0.9f, 1.15f) : Slab * random.Range(0.8f, 1f);
+            heap.Box(
+                color,
+                (size * random.Range(0.8f, 1.5f), size * random.Range(0.5f, 0.9f), size),
+                place.AtHeight(HeightAt(place.Length()) + size * 0.1f),
+                turn: (random.Range(-40f, 40f), random.Range(0f, 360f), random.Range(-40f, 40f))
+            );
+        }
+    }
+
+    /// <summary>Pieces of brick wall that held together as they fell, their courses picked out by the mortar between them.</summary>
+    private static void Bricks(MeshBuilder heap, int count)
+    {
+        const float Course = 0.3f;
+        var random = new Rng(71);
+        for (var piece = 0; piece < count; piece++)
+        {
+            var place = random.OnCircle() * random.Range(Reach * 0.2f, Reach * 0.95f);
+            var (width, height) = (random.Range(1.4f, 2.8f), random.Range(0.9f, 1.6f));
+            var brick = Palette.Brick * random.Range(0.85f, 1.05f);
+            heap.At(
+                place.AtHeight(HeightAt(place.Length()) + 0.1f),
+                wall =>
+                {
+                    wall.Box(brick, (width, height, 0.36f));
+                    for (var course = Course; course < height - 0.1f; course += Course)
+                    {
+                        wall.Box(Mortar, (width + 0.02f, 0.035f, 0.38f), (0f, course - height / 2f, 0f));
+                    }
+                },
+                turn: (random.Range(-70f, -20f), random.Range(0f, 360f), random.Range(-25f, 25f))
+            );
+        }
+    }
+
+    /// <summary>
+    /// Broken panes of the windows, strewn over the heap at all angles, so that here one catches the sky and there
+    /// another shows the glass's own tint; each is a thin splinter, drawn on both sides.
+    /// </summary>
+    private static void Panes(MeshBuilder heap, int count)
+    {
+        var random = new Rng(83);
+        for (var pane = 0; pane < count; pane++)
+        {
+            var place = random.InCircle() * (Reach * 1.05f);
+            var size = random.Range(0.5f, 1.3f);
+            var color = random.Pick(Shards);
+            var corners = new Vector3[3];
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var angle = (corner + random.Range(-0.25f, 0.25f)) * MathF.Tau / 3f;
+                corners[corner] = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * size * random.Range(0.5f, 1f);
+            }
+
+            heap.At(
+                place.AtHeight(MathF.Max(HeightAt(place.Length()), 0f) + 0.12f),
+                splinter =>
+                {
+                    splinter.Face(color, corners[0], corners[1], corners[2]);
+                    splinter.Face(color, corners[2], corners[1], corners[0]);
+                },
+                turn: (random.Range(-35f, 35f), random.Range(0f, 360f), random.Range(-35f, 35f))
+            );
         }
     }
 
@@ -228,9 +377,14 @@ internal static class RubbleHeap
         var random = new Rng(53);
         for (var lump = 0; lump < count; lump++)
         {
-            var place = random.OnCircle() * (Reach * Apron * MathF.Sqrt(random.Range(0.1f, 1f)));
-            var size = random.Range(0.6f, 1.8f);
-            var color = random.Value() < 0.3f ? random.Pick(Walls) : Slab * random.Range(0.85f, 1f);
+            var place = random.OnCircle() * (Reach * DustReach * MathF.Sqrt(random.Range(0.05f, 0.8f)));
+            var size = random.Range(0.35f, 1.6f);
+            var color = random.Value() switch
+            {
+                < 0.25f => random.Pick(Walls),
+                < 0.45f => Palette.Brick * random.Range(0.8f, 1f),
+                _ => Slab * random.Range(0.85f, 1f),
+            };
             heap.Box(
                 color,
                 (size * random.Range(0.8f, 1.6f), size * random.Range(0.5f, 0.9f), size),
@@ -244,6 +398,7 @@ internal static class RubbleHeap
     private static Color Dusted(Color color, Vector3 position, Vector3 normal)
     {
         var facingUp = Maths.Saturate(Vector3.Dot(normal, Up));
-        return Color.Lerp(color, Dust, 0.55f * facingUp * facingUp);
+        var flat = facingUp * facingUp;
+        return Color.Lerp(color, Dust, 0.5f * flat * flat);
     }
 }

@@ -118,6 +118,80 @@ internal static class YardFurniture
         Pits(furniture, pits);
         StreetLamps(furniture, streets);
         Square(furniture, SquareMiddle);
+        Waterfront(furniture, layerBias);
+    }
+
+    /// <summary>From the seafront walk's landward edge to the top of the beach, and along it from the park's west side.</summary>
+    private static readonly Rect SeafrontWalk = new(-178f, 284f, 118f, 12f);
+
+    /// <summary>The gravel under the waterfront gardens, which shows between their lawns as walks.</summary>
+    private static readonly Rect GardenWalks = new(-178f, 22f, 114f, 262f);
+
+    /// <summary>Where the hero flies at the slab's face, which no tree of the gardens may hide.</summary>
+    private static readonly Rect BeforeTheSlab = new(-172f, 150f, 64f, 70f);
+
+    /// <summary>Where the gardens' walks cross, each with a bed of shrubs and a lamp.</summary>
+    private static readonly Vector2[] GardenCrossings = [new(-112f, 131f), new(-112f, 220f), new(-115f, 90f)];
+
+    /// <summary>
+    /// The waterfront gardens: gravel walks between their lawns, beds of shrubs where the walks cross, trees round the
+    /// lawns, and a seafront walk of slabs with lamps along it and benches that look out to sea.
+    /// </summary>
+    private static void Waterfront(SceneObject parent, float layerBias)
+    {
+        // Under the lawns, which lie on it, and over the flags that it lies on.
+        Solids.Surfaced(GardenWalks, Gravel, height: 0.008f).DepthBias = -1.5f * layerBias;
+        var walk = SeafrontWalk;
+        Solids.Surfaced(new Rect(walk.X, walk.Y, walk.Width, Border), Setts, height: 0.012f).DepthBias = -layerBias;
+        Solids
+            .Surfaced(new Rect(walk.X, walk.Y + Border, walk.Width, walk.Height - Border), Slabs, height: 0.012f)
+            .DepthBias = -layerBias;
+        for (var x = walk.X + 8f; x < walk.Max.X - 4f; x += 24f)
+        {
+            Place(parent, StaticEntityType.Pole, new Vector2(x, walk.Y + Border + 0.6f), 0f);
+            var bench = new Vector2(x + 12f, walk.Max.Y - 1.2f);
+            if (bench.X < walk.Max.X - 4f)
+            {
+                Place(parent, StaticEntityType.Bench, bench, 0f);
+                Place(parent, StaticEntityType.TrashBin, bench + new Vector2(1.8f, 0.1f), 0f);
+            }
+        }
+
+        foreach (var (order, crossing) in GardenCrossings.Index())
+        {
+            Solids.Surfaced(new Rect(crossing - new Vector2(2f), new Vector2(4f)), Soil, height: 0.02f);
+            for (var shrub = 0; shrub < 4; shrub++)
+            {
+                var angle = MathF.Tau * (shrub + 0.5f) / 4f;
+                Place(
+                    parent,
+                    StaticEntityType.Bush,
+                    crossing + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 1.1f,
+                    shrub * 83f + order * 29f
+                );
+            }
+
+            Place(parent, StaticEntityType.Pole, crossing + new Vector2(2.6f, -2.6f), -45f);
+            Place(parent, StaticEntityType.Bench, crossing + new Vector2(-3.6f, 2.6f), 90f);
+        }
+
+        var random = new Rng(53);
+        List<Vector2> trees = [];
+        foreach (var (area, round) in YardGrounds.GardenLawns)
+        {
+            var outline = YardGrounds.Rounded(area, round);
+            for (var index = 2; index < outline.Length; index += 5)
+            {
+                // A little in from the lawn's edge, by a stride that differs from tree to tree.
+                var place = Vector2.Lerp(outline[index], area.Center, random.Range(0.12f, 0.22f));
+                if (!BeforeTheSlab.Contains(place))
+                {
+                    trees.Add(place);
+                }
+            }
+        }
+
+        Trees("Garden Trees", trees, random);
     }
 
     /// <summary>

@@ -76,6 +76,20 @@ internal static class YardGrounds
         new(45f, -140f, 50f, 80f),
     ];
 
+    /// <summary>
+    /// The waterfront gardens west of the promenade, from the little lawn by the ferry out to the seafront walk: lawns
+    /// with rounded corners, of the radius given, between gravel walks, one of which runs past the end of the slab.
+    /// </summary>
+    public static readonly (Rect Area, float Round)[] GardenLawns =
+    [
+        (new(-176f, 26f, 58f, 60f), 10f),
+        (new(-176f, 94f, 84f, 34f), 8f),
+        (new(-176f, 134f, 61f, 78f), 12f),
+        (new(-109f, 134f, 43f, 78f), 12f),
+        (new(-176f, 228f, 61f, 52f), 22f),
+        (new(-109f, 228f, 43f, 52f), 18f),
+    ];
+
     /// <summary>Where the tests fly low or walk: the yard's middle line, round the hill, and the run at it.</summary>
     private static readonly Rect[] TreelessLanes =
     [
@@ -276,6 +290,33 @@ internal static class YardGrounds
             }
         }
 
+        foreach (var (order, (area, round)) in GardenLawns.Index())
+        {
+            var outline = Rounded(area, round);
+            var green = Greens[(order + 1) % Greens.Length];
+            tiles.Add(
+                GroundSurface.Grass,
+                [
+                    .. outline.Select(
+                        (corner, at) =>
+                            new GroundVertex(corner.AtHeight(0.015f), Vector3.Up, green[at * 2 / outline.Length])
+                    ),
+                ]
+            );
+            for (var index = 0; index < outline.Length; index++)
+            {
+                var (from, to) = (outline[index], outline[(index + 1) % outline.Length]);
+                var heading = MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
+                edging.Box(
+                    Kerbstone,
+                    (KerbWidth, 0.06f, Vector2.Distance(from, to) + KerbWidth * 0.5f),
+                    ((from + to) / 2f).AtHeight(0.03f),
+                    turn: (0f, heading, 0f),
+                    bevel: 0.015f
+                );
+            }
+        }
+
         foreach (var tile in tiles.Build())
         {
             tile.Mesh.Show(material: lawn, parent: yard).Name = "Lawn";
@@ -292,6 +333,26 @@ internal static class YardGrounds
                 middle.AtHeight(0.03f),
                 bevel: 0.015f
             );
+    }
+
+    /// <summary>The outline of a rectangle whose corners are rounded to a radius, corner by corner.</summary>
+    public static Vector2[] Rounded(Rect area, float radius)
+    {
+        const int Steps = 4;
+        var inner = new Rect(area.Min + new Vector2(radius), area.Size - new Vector2(radius * 2f));
+        Vector2[] centres = [inner.Min, new(inner.X, inner.Max.Y), inner.Max, new(inner.Max.X, inner.Y)];
+        List<Vector2> outline = [];
+        foreach (var (corner, centre) in centres.Index())
+        {
+            for (var step = 0; step <= Steps; step++)
+            {
+                // From facing −Z round to −X at the first corner, and on by a quarter turn at each corner after it.
+                var (sine, cosine) = MathF.SinCos((corner + (float)step / Steps) * MathF.PI / 2f);
+                outline.Add(centre - new Vector2(sine, cosine) * radius);
+            }
+        }
+
+        return [.. outline];
     }
 
     /// <summary>Trees in a lawn's margins, clear of the lanes in which the tests fly and walk.</summary>

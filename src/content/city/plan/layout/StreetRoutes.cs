@@ -8,6 +8,14 @@ internal static class StreetRoutes
 {
     private const float QuietStreetChance = 0.3f;
 
+    /// <summary>
+    /// Metres from the middle of the street of the walkers' lanes round each block: one on the kerb's side of the
+    /// pavement, clear of the backs of the bus shelters, and one on the shops' side, clear of the benches by the walls.
+    /// They lie two walkers' breadths apart, so that two who walk abreast on them read as a pair, and the crowd spreads
+    /// across the pavement rather than walking it in single file.
+    /// </summary>
+    public static readonly float[] WalkLanes = [CityMeasures.WalkOffset - 0.25f, CityMeasures.WalkOffset + 0.45f];
+
     public static void Lay(Draft draft, StreetGrid grid)
     {
         List<(Int2 Node, int Direction)> ways =
@@ -18,8 +26,11 @@ internal static class StreetRoutes
         ];
         foreach (var turns in Faces(ways, [.. ways]))
         {
-            var loop = Rounded(grid, turns, CityMeasures.WalkOffset, leftRadius: CityMeasures.WalkOffset, steps: 2);
-            draft.Plan.Routes.Add(Route.Level(RouteKind.Pedestrian, loop, Route.WalkSpacing));
+            foreach (var lane in WalkLanes)
+            {
+                var loop = Rounded(grid, turns, lane, leftRadius: lane, steps: 2);
+                draft.Plan.Routes.Add(Route.Level(RouteKind.Pedestrian, loop, Route.WalkSpacing));
+            }
         }
 
         foreach (var turns in Faces(ways, BusyStreets(ways, draft.Rng)))
