@@ -115,7 +115,7 @@ public sealed class PhysicsYard : IContentModule
         var doll = RagdollTemplate.Build();
         doll.Name = "Doll";
         doll.Position = feet;
-        doll.Require<NPCRagdoll>().Spine!.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
+        doll.Require<NPCRagdoll>().Spine!.Owner.Add(new Thrown { Velocity = Vector3.Back * 11f });
         var tints = new PropertyBlock()
             .Set(VeskShader.Pedestrian._ColorTL, Palette.Teal)
             .Set(VeskShader.Pedestrian._ColorTR, Palette.Slate)
