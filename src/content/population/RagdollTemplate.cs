@@ -16,27 +16,31 @@ internal sealed class RagdollTemplate : IContentModule
     private const float ChestDepth = 0.13f;
     private const float ChestWidth = 0.44f;
 
-    /// <summary>A limb's body: on which bone, its capsule from the joint along the bone's way, and how far it swings.</summary>
-    private static readonly (
-        string Bone,
-        string? Parent,
-        float Radius,
-        Vector3 Reach,
-        float Mass,
-        float Swing
-    )[] Limbs =
+    /// <summary>In degrees about the figure's right, from straight: a forearm folds forward, a shin back.</summary>
+    private static readonly (float Min, float Max) Elbow = (-140f, 0f);
+
+    private static readonly (float Min, float Max) Knee = (0f, 140f);
+
+    /// <summary>
+    /// A limb's body: on which bone, its capsule from the joint along the bone's way, and how it turns on its parent. A
+    /// ball joint's bone leans at most <c>Swing</c> degrees from the middle of its reach, which lies towards
+    /// <c>Lean</c>, and twists 25 degrees either way; an elbow or a knee is a hinge that bends one way only.
+    /// </summary>
+    private static readonly (string Bone, string? Parent, float Radius, Vector3 Reach, float Mass, Turn Turn)[] Limbs =
     [
-        ("Hips", null, 0.14f, new(0f, 0.16f, 0f), 12f, 0f),
-        ("Spine", "Hips", 0.15f, new(0f, 0.42f, 0f), 14f, 25f),
-        ("Head", "Spine", 0.1f, new(0f, 0.24f, 0.02f), 4.5f, 35f),
-        ("LeftUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, 70f),
-        ("LeftLeg", "LeftUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, 60f),
-        ("RightUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, 70f),
-        ("RightLeg", "RightUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, 60f),
-        ("LeftArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, 85f),
-        ("LeftForeArm", "LeftArm", 0.045f, new(0f, -0.36f, 0f), 2f, 70f),
-        ("RightArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, 85f),
-        ("RightForeArm", "RightArm", 0.045f, new(0f, -0.36f, 0f), 2f, 70f),
+        ("Hips", null, 0.14f, new(0f, 0.16f, 0f), 12f, default),
+        ("Spine", "Hips", 0.15f, new(0f, 0.42f, 0f), 14f, Turn.Ball(25f)),
+        // The chin drops onto the chest further than the head tips back.
+        ("Head", "Spine", 0.1f, new(0f, 0.24f, 0.02f), 4.5f, Turn.Ball(30f, lean: new(0f, 1f, 0.26f))),
+        // A leg swings far forward and little back; an arm swings out, forward and overhead, hardly behind the back.
+        ("LeftUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, Turn.Ball(65f, lean: new(-0.1f, -0.7f, 0.6f))),
+        ("LeftLeg", "LeftUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, Turn.Hinge(Knee)),
+        ("RightUpLeg", "Hips", 0.08f, new(0f, -0.42f, 0f), 7f, Turn.Ball(65f, lean: new(0.1f, -0.7f, 0.6f))),
+        ("RightLeg", "RightUpLeg", 0.06f, new(0f, -0.46f, 0.03f), 4f, Turn.Hinge(Knee)),
+        ("LeftArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, Turn.Ball(105f, lean: new(-0.65f, -0.6f, 0.48f))),
+        ("LeftForeArm", "LeftArm", 0.045f, new(0f, -0.36f, 0f), 2f, Turn.Hinge(Elbow)),
+        ("RightArm", "Spine", 0.052f, new(0f, -0.28f, 0f), 2.5f, Turn.Ball(105f, lean: new(0.65f, -0.6f, 0.48f))),
+        ("RightForeArm", "RightArm", 0.045f, new(0f, -0.36f, 0f), 2f, Turn.Hinge(Elbow)),
     ];
 
     /// <summary>The proportions whose bones the ragdoll has; a taller or shorter body keeps its own skin on them.</summary>
@@ -70,7 +74,7 @@ internal sealed class RagdollTemplate : IContentModule
         );
 
         var bodies = new Dictionary<string, PhysicsBody>();
-        foreach (var (bone, parent, radius, reach, mass, swing) in Limbs)
+        foreach (var (bone, parent, radius, reach, mass, turn) in Limbs)
         {
             var node = BoneNamed(bone);
             bodies[bone] = Limb(
@@ -79,7 +83,7 @@ internal sealed class RagdollTemplate : IContentModule
                 radius,
                 reach * Typical.Scale,
                 mass,
-                swing
+                turn
             );
         }
 
@@ -117,7 +121,7 @@ internal sealed class RagdollTemplate : IContentModule
         float radius,
         Vector3 reach,
         float mass,
-        float swing
+        Turn turn
     )
     {
         bone.Tag = "Ragdoll";
@@ -146,16 +150,29 @@ internal sealed class RagdollTemplate : IContentModule
         );
         if (parent != null)
         {
+            var along = Vector3.Normalize(reach);
             bone.Add(
-                new PhysicsJoint
-                {
-                    ConnectedBody = parent,
-                    Axis = Vector3.Normalize(reach),
-                    SecondaryAxis = Vector3.Forward,
-                    SwingLimit = swing,
-                    TwistLimits = (-25f, 25f),
-                    Friction = 0.4f,
-                }
+                turn.Bend is { } bend
+                    // The hinge's axis may lean only a little, so that the limb bends neither sideways nor backwards.
+                    ? new PhysicsJoint
+                    {
+                        ConnectedBody = parent,
+                        Axis = Vector3.Right,
+                        SecondaryAxis = along,
+                        SwingLimit = 8f,
+                        TwistLimits = bend,
+                        Friction = 0.4f,
+                    }
+                    : new PhysicsJoint
+                    {
+                        ConnectedBody = parent,
+                        Axis = along,
+                        SecondaryAxis = Vector3.Forward,
+                        SwingAxis = turn.Lean ?? along,
+                        SwingLimit = turn.Swing,
+                        TwistLimits = (-25f, 25f),
+                        Friction = 0.4f,
+                    }
             );
         }
 
@@ -188,5 +205,13 @@ internal sealed class RagdollTemplate : IContentModule
         GoreParts.Censor(gore, mesh);
         gore.SetActive(false);
         return gore;
+    }
+
+    /// <summary>How a limb turns on its parent: as a ball joint about a leaning middle, or as a hinge.</summary>
+    private readonly record struct Turn(float Swing, Vector3? Lean, (float Min, float Max)? Bend)
+    {
+        public static Turn Ball(float swing, Vector3? lean = null) => new(swing, lean, null);
+
+        public static Turn Hinge((float Min, float Max) bend) => new(0f, null, bend);
     }
 }

@@ -37,7 +37,14 @@ public sealed class PhysicsJoint : Component
     /// <summary>Whether the target's frame is read in the world's axes instead of the object's.</summary>
     public bool IsInWorldSpace { get; init; }
 
-    /// <summary>How far the axis may lean, in degrees.</summary>
+    /// <summary>
+    /// The middle of the cone that <see cref="SwingLimit"/> bounds, as a direction in this object's space in its rest pose,
+    /// which then stays with the other body; by default the <see cref="Axis"/>. Set aside from it, the axis swings further
+    /// one way than the other, as a shoulder or a hip does.
+    /// </summary>
+    public Vector3? SwingAxis { get; init; }
+
+    /// <summary>How far the axis may lean from <see cref="SwingAxis"/>, in degrees.</summary>
     public float SwingLimit { get; set; } = FreeAngle;
 
     /// <summary>In degrees about the axis.</summary>
@@ -109,7 +116,7 @@ public sealed class PhysicsJoint : Component
         // The solver measures limits from the pose that it finds, so it is shown the rest pose for a moment.
         var atRest = otherRotation * otherRestRotation.Inverted * restRotation;
         own.Native.Data.Orientation = SolverBody.ToNative(atRest);
-        AddLimits(atRest * Axis.Normalized);
+        AddLimits(atRest * Axis.Normalized, atRest * (SwingAxis ?? Axis).Normalized);
         own.Native.Data.Orientation = SolverBody.ToNative(own.Rotation);
 
         drive = Add<AngularServo>();
@@ -121,11 +128,13 @@ public sealed class PhysicsJoint : Component
         }
     }
 
-    private void AddLimits(Vector3 axis)
+    private void AddLimits(Vector3 axis, Vector3 swingAxis)
     {
         if (SwingLimit < FreeAngle)
         {
-            Add<ConeLimit>().Initialize(axis, AngularLimit.FromDegree(0f, MathF.Max(SwingLimit, LeastSwing)));
+            // The cone is fixed in the other body, and bounds how far this body's axis leans from its middle.
+            Add<ConeLimit>()
+                .Initialize(swingAxis, axis, AngularLimit.FromDegree(0f, MathF.Max(SwingLimit, LeastSwing)));
         }
 
         if (TwistLimits.Min > -FreeAngle || TwistLimits.Max < FreeAngle)

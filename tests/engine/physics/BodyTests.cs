@@ -171,6 +171,33 @@ public sealed class BodyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(20f, 10f)]
+    [InlineData(-20f, 50f)]
+    [InlineData(0f, 30f)]
+    public void AJointsConeLeansWhereItsSwingAxisPoints(float lean, float droop)
+    {
+        var post = Floating(Vector3.Zero);
+        post.IsKinematic = true;
+        var arm = Floating(Vector3.Right * 1.2f);
+        arm.HasGravity = true;
+        var middle = Quaternion.AboutAxis(Vector3.Forward, lean) * Vector3.Right;
+        arm.Owner.Add(
+            new PhysicsJoint
+            {
+                ConnectedBody = post,
+                Anchor = Vector3.Left * 0.6f,
+                SwingAxis = middle,
+                SwingLimit = 30f,
+            }
+        );
+
+        host.Run(2f);
+
+        Assert.Equal(droop, arm.Owner.Right.AngleTo(Vector3.Right), 2f);
+        Assert.True(arm.Owner.Right.Y < 0f);
+    }
+
+    [Theory]
     [InlineData("force")]
     [InlineData("position")]
     [InlineData("move")]

@@ -45,9 +45,13 @@ internal sealed class ClothPlaytest : Playtest
         Watch("hanging", seconds: 1.6f);
         Expect(Hem.Y < -1f);
 
-        (wind.Strength, wind.AngleX) = (15f, 45f);
+        // A gusty wind from behind that only just carries the cape against its weight, so that it lifts and falls, its
+        // folds running out to the hem: a harder, steeper one would hold it out as one taut sheet.
+        var calm = wind.Turbulence;
+        (wind.Strength, wind.AngleX, wind.Turbulence) = (15f, 15f, 1f);
         Watch("billowing", seconds: 1.2f);
         Expect(Hem.Z < -0.3f);
+        wind.Turbulence = calm;
 
         journey.Speed = 5f;
         Watch("running", seconds: 0.66f);

@@ -210,10 +210,17 @@ internal sealed class PostEffectsPlaytest : Playtest
         (eye.LocalPosition, eye.LocalRotation) = (standing, facing);
     }
 
-    /// <summary>The menu blur softens everything, the glider too, and is gone once faded out.</summary>
+    /// <summary>
+    /// The pause menu over the sharp world, and then over the menu blur, which softens everything, the glider too, and is
+    /// gone with the menu once faded out.
+    /// </summary>
     private void MenuBlurFadesInAndOut()
     {
-        Shot("menu-blur-off");
+        Tap(LensSwitches.ShowMenu);
+        var menu = Shot("menu-blur-off");
+        Expect(menu.DifferenceFrom(plain) > 0f, "the pause menu to show");
+        Expect(menu.Harshness(OnArcade) > 0.9f * plain.Harshness(OnArcade), "the world to stay sharp behind it");
+        Tap(LensSwitches.ShowMenu);
         Tap(LensSwitches.MenuBlur);
         Run(MenuBlurFadeSeconds);
         var blurred = Shot("menu-blur-on");

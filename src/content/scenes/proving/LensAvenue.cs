@@ -55,7 +55,8 @@ public sealed class LensAvenue : IContentModule
         mirror.Add(new ReflectionProbe { Enabled = false, NearPlane = 0.1f });
 
         var glider = Glider().Show(at: GliderRest, material: Staging.Glossy);
-        DisplayStand().Show(at: GliderRest with { Y = 0f }, material: Staging.Matt);
+        var plinth = Plinth().Show(at: GliderRest with { Y = 0f }, material: Staging.Matt);
+        var cradle = Cradle().Show(parent: plinth, material: Staging.Matt);
         var camera = Staging.Camera(from: (0.6f, 2.3f, 0f), lookingAt: (0f, 2.8f, 12f), fieldOfView: 60f).Owner;
         camera.SetParent(glider);
         camera.Add(new AntiAliasingEffect { Mode = AntiAliasingMode.None });
@@ -104,6 +105,7 @@ public sealed class LensAvenue : IContentModule
             {
                 Menu = PauseMenu(),
                 Glider = glider,
+                Cradle = cradle,
                 Mirror = mirror,
                 Flare = sun.Require<SunFlare>(),
                 CourseLength = BayLength * Bays / 2,
@@ -115,13 +117,11 @@ public sealed class LensAvenue : IContentModule
     private static readonly Vector3 GliderRest = new(0f, 1.5f, 5f);
 
     /// <summary>
-    /// The stand that the glider is shown on in the street, which it leaves as it flies: a round stone plinth, and a slim
-    /// iron post with a cradle under its belly.
+    /// The stand that the glider is shown on in the street, which it leaves as it flies: a round stone plinth, and on it
+    /// a slim iron post with a cradle under its belly, which folds away into the plinth once the glider has gone.
     /// </summary>
-    private static Mesh DisplayStand()
-    {
-        var belly = GliderRest.Y - 0.17f;
-        return new MeshBuilder("Stand") { Sides = 24 }
+    private static Mesh Plinth() =>
+        new MeshBuilder("Stand") { Sides = 24 }
             .Lathe(
                 Palette.Sandstone,
                 (0.4f, 0f),
@@ -131,6 +131,12 @@ public sealed class LensAvenue : IContentModule
                 (0.28f, 0.27f),
                 (0f, 0.27f)
             )
+            .Build();
+
+    private static Mesh Cradle()
+    {
+        var belly = GliderRest.Y - 0.17f;
+        return new MeshBuilder("Cradle") { Sides = 24 }
             .Lathe(Iron, (0.08f, 0.27f), (0.055f, 0.35f), (0.035f, belly - 0.08f), (0.05f, belly - 0.04f), (0f, belly))
             .Block(Iron, size: (0.12f, 0.04f, 0.7f), on: (0f, belly - 0.04f, 0.2f), bevel: 0.015f)
             .Build();

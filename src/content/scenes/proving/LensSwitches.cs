@@ -14,6 +14,9 @@ public sealed class LensSwitches : Component
     public const Key SunFlare = Key.F;
     public const Key Probe = Key.R;
     public const Key MenuBlur = Key.L;
+
+    /// <summary>Shows the pause menu over the sharp world, to set beside the menu blur.</summary>
+    public const Key ShowMenu = Key.P;
     public const Key CheapBloom = Key.G;
     public const Key Fly = Key.Space;
 
@@ -22,15 +25,20 @@ public sealed class LensSwitches : Component
 
     private static readonly ShaderProperty ProbeTexture = "_Probe";
 
-    /// <summary>Shown while the menu blur is on.</summary>
+    /// <summary>Shown while the menu blur is on, or while <see cref="ShowMenu"/> has put it up.</summary>
     public SceneObject? Menu;
 
     public SceneObject Glider = null!;
+
+    /// <summary>The post and cradle of the glider's stand, which fold away as it leaves them.</summary>
+    public SceneObject? Cradle;
     public SceneObject Mirror = null!;
     public SunFlare Flare = null!;
 
     /// <summary>Metres after which the glider is back at the start.</summary>
     public float CourseLength;
+
+    private bool isMenuUp;
 
     protected override void OnFrame()
     {
@@ -44,10 +52,12 @@ public sealed class LensSwitches : Component
         ShowProbe();
         var blur = Owner.Require<MobileBlurEffects>();
         blur.FadeBlur ^= Input.WasPressed(MenuBlur);
+        isMenuUp ^= Input.WasPressed(ShowMenu);
         // The blur fades out while FadeBlur is set, and in while it isn't.
-        if (Menu != null && Menu.IsSwitchedOn == blur.FadeBlur)
+        var isMenuShown = isMenuUp || !blur.FadeBlur;
+        if (Menu != null && Menu.IsSwitchedOn != isMenuShown)
         {
-            Menu.SetActive(!blur.FadeBlur);
+            Menu.SetActive(isMenuShown);
         }
 
         if (Input.WasPressed(NextAntiAliasing))
@@ -93,6 +103,11 @@ public sealed class LensSwitches : Component
 
     private void MoveGlider()
     {
+        if (Cradle != null)
+        {
+            Cradle.SetActive(false);
+        }
+
         Glider.Position += Vector3.Forward * (Speed * Clock.Delta);
         if (Glider.Position.Z > CourseLength)
         {

@@ -27,9 +27,10 @@ public sealed class ParticleYard : IContentModule
     );
 
     // Seconds between the blasts and between the pops of confetti, and before the first of each. Their beats differ, so
-    // that they go off by turns, and each is at its fullest a few tenths of a second after a lap of four and a half.
-    private const float BlastEvery = 2f;
-    private const float BlastDelay = 0.2f;
+    // that they go off by turns, and each is at its fullest a few tenths of a second after a lap of four and a half. The
+    // blasts leave time for their bricks to land and lie a while before they shrink away and the wall is laid again.
+    private const float BlastEvery = 3f;
+    private const float BlastDelay = 1.2f;
     private const float PopEvery = 1.6f;
     private const float PopDelay = 0.1f;
 
@@ -177,7 +178,7 @@ public sealed class ParticleYard : IContentModule
                 Duration = BlastEvery,
                 Delay = BlastDelay,
                 Bursts = [new Burst(30)],
-                Lifetime = 1.9f,
+                Lifetime = 2.7f,
                 Speed = (4f, 8f),
                 Size = (0.2f, 0.5f),
                 HasRandomRotation = true,
@@ -187,7 +188,7 @@ public sealed class ParticleYard : IContentModule
                 Bounce = 0.3f,
                 Color = Palette.Brick,
                 OtherColor = Palette.Sandstone,
-                SizeOverLife = Curve.Linear((0.85f, 1f), (1f, 0f)),
+                SizeOverLife = Curve.Linear((0.88f, 1f), (1f, 0f)),
             }
         );
         relaid.Bricks = blast.Require<ParticleEmitter>();

@@ -90,7 +90,10 @@ public sealed class ClothStage : IContentModule
     private static void PlantMarkers()
     {
         const float Spacing = 6f;
+        // On her right they stream past beyond her; on her left, under the flying camera, they stand farther out, so
+        // that none flicks past close below it as a smear in the corner of the picture.
         const float Verge = 2.4f;
+        const float CameraVerge = 4.8f;
         var (white, red, cap) = (Color.Hex(0xF2EEE6), Color.Hex(0xC8463C), Color.Hex(0x2E3238));
         var posts = new MeshBuilder("Markers") { Sides = 10 };
         for (var along = 12f; along < MathF.Tau * Journey.CircleRadius; along += Spacing)
@@ -99,7 +102,7 @@ public sealed class ClothStage : IContentModule
             {
                 var heading = along / Journey.CircleRadius;
                 var (sine, cosine) = MathF.SinCos(heading);
-                var reach = Journey.CircleRadius + side * Verge;
+                var reach = Journey.CircleRadius + side * (side > 0f ? CameraVerge : Verge);
                 var foot = new Vector3(Journey.CircleRadius - cosine * reach, 0f, sine * reach);
                 posts
                     .Cylinder(white, 0.07f, 1.05f, at: foot + Vector3.Up * 0.525f)

@@ -197,7 +197,7 @@ public static class MannequinCape
 
     /// <summary>How far a fold stands out behind, from nothing at the shoulders to deep ridges at the hem.</summary>
     private static float Fold(float across, float fall) =>
-        0.075f * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
+        0.11f * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
 
     /// <summary>
     /// Hollows between the folds are a little darker, and the cloth under the yoke too: only a little, since the folds

@@ -406,7 +406,7 @@ public sealed class MoverCourse : IContentModule
             Body = (24f, 0f, 0f),
             Back = (10f, 0f, 0f),
             Head = (-26f, 0f, 0f),
-            Arms = new(Swing: 118f, Spread: 16f, Elbow: 24f, Fist: 0f, Wrist: -40f),
+            Arms = new(Swing: 112f, Spread: 16f, Elbow: 6f, Fist: 0f, Wrist: -40f),
             LeftLeg = Leg.On(0.13f, -0.3f, point: 22f, toesOut: 6f),
             RightLeg = Leg.On(0.12f, 0.2f, point: -10f, toesOut: 4f, lift: 0.12f),
         };

@@ -115,7 +115,7 @@ public sealed class PhysicsYard : IContentModule
         var doll = RagdollTemplate.Build();
         doll.Name = "Doll";
         doll.Position = feet;
-        doll.Require<NPCRagdoll>().Spine!.Owner.Add(new Thrown { Velocity = Vector3.Back * 9f });
+        doll.Require<NPCRagdoll>().Spine!.Owner.Add(new Thrown { Velocity = Vector3.Back * 11f });
         var tints = new PropertyBlock()
             .Set(VeskShader.Pedestrian._ColorTL, Palette.Teal)
             .Set(VeskShader.Pedestrian._ColorTR, Palette.Slate)
@@ -153,13 +153,16 @@ public sealed class PhysicsYard : IContentModule
         }
     }
 
-    /// <summary>Gives a crate a cool cast while its body sleeps, fading in and out, so that the sleep can be seen.</summary>
+    /// <summary>
+    /// Gives a crate a faint cool cast while its body sleeps, fading in and out, so that the sleep can be seen: faint
+    /// enough to read as the crates cooling in the shade rather than as their timber turning another colour.
+    /// </summary>
     private sealed class SleepTint : Component
     {
         private const float FadeSeconds = 0.4f;
 
         private static readonly ShaderProperty Tint = "_Color";
-        private static readonly Vector4 Asleep = new(0.76f, 0.87f, 1.12f, 1f);
+        private static readonly Vector4 Asleep = new(0.88f, 0.94f, 1.07f, 1f);
 
         private readonly PropertyBlock values = new();
         private float sleep = -1f;

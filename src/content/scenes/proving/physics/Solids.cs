@@ -69,11 +69,12 @@ public static class Solids
                     at: (0f, rise * step - Tread / 2f, back + (depth - Nose) / 2f),
                     bevel: 0.025f
                 )
+                // A nosing strip set into the tread behind its rounded nose, standing so little proud of it that no sliver
+                // of its front shows to break the line into dashes.
                 .Box(
                     Palette.Slate.Brightened(1.15f),
-                    (width - 0.1f, 0.012f, 0.07f),
-                    at: (0f, rise * step + 0.006f, back + 0.005f),
-                    bevel: 0.005f
+                    (width - 0.1f, 0.004f, 0.1f),
+                    at: (0f, rise * step + 0.002f, back + 0.075f)
                 );
             new SceneObject("Step") { Position = foot + new Vector3(0f, rise * step / 2f, back + depth / 2f) }.Add(
                 new BoxCollider { Size = new Vector3(width, rise * step, depth) }
