@@ -229,11 +229,11 @@ internal sealed partial class OptionsPlaytest : Playtest
         var frame = Shot("controls at their opacity");
         var corners = new ContactSheet(columns: 2, cellWidth: 640)
             .Add(
-                frame.Crop(frame.Around(new Vector2(0.9f, 0.1f), ControlsCorner)).Enlarged(2),
+                frame.Crop(frame.Around(new Vector2(1f, 0f), ControlsCorner)).Enlarged(2),
                 $"the pause and Tab buttons at {ControlsOpacity()}, 2 times full size"
             )
             .Add(
-                frame.Crop(frame.Around(new Vector2(0.86f, 0.86f), ControlsCorner)).Enlarged(2),
+                frame.Crop(frame.Around(new Vector2(1f, 1f), ControlsCorner)).Enlarged(2),
                 $"the bottom controls at {ControlsOpacity()}, 2 times full size"
             );
         Keep(corners.Compose(), "controls at their opacity, close up");
