@@ -40,7 +40,11 @@ internal sealed class MissionsPlaytest : Playtest
         Expect(Slot() == (2, 0, 0));
 
         WaitUntil(() => GameLoadManager.Instance!.ActiveChapter.OrNull()?.ChapterIndex == 2, within: 5f);
-        Run(0.5f);
+        WaitUntil(() => GameplayHUD.Instance!.QuestPhase == QuestInstructionPhase.Hold, within: 3f);
+        Expect(
+            QuestInstructionHUD.Data?.Title?.DefaultText == "Practice fall",
+            "the new chapter's banner in the corner"
+        );
         Shot("handed over to the next chapter");
         Expect(Slot() == (2, 0, 0) && InAnalytics("Story:StoryMode:02-Practice fall:Step00"));
     }

@@ -130,6 +130,9 @@ internal sealed class PracticeZoneQuest : QuestInstance
     {
         left -= Clock.Delta;
         QuestInstructionHUD.SetFillValue(left / Seconds);
+
+        // Its bar is the clock, so the banner stays in while it runs rather than leaving after its usual hold.
+        GameplayHUD.ShowQuestInstruction();
         if (Vector3.Distance(GameManager.VeskPosition, Owner.Position) > GiveUpDistance)
         {
             AbortQuest();
@@ -164,7 +167,24 @@ internal sealed class PracticeChapter : MainQuestProgress
         return chapter;
     }
 
-    protected override void OnStepEntered(int step, bool initialCall) => Entered.Add((step, initialCall));
+    /// <summary>The banner with which the chapter opens, naming it and what it asks.</summary>
+    private QuestInstructionData Opening =>
+        field ??= new QuestInstructionData
+        {
+            Name = ChapterName,
+            Title = ChapterName,
+            Description = "Take on the practice quest when it comes.",
+            Icon = Icons.Flag,
+        };
+
+    protected override void OnStepEntered(int step, bool initialCall)
+    {
+        Entered.Add((step, initialCall));
+        if (step == 0)
+        {
+            SetQuestInstruction(Opening);
+        }
+    }
 
     protected override void OnProgressionCompleted() => CompleteChapter();
 }

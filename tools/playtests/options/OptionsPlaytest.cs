@@ -182,12 +182,70 @@ internal sealed partial class OptionsPlaytest : Playtest
         ExpectTheMixerToRender("after the restart");
         WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
         ExpectTheLensAndTheControls(LensAtDefaults());
-        Shot("controls at their opacity");
+        PictureTheControlsAtTheirOpacity();
         ExpectTheTurnToFollowTheSensitivity();
         ExpectTheUpdateRateToPaceTheRenderer();
         ExpectTheFrameCapToPaceRealTime();
         Expect(!Manager.Owner.IsActive, "the options screen still closed");
     }
+
+    /// <summary>The rows that change how the world looks, which the controls' picture shows at their defaults.</summary>
+    private static readonly string[] LookRows =
+    [
+        GO_DisplaySettings.BRIGHTNESS,
+        GO_DisplaySettings.CONTRAST,
+        GO_DisplaySettings.SATURATION,
+        GO_DisplaySettings.SHARPNESS,
+        GO_DisplaySettings.RESOLUTION,
+        GO_DisplaySettings.UPSCALER,
+        GO_GraphicsSettings.TEXTURE_QUALITY,
+        GO_GraphicsSettings.SHADOWS,
+        GO_GraphicsSettings.SHADOW_RESOLUTION,
+        GO_GraphicsSettings.SHADOW_DISTANCE,
+        GO_GraphicsSettings.ANTI_ALIASING,
+        GO_GraphicsSettings.MOTION_BLUR,
+        GO_GraphicsSettings.AMBIENT_OCCLUSION,
+        GO_GraphicsSettings.DEPTH_OF_FIELD,
+        GO_GraphicsSettings.BLOOM,
+    ];
+
+    /// <summary>
+    /// The faint controls are the picture's subject, so it is taken once the opening banner has given the corner back to
+    /// the bars, with the look rows at their defaults for that moment only (neither applied to the file nor kept), and
+    /// every value left as it was found afterwards.
+    /// </summary>
+    private void PictureTheControlsAtTheirOpacity()
+    {
+        var hud = The<GameplayHUD>();
+        WaitUntil(() => hud.QuestPhase == QuestInstructionPhase.Hidden, within: 15f);
+        var changed = new GO_SettingsPage[] { Manager.DisplaySettingsPage!, Manager.GraphicsSettingsPage! }
+            .SelectMany(page => page.Options)
+            .Where(option => option.Key is { } key && LookRows.Contains(key) && option.Value != option.DefaultValue)
+            .Select(option => (Option: option, option.Value))
+            .ToList();
+        changed.ForEach(row => row.Option.RevertToDefault(apply: true));
+        Run(1f);
+        Expect(hud.GameplayGroup!.Alpha < 1f, "the controls still faint for their picture");
+        var frame = Shot("controls at their opacity");
+        var corners = new ContactSheet(columns: 2, cellWidth: 640)
+            .Add(
+                frame.Crop(frame.Around(new Vector2(1f, 0f), ControlsCorner)).Enlarged(2),
+                $"the pause and Tab buttons at {ControlsOpacity()}, 2 times full size"
+            )
+            .Add(
+                frame.Crop(frame.Around(new Vector2(1f, 1f), ControlsCorner)).Enlarged(2),
+                $"the bottom controls at {ControlsOpacity()}, 2 times full size"
+            );
+        Keep(corners.Compose(), "controls at their opacity, close up");
+        changed.ForEach(row => row.Option.SetValue(row.Value));
+        Run(0.5f);
+    }
+
+    /// <summary>Pixels of a corner of the controls' picture that are shown enlarged.</summary>
+    private static readonly Int2 ControlsCorner = new(320, 180);
+
+    private string ControlsOpacity() =>
+        Manager.ControlSettingsPage!.Find(GO_ControlSettings.CONTROLS_OPACITY)!.GetValueText();
 
     private void OpenTheCity()
     {

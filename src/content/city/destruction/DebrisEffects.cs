@@ -5,12 +5,17 @@ internal static class DebrisEffects
 {
     // Litter in the dull tones of old paper and board: bright bits would read as confetti.
     private static readonly Color Paper = Color.Hex(0xD6CFC0);
+    private static readonly Color DustColor = Color.Hex(0xC9C2B4);
     private static readonly Color Cardboard = Color.Hex(0xA8916C);
 
     public static void Add(SceneObject debris, DebrisKind kind, Bounds model)
     {
         var reach = Math.Max(model.Size.X, model.Size.Z);
-        debris.Layered("Dust", Puff(Color.Hex(0xC9C2B4), reach, count: 6), at: (0f, 0.3f, 0f), turn: (-90f, 0f, 0f));
+        // Masonry breaks in a cloud; anything else only kicks up a little dust at its foot, which leaves its pieces to
+        // be seen as they fly, where a cloud as big as the prop hid them behind pale blobs.
+        var puff =
+            kind == DebrisKind.Dust ? Puff(DustColor, reach, count: 6) : Puff(DustColor, reach * 0.45f, count: 3);
+        debris.Layered("Dust", puff, at: (0f, 0.15f, 0f), turn: (-90f, 0f, 0f));
         switch (kind)
         {
             case DebrisKind.Leaves:

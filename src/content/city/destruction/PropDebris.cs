@@ -163,7 +163,7 @@ public static class PropDebris
         );
         var bounds = PropModels.Of(kind).Levels[0].Mesh.Bounds;
         DebrisEffects.Add(debris, Recipes[kind].Kind, bounds);
-        DebrisParts.AddChunks(debris, bounds, ChunkColorOf(Recipes[kind].Kind), SoundOf(Recipes[kind].Kind));
+        DebrisParts.AddChunks(debris, bounds, ChunkColorOf(kind), SoundOf(Recipes[kind].Kind));
         switch (kind)
         {
             case StaticEntityType.FireHydrant:
@@ -262,15 +262,41 @@ public static class PropDebris
             _ => null,
         };
 
-    private static Color ChunkColorOf(DebrisKind kind) =>
-        kind switch
+    /// <summary>
+    /// The colour of a kind's loose chunks: the prop's own, as its solid part shows it on the whole, each face weighed by
+    /// its area and tinted as far as it takes the palette by the palette's middle colour. A fixed colour for each way of
+    /// breaking gave a white vent grey lumps and a blue skylight cream ones.
+    /// </summary>
+    public static Color ChunkColorOf(StaticEntityType kind)
+    {
+        var model = PropModels.Of(kind);
+        var mesh = SolidPartOf(model.Levels[0].Mesh);
+        var palette = model.ColorPalette?.palettes is [{ Colors.Length: > 0 } first, ..]
+            ? Mean(first.Colors)
+            : Color.White;
+        var colors = mesh.Colors;
+        var positions = mesh.Positions;
+        var indices = mesh.Indices(0);
+        var hasShare = mesh.UvWidth(1) > 0;
+        var (sum, weight) = (Vector4.Zero, 0f);
+        for (var corner = 0; corner + 2 < indices.Length; corner += 3)
         {
-            DebrisKind.Leaves or DebrisKind.Splinters => Palette.Timber,
-            DebrisKind.Gush or DebrisKind.Sparks => Palette.Slate,
-            DebrisKind.Glass => Palette.Ivory,
-            DebrisKind.Litter => Palette.Steel,
-            _ => Palette.Concrete,
-        };
+            var (a, b, c) = (indices[corner], indices[corner + 1], indices[corner + 2]);
+            var area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length() * 0.5f;
+            foreach (var vertex in (ReadOnlySpan<int>)[a, b, c])
+            {
+                var color = vertex < colors.Length ? (Color)colors[vertex] : Color.White;
+                var share = hasShare ? Maths.Saturate(mesh.Uv(1, vertex).X) : 0f;
+                sum += (color * Color.Lerp(Color.White, palette, share)).ToVector() * area;
+                weight += area;
+            }
+        }
+
+        return weight > 0f ? Color.FromVector(sum / weight).WithAlpha(1f) : Palette.Concrete;
+    }
+
+    private static Color Mean(Color[] colors) =>
+        Color.FromVector(colors.Aggregate(Vector4.Zero, (sum, color) => sum + color.ToVector()) / colors.Length);
 
     private static Func<Sound> SoundOf(DebrisKind kind) =>
         kind switch

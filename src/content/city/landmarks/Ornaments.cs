@@ -17,6 +17,9 @@ internal static class Ornaments
     /// <summary>Metres: the water's surface in the basin.</summary>
     private const float PoolLevel = 0.45f;
 
+    /// <summary>Metres: the widest ring over which the pool's colour stays one.</summary>
+    private const float PoolRingWidth = 0.08f;
+
     /// <summary>The heron of the city's arms, with its wings raised.</summary>
     public static void Statue(LandmarkDraft draft) =>
         Steps(draft.Mesh)
@@ -88,25 +91,41 @@ internal static class Ornaments
     }
 
     /// <summary>
-    /// The basin's water in rings, as a painter would lay it: light along the rim, where the jets fall and round the
-    /// column, and deeper between, so that it reads as water stirred by the fountain rather than a flat blue sheet.
+    /// The basin's water, as a painter would lay it: light along the rim, where the jets fall and round the column, and
+    /// deeper between, so that it reads as water stirred by the fountain rather than a flat blue sheet. The colours run
+    /// into each other over thin rings, so that the water shades smoothly instead of lying in hard bands.
     /// </summary>
     private static void Pool(MeshBuilder water)
     {
-        (float Outer, float Inner, Color Color)[] rings =
+        (float Radius, Color Color)[] stops =
         [
-            (4.4f, 4.05f, PoolLight),
-            (4.05f, 3.45f, PoolWater),
-            (3.45f, 3.22f, PoolLight),
-            (3.22f, 3.13f, Spray),
-            (3.13f, 2.9f, PoolLight),
-            (2.9f, 1.45f, PoolDeep),
-            (1.45f, 1.1f, PoolLight),
-            (1.1f, 0f, PoolWater),
+            (4.4f, PoolLight),
+            (4.1f, PoolWater),
+            (3.6f, PoolWater),
+            (3.3f, PoolLight),
+            (3.17f, Spray),
+            (3.0f, PoolLight),
+            (2.6f, PoolWater),
+            (2.1f, PoolDeep),
+            (1.6f, PoolWater),
+            (1.25f, PoolLight),
+            (0.9f, PoolWater),
+            (0f, PoolWater),
         ];
-        foreach (var (outer, inner, color) in rings)
+        for (var stop = 0; stop + 1 < stops.Length; stop++)
         {
-            water.Lathe(color, (outer, PoolLevel), (inner, PoolLevel));
+            var (outer, inner) = (stops[stop], stops[stop + 1]);
+            var rings = Math.Max(1, (int)MathF.Ceiling((outer.Radius - inner.Radius) / PoolRingWidth));
+            for (var ring = 0; ring < rings; ring++)
+            {
+                var (from, to) = ((float)ring / rings, (ring + 1f) / rings);
+                var color = Color.Lerp(outer.Color, inner.Color, Maths.Smooth((from + to) / 2f));
+                water.Lathe(
+                    color,
+                    (Maths.Lerp(outer.Radius, inner.Radius, from), PoolLevel),
+                    (Maths.Lerp(outer.Radius, inner.Radius, to), PoolLevel)
+                );
+            }
         }
     }
 

@@ -9,6 +9,15 @@ internal static class HudSparks
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
     private static readonly Color PowerUpGold = Color.Hex(0xFFD27A);
 
+    /// <summary>Turns a ring's arc, which is centred on its right, to centre on its bottom.</summary>
+    private static readonly Vector3 Downward = new(0f, 0f, -90f);
+
+    /// <summary>Pixels from the hero's middle at which the power-up's motes are born.</summary>
+    private const float MotesRing = 70f;
+
+    /// <summary>Degrees of the ring, about straight up, out of which no mote flies, which keeps his face clear.</summary>
+    private const float FaceClearance = 100f;
+
     /// <summary>A round spark with a soft edge; without a texture of its own each would be drawn as a square.</summary>
     private static Texture Spark =>
         field ??= EffectLooks.Paint(64, point =>
@@ -86,9 +95,9 @@ internal static class HudSparks
                 Bursts = [new Burst(1)],
                 Lifetime = (1.5f, 1.5f),
                 Speed = (0f, 0f),
-                Size = (420f, 420f),
-                Color = PowerUpGold.WithAlpha(0.8f),
-                OtherColor = PowerUpGold.WithAlpha(0.8f),
+                Size = (380f, 380f),
+                Color = PowerUpGold.WithAlpha(0.4f),
+                OtherColor = PowerUpGold.WithAlpha(0.4f),
                 SizeOverLife = Curve.Through((0f, 0.5f), (0.3f, 1f), (1f, 1.15f)),
                 ColorOverLife = new Gradient(
                     (0f, Color.White.WithAlpha(0f)),
@@ -106,18 +115,22 @@ internal static class HudSparks
             {
                 PlaysOnEnable = false,
                 Duration = 0.9f,
+                // Out of a ring round his middle, in every way but the one straight up past his face, so that the
+                // burst is round and soft-edged and he is seen through it.
                 Shape = new EmitterShape
                 {
-                    Kind = EmitterShapeKind.Box,
-                    Size = new Vector3(180f, 260f, 0f),
-                    Turn = Upward,
+                    Kind = EmitterShapeKind.Ring,
+                    Radius = MotesRing,
+                    Thickness = 0.5f,
+                    Arc = 360f - FaceClearance,
+                    Turn = Downward,
                 },
-                Rate = 120f,
-                Bursts = [new Burst(64)],
-                Lifetime = (0.7f, 1.3f),
-                Speed = (90f, 320f),
-                Drag = 1.8f,
-                Size = (12f, 28f),
+                Rate = 60f,
+                Bursts = [new Burst(40)],
+                Lifetime = (0.6f, 1.1f),
+                Speed = (90f, 300f),
+                Drag = 2.2f,
+                Size = (8f, 18f),
                 Color = Theme.Accent,
                 OtherColor = PowerUpGold,
                 ColorOverLife = Gradient.Even(Color.White, Color.White, Color.White.WithAlpha(0f)),

@@ -46,8 +46,24 @@ public sealed partial class AIPedestrianController : GenericPedestrian, IInterac
 
     public bool isReacting { get; private set; }
 
-    /// <summary>Holds its own turning and steering still, while something else places it.</summary>
-    public bool dontMoveRot { get; set; }
+    /// <summary>
+    /// Holds its own turning and steering still, while something else places it. The facing it had is kept as the one it
+    /// turns towards, since the turn goes on while this is set: one never aimed, as a pedestrian's made that moment, would
+    /// swing it round to face the same way as the world's axes.
+    /// </summary>
+    public bool dontMoveRot
+    {
+        get;
+        set
+        {
+            if (value && !field)
+            {
+                LookRotation = Owner.Rotation;
+            }
+
+            field = value;
+        }
+    }
 
     public SceneObject? LOD0 { get; private set; }
 

@@ -50,6 +50,37 @@ public sealed class SmallFractureTests
         Assert.Single(chunks.Select(chunk => chunk.Require<SoundSource>().Sound).Distinct());
     }
 
+    /// <summary>
+    /// Loose chunks are in the colour of the prop that broke, not one colour for each way of breaking: a white vent's
+    /// are pale, a skylight's blue, a water tank's brown and a bin's green, each as its own chunk mesh carries it.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticEntityType.RoofVent, "pale")]
+    [InlineData(StaticEntityType.SkyLight, "blue")]
+    [InlineData(StaticEntityType.WaterTank, "brown")]
+    [InlineData(StaticEntityType.TrashBin, "green")]
+    public void LooseChunksTakeTheColourOfTheirProp(StaticEntityType kind, string look)
+    {
+        using var host = new HeadlessHost();
+        var debris = PropDebris.Debris(kind);
+        var chunk = debris.GetAllBelow<PhysicsBody>(includeInactive: true).First().Owner.Require<MeshRenderer>();
+        var color = (Color)chunk.Mesh!.Colors[0];
+
+        Assert.Equal(PropDebris.ChunkColorOf(kind), color, (a, b) =>
+            Vector4.Distance(a.ToVector(), b.ToVector()) < 0.02f
+        );
+        Assert.True(
+            look switch
+            {
+                "pale" => color.Luminance > 0.6f,
+                "blue" => color.B > color.R + 0.05f,
+                "brown" => color.R > color.B + 0.05f && color.Luminance < 0.6f,
+                _ => color.G > color.R + 0.05f && color.G > color.B,
+            },
+            $"{kind}'s chunks {color}, not {look}"
+        );
+    }
+
     [Fact]
     public void ALampBreaksIntoItsPostAndLanternAndNotItsShaftOfLight()
     {
