@@ -68,9 +68,40 @@ public static class VehicleWrecks
                         )
                 )
                 .Build();
-            // The third texture set says how tall the wreck is, for its char to be drawn to its size.
-            return wreck.SetUvs(2, [.. Enumerable.Repeat(new Vector2(bounds.Size.Y, 0f), wreck.VertexCount)]);
+            // The third texture set says how tall the wreck is, for its char to be drawn to its size, and on the glass
+            // how high up the windows a point lies, for the shards left in their frames to stand along their edges.
+            return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y));
         });
+
+    /// <summary>
+    /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
+    /// head, from 0 to 1.
+    /// </summary>
+    private static Vector2[] GlassLevels(Mesh wreck, float height)
+    {
+        var isGlass = new bool[wreck.VertexCount];
+        var (foot, head) = (float.MaxValue, float.MinValue);
+        for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
+        {
+            isGlass[vertex] = wreck.Uv(1, vertex).Y > GlassGloss;
+            if (isGlass[vertex])
+            {
+                (foot, head) = (MathF.Min(foot, wreck.Positions[vertex].Y), MathF.Max(head, wreck.Positions[vertex].Y));
+            }
+        }
+
+        var span = MathF.Max(head - foot, 0.01f);
+        var levels = new Vector2[wreck.VertexCount];
+        for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
+        {
+            levels[vertex] = new Vector2(height, isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f);
+        }
+
+        return levels;
+    }
+
+    /// <summary>The gloss above which the vehicle shader takes a finish for glass.</summary>
+    private const float GlassGloss = 0.95f;
 
     /// <summary>
     /// The wheels that a blast tears off a road vehicle: a front one on the left and the rearmost on the right, so that
