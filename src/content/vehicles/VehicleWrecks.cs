@@ -138,10 +138,19 @@ public static class VehicleWrecks
 
         /// <summary>An airship, whose envelope goes slack: its top falls in, in folds, and slumps to one side.</summary>
         Envelope,
+
+        /// <summary>
+        /// A box on wheels, as a trailer is: it keeps its footprint, its roof caves in between its end frames, and its
+        /// skin buckles in between the posts of its frame, which stand out as ridges.
+        /// </summary>
+        Box,
     }
 
     /// <summary>The aircraft that hang from a gas envelope.</summary>
     private static readonly HashSet<string> Envelopes = ["Airship"];
+
+    /// <summary>The road vehicles that are a box on wheels.</summary>
+    private static readonly HashSet<string> Boxes = ["Trailer"];
 
     private static Style StyleOf(VehicleModel model) =>
         model.Kind switch
@@ -150,11 +159,15 @@ public static class VehicleWrecks
             VehicleKind.Air => Style.Aircraft,
             VehicleKind.Rail => Style.Rail,
             VehicleKind.Road when IsTwoWheeler(model) => Style.Bike,
+            VehicleKind.Road when Boxes.Contains(model.Name) => Style.Box,
             _ => Style.Car,
         };
 
+    /// <summary>Two wheels in line, one behind the other; a trailer's pair on one axle doesn't make it one.</summary>
     private static bool IsTwoWheeler(VehicleModel model) =>
-        model.Kind == VehicleKind.Road && model.Near.Wheels.Count == 2;
+        model.Kind == VehicleKind.Road
+        && model.Near.Wheels.Count == 2
+        && model.Near.Wheels.All(wheel => MathF.Abs(wheel.Hub.X) < 0.05f);
 
     /// <summary>
     /// The level that a wreck is made of: the far one, but a two-wheeler's near one with its wheels, since its frame is
@@ -173,6 +186,11 @@ public static class VehicleWrecks
         if (style == Style.Bike)
         {
             return Bent(point, bounds);
+        }
+
+        if (style == Style.Box)
+        {
+            return Buckled(point, bounds, along);
         }
 
         // The top caves in most in the middle, and the nose is pushed back and buckled up.
@@ -270,16 +288,42 @@ public static class VehicleWrecks
     }
 
     /// <summary>
-    /// An envelope with its gas gone: the upper half falls in, most in the middle, in folds across it, and leans aside;
-    /// the gondola under it keeps its shape.
+    /// An envelope with its gas gone: its back broken, so that the middle sags in a V and takes the gondola down with it,
+    /// while the upper half falls in, most in the middle, between the rings of its frame, which stand out as ribs, and
+    /// leans aside; the gondola keeps its shape.
     /// </summary>
     private static Vector3 Deflated(Vector3 point, Bounds bounds, float along)
     {
         var (size, min) = (bounds.Size, bounds.Min);
         var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
         var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
-        var fallen = upper * upper * size.Y * 0.2f * middle;
-        var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
-        return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
+        var fallen = upper * upper * size.Y * 0.38f * middle;
+        // Between the ribs, which lie at every other ring of the envelope, the slack skin hangs in deep troughs.
+        var between = MathF.Pow(MathF.Abs(MathF.Sin(point.Z * MathF.PI / 9f)), 0.7f);
+        var troughs = between * upper * size.Y * 0.16f;
+        var broken = (1f - MathF.Abs(2f * along - 1.1f)) * size.Y * 0.16f;
+        return point + new Vector3(upper * size.Y * 0.06f, -fallen - troughs - broken, 0f);
+    }
+
+    /// <summary>
+    /// A box on wheels burnt out: its footprint kept, its roof fallen in between the frames at its ends and most along
+    /// its middle, and its skin buckled inwards, never out, between the posts of its frame, so that they show as ridges.
+    /// </summary>
+    private static Vector3 Buckled(Vector3 point, Bounds bounds, float along)
+    {
+        var (size, min, centre) = (bounds.Size, bounds.Min, bounds.Center);
+        var high = Maths.Saturate((point.Y - min.Y) / size.Y);
+        var across = Maths.Saturate(1f - MathF.Abs(point.X - centre.X) / MathF.Max(size.X / 2f, 0.01f));
+        var ends = Maths.Saturate(MathF.Min(along, 1f - along) * 6f);
+        var caved = high * high * ends * size.Y * (0.1f + 0.12f * across);
+        // The posts stand at every other section of the skin; between them the panels bow in, each by its own amount.
+        var panel = MathF.Floor(point.Z / 2.3f + 0.5f);
+        var depth = 0.6f + 0.4f * MathF.Sin(panel * 2.7f + MathF.Sign(point.X) * 1.3f);
+        var between = MathF.Abs(MathF.Sin(point.Z * MathF.PI / 2.3f));
+        var bowed = between * depth * MathF.Sin(high * MathF.PI) * size.X * 0.06f;
+        var inward = MathF.Sign(point.X - centre.X) * -(bowed * (1f - across * 0.5f));
+        // The roof's edges sag a little between the posts too, so that its rails run wavy.
+        var rippled = between * high * high * size.Y * 0.03f;
+        return new Vector3(point.X + inward, point.Y - caved - rippled, point.Z);
     }
 }
