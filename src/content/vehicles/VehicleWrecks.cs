@@ -297,7 +297,7 @@ public static class VehicleWrecks
         var (size, min) = (bounds.Size, bounds.Min);
         var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
         var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
-        var fallen = upper * upper * size.Y * 0.38f * middle;
+        var fallen = upper * upper * size.Y * 0.33f * middle;
         // Between the ribs, which lie at every other ring of the envelope, the slack skin hangs in deep troughs.
         var between = MathF.Pow(MathF.Abs(MathF.Sin(point.Z * MathF.PI / 9f)), 0.7f);
         var troughs = between * upper * size.Y * 0.16f;
