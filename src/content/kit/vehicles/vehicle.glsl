@@ -140,17 +140,23 @@ void charWreck(inout Surface surface) {
     vec2 flakes = shards(place * mix(1.3, 3.2, density) + vec3(streaks * 0.3));
     float crazed = shardEdge(flakes.x, 0.008) * density;
     // Only some of them split open, the more the denser the crazing, so the cracks run in broken lines, not a net.
-    float split = shardEdge(flakes.x, 0.01) * step(1.0 - density * 0.9, fract(flakes.y * 7.3));
+    float split = shardEdge(flakes.x, 0.007) * step(1.0 - density * 0.9, fract(flakes.y * 7.3));
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
     if (isGlass) {
         // Shattered and fallen in: an empty, dark opening, with the inside still smouldering faintly, and a few jagged
         // shards left standing up from the foot of the frame and hanging from its head, smoked and glinting.
         float along = (meshPlace.z + meshPlace.x * 0.6) * 3.2;
+        along += 0.3 * sin(along * 1.7);
         vec3 luck = cellLuck(vec3(floor(along), 1.0, 0.0));
         // Each tooth leans a little, and its edges are nicked, so that no two read as one stamped shape.
         float tooth = saturate(1.0 - abs(2.0 * fract(along + (luck.z - 0.5) * 0.3 * (1.0 - glassLevel)) - 1.0) + 0.08 * sin(along * 41.0));
         float rising = (0.16 + 0.4 * luck.x) * tooth * step(0.3, luck.y);
         float hanging = (0.1 + 0.25 * luck.z) * tooth * step(0.65, luck.y);
+        // Smaller splinters between the teeth, on a beat of their own.
+        float finer = along * 2.3 + 0.7;
+        vec3 chance = cellLuck(vec3(floor(finer), 2.0, 0.0));
+        float splinter = 1.0 - abs(2.0 * fract(finer) - 1.0);
+        rising = max(rising, (0.05 + 0.18 * chance.x) * splinter * step(0.45, chance.y));
         float shard = max(step(glassLevel, rising), step(1.0 - hanging, glassLevel));
         vec3 smoked = mix(vec3(0.26, 0.27, 0.3), vec3(0.13, 0.135, 0.15), luck.z);
         surface.albedo = mix(vec3(0.018, 0.016, 0.015), smoked, shard);
@@ -172,7 +178,7 @@ void charWreck(inout Surface surface) {
     float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
     float top = saturate(rise - 0.7);
     // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
-    vec3 scorched = mix(vec3(grey), surface.albedo, 0.36 - 0.22 * top) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
+    vec3 scorched = mix(vec3(grey), surface.albedo, mix(0.36, 0.06, saturate(rise - 0.35))) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
     // Flakes of it have blistered brown and grey, so that even the top of a wreck reads burnt, not painted.
     vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
     scorched = mix(scorched, blistered, smoothstep(0.4 - 0.25 * top, 0.8, flakes.y) * (0.65 + 0.25 * top));
@@ -183,8 +189,9 @@ void charWreck(inout Surface surface) {
     // Embers glow low down and breathe slowly, in the split seams, so that a wreck still shows in the dark; higher up
     // the cracks are burnt dark, and only the hottest seams smoulder, so that a tall wreck doesn't stand black.
     float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
-    float seams = split * (0.35 + 0.65 * soot) * (0.3 + 0.7 * max(hot, seamZone));
-    float glowing = low * (0.06 + seams * 0.55) + (1.0 - low) * seams * hot * 0.14;
+    // Of the split seams, only some still hold embers; the rest are burnt out, dark.
+    float seams = split * step(0.5, fract(flakes.y * 3.1)) * (0.35 + 0.65 * soot) * (0.3 + 0.7 * max(hot, seamZone));
+    float glowing = low * (0.04 + seams * (0.12 + 0.45 * hot)) + (1.0 - low) * seams * hot * 0.14;
     // The flames on a wreck's top cast a warm, flickering light over the roof round them.
     float roof = saturate(surface.normal.y) * smoothstep(0.9, 1.4, rise);
     float fromFlames = length(meshPlace.xz) / (1.4 * max(wreckHeight / CAR_HEIGHT, 1.0));
