@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 /// <summary>
 /// What a blast leaves of a vehicle: its far hull, with nobody aboard, crumpled, its roof caved in, its nose crushed and
 /// dented all over; an aircraft's tail bent down and its rotors and propellers drooping; a railway car buckled, bowed and
-/// twisted; an airship's envelope gone slack; a two-wheeler's frame bent, made of its near hull and wheels.
+/// twisted; an airship's envelope gone slack; a trailer's box caved in and buckled; a two-wheeler's frame bent, made of
+/// its near hull and wheels.
 /// </summary>
 public static class VehicleWrecks
 {
@@ -288,21 +289,17 @@ public static class VehicleWrecks
     }
 
     /// <summary>
-    /// An envelope with its gas gone: its back broken, so that the middle sags in a V and takes the gondola down with it,
-    /// while the upper half falls in, most in the middle, between the rings of its frame, which stand out as ribs, and
-    /// leans aside; the gondola keeps its shape.
+    /// An envelope with its gas gone: the upper half falls in, most in the middle, in folds across it, and leans aside;
+    /// the gondola under it keeps its shape.
     /// </summary>
     private static Vector3 Deflated(Vector3 point, Bounds bounds, float along)
     {
         var (size, min) = (bounds.Size, bounds.Min);
         var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
         var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
-        var fallen = upper * upper * size.Y * 0.33f * middle;
-        // Between the ribs, which lie at every other ring of the envelope, the slack skin hangs in deep troughs.
-        var between = MathF.Pow(MathF.Abs(MathF.Sin(point.Z * MathF.PI / 9f)), 0.7f);
-        var troughs = between * upper * size.Y * 0.16f;
-        var broken = (1f - MathF.Abs(2f * along - 1.1f)) * size.Y * 0.16f;
-        return point + new Vector3(upper * size.Y * 0.06f, -fallen - troughs - broken, 0f);
+        var fallen = upper * upper * size.Y * 0.2f * middle;
+        var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
+        return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
     }
 
     /// <summary>
