@@ -55,11 +55,52 @@ internal static class CarParts
                 side.Beam(White, (low, belt, tail + 0.02f), (high, roof - 0.02f, back + 0.08f), 0.08f);
                 foreach (var pillar in pillars)
                 {
-                    // Midway along the glass, which bulges out there, it stands a little farther out to lie on it.
-                    side.Beam(White, (low + 0.02f, belt, pillar), (high + 0.02f, roof - 0.02f, pillar - 0.04f), 0.045f);
+                    MiddlePillar(side, pillar, (belt, roof), width, taper, (low + 0.02f, high + 0.02f));
                 }
             })
         );
+    }
+
+    /// <summary>
+    /// A pillar midway along the glass, which bulges out between the belt and the roof: a straight post would sink into
+    /// the bulge and leave a gap halfway down, so it runs in short pieces that follow the glass's curve, each lapping
+    /// over the next, in one unbroken post from the roof to the beltline.
+    /// </summary>
+    private static void MiddlePillar(
+        MeshBuilder side,
+        float z,
+        (float Belt, float Roof) height,
+        float width,
+        float taper,
+        (float Low, float High) reach
+    )
+    {
+        const int Pieces = 7;
+        const float Thickness = 0.045f;
+        var (belt, roof) = (height.Belt, height.Roof - 0.02f);
+        var middle = (height.Belt + height.Roof) / 2f;
+        var half = (height.Roof - height.Belt) / 2f;
+        var path = new Vector3[Pieces + 1];
+        for (var index = 0; index <= Pieces; index++)
+        {
+            var along = index / (float)Pieces;
+            var y = Maths.Lerp(belt, roof, along);
+            // The glass's section is a superellipse, squarer below its middle than above, narrowed towards the roof.
+            var level = Math.Clamp((y - middle) / half, -1f, 1f);
+            var squareness = level >= 0f ? HullShape.Cabin.Upper : HullShape.Cabin.Lower;
+            var cosine = MathF.Pow(MathF.Abs(level), squareness / 2f);
+            var sine = MathF.Sqrt(MathF.Max(1f - cosine * cosine, 0f));
+            var glass = MathF.Pow(sine, 2f / squareness) * width / 2f * Maths.Lerp(1f, taper, Maths.Saturate(level));
+            var x = MathF.Max(Maths.Lerp(reach.Low, reach.High, along), glass + 0.012f);
+            path[index] = new Vector3(x, y, z - 0.04f * along);
+        }
+
+        for (var index = 0; index < Pieces; index++)
+        {
+            var (from, to) = (path[index], path[index + 1]);
+            var lap = (to - from).Normalized * (Thickness / 2f);
+            side.Beam(White, index == 0 ? from : from - lap, index == Pieces - 1 ? to : to + lap, Thickness);
+        }
     }
 
     /// <summary>

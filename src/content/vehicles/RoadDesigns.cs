@@ -226,14 +226,32 @@ internal static class RoadDesigns
                     (5.6f, 0.42f, 2.9f, 2.44f, 0.94f)
                 )
             )
+            // The band of windows, which drops square to the step at the front door and wraps round the front corners
+            // into the windscreen, a few centimetres ahead of the flat front so that it reads as one framed pane.
             .Glass(band =>
                 band.Hull(
                     Tinted,
                     HullShape.Boxy,
                     (-5.55f, 1.35f, 2.55f, 2.48f),
-                    (5.25f, 1.35f, 2.55f, 2.52f),
-                    (5.58f, 0.95f, 2.7f, 2.46f)
+                    (4.3f, 1.35f, 2.55f, 2.515f),
+                    (4.31f, 0.72f, 2.55f, 2.515f),
+                    (5.14f, 0.72f, 2.55f, 2.52f),
+                    (5.15f, 1.35f, 2.55f, 2.52f),
+                    (5.3f, 1.35f, 2.6f, 2.52f),
+                    (5.58f, 1.35f, 2.62f, 2.46f),
+                    (5.63f, 1.35f, 2.62f, 2.3f)
                 )
+            )
+            .Paint(frame =>
+            {
+                // Posts at the screen's corners and down its middle, and a rail along its head and its foot.
+                frame.Mirrored(side => side.Box(White, (0.09f, 1.3f, 0.08f), (1.17f, 1.98f, 5.6f), bevel: 0.02f));
+                frame.Box(White, (0.07f, 1.28f, 0.03f), (0f, 1.98f, 5.64f));
+                frame.Box(White, (2.36f, 0.07f, 0.04f), (0f, 2.64f, 5.62f), bevel: 0.01f);
+                frame.Box(White, (2.36f, 0.07f, 0.04f), (0f, 1.34f, 5.62f), bevel: 0.01f);
+            })
+            .Trim(wipers =>
+                wipers.Mirrored(side => side.Beam(Palette.Ink, (0.12f, 1.42f, 5.655f), (0.62f, 1.98f, 5.655f), 0.025f))
             )
             .Livery(stripe =>
                 stripe.Hull(White, HullShape.Boxy, (-5.62f, 1.05f, 1.22f, 2.44f), (5.62f, 1.05f, 1.22f, 2.46f))
@@ -254,7 +272,7 @@ internal static class RoadDesigns
             .Bumper(-5.62f, 2.4f, 0.5f, 0.12f)
             .Near(near =>
                 near.Trim(door =>
-                    door.Mirrored(side => side.Box(Palette.Slate, (0.02f, 2.1f, 0.04f), (1.26f, 1.42f, 4.2f)))
+                    door.Mirrored(side => side.Box(Palette.Slate, (0.02f, 1.9f, 0.04f), (1.26f, 1.62f, 4.725f)))
                 )
             )
             .Mirrors(2.5f, 2.2f, 5.5f);
@@ -270,13 +288,26 @@ internal static class RoadDesigns
                     (3.2f, 0.82f, 2.96f, 2.4f, 0.92f)
                 )
             )
+            // The side windows wrap round the cab's front corners into the windscreen, standing a little ahead of its
+            // flat face, with a post down its middle and its head and foot framed in the cab's colour.
             .Glass(screen =>
                 screen.Hull(
                     Tinted,
                     HullShape.Boxy,
                     (2.05f, 1.95f, 2.85f, 2.46f, 0.93f),
-                    (3.18f, 1.95f, 2.85f, 2.42f, 0.92f)
+                    (3.18f, 1.95f, 2.85f, 2.42f, 0.92f),
+                    (3.235f, 1.95f, 2.85f, 2.26f, 0.92f)
                 )
+            )
+            .Paint(frame =>
+            {
+                frame.Mirrored(side => side.Box(White, (0.09f, 0.92f, 0.08f), (1.1f, 2.4f, 3.2f), bevel: 0.02f));
+                frame.Box(White, (0.07f, 0.9f, 0.03f), (0f, 2.4f, 3.245f));
+                frame.Box(White, (2.2f, 0.07f, 0.04f), (0f, 2.88f, 3.235f), bevel: 0.01f);
+                frame.Box(White, (2.3f, 0.08f, 0.04f), (0f, 1.94f, 3.235f), bevel: 0.01f);
+            })
+            .Trim(wipers =>
+                wipers.Mirrored(side => side.Beam(Palette.Ink, (0.12f, 2.02f, 3.265f), (0.6f, 2.45f, 3.265f), 0.025f))
             )
             .Trim(chassis => chassis.Box(Palette.Ink, (1.2f, 0.3f, 6.4f), (0f, 0.78f, 0f)))
             .Trim(hitch => hitch.Block(Palette.Slate, (1.2f, 0.12f, 1.3f), (0f, 0.93f, -1.9f)))
@@ -308,9 +339,13 @@ internal static class RoadDesigns
                     White,
                     HullShape.Boxy,
                     (-4.6f, 1.25f, 3.9f, 2.46f),
+                    (-3.45f, 1.25f, 3.9f, 2.46f),
                     (-2.3f, 1.25f, 3.9f, 2.46f),
+                    (-1.15f, 1.25f, 3.9f, 2.46f),
                     (0f, 1.25f, 3.9f, 2.46f),
+                    (1.15f, 1.25f, 3.9f, 2.46f),
                     (2.3f, 1.25f, 3.9f, 2.46f),
+                    (3.45f, 1.25f, 3.9f, 2.46f),
                     (4.6f, 1.25f, 3.9f, 2.46f)
                 )
             )

@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 /// <summary>
 /// What a blast leaves of a vehicle: its far hull, with nobody aboard, crumpled, its roof caved in, its nose crushed and
 /// dented all over; an aircraft's tail bent down and its rotors and propellers drooping; a railway car buckled, bowed and
-/// twisted; an airship's envelope gone slack; a two-wheeler's frame bent, made of its near hull and wheels.
+/// twisted; an airship's envelope gone slack; a trailer's box caved in and buckled; a two-wheeler's frame bent, made of
+/// its near hull and wheels.
 /// </summary>
 public static class VehicleWrecks
 {
@@ -68,9 +69,40 @@ public static class VehicleWrecks
                         )
                 )
                 .Build();
-            // The third texture set says how tall the wreck is, for its char to be drawn to its size.
-            return wreck.SetUvs(2, [.. Enumerable.Repeat(new Vector2(bounds.Size.Y, 0f), wreck.VertexCount)]);
+            // The third texture set says how tall the wreck is, for its char to be drawn to its size, and on the glass
+            // how high up the windows a point lies, for the shards left in their frames to stand along their edges.
+            return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y));
         });
+
+    /// <summary>
+    /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
+    /// head, from 0 to 1.
+    /// </summary>
+    private static Vector2[] GlassLevels(Mesh wreck, float height)
+    {
+        var isGlass = new bool[wreck.VertexCount];
+        var (foot, head) = (float.MaxValue, float.MinValue);
+        for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
+        {
+            isGlass[vertex] = wreck.Uv(1, vertex).Y > GlassGloss;
+            if (isGlass[vertex])
+            {
+                (foot, head) = (MathF.Min(foot, wreck.Positions[vertex].Y), MathF.Max(head, wreck.Positions[vertex].Y));
+            }
+        }
+
+        var span = MathF.Max(head - foot, 0.01f);
+        var levels = new Vector2[wreck.VertexCount];
+        for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
+        {
+            levels[vertex] = new Vector2(height, isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f);
+        }
+
+        return levels;
+    }
+
+    /// <summary>The gloss above which the vehicle shader takes a finish for glass.</summary>
+    private const float GlassGloss = 0.95f;
 
     /// <summary>
     /// The wheels that a blast tears off a road vehicle: a front one on the left and the rearmost on the right, so that
@@ -107,10 +139,19 @@ public static class VehicleWrecks
 
         /// <summary>An airship, whose envelope goes slack: its top falls in, in folds, and slumps to one side.</summary>
         Envelope,
+
+        /// <summary>
+        /// A box on wheels, as a trailer is: it keeps its footprint, its roof caves in between its end frames, and its
+        /// skin buckles in between the posts of its frame, which stand out as ridges.
+        /// </summary>
+        Box,
     }
 
     /// <summary>The aircraft that hang from a gas envelope.</summary>
     private static readonly HashSet<string> Envelopes = ["Airship"];
+
+    /// <summary>The road vehicles that are a box on wheels.</summary>
+    private static readonly HashSet<string> Boxes = ["Trailer"];
 
     private static Style StyleOf(VehicleModel model) =>
         model.Kind switch
@@ -119,11 +160,15 @@ public static class VehicleWrecks
             VehicleKind.Air => Style.Aircraft,
             VehicleKind.Rail => Style.Rail,
             VehicleKind.Road when IsTwoWheeler(model) => Style.Bike,
+            VehicleKind.Road when Boxes.Contains(model.Name) => Style.Box,
             _ => Style.Car,
         };
 
+    /// <summary>Two wheels in line, one behind the other; a trailer's pair on one axle doesn't make it one.</summary>
     private static bool IsTwoWheeler(VehicleModel model) =>
-        model.Kind == VehicleKind.Road && model.Near.Wheels.Count == 2;
+        model.Kind == VehicleKind.Road
+        && model.Near.Wheels.Count == 2
+        && model.Near.Wheels.All(wheel => MathF.Abs(wheel.Hub.X) < 0.05f);
 
     /// <summary>
     /// The level that a wreck is made of: the far one, but a two-wheeler's near one with its wheels, since its frame is
@@ -142,6 +187,11 @@ public static class VehicleWrecks
         if (style == Style.Bike)
         {
             return Bent(point, bounds);
+        }
+
+        if (style == Style.Box)
+        {
+            return Buckled(point, bounds, along);
         }
 
         // The top caves in most in the middle, and the nose is pushed back and buckled up.
@@ -250,5 +300,27 @@ public static class VehicleWrecks
         var fallen = upper * upper * size.Y * 0.2f * middle;
         var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
         return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
+    }
+
+    /// <summary>
+    /// A box on wheels burnt out: its footprint kept, its roof fallen in between the frames at its ends and most along
+    /// its middle, and its skin buckled inwards, never out, between the posts of its frame, so that they show as ridges.
+    /// </summary>
+    private static Vector3 Buckled(Vector3 point, Bounds bounds, float along)
+    {
+        var (size, min, centre) = (bounds.Size, bounds.Min, bounds.Center);
+        var high = Maths.Saturate((point.Y - min.Y) / size.Y);
+        var across = Maths.Saturate(1f - MathF.Abs(point.X - centre.X) / MathF.Max(size.X / 2f, 0.01f));
+        var ends = Maths.Saturate(MathF.Min(along, 1f - along) * 6f);
+        var caved = high * high * ends * size.Y * (0.1f + 0.12f * across);
+        // The posts stand at every other section of the skin; between them the panels bow in, each by its own amount.
+        var panel = MathF.Floor(point.Z / 2.3f + 0.5f);
+        var depth = 0.6f + 0.4f * MathF.Sin(panel * 2.7f + MathF.Sign(point.X) * 1.3f);
+        var between = MathF.Abs(MathF.Sin(point.Z * MathF.PI / 2.3f));
+        var bowed = between * depth * MathF.Sin(high * MathF.PI) * size.X * 0.06f;
+        var inward = MathF.Sign(point.X - centre.X) * -(bowed * (1f - across * 0.5f));
+        // The roof's edges sag a little between the posts too, so that its rails run wavy.
+        var rippled = between * high * high * size.Y * 0.03f;
+        return new Vector3(point.X + inward, point.Y - caved - rippled, point.Z);
     }
 }

@@ -244,6 +244,25 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void ATrailersWreckKeepsItsFootprintAndCavesInRatherThanBendingAsATwoWheeler()
+    {
+        // A trailer has two wheels, but on one axle: its wreck is a box burnt out, not a motorbike's bent frame.
+        var trailer = VehicleModels.Of("Trailer");
+        Assert.Same(trailer.Far, VehicleWrecks.SourceOf(trailer));
+        var wreck = VehicleWrecks.Hull(trailer).Positions.ToArray();
+        var whole = trailer.Far.Body.Positions.ToArray();
+
+        // Its footprint is kept, its sides buckle in and never bulge out, and its roof falls in along its middle.
+        static float Widest(Vector3[] points) => points.Max(at => MathF.Abs(at.X));
+        static float Length(Vector3[] points) => points.Max(at => at.Z) - points.Min(at => at.Z);
+        static float Roof(Vector3[] points) =>
+            points.Where(at => MathF.Abs(at.Z) < 0.3f && MathF.Abs(at.X) < 0.5f).Max(at => at.Y);
+        Assert.InRange(Length(wreck), Length(whole) * 0.97f, Length(whole) * 1.01f);
+        Assert.True(Widest(wreck) <= Widest(whole) + 0.01f, $"{Widest(wreck)} m wide against {Widest(whole)} m");
+        Assert.True(Roof(whole) - Roof(wreck) > 0.3f, $"the roof caves {Roof(whole) - Roof(wreck)} m");
+    }
+
+    [Fact]
     public void ARailwayCarsWreckBucklesInTheMiddleRatherThanStayingABox()
     {
         var car = VehicleModels.Of("TrainCar");

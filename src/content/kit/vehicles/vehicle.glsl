@@ -11,12 +11,14 @@
 varying vec4 finish; // paint (1 the body colour, 2 the livery's), gloss, glow (2 and 3 flash), metal
 varying vec3 meshPlace;
 varying float wreckHeight; // metres, or 0 for a vehicle that isn't a wreck
+varying float glassLevel; // on a wreck's glass, from the foot of its windows, 0, to their head, 1
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
     finish = meshUv1;
     meshPlace = meshPosition;
     wreckHeight = meshUv2.x;
+    glassLevel = meshUv2.y;
 }
 #endif
 
@@ -35,6 +37,7 @@ const vec3 CHAR = vec3(0.045, 0.04, 0.038);
 const vec3 EMBER = vec3(1.6, 0.35, 0.05);
 const vec3 BURNT = vec3(0.11, 0.065, 0.042);
 const vec3 ASH = vec3(0.2, 0.2, 0.21);
+const vec3 FIRELIGHT = vec3(1.1, 0.45, 0.12); // the flames' light on the roof round them
 const vec3 NIGHT_FILL = vec3(0.04, 0.05, 0.08);
 const float FADE_BAND = 12.0;
 const float WRECK_TOP = 0.49; // the alpha at the top of a wreck
@@ -127,45 +130,74 @@ void charWreck(inout Surface surface) {
     vec3 sooted = mix(mix(CHAR, BURNT, 0.15), ASH, ash);
     bool isGlass = finish.y > 0.95;
     bool isRubber = finish.y < 0.1;
-    // The paint has crazed in the heat into flakes of its own, and the seams between them still glow.
-    vec2 flakes = shards(place * 1.7 + vec3(streaks * 0.3));
-    float crazed = shardEdge(flakes.x, 0.008);
-    // Only some of them split open, so the cracks run in broken lines rather than a net.
-    float split = crazed * step(0.45, fract(flakes.y * 7.3));
-    if (isGlass) {
-        // Shattered: some panes are gone, and show the dark inside; what is left is smoked, dull and crazed into shards
-        // with pale cracks between them, broken differently in every window.
-        vec2 pane = shards(meshPlace * 3.2);
-        float gone = step(pane.y, 0.24);
-        float cracks = max(shardEdge(pane.x, 0.012), shardEdge(shards(meshPlace * 9.0 + vec3(3.1)).x, 0.008) * 0.2);
-        vec3 smoked = mix(vec3(0.06, 0.062, 0.068), vec3(0.035, 0.036, 0.04), pane.y);
-        surface.albedo = mix(mix(smoked, vec3(0.3, 0.3, 0.31), cracks * 0.4), vec3(0.022, 0.021, 0.02), gone);
-        surface.gloss = mix(0.12, 0.0, max(gone, cracks));
-        surface.metal = mix(0.1, 0.0, gone);
-    } else if (isRubber) {
-        surface.albedo = mix(surface.albedo, sooted, 0.5);
-    } else {
-        // The paint, dulled and darkened by the heat, but still its own colour where the soot left it, and never a
-        // pale tan, as light paint would turn under a warm tint.
-        float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
-        // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
-        vec3 scorched = mix(vec3(grey), surface.albedo, 0.42) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
-        // Flakes of it have blistered brown and grey, so that even the top of a wreck reads burnt, not painted.
-        vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
-        scorched = mix(scorched, blistered, smoothstep(0.4, 0.8, flakes.y) * 0.65);
-        surface.albedo = mix(scorched, sooted, soot * 0.9);
-        surface.albedo *= 1.0 - crazed * 0.15 - split * 0.5;
-        surface.gloss *= 0.3;
-        surface.metal *= 0.4;
-    }
-    // Embers glow low down and breathe slowly, brightest along the burst seams of the panels, so that a wreck still
-    // shows in the dark.
-    float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
+    // Where panels meet and the body turns, at its shoulders, corners and edges, the normal leans between the axes:
+    // the paint cracks most there, and in a few patches where the fire burnt hottest, and hardly at all elsewhere.
+    vec3 leaning = abs(surface.normal);
+    float seamZone = saturate((1.0 - max(leaning.x, max(leaning.y, leaning.z))) * 4.5);
+    float hot = smoothstep(0.35, 0.85, 0.5 + 0.5 * sin(cell.x * 0.8 + sin(cell.z * 0.55 + cell.y * 1.3) * 2.0) * sin(cell.z * 0.7 + cell.y * 0.6 + 1.3));
+    float density = saturate(max(seamZone * 0.85, hot * 0.7) + (1.0 - saturate(rise)) * 0.15);
+    // The paint has crazed in the heat into flakes of its own, finer where it cracked the most.
+    vec2 flakes = shards(place * mix(1.3, 3.2, density) + vec3(streaks * 0.3));
+    float crazed = shardEdge(flakes.x, 0.008) * density;
+    // Only some of them split open, the more the denser the crazing, so the cracks run in broken lines, not a net.
+    float split = shardEdge(flakes.x, 0.007) * step(1.0 - density * 0.9, fract(flakes.y * 7.3));
     float breath = 0.65 + 0.35 * sin(gameTime * 2.0 + cell.x + cell.z * 0.7);
-    // Up the sides and on the top, the cracks still smoulder faintly, so that a tall wreck doesn't stand black at night.
-    float seams = split * (0.35 + 0.65 * soot);
-    float glowing = isGlass ? 0.0 : low * (0.1 + seams * 0.5) + (1.0 - low) * seams * 0.16;
-    surface.emission = EMBER * glowing * breath;
+    if (isGlass) {
+        // Shattered and fallen in: an empty, dark opening, with the inside still smouldering faintly, and a few jagged
+        // shards left standing up from the foot of the frame and hanging from its head, smoked and glinting.
+        float along = (meshPlace.z + meshPlace.x * 0.6) * 3.2;
+        along += 0.3 * sin(along * 1.7);
+        vec3 luck = cellLuck(vec3(floor(along), 1.0, 0.0));
+        // Each tooth leans a little, and its edges are nicked, so that no two read as one stamped shape.
+        float tooth = saturate(1.0 - abs(2.0 * fract(along + (luck.z - 0.5) * 0.3 * (1.0 - glassLevel)) - 1.0) + 0.08 * sin(along * 41.0));
+        float rising = (0.16 + 0.4 * luck.x) * tooth * step(0.3, luck.y);
+        float hanging = (0.1 + 0.25 * luck.z) * tooth * step(0.65, luck.y);
+        // Smaller splinters between the teeth, on a beat of their own.
+        float finer = along * 2.3 + 0.7;
+        vec3 chance = cellLuck(vec3(floor(finer), 2.0, 0.0));
+        float splinter = 1.0 - abs(2.0 * fract(finer) - 1.0);
+        rising = max(rising, (0.05 + 0.18 * chance.x) * splinter * step(0.45, chance.y));
+        float shard = max(step(glassLevel, rising), step(1.0 - hanging, glassLevel));
+        vec3 smoked = mix(vec3(0.26, 0.27, 0.3), vec3(0.13, 0.135, 0.15), luck.z);
+        surface.albedo = mix(vec3(0.018, 0.016, 0.015), smoked, shard);
+        surface.gloss = mix(0.0, 0.92, shard);
+        surface.metal = mix(0.0, 0.55, shard);
+        surface.emission = EMBER * (1.0 - shard) * (0.004 + 0.012 * saturate(1.2 - rise)) * breath;
+        return;
+    }
+    if (isRubber) {
+        // Tyres stay black rubber, dusted with soot, never crazed as paint is.
+        surface.albedo = mix(surface.albedo, CHAR, 0.35) + ASH * ash * 0.08;
+        surface.gloss = 0.1;
+        surface.metal = 0.0;
+        surface.emission = vec3(0.0);
+        return;
+    }
+    // The paint, dulled and darkened by the heat, but still its own colour low on the body where the soot left it,
+    // burnt brown higher up where the heat rose, and never a pale tan, as light paint would turn under a warm tint.
+    float grey = dot(surface.albedo, vec3(0.2126, 0.7152, 0.0722));
+    float top = saturate(rise - 0.7);
+    // Pale paint darkens the most, so that a white body chars as deep as a coloured one and never looks dappled.
+    vec3 scorched = mix(vec3(grey), surface.albedo, mix(0.36, 0.06, saturate(rise - 0.35))) * (0.12 + 0.2 * (1.0 - grey)) + BURNT * 0.16;
+    // Flakes of it have blistered brown and grey, so that even the top of a wreck reads burnt, not painted.
+    vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
+    scorched = mix(scorched, blistered, smoothstep(0.4 - 0.25 * top, 0.8, flakes.y) * (0.65 + 0.25 * top));
+    surface.albedo = mix(scorched, sooted, soot * 0.9);
+    surface.albedo *= 1.0 - crazed * 0.2 - split * 0.5;
+    surface.gloss *= 0.3;
+    surface.metal *= 0.4;
+    // Embers glow low down and breathe slowly, in the split seams, so that a wreck still shows in the dark; higher up
+    // the cracks are burnt dark, and only the hottest seams smoulder, so that a tall wreck doesn't stand black.
+    float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
+    // Of the split seams, only some still hold embers; the rest are burnt out, dark.
+    float seams = split * step(0.5, fract(flakes.y * 3.1)) * (0.35 + 0.65 * soot) * (0.3 + 0.7 * max(hot, seamZone));
+    float glowing = low * (0.04 + seams * (0.12 + 0.45 * hot)) + (1.0 - low) * seams * hot * 0.14;
+    // The flames on a wreck's top cast a warm, flickering light over the roof round them.
+    float roof = saturate(surface.normal.y) * smoothstep(0.9, 1.4, rise);
+    float fromFlames = length(meshPlace.xz) / (1.4 * max(wreckHeight / CAR_HEIGHT, 1.0));
+    roof *= exp(-fromFlames * fromFlames);
+    float flicker = 0.75 + 0.25 * sin(gameTime * 9.0 + cell.x * 2.0) * sin(gameTime * 5.3 + cell.z);
+    surface.emission = EMBER * glowing * breath + surface.albedo * FIRELIGHT * roof * flicker;
 }
 
 void paint(inout Surface surface) {
