@@ -140,12 +140,13 @@ internal sealed partial class OptionsPlaytest
             busy.Flocks > quiet.Flocks,
             $"more birds about the hero at the highest density, not {busy.Flocks} flocks against {quiet.Flocks}"
         );
-        Expect(
-            busy.FlocksSeen > quiet.FlocksSeen,
-            $"more flocks in the sky's view at the highest density, not {busy.FlocksSeen} against {quiet.FlocksSeen}"
-        );
         // The quiet city is pictured from the busy city's view of its nearest flock, and a flock of the quiet city may
-        // happen to cross it at that moment, so only more birds, and not a flock's worth more, is certain.
+        // happen to cross it at that moment, so only no fewer flocks and more birds, and not a flock's worth more, are
+        // certain.
+        Expect(
+            busy.FlocksSeen >= quiet.FlocksSeen,
+            $"no fewer flocks in the sky's view at the highest density, not {busy.FlocksSeen} against {quiet.FlocksSeen}"
+        );
         Expect(
             busy.BirdsSeen > quiet.BirdsSeen,
             $"more birds in the sky's view at the highest density, not {busy.BirdsSeen} against {quiet.BirdsSeen}"
