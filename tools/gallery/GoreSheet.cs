@@ -79,7 +79,8 @@ internal sealed class GoreSheet : GallerySheet
 
     /// <summary>
     /// The wounds that stay on a body, each worn where the game puts it on a townsperson standing as the rag doll takes
-    /// over: the stump where the legs were, the neck without its head, and the back burst open under the shirt.
+    /// over: the stump where the legs were, the neck without its head, and the waist
+    /// left when the chest has burst.
     /// </summary>
     private void DrawWounds(ContactSheet sheet)
     {
@@ -89,7 +90,7 @@ internal sealed class GoreSheet : GallerySheet
         MossaicBlur.DisableAll();
         foreach (
             var (name, yaw, pitch) in (ReadOnlySpan<(string, float, float)>)
-                [("stump", 160f, 28f), ("head", 200f, 40f), ("spine", 15f, 14f)]
+                [("stump", 160f, 28f), ("head", 200f, 40f), ("spine", 160f, 42f)]
         )
         {
             var person = Townsfolk.All[3];
@@ -119,7 +120,9 @@ internal sealed class GoreSheet : GallerySheet
                     at = ragdoll.HeadExplodeMesh;
                     break;
                 default:
+                    // As a burst chest leaves it: the trunk gone with the spine's bone, the waist capped.
                     ragdoll.SpineExplodeMesh!.SetActive(true);
+                    ragdoll.Spine!.Owner.LocalScale = Vector3.Zero;
                     at = ragdoll.SpineExplodeMesh;
                     break;
             }

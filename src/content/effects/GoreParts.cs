@@ -130,9 +130,6 @@ public static class GoreParts
 
     private static readonly Color Marrow = Color.Hex(0xB8675E);
 
-    /// <summary>Bone seen inside a wound, a shade warmer than a clean knuckle, so that it sits in the meat.</summary>
-    private static readonly Color Rib = Color.Hex(0xE6D6BC);
-
     /// <summary>How far into a cut's radius its meat reaches; fat and skin lie outside it.</summary>
     private const float MeatReach = 0.84f;
 
@@ -142,26 +139,27 @@ public static class GoreParts
     private static CutThrough BoneAt(float x, float z, float radius) => new(x, z, radius, Bone, Marrow);
 
     /// <summary>
-    /// A soft cut, as a cartoon shows one: what was cut through (cloth, skin or flesh) as a short wall, its edge torn a
-    /// little unevenly, then the rolled edge of the skin, a band of fat and a domed face of matt meat that darkens to its
-    /// rim, with the bones cut across and set into it, standing just proud. It faces down the axis that it is cut across,
-    /// and is squashed across its depth by a share. A hollow cut, as of a back torn open, dips in at its middle instead.
+    /// A soft cut, as a cartoon shows one: what was cut through (cloth or skin) torn in uneven tongues that hang past the
+    /// cut, the rolled edge of the skin inside them, a band of fat, and a face of matt meat sunk back behind the torn edge,
+    /// rising a little to its middle and darkening to its rim, with the bones cut across and set into it. It faces down the
+    /// axis that it is cut across, its wall running up into the body, and is squashed across its depth by a share.
     /// </summary>
+    /// <param name="reach">How far the wall runs up into the body, in metres, to meet a body that ends short of the cut.</param>
     private static void Cut(
         MeshBuilder mesh,
         float radius,
         float depth,
         Color wall,
         CutThrough[] through,
-        bool isHollow = false,
-        int seed = 0
-    ) => mesh.At(default, cut => cut.Append(CutMesh(radius, wall, through, isHollow, seed)), scale: (1f, 1f, depth));
+        int seed = 0,
+        float reach = 0f
+    ) => mesh.At(default, cut => cut.Append(CutMesh(radius, wall, through, seed, reach)), scale: (1f, 1f, depth));
 
-    private static Mesh CutMesh(float radius, Color wall, CutThrough[] through, bool isHollow, int seed)
+    private static Mesh CutMesh(float radius, Color wall, CutThrough[] through, int seed, float reach)
     {
         var r = radius;
-        var mesh = new MeshBuilder("Cut") { Sides = 28 };
-        mesh.Warped(point => Ragged(point, r, seed), cut => CutShapes(cut, r, wall, through, isHollow, seed));
+        var mesh = new MeshBuilder("Cut") { Sides = 36 };
+        mesh.Warped(point => Ragged(point, r, seed), cut => CutShapes(cut, r, wall, through, seed, reach));
         return mesh.Build();
     }
 
@@ -172,38 +170,50 @@ public static class GoreParts
     private static Vector3 Ragged(Vector3 point, float r, int seed)
     {
         var across = new Vector2(point.X, point.Z).Length();
-        // Once round the rim spans the noise's period, so that the outline closes without a seam.
-        var turn = (MathF.Atan2(point.Z, point.X) / MathF.Tau + 0.5f) * 12f;
-        var tear = Noise.Layered(turn, 0.6f * seed + 0.3f, layers: 2, period: 12) - 0.5f;
-        var share = 1f + 0.26f * tear * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
+        var tear = Noise.Layered(Turn(point, TearsRound), 0.6f * seed + 0.3f, layers: 2, period: TearsRound) - 0.5f;
+        var share = 1f + 0.22f * tear * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
         return new Vector3(point.X * share, point.Y, point.Z * share);
     }
 
-    private static void CutShapes(MeshBuilder mesh, float r, Color wall, CutThrough[] through, bool isHollow, int seed)
+    /// <summary>How many tongues of torn skin a cut's edge has, about.</summary>
+    private const int TearsRound = 9;
+
+    /// <summary>Where a point lies round a cut, from 0 to a number of periods, so that noise over it closes without a seam.</summary>
+    private static float Turn(Vector3 point, int periods) =>
+        (MathF.Atan2(point.Z, point.X) / MathF.Tau + 0.5f) * periods;
+
+    private static void CutShapes(MeshBuilder mesh, float r, Color wall, CutThrough[] through, int seed, float reach)
     {
-        // The skin and fat stand a little lower here and there round the rim, as a torn edge does.
+        var top = MathF.Max(0.12f * r, reach);
+        // The torn edge hangs down in tongues of its own lengths; above the wall's foot, hidden in the body, nothing moves.
         mesh.Warped(
-            point => point + Vector3.Down * (0.16f * r * Torn(point)),
+            point => point + Vector3.Down * (r * Tongue(point) * Maths.InverseLerp(-0.01f * r, -0.12f * r, point.Y)),
             edge =>
-                edge.Lathe(wall, (r * 1.01f, -0.12f * r), (r, 0f), (r * 0.96f, 0.02f * r))
-                    .Lathe(CutSkin, (r * 0.95f, -0.19f * r), (r * 0.99f, -0.16f * r), (r * 1.01f, -0.12f * r))
-                    .Lathe(Fat, (r * 0.88f, -0.23f * r), (r * 0.92f, -0.21f * r), (r * 0.95f, -0.19f * r))
+                edge.Lathe(Fat, (r * 0.87f, 0.05f * r), (r * 0.9f, 0.035f * r), (r * 0.92f, 0f))
+                    .Lathe(
+                        CutSkin,
+                        (r * 0.92f, 0f),
+                        (r * 0.95f, -0.08f * r),
+                        (r * 0.99f, -0.135f * r),
+                        (r * 1.03f, -0.12f * r)
+                    )
+                    .Lathe(wall, (r * 1.03f, -0.12f * r), (r * 1.01f, -0.03f * r), (r * 0.98f, top))
         );
         mesh.Painted(
             (_, point, _) => MeatAt(point, r),
             meat =>
                 meat.Warped(
-                    point => point + Vector3.Down * (0.12f * r * Lumps(point)),
+                    point => point + Vector3.Down * (0.08f * r * Lumps(point)),
                     face =>
                     {
                         Span<(float, float)> profile = stackalloc (float, float)[7];
                         for (var step = 0; step < profile.Length; step++)
                         {
                             var across = MeatReach * r * step / (profile.Length - 1);
-                            profile[step] = (across, MeatHeight(across, r, isHollow));
+                            profile[step] = (across, MeatHeight(across, r));
                         }
 
-                        profile[^1] = (r * 0.88f, -0.23f * r);
+                        profile[^1] = (r * 0.87f, 0.05f * r);
                         face.Lathe(MeatMiddle, face.Sides, 180f, profile);
                     }
                 )
@@ -224,10 +234,10 @@ public static class GoreParts
                         continue;
                     }
 
-                    var height = MeatHeight(float.Hypot(x, z), r, isHollow);
+                    var height = MeatHeight(float.Hypot(x, z), r);
                     lobes.Ellipsoid(
                         MeatMiddle,
-                        (size, 0.09f * r, size * 0.8f),
+                        (size, 0.07f * r, size * 0.8f),
                         at: (x, height + 0.03f * r, z),
                         turn: (0f, lobe * 67f, 0f)
                     );
@@ -236,7 +246,7 @@ public static class GoreParts
         );
         foreach (var cross in through)
         {
-            var end = MeatHeight(MathF.Sqrt(cross.X * cross.X + cross.Z * cross.Z), r, isHollow) - 0.05f * r;
+            var end = MeatHeight(MathF.Sqrt(cross.X * cross.X + cross.Z * cross.Z), r) - 0.04f * r;
             var b = cross.Radius;
             mesh.At((cross.X, 0f, cross.Z), bone =>
                 bone.Lathe(cross.Core, 12, 180f, (0f, end + 0.3f * b), (b * 0.64f, end + 0.15f * b))
@@ -247,37 +257,38 @@ public static class GoreParts
                         (b * 0.64f, end + 0.15f * b),
                         (b * 0.8f, end),
                         (b, end + 0.15f * b),
-                        (b, -0.05f * r)
+                        (b, MathF.Min(0.1f * r, top))
                     )
             );
         }
 
-        // Only below the wall's top, which is hidden in the body, and outside the meat's edge, so that nothing parts.
-        float Torn(Vector3 point) =>
-            Noise.Layered(MathF.Atan2(point.Z, point.X) * 2.2f + 3.3f * seed, 1.7f, layers: 2, period: 14)
-            * Maths.InverseLerp(0.88f * r, 0.99f * r, Across(point))
-            * Maths.InverseLerp(0.01f * r, -0.12f * r, point.Y);
+        // Most tongues are short, a few hang well past the rest.
+        float Tongue(Vector3 point)
+        {
+            var length = Noise.Layered(Turn(point, TearsRound), 1.7f + 3.3f * seed, layers: 2, period: TearsRound);
+            return 0.03f + 0.26f * MathF.Pow(Maths.InverseLerp(0.3f, 0.75f, length), 1.5f);
+        }
 
         float Lumps(Vector3 point) =>
             (Noise.Smooth(point.X / r * 3.5f + seed, point.Z / r * 3.5f) - 0.5f)
-            * Maths.InverseLerp(0.88f * r, 0.55f * r, Across(point));
-
-        static float Across(Vector3 point) => new Vector2(point.X, point.Z).Length();
+            * Maths.InverseLerp(0.87f * r, 0.55f * r, new Vector2(point.X, point.Z).Length());
     }
 
-    /// <summary>How far the meat's face stands below the rim of its wall, at a distance from the middle.</summary>
-    private static float MeatHeight(float across, float radius, bool isHollow)
+    /// <summary>
+    /// Where the meat's face stands at a distance from the middle: sunk back into the body behind the torn edge at its
+    /// rim, and rising a little towards its middle, short of the edge's foot.
+    /// </summary>
+    private static float MeatHeight(float across, float radius)
     {
         var share = Maths.Saturate(across / (MeatReach * radius));
-        var dome = 1f - share * share;
-        return isHollow ? -radius * (0.27f - 0.24f * dome) : -radius * (0.26f + 0.2f * dome);
+        return radius * (0.05f - 0.08f * (1f - share * share));
     }
 
     /// <summary>Deep red at the meat's rim, a middle red inside, and paler streaks of grain across it.</summary>
     private static Color MeatAt(Vector3 point, float radius)
     {
         var across = new Vector2(point.X, point.Z).Length() / (MeatReach * radius);
-        var tone = Color.Lerp(MeatMiddle, MeatDeep, Maths.InverseLerp(0.45f, 1.05f, across));
+        var tone = Color.Lerp(MeatMiddle, MeatDeep, Maths.InverseLerp(0.6f, 1.1f, across));
         var grain = Noise.Smooth(point.X / radius * 1.5f, point.Z / radius * 6f);
         return Color.Lerp(
             tone,
@@ -289,14 +300,16 @@ public static class GoreParts
     /// <summary>What is left at the hips once the legs are gone: a broad soft cut with the two thigh bones set in it.</summary>
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
-            .At((0f, -0.06f, 0f), hips =>
+            // Below the crotch, which the gone legs' bones draw down into, and walled up to the hips.
+            .At((0f, -0.115f, 0f), hips =>
                 Cut(
                     hips,
                     0.155f,
                     depth: 0.72f,
                     Trouser,
                     [BoneAt(0.062f, 0.018f, 0.019f), BoneAt(-0.058f, -0.008f, 0.018f)],
-                    seed: 1
+                    seed: 1,
+                    reach: 0.07f
                 )
             )
             .Build();
@@ -348,44 +361,17 @@ public static class GoreParts
     }
 
     /// <summary>
-    /// A torn-open back: a hollow wound with a torn rim across the shoulder blades, the knuckles of the spine down its
-    /// middle, larger towards the small of the back, and ribs of uneven thickness that curve out from them on each side and
-    /// sink back into the meat.
+    /// What is left at the waist once the chest has burst away, facing up: the trunk torn across in a broad cut, wider
+    /// than it is deep, with the spine's knuckle cut across towards the back and its cord in the middle of it.
     /// </summary>
     public static Mesh SpineGore =>
         field ??= new MeshBuilder("Spine Gore")
             .At(
-                (0f, 0f, -0.072f),
-                back => Cut(back, 0.095f, depth: 1.3f, CutSkin, [], isHollow: true, seed: 3),
-                turn: (90f, 0f, 0f),
-                scale: (1f, 0.8f, 1f)
+                default,
+                waist => Cut(waist, 0.135f, depth: 0.74f, CutSkin, [BoneAt(0f, 0.062f, 0.024f)], seed: 3),
+                turn: (180f, 0f, 0f)
             )
-            .Row(3, (0f, 0.038f, 0f), Vertebra)
-            .Row(2, (0f, 0.038f, 0f), disc => disc.Ellipsoid(Marrow, (0.011f, 0.005f, 0.007f), at: (0f, 0f, -0.081f)))
-            .Mirrored(side => side.Tube(Rib, RibPath(0.02f, 1f)).Tube(Rib, RibPath(-0.025f, 0.8f)))
             .Build();
-
-    /// <summary>
-    /// One knuckle of the spine as it shows in the meat: a rounded body, the knob that sticks out behind it leaning down,
-    /// and a short wing to each side.
-    /// </summary>
-    private static void Vertebra(MeshBuilder mesh) =>
-        mesh.Ellipsoid(Rib, (0.014f, 0.012f, 0.008f), at: (0f, 0f, -0.082f))
-            .Ellipsoid(Rib, (0.006f, 0.011f, 0.007f), at: (0f, -0.006f, -0.089f), turn: (-25f, 0f, 0f))
-            .Mirrored(side =>
-                side.Ellipsoid(Rib, (0.012f, 0.0045f, 0.005f), at: (0.017f, 0.002f, -0.083f), turn: (0f, 0f, 12f))
-            );
-
-    /// <summary>
-    /// The root of a rib beside the spine at a height, showing for a short way before it sinks back into the meat;
-    /// ribs differ a little in thickness.
-    /// </summary>
-    private static (Vector3, float)[] RibPath(float height, float thickness) =>
-        [
-            (new(0.012f, height, -0.079f), 0.008f * thickness),
-            (new(0.028f, height - 0.006f, -0.083f), 0.0072f * thickness),
-            (new(0.045f, height - 0.016f, -0.074f), 0.0055f * thickness),
-        ];
 
     /// <summary>A hand cut off at the wrist: a soft palm, four tapering fingers of their own lengths curled a little, a thumb.</summary>
     private static Mesh Hand(float side) =>
@@ -405,7 +391,7 @@ public static class GoreParts
                 ]
             )
             .Sphere(Skin, 0.009f, at: (0.058f * side, -0.05f, 0.012f))
-            .Cylinder(Skin, 0.032f, 0.05f, at: (0f, 0.08f, 0f))
+            .Cylinder(Skin, 0.032f, 0.04f, at: (0f, 0.075f, 0f))
             .At(
                 (0f, 0.1f, 0f),
                 wrist =>

@@ -5,7 +5,7 @@ namespace Brightmoor.Content;
 /// <summary>
 /// "Ragdoll_Ped", the limp body that takes a dead pedestrian's pose and skin: eleven bodies on the bones of a
 /// townsperson of typical height, joined with limits, each telling the ragdoll of its impacts. The gore of a blown
-/// head and back lies hidden on the neck and the chest.
+/// head and chest lies hidden on the neck and the hips.
 /// </summary>
 internal sealed class RagdollTemplate : IContentModule
 {
@@ -15,6 +15,9 @@ internal sealed class RagdollTemplate : IContentModule
     private static readonly Vector3 ChestMiddle = new(0f, 0.28f, 0.0f);
     private const float ChestDepth = 0.13f;
     private const float ChestWidth = 0.44f;
+
+    /// <summary>How far above the spine's joint the waist's wound lies, over the skin that the burst chest draws into it.</summary>
+    private static readonly Vector3 WaistWoundRise = new(0f, 0.02f, 0f);
 
     /// <summary>In degrees about the figure's right, from straight: a forearm folds forward, a shin back.</summary>
     private static readonly (float Min, float Max) Elbow = (-140f, 0f);
@@ -101,11 +104,12 @@ internal sealed class RagdollTemplate : IContentModule
                 FallTorque = new Vector3(1.2f, 0f, 0.6f),
                 FreezeVFX = new("Effects", "Ice", 0),
                 HeadExplodeMesh = Gore(BoneNamed("Neck"), "Head Gore", GoreParts.HeadGore, at: new(0f, 0.04f, 0f)),
+                // The burst chest goes with the spine's bone, so its wound caps the waist on the hips.
                 SpineExplodeMesh = Gore(
-                    BoneNamed("SpineChest"),
+                    BoneNamed("Hips"),
                     "Spine Gore",
                     GoreParts.SpineGore,
-                    at: new(0f, 0.06f, -0.04f)
+                    at: BoneNamed("Spine").LocalPosition + WaistWoundRise
                 ),
                 ImpactSFX = new AudioSelectorArray("Ped", "Ragdoll Impact"),
             }

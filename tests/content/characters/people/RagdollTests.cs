@@ -116,6 +116,33 @@ public sealed class RagdollTests
         Assert.InRange(body.Hips!.Position.Y, -0.05f, 0.4f);
     }
 
+    /// <summary>
+    /// A cut limb goes with its bone, scaled to nothing, so the wound that it leaves must hang on what stays: the neck's
+    /// on the neck, and the burst chest's on the hips, capping the waist.
+    /// </summary>
+    [Theory]
+    [InlineData("Head", "Neck")]
+    [InlineData("Spine", "Hips")]
+    public void TheWoundThatACutLeavesShowsOnWhatStays(string cut, string stays)
+    {
+        using var host = new HeadlessHost();
+        GoreService.Build(new SceneObject("People"));
+        var ragdoll = RagdollTemplate.Build();
+        ragdoll.SetActive(true);
+        host.Step();
+        var body = ragdoll.Require<NPCRagdoll>();
+        var (part, wound) = cut == "Head" ? (body.Head!, body.HeadExplodeMesh!) : (body.Spine!, body.SpineExplodeMesh!);
+        var bone = ragdoll.FindDescendant(HumanRig.Prefix + stays)!;
+
+        NPCUtils.RagdollLetLose(part, ragdoll.Position, radius: 2f, force: 200f);
+        host.Step();
+
+        Assert.True(wound.IsActive);
+        var shown = wound.Require<MeshRenderer>().Bounds;
+        Assert.True(shown.Size.X > 0.08f, $"the wound is {shown.Size.X:0.000} m across");
+        Assert.True(Vector3.Distance(shown.Center, bone.Position) < 0.2f, $"the wound lies away from the {stays}");
+    }
+
     [Fact]
     public void ABodyThrownIntoSomebodyStandingLeavesItsBloodOnTheGroundAndNoneOnThem()
     {

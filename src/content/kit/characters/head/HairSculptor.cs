@@ -27,7 +27,9 @@ internal sealed class HairSculptor(Sculpt sculpt, Skull skull, Color color)
         var (columns, rows) = (sculpt.Pick(6, 10, 18, 24), sculpt.Pick(3, 5, 7, 6));
         var coarseness = sculpt.Pick(0.014f, 0.007f, 0.002f, 0f);
         var shaded = style.Locks.Count > 12 && sculpt.Detail >= Detail.Near ? 0.55f : 0.2f;
-        sculpt.Sheet(columns, rows, PointAt, hair, lining: style.Length > 0f ? hair.Shaded(0.6f) : null);
+        // From afar the underside of hanging hair is too small to see, and its triangles go to a rounder head.
+        var isLined = style.Length > 0f && sculpt.Detail > Detail.Far;
+        sculpt.Sheet(columns, rows, PointAt, hair, lining: isLined ? hair.Shaded(0.6f) : null);
 
         SurfacePoint PointAt(int column, int row)
         {
