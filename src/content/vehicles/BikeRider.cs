@@ -4,7 +4,7 @@ using static Brightmoor.Content.Finish;
 namespace Brightmoor.Content;
 
 /// <summary>
-/// The motorbike's rider: a person of the city's kit in a leather jacket, jeans, boots and a full helmet, sat astride
+/// The motorbike's rider: a person of the city's kit in a padded riding jacket, jeans, boots and a full helmet, sat astride
 /// the bike in the riding pose. Each of the bike's levels of detail carries its own figure, whose bones hold the pose.
 /// Nothing in the outfit is tinted, since the bike's own shader values are laid over every renderer that it carries.
 /// </summary>
@@ -21,7 +21,7 @@ public static class BikeRider
                 new Looks(Color.Hex(0xB47E58), HairStyles.Cropped, Color.Hex(0x231E22), Color.Hex(0x6B4A2A)),
                 new Outfit(
                     [
-                        .. Garments.Jacket(Leather(0x2E3442), Cloth(0x9AA3AE), hem: 1.02f),
+                        .. Garments.RidingJacket(Leather(0x2E3442), Leather(0x6E7889), Polished(0xB9BEC6)),
                         .. Garments.Trousers(Cloth(0x3C4F72), Leather(0x1E1E22)),
                     ],
                     Shoes: Leather(0x1E1E22),

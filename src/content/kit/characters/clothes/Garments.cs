@@ -73,6 +73,46 @@ public static class Garments
             Collar(shirt),
         ];
 
+    /// <summary>
+    /// A rider's jacket: leather closed to the throat over a zip, padded at the shoulders and the elbows, with a snug
+    /// waistband and cuffs, and a padded roll standing round the neck, where a helmet's foot sits.
+    /// </summary>
+    public static Piece[] RidingJacket(Finish leather, Finish padding, Finish zip) =>
+        [
+            new Swathe(Region.Trunk, leather, Anatomy.Waist - 0.03f, Anatomy.Neckline) { Lift = Fit + 0.003f },
+            new Swathe(Region.Arm, leather, Anatomy.Wrist, Anatomy.ShoulderTop) { Lift = Fit + 0.002f },
+            new Swathe(Region.Arm, padding, 1.43f, Anatomy.ShoulderTop)
+            {
+                Lift = 0.016f,
+                Flare = -0.008f,
+                Needed = Detail.Middle,
+            },
+            new Swathe(Region.Arm, padding, 1.16f, 1.25f)
+            {
+                Span = (115f, 245f),
+                Lift = 0.013f,
+                Needed = Detail.Middle,
+            },
+            new Swathe(Region.Trunk, zip, Anatomy.Waist - 0.03f, Anatomy.Neckline)
+            {
+                Span = (-2f, 2f),
+                Lift = Sewn + 0.003f,
+                Needed = Detail.Middle,
+            },
+            Trim(Region.Trunk, padding, Anatomy.Waist - 0.035f, 0.045f) with
+            {
+                Lift = 0.009f,
+                Needed = Detail.Middle,
+            },
+            Trim(Region.Arm, padding, Anatomy.Wrist, 0.04f),
+            new Swathe(Region.Collar, padding, 1.545f, new Seam(1.655f, Front: 0.012f))
+            {
+                Lift = 0.006f,
+                Flare = -0.03f,
+                Lining = padding.Shaded(0.6f),
+            },
+        ];
+
     public static Piece Tie(Finish silk) =>
         new Swathe(Region.Trunk, silk, 1.27f, 1.56f)
         {
