@@ -17,7 +17,7 @@ internal sealed class RagdollTemplate : IContentModule
     private const float ChestWidth = 0.44f;
 
     /// <summary>How far above the spine's joint the waist's wound lies, over the skin that the burst chest draws into it.</summary>
-    private static readonly Vector3 WaistWoundRise = new(0f, 0.02f, 0f);
+    private static readonly Vector3 WaistWoundRise = new(0f, 0.005f, 0f);
 
     /// <summary>In degrees about the figure's right, from straight: a forearm folds forward, a shin back.</summary>
     private static readonly (float Min, float Max) Elbow = (-140f, 0f);
