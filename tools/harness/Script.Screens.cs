@@ -460,8 +460,45 @@ internal abstract partial class Script
                             shown = null;
                         }
                     )),
+                Named("Purchase, a suit", box =>
+                    OutfitMenuManager.NamePurchase(box, LongestNamed(VeskResource.Data!.AllSuits, suit => suit.Name))
+                ),
+                Named("Purchase, a skill", box =>
+                    SkillMenuManager.NamePurchase(
+                        box,
+                        LongestNamed(
+                            VeskResource.Data!.AllSkillGroups.SelectMany(group => group.Skills).OfType<SkillData>(),
+                            skill => skill.Title
+                        )
+                    )
+                ),
             ]
         );
+
+        // The purchase's question over the page, naming what it buys: the suit and the skill whose names run longest.
+        WalkedScreen Named(string name, Action<MessageBoxInstance> names) =>
+            new(
+                name,
+                () =>
+                {
+                    if (shown != null)
+                    {
+                        shown.Owner.DestroyNow();
+                    }
+
+                    shown = MessageBoxInstance.CreateMessageBox(VeskResource.Data!.PurchaseConfirmMessage)!;
+                    names(shown);
+                },
+                Settle: 0.5f,
+                Hide: () =>
+                {
+                    shown!.Owner.DestroyNow();
+                    shown = null;
+                }
+            );
+
+        static T LongestNamed<T>(IEnumerable<T> all, Func<T, Sentence?> name) =>
+            all.MaxBy(item => name(item)?.TextOrEnglish(LanguageManager.CurrentLanguage).Length ?? 0)!;
     }
 
     /// <summary>The messages that content files in the registry.</summary>

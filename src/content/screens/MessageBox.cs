@@ -23,6 +23,7 @@ internal static class MessageBox
         panel.Color = Theme.RaisedPanel;
         var box = screen.Owner.Add(new MessageBoxInstance { Panel = fading, LayoutRoot = panel.Rect });
         box.Title = Localized(panel.Title("").Centered());
+        Subject(panel, box);
         box.Content = Localized(panel.Label("", color: Theme.MutedInk, name: "Content").Centered());
 
         var buttons = panel.Row("Buttons").Padded(new Insets(0f, Theme.SmallGap));
@@ -32,6 +33,26 @@ internal static class MessageBox
         focus.FirstFocus = box.OkayButton;
         focus.BackPressed.Add(box, static box => box.Dismiss());
         return screen.Owner;
+    }
+
+    /// <summary>
+    /// What the box asks about, on a card under the title: the name, a detail such as the level bought, and the
+    /// price with its coin. Hidden until the asker names it.
+    /// </summary>
+    private static void Subject(Plate panel, MessageBoxInstance box)
+    {
+        var plate = panel.Card("Subject").Flexible(width: 1f);
+        var words = plate.Column("Words", Theme.SmallGap / 2f).Flexible(width: 1f);
+        box.SubjectName = Localized(words.Label("", Theme.HeadingText, Theme.Ink, "Name").Strong().OnOneLine());
+        box.SubjectDetail = words.Caption("", "Detail").OnOneLine();
+        var price = plate.Row("Price", Theme.SmallGap).Aligned(Anchor.Center);
+        price.Icon(Icons.Credits, 30f, Theme.Accent);
+        box.SubjectPrice = price.Label("0", Theme.HeadingText, Theme.Ink, "Amount").Strong().OnOneLine().Verbatim();
+        plate.Owner.Add(
+            new RightToLeftMirror { Rows = [plate.Owner.Require<StackLayout>(), price], Aligned = [words] }
+        );
+        (box.Subject, box.SubjectPriceTag) = (plate.Owner, price.Owner);
+        plate.Owner.SetActive(false);
     }
 
     private static Button Answer(StackLayout row, string text, ButtonStyle style)

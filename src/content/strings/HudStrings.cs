@@ -22,6 +22,7 @@ internal sealed class HudStrings : IContentModule
     public static readonly Sentence DeadText =
         "That was too much, even for you. Catch your breath: the city will be waiting for its\u00A0hero.";
     public static readonly Sentence Revive = "Revive";
+    public static readonly Sentence ReviveSpent = "Your one revive of this visit is spent.";
     public static readonly Sentence FailedTitle = "Mission failed";
     public static readonly Sentence FailedText = "That didn't go to plan. Head back to the menu and try again.";
     public static readonly Sentence MainMenu = "Main menu";
@@ -94,6 +95,11 @@ internal sealed class HudStrings : IContentModule
                 "كان ذلك أكثر من طاقتك. التقط أنفاسك: المدينة بانتظار بطلها."
             ),
             (Revive.DefaultText, "Wiederbeleben", "إحياء"),
+            (
+                ReviveSpent.DefaultText,
+                "Deine eine Wiederbelebung für diesen Besuch ist verbraucht.",
+                "لقد استخدمت فرصة الإحياء الوحيدة في هذه الزيارة."
+            ),
             (FailedTitle.DefaultText, "Mission gescheitert", "فشلت المهمة"),
             (
                 FailedText.DefaultText,

@@ -28,4 +28,31 @@ public sealed class AnnouncementToneTests
         Assert.Equal((Theme.Accent, null), AnnouncementTone.ToneOf(HudStrings.PursuitEnded, ""));
         Assert.Equal((Theme.Danger, Icons.Close), AnnouncementTone.ToneOf(HudStrings.Failed, ""));
     }
+
+    /// <summary>A finished chapter's box is the accent banner with a star, and other news keeps the glass box.</summary>
+    [Fact]
+    public void AFinishedChapterIsAnnouncedOnTheAccentBanner()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var screen = ScreenKit.Screen("Boxes");
+        var (chapter, pursuit) = (Box(HudStrings.ChapterCompleted), Box(HudStrings.PursuitEnded));
+        host.Run(0.2f);
+
+        Assert.Equal((Theme.Accent, Theme.InkOnAccent), Look(chapter));
+        Assert.Same(Icons.Star, chapter.FindChild("Badge")!.GetBelow<Image>()!.Sprite);
+        Assert.True(chapter.FindChild("Badge")!.IsActive);
+        Assert.Equal((Theme.Panel, Theme.Ink), Look(pursuit));
+
+        SceneObject Box(Sentence news)
+        {
+            var box = HudAnnouncements.CelebrationBoxTemplate.Instantiate(screen.Owner);
+            box.GetBelow<LocalizedLettra>()!.SetSentence(news);
+            return box;
+        }
+
+        static (Color Plate, Color Words) Look(SceneObject box) =>
+            (box.Require<Plate>().Color, box.GetBelow<Penrow.Lettra>()!.Color);
+    }
 }

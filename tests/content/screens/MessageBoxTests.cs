@@ -62,5 +62,50 @@ public sealed class MessageBoxTests : IDisposable
         Assert.True(panel.X >= 0f && panel.Max.X <= 1280f, $"the panel on the screen, not at {panel}");
     }
 
+    /// <summary>
+    /// A box that names what it asks about shows the name with the detail and the price it is given, and drops those it
+    /// isn't; one that names nothing shows no such line.
+    /// </summary>
+    [Fact]
+    public void ABoxNamesWhatItAsksAboutWithWhatItIsGiven()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var plain = MessageBoxInstance.CreateMessageBox(new MessageBoxData { Title = "Leave to the menu?" })!;
+        var suit = MessageBoxInstance.CreateMessageBox(new MessageBoxData { Title = "Confirm purchase" })!;
+        suit.Names("Courier", price: "100");
+        var skill = MessageBoxInstance.CreateMessageBox(new MessageBoxData { Title = "Confirm purchase" })!;
+        skill.Names("Turbo", "Level 2/3", "450");
+        host.Run(0.5f);
+
+        Assert.False(plain.Subject!.IsActive);
+        Assert.Equal(
+            [true, false, true, true, true, true],
+            [
+                suit.Subject!.IsActive,
+                suit.SubjectDetail!.Owner.IsActive,
+                suit.SubjectPriceTag!.IsActive,
+                skill.Subject!.IsActive,
+                skill.SubjectDetail!.Owner.IsActive,
+                skill.SubjectPriceTag!.IsActive,
+            ]
+        );
+        Assert.Equal(
+            ["Courier", "100", "Turbo", "Level 2/3", "450"],
+            [
+                suit.SubjectName!.Owner.Require<Penrow.Lettra>().Text,
+                suit.SubjectPrice!.Text,
+                skill.SubjectName!.Owner.Require<Penrow.Lettra>().Text,
+                skill.SubjectDetail!.Text,
+                skill.SubjectPrice!.Text,
+            ]
+        );
+        var (panel, name) = (suit.LayoutRoot!.ScreenArea, suit.SubjectName!.Owner.Require<UiRect>().ScreenArea);
+        Assert.True(
+            panel.Padded(1f).Overlaps(name) && name.Max.X <= panel.Max.X + 1f,
+            $"the name in the panel, at {name}"
+        );
+    }
+
     private static float CentreOf(Button button) => button.Owner.Require<UiRect>().ScreenArea.Center.X;
 }

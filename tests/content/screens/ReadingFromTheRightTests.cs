@@ -107,6 +107,54 @@ public sealed class ReadingFromTheRightTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A button's icon leads its label in the order of reading, whether the button was made with its words or put
+    /// together piece by piece: on the left for a reader from the left, on the right for one from the right.
+    /// </summary>
+    [Fact]
+    public void AButtonsIconLeadsItsLabelInTheOrderOfReading()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var screen = ScreenKit.Screen("Buttons");
+        var worded = screen.Button((Sentence)"Main menu", Icons.Home).At(Anchor.Top, 0f, -100f);
+        var pieced = screen.Button("Pieced", ButtonStyle.Normal).At(Anchor.Center);
+        pieced.Icon(Icons.Star);
+        pieced.Label("Skills");
+        List<bool> iconsOnTheRight = [];
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR, LanguageCode.DE])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            foreach (var button in (Button[])[worded, pieced])
+            {
+                var (icon, label) = (button.Owner.GetBelow<Image>()!, button.Owner.GetBelow<Lettra>()!);
+                iconsOnTheRight.Add(CentreOf(icon.Rect) > CentreOf(label.Owner.Require<UiRect>()));
+            }
+        }
+
+        Assert.Equal([false, false, true, true, false, false], iconsOnTheRight);
+    }
+
+    /// <summary>A limited box keeps its width, centred, on a very wide screen, and its margins where the screen is narrower.</summary>
+    [Theory]
+    [InlineData(3440, 1440, 2200f)]
+    [InlineData(1024, 576, 2200f)]
+    [InlineData(1280, 720, 1000f)]
+    public void AWidthLimitHoldsABoxToItsWidthInTheMiddle(int width, int height, float most)
+    {
+        GameContent.Install();
+        host.Resize(width, height);
+        var screen = ScreenKit.Screen("Wide");
+        var box = screen.Box("Row").Filling(new Insets(56f, 0f));
+        box.Owner.Add(new WidthLimit { Most = most, Margin = 56f });
+        host.Run(0.2f);
+
+        var canvas = screen.Rect.Width;
+        Assert.Equal(MathF.Min(most, canvas - 112f), box.Width, 1);
+        Assert.Equal(0f, box.AreaIn(screen.Owner).Center.X - screen.Rect.Area.Center.X, 1);
+    }
+
     private static float CentreOf(UiRect rect) => rect.ScreenArea.Center.X;
 
     private static bool Holds(Rect outer, Rect inner) =>

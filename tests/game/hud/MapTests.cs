@@ -214,6 +214,58 @@ public sealed class MapTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A cover over the window's top (the legend, say) holds back the seals beneath it as the top edge would, whether
+    /// their places lie under it or just below, and leaves alone those beside it; a cover at the foot does the same from
+    /// below. Past the window's edge behind a cover, a seal still leaves without a jump.
+    /// </summary>
+    [Fact]
+    public void ASealStandsClearOfTheCoversOverTheMap()
+    {
+        var camera = new SceneObject("Map camera").Add(new Camera { FieldOfView = 45f });
+        camera.Owner.SetPose(new Vector3(0f, 300f, -200f), Quaternion.FromEuler(55f, 0f, 0f));
+        var window = new Rect(0.1f, 0.2f, 0.8f, 0.6f);
+        Rect[] covers = [new(0.1f, 0.72f, 0.3f, 0.08f), new(0.6f, 0.2f, 0.3f, 0.06f)];
+        const float Radius = 20f;
+
+        (Vector2 Place, bool Clear)[] cases =
+        [
+            (new(0.2f, 0.76f), true),
+            (new(0.2f, 0.7f), true),
+            (new(0.7f, 0.22f), true),
+            (new(0.55f, 0.7f), false),
+            (new(0.2f, 0.4f), false),
+        ];
+        foreach (var (viewport, clear) in cases)
+        {
+            var place = GroundAt(viewport);
+            var drawn = MapSeal.KeptInside(camera, place, Radius, window, covers);
+            var rim = Enumerable
+                .Range(0, 32)
+                .Select(step => step * MathF.PI / 16f)
+                .Select(angle =>
+                    camera.WorldToViewport(drawn + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Radius)
+                )
+                .Select(seen => new Vector2(seen.X, seen.Y))
+                .ToArray();
+            Assert.All(rim, point => Assert.True(window.Padded(1e-3f).Contains(point), $"{viewport}: {point}"));
+            Assert.All(rim, point => Assert.DoesNotContain(covers, cover => cover.Padded(-1e-3f).Contains(point)));
+            Assert.True(clear == Vector3.Distance(place, drawn) > 0.01f, $"{viewport}: drawn at {drawn}");
+        }
+
+        var (inside, outside) = (GroundAt(new(0.2f, 0.7999f)), GroundAt(new(0.2f, 0.8001f)));
+        var jump =
+            MapSeal.KeptInside(camera, outside, Radius, window, covers)
+            - MapSeal.KeptInside(camera, inside, Radius, window, covers);
+        Assert.True(jump.Length() < 1f, $"jumps {jump.Length()} m");
+
+        Vector3 GroundAt(Vector2 viewport)
+        {
+            var ray = camera.ViewportRay(viewport);
+            return ray.PointAt(-ray.Origin.Y / ray.Direction.Y);
+        }
+    }
+
     [Fact]
     public void WithNoSignalTheMinimapTakesNoTapAndTheFullMapNoTouch()
     {

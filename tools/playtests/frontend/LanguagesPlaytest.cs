@@ -132,11 +132,12 @@ internal sealed class LanguagesPlaytest : Playtest
         OpenTab(GameTab);
     }
 
+    /// <summary>The menu header's way back closes the open tab, and Back leaves the list for the pause screen.</summary>
     private void LeaveOptions()
     {
-        Click(Centre(Widget("Back")));
+        Click(Centre(PageBack));
         Run(0.2f);
-        Click(Centre(Widget("Back")));
+        Tap(Key.Escape);
         Run(0.3f);
         Expect(!Manager.Owner.IsActive || !Manager.isTabOpened, "the options to close");
     }
@@ -145,7 +146,7 @@ internal sealed class LanguagesPlaytest : Playtest
     {
         if (Manager.isTabOpened)
         {
-            Click(Centre(Widget("Back")));
+            Click(Centre(PageBack));
             Run(0.2f);
         }
 
@@ -235,6 +236,9 @@ internal sealed class LanguagesPlaytest : Playtest
         Find.All<Lettra>().Any(label => label.Owner.IsActive && label.Text == text);
 
     private GO_OptionRow RowOf(string key) => Manager.Rows.First(row => row.Option!.Key == key);
+
+    /// <summary>The pause menu's header's way back, the options page's only one.</summary>
+    private static UiRect PageBack => PauseMenuManager.Instance!.BackButton!.Rect;
 
     private UiRect Widget(string name) =>
         Manager.Owner.SelfAndDescendants().First(item => item.Name == name && item.IsActive).Require<UiRect>();

@@ -5,11 +5,13 @@ namespace Brightmoor.Tools;
 
 /// <summary>
 /// Dying in the city: the dead screen stops the game, Revive gives back health and control once in a visit, and a
-/// second death offers only the way to the main menu.
+/// second death offers only the way to the main menu, and says that the revive is spent.
 /// </summary>
 internal sealed class DeathPlaytest : HeroPlaytest
 {
     private static GameplayHUD Hud => GameplayHUD.Instance!;
+
+    private static SceneObject SpentNote => Hud.DeadScreen!.FindDescendant("Revive spent")!;
 
     protected override void Play()
     {
@@ -18,7 +20,7 @@ internal sealed class DeathPlaytest : HeroPlaytest
         WaitUntil(() => !State.cutsceneMode, within: 20f);
 
         Die();
-        Expect(Hud.ReviveButton!.Owner.IsActive);
+        Expect(Hud.ReviveButton!.Owner.IsActive && !SpentNote.IsActive, "Revive, and no word of it being spent");
         Expect(Hud.GameplayGroup!.Alpha == 0f, "the controls and the banner to leave the screen with the hero");
         Shot("dead");
         Tap(Key.Escape);
@@ -34,7 +36,7 @@ internal sealed class DeathPlaytest : HeroPlaytest
         WalkAhead();
 
         Die();
-        Expect(!Hud.ReviveButton.Owner.IsActive);
+        Expect(!Hud.ReviveButton.Owner.IsActive && SpentNote.IsActive, "the screen to say that the revive is spent");
         Shot("dead-again");
         Click(Hud.ToMainMenuButtons[0].Rect.ScreenArea.Center);
         WaitUntil(() => Scenes.CurrentName == MenuScene.SceneName, within: 8f);

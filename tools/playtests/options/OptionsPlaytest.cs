@@ -79,7 +79,7 @@ internal sealed partial class OptionsPlaytest : Playtest
         OpenTab(Graphics, "graphics after every change");
         Slide(GO_GraphicsSettings.MOTION_BLUR, to: 0.5f);
         Expect(Manager.SaveQueued);
-        Click(Centre(Widget("Back")));
+        Click(Centre(PauseMenuManager.Instance!.BackButton!.Rect));
         Expect(!Manager.isTabOpened && !Manager.SaveQueued);
         Tap(Key.Escape);
         Run(0.3f);
@@ -257,7 +257,7 @@ internal sealed partial class OptionsPlaytest : Playtest
     {
         if (Manager.isTabOpened)
         {
-            Click(Centre(Widget("Back")));
+            Click(Centre(PauseMenuManager.Instance!.BackButton!.Rect));
         }
 
         Click(Centre(Widget(OptionStrings.Tabs[tab])));

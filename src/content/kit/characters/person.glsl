@@ -25,7 +25,10 @@ const vec3 BEAM_LIGHT = vec3(7.0, 4.2, 1.3);
 void paint(inout Surface surface) {
     surface.gloss = finish.x;
     surface.metal = finish.y;
-    surface.rim = _Rim * (1.0 - 0.5 * finish.w);
+    // The rim dies away over the last sliver before the outline itself, where a thin edge such as a cape's hem is
+    // narrower than a pixel and would otherwise flicker as a row of bright dots.
+    float outline = smoothstep(0.0, 0.15, dot(surface.normal, surface.toCamera));
+    surface.rim = _Rim * (1.0 - 0.5 * finish.w) * outline;
     surface.occlusion = 1.0 - 0.45 * _InteriorLighting;
 
     // The shadow map is too coarse for a figure's own small shadows, so it is read a little nearer the sun.

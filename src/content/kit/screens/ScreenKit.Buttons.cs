@@ -7,12 +7,19 @@ public static partial class ScreenKit
 
     extension(IUiElement parent)
     {
-        /// <summary>A centred row, to which an icon, a label or both are added in the order in which they stand.</summary>
+        /// <summary>
+        /// A centred row, to which an icon, a label or both are added in the order in which they stand: the order of
+        /// reading, so that for a reader from the right the row runs from the right, and an icon put first leads there too.
+        /// </summary>
         public Button Button(string name, ButtonStyle style = ButtonStyle.Normal)
         {
             var plate = parent.Part(name, PlateFor(style));
             var button = plate.Owner.Add(new Button { Target = plate, Tints = TintsFor(style) });
-            return Dress(AsControlRow(button), plate, sinking: plate.Owner);
+            Dress(AsControlRow(button), plate, sinking: plate.Owner);
+            button.Owner.Add(
+                new HALDENUtilities.Translator.RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()] }
+            );
+            return button;
         }
 
         /// <summary>A round button, whose icon is its first child.</summary>

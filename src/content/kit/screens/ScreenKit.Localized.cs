@@ -24,7 +24,10 @@ public static partial class ScreenKit
 
     extension(IUiElement parent)
     {
-        /// <summary>A button with an icon and a label in the player's language; an arrow on it turns round from the right.</summary>
+        /// <summary>
+        /// A button with an icon and a label in the player's language. Read from the right, the icon stands on the label's
+        /// right, as every button's row runs from the right, and an arrow on it turns round.
+        /// </summary>
         public Button Button(Sentence text, Sprite? icon, ButtonStyle style = ButtonStyle.Normal)
         {
             var button = parent.Button(text.DefaultText, style);
@@ -32,9 +35,7 @@ public static partial class ScreenKit
             button.Label(text.DefaultText).Says(text);
             if (picture != null && IsDirection(icon!))
             {
-                button.Owner.Add(
-                    new RightToLeftMirror { Rows = [button.Owner.Require<StackLayout>()], Arrows = [picture.Rect] }
-                );
+                button.Owner.Add(new RightToLeftMirror { Arrows = [picture.Rect] });
             }
 
             return button;

@@ -45,6 +45,11 @@ internal static class ChooserScreen
             .Row("Sides", Theme.WideGap)
             .Filling(new Insets(Theme.ScreenMargin, 120f, Theme.ScreenMargin, 220f));
         row.StretchesAcross = true;
+
+        // As wide as on a screen of the common proportions at most, so that on a very wide one the cards keep their shape.
+        row.Owner.Add(
+            new WidthLimit { Most = Theme.DesignSize.X - 2f * Theme.ScreenMargin, Margin = Theme.ScreenMargin }
+        );
         row.Owner.Add(new HALDENUtilities.Translator.RightToLeftMirror { Rows = [row] });
         var story = Side(row, "Story side", PlayScreenSide.Modes.Story, Covers.Dusk, Story, StoryText);
         var free = Side(row, "Free roam side", PlayScreenSide.Modes.FreeMode, Covers.Night, FreeMode, FreeModeText);

@@ -65,6 +65,8 @@ public static class Covers
                 Sun(canvas, horizon);
             }
 
+            // Behind the skyline, so that his trail climbs out from among the towers rather than across their faces.
+            Hero(canvas, horizon, mirrored: isNight);
             Row(
                 canvas,
                 random,
@@ -76,7 +78,6 @@ public static class Covers
             );
             Row(canvas, random, Blend(towers, horizon, 0.25f), baseline: 0.86f, tallest: 0.46f, count: 22, isLit: true);
             Row(canvas, random, towers, baseline: 0.97f, tallest: 0.3f, count: 14, isLit: true);
-            Hero(canvas, horizon, mirrored: isNight);
         }
 
         return new Texture(Width, Height, mipmaps: true) { Name = AddressOf(name) }.SetPixels<byte>(
@@ -198,7 +199,7 @@ public static class Covers
         }
     }
 
-    /// <summary>The hero, far off: a bright star with a trail, climbing over the towers, to the left when mirrored.</summary>
+    /// <summary>The hero, far off: a bright star with a trail, climbing from behind the towers, to the left when mirrored.</summary>
     private static void Hero(SKCanvas canvas, Color horizon, bool mirrored)
     {
         if (mirrored)

@@ -45,7 +45,14 @@ public static class LanguageList
         var name = row.Label("English", name: "Name");
         var check = row.Icon(Icons.Check, Theme.IconSize * 0.8f, Theme.Accent);
         check.Owner.SetActive(false);
-        row.Owner.Add(new ChosenLanguageMark { Name = name, Check = check.Owner });
+        row.Owner.Add(
+            new ChosenLanguageMark
+            {
+                Name = name,
+                Check = check.Owner,
+                Plate = row.Owner.Require<Plate>(),
+            }
+        );
         var back = panel.Button(Back, Icons.Back);
         var list = screen.Owner.Add(
             new LanguageSelectorScreen
@@ -60,15 +67,28 @@ public static class LanguageList
     }
 }
 
-/// <summary>Marks the row of the language that is in use with a check, and its name in the accent.</summary>
+/// <summary>
+/// Marks the row of the language that is in use as the other choices of the setup mark theirs, with the accent's wash
+/// and rim, and with a check and its name in the accent.
+/// </summary>
 internal sealed class ChosenLanguageMark : Component
 {
+    private const float ChosenRim = 3f;
+
     public Lettra Name = null!;
     public SceneObject Check = null!;
+    public Plate Plate = null!;
+
+    private Color _rim;
+    private float _rimWidth;
 
     private LanguageSelectorScreen? _list;
 
-    protected override void OnStart() => _list = Owner.GetAbove<LanguageSelectorScreen>();
+    protected override void OnStart()
+    {
+        _list = Owner.GetAbove<LanguageSelectorScreen>();
+        (_rim, _rimWidth) = (Plate.Rim, Plate.RimWidth);
+    }
 
     protected override void OnLateFrame()
     {
@@ -77,6 +97,8 @@ internal sealed class ChosenLanguageMark : Component
         {
             Check.SetActive(chosen);
             Name.Color = chosen ? Theme.Accent : Theme.Ink;
+            Plate.Color = chosen ? Theme.AccentWash : Theme.Card;
+            (Plate.Rim, Plate.RimWidth) = chosen ? (Theme.Accent, ChosenRim) : (_rim, _rimWidth);
         }
     }
 }

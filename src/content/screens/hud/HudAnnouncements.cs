@@ -20,7 +20,7 @@ internal static class HudAnnouncements
     /// <summary>More than the progression panel is tall, so that from above the top it slides in from out of sight.</summary>
     private const float PanelClearance = 260f;
 
-    private static Template CelebrationBoxTemplate { get; } = new(CelebrationBox) { Name = "Celebration box" };
+    internal static Template CelebrationBoxTemplate { get; } = new(CelebrationBox) { Name = "Celebration box" };
 
     public static void Build(UiRect announcements, GameplayHUD hud)
     {

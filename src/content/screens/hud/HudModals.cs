@@ -24,6 +24,7 @@ internal static class HudModals
             Anchor.Top
         );
         hud.ReviveButton = Answer(dead, "Revive", Icons.Revert, HudStrings.Revive, ButtonStyle.Primary);
+        SpentNote(dead, hud.ReviveButton);
         var deadLeave = Answer(dead, "Dead main menu", Icons.Home, HudStrings.MainMenu, ButtonStyle.Normal);
 
         hud.MissionFailedScreen = Screen(
@@ -68,6 +69,20 @@ internal static class HudModals
         return screen.Owner;
     }
 
+    /// <summary>
+    /// Over the answers, in place of the revive once it is used: the screen says that there is none, rather than
+    /// leaving the player to look for the button.
+    /// </summary>
+    private static void SpentNote(StackLayout answers, Button revive)
+    {
+        var panel = answers.Rect.Parent!;
+        var note = panel.Label("", Theme.CaptionText, Theme.Accent, "Revive spent").Centered();
+        Localized(note, HudStrings.ReviveSpent);
+        note.Owner.SiblingIndex = answers.Owner.SiblingIndex;
+        note.Owner.SetActive(false);
+        panel.Owner.Add(new ShownInPlaceOf { Shown = note.Owner, Other = revive.Owner });
+    }
+
     private static Button Answer(StackLayout row, string name, Sprite icon, Sentence text, ButtonStyle style)
     {
         // No width of its own, so that the answers share the row evenly whatever their words.
@@ -79,4 +94,20 @@ internal static class HudModals
 
     private static void Localized(Penrow.Lettra label, Sentence sentence) =>
         label.Owner.Add(new LocalizedLettra()).Sentence = sentence;
+}
+
+/// <summary>Shows one object while another is hidden, and hides it while that shows.</summary>
+internal sealed class ShownInPlaceOf : Component
+{
+    public SceneObject Shown = null!;
+    public SceneObject Other = null!;
+
+    protected override void OnLateFrame()
+    {
+        var shown = Other != null && !Other.IsSwitchedOn;
+        if (Shown != null && Shown.IsSwitchedOn != shown)
+        {
+            Shown.SetActive(shown);
+        }
+    }
 }

@@ -35,7 +35,7 @@ public static class OptionsScreen
         header.Icon(Icons.Options, Theme.IconSize * 1.3f, Theme.Accent);
         var title = header.Title(OptionStrings.Title).Flexible(width: 1f).Says(OptionStrings.Title);
         header.Owner.Add(new RightToLeftMirror { Rows = [header] });
-        var manager = Fill(panel, screen.Owner, focus, TabHeight);
+        var manager = Fill(panel, screen.Owner, focus, TabHeight, ownBack: true);
         header.Owner.Add(new OptionsTitle { Manager = manager, Title = title });
         // The list of tabs is far narrower than an open tab with its description beside it: the panel fits each.
         panel.Owner.Add(
@@ -58,12 +58,21 @@ public static class OptionsScreen
     public static StackLayout PausePage(StackLayout page)
     {
         page.Focusing(out var focus);
-        Fill(page, page.Owner, focus, PausedTabHeight);
+        Fill(page, page.Owner, focus, PausedTabHeight, ownBack: false);
         return page;
     }
 
-    /// <summary>The tab list, the open tab and the footer, in a column; the manager goes on the host.</summary>
-    private static GameOptionsManager Fill(IUiElement column, SceneObject host, FocusPanel focus, float tabHeight)
+    /// <summary>
+    /// The tab list, the open tab and the footer, in a column; the manager goes on the host. A screen of its own has a
+    /// Back in its footer; the pause menu's page has the menu header's, which closes an open tab first as this would.
+    /// </summary>
+    private static GameOptionsManager Fill(
+        IUiElement column,
+        SceneObject host,
+        FocusPanel focus,
+        float tabHeight,
+        bool ownBack
+    )
     {
         var manager = Manager();
         var body = column.Box("Body").Flexible(width: 1f, height: 1f);
@@ -81,18 +90,15 @@ public static class OptionsScreen
         var pages = opened.Box("Pages").Flexible(width: 1f, height: 1f);
         var description = Description(opened, out var descriptionText, out var preview, out var revert);
         var footer = column.Row("Footer");
-        // Quiet, as the setup's Back is: on the pause menu's page it stands under the header's own way back.
-        var back = footer.Button("Back", ButtonStyle.Quiet);
-        var backArrow = back.Icon(Icons.Back);
-        back.Label(OptionStrings.Back).Says(OptionStrings.Back);
+        footer.Owner.Add(new RightToLeftMirror { Rows = [footer, opened] });
+        if (ownBack)
+        {
+            // Quiet, as the setup's Back is.
+            var back = footer.Button(OptionStrings.Back, Icons.Back, ButtonStyle.Quiet);
+            back.OnClick(manager, static manager => Back(manager));
+        }
+
         footer.Spacer();
-        footer.Owner.Add(
-            new RightToLeftMirror
-            {
-                Rows = [footer, opened, back.Owner.Require<StackLayout>()],
-                Arrows = [backArrow.Rect],
-            }
-        );
         var graphics = Pages(host, manager);
         graphics.ExportButton = FileButton(footer, Icons.Export, OptionStrings.Export);
         graphics.ImportButton = FileButton(footer, Icons.Import, OptionStrings.Import);
@@ -111,7 +117,6 @@ public static class OptionsScreen
             preview
         );
         revert.OnClick(manager, static manager => Revert(manager));
-        back.OnClick(manager, static manager => Back(manager));
         focus.FirstFocus = tabs[0];
         focus.BackPressed.Add(manager, static manager => Back(manager));
         host.Add(new DescribedRowMark { Manager = manager });

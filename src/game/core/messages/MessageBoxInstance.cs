@@ -1,3 +1,5 @@
+using Penrow;
+
 namespace Brightmoor.Game;
 
 /// <summary>
@@ -12,6 +14,16 @@ public sealed class MessageBoxInstance : Component
     public LocalizedLettra? Content;
     public Button? OkayButton;
     public Button? CancleButton;
+
+    /// <summary>The line that names what the box asks about, such as the item to buy, with its detail and price; hidden until named.</summary>
+    public SceneObject? Subject;
+
+    public LocalizedLettra? SubjectName;
+    public Lettra? SubjectDetail;
+    public Lettra? SubjectPrice;
+
+    /// <summary>The price with its coin, shown only with a price.</summary>
+    public SceneObject? SubjectPriceTag;
     public float FadeDuration = 0.2f;
 
     /// <summary>The panel's scale where it is faded out.</summary>
@@ -68,6 +80,30 @@ public sealed class MessageBoxInstance : Component
         CancleButton.OrNull()?.Owner.SetActive(!data.OnlyOkayButton);
         url = data.ClickOkayForURL ? data.URL : null;
         Utilities.RefreshAllLayoutsDeferred(LayoutRoot.OrNull() ?? Body.Get<UiRect>());
+    }
+
+    /// <summary>
+    /// Names what the box asks about in its own panel: a name, a detail such as a level (none when empty) and a price
+    /// (none when empty), so that a question such as a purchase's says of what while the box covers the page.
+    /// </summary>
+    public void Names(Sentence name, string? detail = null, string? price = null)
+    {
+        if (Subject == null)
+        {
+            return;
+        }
+
+        Subject.SetActive(true);
+        SubjectName.OrNull()?.SetSentence(name);
+        Fill(SubjectDetail, detail, SubjectDetail.OrNull()?.Owner);
+        Fill(SubjectPrice, price, SubjectPriceTag);
+        Utilities.RefreshAllLayoutsDeferred(LayoutRoot.OrNull() ?? Body.Get<UiRect>());
+
+        static void Fill(Lettra? label, string? text, SceneObject? shown)
+        {
+            shown.OrNull()?.SetActive(!string.IsNullOrEmpty(text));
+            label.OrNull()?.Text = text ?? "";
+        }
     }
 
     /// <summary>Keeps the box beside these parts of the screen: see <see cref="KeepClear"/>.</summary>

@@ -2,10 +2,16 @@ namespace Brightmoor.Game;
 
 /// <summary>
 /// A round emblem printed on the map over a place, such as a sight's star. On the full map it is drawn whole while its
-/// place lies inside the window: near an edge it slides inwards, just far enough to clear it, and its place stays put.
+/// place lies inside the window: near an edge, or under a panel that stands over the map's top or foot (a
+/// <see cref="MapCover"/>), it slides inwards, just far enough to clear it, and its place stays put.
 /// </summary>
 public sealed class MapSeal : Component
 {
+    /// <summary>How much faster than its place a seal leaves the window past an open edge, and past a covered one.</summary>
+    private const float OpenPace = 2f;
+
+    private const float CoveredPace = 8f;
+
     private static readonly List<MapSeal> live = [];
 
     /// <summary>The middle of the place on the map, in the world.</summary>
@@ -18,22 +24,33 @@ public sealed class MapSeal : Component
 
     /// <summary>
     /// Puts each seal on its place, or, with a window (the part of the camera's view that is shown, in viewport
-    /// points), as near to it as keeps the whole seal inside the window.
+    /// points), as near to it as keeps the whole seal inside the window and clear of the covers over the picture.
     /// </summary>
-    public static void PlaceAll(Camera camera, Rect? window)
+    public static void PlaceAll(Camera camera, Rect? window, RawImage? picture = null)
     {
+        var covers = window is { } seen && picture != null ? MapCover.Over(picture, seen) : [];
         foreach (var seal in live)
         {
-            seal.Owner.Position = window is { } shown ? KeptInside(camera, seal.Point, seal.Radius, shown) : seal.Point;
+            seal.Owner.Position = window is { } shown
+                ? KeptInside(camera, seal.Point, seal.Radius, shown, covers)
+                : seal.Point;
         }
     }
 
     /// <summary>
     /// Where to draw a seal so that it shows whole in the window while its place lies inside. A place that has just
     /// left the window takes its seal out after it at twice its pace, so that a drag never makes the seal jump, and
-    /// one that is a seal's reach out has it back on its place.
+    /// one that is a seal's reach out has it back on its place. A cover (in viewport points) in the window's upper half
+    /// lowers its top edge for the seals beneath it, and one in the lower half raises its foot: a seal whose place lies
+    /// under one stands just clear of it.
     /// </summary>
-    public static Vector3 KeptInside(Camera camera, Vector3 point, float radius, Rect window)
+    public static Vector3 KeptInside(
+        Camera camera,
+        Vector3 point,
+        float radius,
+        Rect window,
+        IReadOnlyList<Rect>? covers = null
+    )
     {
         var place = camera.WorldToViewport(point);
         if (place.Z <= 0f)
@@ -47,10 +64,9 @@ public sealed class MapSeal : Component
         {
             var (low, high) = Reach(camera, drawn, radius);
             var at = camera.WorldToViewport(drawn);
-            var wanted = new Vector2(
-                Kept(place.X, window.Min.X, window.Max.X, low.X, high.X),
-                Kept(place.Y, window.Min.Y, window.Max.Y, low.Y, high.Y)
-            );
+            var x = Kept(place.X, window.Min.X, window.Max.X, window.Min.X, window.Max.X, low.X, high.X);
+            var (foot, top) = Clear(window, covers ?? [], x - low.X, x + high.X);
+            var wanted = new Vector2(x, Kept(place.Y, window.Min.Y, window.Max.Y, foot, top, low.Y, high.Y));
             if (wanted == new Vector2(at.X, at.Y) || GroundUnder(camera, wanted, point.Y) is not { } moved)
             {
                 break;
@@ -96,15 +112,89 @@ public sealed class MapSeal : Component
         return distance > 0f ? ray.PointAt(distance) : null;
     }
 
-    /// <summary>
-    /// Along one axis of the view: a place between the window's edges keeps its seal's reach inside them (or the seal
-    /// in the middle, where the window is the narrower); past an edge, the seal follows it out.
-    /// </summary>
-    private static float Kept(float place, float min, float max, float low, float high)
+    /// <summary>The window's foot and top for a seal that spans the view from <paramref name="left"/> to <paramref name="right"/>.</summary>
+    private static (float Foot, float Top) Clear(Rect window, IReadOnlyList<Rect> covers, float left, float right)
     {
-        var (first, last) = min + low <= max - high ? (min + low, max - high) : ((min + max) / 2f, (min + max) / 2f);
-        return place < min ? MathF.Max(place, first - 2f * (min - place))
-            : place > max ? MathF.Min(place, last + 2f * (place - max))
+        var (foot, top) = (window.Min.Y, window.Max.Y);
+        foreach (var cover in covers)
+        {
+            if (
+                cover.Max.X <= left
+                || cover.Min.X >= right
+                || cover.Max.Y <= window.Min.Y
+                || cover.Min.Y >= window.Max.Y
+            )
+            {
+                continue;
+            }
+
+            (foot, top) =
+                cover.Center.Y > window.Center.Y
+                    ? (foot, MathF.Min(top, cover.Min.Y))
+                    : (MathF.Max(foot, cover.Max.Y), top);
+        }
+
+        return (foot, top);
+    }
+
+    /// <summary>
+    /// Along one axis of the view: a place between the window's edges keeps its seal's reach inside the clear part of
+    /// it, from <paramref name="clearMin"/> to <paramref name="clearMax"/> (or the seal in its middle, where that is the
+    /// narrower); past an edge of the window, the seal follows it out.
+    /// </summary>
+    private static float Kept(float place, float min, float max, float clearMin, float clearMax, float low, float high)
+    {
+        var (first, last) =
+            clearMin + low <= clearMax - high
+                ? (clearMin + low, clearMax - high)
+                : ((clearMin + clearMax) / 2f, (clearMin + clearMax) / 2f);
+        // Out past an edge that a cover holds in, a seal passes under the cover faster, so that a place just out of
+        // the window doesn't leave it peeping out from under the bar.
+        var (fall, rise) = (clearMin > min ? CoveredPace : OpenPace, clearMax < max ? CoveredPace : OpenPace);
+        return place < min ? MathF.Max(place, first - fall * (min - place))
+            : place > max ? MathF.Min(place, last + rise * (place - max))
             : Math.Clamp(place, first, last);
     }
+}
+
+/// <summary>
+/// A panel that stands over the full map's picture, such as its legend, which the map's seals keep clear of while it is
+/// shown.
+/// </summary>
+public sealed class MapCover : Component
+{
+    private static readonly List<MapCover> live = [];
+
+    /// <summary>The gap, in the picture's units, that a seal keeps from the cover's edge.</summary>
+    public float Margin = 4f;
+
+    /// <summary>The shown covers over a picture, in the viewport points of the camera that it shows through its crop.</summary>
+    public static List<Rect> Over(RawImage picture, Rect crop)
+    {
+        var covers = new List<Rect>();
+        var area = picture.Owner.Get<UiRect>().OrNull()?.Area ?? default;
+        if (area.Width <= 0f || area.Height <= 0f)
+        {
+            return covers;
+        }
+
+        foreach (var cover in live)
+        {
+            if (!cover.Owner.IsActive || cover.Owner.Get<UiRect>().OrNull() is not { } rect)
+            {
+                continue;
+            }
+
+            var seen = rect.AreaIn(picture.Owner).Padded(cover.Margin);
+            var low = (seen.Min - area.Min) / area.Size;
+            var high = (seen.Max - area.Min) / area.Size;
+            covers.Add(Rect.FromCorners(crop.PointAt(low), crop.PointAt(high)));
+        }
+
+        return covers;
+    }
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
 }

@@ -286,7 +286,11 @@ public sealed partial class MinimapRenderer : DispatchedComponent
         }
 
         view.Position = at;
-        MapSeal.PlaceAll(_minimapCamera, _miniMode || MinimapViewport == null ? null : MinimapViewport.Uv);
+        MapSeal.PlaceAll(
+            _minimapCamera,
+            _miniMode || MinimapViewport == null ? null : MinimapViewport.Uv,
+            MinimapViewport
+        );
         _minimapGroup.OrNull()?.SetActive(true);
         _minimapCamera.Draw();
         UpdateMaker();

@@ -167,13 +167,22 @@ public sealed class OutfitMenuManager : Component
         var box = MessageBoxInstance.CreateMessageBox(VeskResource.Data.PurchaseConfirmMessage);
         if (box != null)
         {
-            // The name and the price stay in sight while he decides.
-            box.StandBeside(SuitName, CreditsLabel, UnlockButton);
+            NamePurchase(box, suit);
+
             box.OnOkayClick.Add(this, menu => menu.ConfirmPurchase(index));
         }
         else
         {
             ConfirmPurchase(index);
+        }
+    }
+
+    /// <summary>The confirmation stands over the page, so it names the suit and its price itself.</summary>
+    public static void NamePurchase(MessageBoxInstance box, SuitData suit)
+    {
+        if (suit.Name != null)
+        {
+            box.Names(suit.Name, price: suit.Credits.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HALDENGameOptions;
 using Penrow;
 
@@ -200,14 +201,35 @@ public sealed class SkillMenuManager : Component
         var box = MessageBoxInstance.CreateMessageBox(VeskResource.Data.PurchaseConfirmMessage);
         if (box != null)
         {
-            // The name and the price stay in sight while he decides.
-            box.StandBeside(preview_title, preview_level, credits, UnlockButton);
+            NamePurchase(box, skill);
+
             box.OnOkayClick.Add(this, menu => menu.ConfirmPurchase(skill));
         }
         else
         {
             ConfirmPurchase(skill);
         }
+    }
+
+    /// <summary>
+    /// The confirmation stands over the page, so it names the skill itself, with the level that the credits buy ("Level
+    /// 2/3", of all its levels) and their price.
+    /// </summary>
+    public static void NamePurchase(MessageBoxInstance box, SkillData skill)
+    {
+        if (skill.Title == null)
+        {
+            return;
+        }
+
+        var level = new HALDENUtilities.Translator.Sentence("Level").TextOrEnglish(
+            HALDENUtilities.Translator.LanguageManager.CurrentLanguage
+        );
+        var bought = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{level} {skill.CurrentLevel + 1}/{skill.LevelCount}"
+        );
+        box.Names(skill.Title, bought, skill.NextCost.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnStart()

@@ -52,7 +52,7 @@ public static class MapGround
                     new MeshRenderer
                     {
                         Mesh = seal.Mesh,
-                        Material = MapLook.Ground,
+                        Material = MapLook.SealMaterial,
                         Shadows = ShadowCasting.Off,
                         ReceivesShadows = false,
                     }

@@ -28,6 +28,19 @@ public static class MapLook
 
     public static Material Ground => field ??= new Material("map-ground") { Name = "Map ground" };
 
+    /// <summary>
+    /// A sight's seal, printed over the blocks as well as the streets: one that slides clear of an edge or a bar may come
+    /// to lie among buildings, which would otherwise stand through it. Its layers are drawn in their order.
+    /// </summary>
+    public static Material SealMaterial =>
+        field ??= new Material("map-ground")
+        {
+            Name = "Map seal",
+            Queue = RenderQueue.Transparent,
+            DepthTest = DepthTest.Always,
+            DepthWrite = false,
+        };
+
     public static Material IconMaterial => field ??= new Material("map-icon") { Name = "Map icon" };
 
     public static Material RingMaterial => field ??= new Material("map-ring") { Name = "Map ring" };

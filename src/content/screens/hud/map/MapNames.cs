@@ -5,7 +5,8 @@ namespace Brightmoor.Content;
 
 /// <summary>
 /// The names printed on the full map: the districts in larger, paler type, and the places that a player steers by in
-/// smaller, darker type. Each stands over its spot as the map camera sees it, and leaves when its spot leaves the picture.
+/// smaller, darker type. Each stands over its spot as the map camera sees it (a sight's under its seal, wherever that
+/// has slid to), and leaves when its spot leaves the picture or the name would go under one of the bars over the map.
 /// </summary>
 internal sealed class MapNames : Component
 {
@@ -20,6 +21,9 @@ internal sealed class MapNames : Component
     private const float UnderSeal = 4f;
 
     public UiRect? Picture;
+
+    /// <summary>The bars that stand over the map, which no name goes under.</summary>
+    public UiRect[] Covers = [];
 
     /// <summary>Each name, its spot, how far above the spot it stands, and the metres down the map that it keeps clear.</summary>
     private readonly List<(Lettra Label, Vector3 Spot, float Lift, float Clearance)> _names = [];
@@ -68,29 +72,57 @@ internal sealed class MapNames : Component
     protected override void OnLateFrame()
     {
         var size = Picture != null ? Picture.Size : Vector2.Zero;
-        foreach (var (label, spot, lift, clearance) in _names)
+        foreach (var (label, place, lift, clearance) in _names)
         {
+            var spot = clearance > 0f ? SealOver(place) : place;
             var seen = MapPicture.PointOf(spot);
             var visible = seen is { X: > EdgeShare and < 1f - EdgeShare, Y: > EdgeShare and < 1f - EdgeShare };
+            if (visible)
+            {
+                // A sight's name hangs under its seal, whose star it would otherwise cover, however far the map is zoomed.
+                var at = seen!.Value * size + new Vector2(0f, lift);
+                if (clearance > 0f && MapPicture.PointOf(spot - new Vector3(0f, 0f, clearance + UnderSeal)) is { } rim)
+                {
+                    at = rim * size - new Vector2(0f, label.Rect.Size.Y / 2f);
+                }
+
+                label.Rect.AnchoredPosition = at;
+                visible = !UnderACover(label.Rect, at);
+            }
+
             if (label.Owner.IsSwitchedOn != visible)
             {
                 label.Owner.SetActive(visible);
             }
-
-            if (!visible)
-            {
-                continue;
-            }
-
-            // A sight's name hangs under its seal, whose star it would otherwise cover, however far the map is zoomed.
-            var at = seen!.Value * size + new Vector2(0f, lift);
-            if (clearance > 0f && MapPicture.PointOf(spot - new Vector3(0f, 0f, clearance + UnderSeal)) is { } rim)
-            {
-                at = rim * size - new Vector2(0f, label.Rect.Size.Y / 2f);
-            }
-
-            label.Rect.AnchoredPosition = at;
         }
+    }
+
+    /// <summary>Where a sight's seal is drawn, which slides off its place near the window's edges and the bars.</summary>
+    private static Vector3 SealOver(Vector3 place)
+    {
+        foreach (var seal in MapSeal.Live)
+        {
+            if (Vector2.Distance(seal.Point.XZ, place.XZ) < 0.5f)
+            {
+                return place + (seal.Owner.Position - seal.Point);
+            }
+        }
+
+        return place;
+    }
+
+    /// <summary>Whether a name's printed words, centred at a point of the picture, would go under a bar over the map.</summary>
+    private bool UnderACover(UiRect label, Vector2 at)
+    {
+        if (Picture == null)
+        {
+            return false;
+        }
+
+        // The printed words, not the wide box that they are centred in.
+        var words = label.Owner.Get<Lettra>().OrNull() is { } text ? text.ResultSize : label.Size;
+        var area = Rect.Centered(Picture.Area.Min + at, Vector2.Min(words, label.Size));
+        return Covers.Any(cover => cover.Owner.IsActive && cover.AreaIn(Picture.Owner).Overlaps(area));
     }
 
     private void Name(Sentence name, Vector3 spot, float size, bool district, float clearance = 0f)

@@ -30,12 +30,17 @@ internal static class MapPage
 
         // Under the legend and the hints, and gone with them while the time-of-day panel stands over the city.
         var overlay = frame.Box("Overlay").Filling();
-        overlay.Box("Names").Filling().Owner.Add(new MapNames { Picture = picture.Rect });
+        var names = overlay.Box("Names").Filling().Owner.Add(new MapNames { Picture = picture.Rect });
         var cross = overlay.Icon(Icons.Reticle, CrossSize, MapLook.Outline.WithAlpha(ReticleGivesWay.Shown));
         cross.Owner.Name = "Crosshair";
         cross.Owner.Add(new ReticleGivesWay { Picture = picture.Rect });
-        Legend(overlay);
-        Hints(overlay);
+        // The seals slide clear of the bars over the map's top and foot, and the names that they would hide leave.
+        names.Covers = [Legend(overlay), .. Hints(overlay)];
+        foreach (var cover in names.Covers)
+        {
+            cover.Owner.Add(new MapCover());
+        }
+
         foreach (var graphic in overlay.Owner.GetAllBelow<Graphic>(includeInactive: true))
         {
             graphic.IsHitTarget = false;
@@ -87,7 +92,7 @@ internal static class MapPage
         (menu.TimeOfDayAutoLabel, menu.TimeOfDayManualLabel) = (MapStrings.Auto, MapStrings.Manual);
     }
 
-    private static void Legend(UiRect overlay)
+    private static UiRect Legend(UiRect overlay)
     {
         // Solid, as the names and stars of the map run on beneath it and would show through glass.
         var legend = overlay.Chip("Legend").Inside(Anchor.TopLeft, Theme.Gap).Hugging();
@@ -96,6 +101,7 @@ internal static class MapPage
         Entry(legend, Icons.Pin, Theme.Accent, MapStrings.Waypoint);
         Entry(legend, Icons.Target, Theme.Danger, MapStrings.Heat);
         FromTheRight(legend);
+        return legend.Rect;
     }
 
     private static void Entry(Plate legend, Sprite icon, Color color, Sentence text)
@@ -105,7 +111,7 @@ internal static class MapPage
     }
 
     /// <summary>The mouse's ways, then the keys', which name the bindings.</summary>
-    private static void Hints(UiRect overlay)
+    private static UiRect[] Hints(UiRect overlay)
     {
         // The mouse's along the bottom and the keys' in the top corner that the legend leaves, each a single bar clear of
         // the hero in the middle, and of each other in any language.
@@ -134,6 +140,7 @@ internal static class MapPage
         keys.Caption("").OnOneLine().Owner.Add(new LocalizedLettra()).Sentence = MapStrings.Waypoint;
         FromTheRight(hints);
         FromTheRight(keys);
+        return [hints.Rect, keys.Rect];
     }
 
     /// <summary>In a language that reads from the right, a chip stands in the other corner and runs from the right.</summary>
