@@ -33,36 +33,6 @@ public sealed class MessageBoxTests : IDisposable
     }
 
     /// <summary>
-    /// A box asked to keep a part of the screen clear stands beside it on whichever side has room for the whole panel,
-    /// and in the middle when neither has, or when it would not cover that part anyway.
-    /// </summary>
-    [Theory]
-    [InlineData(0.75f, 300f, "left")]
-    [InlineData(0.25f, 300f, "right")]
-    [InlineData(0.5f, 1200f, "middle")]
-    [InlineData(0.96f, 60f, "middle")]
-    public void AnOpenBoxStandsBesideWhatItKeepsClear(float across, float width, string expected)
-    {
-        GameContent.Install();
-        host.Resize(1280, 720);
-        var box = MessageBoxInstance.CreateMessageBox(new MessageBoxData { Title = "Buy the turbo?" })!;
-        var clear = UiRect
-            .Create("Price", box.Owner)
-            .Pin(new Vector2(across, 0.5f), Vector2.Zero, new Vector2(width, 200f));
-        box.StandBeside(clear);
-        host.Run(0.5f);
-
-        var (panel, kept) = (box.LayoutRoot!.ScreenArea, clear.ScreenArea);
-        var side =
-            MathF.Abs(panel.Center.X - 640f) < 1f ? "middle"
-            : panel.Max.X <= kept.X ? "left"
-            : panel.X >= kept.Max.X ? "right"
-            : "over";
-        Assert.Equal(expected, side);
-        Assert.True(panel.X >= 0f && panel.Max.X <= 1280f, $"the panel on the screen, not at {panel}");
-    }
-
-    /// <summary>
     /// A box that names what it asks about shows the name with the detail and the price it is given, and drops those it
     /// isn't; one that names nothing shows no such line.
     /// </summary>

@@ -29,15 +29,6 @@ public sealed class MessageBoxInstance : Component
     /// <summary>The panel's scale where it is faded out.</summary>
     public float PopScale = 1.2f;
 
-    /// <summary>Canvas units kept between the panel and what it stands beside, and between it and the screen's edge.</summary>
-    public float ClearMargin = 24f;
-
-    /// <summary>
-    /// What the box stands beside rather than over, where the screen has room on either side: the name and price of
-    /// what it asks to buy, say. Otherwise it stands in the middle.
-    /// </summary>
-    public UiRect[] KeepClear { get; set; } = [];
-
     private bool isClosing;
     private string? url;
 
@@ -105,16 +96,6 @@ public sealed class MessageBoxInstance : Component
             label.OrNull()?.Text = text ?? "";
         }
     }
-
-    /// <summary>Keeps the box beside these parts of the screen: see <see cref="KeepClear"/>.</summary>
-    public void StandBeside(params Component?[] parts) =>
-        KeepClear = [
-            .. parts
-                .Where(part => part != null)
-                .Select(part => part!.Owner.Get<UiRect>())
-                .Where(rect => rect != null)
-                .Select(rect => rect!),
-        ];
 
     public void Okay()
     {
@@ -197,37 +178,5 @@ public sealed class MessageBoxInstance : Component
     {
         Panel.OrNull()?.Alpha = presence;
         Body.LocalScale = new Vector3(Maths.Lerp(PopScale, 1f, presence));
-        StandClear();
-    }
-
-    /// <summary>Moves the panel sideways off what it must keep clear, at the body's present scale.</summary>
-    private void StandClear()
-    {
-        var space = Body.Get<UiRect>();
-        if (KeepClear.Length == 0 || LayoutRoot == null || space == null)
-        {
-            return;
-        }
-
-        var shown = KeepClear.Where(rect => rect != null && rect.Owner.IsActive && rect.Width > 0f).ToArray();
-        var (room, width) = (space.Area, LayoutRoot.Width);
-        if (shown.Length == 0 || width <= 0f)
-        {
-            return;
-        }
-
-        var clear = shown
-            .Skip(1)
-            .Aggregate(shown[0].AreaIn(space.Owner), (all, rect) => all.Including(rect.AreaIn(space.Owner)));
-        var (leftmost, rightmost) = (room.X + ClearMargin + width * 0.5f, room.Max.X - ClearMargin - width * 0.5f);
-        var (before, after) = (clear.X - ClearMargin - width * 0.5f, clear.Max.X + ClearMargin + width * 0.5f);
-        var middle = room.Center.X;
-        var overlaps = middle + width * 0.5f > clear.X && middle - width * 0.5f < clear.Max.X;
-        var x =
-            !overlaps ? middle
-            : before >= leftmost ? before
-            : after <= rightmost ? after
-            : middle;
-        LayoutRoot.AnchoredPosition = new Vector2(x - middle, LayoutRoot.AnchoredPosition.Y);
     }
 }
