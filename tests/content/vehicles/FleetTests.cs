@@ -263,6 +263,34 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void APoliceCarsSirenFlashesAtEitherLevelAndLightsTheRoadRoundIt()
+    {
+        using var host = new HeadlessHost();
+        var parts = VehicleAssembly.Assemble(VehicleModels.Of("PoliceCar"), new SceneObject("Police car"));
+        parts.Near.SetActive(false);
+        parts.Far.SetActive(true);
+        host.Step();
+        Assert.False(parts.FarSiren.IsActive);
+
+        // The game switches on the near level's siren; the far level's follows it, and goes off with it.
+        parts.Siren.SetActive(true);
+        host.Step();
+        Assert.True(parts.FarSiren.IsActive);
+        parts.Siren.SetActive(false);
+        host.Step();
+        Assert.False(parts.FarSiren.IsActive);
+
+        // Its light is drawn apart from its lamps, and some of it lies on the road round the car.
+        foreach (var siren in new[] { parts.Siren, parts.FarSiren })
+        {
+            var renderer = siren.Get<MeshRenderer>()!;
+            Assert.Equal([VehicleMaterials.Lamps, VehicleMaterials.SirenLight], renderer.Materials);
+            var light = renderer.Mesh!.Indices(1).ToArray().Select(index => renderer.Mesh.Positions[index]).ToList();
+            Assert.Contains(light, at => at.Y < 0.1f && MathF.Abs(at.X) > 1.5f);
+        }
+    }
+
+    [Fact]
     public void AnAirshipsWreckBreaksItsBackAndBaresItsFrame()
     {
         var airship = VehicleModels.Of("Airship");

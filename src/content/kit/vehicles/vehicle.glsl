@@ -54,13 +54,13 @@ vec3 tintOf(float paint) {
     return paint < 0.5 ? vec3(1.0) : paint < 1.5 ? _BodyColor : _LiveryColor;
 }
 
-// Siren lamps take turns, two quick flashes each.
+// Siren lamps glow all the while they are on, and take turns, two quick bright flashes each.
 float flash(float lamp) {
     if (lamp < 1.5) {
         return lamp;
     }
     float beat = fract(gameTime * 1.6 + (lamp < 2.5 ? 0.0 : 0.5));
-    return beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.6 : 0.0;
+    return 0.45 + (beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.3 : 0.0);
 }
 
 // From 0 to 1 in each of three, the same for every point of one cell of space.
