@@ -135,7 +135,7 @@ void charWreck(inout Surface surface) {
     vec3 leaning = abs(surface.normal);
     float seamZone = saturate((1.0 - max(leaning.x, max(leaning.y, leaning.z))) * 4.5);
     float hot = smoothstep(0.35, 0.85, 0.5 + 0.5 * sin(cell.x * 0.8 + sin(cell.z * 0.55 + cell.y * 1.3) * 2.0) * sin(cell.z * 0.7 + cell.y * 0.6 + 1.3));
-    float density = saturate(max(seamZone * 0.85, hot * 0.7) + (1.0 - saturate(rise)) * 0.15);
+    float density = saturate(max(seamZone * 0.85, hot * 0.7));
     // The paint has crazed in the heat into flakes of its own, finer where it cracked the most.
     vec2 flakes = shards(place * mix(1.3, 3.2, density) + vec3(streaks * 0.3));
     float crazed = shardEdge(flakes.x, 0.008) * density;
