@@ -32,6 +32,7 @@ internal sealed class VehiclesSheet : CitySheet
             {
                 each.Lights.SetActive(isNight);
                 each.Siren.SetActive(isNight);
+                each.FarSiren.SetActive(isNight);
             }
 
             var bounds = new Bounds(whole.Center + lift, whole.Size);

@@ -242,30 +242,62 @@ internal static class AirDesigns
             .Point("Muzzle", (0f, 0.55f, 2.6f));
     }
 
+    /// <summary>The envelope's rings along Z: each a place, the height of the axis and a radius.</summary>
+    private static readonly (float Z, float Height, float Radius)[] Envelope =
+    [
+        (-20f, 12f, 0.6f),
+        (-17f, 12f, 3.8f),
+        (-12.5f, 12f, 5.5f),
+        (-8f, 12f, 6.2f),
+        (-3.5f, 12f, 6.34f),
+        (1f, 12f, 6.4f),
+        (6f, 12f, 6.4f),
+        (10f, 12f, 5.95f),
+        (14f, 12f, 5.1f),
+        (18.6f, 12f, 2.6f),
+        (20f, 12f, 0.5f),
+    ];
+
+    private const float EnvelopeAxis = 12f;
+
     public static void Airship(VehicleDraft ship) =>
-        ship.Paint(envelope =>
-                envelope.Fuselage(
-                    White,
-                    (-20f, 12f, 0.6f),
-                    (-17f, 12f, 3.8f),
-                    (-8f, 12f, 6.2f),
-                    (6f, 12f, 6.4f),
-                    (14f, 12f, 5.1f),
-                    (18.6f, 12f, 2.6f),
-                    (20f, 12f, 0.5f)
-                )
+        Carriage(
+                ship.Paint(envelope => envelope.Fuselage(White, Envelope))
+                    .Livery(bands =>
+                        bands.Row(2, (0f, 0f, 8f), band =>
+                            band.Fuselage(White, (-0.6f, 12f, 6.34f), (0.6f, 12f, 6.36f))
+                        )
+                    )
+                    .Livery(Fins)
             )
-            .Livery(bands =>
-                bands.Row(2, (0f, 0f, 8f), band => band.Fuselage(White, (-0.6f, 12f, 6.34f), (0.6f, 12f, 6.36f)))
-            )
-            .Livery(fins =>
-            {
-                Vector2[] fin = [new(2.6f, -14f), new(7.5f, -18f), new(7.5f, -20f), new(1.2f, -19f)];
-                fins.At((0f, 12f, 0f), level => level.Mirrored(side => side.Plate(White, 0.25f, fin)));
-                fins.At((0f, 12f, 0f), upright => upright.Plate(White, 0.25f, fin), turn: (0f, 0f, 90f));
-                fins.At((0f, 12f, 0f), upright => upright.Plate(White, 0.25f, fin), turn: (0f, 0f, -90f));
-            })
-            .Paint(gondola =>
+            .Lamps(Color.Hex(0xFF3030), (0.4f, 0.4f, 0.4f), (0f, 18.3f, 0f), isPair: false)
+            .Spinning("Left Propeller", (-3.0f, 5.5f, -2.1f), (0f, 0f, 900f), Propeller)
+            .Spinning("Right Propeller", (3.0f, 5.5f, -2.1f), (0f, 0f, -900f), Propeller);
+
+    /// <summary>
+    /// What a fire leaves of the airship: the frame of its envelope, ring after ring joined by girders along it and
+    /// snapped across the top where its back broke, with only tatters of the skin, torn to a ragged edge, still hanging
+    /// from its lower half and round its tail; its fins, gondola and engines.
+    /// </summary>
+    public static void AirshipWreck(VehicleDraft ship) =>
+        Carriage(
+            ship.Paint(skin => Tatters(skin, inside: false))
+                .Trim(skin => Tatters(skin, inside: true))
+                .Trim(Frame)
+                .Livery(Fins)
+        );
+
+    private static void Fins(MeshBuilder fins)
+    {
+        Vector2[] fin = [new(2.6f, -14f), new(7.5f, -18f), new(7.5f, -20f), new(1.2f, -19f)];
+        fins.At((0f, 12f, 0f), level => level.Mirrored(side => side.Plate(White, 0.25f, fin)));
+        fins.At((0f, 12f, 0f), upright => upright.Plate(White, 0.25f, fin), turn: (0f, 0f, 90f));
+        fins.At((0f, 12f, 0f), upright => upright.Plate(White, 0.25f, fin), turn: (0f, 0f, -90f));
+    }
+
+    /// <summary>The gondola under the envelope, its windows, and the engines on their mounts.</summary>
+    private static VehicleDraft Carriage(VehicleDraft ship) =>
+        ship.Paint(gondola =>
                 gondola.Hull(
                     White,
                     HullShape.Car,
@@ -285,10 +317,124 @@ internal static class AirDesigns
                 pods.Mirrored(side =>
                     side.Cylinder(Palette.Concrete, 0.4f, 1.4f, (3.0f, 5.5f, -1.3f), turn: (90f, 0f, 0f))
                 )
-            )
-            .Lamps(Color.Hex(0xFF3030), (0.4f, 0.4f, 0.4f), (0f, 18.3f, 0f), isPair: false)
-            .Spinning("Left Propeller", (-3.0f, 5.5f, -2.1f), (0f, 0f, 900f), Propeller)
-            .Spinning("Right Propeller", (3.0f, 5.5f, -2.1f), (0f, 0f, -900f), Propeller);
+            );
+
+    /// <summary>The envelope's radius at a place along it, between the rings on either side.</summary>
+    private static float EnvelopeRadius(float z)
+    {
+        for (var ring = 1; ring < Envelope.Length; ring++)
+        {
+            var (before, after) = (Envelope[ring - 1], Envelope[ring]);
+            if (z <= after.Z)
+            {
+                return Maths.Lerp(before.Radius, after.Radius, (z - before.Z) / (after.Z - before.Z));
+            }
+        }
+
+        return Envelope[^1].Radius;
+    }
+
+    /// <summary>A point on the envelope, at an angle round it from the very bottom, positive to the right.</summary>
+    private static Vector3 OnEnvelope(float z, float angle, float inset = 0f)
+    {
+        var radius = EnvelopeRadius(z) - inset;
+        var (sine, cosine) = MathF.SinCos(angle);
+        return new Vector3(radius * sine, EnvelopeAxis - radius * cosine, z);
+    }
+
+    /// <summary>Places along the envelope of its frame's rings, between the nose and the tail.</summary>
+    private static readonly float[] Rings =
+    [
+        -16.5f,
+        -13.3f,
+        -10.1f,
+        -6.9f,
+        -3.7f,
+        -0.5f,
+        2.7f,
+        5.9f,
+        9.1f,
+        12.3f,
+        15.5f,
+    ];
+
+    /// <summary>Where along the envelope its back broke, between two rings.</summary>
+    private const float Break = 1.1f;
+
+    /// <summary>
+    /// The frame, which the burnt skin bares: a ring at each place of <see cref="Rings"/>, and girders along the
+    /// envelope from nose to tail, those of its upper half snapped at the break; the ring nearest the break has lost
+    /// its top.
+    /// </summary>
+    private static void Frame(MeshBuilder frame)
+    {
+        const float Girth = 0.13f;
+        foreach (var z in Rings)
+        {
+            var isBroken = MathF.Abs(z - Break) < 2f;
+            var reach = isBroken ? 1.9f : MathF.PI;
+            var steps = isBroken ? 9 : 14;
+            var arc = new Xyz[steps + 1];
+            for (var step = 0; step <= steps; step++)
+            {
+                arc[step] = OnEnvelope(z, -reach + 2f * reach * step / steps, Girth);
+            }
+
+            frame.Tube(Palette.Slate, Girth, arc);
+        }
+
+        const int Girders = 10;
+        for (var girder = 0; girder < Girders; girder++)
+        {
+            var angle = MathF.PI * 2f * girder / Girders;
+            var isUpper = MathF.Cos(angle) < -0.2f;
+            var points = Envelope.Select(ring => ring.Z).Where(z => z > -19f && z < 19f).ToList();
+            if (isUpper)
+            {
+                frame.Tube(Palette.Slate, Girth * 0.8f, [.. points.Where(z => z < Break - 0.6f).Select(Along)]);
+                frame.Tube(Palette.Slate, Girth * 0.8f, [.. points.Where(z => z > Break + 0.6f).Select(Along)]);
+            }
+            else
+            {
+                frame.Tube(Palette.Slate, Girth * 0.8f, [.. points.Select(Along)]);
+            }
+
+            Xyz Along(float z) => OnEnvelope(z, angle, Girth);
+        }
+    }
+
+    /// <summary>
+    /// What is left of the skin: a sheet round the envelope's lower half whose edges are torn at their own heights
+    /// along it, fuller round the tail, where the fins hold it; its inside, which shows, is the frame's sooted lining.
+    /// </summary>
+    private static void Tatters(MeshBuilder skin, bool inside)
+    {
+        const int Across = 9;
+        List<Vector3[]> rows = [];
+        for (var z = -19.4f; z <= 19.4f; z += 1.2f)
+        {
+            var tail = Maths.Saturate((-11f - z) / 6f) * 1.3f;
+            var index = rows.Count;
+            var left = 1.05f + 0.3f * MathF.Sin(index * 1.3f) + (index % 2) * 0.12f + tail;
+            var right = 1.1f + 0.3f * MathF.Sin(index * 0.9f + 1f) + ((index + 1) % 2) * 0.12f + tail;
+            var row = new Vector3[Across];
+            for (var point = 0; point < Across; point++)
+            {
+                row[point] = OnEnvelope(z, Maths.LerpUnclamped(right, -left, point / (Across - 1f)));
+            }
+
+            rows.Add(row);
+        }
+
+        if (inside)
+        {
+            skin.Skin(Palette.Ink, [.. rows.Select(row => row.Reverse().ToArray())], isClosed: false);
+        }
+        else
+        {
+            skin.Skin(White, rows, isClosed: false);
+        }
+    }
 
     private static void Propeller(MeshBuilder hub) =>
         hub.At(

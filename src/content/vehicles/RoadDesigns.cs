@@ -75,6 +75,9 @@ internal static class RoadDesigns
     /// The saloon in navy, with white doors over a band of yellow and blue chequers that can be read from afar, and a
     /// bar of red and blue lamps on the roof.
     /// </summary>
+    /// <summary>Metres across the light that each of the police car's lamps throws on the road beside it.</summary>
+    private const float SirenPool = 7f;
+
     public static void Police(VehicleDraft car)
     {
         Saloon(car);
@@ -99,8 +102,8 @@ internal static class RoadDesigns
             )
             .Enamel(bonnet => bonnet.Box(Palette.Ivory, (0.7f, 0.02f, 0.9f), (0f, 0.95f, 1.7f), bevel: 0.01f))
             .Trim(bar => bar.Box(Palette.Ink, (1.2f, 0.08f, 0.34f), (0f, 1.49f, -0.35f), bevel: 0.02f))
-            .SirenLamp(isRed: true, (0.56f, 0.17f, 0.3f), (-0.3f, 1.6f, -0.35f))
-            .SirenLamp(isRed: false, (0.56f, 0.17f, 0.3f), (0.3f, 1.6f, -0.35f))
+            .SirenLamp(isRed: true, (0.56f, 0.17f, 0.3f), (-0.3f, 1.6f, -0.35f), pool: SirenPool)
+            .SirenLamp(isRed: false, (0.56f, 0.17f, 0.3f), (0.3f, 1.6f, -0.35f), pool: SirenPool)
             .Enamel(bar => bar.Box(Color.Hex(0x7A2020), (0.54f, 0.13f, 0.28f), (-0.3f, 1.59f, -0.35f), bevel: 0.04f))
             .Enamel(bar => bar.Box(Color.Hex(0x203A7A), (0.54f, 0.13f, 0.28f), (0.3f, 1.59f, -0.35f), bevel: 0.04f));
     }

@@ -14,14 +14,21 @@ public static class VehicleAssembly
         IReadOnlyList<SceneObject> FrontWheels,
         SceneObject? RearWheels,
         MeshRenderer? AllTyres,
-        IReadOnlyList<(SceneObject Holder, SpinningPart Part)> Spinners
+        IReadOnlyList<(SceneObject Holder, SpinningPart Part)> Spinners,
+        SceneObject FarSiren
     );
 
     public static Parts Assemble(VehicleModel model, SceneObject root, Material? livery = null)
     {
         var body = livery ?? model.Material;
         var near = Level(model.Near, "LOD0", root, body, out var nearBody, out var spinners, out var siren);
-        var far = Level(model.Far, "LOD1", root, body, out _, out var farSpinners, out _);
+        var far = Level(model.Far, "LOD1", root, body, out _, out var farSpinners, out var farSiren);
+        if (farSiren.TryGet<MeshRenderer>(out _))
+        {
+            // The game switches the near level's siren; the far one follows it, so that it flashes at any distance.
+            root.Add(new SirenLevels { Near = siren, Far = farSiren });
+        }
+
         Seat(model.Near, near, Detail.Near);
         Seat(model.Far, far, Detail.Middle);
         spinners = [.. spinners, .. farSpinners];
@@ -67,7 +74,7 @@ public static class VehicleAssembly
             all.SetActive(false);
         }
 
-        return new Parts(root, near, far, nearBody, lights, siren, front, rear, allTyres, spinners);
+        return new Parts(root, near, far, nearBody, lights, siren, front, rear, allTyres, spinners, farSiren);
     }
 
     private static SceneObject Level(
@@ -83,6 +90,11 @@ public static class VehicleAssembly
         var holder = new SceneObject(name, root);
         body = Shown(holder, level.Body, material).Require<MeshRenderer>();
         siren = Shown(new SceneObject("Siren", holder), level.Siren, VehicleMaterials.Lamps);
+        if (level.Siren.SubMeshCount > 1)
+        {
+            siren.Require<MeshRenderer>().Materials = [VehicleMaterials.Lamps, VehicleMaterials.SirenLight];
+        }
+
         siren.SetActive(false);
         spinners = [];
         foreach (var part in level.Spinners)

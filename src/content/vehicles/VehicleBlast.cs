@@ -69,7 +69,8 @@ public static class VehicleBlast
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
             .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f)
-            .Layered("Flames", Flames(scale), at: centre)
+            .Layered("Flames", Flames(scale, bounds.Size), at: Roof(bounds, scale))
+            .Layered("Tongues", Tongues(scale, bounds.Size), at: Roof(bounds, scale))
             .Layered("Trail", Trail(scale), at: centre);
     }
 
@@ -77,25 +78,60 @@ public static class VehicleBlast
     private const float BurnTime = 9f;
 
     /// <summary>
-    /// Flames that lick over the wreck for a while after the blast. They stay where they were born, so a wreck that is
-    /// falling, as a helicopter's does, draws a tail of fire behind it.
+    /// Where the flames stand: on the top of the wreck, a little above it, so that they rise from it rather than lie
+    /// half sunk in it.
     /// </summary>
-    private static ParticleEmitter Flames(float scale) =>
+    private static Vector3 Roof(Bounds bounds, float scale) =>
+        new(bounds.Center.X, bounds.Max.Y - bounds.Size.Y * 0.12f + 0.2f * scale, bounds.Center.Z);
+
+    /// <summary>The patch of the top over which flames are born: the middle of it, across and along.</summary>
+    private static EmitterShape OverTheTop(Vector3 size) =>
+        EmitterShape.Box(new Vector3(size.X * 0.45f, size.Z * 0.4f, 0.05f)).Upward();
+
+    /// <summary>
+    /// Flames that stand up off the top of the wreck for a while after the blast, rising and shrinking as they go. They
+    /// stay where they were born, so a wreck that is falling, as a helicopter's does, draws a tail of fire behind it.
+    /// </summary>
+    private static ParticleEmitter Flames(float scale, Vector3 size) =>
         new()
         {
             Material = Fire,
-            Shape = EmitterShape.Sphere(0.45f * scale),
+            Shape = OverTheTop(size),
             Duration = BurnTime,
-            Rate = 45f,
-            Lifetime = (0.3f, 0.6f),
-            Speed = (0.4f, 1.2f),
-            Drag = 1.5f,
-            Gravity = -0.6f,
-            Size = (0.7f * scale, 1.3f * scale),
+            Rate = 34f,
+            Lifetime = (0.35f, 0.7f),
+            Speed = (0.5f * scale, 1.2f * scale),
+            Drag = 1.2f,
+            Gravity = -0.5f,
+            Size = (0.45f * scale, 0.85f * scale),
             HasRandomRotation = true,
-            Spin = 60f,
+            Spin = 40f,
             Color = Flame,
             OtherColor = Ember,
+            SizeOverLife = Shrinking,
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>
+    /// Tongues of flame among them: drawn out along their way up, so that the fire stands in licks taller than they are
+    /// wide, in layers of its own in front of and behind the rounder flames.
+    /// </summary>
+    private static ParticleEmitter Tongues(float scale, Vector3 size) =>
+        new()
+        {
+            Material = Fire,
+            Look = ParticleLook.Stretched,
+            StretchSeconds = 0.3f,
+            Shape = OverTheTop(size),
+            Duration = BurnTime,
+            Rate = 26f,
+            Lifetime = (0.3f, 0.55f),
+            Speed = (1.4f * scale, 2.4f * scale),
+            Drag = 1.5f,
+            Gravity = -0.4f,
+            Size = (0.3f * scale, 0.55f * scale),
+            Color = Flame,
+            OtherColor = Color.Hex(0xFFD27A),
             SizeOverLife = Shrinking,
             ColorOverLife = FadingOut,
         };

@@ -8,6 +8,9 @@ public static class VehicleMaterials
     /// <summary>For the lamps as they shine, and for siren lamps.</summary>
     public static Material Lamps => field ??= Body.Copy().Set("_LampGlow", 1f);
 
+    /// <summary>The glow of siren lamps and the light that they throw round them, flashing with them.</summary>
+    public static Material SirenLight => field ??= new Material("siren-light") { Name = "Siren light" };
+
     /// <summary>
     /// The shafts of light ahead of headlamps: faint, since it is the road that they light that shows where they shine,
     /// and thicker ones read as a cloud in the air.

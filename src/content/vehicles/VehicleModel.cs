@@ -64,6 +64,15 @@ public sealed class VehicleModel
 
     public Bounds Bounds => Near.Reach;
 
+    /// <summary>
+    /// A design of what a blast leaves of the body, for a vehicle whose wreck can't be bent out of its own far level, as
+    /// an airship's burnt-out frame can't; drafted at the far level.
+    /// </summary>
+    public Action<VehicleDraft>? WreckDesign { get; init; }
+
+    /// <summary>The shell that the wreck is made of, where <see cref="WreckDesign"/> gives one.</summary>
+    public Mesh? WreckShell => WreckDesign == null ? null : field ??= Draft(WreckDesign, 1).Shell;
+
     /// <summary>Liveries, for the aircraft that take one at random.</summary>
     public IReadOnlyList<Material> Liveries { get; init; } = [];
 
@@ -80,7 +89,9 @@ public sealed class VehicleModel
             Colors.Length > 0 ? Colors[0] : Color.White
         );
 
-    private VehicleLevel Draft(int level)
+    private VehicleLevel Draft(int level) => Draft(design, level);
+
+    private VehicleLevel Draft(Action<VehicleDraft> design, int level)
     {
         var draft = new VehicleDraft(Name, level);
         design(draft);

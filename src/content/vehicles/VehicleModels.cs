@@ -55,7 +55,13 @@ public static class VehicleModels
             0xD8433A,
             0x2FA39B
         ),
-        ["Airship"] = Model("Airship", VehicleKind.Air, AirDesigns.Airship, Palette.SignalRed, 0xF4ECDC, 0xE4E1DA),
+        ["Airship"] = new(() =>
+            new VehicleModel("Airship", VehicleKind.Air, AirDesigns.Airship, 0xF4ECDC, 0xE4E1DA)
+            {
+                LiveryColor = Palette.SignalRed,
+                WreckDesign = AirDesigns.AirshipWreck,
+            }
+        ),
         ["PoliceHelicopter"] = Model(
             "PoliceHelicopter",
             VehicleKind.Air,

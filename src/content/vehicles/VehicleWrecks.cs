@@ -5,8 +5,7 @@ namespace Brightmoor.Content;
 /// <summary>
 /// What a blast leaves of a vehicle: its far hull, with nobody aboard, crumpled, its roof caved in, its nose crushed and
 /// dented all over; an aircraft's tail bent down and its rotors and propellers drooping; a railway car buckled, bowed and
-/// twisted; an airship's envelope gone slack; a trailer's box caved in and buckled; a two-wheeler's frame bent, made of
-/// its near hull and wheels.
+/// twisted; an airship's envelope gone slack; a two-wheeler's frame bent, made of its near hull and wheels.
 /// </summary>
 public static class VehicleWrecks
 {
@@ -49,7 +48,7 @@ public static class VehicleWrecks
                                     // The wheels that the blast flings off leave their arches empty.
                                     var level = SourceOf(part);
                                     var flung = Flung(part);
-                                    mesh.Append(level.Shell);
+                                    mesh.Append(ShellOf(part));
                                     foreach (var wheel in level.Wheels.Where(wheel => !flung.Contains(wheel)))
                                     {
                                         mesh.At(wheel.Hub, at =>
@@ -176,6 +175,9 @@ public static class VehicleWrecks
     /// </summary>
     public static VehicleLevel SourceOf(VehicleModel model) => IsTwoWheeler(model) ? model.Near : model.Far;
 
+    /// <summary>The shell that a wreck bends: its own design's, where it has one, or else that of its source level.</summary>
+    public static Mesh ShellOf(VehicleModel model) => model.WreckShell ?? SourceOf(model).Shell;
+
     private static float Rise(Vector3 point, Bounds bounds) =>
         Maths.Saturate((point.Y - bounds.Min.Y) / MathF.Max(bounds.Size.Y, 0.01f)) * TopAlpha;
 
@@ -289,18 +291,23 @@ public static class VehicleWrecks
     }
 
     /// <summary>
-    /// An envelope with its gas gone: the upper half falls in, most in the middle, in folds across it, and leans aside;
-    /// the gondola under it keeps its shape.
+    /// An airship's burnt-out frame, fallen: its back broken, so that it kinks down in a V where the girders of its top
+    /// snapped and takes the gondola down with it while its nose and tail stay up, and the tops of its rings pressed in,
+    /// most in the middle, leaning aside.
     /// </summary>
     private static Vector3 Deflated(Vector3 point, Bounds bounds, float along)
     {
         var (size, min) = (bounds.Size, bounds.Min);
         var upper = Maths.Saturate(((point.Y - min.Y) / size.Y - 0.5f) * 2f);
         var middle = 1f - 0.6f * MathF.Pow(2f * along - 1f, 2f);
-        var fallen = upper * upper * size.Y * 0.2f * middle;
-        var folds = MathF.Abs(MathF.Sin(point.Z * 0.8f)) * upper * size.Y * 0.04f;
-        return point + new Vector3(upper * size.Y * 0.05f, -fallen - folds, 0f);
+        var fallen = upper * upper * size.Y * 0.16f * middle;
+        var kink = 1f - MathF.Abs(2f * along - 2f * BreakAlong);
+        var broken = kink * kink * size.Y * 0.22f;
+        return point + new Vector3(upper * size.Y * 0.06f, -fallen - broken, 0f);
     }
+
+    /// <summary>The share of an airship's length, from its tail, at which its back breaks: where its frame snapped.</summary>
+    private const float BreakAlong = 0.53f;
 
     /// <summary>
     /// A box on wheels burnt out: its footprint kept, its roof fallen in between the frames at its ends and most along

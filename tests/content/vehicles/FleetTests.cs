@@ -263,6 +263,86 @@ public sealed class FleetTests
     }
 
     [Fact]
+    public void APoliceCarsSirenFlashesAtEitherLevelAndLightsTheRoadRoundIt()
+    {
+        using var host = new HeadlessHost();
+        var parts = VehicleAssembly.Assemble(VehicleModels.Of("PoliceCar"), new SceneObject("Police car"));
+        parts.Near.SetActive(false);
+        parts.Far.SetActive(true);
+        host.Step();
+        Assert.False(parts.FarSiren.IsActive);
+
+        // The game switches on the near level's siren; the far level's follows it, and goes off with it.
+        parts.Siren.SetActive(true);
+        host.Step();
+        Assert.True(parts.FarSiren.IsActive);
+        parts.Siren.SetActive(false);
+        host.Step();
+        Assert.False(parts.FarSiren.IsActive);
+
+        // Its light is drawn apart from its lamps, and some of it lies on the road round the car.
+        foreach (var siren in new[] { parts.Siren, parts.FarSiren })
+        {
+            var renderer = siren.Get<MeshRenderer>()!;
+            Assert.Equal([VehicleMaterials.Lamps, VehicleMaterials.SirenLight], renderer.Materials);
+            var light = renderer.Mesh!.Indices(1).ToArray().Select(index => renderer.Mesh.Positions[index]).ToList();
+            Assert.Contains(light, at => at.Y < 0.1f && MathF.Abs(at.X) > 1.5f);
+        }
+    }
+
+    [Fact]
+    public void AnAirshipsWreckBreaksItsBackAndBaresItsFrame()
+    {
+        var airship = VehicleModels.Of("Airship");
+        var wreck = VehicleWrecks.Hull(airship).Positions.ToArray();
+        var whole = airship.Far.Body.Positions.ToArray();
+
+        // Its middle, with the gondola, kinks down well below its nose and tail.
+        float Sunk(float from, float to) => Lowest(whole, from, to) - Lowest(wreck, from, to);
+        static float Lowest(Vector3[] points, float from, float to) =>
+            points.Where(at => at.Z > from && at.Z < to).Min(at => at.Y);
+        var (tail, middle, nose) = (Sunk(-14f, -11f), Sunk(-1f, 3f), Sunk(9f, 15f));
+        Assert.True(middle - tail > 1f && middle - nose > 1f, $"sunk {tail}, {middle} and {nose} m");
+
+        // The skin has burnt off its top: between two rings over the middle, a line dropped from the sky meets nothing
+        // of the wreck above the axis, where it meets the whole envelope's top.
+        Assert.True(HighestBelow(airship.Far.Body, 0f, 7.5f) > 17f);
+        Assert.True(HighestBelow(VehicleWrecks.Hull(airship), 0f, 7.5f) < 12f);
+    }
+
+    /// <summary>The highest point at which a mesh's triangles cross the upright line through a place on the ground.</summary>
+    private static float HighestBelow(Mesh mesh, float x, float z)
+    {
+        var (positions, highest) = (mesh.Positions.ToArray(), float.MinValue);
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        {
+            var indices = mesh.Indices(subMesh);
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            {
+                var (a, b, c) = (
+                    positions[indices[corner]],
+                    positions[indices[corner + 1]],
+                    positions[indices[corner + 2]]
+                );
+                var area = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
+                if (MathF.Abs(area) < 1e-6f)
+                {
+                    continue;
+                }
+
+                var u = ((b.X - x) * (c.Z - z) - (c.X - x) * (b.Z - z)) / area;
+                var v = ((c.X - x) * (a.Z - z) - (a.X - x) * (c.Z - z)) / area;
+                if (u >= 0f && v >= 0f && u + v <= 1f)
+                {
+                    highest = MathF.Max(highest, u * a.Y + v * b.Y + (1f - u - v) * c.Y);
+                }
+            }
+        }
+
+        return highest;
+    }
+
+    [Fact]
     public void ARailwayCarsWreckBucklesInTheMiddleRatherThanStayingABox()
     {
         var car = VehicleModels.Of("TrainCar");
@@ -300,7 +380,7 @@ public sealed class FleetTests
             // rather than slumping into a box. A two-wheeler's is made of its near level. It keeps the wheels that the
             // blast doesn't fling off.
             var source = VehicleWrecks.SourceOf(model);
-            var shell = source.Shell;
+            var shell = VehicleWrecks.ShellOf(model);
             var spinners = model.Far.Spinners.Sum(spinner => spinner.Mesh.VertexCount);
             var flung = VehicleWrecks.Flung(model);
             var wheels = source.Wheels.Where(wheel => !flung.Contains(wheel)).Sum(WreckWheelVertices);

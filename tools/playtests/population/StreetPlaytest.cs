@@ -39,6 +39,22 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
     /// <summary>Degrees: a long lens, so that the knot of people fills the picture from that far off.</summary>
     private const float CrowdViewLens = 30f;
 
+    /// <summary>Degrees of the traffic's picture: a lens a little long, which draws a lane's cars together.</summary>
+    private const float TrafficViewLens = 40f;
+
+    /// <summary>Metres from the hero within which a driving car is followed for the traffic's picture.</summary>
+    private const float TrafficViewNear = 120f;
+
+    /// <summary>Metres behind the car that the traffic's camera stands, and ahead of it that it looks.</summary>
+    private const float TrafficViewBack = 25f;
+
+    private const float TrafficViewAside = 3f;
+
+    private static readonly float[] TrafficViewRises = [4f, 8f, 14f];
+
+    /// <summary>Vehicles that a street at the default density has in view, the followed car among them.</summary>
+    private const int LeastTrafficInView = 3;
+
     /// <summary>Metres beyond which someone in the crowd's picture is too small to count as seen in it.</summary>
     private const float CrowdSightReach = 90f;
 
@@ -67,6 +83,10 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
             CityAliveManager.APPLY_VEHICLE_Profile(GO_GraphicsSettings.VEHICLE_Profile[density]);
             StandIn(Districts[density]);
             Watch(Districts[density]);
+            if (density == GO_GraphicsSettings.DefaultIndexOf(GO_GraphicsSettings.VEHICLE_DENSITY))
+            {
+                ShotOfTheTraffic($"{Districts[density]}-traffic".ToLowerInvariant());
+            }
         }
 
         StopForTheHero();
@@ -265,6 +285,73 @@ internal sealed partial class StreetPlaytest : HeroPlaytest
         Run(0.5f);
         Console.WriteLine($"street: {title} shows {best.People} of {feet.Count} people and {best.Cars} cars");
         Shot(title);
+        Camera.Main.FieldOfView = lens;
+        CityTour.GiveBack();
+    }
+
+    /// <summary>
+    /// A street at the default density of traffic, seen along a lane from up behind or ahead of one of the cars that drive
+    /// near the hero, on either side of it and at a few heights, through a lens a little long; the place that sees the
+    /// most vehicles, parked or driving, is taken. At that density a street has traffic in view.
+    /// </summary>
+    private void ShotOfTheTraffic(string title)
+    {
+        var lens = Camera.Main!.FieldOfView;
+        Camera.Main.FieldOfView = TrafficViewLens;
+        var camera = CityTour.TakeCamera();
+        var vehicles = Traffic
+            .SpawnedNPCs.Where(spawn => spawn != null)
+            .Select(spawn => spawn.Position + Vector3.Up)
+            .ToList();
+        var best = (Seen: -1, Eye: Vector3.Zero, Target: Vector3.Zero);
+        foreach (
+            var (body, _) in Cars.Where(car => Vector3.Distance(car.Body.Owner.Position, Position) < TrafficViewNear)
+        )
+        {
+            var at = body.Owner.Position;
+            var heading =
+                body.Owner.Forward.Flat.LengthSquared() > 1e-4f ? body.Owner.Forward.Flat.Normalized : Vector3.Forward;
+            var across = Vector3.Cross(Vector3.Up, heading);
+            foreach (var way in (float[])[1f, -1f])
+            {
+                var target = at + heading * (way * TrafficViewBack) + Vector3.Up;
+                foreach (var rise in TrafficViewRises)
+                {
+                    foreach (var side in (float[])[-1f, 1f])
+                    {
+                        var eye =
+                            at
+                            - heading * (way * TrafficViewBack)
+                            + across * (side * TrafficViewAside)
+                            + Vector3.Up * rise;
+                        if (!IsClearView(eye, target) || HasTallPropsClose(eye, target))
+                        {
+                            continue;
+                        }
+
+                        CityTour.CutTo(camera, eye, target);
+                        var seen = InSight(eye, vehicles);
+                        if (seen > best.Seen)
+                        {
+                            best = (seen, eye, target);
+                        }
+                    }
+                }
+            }
+        }
+
+        Expect(
+            best.Seen >= LeastTrafficInView,
+            $"{LeastTrafficInView} vehicles in view of a street at the default density, not {best.Seen}"
+        );
+        if (best.Seen >= 0)
+        {
+            CityTour.CutTo(camera, best.Eye, best.Target);
+            Run(0.5f);
+            Console.WriteLine($"street: {title} shows {best.Seen} of {vehicles.Count} vehicles");
+            Shot(title);
+        }
+
         Camera.Main.FieldOfView = lens;
         CityTour.GiveBack();
     }

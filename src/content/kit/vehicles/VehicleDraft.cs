@@ -161,12 +161,65 @@ public sealed class VehicleDraft(string name, int level)
     }
 
     /// <summary>A siren lamp that flashes red or blue in turn.</summary>
-    public VehicleDraft SirenLamp(bool isRed, Xyz size, Xyz at)
+    /// <remarks>
+    /// Its light, in the siren's second sub-mesh, flashes with it: a soft glow round the lamp, of crossed discs that
+    /// show from any side, and, for a lamp on a car, the colour that it throws on the road round it, a pool of so many
+    /// metres across to its side.
+    /// </remarks>
+    public VehicleDraft SirenLamp(bool isRed, Xyz size, Xyz at, float pool = 0f)
     {
         var finish = isRed ? VehicleFinish.RedFlash : VehicleFinish.BlueFlash;
         var color = isRed ? Color.Hex(0xFF3B30) : Color.Hex(0x2F7BFF);
         In(Siren, finish, mesh => mesh.Ellipsoid(color, size.Value / 2f, at));
+        var lamp = at.Value;
+        var glow = MathF.Max(size.Value.X, size.Value.Z) * 1.6f;
+        Siren.InSubMesh(1);
+        In(Siren, finish, light =>
+        {
+            Fan(light, isRed ? Color.Hex(0xFF4A3A) : Color.Hex(0x4A8BFF), lamp, Vector3.UnitX, Vector3.UnitZ, glow);
+            Fan(light, isRed ? Color.Hex(0xFF4A3A) : Color.Hex(0x4A8BFF), lamp, Vector3.UnitX, Vector3.UnitY, glow);
+            Fan(light, isRed ? Color.Hex(0xFF4A3A) : Color.Hex(0x4A8BFF), lamp, Vector3.UnitZ, Vector3.UnitY, glow);
+            if (pool > 0f)
+            {
+                var under = new Vector3(lamp.X * 4f, PoolHeight, lamp.Z);
+                Fan(
+                    light,
+                    isRed ? Color.Hex(0xFF2A1E) : Color.Hex(0x2A6BFF),
+                    under,
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    pool / 2f
+                );
+            }
+        });
+        Siren.InSubMesh(0);
         return this;
+    }
+
+    /// <summary>A disc in the plane of two directions, full in its middle and fading to nothing at its rim, both sides.</summary>
+    private static void Fan(MeshBuilder mesh, Color color, Vector3 middle, Vector3 across, Vector3 up, float radius)
+    {
+        const int corners = 16;
+        mesh.Painted(
+            (tint, at, _) =>
+            {
+                var fade = Maths.Saturate(1f - Vector3.Distance(at, middle) / radius);
+                return tint.WithAlpha(fade * fade);
+            },
+            disc =>
+            {
+                for (var corner = 0; corner < corners; corner++)
+                {
+                    disc.Face(color, middle, RimPoint(corner + 1), RimPoint(corner));
+                }
+            }
+        );
+
+        Vector3 RimPoint(int corner)
+        {
+            var (sine, cosine) = MathF.SinCos(corner * MathF.Tau / corners);
+            return middle + (across * cosine + up * sine) * radius;
+        }
     }
 
     /// <summary>

@@ -54,13 +54,13 @@ vec3 tintOf(float paint) {
     return paint < 0.5 ? vec3(1.0) : paint < 1.5 ? _BodyColor : _LiveryColor;
 }
 
-// Siren lamps take turns, two quick flashes each.
+// Siren lamps glow all the while they are on, and take turns, two quick bright flashes each.
 float flash(float lamp) {
     if (lamp < 1.5) {
         return lamp;
     }
     float beat = fract(gameTime * 1.6 + (lamp < 2.5 ? 0.0 : 0.5));
-    return beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.6 : 0.0;
+    return 0.45 + (beat < 0.5 ? step(0.5, fract(beat * 4.0)) * 1.3 : 0.0);
 }
 
 // From 0 to 1 in each of three, the same for every point of one cell of space.
@@ -135,7 +135,10 @@ void charWreck(inout Surface surface) {
     vec3 leaning = abs(surface.normal);
     float seamZone = saturate((1.0 - max(leaning.x, max(leaning.y, leaning.z))) * 4.5);
     float hot = smoothstep(0.35, 0.85, 0.5 + 0.5 * sin(cell.x * 0.8 + sin(cell.z * 0.55 + cell.y * 1.3) * 2.0) * sin(cell.z * 0.7 + cell.y * 0.6 + 1.3));
-    float density = saturate(max(seamZone * 0.85, hot * 0.7) + (1.0 - saturate(rise)) * 0.15);
+    // The band where the body turns is narrow, so the cells' cracks that cross it would break up into a row of dashes
+    // along every edge: there the paint crazes finely instead, and the edge itself is burnt dark in one unbroken line.
+    float density = saturate(max(seamZone * 0.45, hot * 0.7));
+    float edgeLine = smoothstep(0.55, 0.95, seamZone);
     // The paint has crazed in the heat into flakes of its own, finer where it cracked the most.
     vec2 flakes = shards(place * mix(1.3, 3.2, density) + vec3(streaks * 0.3));
     float crazed = shardEdge(flakes.x, 0.008) * density;
@@ -183,7 +186,7 @@ void charWreck(inout Surface surface) {
     vec3 blistered = mix(BURNT * 1.4, ASH, flakes.y * 0.6);
     scorched = mix(scorched, blistered, smoothstep(0.4 - 0.25 * top, 0.8, flakes.y) * (0.65 + 0.25 * top));
     surface.albedo = mix(scorched, sooted, soot * 0.9);
-    surface.albedo *= 1.0 - crazed * 0.2 - split * 0.5;
+    surface.albedo *= (1.0 - crazed * 0.2 - split * 0.5) * (1.0 - edgeLine * 0.45);
     surface.gloss *= 0.3;
     surface.metal *= 0.4;
     // Embers glow low down and breathe slowly, in the split seams, so that a wreck still shows in the dark; higher up
