@@ -506,8 +506,8 @@ internal sealed partial class OptionsPlaytest
         GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f);
         if (BuildingShadowEdge(hero, alongShadow, -sunlight) is { } edge)
         {
-            var (hard, soft) = GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f);
-            GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f, closeUp: edge.Far);
+            GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f);
+            var (hard, soft) = GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f, closeUp: edge.Far);
             ExpectASofterEdgeAsDark(hard, soft);
         }
         else
@@ -522,7 +522,7 @@ internal sealed partial class OptionsPlaytest
     /// <summary>
     /// A soft shadow is as dark as a hard one in its middle, and only its edge is wider: as many pixels lie as deep in
     /// the shadow, within a few levels, and the steps in brightness from pixel to pixel across its edge are gentler, so
-    /// that their squares add up to less over the picture, in which nothing else differs.
+    /// that their squares add up to less over the close-up of the paving, in which nothing else differs.
     /// </summary>
     private static void ExpectASofterEdgeAsDark(Picture hard, Picture soft)
     {
@@ -566,8 +566,8 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Levels by which a soft shadow's depth may differ from a hard one's, and the share of the hard picture's steps
-    /// that the soft one's stay under: the paving's joints and the HUD make most of them in both, so the edge's part is
-    /// small, but the same picture twice would give all of them.
+    /// that the soft one's stay under: the paving's joints make most of them in both, so the edge's part is small, but
+    /// the same picture twice would give all of them.
     /// </summary>
     private const int DeepestShadeChange = 3;
 
@@ -637,7 +637,8 @@ internal sealed partial class OptionsPlaytest
 
         var (start, outward) = found[0];
         var at = start + alongShadow * (ShadowEdgeLength * 0.55f);
-        var from = at + outward * 7f + Vector3.Up * 6f - alongShadow * 4f;
+        // Steeply down onto the paving, so that the picture holds little but the ground on both sides of the edge.
+        var from = at + outward * 4f + Vector3.Up * 9f - alongShadow * 3f;
         CityTour.CutTo(eye, from, at);
         var far = Camera.Main!.WorldToViewport(start + alongShadow * (ShadowEdgeLength * 0.9f));
         return ((from, at), new Vector2(far.X, 1f - far.Y));
