@@ -504,9 +504,144 @@ internal sealed partial class OptionsPlaytest
         var shadowMiddle = pole.Position + alongShadow * (0.6f * shadowLength);
         var close = (shadowMiddle + side * 2.2f + Vector3.Up * 2.6f - alongShadow * 0.6f, shadowMiddle);
         GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f);
-        GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f, closeUp: new(0.5f, 0.5f));
+        if (BuildingShadowEdge(hero, alongShadow, -sunlight) is { } edge)
+        {
+            GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f);
+            var (hard, soft) = GraphicsPair(SHADOWS, edge.View, 1f, 2f, least: 0.3f, closeUp: edge.Far);
+            ExpectASofterEdgeAsDark(hard, soft);
+        }
+        else
+        {
+            GraphicsPair(SHADOWS, close, 1f, 2f, least: 0.8f, closeUp: new(0.5f, 0.5f));
+        }
+
         GraphicsPair(SHADOW_RESOLUTION, close, 0f, 3f, least: 1.2f);
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+    }
+
+    /// <summary>
+    /// A soft shadow is as dark as a hard one in its middle, and only its edge is wider: as many pixels lie as deep in
+    /// the shadow, within a few levels, and the steps in brightness from pixel to pixel across its edge are gentler, so
+    /// that their squares add up to less over the close-up of the paving, in which nothing else differs.
+    /// </summary>
+    private static void ExpectASofterEdgeAsDark(Picture hard, Picture soft)
+    {
+        int At(int[] levels, float share) => levels[(int)(share * (levels.Length - 1))];
+        var (hardShade, softShade) = (At(Levels(hard), 0.1f), At(Levels(soft), 0.1f));
+        var (hardSteps, softSteps) = (Steepness(hard), Steepness(soft));
+        Console.WriteLine(
+            $"options: the shadow's depth {hardShade} hard and {softShade} soft; its steps {hardSteps:0} and {softSteps:0}"
+        );
+        Expect(
+            Math.Abs(softShade - hardShade) <= DeepestShadeChange,
+            $"a soft shadow as deep as a hard one, not {softShade} against {hardShade}"
+        );
+        Expect(
+            softSteps < hardSteps * GentlerSoftSteps,
+            $"a soft shadow's edge gentler than a hard one's, not {softSteps:0} against {hardSteps:0}"
+        );
+    }
+
+    /// <summary>The squares of the steps in brightness between neighbouring pixels, added up.</summary>
+    private static double Steepness(Picture picture)
+    {
+        int Level(int x, int y)
+        {
+            var color = picture[x, y];
+            return (color.R * 2 + color.G * 5 + color.B) / 8;
+        }
+
+        var sum = 0.0;
+        for (var y = 1; y < picture.Height; y++)
+        {
+            for (var x = 1; x < picture.Width; x++)
+            {
+                var (across, up) = (Level(x, y) - Level(x - 1, y), Level(x, y) - Level(x, y - 1));
+                sum += across * across + up * up;
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>
+    /// Levels by which a soft shadow's depth may differ from a hard one's, and the share of the hard picture's steps
+    /// that the soft one's stay under: the paving's joints make most of them in both, so the edge's part is small, but
+    /// the same picture twice would give all of them.
+    /// </summary>
+    private const int DeepestShadeChange = 3;
+
+    private const double GentlerSoftSteps = 0.997;
+
+    /// <summary>Metres of a building's shadow edge that its picture spans, out from the building's foot.</summary>
+    private const float ShadowEdgeLength = 16f;
+
+    /// <summary>
+    /// The view along the shadow that the nearest building to the hero casts across open ground, off the roads, from one
+    /// of its corners,
+    /// a long straight edge that starts at its foot, where the wall that casts it is near and the edge is crisp, and
+    /// runs out to where the wall that casts it is high above and far, and a soft edge is widest; and where the far end
+    /// of the edge is in the picture, as shares of its width and height. None if no building's edge falls on open ground.
+    /// </summary>
+    private ((Vector3 From, Vector3 At) View, Vector2 Far)? BuildingShadowEdge(
+        Vector3 hero,
+        Vector3 alongShadow,
+        Vector3 towardsTheSun
+    )
+    {
+        var plan = CityBuilder.Plan;
+        var lots = plan.Lots;
+        // Off the roads as well, so that no traffic crosses the edge between the two pictures.
+        var roads = plan
+            .Streets.Select(street => street.Strip(-CityMeasures.KerbOffset - 1f, CityMeasures.KerbOffset + 1f))
+            .Concat(plan.Junctions.Select(junction => junction.Area))
+            .ToList();
+        bool IsOpenGround(Vector3 place) =>
+            !lots.Any(lot => lot.Footprint.Contains(place.XZ)) && !roads.Exists(road => road.Contains(place.XZ));
+        var side = Vector3.Cross(Vector3.Up, alongShadow);
+        var edges =
+            from lot in lots
+            where Vector3.Distance(lot.Position, hero) < 400f
+            let footprint = lot.Footprint
+            from corner in (Vector2[])
+                [
+                    footprint.Min,
+                    footprint.Max,
+                    new(footprint.Min.X, footprint.Max.Y),
+                    new(footprint.Max.X, footprint.Min.Y),
+                ]
+            let foot = corner.AtHeight(0f)
+            let middle = lot.Position with
+            {
+                Y = 0f,
+            }
+            // The corner from which the building lies wholly on one side of its shadow's line casts a straight edge.
+            let away = -MathF.Sign(Vector3.Dot(middle - foot, side))
+            where away != 0
+            let sunny = side * away
+            let stretch = Enumerable.Range(1, 8).Select(step => foot + alongShadow * (ShadowEdgeLength * step / 8f))
+            where
+                stretch.All(place =>
+                    IsOpenGround(place + sunny * 1.5f)
+                    && IsOpenGround(place - sunny * 1.5f)
+                    && !lots.Any(other => Overshadows(other, place + sunny * 1.5f + Vector3.Up * 0.2f, towardsTheSun))
+                )
+            where stretch.All(place => Overshadows(lot, place - sunny * 1.5f + Vector3.Up * 0.2f, towardsTheSun))
+            orderby Vector3.Distance(foot, hero)
+            select (Foot: foot, Sunny: sunny);
+        var found = edges.Take(1).ToList();
+        if (found.Count == 0)
+        {
+            return null;
+        }
+
+        var (start, outward) = found[0];
+        var at = start + alongShadow * (ShadowEdgeLength * 0.55f);
+        // Steeply down onto the paving, so that the picture holds little but the ground on both sides of the edge.
+        var from = at + outward * 4f + Vector3.Up * 9f - alongShadow * 3f;
+        CityTour.CutTo(eye, from, at);
+        var far = Camera.Main!.WorldToViewport(start + alongShadow * (ShadowEdgeLength * 0.9f));
+        return ((from, at), new Vector2(far.X, 1f - far.Y));
     }
 
     /// <summary>Whether a ray from a place towards the sun passes through a building's block.</summary>

@@ -29,13 +29,17 @@ internal sealed partial class OptionsPlaytest
 
     /// <summary>
     /// Metres inside the hole, and above the room's floor, from which the camera looks down the room, under the broken
-    /// floor between its storeys, at where its occupant is let in, so many metres short of its far wall.
+    /// floor between its storeys, at where its occupant is let in, so many metres short of its far wall; and the degrees
+    /// of its view, wide enough to show that floor's ledges along the side walls rather than the ends of them, cut off
+    /// at the picture's top corners.
     /// </summary>
     private const float RoomViewDepth = 0.6f;
 
     private const float RoomViewHeight = 2.3f;
 
     private const float RoomSpawnDepth = 2f;
+
+    private const float RoomViewAngle = 70f;
 
     /// <summary>Seconds after the hole is made: the burst wall's pieces fly into the room for two, and then lie on its floor.</summary>
     private const float RoomSettleTime = 2.6f;
@@ -114,7 +118,7 @@ internal sealed partial class OptionsPlaytest
 
     private const float FlockViewReach = 110f;
 
-    private readonly ContactSheet peoplePairs = new(columns: 5, cellWidth: 480);
+    private readonly ContactSheet peoplePairs = new(columns: 6, cellWidth: 480);
 
     private void ComparePeople()
     {
@@ -403,22 +407,22 @@ internal sealed partial class OptionsPlaytest
             Run(0.5f);
             Expect(building.MakeHole(point, normal, byVesk: true), "a hole in the tower");
             var start = holes.HolesInTheBuilding(building)![^1].visual!.StartRoom;
+            // The camera looks in as the wall gives way, as the hero's does: whoever is inside shrinks back from the
+            // hole in its sight and stands again, where one out of all sight would stand still until looked at, and
+            // be caught in the middle of the fright.
+            var lens = Camera.Main!;
+            var wide = lens.FieldOfView;
+            lens.FieldOfView = RoomViewAngle;
+            var spot = LookDownTheRoom(start);
             Run(RoomSettleTime);
             var somebody = start.ped != null;
             if (roomsOpen && !somebody && only < 0)
             {
+                lens.FieldOfView = wide;
                 continue;
             }
 
             Expect(somebody == roomsOpen, $"{(roomsOpen ? "somebody" : "nobody")} in the opened room");
-            var room = start.Owner;
-            var floor = room.Position + Vector3.Down * RoomBuilder.Half;
-            var length = start.DoubleSized ? 4f * RoomBuilder.Half : 2f * RoomBuilder.Half;
-            CityTour.CutTo(
-                eye,
-                floor + room.Forward * (RoomViewDepth - length / 2f) + Vector3.Up * RoomViewHeight,
-                floor + room.Forward * (length / 2f - RoomSpawnDepth) + Vector3.Up * 1.1f
-            );
             Run(0.3f);
             var picture = Draw();
             if (somebody)
@@ -426,14 +430,38 @@ internal sealed partial class OptionsPlaytest
                 Expect(Seen([start.ped!.Owner], hiddenByWalls: false).Any(), "the person in the opened room in view");
             }
 
+            var place = lens.WorldToViewport(spot + Vector3.Up * 0.9f);
+            lens.FieldOfView = wide;
             var label =
                 $"{INTERIOR_POPULATION} {(roomsOpen ? "on" : "off")}: {(somebody ? "somebody" : "nobody")} inside";
             peoplePairs.Add(picture, label);
+            peoplePairs.Add(
+                picture.Crop(picture.Around(new Vector2(place.X, 1f - place.Y), CloseUpSize)),
+                $"{label}, full size"
+            );
             return (picture, index);
         }
 
         Expect(false, $"somebody in the first room of one of {towers.Count} towers");
         return (Draw(), -1);
+    }
+
+    /// <summary>
+    /// Cuts to the view from just inside a room's hole down the room, and answers where its occupant is let in, on its
+    /// floor.
+    /// </summary>
+    private Vector3 LookDownTheRoom(BuildingRoom room)
+    {
+        var (centre, forward) = (room.Owner.Position, room.Owner.Forward);
+        var floor = centre + Vector3.Down * RoomBuilder.Half;
+        var length = room.DoubleSized ? 4f * RoomBuilder.Half : 2f * RoomBuilder.Half;
+        var spot = floor + forward * (length / 2f - RoomSpawnDepth);
+        CityTour.CutTo(
+            eye,
+            floor + forward * (RoomViewDepth - length / 2f) + Vector3.Up * RoomViewHeight,
+            spot + Vector3.Up * 1.1f
+        );
+        return spot;
     }
 
     /// <summary>

@@ -79,7 +79,7 @@ public static class PropDebris
             mesh,
             solid,
             seeds,
-            new FractureFinish(Palette.Concrete, IsHollow: true)
+            new FractureFinish(Palette.Concrete, IsHollow: true, ClosesCuts: true)
         );
         // A prop whose legs reach down below its pivot, as the viaduct's do to the street, falls to where they stand.
         var ground = MathF.Min(mesh.Bounds.Min.Y, 0f);

@@ -20,7 +20,7 @@ internal static class RoofClutter
                         )
                         .Mirrored(side =>
                             side.At((0.7f, 1.5f, 0f), fan =>
-                                fan.Lathe(Zinc, (0.58f, 0f), (0.54f, 0.18f))
+                                fan.Lathe(Zinc, (0.58f, 0f), (0.54f, 0.18f), (0.49f, 0.18f), (0.5f, 0f), (0.58f, 0f))
                                     .Lathe(Palette.Ink, (0.54f, 0.18f), (0f, 0.08f))
                             )
                         )

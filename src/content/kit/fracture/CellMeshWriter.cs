@@ -83,6 +83,27 @@ internal sealed class CellMeshWriter(string name, FractureFinish finish)
         }
     }
 
+    /// <summary>A flat face where a cell's plane cuts through a closed part of the mesh, facing out of the cell.</summary>
+    public void Cut(CutFaces.CutFace cut, Vector3 outward)
+    {
+        var corners = cut.Corners;
+        var first = positions.Count;
+        foreach (var corner in corners)
+        {
+            Add(corner, outward, cut.Color, finish.MarksFaces ? BrokenMark : PlanarUv(corner, outward), cut.Extra);
+        }
+
+        var turn = IsClockwise(corners, outward);
+        for (var corner = 1; corner + 1 < corners.Count; corner++)
+        {
+            indices.AddRange(
+                turn
+                    ? (ReadOnlySpan<int>)[first, first + corner, first + corner + 1]
+                    : [first, first + corner + 1, first + corner]
+            );
+        }
+    }
+
     public Mesh Build()
     {
         var mesh = new Mesh(name).SetPositions([.. positions]).SetNormals([.. normals]).SetColors([.. colors]);

@@ -55,6 +55,18 @@ internal sealed class ConvexCell
         }
     }
 
+    /// <summary>The polygon in which a plane crosses the cell; fewer than three corners where it misses.</summary>
+    public List<Vector3> Section(Vector3 normal, float offset)
+    {
+        var crossings = new List<Vector3>();
+        foreach (var face in Faces)
+        {
+            ClipPolygon(face.Points, normal, offset, crossings);
+        }
+
+        return OrderAround(Distinct(crossings), normal);
+    }
+
     public Bounds Bounds() => global::Brightmoor.Engine.Bounds.Around([.. Faces.SelectMany(face => face.Points)]);
 
     public Vector3 Centroid()

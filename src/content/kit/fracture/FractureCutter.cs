@@ -4,7 +4,8 @@ namespace Brightmoor.Content;
 /// Cuts a mesh into closed convex cells about seed points, on any thread. The solid is taken to be a box: each cell is
 /// that box's share nearest its seed, its outside is the mesh's own triangles clipped to it, and the faces that it
 /// shares with its neighbours are rough, each bulging the same way on both sides so that no crack shows. A face between
-/// two cells that are both inside is left out: such cells never part, since they are never seen.
+/// two cells that are both inside is left out: such cells never part, since they are never seen. A model that is no box
+/// opens no such faces, and may instead be closed where the cells' planes cut through its parts.
 /// </summary>
 /// <remarks>
 /// Every vertex carries its cell's pivot and index in the third texture coordinates (x, y, z and w), which a
@@ -64,10 +65,56 @@ public static class FractureCutter
                 }
             }
 
+            if (finish.ClosesCuts)
+            {
+                CloseCuts(output, cell, triangles, source.Bounds.Min.Y, finish);
+            }
+
             shapes.Add(shape);
         }
 
         return new FracturedMesh(output.Build(), [.. shapes]);
+    }
+
+    /// <summary>
+    /// Where each plane between the cell and a neighbour cuts through a closed part of the mesh, and, for a model left
+    /// open underneath, its foot, just above the lowest point of the mesh.
+    /// </summary>
+    private static void CloseCuts(
+        CellMeshWriter output,
+        ConvexCell cell,
+        List<SourceTriangle> triangles,
+        float foot,
+        FractureFinish finish
+    )
+    {
+        var planes = cell
+            .Faces.Where(face => face.Across != ConvexCell.Shell)
+            .Select(face => (face.Normal, Offset: Vector3.Dot(face.Normal, face.Points[0]), face.Points))
+            .ToList();
+        var underside = cell.Section(Vector3.Down, -(foot + FootRise));
+        if (finish.CapsUnderside && underside.Count >= 3)
+        {
+            planes.Add((Vector3.Down, -(foot + FootRise), underside));
+        }
+
+        foreach (var (normal, offset, polygon) in planes)
+        {
+            var crossing = triangles.Where(triangle => Straddles(triangle.Box, normal, offset)).ToList();
+            foreach (var cut in CutFaces.Within(crossing, normal, offset, polygon))
+            {
+                output.Cut(cut, normal);
+            }
+        }
+    }
+
+    /// <summary>Metres above a model's lowest point at which its open foot is closed, where its walls are whole.</summary>
+    private const float FootRise = 1e-3f;
+
+    private static bool Straddles(Bounds box, Vector3 normal, float offset)
+    {
+        var reach = Vector3.Dot(Vector3.Abs(normal), box.Size / 2f);
+        return MathF.Abs(Vector3.Dot(normal, box.Center) - offset) <= reach;
     }
 
     /// <summary>Seeds for <paramref name="count"/> cells in a jittered grid, flattened into slabs by <paramref name="squash"/>.</summary>

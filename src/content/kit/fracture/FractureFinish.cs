@@ -12,11 +12,16 @@ namespace Brightmoor.Content;
 /// Opens no broken faces, for a model that is not a box: its pieces are shells of its own surface, to be drawn from
 /// both sides.
 /// </param>
+/// <param name="ClosesCuts">
+/// With <paramref name="IsHollow" />, closes each piece where its cell cuts through a closed part of the model, in that
+/// part's own colour, a shade darker: the pieces are solid chunks with cut faces instead of shells.
+/// </param>
 public sealed record FractureFinish(
     Color Inner,
     Vector4 InnerExtra = default,
     float Roughness = 0.25f,
     bool MarksFaces = true,
     bool CapsUnderside = true,
-    bool IsHollow = false
+    bool IsHollow = false,
+    bool ClosesCuts = false
 );

@@ -81,6 +81,58 @@ internal sealed class SourceTriangle
         return polygon;
     }
 
+    /// <summary>
+    /// Where the triangle crosses a plane, run along the plane's normal crossed with the triangle's. A corner on the plane
+    /// counts as in front of it, and each edge is cut from its lesser end, so that two triangles that share an edge
+    /// cross the plane at one point on it.
+    /// </summary>
+    public bool Crosses(Vector3 normal, float offset, out Vector3 from, out Vector3 to)
+    {
+        (from, to) = (Vector3.Zero, Vector3.Zero);
+        var count = 0;
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (a, b) = (positions[corner], positions[(corner + 1) % 3]);
+            if (IsBefore(b, a))
+            {
+                (a, b) = (b, a);
+            }
+
+            var (sideA, sideB) = (Vector3.Dot(normal, a) - offset, Vector3.Dot(normal, b) - offset);
+            if (sideA >= 0f == sideB >= 0f)
+            {
+                continue;
+            }
+
+            var point = a + (b - a) * (sideA / (sideA - sideB));
+            (from, to, count) = count == 0 ? (point, to, 1) : (from, point, 2);
+        }
+
+        if (count < 2)
+        {
+            return false;
+        }
+
+        var facing = Vector3.Cross(positions[1] - positions[0], positions[2] - positions[0]);
+        var shaded = normals[0] + normals[1] + normals[2];
+        if (Vector3.Dot(facing, shaded) < 0f)
+        {
+            facing = -facing;
+        }
+
+        if (Vector3.Dot(to - from, Vector3.Cross(normal, facing)) < 0f)
+        {
+            (from, to) = (to, from);
+        }
+
+        return true;
+    }
+
+    private static bool IsBefore(Vector3 one, Vector3 other) =>
+        one.X != other.X ? one.X < other.X
+        : one.Y != other.Y ? one.Y < other.Y
+        : one.Z < other.Z;
+
     public Vector3 Position(Vector3 weights) => Blend(positions, weights);
 
     public Vector3 Normal(Vector3 weights) => Vector3.Normalize(Blend(normals, weights));

@@ -79,13 +79,16 @@ internal static class HudSparks
     }
 
     /// <summary>
-    /// A warm bloom that swells over him and fades, with motes of gold and white that swirl up round his middle and flare
-    /// out, as the power-up raises his fists. The bloom is the parent, so that it lies under the motes and starts them.
+    /// A warm bloom that swells behind him and fades, with motes of gold and white that swirl up round his middle and
+    /// flare out, as the power-up raises his fists. Both lie under the picture, whose background is clear, so that they
+    /// glow round his outline and he stands whole and unwashed in front of them. The bloom is the parent, so that it
+    /// lies under the motes and starts them.
     /// </summary>
-    public static ParticleEmitter PowerUp(IUiElement picture)
+    public static ParticleEmitter PowerUp(UiRect picture)
     {
-        var box = picture.Box("Power-up light");
+        var box = picture.Parent!.Box("Power-up light");
         var light = box.Owner;
+        light.SiblingIndex = picture.Owner.SiblingIndex;
         var bloom = light.Add(
             new ParticleEmitter
             {
@@ -116,7 +119,7 @@ internal static class HudSparks
                 PlaysOnEnable = false,
                 Duration = 0.9f,
                 // Out of a ring round his middle, in every way but the one straight up past his face, so that the
-                // burst is round and soft-edged and he is seen through it.
+                // burst is round and soft-edged and flares out past his outline.
                 Shape = new EmitterShape
                 {
                     Kind = EmitterShapeKind.Ring,

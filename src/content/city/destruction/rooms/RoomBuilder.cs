@@ -63,44 +63,55 @@ public sealed class RoomBuilder
     }
 
     /// <summary>
-    /// What is left of the floor between the two storeys that the room spans: a ledge along each side wall, its edge
-    /// broken off, with rods of its reinforcement sticking out.
+    /// What is left of the floor between the two storeys that the room spans: a slab along each side wall, whose edge
+    /// is broken off raggedly, so that it juts out and bites back along its length, with rods of its reinforcement
+    /// sticking out of the break and bent down by the fall. It is cut across into pieces about a metre long, so that
+    /// its baked light changes along it as the walls' does.
     /// </summary>
     public RoomBuilder Ledges(Color floor, Color slab)
     {
-        const float Depth = 1.3f;
         const float Thickness = 0.3f;
+        const float Piece = 1.1f;
+        var joints = Math.Max(2, Maths.RoundToInt(Length / Piece) + 1);
         foreach (var side in (float[])[-1f, 1f])
         {
-            var edge = side * (Half - Depth);
-            Mesh.Box(slab, (Depth, Thickness, Length - 0.02f), at: (side * (Half - Depth / 2f), -Thickness / 2f, 0f))
-                .Box(floor, (Depth - 0.02f, 0.02f, Length - 0.04f), at: (side * (Half - Depth / 2f), 0.01f, 0f));
-            for (var bite = 0; bite < Length / 1.1f; bite++)
+            var depths = Enumerable.Range(0, joints).Select(_ => random.Range(0.9f, 1.5f)).ToArray();
+            Vector2 Out(float depth, float z) => new(side * (Half - depth), z);
+            for (var joint = 0; joint + 1 < joints; joint++)
             {
-                var z = -Length / 2f + 0.55f + bite * 1.1f + random.Range(-0.2f, 0.2f);
-                var size = random.Range(0.3f, 0.6f);
-                Mesh.Box(
-                    slab * 0.85f,
-                    (size, Thickness * 0.8f, size * 1.4f),
-                    at: (edge - side * size * 0.35f, -Thickness / 2f, z),
-                    turn: (0f, random.Range(-30f, 30f), random.Range(-12f, 12f))
-                );
-                var rod = new Vector3(edge, -0.12f, z + 0.3f);
-                Mesh.Tube(
-                    Palette.Copper * 0.55f,
-                    0.02f,
-                    rod,
-                    rod
-                        + new Vector3(
-                            -side * random.Range(0.3f, 0.8f),
-                            random.Range(-0.5f, 0.1f),
-                            random.Range(-0.2f, 0.2f)
-                        )
-                );
+                var (z0, z1) = (JointZ(joint), JointZ(joint + 1));
+                var middle = Maths.Lerp(z0, z1, random.Range(0.35f, 0.65f));
+                var bite = (depths[joint] + depths[joint + 1]) / 2f + random.Range(-0.35f, 0.3f);
+                Vector2[] outline =
+                [
+                    Out(0f, z0),
+                    Out(0f, z1),
+                    Out(depths[joint + 1], z1),
+                    Out(bite, middle),
+                    Out(depths[joint], z0),
+                ];
+                Mesh.Prism(slab, outline, -Thickness, 0f, crease: 0f)
+                    .Floor(floor, Outlines.Inset(outline, 0.02f), height: 0.01f);
+                if (random.Chance(0.7f))
+                {
+                    Rod(Out(bite - 0.05f, middle + random.Range(-0.1f, 0.1f)), side);
+                }
             }
         }
 
         return this;
+
+        float JointZ(int joint) => (Length - 0.02f) * (joint / (joints - 1f) - 0.5f);
+    }
+
+    /// <summary>A bar of the slab's reinforcement, out of its broken edge on one side of the room, bent down.</summary>
+    private void Rod(Vector2 root, float side)
+    {
+        var start = root.AtHeight(-0.12f);
+        var outward = new Vector3(-side, 0f, random.Range(-0.25f, 0.25f));
+        var bend = start + outward * random.Range(0.15f, 0.35f) + Vector3.Down * random.Range(0f, 0.06f);
+        var tip = bend + outward * random.Range(0.1f, 0.35f) + Vector3.Down * random.Range(0.1f, 0.4f);
+        Mesh.Tube(Palette.Copper * 0.55f, 0.02f, start, bend, tip);
     }
 
     /// <summary>A fitting that glows, and the light that it throws on the room.</summary>
