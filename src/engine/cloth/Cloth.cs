@@ -26,6 +26,13 @@ public sealed class Cloth : Component
     /// <summary>In degrees in one frame.</summary>
     private const float SnapTurn = 60f;
 
+    // In metres a second of its air: where fast air begins to draw it out longer, and where it has drawn it out in full.
+    private const float StretchingSpeed = 9f;
+    private const float StretchedSpeed = 18f;
+
+    /// <summary>How much of <see cref="StreamsLonger"/> it may take up or give back in a second.</summary>
+    private const float StretchChange = 1.5f;
+
     /// <summary>In seconds: the frames in which <see cref="LayOut"/> lets it settle.</summary>
     private const float SettlingFrame = 1f / 30f;
 
@@ -84,6 +91,16 @@ public sealed class Cloth : Component
     /// to close up as it streams folds its raw sides in; a wide one bound at its sides keeps them out. None by default.
     /// </summary>
     public float BoundEdges { get; set; }
+
+    /// <summary>
+    /// How much longer fast air draws it out than it is cut, as a share of its drop from the pins, and no wider: a cape
+    /// cut to clear the ground as its wearer stands trails well past his feet as he flies, as a cape does on film.
+    /// None by default.
+    /// </summary>
+    public float StreamsLonger { get; set; }
+
+    /// <summary>The share of its drop by which it is drawn out now, eased towards <see cref="StreamsLonger"/> by its air.</summary>
+    internal float Lengthening { get; private set; }
 
     /// <summary>
     /// The ground under the wearer, in the world, which it lies on rather than passes through, at its
@@ -186,6 +203,8 @@ public sealed class Cloth : Component
             cloth.Points[point] = wearer.Skinned(point);
         }
 
+        Lengthening = 0f;
+        cloth.Lengthening = 0f;
         cloth.Restart(wearer);
         (velocity, needsReset) = (Vector3.Zero, false);
     }
@@ -222,6 +241,10 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
+        var drawnOut = Maths.Smooth(Maths.InverseLerp(StretchingSpeed, StretchedSpeed, air.Velocity.Length()));
+        var lengthening = MathF.Max(StreamsLonger, 0f) * drawnOut;
+        Lengthening = Maths.MoveTowards(Lengthening, lengthening, StretchChange * seconds);
+        cloth.Lengthening = Lengthening;
         cloth.Advance(
             wearer,
             Vector3.Down * Gravity + tug,
