@@ -27,6 +27,12 @@ internal static class CapeTailor
     /// </summary>
     public const float BoundEdges = 0.2f;
 
+    /// <summary>
+    /// How much longer than its cut fast air draws it out: cut to clear the ground as he stands, it trails past his feet
+    /// in flight, with the swallow-tail showing beyond them.
+    /// </summary>
+    public const float StreamsLonger = 0.3f;
+
     private const int Columns = 20;
     private const int Rows = 17;
     private const int PinnedRows = 2;
