@@ -30,6 +30,11 @@ public sealed class Cloth : Component
     private const float StretchingSpeed = 9f;
     private const float StretchedSpeed = 18f;
 
+    // The cosines of the angle between its air and its drop from the pins, as cut: where that air begins to draw it out,
+    // and where it draws it out in full.
+    private const float AcrossAir = 0.5f;
+    private const float AlongAir = 0.85f;
+
     /// <summary>How much of <see cref="StreamsLonger"/> it may take up or give back in a second.</summary>
     private const float StretchChange = 1.5f;
 
@@ -241,8 +246,7 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
-        var drawnOut = Maths.Smooth(Maths.InverseLerp(StretchingSpeed, StretchedSpeed, air.Velocity.Length()));
-        var lengthening = MathF.Max(StreamsLonger, 0f) * drawnOut;
+        var lengthening = MathF.Max(StreamsLonger, 0f) * DrawnOut(air.Velocity);
         Lengthening = Maths.MoveTowards(Lengthening, lengthening, StretchChange * seconds);
         cloth.Lengthening = Lengthening;
         cloth.Advance(
@@ -253,6 +257,17 @@ public sealed class Cloth : Component
             Maths.Saturate(BoundEdges),
             seconds
         );
+    }
+
+    /// <summary>
+    /// From 0 to 1: how far its air draws it out, which is only as fast air runs along it from its pins to its hem. Air
+    /// that blows across it, as it does when its wearer rears up to stop, only billows it.
+    /// </summary>
+    private float DrawnOut(Vector3 air)
+    {
+        var fast = Maths.Smooth(Maths.InverseLerp(StretchingSpeed, StretchedSpeed, air.Length()));
+        var along = Vector3.Dot(air.Normalized, wearer.Rotation * Vector3.Down);
+        return fast * Maths.Smooth(Maths.InverseLerp(AcrossAir, AlongAir, along));
     }
 
     private (Vector3 Velocity, float Turbulence) Wind()
