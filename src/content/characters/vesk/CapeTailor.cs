@@ -52,7 +52,7 @@ internal static class CapeTailor
     private const float FoldsFormed = 0.75f;
 
     /// <summary>How far the hem hangs out behind the shoulder line, for each metre of drop, clear of his back.</summary>
-    private const float Flare = 0.1f;
+    private const float Flare = 0.04f;
 
     private static readonly Anatomy Body = new(Physique.Heroic);
 
