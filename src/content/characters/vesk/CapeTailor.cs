@@ -158,6 +158,9 @@ internal static class CapeTailor
         return new SurfacePoint(point, weights) { Tint = Shade((1f - 0.2f * hollow) * underCollar) };
     }
 
-    /// <summary>Shaded cloth deepens in colour as well as darkening, as dyed cloth does in a fold.</summary>
-    private static Color Shade(float light) => new(light, light * light, MathF.Pow(light, 2.2f));
+    /// <summary>
+    /// Shaded cloth warms a little as well as darkening, as dyed cloth does in a fold; warmed as far as its light falls,
+    /// a pale cloth's hollows read as stains.
+    /// </summary>
+    private static Color Shade(float light) => new(light, MathF.Pow(light, 1.15f), MathF.Pow(light, 1.35f));
 }
