@@ -70,7 +70,8 @@ internal static class CapeTailor
                     2 => cut.Piping,
                     _ => cut.Outside,
                 },
-            cut.Lining
+            // The border is a binding, wrapped round the hem onto the lining too.
+            (_, row) => Rows - row == 1 ? cut.Border : cut.Lining
         );
         var pins = Enumerable
             .Range(0, (Columns + 1) * PinnedRows)
