@@ -58,7 +58,11 @@ public static class SuitDesigns
         );
         // Standing, its middle falls to his knees and its tails to his ankles, with the swallow-tail's notch between them;
         // the air of his flight draws it out past his feet.
-        var cape = new CapeCut(cream, lining, wine, across => 0.96f + 0.46f * MathF.Abs(across)) { Piping = apricot };
+        var cape = new CapeCut(cream, lining, wine, across => 0.96f + 0.46f * MathF.Abs(across))
+        {
+            Piping = apricot,
+            Spread = 0.37f,
+        };
         return new SuitDesign("Dawn", new Outfit(pieces, copper, wine) { Palms = wine }, cape);
     }
 
