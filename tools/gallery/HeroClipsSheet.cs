@@ -14,6 +14,11 @@ internal sealed class HeroClipsSheet : FigureSheet
     private const int Jolts = 8;
     private const int Dead = 9;
 
+    /// <summary>In seconds: the frames in which the pose moves on through the clip, and a cycle of a blend of gaits.</summary>
+    private const float Frame = 1f / 30f;
+
+    private const float Cycle = 1f;
+
     private static readonly Int2 Cell = new(200, 300);
     private static readonly Bounds Stage = new(new Vector3(0f, 1f, 0.1f), new Vector3(2.2f, 2.6f, 2.2f));
 
@@ -59,20 +64,25 @@ internal sealed class HeroClipsSheet : FigureSheet
     {
         OpenStudio();
         var rig = new SceneObject("Vesk");
-        VeskFigure.Build(rig, SuitDesigns.Dawn);
+        var cape = VeskFigure.Build(rig, SuitDesigns.Dawn).Cape;
         foreach (var (page, strips) in Strips.Chunk(8).Index())
         {
             var sheet = new ContactSheet(Frames, Cell.X);
             foreach (var strip in strips)
             {
-                DrawStrip(sheet, rig, strip);
+                DrawStrip(sheet, rig, cape, strip);
             }
 
             Keep(sheet.Compose(), $"clips {page + 1}");
         }
     }
 
-    private void DrawStrip(ContactSheet sheet, SceneObject rig, Strip strip)
+    /// <summary>
+    /// Plays the clip through in its own time, so that the cape follows him as it does in play, and films it. Posed at
+    /// each picture's moment alone, he would leap from one pose to the next, and the cape, turned along with him
+    /// whole, would hang off him as a rigid slab.
+    /// </summary>
+    private void DrawStrip(ContactSheet sheet, SceneObject rig, Cloth cape, Strip strip)
     {
         var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
         animator.Enabled = false;
@@ -88,12 +98,21 @@ internal sealed class HeroClipsSheet : FigureSheet
         var length = lengths.Distinct().Count() == 1 ? lengths.First() : (float?)null;
         // Seen from his right side.
         rig.Euler = Vector3.Up * -90f;
+        var seconds = length ?? Cycle;
+        var reached = 0f;
+        Pose(animator, strip, 0f);
+        cape.LayOut(1f);
         for (var frame = 0; frame < Frames; frame++)
         {
             var phase = frame / (Frames - 1f) * 0.999f;
-            animator.Play(strip.State, strip.Layer, phase);
-            animator.Step(0f);
-            Run(0.1f);
+            for (; reached < phase; reached = MathF.Min(reached + Frame / seconds, phase))
+            {
+                Pose(animator, strip, reached);
+                Run(Frame);
+            }
+
+            Pose(animator, strip, phase);
+            Run(Frame);
             var caption = (frame, length) switch
             {
                 (0, null) => strip.Caption,
@@ -105,6 +124,12 @@ internal sealed class HeroClipsSheet : FigureSheet
         }
 
         animator.DestroyNow();
+    }
+
+    private static void Pose(Animator animator, Strip strip, float phase)
+    {
+        animator.Play(strip.State, strip.Layer, phase);
+        animator.Step(0f);
     }
 
     private sealed record Strip(

@@ -26,6 +26,18 @@ public sealed class Cloth : Component
     /// <summary>In degrees in one frame.</summary>
     private const float SnapTurn = 60f;
 
+    // In metres a second of its air: where fast air begins to draw it out longer, and where it has drawn it out in full.
+    private const float StretchingSpeed = 9f;
+    private const float StretchedSpeed = 18f;
+
+    // The cosines of the angle between its air and its drop from the pins, as cut: where that air begins to draw it out,
+    // and where it draws it out in full.
+    private const float AcrossAir = 0.5f;
+    private const float AlongAir = 0.85f;
+
+    /// <summary>How much of <see cref="StreamsLonger"/> it may take up or give back in a second.</summary>
+    private const float StretchChange = 1.5f;
+
     /// <summary>In seconds: the frames in which <see cref="LayOut"/> lets it settle.</summary>
     private const float SettlingFrame = 1f / 30f;
 
@@ -84,6 +96,16 @@ public sealed class Cloth : Component
     /// to close up as it streams folds its raw sides in; a wide one bound at its sides keeps them out. None by default.
     /// </summary>
     public float BoundEdges { get; set; }
+
+    /// <summary>
+    /// How much longer fast air draws it out than it is cut, as a share of its drop from the pins, and no wider: a cape
+    /// cut to clear the ground as its wearer stands trails well past his feet as he flies, as a cape does on film.
+    /// None by default.
+    /// </summary>
+    public float StreamsLonger { get; set; }
+
+    /// <summary>The share of its drop by which it is drawn out now, eased towards <see cref="StreamsLonger"/> by its air.</summary>
+    internal float Lengthening { get; private set; }
 
     /// <summary>
     /// The ground under the wearer, in the world, which it lies on rather than passes through, at its
@@ -186,6 +208,8 @@ public sealed class Cloth : Component
             cloth.Points[point] = wearer.Skinned(point);
         }
 
+        Lengthening = 0f;
+        cloth.Lengthening = 0f;
         cloth.Restart(wearer);
         (velocity, needsReset) = (Vector3.Zero, false);
     }
@@ -222,6 +246,9 @@ public sealed class Cloth : Component
         var (wind, turbulence) = Wind();
         air.Advance(wind, turbulence, velocity * inertia, seconds);
         air.FillRipples(Pattern, cloth.Ripples);
+        var lengthening = MathF.Max(StreamsLonger, 0f) * DrawnOut(air.Velocity);
+        Lengthening = Maths.MoveTowards(Lengthening, lengthening, StretchChange * seconds);
+        cloth.Lengthening = Lengthening;
         cloth.Advance(
             wearer,
             Vector3.Down * Gravity + tug,
@@ -230,6 +257,17 @@ public sealed class Cloth : Component
             Maths.Saturate(BoundEdges),
             seconds
         );
+    }
+
+    /// <summary>
+    /// From 0 to 1: how far its air draws it out, which is only as fast air runs along it from its pins to its hem. Air
+    /// that blows across it, as it does when its wearer rears up to stop, only billows it.
+    /// </summary>
+    private float DrawnOut(Vector3 air)
+    {
+        var fast = Maths.Smooth(Maths.InverseLerp(StretchingSpeed, StretchedSpeed, air.Length()));
+        var along = Vector3.Dot(air.Normalized, wearer.Rotation * Vector3.Down);
+        return fast * Maths.Smooth(Maths.InverseLerp(AcrossAir, AlongAir, along));
     }
 
     private (Vector3 Velocity, float Turbulence) Wind()

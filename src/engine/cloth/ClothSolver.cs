@@ -54,6 +54,9 @@ internal sealed class ClothSolver(ClothPattern pattern)
     private readonly Vector3[] velocities = new Vector3[pattern.PointCount];
     private readonly Vector3[] previous = new Vector3[pattern.PointCount];
     private readonly Vector3[] formerPins = new Vector3[pattern.Pinned.Length];
+    private readonly float[] lengths = new float[pattern.Links.Length];
+    private readonly float[] downTheDrop = DownTheDrop(pattern);
+    private (float Scale, float Lengthening) formerLengths = (float.NaN, float.NaN);
     private readonly ClothSelfContact selfContact = new(pattern);
     private Obstacle[] formerObstacles = [];
     private float formerGroundHeight = float.NaN;
@@ -65,6 +68,9 @@ internal sealed class ClothSolver(ClothPattern pattern)
     public Vector3[] Normals { get; } = new Vector3[pattern.PointCount];
 
     public float[] Ripples { get; } = new float[pattern.PointCount];
+
+    /// <summary>The share of its drop from the pins by which it is drawn out longer than it is cut, and no wider.</summary>
+    public float Lengthening { get; set; }
 
     /// <summary>Takes <see cref="Points"/> as they are, at rest, and moves them out of the wearer.</summary>
     public void Restart(ClothWearer wearer)
@@ -116,12 +122,13 @@ internal sealed class ClothSolver(ClothPattern pattern)
             formerPins[index] = Points[pattern.Pinned[index]];
         }
 
+        MeasureLinks(wearer.Scale);
         for (var done = 1; done <= steps; done++)
         {
             Points.CopyTo(previous, 0);
             MovePins(wearer, (float)done / steps);
             Blow(acceleration, air, wearer, wearer.Scale * heldOpen, step);
-            Tighten(wearer.Scale);
+            Tighten();
             Bind(binding, wearer.Scale);
             if ((steps - done) % SelfContactSteps == 0)
             {
@@ -184,14 +191,48 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
     }
 
+    /// <summary>For each link, the square of the share of its length that runs down the drop from the pins.</summary>
+    private static float[] DownTheDrop(ClothPattern pattern) =>
+        [
+            .. pattern.Links.Select(link =>
+                Squared(
+                    MathF.Min(
+                        MathF.Abs(pattern.Tethers[link.B].Length - pattern.Tethers[link.A].Length)
+                            / MathF.Max(link.Length, Maths.TinyLength),
+                        1f
+                    )
+                )
+            ),
+        ];
+
+    private static float Squared(float value) => value * value;
+
+    /// <summary>The length of each link, drawn out down the drop by <see cref="Lengthening"/>.</summary>
+    private void MeasureLinks(float scale)
+    {
+        if (formerLengths == (scale, Lengthening))
+        {
+            return;
+        }
+
+        formerLengths = (scale, Lengthening);
+        var drawnOut = Squared(1f + Lengthening) - 1f;
+        for (var index = 0; index < lengths.Length; index++)
+        {
+            lengths[index] = pattern.Links[index].Length * scale * MathF.Sqrt(1f + downTheDrop[index] * drawnOut);
+        }
+    }
+
     [MethodImpl(HotLoop.Optimised)]
-    private void Tighten(float scale)
+    private void Tighten()
     {
         var points = Points;
-        foreach (ref readonly var link in pattern.Links.AsSpan())
+        var links = pattern.Links.AsSpan();
+        for (var index = 0; index < links.Length; index++)
         {
+            ref readonly var link = ref links[index];
             var span = points[link.B] - points[link.A];
-            var error = span * (1f - link.Length * scale / MathF.Sqrt(span.LengthSquared() + 1e-12f));
+            var error = span * (1f - lengths[index] / MathF.Sqrt(span.LengthSquared() + 1e-12f));
             points[link.A] += error * link.ShareOfA;
             points[link.B] -= error * link.ShareOfB;
         }
@@ -222,10 +263,11 @@ internal sealed class ClothSolver(ClothPattern pattern)
     [MethodImpl(HotLoop.Optimised)]
     private void Confine(ClothWearer wearer, float progress)
     {
+        var reach = wearer.Scale * (1f + Lengthening);
         foreach (var point in pattern.Free)
         {
             var (pin, length) = pattern.Tethers[point];
-            var position = Points[pin] + (Points[point] - Points[pin]).Limited(length * wearer.Scale);
+            var position = Points[pin] + (Points[point] - Points[pin]).Limited(length * reach);
             var trespass = wearer.Backstops[point] - Vector3.Dot(position, wearer.Behind);
             position = trespass > 0f ? position + wearer.Behind * trespass : position;
             var overreach = Vector3.Dot(position, wearer.Up) - wearer.Ceilings[point];

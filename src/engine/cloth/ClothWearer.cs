@@ -80,15 +80,17 @@ internal sealed class ClothWearer(ClothPattern pattern)
     {
         var behind = cloth.HangsTowards.Normalized;
         (Behind, Up) = (Rotation * behind, ownRotation * Vector3.Up);
+        var drawnOut = 1f + cloth.Lengthening;
         foreach (var point in pattern.Free)
         {
             Cut[point] = Skinned(point);
             var atRest = Vector3.Dot(pattern.Surface.Points[point] - pattern.Centre, behind);
-            Backstops[point] = (atRest - cloth.Slack * pattern.Tethers[point].Length) * Scale;
+            var length = pattern.Tethers[point].Length * drawnOut;
+            Backstops[point] = (atRest - cloth.Slack * length) * Scale;
             Ceilings[point] = float.IsPositiveInfinity(cloth.Rise)
                 ? float.PositiveInfinity
                 : (
-                    cloth.Rise * pattern.Tethers[point].Length
+                    cloth.Rise * length
                     - cloth.SidesFallAway
                         * Squared((pattern.Surface.Points[point].X - pattern.Centre.X) / pattern.HalfWidth)
                 ) * Scale;

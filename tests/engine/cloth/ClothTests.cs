@@ -176,6 +176,35 @@ public sealed class ClothTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 90f, 1f)]
+    [InlineData(0.3f, 90f, 1.3f)]
+    [InlineData(0.3f, 0f, 1f)]
+    public void FastAirAlongItsDropDrawsItOutLongerByTheShareAskedForButNoWiderAndStillAirGivesThatBack(
+        float longer,
+        float pitch,
+        float drawnOut
+    )
+    {
+        // Pitched over by 90 degrees he flies head first, with the air running down it from the pins; upright, the air
+        // blows across it.
+        cloth.StreamsLonger = longer;
+        wearer.Rotation = Quaternion.FromEuler(pitch, 0f, 0f);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Forward * 300f / host.FrameRate;
+            host.Step();
+        }
+
+        var drop = (Side - 1) * Spacing;
+        Assert.Equal(drop * drawnOut, Vector3.Distance(cloth.Vertices[Side / 2], Hem), 0.07f);
+        var width = Vector3.Distance(cloth.Vertices[Side * (Side - 1)], cloth.Vertices[Side * Side - 1]);
+        Assert.True(width < HemWidth * 1.05f, $"its hem {width:0.00} m wide");
+
+        host.Step((int)host.FrameRate * 3);
+        Assert.Equal(drop, Vector3.Distance(cloth.Vertices[Side / 2], Hem), 0.02f);
+    }
+
+    [Theory]
     [InlineData(0f, false)]
     [InlineData(0.3f, true)]
     public void PressedUpAgainstItsRiseLimitInAFallItsSidesHangOnlyIfTheyFallAway(float fallAway, bool hang)

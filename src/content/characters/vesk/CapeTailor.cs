@@ -27,6 +27,12 @@ internal static class CapeTailor
     /// </summary>
     public const float BoundEdges = 0.2f;
 
+    /// <summary>
+    /// How much longer than its cut fast air draws it out: cut to clear the ground as he stands, it trails past his feet
+    /// in flight, with the swallow-tail showing beyond them.
+    /// </summary>
+    public const float StreamsLonger = 0.3f;
+
     private const int Columns = 20;
     private const int Rows = 17;
     private const int PinnedRows = 2;
@@ -46,7 +52,7 @@ internal static class CapeTailor
     private const float FoldsFormed = 0.75f;
 
     /// <summary>How far the hem hangs out behind the shoulder line, for each metre of drop, clear of his back.</summary>
-    private const float Flare = 0.1f;
+    private const float Flare = 0.04f;
 
     private static readonly Anatomy Body = new(Physique.Heroic);
 
@@ -64,7 +70,8 @@ internal static class CapeTailor
                     2 => cut.Piping,
                     _ => cut.Outside,
                 },
-            cut.Lining
+            // The border is a binding, wrapped round the hem onto the lining too.
+            (_, row) => Rows - row == 1 ? cut.Border : cut.Lining
         );
         var pins = Enumerable
             .Range(0, (Columns + 1) * PinnedRows)
@@ -152,6 +159,9 @@ internal static class CapeTailor
         return new SurfacePoint(point, weights) { Tint = Shade((1f - 0.2f * hollow) * underCollar) };
     }
 
-    /// <summary>Shaded cloth deepens in colour as well as darkening, as dyed cloth does in a fold.</summary>
-    private static Color Shade(float light) => new(light, light * light, MathF.Pow(light, 2.2f));
+    /// <summary>
+    /// Shaded cloth warms a little as well as darkening, as dyed cloth does in a fold; warmed as far as its light falls,
+    /// a pale cloth's hollows read as stains.
+    /// </summary>
+    private static Color Shade(float light) => new(light, MathF.Pow(light, 1.15f), MathF.Pow(light, 1.35f));
 }

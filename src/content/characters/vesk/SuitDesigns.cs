@@ -56,9 +56,13 @@ public static class SuitDesigns
             new Finish(Color.Hex(0xF1E4CC), Gloss: 0.12f),
             new Finish(Color.Hex(0xE5813F), Gloss: 0.1f)
         );
-        // Long enough to stream past his feet in flight: standing, its middle falls to his knees and its tails to his
-        // ankles, with the swallow-tail's notch between them.
-        var cape = new CapeCut(cream, lining, wine, across => 0.96f + 0.46f * MathF.Abs(across)) { Piping = apricot };
+        // Standing, its middle falls to his knees and its tails to his ankles, with the swallow-tail's notch between them;
+        // the air of his flight draws it out past his feet.
+        var cape = new CapeCut(cream, lining, wine, across => 0.96f + 0.46f * MathF.Abs(across))
+        {
+            Piping = apricot,
+            Spread = 0.37f,
+        };
         return new SuitDesign("Dawn", new Outfit(pieces, copper, wine) { Palms = wine }, cape);
     }
 

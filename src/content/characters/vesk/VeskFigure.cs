@@ -39,6 +39,7 @@ public static class VeskFigure
                     Thickness = CapeTailor.Thickness,
                     HeldOpen = CapeTailor.HeldOpen,
                     BoundEdges = CapeTailor.BoundEdges,
+                    StreamsLonger = CapeTailor.StreamsLonger,
                 }
             )
         );

@@ -55,6 +55,15 @@ internal sealed class Sculpt(Detail detail, float scale)
         Func<int, int, SurfacePoint> pointAt,
         Func<int, int, Finish> finishOf,
         Finish? lining = null
+    ) => Sheet(columns, rows, pointAt, finishOf, lining is { } inside ? (_, _) => inside : null);
+
+    /// <summary>The same, with a lining whose finish also changes from cell to cell, as a border does that wraps its edge.</summary>
+    public void Sheet(
+        int columns,
+        int rows,
+        Func<int, int, SurfacePoint> pointAt,
+        Func<int, int, Finish> finishOf,
+        Func<int, int, Finish>? liningOf
     )
     {
         var points = new SurfacePoint[columns + 1, rows + 1];
@@ -65,9 +74,9 @@ internal sealed class Sculpt(Detail detail, float scale)
 
         FillNormals(points);
         AddSide(points, finishOf, isBack: false);
-        if (lining is { } inside)
+        if (liningOf != null)
         {
-            AddSide(points, (_, _) => inside, isBack: true);
+            AddSide(points, liningOf, isBack: true);
         }
     }
 
