@@ -152,6 +152,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         var flare = FastestChestTurn(watch => FilmStrip("brake", seconds: 0.5f, pictures: 12, watch));
         Expect(State.isBreakAbs);
         ExpectCapeCanFollow("flare", flare);
+        ExpectSeenAside("flaring to a stop");
         Shot("brake");
     }
 
@@ -163,6 +164,23 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Expect(IsFlying && !State.isBreakAbs, "flight again out of the brake");
         ExpectCapeCanFollow("boost out of the brake", boost);
         Release("Boost");
+    }
+
+    /// <summary>
+    /// From behind him, his cape hides a pose that shows in his knees: the camera must see him from the side, no higher
+    /// than his head, with all of him in the picture.
+    /// </summary>
+    private void ExpectSeenAside(string during)
+    {
+        var eye = Camera.Main!.Owner.Position;
+        var aside = (-Hero.Owner.Forward).Flat.AngleTo((eye - Position).Flat);
+        var over = eye.Y - Hero.Head!.Position.Y;
+        Console.WriteLine(
+            $"{Name}: {during} the camera sees him {aside:0}° round from behind, {over:0.00} m over his head"
+        );
+        Expect(aside is > 35f and < 110f, $"him seen from the side {during}, not {aside:0}° round from behind");
+        Expect(over < 0f, $"the camera no higher than his head {during}, not {over:0.00} m over it");
+        ExpectFramed(during, LeastFramedShare);
     }
 
     /// <summary>Lets something run with a watch on each frame, and gives the fastest that his chest turned in it, in °/s.</summary>
@@ -329,7 +347,17 @@ internal sealed class FlightPlaytest : HeroPlaytest
         FlyFrom((0f, 80f, 0f), pitch: 70f);
         WaitUntil(() => State.isHeroLanding, within: 5f);
         Release("Boost");
-        ExpectCapeBelowHead("hero landing", watch => FilmStrip("hero-landing", seconds: 1.2f, pictures: 8, watch));
+        var seen = false;
+        ExpectCapeBelowHead("hero landing", watch => FilmStrip("hero-landing", seconds: 1.2f, pictures: 8, () =>
+            {
+                watch();
+                if (!seen && State.isHeroLanding && Rig.PoseShare >= 1f)
+                {
+                    seen = true;
+                    ExpectSeenAside("landing on one knee");
+                }
+            }));
+        Expect(seen, "the camera to swing round to the landing's crouch");
         ExpectNear(0f, Feet.Y, 0.05f);
         ExpectFullControl();
     }

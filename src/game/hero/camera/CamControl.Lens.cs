@@ -83,7 +83,7 @@ public sealed partial class CamControl
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
-        (climbShare, lift, tilt) = (0f, 0f, 0f);
+        (climbShare, lift, tilt, poseShare) = (0f, 0f, 0f, 0f);
         mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 

@@ -157,6 +157,7 @@ public sealed partial class CamControl : Component
 
         mainCam.FieldOfView = smoothFOV;
         FrameLens();
+        FramePose();
         if (IsLeavingCutscene)
         {
             cutscenePose = cutscenePose with { weight = cutscenePose.weight - cutscenePose.speed * Clock.Delta };
