@@ -11,6 +11,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
     /// <summary>In metres from the camera: the flight view's distance, and what a hold at the leap may add.</summary>
     private const float TakeOffReach = 5.6f;
 
+    /// <summary>In seconds from the start of the take-off's strip: just after he has sprung off the ground.</summary>
+    private const float SpringingOff = 0.35f;
+
     private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
     /// <summary>The middle of the foot of the tower's face towards −Z.</summary>
@@ -94,9 +97,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Run(0.3f);
         Expect(IsOnFoot && State.isLandBoost, "a crouch before the leap");
         var farthest = 0f;
+        var (sprung, framed) = (Clock.UnscaledNow + SpringingOff, false);
         FilmStrip("take-off", seconds: 1.2f, pictures: 8, () =>
-            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position))
-        );
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position));
+            if (!framed && Clock.UnscaledNow >= sprung)
+            {
+                framed = true;
+                ExpectFramed("springing off the ground", LeastFramedShare);
+            }
+        });
         Expect(IsFlying && !State.isGrounded && Speed > 30f);
         Expect(farthest < TakeOffReach, $"the camera to keep up, not fall {farthest:0.0} m behind");
     }
