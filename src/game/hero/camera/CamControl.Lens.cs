@@ -17,6 +17,7 @@ public sealed partial class CamControl
     private const float FullPull = 0.9f;
     private const float PulledLift = 0.8f;
     private const float PulledTilt = 45f;
+    private const float PulledWidening = 14f;
     private const float SteepestTilt = 60f;
     private const float PullRate = 6f;
 
@@ -41,6 +42,7 @@ public sealed partial class CamControl
     private float pull;
     private float arm;
     private float slide;
+    private float widening;
     private float climbShare;
     private float lift;
     private float tilt;
@@ -68,6 +70,13 @@ public sealed partial class CamControl
                 ? KeepClear(lensCollision, Owner.Position, wanted) - Owner.Position
                 : Vector3.Zero;
         mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
+        // Drawn in close to him, the lens widens as well, so that it takes in more of him than his head and shoulders.
+        widening = Maths.Lerp(
+            widening,
+            PullShare * PulledWidening * LensShare * (1f - FloorShare),
+            PullRate * Clock.Delta
+        );
+        mainCam.FieldOfView += widening;
         // Not while he fires, whose aim the middle of the picture shows.
         var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
         var pulledTilt = PullShare * PulledTilt * (1f - FloorShare);
@@ -121,7 +130,7 @@ public sealed partial class CamControl
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
-        (climbShare, lift, slide, tilt, poseShare) = (0f, 0f, 0f, 0f, 0f);
+        (climbShare, lift, slide, widening, tilt, poseShare) = (0f, 0f, 0f, 0f, 0f, 0f);
         mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 
