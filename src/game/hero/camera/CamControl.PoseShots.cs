@@ -69,11 +69,15 @@ public sealed partial class CamControl
         lens.LocalRotation = Maths.Slerp(lens.LocalRotation, Owner.Rotation.Inverted * turn, share);
     }
 
-    /// <summary>Where the shot puts the lens, and which way it turns it, for his facing on the level.</summary>
+    /// <summary>
+    /// Where the shot puts the lens, and which way it turns it. The landing is framed by his own facing, the side of the
+    /// knee and fist that meet the ground; the flare by the rig's, so that looking round during it still turns the view.
+    /// </summary>
     private (Vector3 Place, Quaternion Turn) PoseShotPlacement(PoseShot shot, Vector3 focus)
     {
-        var facing = vesk.Owner.Forward.Flat;
-        facing = facing.LengthSquared() > ShortestArm ? facing.Normalized : Owner.Forward.Flat.Normalized;
+        var (first, second) = shot == LandingShot ? (vesk.Owner, Owner) : (Owner, vesk.Owner);
+        var facing = first.Forward.Flat;
+        facing = facing.LengthSquared() > ShortestArm ? facing.Normalized : second.Forward.Flat.Normalized;
         var round = Quaternion.AboutAxis(Vector3.Up, -shot.Aside) * -facing;
         var right = Vector3.Cross(Vector3.Up, round);
         var away = Quaternion.AboutAxis(right, -shot.Elevation) * round;
