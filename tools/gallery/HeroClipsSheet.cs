@@ -20,6 +20,10 @@ internal sealed class HeroClipsSheet : FigureSheet
     private const float Cycle = 1f;
 
     private static readonly Int2 Cell = new(200, 300);
+
+    /// <summary>In metres round a head or a hand that the picture keeps.</summary>
+    private const float Reach = 0.5f;
+
     private static readonly Bounds Stage = new(new Vector3(0f, 1f, 0.1f), new Vector3(2.2f, 2.6f, 2.2f));
 
     /// <summary>Each state by its layer, with the parameters that hold him in it and show its whole range.</summary>
@@ -120,7 +124,7 @@ internal sealed class HeroClipsSheet : FigureSheet
                 (_, null) => $"{phase:0%} of a cycle",
                 _ => $"{phase * length:0.00} s",
             };
-            sheet.Add(Portrait(Stage, new Int2(Cell.X * 2, Cell.Y * 2), yaw: 0f, pitch: 6f), caption);
+            sheet.Add(Portrait(Framing(animator), new Int2(Cell.X * 2, Cell.Y * 2), yaw: 0f, pitch: 6f), caption);
         }
 
         animator.DestroyNow();
@@ -130,6 +134,18 @@ internal sealed class HeroClipsSheet : FigureSheet
     {
         animator.Play(strip.State, strip.Layer, phase);
         animator.Step(0f);
+    }
+
+    /// <summary>The stage, grown where a pose reaches out of it, as he does lying full length on the ground.</summary>
+    private static Bounds Framing(Animator animator)
+    {
+        var framing = Stage;
+        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Head, HumanBone.LeftHand, HumanBone.RightHand])
+        {
+            framing = framing.Including(new Bounds(animator.Bone(bone)!.Position, Vector3.One * Reach));
+        }
+
+        return framing;
     }
 
     private sealed record Strip(

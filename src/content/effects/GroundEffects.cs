@@ -30,6 +30,12 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
     /// <summary>In metres: the dust rises clear of the one who landed, so that it never hides him.</summary>
     private const float DustRingRadius = 2f;
 
+    /// <summary>
+    /// Billows shaded as balls in the sun, so that the skirt of dust shows its form, and soft where they sink into the
+    /// ground, so that on a slope they fade into it instead of lying on it in flat blotches with a hard edge.
+    /// </summary>
+    private static Material ImpactDust => field ??= EffectLooks.Dust.Copy().Set("_Softness", 0.8f);
+
     /// <summary>A crater, a ring of air, a skirt of dust and flying chips. The crater is child 0.</summary>
     public SceneObject Impact() =>
         new SceneObject($"{Name} Impact")
@@ -63,21 +69,28 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 "Dust",
                 new()
                 {
-                    Material = Puff,
-                    Shape = EmitterShape.Ring(DustRingRadius).Upward(),
-                    Bursts = [new(22)],
-                    Lifetime = (0.8f, 1.3f),
-                    Speed = (8f, 12f),
+                    Material = ImpactDust,
+                    Shape = new EmitterShape
+                    {
+                        Kind = EmitterShapeKind.Ring,
+                        Radius = DustRingRadius,
+                        Thickness = 0.45f,
+                        Scatter = 0.45f,
+                    }.Upward(),
+                    Bursts = [new(28)],
+                    Lifetime = (0.9f, 1.5f),
+                    Speed = (4f, 10f),
                     Drag = 3.4f,
-                    Gravity = 0.03f,
-                    Size = (2f, 2.8f),
+                    Gravity = -0.35f,
+                    Size = (1.1f, 2.6f),
                     HasRandomRotation = true,
                     Spin = 25f,
-                    Color = Dust,
+                    Color = Dust.WithAlpha(0.85f),
+                    OtherColor = Dust.Brightened(1.2f).WithAlpha(0.7f),
                     SizeOverLife = Billowing,
                     ColorOverLife = FadingOut,
                 },
-                at: (0f, 0.25f, 0f)
+                at: (0f, 0.5f, 0f)
             )
             .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
 

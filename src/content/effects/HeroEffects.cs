@@ -78,7 +78,7 @@ internal sealed class HeroEffects : IContentModule
     public static ParticleEmitter DashTrail() =>
         new()
         {
-            Material = Streak,
+            Material = DashStreak,
             Look = ParticleLook.Stretched,
             PlaysOnEnable = false,
             Loops = true,
@@ -86,12 +86,18 @@ internal sealed class HeroEffects : IContentModule
             Shape = EmitterShape.Sphere(0.6f),
             InheritedVelocity = 0.25f,
             Lifetime = 0.35f,
-            Size = (0.08f, 0.14f),
+            Size = (0.05f, 0.1f),
             StretchSeconds = 0.1f,
-            Color = Palette.Apricot,
-            OtherColor = Color.White,
+            Color = Palette.Apricot.WithAlpha(0.8f),
+            OtherColor = Color.White.WithAlpha(0.6f),
             ColorOverLife = FadingOut,
         };
+
+    /// <summary>
+    /// Streaks of torn air that shine, rather than lie over what is behind them: drawn in plain colour they read as strokes
+    /// of paint on the paving.
+    /// </summary>
+    private static Material DashStreak => field ??= Streak.Copy().Blended(BlendMode.Additive);
 
     private static ParticleEmitter Child(string name, SceneObject feet, ParticleEmitter emitter) =>
         new SceneObject(name, feet) { LocalPosition = Chest }.Add(emitter);

@@ -54,6 +54,8 @@ public sealed partial class VeskController : Component
 
     public SceneObject? Head { get; private set; }
 
+    public SceneObject? Hips { get; private set; }
+
     public SceneObject? UpperChest { get; private set; }
 
     public SceneObject? RightHand { get; private set; }
@@ -88,6 +90,7 @@ public sealed partial class VeskController : Component
         }
 
         Head = animator.Bone(HumanBone.Head);
+        Hips = animator.Bone(HumanBone.Hips);
         UpperChest = animator.Bone(HumanBone.UpperChest);
         RightHand = animator.Bone(HumanBone.RightHand);
         VeskAnimator = animator.Owner.Require<Vesk_Animator>();

@@ -255,6 +255,7 @@ internal sealed class CameraPlaytest : HeroPlaytest
 
             if (frame == frames / 3)
             {
+                ExpectFramed(title, LeastFramedShare);
                 Shot(title);
             }
         }

@@ -11,6 +11,9 @@ internal sealed class FlightPlaytest : HeroPlaytest
     /// <summary>In metres from the camera: the flight view's distance, and what a hold at the leap may add.</summary>
     private const float TakeOffReach = 5.6f;
 
+    /// <summary>In seconds from the start of the take-off's strip: just after he has sprung off the ground.</summary>
+    private const float SpringingOff = 0.35f;
+
     private static readonly Vector3 OpenSky = new(0f, 70f, -250f);
 
     /// <summary>The middle of the foot of the tower's face towards −Z.</summary>
@@ -94,9 +97,16 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Run(0.3f);
         Expect(IsOnFoot && State.isLandBoost, "a crouch before the leap");
         var farthest = 0f;
+        var (sprung, framed) = (Clock.UnscaledNow + SpringingOff, false);
         FilmStrip("take-off", seconds: 1.2f, pictures: 8, () =>
-            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position))
-        );
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(Camera.Main!.Owner.Position, Position));
+            if (!framed && Clock.UnscaledNow >= sprung)
+            {
+                framed = true;
+                ExpectFramed("springing off the ground", LeastFramedShare);
+            }
+        });
         Expect(IsFlying && !State.isGrounded && Speed > 30f);
         Expect(farthest < TakeOffReach, $"the camera to keep up, not fall {farthest:0.0} m behind");
     }
@@ -152,6 +162,7 @@ internal sealed class FlightPlaytest : HeroPlaytest
         var flare = FastestChestTurn(watch => FilmStrip("brake", seconds: 0.5f, pictures: 12, watch));
         Expect(State.isBreakAbs);
         ExpectCapeCanFollow("flare", flare);
+        ExpectSeenAside("flaring to a stop");
         Shot("brake");
     }
 
@@ -163,6 +174,23 @@ internal sealed class FlightPlaytest : HeroPlaytest
         Expect(IsFlying && !State.isBreakAbs, "flight again out of the brake");
         ExpectCapeCanFollow("boost out of the brake", boost);
         Release("Boost");
+    }
+
+    /// <summary>
+    /// From behind him, his cape hides a pose that shows in his knees: the camera must see him from the side, no higher
+    /// than his head, with all of him in the picture.
+    /// </summary>
+    private void ExpectSeenAside(string during)
+    {
+        var eye = Camera.Main!.Owner.Position;
+        var aside = (-Hero.Owner.Forward).Flat.AngleTo((eye - Position).Flat);
+        var over = eye.Y - Hero.Head!.Position.Y;
+        Console.WriteLine(
+            $"{Name}: {during} the camera sees him {aside:0}° round from behind, {over:0.00} m over his head"
+        );
+        Expect(aside is > 35f and < 110f, $"him seen from the side {during}, not {aside:0}° round from behind");
+        Expect(over < 0f, $"the camera no higher than his head {during}, not {over:0.00} m over it");
+        ExpectFramed(during, LeastFramedShare);
     }
 
     /// <summary>Lets something run with a watch on each frame, and gives the fastest that his chest turned in it, in °/s.</summary>
@@ -329,7 +357,17 @@ internal sealed class FlightPlaytest : HeroPlaytest
         FlyFrom((0f, 80f, 0f), pitch: 70f);
         WaitUntil(() => State.isHeroLanding, within: 5f);
         Release("Boost");
-        ExpectCapeBelowHead("hero landing", watch => FilmStrip("hero-landing", seconds: 1.2f, pictures: 8, watch));
+        var seen = false;
+        ExpectCapeBelowHead("hero landing", watch => FilmStrip("hero-landing", seconds: 1.2f, pictures: 8, () =>
+            {
+                watch();
+                if (!seen && State.isHeroLanding && Rig.PoseShare >= 1f)
+                {
+                    seen = true;
+                    ExpectSeenAside("landing on one knee");
+                }
+            }));
+        Expect(seen, "the camera to swing round to the landing's crouch");
         ExpectNear(0f, Feet.Y, 0.05f);
         ExpectFullControl();
     }

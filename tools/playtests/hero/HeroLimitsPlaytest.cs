@@ -73,6 +73,7 @@ internal sealed class HeroLimitsPlaytest : HeroPlaytest
         ExpectNoAnswerToInput();
         Run(1f);
         ExpectCapeOnTheGround();
+        ExpectShadeRoundBody();
         Shot("dead");
         Run(1.5f);
         State.Revive();
@@ -83,6 +84,24 @@ internal sealed class HeroLimitsPlaytest : HeroPlaytest
         Hero.TakeDamage(150f);
         State.Revive();
         Expect(State.IsDead && Hero.Input.DisableInputs, "no second revive");
+    }
+
+    /// <summary>
+    /// Lying on the street he covers all of a standing figure's shade: it must run under him from his feet past his head,
+    /// so that some of it shows round him.
+    /// </summary>
+    private static void ExpectShadeRoundBody()
+    {
+        var shade = Hero.Owner.GetBelow<VeskContactShadow>()!.Owner;
+        var patch = shade.Require<MeshRenderer>();
+        Expect(patch.Enabled, "a shade under him as he lies dead");
+        var reach = patch.Mesh!.Bounds.HalfSize * shade.LocalScale;
+        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Head, HumanBone.LeftFoot, HumanBone.RightFoot])
+        {
+            var at = shade.Rotation.Inverted * (Hero.Animator.Bone(bone)!.Position - shade.Position);
+            var share = MathF.Max(MathF.Abs(at.X) / reach.X, MathF.Abs(at.Z) / reach.Z);
+            Expect(share < 0.8f, $"the shade to reach well past his {bone} as he lies dead, not {share:P0} of its way");
+        }
     }
 
     /// <summary>Fallen on his face, his cape lies over him and on the street round him, never down through it.</summary>

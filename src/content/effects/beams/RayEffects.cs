@@ -91,11 +91,23 @@ internal sealed record RayEffects(
                 BrightIntensity = 0.12f,
                 BrightDuration = 0.35f,
                 LaserScorch = new Template(Scorch),
-                DefaultLaserHit = new("", new Template(() => Impact(Fumes, Hue, sizzle)), scorch: true),
+                DefaultLaserHit = new(
+                    "",
+                    new Template(() => Impact(Fumes, Hue, sizzle).Layered("Embers", Embers())),
+                    scorch: true
+                ),
                 LaserHits =
                 [
-                    new(Tags.Terrain, new Template(() => Impact(GroundEffects.Soil.Dust, Hue, sizzle)), scorch: true),
-                    new(Tags.BeachSand, new Template(() => Impact(GroundEffects.Sand.Dust, Hue, sizzle)), scorch: true),
+                    new(
+                        Tags.Terrain,
+                        new Template(() => Impact(GroundEffects.Soil.Dust, Hue, sizzle).Layered("Embers", Embers())),
+                        scorch: true
+                    ),
+                    new(
+                        Tags.BeachSand,
+                        new Template(() => Impact(GroundEffects.Sand.Dust, Hue, sizzle).Layered("Embers", Embers())),
+                        scorch: true
+                    ),
                     new(Tags.Water, spray, scorch: false),
                 ],
             }
@@ -177,6 +189,28 @@ internal sealed record RayEffects(
                 }
             );
     }
+
+    /// <summary>
+    /// Glowing flecks that the ray leaves on the ground it sweeps, lying still and going out one by one along the fresh
+    /// end of its burn, so that the mark cools rather than lies there black from the start.
+    /// </summary>
+    private ParticleEmitter Embers() =>
+        new()
+        {
+            Material = Glow,
+            Space = ParticleSpace.World,
+            Loops = true,
+            Rate = 14f,
+            RatePerMetre = 10f,
+            Shape = EmitterShape.Sphere(0.35f),
+            Speed = (0.05f, 0.3f),
+            Drag = 2f,
+            Lifetime = (0.8f, 2.2f),
+            Size = (0.05f, 0.11f),
+            Color = Hue,
+            OtherColor = Color.Lerp(Hue, Color.White, 0.5f),
+            ColorOverLife = FadingOut,
+        };
 
     /// <summary>
     /// A ray on water: no burn, but the water boils where it strikes, throwing up a spout of drops that fall back and

@@ -17,6 +17,7 @@ public sealed partial class CamControl
     private const float FullPull = 0.9f;
     private const float PulledLift = 0.8f;
     private const float PulledTilt = 45f;
+    private const float PulledWidening = 14f;
     private const float SteepestTilt = 60f;
     private const float PullRate = 6f;
 
@@ -32,8 +33,16 @@ public sealed partial class CamControl
     /// <summary>How far the top of his head may come towards the top of the picture, as a share of the way from its middle.</summary>
     private const float Headroom = 0.8f;
 
+    // The pitch, looking up, from which the floor under a rig that looks up at him starts and ends sliding the lens back
+    // over it, in degrees.
+    private const float LookingUp = -15f;
+    private const float LookingSteeplyUp = -40f;
+
     private CamCollider lensCollision = new();
     private float pull;
+    private float arm;
+    private float slide;
+    private float widening;
     private float climbShare;
     private float lift;
     private float tilt;
@@ -53,16 +62,54 @@ public sealed partial class CamControl
     /// </summary>
     private void FrameLens()
     {
-        lift = Maths.Lerp(lift, PullShare * PulledLift * LensShare, PullRate * Clock.Delta);
-        var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift;
+        lift = Maths.Lerp(lift, PullShare * PulledLift * LensShare * (1f - FloorShare), PullRate * Clock.Delta);
+        slide = Maths.Lerp(slide, FloorShare * LensShare, PullRate * Clock.Delta);
+        var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift + FloorSlide();
         var move =
             Vector3.DistanceSquared(wanted, Owner.Position) > ShortestArm * ShortestArm
                 ? KeepClear(lensCollision, Owner.Position, wanted) - Owner.Position
                 : Vector3.Zero;
         mainCam.Owner.LocalPosition = Placement.Rotation.Inverted * move;
+        // Drawn in close to him, the lens widens as well, so that it takes in more of him than his head and shoulders.
+        widening = Maths.Lerp(
+            widening,
+            PullShare * PulledWidening * LensShare * (1f - FloorShare),
+            PullRate * Clock.Delta
+        );
+        mainCam.FieldOfView += widening;
         // Not while he fires, whose aim the middle of the picture shows.
         var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
-        Tilt(MathF.Max(MathF.Max(PullShare * PulledTilt, flying), LiftedTilt()) * LensShare);
+        var pulledTilt = PullShare * PulledTilt * (1f - FloorShare);
+        Tilt(MathF.Max(MathF.Max(MathF.Max(pulledTilt, flying), LiftedTilt()), SlidTilt()) * LensShare);
+    }
+
+    /// <summary>
+    /// From 0 to 1, how much the floor under a rig that looks up at him has drawn it in: it then ends under his feet, so
+    /// close that his cape fills the picture and his legs are out of it.
+    /// </summary>
+    private float FloorShare =>
+        isPulledFromBelow ? PullShare * Maths.InverseLerp(LookingUp, LookingSteeplyUp, pitch) : 0f;
+
+    /// <summary>
+    /// Back along the floor, level, by the distance that the floor took from the rig, so that the lens looks up at him
+    /// from where all of him shows rather than from under his feet.
+    /// </summary>
+    private Vector3 FloorSlide()
+    {
+        var back = -Owner.Forward.Flat;
+        return back.LengthSquared() > ShortestArm ? back.Normalized * (pull * arm * slide) : Vector3.Zero;
+    }
+
+    /// <summary>Slid back along the floor, the lens looks down from the rig's steep upward view as far as sets his hips in the middle.</summary>
+    private float SlidTilt()
+    {
+        if (slide <= 0f)
+        {
+            return 0f;
+        }
+
+        var hips = Owner.Rotation.Inverted * (PivotPosition - mainCam.Owner.Position);
+        return MathF.Max(MathF.Atan2(-hips.Y, MathF.Max(hips.Z, ShortestArm)) * Maths.RadiansToDegrees, 0f) * slide;
     }
 
     /// <summary>
@@ -83,7 +130,7 @@ public sealed partial class CamControl
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
-        (climbShare, lift, tilt) = (0f, 0f, 0f);
+        (climbShare, lift, slide, widening, tilt, poseShare) = (0f, 0f, 0f, 0f, 0f, 0f);
         mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 

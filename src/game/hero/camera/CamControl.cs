@@ -46,6 +46,7 @@ public sealed partial class CamControl : Component
     private float velFOV;
     private float suddenSmooth;
     private Vector3 holdPosition;
+    private bool isPulledFromBelow;
 
     public static event Action? OnPostCameraUpdate;
 
@@ -157,6 +158,7 @@ public sealed partial class CamControl : Component
 
         mainCam.FieldOfView = smoothFOV;
         FrameLens();
+        FramePose();
         if (IsLeavingCutscene)
         {
             cutscenePose = cutscenePose with { weight = cutscenePose.weight - cutscenePose.speed * Clock.Delta };
@@ -182,7 +184,9 @@ public sealed partial class CamControl : Component
             + Vector3.Up * offset.Y;
         var from = PivotPosition.SetY(vesk.Head!.Position.Y);
         var position = KeepClear(collision, from, wanted);
-        pull = 1f - Vector3.Distance(from, position) / MathF.Max(Vector3.Distance(from, wanted), ShortestArm);
+        arm = Vector3.Distance(from, wanted);
+        pull = 1f - Vector3.Distance(from, position) / MathF.Max(arm, ShortestArm);
+        isPulledFromBelow = wanted.Y < from.Y;
         return IsLeavingCutscene ? Maths.MoveTowards(position, cutscenePose.position, cutscenePose.weight) : position;
     }
 

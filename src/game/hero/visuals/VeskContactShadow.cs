@@ -22,6 +22,14 @@ public sealed class VeskContactShadow : Component
     /// <summary>Metres from his root down to the soles of his feet.</summary>
     public float FeetBelowRoot = 1f;
 
+    // Metres between his hips and his head along the ground, at which he starts to lie on it and lies full length; and
+    // how much longer and wider the patch then grows, as shares of its size under his feet. Lying down, he covers all
+    // of a patch of a standing figure's size, and a shade that reaches beyond him is all that keeps him on the ground.
+    private const float StartsToLie = 0.15f;
+    private const float LiesFlat = 0.55f;
+    private const float LyingLength = 0.9f;
+    private const float LyingWidth = 0.4f;
+
     private readonly PropertyBlock tint = new();
     private VeskController vesk = null!;
     private MeshRenderer patch = null!;
@@ -34,7 +42,8 @@ public sealed class VeskContactShadow : Component
 
     protected override void OnLateFrame()
     {
-        var height = HeightAboveGround(out var ground);
+        var (centre, along, lying) = Footprint();
+        var height = HeightAboveGround(centre, out var ground);
         var strength = Maths.Saturate(1f - height / FadeHeight);
         patch.Enabled = strength > 0f && IsHeroShown;
         if (!patch.Enabled)
@@ -42,9 +51,32 @@ public sealed class VeskContactShadow : Component
             return;
         }
 
-        Owner.SetPose(ground.Point + ground.Normal * Lift, Quaternion.Between(Vector3.Up, ground.Normal));
-        Owner.LocalScale = Vector3.One * (1f + Spread * MathF.Max(height, 0f));
+        var onGround = Quaternion.Between(Vector3.Up, ground.Normal);
+        var turn = lying > 0f ? onGround * Quaternion.Facing(along) : onGround;
+        Owner.SetPose(ground.Point + ground.Normal * Lift, turn);
+        var rising = 1f + Spread * MathF.Max(height, 0f);
+        Owner.LocalScale = new Vector3(1f + LyingWidth * lying, 1f, 1f + LyingLength * lying) * rising;
         patch.SetOverrides(tint.Set(ShaderProperty.Color, new Color(1f, 1f, 1f, Darkness * strength * strength)));
+    }
+
+    /// <summary>
+    /// Where the patch lies under him, which way it runs and how far he lies on the ground, from 0 standing to 1 lying
+    /// full length. Standing, it lies under his root; lying, under his hips, and it runs towards his head.
+    /// </summary>
+    private (Vector3 Centre, Vector3 Along, float Lying) Footprint()
+    {
+        var root = vesk.Owner.Position;
+        var hips = vesk.Hips;
+        var head = vesk.Head;
+        if (hips == null || head == null)
+        {
+            return (root, Vector3.Forward, 0f);
+        }
+
+        var reach = (head.Position - hips.Position).Flat;
+        var lying = Maths.InverseLerp(StartsToLie, LiesFlat, reach.Length());
+        var centre = Vector3.Lerp(root, hips.Position with { Y = root.Y }, lying);
+        return (centre, lying > 0f ? reach.Normalized : Vector3.Forward, lying);
     }
 
     /// <summary>The camera inside him hides him, and must hide this too; a cutscene moves his body away from his root.</summary>
@@ -52,19 +84,10 @@ public sealed class VeskContactShadow : Component
         vesk.VeskAnimator != null && !vesk.VeskAnimator.offscreen && !VeskState.Instance.cutsceneMode;
 
     /// <summary>How high his feet are over what stands under him; beyond the fade when nothing is near.</summary>
-    private float HeightAboveGround(out CastHit ground)
+    private float HeightAboveGround(Vector3 from, out CastHit ground)
     {
         var reach = FeetBelowRoot + FadeHeight;
-        if (
-            !Casts.Ray(
-                vesk.Owner.Position,
-                Vector3.Down,
-                out ground,
-                reach,
-                vesk.GroundCheck.layers,
-                hitTriggers: false
-            )
-        )
+        if (!Casts.Ray(from, Vector3.Down, out ground, reach, vesk.GroundCheck.layers, hitTriggers: false))
         {
             return FadeHeight;
         }

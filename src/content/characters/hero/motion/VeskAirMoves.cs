@@ -69,8 +69,9 @@ internal static class VeskAirMoves
     };
 
     /// <summary>
-    /// Crouched to spring off the ground: feet wide, chest low, both arms swept back and out so that they show either
-    /// side of his cape from behind, and his head up towards where he is going.
+    /// Crouched to spring off the ground: feet wide, chest low, both arms drawn back and bent, fists clenched beside his
+    /// hips and a little out so that they show either side of his cape from behind, and his head up towards where he is
+    /// going. Spread wider, the arms read from behind as held out to the sides rather than gathered for the spring.
     /// </summary>
     private static readonly Pose Sinking = Crouch with
     {
@@ -78,7 +79,7 @@ internal static class VeskAirMoves
         Body = (32f, 0f, 0f),
         Back = (14f, 0f, 0f),
         Head = (-40f, 0f, 0f),
-        Arms = new(Swing: -50f, Spread: 50f, Elbow: 30f, Fist: 1f, Twist: 20f),
+        Arms = new(Swing: -14f, Spread: 30f, Elbow: 56f, Fist: 1f, Twist: 16f),
         LeftLeg = Leg.On(0.34f, 0.1f, toesOut: 30f),
         RightLeg = Leg.On(0.32f, -0.14f, point: 28f, toesOut: 30f),
     };

@@ -45,7 +45,7 @@ internal static class VeskPoses
         Back = (-12f, 0f, 4f),
         Head = (-64f, 0f, -4f),
         LeftArm = new(Swing: -16f, Spread: 16f, Elbow: 6f, Fist: 1f, Twist: -10f),
-        RightArm = new(Swing: 186f, Spread: 20f, Elbow: 2f, Fist: 1f, Twist: 60f),
+        RightArm = new(Swing: 178f, Spread: 36f, Elbow: 4f, Fist: 1f, Twist: 60f),
         LeftLeg = new(Swing: 8f, Knee: 16f, Point: 70f, Spread: 1f),
         RightLeg = new(Swing: 6f, Knee: 12f, Point: 72f, Spread: 0f),
     };
