@@ -128,7 +128,8 @@ void weather(inout Surface surface, float hardness) {
     surface.albedo = mix(surface.albedo, vec3(0.85, 0.88, 0.93), saturate((_Snow * 1.6 * surface.normal.y - drift) * 3.0));
 #endif
 #ifdef STREET_LIGHTMAP
-    surface.emission = (surface.albedo + 0.05) * lamplightAt(surface.position.xz) * 1.3;
+    // Dark asphalt takes a pool as well as pale paving does: a lamp's light on the road must show from afar.
+    surface.emission = (surface.albedo * 1.3 + 0.15) * lamplightAt(surface.position.xz) * 1.3;
 #ifdef PUDDLE
     // The lamps' heads, mirrored by the wet road, are lights in their own right: added whole, rather than mixed in as
     // much as the road mirrors its dim surroundings.
