@@ -13,7 +13,8 @@ internal static class GroundTextures
     private const float LampReach = 17f;
     private const float LampArm = 2f;
 
-    // Metres round the foot of a lamp's head within which its spot lies, from which a wet road draws its streak.
+    // Metres round the foot of a lamp's head within which its spot lies, from which a wet road draws its streak; at
+    // least two texels, or the map would miss it.
     private const float LampSpot = 2f;
 
     /// <summary>Tiles. Red is fine grit, green soft blotches, and blue and alpha the slope of waves.</summary>
@@ -42,6 +43,7 @@ internal static class GroundTextures
         var spots = new float[LightmapSize * LightmapSize];
         float texel = area.Width / LightmapSize;
         int reach = Maths.CeilingToInt(LampReach / texel);
+        float spotReach = MathF.Max(LampSpot, texel * 2f);
         foreach (var pole in plan.Props.Where(prop => prop.Kind == PropKind.LightPole))
         {
             var lamp = (pole.Position.XZ + PlanGeometry.FromHeading(pole.Yaw) * LampArm - area.Min) / texel;
@@ -50,12 +52,10 @@ internal static class GroundTextures
             {
                 for (int x = middle.X - reach; x <= middle.X + reach; x++)
                 {
-                    float nearness = Maths.Smooth(
-                        1f - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel / LampReach
-                    );
-                    light[y * LightmapSize + x] += nearness * nearness;
                     float distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel;
-                    float spot = Maths.Smooth(1f - distance / MathF.Max(LampSpot, texel * 2f));
+                    float nearness = Maths.Smooth(1f - distance / LampReach);
+                    light[y * LightmapSize + x] += nearness * nearness;
+                    float spot = Maths.Smooth(1f - distance / spotReach);
                     spots[y * LightmapSize + x] = MathF.Max(spots[y * LightmapSize + x], spot);
                 }
             }
