@@ -34,6 +34,12 @@ vec3 lamplightAt(vec2 place) {
     return texture(_GlobalBakedLightMap, (place - _GlobalAreaOffset.xy) / _GlobalAreaOffset.z).rgb;
 }
 
+// The lamps' pools, and in alpha the small spot under each lamp's head, from the finest level: the road far off slants
+// away so steeply that a level chosen by its slant would blur the spots away.
+vec4 lampsAt(vec2 place) {
+    return textureLod(_GlobalBakedLightMap, (place - _GlobalAreaOffset.xy) / _GlobalAreaOffset.z, 0.0);
+}
+
 #ifdef PUDDLE
 // Metres above the street of what wet ground mirrors: the lamps' heads and the lit rooms.
 const float LAMP_HEIGHT = 7.0;
@@ -41,6 +47,32 @@ const float ROOMS_HEIGHT = 10.0;
 const float FARTHEST_MIRRORED = 120.0;
 const float SIGN_WEDGES = 50.0; // to a radian of bearing
 const float SIGN_REACH = 24.0;
+
+// A lamp's head is mirrored by the rippled road as a streak from under the lamp towards the camera, this many metres
+// long at most, looked for in so many steps along the bearing beyond the point.
+const float LAMP_STREAK = 36.0;
+const int LAMP_STREAK_STEPS = 10;
+const float LAMP_STREAK_BRIGHTNESS = 7.0;
+
+// The streak of the lamps beyond a point of wet road, along the camera's bearing: bright near the lamp and fading
+// towards the camera, broken by the ripples, and narrow across, since the spot it comes from is small. The steps are
+// shorter than a spot is wide, so that the streak is not cut into rings of equal distance.
+vec3 lampStreaks(vec3 position, vec2 bearing) {
+    float spacing = LAMP_STREAK / float(LAMP_STREAK_STEPS);
+    float shift = pixelNoise(position.xz * 3.1) * spacing;
+    vec3 streak = vec3(0.0);
+    for (int index = 0; index < LAMP_STREAK_STEPS; index++) {
+        float along = float(index) * spacing + shift;
+        vec4 lamps = lampsAt(position.xz + bearing * along);
+        float fade = 1.0 - 0.7 * along / LAMP_STREAK;
+        // Its brightest core keeps the streak narrow.
+        streak = max(streak, lamps.rgb * (lamps.a * lamps.a * fade));
+    }
+    // Broken into dashes across its length by the ripples, whose soft blotches are drawn out along the bearing.
+    vec2 rippled = vec2(dot(position.xz, bearing.yx * vec2(1.0, -1.0)) * 0.6, dot(position.xz, bearing) * 2.5);
+    float ripples = smoothstep(0.25, 0.75, texture(_Grain, rippled * 0.05).g);
+    return streak * (0.4 + 0.6 * ripples);
+}
 
 // What wet ground mirrors along a ray: the fronts across the street low down, the sky above them, and at night the
 // lamps, lit shops and rooms, drawn out towards the camera as they are on a real wet street.
@@ -70,7 +102,7 @@ vec3 wetReflection(vec3 position, vec3 ray) {
     vec2 rooms = position.xz + ray.xz * min(ROOMS_HEIGHT / rise, FARTHEST_MIRRORED);
     float litRoom = smoothstep(0.5, 0.85, texture(_MiscsMap, rooms * 0.04).r) * smoothstep(0.08, 0.2, ray.y)
         * (1.0 - smoothstep(0.45, 0.8, ray.y));
-    mirrored += lamp * lamp * lamp * 3.0 + sign * (0.3 * signs * length(lamplightAt(shop)))
+    mirrored += lamp * lamp * lamp * 0.6 + sign * (0.3 * signs * length(lamplightAt(shop)))
         + vec3(1.0, 0.7, 0.4) * (0.15 * litRoom);
 #endif
     return mirrored;
@@ -96,7 +128,14 @@ void weather(inout Surface surface, float hardness) {
     surface.albedo = mix(surface.albedo, vec3(0.85, 0.88, 0.93), saturate((_Snow * 1.6 * surface.normal.y - drift) * 3.0));
 #endif
 #ifdef STREET_LIGHTMAP
-    surface.emission = (surface.albedo + 0.05) * lamplightAt(surface.position.xz) * 1.3;
+    // Dark asphalt takes a pool as well as pale paving does: a lamp's light on the road must show from afar.
+    surface.emission = (surface.albedo * 1.3 + 0.15) * lamplightAt(surface.position.xz) * 1.3;
+#ifdef PUDDLE
+    // The lamps' heads, mirrored by the wet road, are lights in their own right: added whole, rather than mixed in as
+    // much as the road mirrors its dim surroundings.
+    vec2 fromCamera = normalize(surface.position.xz - cameraPosition.xz + vec2(1e-4, 0.0));
+    surface.emission += lampStreaks(surface.position, fromCamera) * (LAMP_STREAK_BRIGHTNESS * wetness * hardness);
+#endif
 #endif
     surface.albedo = depthFog(surface.albedo, surface.position);
 }

@@ -14,6 +14,13 @@ public static class RenderQuality
     /// <summary>Metres from the camera at which shadows end.</summary>
     public static float ShadowDistance { get; set; }
 
+    /// <summary>
+    /// Metres from the camera to which one more, coarse cascade carries the shadows of large casters beyond
+    /// <see cref="ShadowDistance"/>, so that towers seen from afar still shade their streets; none where it is no
+    /// further than that, or where four cascades leave no room for it.
+    /// </summary>
+    public static float FarShadowDistance { get; set; }
+
     /// <summary>1, 2 or 4.</summary>
     public static int ShadowCascades
     {
@@ -61,6 +68,7 @@ public static class RenderQuality
         ShadowResolution = ShadowResolution.Medium;
         ShadowDistance = 100f;
         ShadowCascades = 1;
+        FarShadowDistance = 1500f;
         TwoCascadeSplit = 0.25f;
         FourCascadeSplits = new Vector3(0.06f, 0.19f, 0.45f);
         MipLimit = 0;

@@ -19,7 +19,6 @@ public sealed class ShadowTests : RenderingTest
     [InlineData(ShadowMode.Soft, 4, ShadowResolution.High, 200f, true)]
     [InlineData(ShadowMode.Hard, 4, ShadowResolution.VeryHigh, 600f, true)]
     [InlineData(ShadowMode.Off, 1, ShadowResolution.Low, 50f, false)]
-    [InlineData(ShadowMode.Hard, 1, ShadowResolution.Low, 15f, false)]
     public void ACasterOutOfViewShadesTheWallAndTheWallDoesNotShadeItself(
         ShadowMode mode,
         int cascades,
@@ -38,6 +37,38 @@ public sealed class ShadowTests : RenderingTest
         Assert.True(lit.R > 200);
         AssertColor(isShaded ? Color.Black : lit, At(picture, 0f, 0f, WallDistance));
         Assert.All(picture.Pixels[..(256 * 80)], pixel => AssertColor(lit, pixel));
+    }
+
+    /// <summary>
+    /// Beyond the shadow distance the far cascade still carries a large caster's shadow, but not a small one's, and
+    /// there is none where it is switched off or where four cascades leave it no room. It reaches further the higher
+    /// the camera stands: from the ground it ends before the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1000f, 16f, 5f, true)]
+    [InlineData(2, 1000f, 16f, 5f, true)]
+    [InlineData(1, 1000f, 3f, 5f, false)]
+    [InlineData(1, 0f, 16f, 5f, false)]
+    [InlineData(4, 1000f, 16f, 5f, false)]
+    [InlineData(1, 1000f, 16f, 0f, false)]
+    public void BeyondTheShadowDistanceOnlyTheFarCascadeShades(
+        int cascades,
+        float far,
+        float size,
+        float eyeHeight,
+        bool isShaded
+    )
+    {
+        Eye.Owner.Position = new Vector3(0f, eyeHeight, 0f);
+        Square(new Material("lit"), x: -300f, z: WallDistance - 300f, size: size);
+        Host.StepDrawn();
+        (RenderQuality.ShadowCascades, RenderQuality.ShadowDistance) = (cascades, 12f);
+        RenderQuality.FarShadowDistance = far;
+
+        var picture = Host.TakePicture();
+        var lit = At(picture, 0f, 10f, WallDistance);
+        Assert.True(lit.R > 200);
+        AssertColor(isShaded ? Color.Black : lit, At(picture, 0f, 0f, WallDistance));
     }
 
     [Fact]
@@ -210,7 +241,7 @@ public sealed class ShadowTests : RenderingTest
         cascades.Fit(view, isWanted: true, pictureScale: 0.59f);
 
         var cascade = cascades[0];
-        Assert.InRange(cascade.Radius, 0f, 0.8f * cascades.Reach);
+        Assert.InRange(cascade.Radius, 0f, 0.8f * cascade.End);
         foreach (
             var (across, up) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f), (0f, 0f)]
         )
@@ -218,7 +249,7 @@ public sealed class ShadowTests : RenderingTest
             var ray = Vector3.Normalize(
                 view.Forward + view.Right * (across * view.HalfExtents.X) + view.Up * (up * view.HalfExtents.Y)
             );
-            var seen = Vector3.Transform(view.Position + ray * cascades.Reach, cascades.WorldToLight);
+            var seen = Vector3.Transform(view.Position + ray * cascade.End, cascades.WorldToLight);
             var offset = seen - cascade.Centre;
             Assert.True(offset.X * offset.X + offset.Y * offset.Y <= cascade.Radius * cascade.Radius * 1.0001f);
         }

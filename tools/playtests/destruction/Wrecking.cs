@@ -106,7 +106,8 @@ internal static class Wrecking
 
     /// <summary>
     /// A place on a street near enough that the building, seen from a little above the pavement, fills the picture
-    /// from its foot to its roof; none when every street round it is shut in.
+    /// from its foot to its roof, and where no lamp post near the camera cuts through it if any such place
+    /// has the view; none when every street round it is shut in.
     /// </summary>
     public static Vector3? StreetView(SingleBuilding building, CityPlan plan, float fieldOfView)
     {
@@ -114,6 +115,7 @@ internal static class Wrecking
         var foot = building.Owner.Position;
         var nearest = FittingDistance(StreetEye, height, fieldOfView) + HalfFootprint(building);
         var others = BoxesBesides(building, plan);
+        var posts = LampPosts.Near(plan, foot);
         return plan
             .Streets.SelectMany(street => PointsAlong(street.From, street.To, StreetSampling))
             .Select(point => new Vector3(point.X, foot.Y + StreetEye, point.Y))
@@ -123,7 +125,8 @@ internal static class Wrecking
                 && distance <= nearest * FarthestShare
             )
             .Where(eye => !others.Any(other => other.Padded(2f).Contains(eye)))
-            .OrderBy(eye => IntoTheSun(eye, foot))
+            .OrderBy(eye => LampPosts.AnyCutsThePicture(posts, eye, foot, fieldOfView))
+            .ThenBy(eye => IntoTheSun(eye, foot))
             .ThenBy(eye => Vector2.Distance(eye.XZ, foot.XZ))
             .Take(StreetCandidates)
             .Cast<Vector3?>()

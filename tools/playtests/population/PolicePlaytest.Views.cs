@@ -18,10 +18,18 @@ internal sealed partial class PolicePlaytest
         GenericPedestrian officer,
         string title,
         bool whileFiring = true,
-        Action? eachFrame = null
+        Action? eachFrame = null,
+        bool pastTheHero = false
     )
     {
         var toOfficer = (officer.Owner.Position - Feet).Flat;
+        if (pastTheHero)
+        {
+            Console.WriteLine($"police: {title}: the officer {toOfficer.Length():0} m off");
+            ShotPastTheHero(officer, title, whileFiring, eachFrame);
+            return;
+        }
+
         var towards = toOfficer.Normalized;
         var across = Vector3.Cross(Vector3.Up, towards);
         Console.WriteLine($"police: {title}: the officer {toOfficer.Length():0} m off");
@@ -92,6 +100,53 @@ internal sealed partial class PolicePlaytest
             .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
             .First();
         Framed(eye, hero, title, whileFiring, Lens(eye), eachFrame);
+    }
+
+    /// <summary>
+    /// The fight seen from behind the hero, a little to one side: the officers face the camera, their rifles and
+    /// flashes towards it, through a lens narrow enough that the nearest of them reads at his distance; the hero stands
+    /// whole, off the middle. The first place from which nothing stands between, and no lamp post near the camera cuts
+    /// the picture, is taken.
+    /// </summary>
+    private void ShotPastTheHero(GenericPedestrian officer, string title, bool whileFiring, Action? eachFrame)
+    {
+        var chest = officer.Owner.Position + Vector3.Up * 1.3f;
+        var waist = Feet + Vector3.Up * EyeOverGround;
+        var aspect = Camera.Main!.Aspect;
+        Vector3 Eye(float back, float turn, float side, float tanHalf)
+        {
+            var towards = Quaternion.AboutAxis(Vector3.Up, turn) * (chest - waist).Normalized;
+            var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
+            return waist - towards * back + across * side * (back * tanHalf * aspect * OfficerOffCentre);
+        }
+
+        float Lens(Vector3 eye) =>
+            Math.Clamp(
+                2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, chest)) * Maths.RadiansToDegrees,
+                NarrowestFightLens,
+                OfficerShoulderLens
+            );
+
+        var (back, tanHalf) = (OfficerShoulderBack, 0f);
+        for (var round = 0; round < 4; round++)
+        {
+            tanHalf = MathF.Tan(Lens(Eye(back, 0f, 1f, tanHalf)) * 0.5f * Maths.DegreesToRadians);
+            back = MathF.Max(OfficerShoulderBack, OfficerFramedHalf / tanHalf);
+        }
+
+        var posts = LampPosts.Near(CityBuilder.Plan, Feet);
+        var places = new[] { 0f, 10f, -10f, 20f, -20f }
+            .SelectMany(turn => new[] { 1f, -1f }.Select(side => Eye(back, turn, side, tanHalf)))
+            .ToList();
+        var clear = places
+            .Where(place => !Casts.Line(waist, place, out _, Obstacles, hitTriggers: false) && Clear(place, chest))
+            .ToList();
+        var eye = clear
+            .Where(place => !LampPosts.AnyCutsThePicture(posts, place, chest, Lens(place)))
+            .Concat(clear)
+            .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
+            .First();
+        Framed(eye, chest, title, whileFiring, Lens(eye), eachFrame);
     }
 
     /// <summary>
@@ -439,7 +494,7 @@ internal sealed partial class PolicePlaytest
             if (officer != null)
             {
                 shotAt = true;
-                ShotOfTheFight(officer, "under fire at heat 3", eachFrame: Tally);
+                ShotOfTheFight(officer, "under fire at heat 3", eachFrame: Tally, pastTheHero: true);
             }
 
             return State.Health < VeskState.MaxHealth * 0.1f;

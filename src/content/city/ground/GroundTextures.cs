@@ -13,6 +13,10 @@ internal static class GroundTextures
     private const float LampReach = 17f;
     private const float LampArm = 2f;
 
+    // Metres round the foot of a lamp's head within which its spot lies, from which a wet road draws its streak; at
+    // least two texels, or the map would miss it.
+    private const float LampSpot = 2f;
+
     /// <summary>Tiles. Red is fine grit, green soft blotches, and blue and alpha the slope of waves.</summary>
     public static Texture Grain()
     {
@@ -29,12 +33,17 @@ internal static class GroundTextures
             ToByte((offshore(area.PointAt(at)) - ShoreStart) / ShoreRange)
         );
 
-    /// <summary>A pool of light under every street lamp.</summary>
+    /// <summary>
+    /// A pool of light under every street lamp, and in alpha a small spot right under its head: a wet road mirrors the
+    /// head as a streak that runs from that spot towards the camera.
+    /// </summary>
     public static Texture Lightmap(CityPlan plan, Rect area)
     {
         var light = new float[LightmapSize * LightmapSize];
+        var spots = new float[LightmapSize * LightmapSize];
         float texel = area.Width / LightmapSize;
         int reach = Maths.CeilingToInt(LampReach / texel);
+        float spotReach = MathF.Max(LampSpot, texel * 2f);
         foreach (var pole in plan.Props.Where(prop => prop.Kind == PropKind.LightPole))
         {
             var lamp = (pole.Position.XZ + PlanGeometry.FromHeading(pole.Yaw) * LampArm - area.Min) / texel;
@@ -43,10 +52,11 @@ internal static class GroundTextures
             {
                 for (int x = middle.X - reach; x <= middle.X + reach; x++)
                 {
-                    float nearness = Maths.Smooth(
-                        1f - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel / LampReach
-                    );
+                    float distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), lamp) * texel;
+                    float nearness = Maths.Smooth(1f - distance / LampReach);
                     light[y * LightmapSize + x] += nearness * nearness;
+                    float spot = Maths.Smooth(1f - distance / spotReach);
+                    spots[y * LightmapSize + x] = MathF.Max(spots[y * LightmapSize + x], spot);
                 }
             }
         }
@@ -57,9 +67,13 @@ internal static class GroundTextures
                 .Range(0, 256)
                 .Select(level => (Color32)Palette.Lamplight.Linear.Brightened(level / 255f).Encoded),
         ];
-        return new Texture(LightmapSize, LightmapSize, mipmaps: true).SetPixels<Color32>(
-            Array.ConvertAll(light, level => shades[ToByte(level)])
-        );
+        var pixels = new Color32[light.Length];
+        for (var index = 0; index < pixels.Length; index++)
+        {
+            pixels[index] = shades[ToByte(light[index])] with { A = ToByte(spots[index]) };
+        }
+
+        return new Texture(LightmapSize, LightmapSize, mipmaps: true).SetPixels<Color32>(pixels);
     }
 
     private static Color32 GrainAt(Vector2 at)

@@ -18,6 +18,9 @@ internal static class RubbleHeap
     /// <summary>And how far beyond that its dust lies on the ground, thinning into it, so that the heaps of a lot run together.</summary>
     private const float DustReach = 1.65f;
 
+    /// <summary>How much of the light the spill round the mound's foot keeps, in the shade of the mound.</summary>
+    private const float FootShade = 0.62f;
+
     /// <summary>The colour of the dust that lies on every face turned to the sky; faces turned away keep their own.</summary>
     private static readonly Color Dust = Color.Hex(0xD8CDB8);
 
@@ -163,8 +166,15 @@ internal static class RubbleHeap
                 var next = (sector + 1) % sectors;
                 var (a, b) = (grid[ring][sector], grid[ring][next]);
                 var (c, d) = (grid[ring + 1][next], grid[ring + 1][sector]);
-                // Darker low on the flanks, where the lumps shade each other, than up on the crown.
+                // Darker low on the flanks, where the lumps shade each other, than up on the crown, and darkest in the
+                // spill at the foot, where the mound shuts out most of the sky: it seats the heap on the ground.
                 var shade = random.Range(0.8f, 1.1f) * (ring < 2 ? 1f : 0.86f + 0.14f * ring / (grid.Length - 1f));
+                shade *= ring switch
+                {
+                    1 => FootShade,
+                    2 => (1f + FootShade) / 2f,
+                    _ => 1f,
+                };
                 var crushed = ring == 0 ? Dust : CrushedIn(sector / 2, ring / 2, random);
                 mound.Face(crushed * shade, a, d, c);
                 mound.Face(crushed * (shade * random.Range(0.94f, 1.04f)), a, c, b);

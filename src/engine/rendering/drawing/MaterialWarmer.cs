@@ -26,7 +26,7 @@ internal static class MaterialWarmer
         var shadows = TargetPool.Borrow(TargetSize, TargetSize, TextureFormat.ShadowDepth);
         FrameUniforms.For(CameraView.Flat(1, 1, 1f)).Send();
         var skinning = MeshPainter.SendBones(skinned ? RestPose : []);
-        var shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, RenderQuality.ShadowCascades);
+        var shadowing = ShadowCascades.FeaturesFor(RenderQuality.Shadows, ShadowCascades.CountFor());
         var state = material.StateOf(pass);
 
         try

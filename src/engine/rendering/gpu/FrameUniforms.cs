@@ -48,9 +48,10 @@ internal struct FrameUniforms
     public float MistRate;
     public Vector2 MistCurve;
     public float ShadowCasterWidening;
+    public float FarCascade;
 
     // The block's size is rounded up to a whole vec4, and a buffer smaller than the block can't be bound to it.
-    public readonly Vector3 EndPadding;
+    public readonly Vector2 EndPadding;
 
     public static FrameUniforms Current { get; private set; }
 

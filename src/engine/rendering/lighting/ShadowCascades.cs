@@ -17,6 +17,21 @@ internal sealed class ShadowCascades
     // A caster smaller than this leaves nothing but flicker.
     private const float SmallestCasterTexels = 0.75f;
 
+    // Metres across below which a caster leaves the far cascade out: there only buildings, trees and the like shade
+    // what they stand among, and a lamp post's shadow a few hundred metres off isn't missed.
+    private const float SmallestFarCaster = 6f;
+
+    // The far cascade is worth its tile only where it reaches at least this many times as far as the near ones.
+    private const float FarCascadeLeast = 1.5f;
+
+    // The far cascade reaches this many metres further for each metre that the camera stands above the ground, up to
+    // its whole distance: seen from the street, the nearer buildings hide most of what lies beyond, while from aloft
+    // the whole city lies open.
+    private const float FarReachPerMetreUp = 6f;
+
+    // The far cascade's square is this share of a near one's side: its shadows are large and seen from far away.
+    private const int FarSideDivisor = 2;
+
     private readonly Cascade[] cascades = new Cascade[MaxCount];
     private readonly Plane[] confiningPlanes = new Plane[Frustum.PlaneCount];
     private int confiningPlaneCount;
@@ -27,13 +42,16 @@ internal sealed class ShadowCascades
     /// <summary>Metres from the camera at which shadows end; 0 without any.</summary>
     public float Reach { get; private set; }
 
-    /// <summary>The side of each cascade's square in the shadow map, in texels.</summary>
+    /// <summary>The side of each slot in the shadow map, in texels. The far cascade fills only a corner of its own.</summary>
     public int TileSize { get; private set; }
 
     /// <summary>Turns the world so that the sunlight runs along +Z.</summary>
     public Matrix4x4 WorldToLight { get; private set; }
 
     public DrawFeatures Features => Count == 0 ? DrawFeatures.None : FeaturesFor(RenderQuality.Shadows, Count);
+
+    /// <summary>Whether the last cascade is the coarse one beyond the shadow distance.</summary>
+    public bool HasFarCascade { get; private set; }
 
     public ref readonly Cascade this[int index] => ref cascades[index];
 
@@ -44,6 +62,14 @@ internal sealed class ShadowCascades
                 | (mode == ShadowMode.Soft ? DrawFeatures.SoftShadows : 0)
                 | (count > 1 ? DrawFeatures.ShadowCascades : 0);
 
+    /// <summary>The cascades that the settings ask for, the far one among them.</summary>
+    public static int CountFor(float farPlane = float.MaxValue) =>
+        RenderQuality.ShadowCascades + (IsFarCascadeWanted(farPlane) ? 1 : 0);
+
+    private static bool IsFarCascadeWanted(float farPlane) =>
+        RenderQuality.ShadowCascades < MaxCount
+        && Math.Min(RenderQuality.FarShadowDistance, farPlane) > FarCascadeLeast * RenderQuality.ShadowDistance;
+
     /// <param name="pictureScale">The share of its output's width at which the picture is drawn, to be enlarged.</param>
     public void Fit(in CameraView view, bool isWanted, float pictureScale = 1f)
     {
@@ -51,28 +77,41 @@ internal sealed class ShadowCascades
         var sunCasts = sun != null && sun.CastsShadows && sun.Intensity > 0f && sun.ShadowStrength > 0f;
         if (!isWanted || !sunCasts || RenderQuality.Shadows == ShadowMode.Off || RenderQuality.ShadowDistance <= 0f)
         {
-            (Count, Reach) = (0, 0f);
+            (Count, Reach, HasFarCascade) = (0, 0f, false);
             return;
         }
 
-        Count = RenderQuality.ShadowCascades;
-        Reach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
-        TileSize = SideFor(pictureScale) / (Count > 1 ? 2 : 1);
+        var nearCount = RenderQuality.ShadowCascades;
+        HasFarCascade = IsFarCascadeWanted(view.FarPlane);
+        Count = nearCount + (HasFarCascade ? 1 : 0);
+        var nearReach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
+        var farReach = FarCascadeLeast * nearReach + FarReachPerMetreUp * Math.Max(view.Position.Y, 0f);
+        Reach = HasFarCascade
+            ? Math.Min(Math.Min(RenderQuality.FarShadowDistance, view.FarPlane), farReach)
+            : nearReach;
+
+        // The far cascade takes a tile of its own beside the near ones, rather than a share of theirs.
+        TileSize = SideFor(pictureScale) / (nearCount > 1 ? 2 : 1);
         var direction = sun!.Owner.Forward;
         WorldToLight = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
             direction,
             Math.Abs(direction.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY
         );
-        var ends = Count switch
+        var ends = nearCount switch
         {
             1 => Vector4.One,
             2 => new Vector4(RenderQuality.TwoCascadeSplit, 1f, 1f, 1f),
             _ => new Vector4(RenderQuality.FourCascadeSplits, 1f),
         };
-        for (var index = 0; index < Count; index++)
+        for (var index = 0; index < nearCount; index++)
         {
-            cascades[index] = Place(view, ends[index] * Reach, cascades[index]);
+            cascades[index] = Place(view, ends[index] * nearReach, TileSize, cascades[index]);
+        }
+
+        if (HasFarCascade)
+        {
+            cascades[nearCount] = Place(view, Reach, TileSize / FarSideDivisor, cascades[nearCount]);
         }
 
         FindConfiningPlanes(view.Frustum, direction);
@@ -109,7 +148,11 @@ internal sealed class ShadowCascades
                 new Vector3(Math.Abs(offset.X), Math.Abs(offset.Y), offset.Z) - lit.HalfSize,
                 Vector3.Zero
             );
-            if (gap.LengthSquared() <= cascade.Radius * cascade.Radius && size >= cascade.Texel * SmallestCasterTexels)
+            var smallest = Math.Max(
+                cascade.Texel * SmallestCasterTexels,
+                HasFarCascade && index == Count - 1 ? SmallestFarCaster : 0f
+            );
+            if (gap.LengthSquared() <= cascade.Radius * cascade.Radius && size >= smallest)
             {
                 views |= (ViewMask)((int)ViewMask.FirstCascade << index);
             }
@@ -137,11 +180,11 @@ internal sealed class ShadowCascades
     // a point a kilometre away would sweep across the ground.
     // A cascade that holds still keeps its very centre in the light's space: one found again from the world's would
     // differ in the last bits, and shift the whole map by a hair.
-    private Cascade Place(in CameraView view, float end, in Cascade last)
+    private Cascade Place(in CameraView view, float end, int side, in Cascade last)
     {
         (float ahead, float radius) = Enclose(view, end);
-        radius *= TileSize / (TileSize - 2f * BorderTexels);
-        var texel = 2f * radius / TileSize;
+        radius *= side / (side - 2f * BorderTexels);
+        var texel = 2f * radius / side;
         var hasLast = float.IsFinite(last.WorldCentre.LengthSquared()) && last.Texel > 0f;
         var isSameLight = hasLast && last.WorldToLight == WorldToLight;
         Vector3 anchor = isSameLight
@@ -154,7 +197,7 @@ internal sealed class ShadowCascades
             steps == Vector3.Zero && hasLast
                 ? last.WorldCentre
                 : Vector3.Transform(centre, Matrix4x4.Transpose(WorldToLight));
-        return new Cascade(centre, worldCentre, radius, texel, end, WorldToLight);
+        return new Cascade(centre, worldCentre, radius, texel, end, side, WorldToLight);
     }
 
     /// <summary>Finds the sides of the view through which the sunlight leaves: nothing outside those shades the inside.</summary>
@@ -189,6 +232,7 @@ internal sealed class ShadowCascades
     /// <param name="Centre">In the light's space.</param>
     /// <param name="Texel">The width of one texel in metres.</param>
     /// <param name="End">Metres from the camera at which the next cascade takes over.</param>
+    /// <param name="Side">Its square's side in the map, in texels.</param>
     /// <param name="WorldToLight">The turn under which it was placed.</param>
     internal readonly record struct Cascade(
         Vector3 Centre,
@@ -196,6 +240,14 @@ internal sealed class ShadowCascades
         float Radius,
         float Texel,
         float End,
+        int Side,
         Matrix4x4 WorldToLight
-    );
+    )
+    {
+        /// <summary>
+        /// Metres towards and away from the sun that its depth covers. A smaller square covers as much more, so that its
+        /// coordinates in the map are still the first cascade's scaled alike on every axis.
+        /// </summary>
+        public float DepthReach(int tileSize) => Radius * tileSize / Side;
+    }
 }

@@ -24,8 +24,8 @@ internal static class ShadowMap
     {
         var tile = cascades.TileSize;
         var map = TargetPool.Borrow(
-            cascades.Count > 1 ? 2 * tile : tile,
-            cascades.Count > 2 ? 2 * tile : tile,
+            cascades.Count > 1 ? TilesAcross * tile : tile,
+            cascades.Count > TilesAcross ? 2 * tile : tile,
             TextureFormat.ShadowDepth
         );
         new Surface(map).Bind();
@@ -35,7 +35,8 @@ internal static class ShadowMap
         GpuState.Switch(GLEnum.DepthClamp, true);
         for (var index = 0; index < cascades.Count; index++)
         {
-            GpuState.SetViewport(index % TilesAcross * tile, index / TilesAcross * tile, tile, tile);
+            var side = cascades[index].Side;
+            GpuState.SetViewport(index % TilesAcross * tile, index / TilesAcross * tile, side, side);
             (
                 uniforms with
                 {
@@ -55,19 +56,24 @@ internal static class ShadowMap
     private static Matrix4x4 WorldToClip(ShadowCascades cascades, int index)
     {
         var cascade = cascades[index];
+        var depth = cascade.DepthReach(cascades.TileSize);
         return cascades.WorldToLight
             * Matrix4x4.CreateTranslation(-cascade.Centre)
-            * CameraView.Orthographic(new Vector2(cascade.Radius), -cascade.Radius, cascade.Radius);
+            * CameraView.Orthographic(new Vector2(cascade.Radius), -depth, depth);
     }
 
+    // Each square fills its slot from the slot's lower corner.
     private static Matrix4x4 WorldToMap(ShadowCascades cascades, int index, RenderTarget map)
     {
-        var tileShare = new Vector3((float)cascades.TileSize / map.Width, (float)cascades.TileSize / map.Height, 1f);
-        var tileCentre = new Vector3(index % TilesAcross + 0.5f, index / TilesAcross + 0.5f, 0f);
+        var side = cascades[index].Side;
+        var slot = new Vector3(index % TilesAcross, index / TilesAcross, 0f) * cascades.TileSize;
+        var mapSize = new Vector3(map.Width, map.Height, 1f);
         return WorldToClip(cascades, index)
             * Matrix4x4.CreateScale(0.5f, 0.5f, 1f)
-            * Matrix4x4.CreateTranslation(tileCentre)
-            * Matrix4x4.CreateScale(tileShare);
+            * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f)
+            * Matrix4x4.CreateScale(side, side, 1f)
+            * Matrix4x4.CreateTranslation(slot)
+            * Matrix4x4.CreateScale(Vector3.One / mapSize);
     }
 
     // All cascades share the light's axes, so each is the first one scaled and shifted.
@@ -77,7 +83,7 @@ internal static class ShadowMap
         uniforms.CascadeEnds = new Vector4(float.MaxValue);
         for (var index = 0; index < cascades.Count; index++)
         {
-            var scale = cascades[0].Radius / cascades[index].Radius;
+            var scale = cascades[0].Radius / cascades[index].Radius * cascades[index].Side / cascades[0].Side;
             var shift = WorldToMap(cascades, index, map).Translation - uniforms.WorldToShadow.Translation * scale;
             uniforms.CascadeTransforms[index] = new Vector4(shift, scale);
             uniforms.CascadeEnds[index] = index < cascades.Count - 1 ? cascades[index].End : float.MaxValue;
@@ -87,6 +93,7 @@ internal static class ShadowMap
         uniforms.ShadowNormalOffset = cascades[0].Texel * (isSoft ? SoftNormalOffsetTexels : HardNormalOffsetTexels);
         uniforms.ShadowTexel = new Vector2(1f / map.Width, 1f / map.Height);
         uniforms.ShadowReach = cascades.Reach;
+        uniforms.FarCascade = cascades.HasFarCascade ? cascades.Count - 1 : ShadowCascades.MaxCount;
         uniforms.ShadowFadeRate = 1f / (cascades.Reach * FadingShare);
     }
 }

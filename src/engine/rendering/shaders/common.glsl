@@ -62,6 +62,7 @@ layout(std140) uniform Frame {
     float mistRate;
     vec2 mistCurve;
     float shadowCasterWidening; // in metres, in the shadow pass
+    float farCascade; // the index of the coarse cascade beyond the shadow distance, or 4 without one
 };
 
 const float PI = 3.14159265;

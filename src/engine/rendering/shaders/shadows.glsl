@@ -38,6 +38,9 @@ const vec2 HARD_OFFSETS[8] = vec2[8](vec2(-0.2, -0.6), vec2(0.6, -0.2), vec2(0.2
 const vec2 HARD_CUT = vec2(0.15, 0.85);
 #endif
 
+// The share of light below which a far cascade's edge is in full shadow, and above which it is in full sun.
+const vec2 FAR_CUT = vec2(0.2, 0.8);
+
 // Where a cascade's square lies in the map, as a shift and a scale of the first one's.
 vec4 cascadeTransform(float index) {
 #ifdef SHADOW_CASCADES
@@ -118,7 +121,15 @@ float filterShadow(vec3 at, vec2 texelsPerPixel, float scale) {
 
 float cascadeVisibility(vec3 world, vec3 normal, float index, vec2 texelsPerPixel) {
     vec4 cascade = cascadeTransform(index);
-    return filterShadow(shadowCoordinates(world, normal, cascade), texelsPerPixel * cascade.w, cascade.w);
+    vec3 at = shadowCoordinates(world, normal, cascade);
+#ifdef SHADOW_CASCADES
+    // The far cascade's shadows are those of whole buildings, seen from a few hundred metres and more: a texel there
+    // spans about a pixel, and one filtered tap, cut as a hard edge is, shows them as well as the filter would.
+    if (index == farCascade) {
+        return smoothstep(FAR_CUT.x, FAR_CUT.y, texture(_ShadowMap, at));
+    }
+#endif
+    return filterShadow(at, texelsPerPixel * cascade.w, cascade.w);
 }
 
 // 1 in full sun and 0 in full shadow.
