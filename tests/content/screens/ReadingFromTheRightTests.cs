@@ -37,6 +37,25 @@ public sealed class ReadingFromTheRightTests : IDisposable
         Assert.Equal([(false, ImageFill.FromLeft), (true, ImageFill.FromRight), (false, ImageFill.FromLeft)], seen);
     }
 
+    /// <summary>Pausing leaves the quest's block in the top left, where the HUD's stands in play, in any language.</summary>
+    [Fact]
+    public void ThePauseScreensQuestBlockKeepsTheHudsSide()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var menu = PauseScreen.Build();
+        List<bool> onTheLeft = [];
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            var area = menu.QuestInstruction!.ScreenArea;
+            onTheLeft.Add(area.Width > 0f && area.Max.X < 640f);
+        }
+
+        Assert.Equal([true, true], onTheLeft);
+    }
+
     /// <summary>The stepper's chevrons point away from the value, towards the side that each one steps to.</summary>
     [Fact]
     public void AChoiceRowsChevronsPointOutwardsInEitherDirection()
