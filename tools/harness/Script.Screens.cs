@@ -461,7 +461,13 @@ internal abstract partial class Script
                         }
                     )),
                 Named("Purchase, a suit", box =>
-                    OutfitMenuManager.NamePurchase(box, LongestNamed(VeskResource.Data!.AllSuits, suit => suit.Name))
+                    OutfitMenuManager.NamePurchase(
+                        box,
+                        LongestNamed(
+                            VeskResource.Data!.AllSuits.Where(suit => suit.IsPurchasable && suit.Credits > 0),
+                            suit => suit.Name
+                        )
+                    )
                 ),
                 Named("Purchase, a skill", box =>
                     SkillMenuManager.NamePurchase(
@@ -475,7 +481,7 @@ internal abstract partial class Script
             ]
         );
 
-        // The purchase's question over the page, naming what it buys: the suit and the skill whose names run longest.
+        // The purchase's question over the page, naming what it buys: the suit for sale and the skill whose names run longest.
         WalkedScreen Named(string name, Action<MessageBoxInstance> names) =>
             new(
                 name,

@@ -40,6 +40,35 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal(["Options", "Audio", "Controls", "Options"], shown);
     }
 
+    /// <summary>Under the pause menu the menu's header names the open tab in the same way, and the page's name on the list.</summary>
+    [Fact]
+    public void ThePauseMenusHeaderNamesTheOpenOptionsTab()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var menu = PauseScreen.Build();
+        host.Run(0.1f);
+        menu.SetTab(PauseMenuManager.OptionsTab);
+        var manager = menu.TabGroups[PauseMenuManager.OptionsTab]!.Require<GameOptionsManager>();
+        List<string?> shown = [];
+        foreach (var tab in (int?[])[null, 2, 1, null])
+        {
+            if (tab is { } open)
+            {
+                manager.OpenTab(open);
+            }
+            else if (manager.isTabOpened)
+            {
+                manager.CloseTab(save: false);
+            }
+
+            host.Run(0.1f);
+            shown.Add(menu.GeneralMenuHeader!.Owner.Require<Lettra>().Text);
+        }
+
+        Assert.Equal(["Options", "Audio", "Display", "Options"], shown);
+    }
+
     /// <summary>
     /// On the screen of its own the panel hugs the list of tabs, with no more room at its sides than its padding, and
     /// widens for an open tab with its description.

@@ -37,6 +37,25 @@ public sealed class ReadingFromTheRightTests : IDisposable
         Assert.Equal([(false, ImageFill.FromLeft), (true, ImageFill.FromRight), (false, ImageFill.FromLeft)], seen);
     }
 
+    /// <summary>Pausing leaves the quest's block in the top left, where the HUD's stands in play, in any language.</summary>
+    [Fact]
+    public void ThePauseScreensQuestBlockKeepsTheHudsSide()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var menu = PauseScreen.Build();
+        List<bool> onTheLeft = [];
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            var area = menu.QuestInstruction!.ScreenArea;
+            onTheLeft.Add(area.Width > 0f && area.Max.X < 640f);
+        }
+
+        Assert.Equal([true, true], onTheLeft);
+    }
+
     /// <summary>The stepper's chevrons point away from the value, towards the side that each one steps to.</summary>
     [Fact]
     public void AChoiceRowsChevronsPointOutwardsInEitherDirection()
@@ -134,6 +153,36 @@ public sealed class ReadingFromTheRightTests : IDisposable
         }
 
         Assert.Equal([false, false, true, true, false, false], iconsOnTheRight);
+    }
+
+    /// <summary>The menu's chips, the title's prompt and the footer's key hints, lead with their icon as buttons do.</summary>
+    [Fact]
+    public void TheMenusChipsLeadWithTheirIconInTheOrderOfReading()
+    {
+        GameContent.Install();
+        host.Resize(1280, 720);
+        var menu = new SceneObject("Menu").Add<Brightmoor.Game.MainMenuManager>();
+        MenuScreens.Build(menu);
+        var chips = new[]
+        {
+            ("Prompt", menu.TouchToStartPanel!),
+            ("Enter", menu.MainMenuCanvas!),
+            ("Esc", menu.MainMenuCanvas!),
+        };
+        List<bool> iconsOnTheRight = [];
+        foreach (var language in (LanguageCode[])[LanguageCode.EN, LanguageCode.AR])
+        {
+            LanguageManager.SaveLanguage(language);
+            host.Run(0.2f);
+            foreach (var (name, screen) in chips)
+            {
+                var chip = screen.Owner.FindDescendant(name)!;
+                var (icon, label) = (chip.GetBelow<Image>()!, chip.GetBelow<Lettra>()!);
+                iconsOnTheRight.Add(CentreOf(icon.Rect) > CentreOf(label.Owner.Require<UiRect>()));
+            }
+        }
+
+        Assert.Equal([false, false, false, true, true, true], iconsOnTheRight);
     }
 
     /// <summary>A limited box keeps its width, centred, on a very wide screen, and its margins where the screen is narrower.</summary>

@@ -155,8 +155,9 @@ public sealed class MapTests : IDisposable
 
     /// <summary>
     /// A seal whose place shows in the window slides inwards just far enough to show whole, at any edge, and stays on
-    /// its place away from the edges, a seal's reach past them, and without a window (the minimap). Its place crossing
-    /// an edge never makes it jump.
+    /// its place away from the edges, a seal's reach past them, and without a window (the minimap). A place just out past
+    /// an edge, where nothing covers the window, keeps its seal whole inside, shrunk, so that the edge never cuts it. Its
+    /// place crossing an edge never makes it jump or change size at once.
     /// </summary>
     [Fact]
     public void ASealWhosePlaceIsInTheWindowIsDrawnWholeAndOtherwiseFollowsItsPlace()
@@ -166,45 +167,56 @@ public sealed class MapTests : IDisposable
         var window = new Rect(0.1f, 0.2f, 0.8f, 0.6f);
         const float Radius = 20f;
 
-        (Vector2 Place, bool Moves)[] cases =
+        (Vector2 Place, bool Moves, bool Shrinks)[] cases =
         [
-            (new(0.5f, 0.79f), true),
-            (new(0.5f, 0.21f), true),
-            (new(0.11f, 0.5f), true),
-            (new(0.89f, 0.75f), true),
-            (new(0.5f, 0.81f), true),
-            (new(0.5f, 0.5f), false),
-            (new(0.5f, 0.95f), false),
-            (new(0f, 0.5f), false),
+            (new(0.5f, 0.79f), true, false),
+            (new(0.5f, 0.21f), true, false),
+            (new(0.11f, 0.5f), true, false),
+            (new(0.89f, 0.75f), true, false),
+            (new(0.5f, 0.81f), true, true),
+            (new(0.5f, 0.19f), true, true),
+            (new(0.09f, 0.5f), true, true),
+            (new(0.92f, 0.3f), true, true),
+            (new(0.5f, 0.5f), false, false),
+            (new(0.5f, 0.95f), false, true),
+            (new(0f, 0.5f), false, true),
         ];
-        foreach (var (viewport, moves) in cases)
+        foreach (var (viewport, moves, shrinks) in cases)
         {
             var place = GroundAt(viewport);
-            var drawn = MapSeal.KeptInside(camera, place, Radius, window);
+            var (drawn, scale) = MapSeal.Placed(camera, place, Radius, window);
 
-            Assert.Equal(moves, Vector3.Distance(place, drawn) > 0.01f);
+            Assert.True(moves == Vector3.Distance(place, drawn) > 0.01f, $"{viewport}: drawn at {drawn}");
+            Assert.True(shrinks == scale < 1f, $"{viewport}: at {scale}");
             Assert.Equal(place.Y, drawn.Y, 3);
-            if (window.Contains(viewport))
+            Assert.InRange(scale, 0f, 1f);
+            if (scale > 0f)
             {
                 for (var step = 0; step < 32; step++)
                 {
                     var angle = step * MathF.PI / 16f;
-                    var rim = drawn + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Radius;
+                    var rim = drawn + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Radius * scale;
                     var seen = camera.WorldToViewport(rim);
                     Assert.True(window.Padded(1e-3f).Contains(new Vector2(seen.X, seen.Y)), $"{viewport}: {seen}");
                 }
             }
         }
 
-        var (inside, outside) = (GroundAt(new(0.5f, 0.7999f)), GroundAt(new(0.5f, 0.8001f)));
-        var jump =
-            MapSeal.KeptInside(camera, outside, Radius, window) - MapSeal.KeptInside(camera, inside, Radius, window);
-        Assert.True(jump.Length() < 1f, $"jumps {jump.Length()} m");
+        foreach (var (inside, outside) in new[] { (0.7999f, 0.8001f), (0.2001f, 0.1999f) })
+        {
+            var (near, far) = (
+                MapSeal.Placed(camera, GroundAt(new(0.5f, inside)), Radius, window),
+                MapSeal.Placed(camera, GroundAt(new(0.5f, outside)), Radius, window)
+            );
+            Assert.True((far.At - near.At).Length() < 1f, $"jumps {(far.At - near.At).Length()} m");
+            Assert.True(near.Scale - far.Scale < 0.01f, $"shrinks from {near.Scale} to {far.Scale} at once");
+        }
 
         var seal = new SceneObject("Seal").Add(new MapSeal { Point = new Vector3(0f, 0f, 400f), Radius = Radius });
         seal.Owner.Position = new Vector3(5f, 0f, 5f);
         MapSeal.PlaceAll(camera, null);
         Assert.Equal(seal.Point, seal.Owner.Position);
+        Assert.Equal(Vector3.One, seal.Owner.LocalScale);
         seal.Owner.Destroy();
 
         Vector3 GroundAt(Vector2 viewport)

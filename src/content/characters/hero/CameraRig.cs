@@ -18,6 +18,9 @@ public static class CameraRig
             yawCurve = Curve.EaseInOut(0f, 0f, 1f, 170f),
             pitchCurve = Curve.EaseInOut(0f, 12f, 1f, 52f),
             distanceCurve = Curve.EaseInOut(0f, 3.2f, 1f, 7f),
+            // Risen as it pulls away, so that the fallen hero lies in the lower half of the picture, clear of the dead
+            // screen's panel over its upper half.
+            yOffsetCurve = Curve.EaseInOut(0f, 0f, 1f, 1.3f),
             fovCurve = Curve.EaseInOut(0f, 58f, 1f, 46f),
         };
 

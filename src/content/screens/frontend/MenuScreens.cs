@@ -53,6 +53,8 @@ internal static class MenuScreens
         prompt.Icon(Icons.Keyboard, size: 30f, color: Theme.Accent);
         prompt.Label(PressAnyKey, Theme.BodyText, Theme.Ink, "Text").OnOneLine().Says(PressAnyKey);
         prompt.Owner.Add(new Breathing());
+        // Read from the right, the key's picture leads the words from their right, as every icon leads its label.
+        prompt.Owner.Add(new RightToLeftMirror { Rows = [prompt.Owner.Require<StackLayout>()] });
     }
 
     private static void Main(Canvas screen, MainMenuManager menu, bool offersLinks)
@@ -83,7 +85,7 @@ internal static class MenuScreens
         var version = bottom.Chip("Version");
         version.Caption($"{MenuStrings.Version} {App.Version}").OnOneLine();
         bottom.Spacer();
-        Hint(bottom, Icons.Check, "Enter");
+        var enter = Hint(bottom, Icons.Check, "Enter");
         var back = Hint(bottom, Icons.Back, "Esc");
 
         var buttons = main.Column("Centre buttons", Theme.Gap)
@@ -115,7 +117,7 @@ internal static class MenuScreens
         main.Owner.Add(
             new RightToLeftMirror
             {
-                Rows = [top, bottom, back, .. answers.Select(button => button.Owner.Require<StackLayout>())],
+                Rows = [top, bottom, enter, back, .. answers.Select(button => button.Owner.Require<StackLayout>())],
                 Arrows = [back.Owner.Children[0].Require<UiRect>()],
                 Placed = [buttons.Rect],
             }

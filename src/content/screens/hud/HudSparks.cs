@@ -24,7 +24,10 @@ internal static class HudSparks
             Color.White.WithAlpha(Maths.Smooth(Maths.InverseLerp(1f, 0.3f, point.Length())))
         );
 
-    /// <summary>Sparks that rise off the filled part of a bar, and none off the groove that is still empty.</summary>
+    /// <summary>
+    /// Sparks that rise off the filled part of a bar, and none off the groove that is still empty. They rise no higher
+    /// than the gap over the bar, so that they glint along it rather than drift up into the badge and the words above.
+    /// </summary>
     public static ParticleEmitter Rising(IUiElement fill)
     {
         var sparks = fill.Box("Rising sparks").Owner;
@@ -40,10 +43,10 @@ internal static class HudSparks
                     Turn = Upward,
                 },
                 Rate = 60f,
-                Lifetime = (0.5f, 0.9f),
-                Speed = (60f, 160f),
-                Drag = 1.5f,
-                Size = (4f, 9f),
+                Lifetime = (0.3f, 0.55f),
+                Speed = (20f, 55f),
+                Drag = 2f,
+                Size = (4f, 8f),
                 Color = Theme.Accent,
                 OtherColor = Theme.Ink,
                 ColorOverLife = Gradient.Even(Color.White, Color.White.WithAlpha(0f)),

@@ -18,7 +18,8 @@ internal sealed class OptionsContent : IContentModule
                 "Options",
                 Icons.Options,
                 OptionStrings.Title,
-                OptionsScreen.PausePage
+                OptionsScreen.PausePage,
+                Wire: OptionsScreen.NameTabsInHeader
             )
         );
         Resources.Register(GameOptionLabels.ASSET_NAME, Labels);

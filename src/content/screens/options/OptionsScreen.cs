@@ -62,6 +62,12 @@ public static class OptionsScreen
         return page;
     }
 
+    /// <summary>The pause menu's header names the open tab while the page shows, as the screen of its own does.</summary>
+    public static void NameTabsInHeader(PauseMenuManager menu, StackLayout page) =>
+        page.Owner.Add(
+            new OptionsTitle { Manager = page.Owner.Get<GameOptionsManager>(), Title = menu.GeneralMenuHeader }
+        );
+
     /// <summary>
     /// The tab list, the open tab and the footer, in a column; the manager goes on the host. A screen of its own has a
     /// Back in its footer; the pause menu's page has the menu header's, which closes an open tab first as this would.
@@ -360,7 +366,9 @@ public sealed class OptionsPanelFit : Component
 public sealed class OptionsTitle : Component
 {
     public GameOptionsManager? Manager;
-    public LocalizedLettra? Title;
+
+    /// <summary>The screen's own title, or, under the pause menu, the menu's header.</summary>
+    public LocalizedText? Title;
 
     protected override void OnLateFrame()
     {

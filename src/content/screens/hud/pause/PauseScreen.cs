@@ -49,11 +49,10 @@ public static class PauseScreen
         var center = page.Panel("Center").At(Anchor.Center).Sized(width: SideWidth).Hugging();
         menu.CenterContent = center.Rect;
         center.Title("").Centered().Owner.Add(new LocalizedLettra()).Sentence = PauseStrings.Paused;
+        // In the top left in every language, where the HUD's stands in play, so that pausing never moves it: only its
+        // rows turn round for a reader from the right.
         var quest = QuestBanner.Panel(page, "Quest").Inside(Anchor.TopLeft);
         menu.QuestInstruction = quest.Rect;
-
-        // Still here, unlike the HUD's, which slides in from the left, it takes the top right for a reader from the right.
-        quest.Owner.Require<RightToLeftMirror>().Placed = [quest.Rect];
 
         var actions = center.Column("Actions");
         var resume = Action(actions, "Resume", Icons.Play, PauseStrings.Resume, ButtonStyle.Primary);
