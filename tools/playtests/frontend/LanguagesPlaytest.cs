@@ -132,14 +132,21 @@ internal sealed class LanguagesPlaytest : Playtest
         OpenTab(GameTab);
     }
 
-    /// <summary>The menu header's way back closes the open tab, and Back leaves the list for the pause screen.</summary>
+    /// <summary>
+    /// The menu header's way back closes the open tab, and Back on the list resumes play; the pause key then opens the
+    /// pause screen again.
+    /// </summary>
     private void LeaveOptions()
     {
         Click(Centre(PageBack));
         Run(0.2f);
+        Expect(!Manager.isTabOpened && PauseMenuManager.Instance!.Pause, "the tab to close, still paused");
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(!Manager.Owner.IsActive || !Manager.isTabOpened, "the options to close");
+        Expect(!PauseMenuManager.Instance!.Pause, "Back on the list to resume play");
+        Tap(Key.Escape);
+        Run(0.3f);
+        Expect(PauseMenuManager.Instance!.PauseMenu.IsActive, "the pause screen again");
     }
 
     private void OpenTab(int tab)

@@ -220,8 +220,8 @@ internal sealed class HudPlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// The options open as a page of the pause menu. Escape goes back one step at a time: from an open tab to the list,
-    /// from the list to the pause screen, and from there into play.
+    /// The options open as a page of the pause menu. Escape on an open tab closes only the tab and the game stays paused
+    /// on the page; the next Escape resumes play.
     /// </summary>
     private void OpenOptions()
     {
@@ -240,10 +240,7 @@ internal sealed class HudPlaytest : HeroPlaytest
         Expect(!options.isTabOpened && menu.Pause && menu.isInOptionView);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(menu.Pause && menu.CurrentTab == -1 && menu.PauseMenu.IsActive);
-        Tap(Key.Escape);
-        Run(0.3f);
-        Expect(!menu.Pause && !KALOTimeManager.isPaused);
+        Expect(!menu.Pause && !KALOTimeManager.isPaused && !menu.GeneralMenu.IsActive);
     }
 
     private void Pause()

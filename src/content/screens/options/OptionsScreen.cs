@@ -52,8 +52,8 @@ public static class OptionsScreen
     }
 
     /// <summary>
-    /// The options as a page of the pause menu, under its header. Back leaves a tab for the list, and the list for the
-    /// pause screen, which follows the page when it closes.
+    /// The options as a page of the pause menu, under its header. Back does what the pause key does there: it closes an
+    /// open tab and stays on the page, and from the list it resumes play.
     /// </summary>
     public static StackLayout PausePage(StackLayout page)
     {
@@ -124,7 +124,14 @@ public static class OptionsScreen
         );
         revert.OnClick(manager, static manager => Revert(manager));
         focus.FirstFocus = tabs[0];
-        focus.BackPressed.Add(manager, static manager => Back(manager));
+        if (ownBack)
+        {
+            focus.BackPressed.Add(manager, static manager => Back(manager));
+        }
+        else
+        {
+            focus.BackPressed.Add(manager, static manager => BackInPause(manager));
+        }
         host.Add(new DescribedRowMark { Manager = manager });
         return host.Add(manager);
     }
@@ -139,6 +146,19 @@ public static class OptionsScreen
         else
         {
             manager.SaveAndClose();
+        }
+    }
+
+    /// <summary>Back on the pause menu's page: the pause menu closes an open tab, or else resumes play.</summary>
+    private static void BackInPause(GameOptionsManager manager)
+    {
+        if (PauseMenuManager.Instance.OrNull() is { } menu)
+        {
+            menu.SetPause(false);
+        }
+        else
+        {
+            Back(manager);
         }
     }
 
