@@ -21,6 +21,13 @@ public static class RenderQuality
     /// </summary>
     public static float FarShadowDistance { get; set; }
 
+    /// <summary>
+    /// Metres above the ground below which the far cascade reaches no further than <see cref="ShadowDistance"/>: from the
+    /// street and the roofs shadows end where the settings say, and only from aloft, where the whole city lies open, do
+    /// the towers' shadows reach further.
+    /// </summary>
+    public static float FarShadowHeight { get; set; }
+
     /// <summary>1, 2 or 4.</summary>
     public static int ShadowCascades
     {
@@ -69,6 +76,7 @@ public static class RenderQuality
         ShadowDistance = 100f;
         ShadowCascades = 1;
         FarShadowDistance = 1500f;
+        FarShadowHeight = 40f;
         TwoCascadeSplit = 0.25f;
         FourCascadeSplits = new Vector3(0.06f, 0.19f, 0.45f);
         MipLimit = 0;

@@ -42,7 +42,7 @@ public sealed class ShadowTests : RenderingTest
     /// <summary>
     /// Beyond the shadow distance the far cascade still carries a large caster's shadow, but not a small one's, and
     /// there is none where it is switched off or where four cascades leave it no room. It reaches further the higher
-    /// the camera stands: from the ground it ends before the wall.
+    /// the camera stands above the far shadows' height: from the ground, or below that height, it ends before the wall.
     /// </summary>
     [Theory]
     [InlineData(1, 1000f, 16f, 5f, true)]
@@ -51,14 +51,17 @@ public sealed class ShadowTests : RenderingTest
     [InlineData(1, 0f, 16f, 5f, false)]
     [InlineData(4, 1000f, 16f, 5f, false)]
     [InlineData(1, 1000f, 16f, 0f, false)]
+    [InlineData(1, 1000f, 16f, 5f, false, 10f)]
     public void BeyondTheShadowDistanceOnlyTheFarCascadeShades(
         int cascades,
         float far,
         float size,
         float eyeHeight,
-        bool isShaded
+        bool isShaded,
+        float farHeight = 0f
     )
     {
+        RenderQuality.FarShadowHeight = farHeight;
         Eye.Owner.Position = new Vector3(0f, eyeHeight, 0f);
         Square(new Material("lit"), x: -300f, z: WallDistance - 300f, size: size);
         Host.StepDrawn();

@@ -81,12 +81,10 @@ internal sealed partial class OptionsPlaytest : Playtest
         Expect(Manager.SaveQueued);
         Click(Centre(PauseMenuManager.Instance!.BackButton!.Rect));
         Expect(!Manager.isTabOpened && !Manager.SaveQueued);
+        Expect(KALOTimeManager.isPaused && PauseMenuManager.Instance!.isInOptionView);
         Tap(Key.Escape);
         Run(0.3f);
-        Expect(KALOTimeManager.isPaused && !Manager.Owner.IsActive && PauseMenuManager.Instance!.PauseMenu.IsActive);
-        Tap(Key.Escape);
-        Run(0.3f);
-        Expect(!KALOTimeManager.isPaused);
+        Expect(!KALOTimeManager.isPaused && !PauseMenuManager.Instance!.GeneralMenu.IsActive);
         ExpectTheLensAndTheControls(LensAtDefaults());
         WriteEffects(ExpectedEffects);
         File.WriteAllLines(ExpectedValues, Manager.Rows.Select(row => $"{row.Option!.SaveKey}={row.Option.Value:R}"));

@@ -24,9 +24,9 @@ internal sealed class ShadowCascades
     // The far cascade is worth its tile only where it reaches at least this many times as far as the near ones.
     private const float FarCascadeLeast = 1.5f;
 
-    // The far cascade reaches this many metres further for each metre that the camera stands above the ground, up to
-    // its whole distance: seen from the street, the nearer buildings hide most of what lies beyond, while from aloft
-    // the whole city lies open.
+    // The far cascade reaches this many metres further for each metre that the camera stands above the far shadows'
+    // height, up to its whole distance: seen from the street, the nearer buildings hide most of what lies beyond, while
+    // from aloft the whole city lies open.
     private const float FarReachPerMetreUp = 6f;
 
     // The far cascade's square is this share of a near one's side: its shadows are large and seen from far away.
@@ -85,9 +85,9 @@ internal sealed class ShadowCascades
         HasFarCascade = IsFarCascadeWanted(view.FarPlane);
         Count = nearCount + (HasFarCascade ? 1 : 0);
         var nearReach = Math.Min(RenderQuality.ShadowDistance, view.FarPlane);
-        var farReach = FarCascadeLeast * nearReach + FarReachPerMetreUp * Math.Max(view.Position.Y, 0f);
+        var farReach = nearReach + FarReachPerMetreUp * Math.Max(view.Position.Y - RenderQuality.FarShadowHeight, 0f);
         Reach = HasFarCascade
-            ? Math.Min(Math.Min(RenderQuality.FarShadowDistance, view.FarPlane), farReach)
+            ? Math.Max(nearReach, Math.Min(Math.Min(RenderQuality.FarShadowDistance, view.FarPlane), farReach))
             : nearReach;
 
         // The far cascade takes a tile of its own beside the near ones, rather than a share of theirs.
