@@ -44,6 +44,7 @@ public static class PoliceCopter
                 MuzzlePoint = muzzle,
                 Rope = rope,
                 MissileCooldown = MissileSeconds,
+                LandingAreas = CityNavigation.PedestrianAreas,
             }
         );
         return copter;
