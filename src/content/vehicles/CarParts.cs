@@ -104,6 +104,38 @@ internal static class CarParts
     }
 
     /// <summary>
+    /// Sections between two, at the places given that lie between them, on the straight line from one to the other: the
+    /// body keeps its shape, and has vertices there for a wreck to dent.
+    /// </summary>
+    public static Station[] Straight(Station from, Station to, float[] at) =>
+        [
+            .. at.Where(z => z > from.Z && z < to.Z)
+                .Select(z =>
+                {
+                    var share = (z - from.Z) / (to.Z - from.Z);
+                    return new Station(
+                        z,
+                        Maths.Lerp(from.Bottom, to.Bottom, share),
+                        Maths.Lerp(from.Top, to.Top, share),
+                        Maths.Lerp(from.Width, to.Width, share),
+                        Maths.Lerp(from.Taper, to.Taper, share)
+                    );
+                }),
+        ];
+
+    /// <summary>A length along the body in pieces, from back to front, split at the places given that lie within it.</summary>
+    public static IEnumerable<(float Back, float Front)> Pieces(float back, float front, float[] splits)
+    {
+        foreach (var split in splits.Where(z => z > back + 0.01f && z < front - 0.01f))
+        {
+            yield return (back, split);
+            back = split;
+        }
+
+        yield return (back, front);
+    }
+
+    /// <summary>
     /// Dark wells over the wheels, on both sides of a body of this width, down to its sill. The wheels' rims must stand
     /// proud of the body's sides, or the well hides them.
     /// </summary>
