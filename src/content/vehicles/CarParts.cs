@@ -25,6 +25,17 @@ internal static class CarParts
     )
     {
         var (tail, back, front, screen) = length;
+        car.Frame = new WindowFrame(
+            belt,
+            roof,
+            tail,
+            back,
+            front,
+            screen,
+            pillars.Length > 0 ? pillars[0] : float.PositiveInfinity,
+            width,
+            taper
+        );
         car.Glass(glass =>
             glass.Hull(
                 Tinted,
