@@ -25,6 +25,17 @@ internal static class CarParts
     )
     {
         var (tail, back, front, screen) = length;
+        car.Frame = new WindowFrame(
+            belt,
+            roof,
+            tail,
+            back,
+            front,
+            screen,
+            pillars.Length > 0 ? pillars[0] : float.PositiveInfinity,
+            width,
+            taper
+        );
         car.Glass(glass =>
             glass.Hull(
                 Tinted,
@@ -101,6 +112,38 @@ internal static class CarParts
             var lap = (to - from).Normalized * (Thickness / 2f);
             side.Beam(White, index == 0 ? from : from - lap, index == Pieces - 1 ? to : to + lap, Thickness);
         }
+    }
+
+    /// <summary>
+    /// Sections between two, at the places given that lie between them, on the straight line from one to the other: the
+    /// body keeps its shape, and has vertices there for a wreck to dent.
+    /// </summary>
+    public static Station[] Straight(Station from, Station to, float[] at) =>
+        [
+            .. at.Where(z => z > from.Z && z < to.Z)
+                .Select(z =>
+                {
+                    var share = (z - from.Z) / (to.Z - from.Z);
+                    return new Station(
+                        z,
+                        Maths.Lerp(from.Bottom, to.Bottom, share),
+                        Maths.Lerp(from.Top, to.Top, share),
+                        Maths.Lerp(from.Width, to.Width, share),
+                        Maths.Lerp(from.Taper, to.Taper, share)
+                    );
+                }),
+        ];
+
+    /// <summary>A length along the body in pieces, from back to front, split at the places given that lie within it.</summary>
+    public static IEnumerable<(float Back, float Front)> Pieces(float back, float front, float[] splits)
+    {
+        foreach (var split in splits.Where(z => z > back + 0.01f && z < front - 0.01f))
+        {
+            yield return (back, split);
+            back = split;
+        }
+
+        yield return (back, front);
     }
 
     /// <summary>

@@ -11,8 +11,11 @@ public static class PoliceCopter
     /// <summary>Degrees below the nose at which missiles leave, so that they start towards a hero on the ground.</summary>
     private const float MuzzleDip = 25f;
 
-    /// <summary>Seconds between missiles: four helicopters at the top of a pursuit must leave the hero a minute.</summary>
-    private static readonly Vector2 MissileSeconds = new(10f, 16f);
+    /// <summary>
+    /// Seconds between missiles: four helicopters at the top of a pursuit must leave the hero about a minute, also where
+    /// he stands in the open and a third of their missiles reach him.
+    /// </summary>
+    private static readonly Vector2 MissileSeconds = new(12f, 18f);
 
     /// <summary>A thin braided cord of pale hemp, with the sun's highlight along it, that reads against sky and street alike.</summary>
     public static Material RopeLook => field ??= new Material("rope");
@@ -44,6 +47,7 @@ public static class PoliceCopter
                 MuzzlePoint = muzzle,
                 Rope = rope,
                 MissileCooldown = MissileSeconds,
+                LandingAreas = CityNavigation.PedestrianAreas,
             }
         );
         return copter;

@@ -31,18 +31,31 @@ internal static class RoadDesigns
             .Plate(-1.99f, 0.56f)
             .Mirrors(1.6f, 1.02f, 0.86f);
 
-    public static void Saloon(VehicleDraft car) =>
+    /// <summary>
+    /// Places along the saloon's straight middle at which its far body has sections, and at which the panels laid on its
+    /// sides are split: a wreck is dented at its vertices, so a long panel over a body with none beneath it would bend
+    /// apart from the body and stand off it as a slab.
+    /// </summary>
+    private static readonly float[] SaloonSplits = [-1.45f, -0.98f, -0.45f, 0.02f, 0.5f, 0.85f, 1.02f];
+
+    public static void Saloon(VehicleDraft car)
+    {
+        Station middleBack = (-1.9f, 0.24f, 0.98f, 1.8f);
+        Station middleFront = (1.1f, 0.24f, 0.94f, 1.8f);
         car.Paint(body =>
                 body.Hull(
                     White,
                     HullShape.Car,
-                    (-2.38f, 0.4f, 0.86f, 1.6f),
-                    (-2.3f, 0.28f, 0.95f, 1.76f),
-                    (-1.9f, 0.24f, 0.98f, 1.8f),
-                    (1.1f, 0.24f, 0.94f, 1.8f),
-                    (1.9f, 0.26f, 0.84f, 1.78f),
-                    (2.28f, 0.3f, 0.72f, 1.7f),
-                    (2.38f, 0.38f, 0.6f, 1.5f)
+                    [
+                        (-2.38f, 0.4f, 0.86f, 1.6f),
+                        (-2.3f, 0.28f, 0.95f, 1.76f),
+                        middleBack,
+                        .. car.IsNear ? [] : Straight(middleBack, middleFront, SaloonSplits),
+                        middleFront,
+                        (1.9f, 0.26f, 0.84f, 1.78f),
+                        (2.28f, 0.3f, 0.72f, 1.7f),
+                        (2.38f, 0.38f, 0.6f, 1.5f),
+                    ]
                 )
             )
             .Cabin(0.94f, 1.45f, 1.64f, (Tail: -1.7f, Back: -1.05f, Front: 0.35f, Screen: 1.15f), pillars: -0.25f)
@@ -56,6 +69,7 @@ internal static class RoadDesigns
             .Bumper(-2.37f, 1.68f, 0.4f)
             .Plate(-2.4f, 0.58f)
             .Mirrors(1.64f, 1.04f, 1.08f);
+    }
 
     public static void Taxi(VehicleDraft car)
     {
@@ -81,16 +95,32 @@ internal static class RoadDesigns
     public static void Police(VehicleDraft car)
     {
         Saloon(car);
+        // Far off, each panel is split where the body has its sections, so that a wreck dents the two alike, and left
+        // unbevelled, or each split would show as a groove.
+        var splits = car.IsNear ? [] : SaloonSplits;
         car.Enamel(doors =>
                 doors.Mirrored(side =>
-                    side.Box(Palette.Ivory, (0.03f, 0.3f, 2.3f), (0.89f, 0.72f, -0.3f), bevel: 0.01f)
-                )
+                {
+                    foreach (var (back, front) in Pieces(-1.45f, 0.85f, splits))
+                    {
+                        side.Box(
+                            Palette.Ivory,
+                            (0.03f, 0.3f, front - back),
+                            (0.89f, 0.72f, (back + front) / 2f),
+                            bevel: car.IsNear ? 0.01f : 0f
+                        );
+                    }
+                })
             )
             .Enamel(band =>
                 band.Mirrored(side =>
                 {
                     // Between the wheel arches, so that it never runs over a wheel.
-                    side.Box(Palette.Cobalt, (0.03f, 0.2f, 2f), (0.9f, 0.47f, 0.02f));
+                    foreach (var (back, front) in Pieces(-0.98f, 1.02f, splits))
+                    {
+                        side.Box(Palette.Cobalt, (0.03f, 0.2f, front - back), (0.9f, 0.47f, (back + front) / 2f));
+                    }
+
                     // A row is centred on its cursor, and the second is set a square along from the first.
                     side.Row(5, (0f, 0f, 0.4f), square =>
                         square.Box(Palette.SignalYellow, (0.02f, 0.1f, 0.2f), (0.912f, 0.42f, -0.1f))

@@ -27,6 +27,9 @@ public sealed record VehicleLevel(
     /// <summary>Where the rider sits, above the seat, from the hips to the helmet and from the boots to the bars.</summary>
     private static readonly Bounds RiderRoom = new(new Vector3(0f, 0.3f, 0.1f), new Vector3(0.7f, 0.95f, 1.05f));
 
+    /// <summary>Where the pillars frame the windows, for a vehicle with a glasshouse.</summary>
+    public WindowFrame? Frame { get; init; }
+
     /// <summary>The room that the body takes, with a seated rider's.</summary>
     public Bounds Reach =>
         Points.TryGetValue(BikeRider.Seat, out var seat)
@@ -106,6 +109,9 @@ public sealed class VehicleModel
             draft.Wheels,
             [.. draft.Spinners],
             draft.Points
-        );
+        )
+        {
+            Frame = draft.Frame,
+        };
     }
 }

@@ -69,16 +69,32 @@ public static class VehicleWrecks
                 )
                 .Build();
             // The third texture set says how tall the wreck is, for its char to be drawn to its size, and on the glass
-            // how high up the windows a point lies, for the shards left in their frames to stand along their edges.
-            return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y));
+            // how high up the windows a point lies, for the shards left in their frames to stand along their edges; it
+            // and the fourth tell where the pillars stand, for shards to stand along them too.
+            var frame = SourceOf(model).Frame;
+            return wreck
+                .SetUvs(2, GlassLevels(wreck, bounds.Size.Y, frame))
+                .SetUvs(3, Enumerable.Repeat(FrameEnds(frame), wreck.VertexCount).ToArray());
         });
+
+    /// <summary>Metres along the length where no pillar stands.</summary>
+    private const float NoPillar = 10000f;
+
+    /// <summary>The places along the length of the rear window's foot and head and the windscreen's head and foot.</summary>
+    private static Vector4 FrameEnds(WindowFrame? frame) =>
+        frame is { } ends ? new Vector4(ends.Tail, ends.Back, ends.Front, ends.Screen) : Vector4.Zero;
 
     /// <summary>
     /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
-    /// head, from 0 to 1.
+    /// head, from 0 to 1; then the place along the length of the pillar between the windows, and the glass's half
+    /// width at the belt, in millimetres, with the share of it left at the roof as its fraction.
     /// </summary>
-    private static Vector2[] GlassLevels(Mesh wreck, float height)
+    private static Vector4[] GlassLevels(Mesh wreck, float height, WindowFrame? frame)
     {
+        var pillar = frame is { } pillars && float.IsFinite(pillars.Pillar) ? pillars.Pillar : NoPillar;
+        var across = frame is { } glass
+            ? MathF.Round(glass.Width / 2f * 1000f) + Math.Clamp(glass.Taper, 0f, 0.999f)
+            : 0f;
         var isGlass = new bool[wreck.VertexCount];
         var (foot, head) = (float.MaxValue, float.MinValue);
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
@@ -91,10 +107,11 @@ public static class VehicleWrecks
         }
 
         var span = MathF.Max(head - foot, 0.01f);
-        var levels = new Vector2[wreck.VertexCount];
+        var levels = new Vector4[wreck.VertexCount];
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
         {
-            levels[vertex] = new Vector2(height, isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f);
+            var level = isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f;
+            levels[vertex] = new Vector4(height, level, pillar, across);
         }
 
         return levels;

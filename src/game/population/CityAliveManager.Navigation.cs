@@ -13,7 +13,8 @@ public sealed partial class CityAliveManager
 
     /// <summary>
     /// A free place above the navigation mesh near a point, for whatever arrives from the sky: the mesh's point itself for
-    /// a radius of 0, else the first of a few tries round it where a sphere of the radius touches nothing.
+    /// a radius of 0, else the first of a few tries round it where a sphere of the radius touches nothing. The mesh is
+    /// taken whole unless the areas name the ground that the arrival may stand on.
     /// </summary>
     public bool GetNavSpawnPoint(
         Vector3 from,
@@ -22,14 +23,15 @@ public sealed partial class CityAliveManager
         out Vector3 finalSpawnPoint,
         float airAltitude,
         float random,
-        float maxDistance
+        float maxDistance,
+        int areas = NavAreas.All
     )
     {
         finalSpawnPoint = Vector3.Zero;
         var flat = Rng.Shared.OnSphere().Flat;
         var direction = flat.Length() < LeastFlatLength ? Vector3.Zero : flat.Normalized;
         if (
-            !Routes.TryFindNearest(from + direction * random, maxDistance, out var nearest)
+            !Routes.TryFindNearest(from + direction * random, maxDistance, out var nearest, areas)
             || nearest.Position == Vector3.Zero
         )
         {
@@ -53,7 +55,7 @@ public sealed partial class CityAliveManager
             else
             {
                 var around = ground + Rng.Shared.InSphere().Flat * (2f * radius);
-                if (!Routes.TryFindNearest(around, 2f * radius, out var point))
+                if (!Routes.TryFindNearest(around, 2f * radius, out var point, areas))
                 {
                     continue;
                 }

@@ -476,8 +476,22 @@ internal sealed partial class PolicePlaytest : HeroPlaytest
         Tap(Key.Enter);
         WaitUntil(() => State.Health >= VeskState.MaxHealth - 0.5f, within: 6f);
         Expect(GameSave.Credits == credits - point.Cost, "the health cost its price");
-        Run(0.5f);
-        Expect(!point.Visual.IsActive, "the marker goes once there is nothing to restore");
+        // The pursuit goes on, and an officer's bullet may take some of it again, which rightly brings the marker back;
+        // so the marker is judged on the frames at which he has been whole since the frame before, when it must be off.
+        var wholeFrames = 0;
+        var wasWhole = false;
+        Run(0.5f, () =>
+        {
+            var whole = !point.HasSomethingToRestore;
+            if (whole && wasWhole)
+            {
+                wholeFrames++;
+                Expect(!point.Visual.IsActive, "the marker goes once there is nothing to restore");
+            }
+
+            wasWhole = whole;
+        });
+        Expect(wholeFrames > 0, "he stays whole for a moment after buying his health");
         Shot("health bought");
     }
 

@@ -43,6 +43,9 @@ public sealed class VehicleDraft(string name, int level)
 
     public IReadOnlyDictionary<string, Mount> Points => points;
 
+    /// <summary>Where the glasshouse's pillars frame its windows, for a wreck's shards to stand round them; none without one.</summary>
+    public WindowFrame? Frame { get; set; }
+
     public IEnumerable<SpinningPart> Spinners =>
         spinners.Select(part => new SpinningPart(part.Name, part.Pivot, part.Mesh.Build(), part.Spin));
 
@@ -338,3 +341,20 @@ public sealed class VehicleDraft(string name, int level)
             }
         });
 }
+
+/// <summary>
+/// The frame of a glasshouse, in metres: the beltline and the roof, the places along the length of the rear window's foot
+/// and head, of the windscreen's head and foot, and of a pillar between (none when it is not finite), and the glass's
+/// width at the belt with the share of it left at the roof.
+/// </summary>
+public readonly record struct WindowFrame(
+    float Belt,
+    float Roof,
+    float Tail,
+    float Back,
+    float Front,
+    float Screen,
+    float Pillar,
+    float Width,
+    float Taper
+);

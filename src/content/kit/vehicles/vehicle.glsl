@@ -12,6 +12,8 @@ varying vec4 finish; // paint (1 the body colour, 2 the livery's), gloss, glow (
 varying vec3 meshPlace;
 varying float wreckHeight; // metres, or 0 for a vehicle that isn't a wreck
 varying float glassLevel; // on a wreck's glass, from the foot of its windows, 0, to their head, 1
+varying vec4 frameEnds; // on a wreck, along its length: the rear window's foot and head, the windscreen's head and foot
+varying vec2 frameMiddle; // the pillar between the windows, and the glass's half width (mm) with its taper as a fraction
 
 #ifdef VERTEX
 void shape(inout Vertex vertex) {
@@ -19,6 +21,8 @@ void shape(inout Vertex vertex) {
     meshPlace = meshPosition;
     wreckHeight = meshUv2.x;
     glassLevel = meshUv2.y;
+    frameEnds = meshUv3;
+    frameMiddle = meshUv2.zw;
 }
 #endif
 
@@ -161,6 +165,26 @@ void charWreck(inout Surface surface) {
         float splinter = 1.0 - abs(2.0 * fract(finer) - 1.0);
         rising = max(rising, (0.05 + 0.18 * chance.x) * splinter * step(0.45, chance.y));
         float shard = max(step(glassLevel, rising), step(1.0 - hanging, glassLevel));
+        // And jutting in from the pillars at the windows' sides, each pillar with its own row of teeth up its height:
+        // on the sides from the pillars along the length, on the windscreen and the rear window from those at its edges.
+        if (frameEnds.w > frameEnds.x) {
+            float across = floor(frameMiddle.y) * 0.001 * mix(1.0, fract(frameMiddle.y), glassLevel);
+            float rear = meshPlace.z - mix(frameEnds.x, frameEnds.y, glassLevel);
+            float fore = mix(frameEnds.w, frameEnds.z, glassLevel) - meshPlace.z;
+            float middle = abs(meshPlace.z - frameMiddle.x + 0.04 * glassLevel);
+            // Told by the facet itself, turned more across the car than along it: the smoothed normals along the head
+            // of the side windows lean towards the ends, and a flat windscreen faces mostly up.
+            vec3 facet = abs(cross(dFdx(meshPlace), dFdy(meshPlace)));
+            bool onSide = facet.x > facet.z;
+            float gap = onSide ? min(min(rear, fore), middle) : across - abs(meshPlace.x);
+            float edge = onSide ? (gap == middle ? 2.0 : (gap == rear ? 3.0 : 4.0)) : 5.0 + step(0.0, meshPlace.x);
+            float up = glassLevel * 5.5 + edge * 0.37;
+            vec3 side = cellLuck(vec3(floor(up), edge, 3.0));
+            float point = saturate(1.0 - abs(2.0 * fract(up) - 1.0) + 0.08 * sin(up * 37.0));
+            float jut = (0.05 + 0.16 * side.x) * point * step(0.3, side.y);
+            shard = max(shard, step(gap, jut) * step(0.06, glassLevel) * step(glassLevel, 0.94));
+            luck = mix(luck, side, step(gap, jut));
+        }
         vec3 smoked = mix(vec3(0.26, 0.27, 0.3), vec3(0.13, 0.135, 0.15), luck.z);
         surface.albedo = mix(vec3(0.018, 0.016, 0.015), smoked, shard);
         surface.gloss = mix(0.0, 0.92, shard);

@@ -41,6 +41,12 @@ public sealed class SwatCopter : DispatchedComponent
     /// <summary>Degrees about the rope that the officer twists.</summary>
     public float agentTwistAngle = 15f;
 
+    /// <summary>
+    /// The areas of the walkways on which an officer may land: those that his agent walks. The nearest ground under the
+    /// door is often a road, where his agent would have nothing to stand on, so that he would wait in the lane for good.
+    /// </summary>
+    public int LandingAreas = NavAreas.All;
+
     private AirWheeler? airWheeler;
     private PhysicsBody? rb;
     private GenericPedestrian? currentPed;
@@ -72,7 +78,8 @@ public sealed class SwatCopter : DispatchedComponent
                 out var landing,
                 0f,
                 0f,
-                LandingReach
+                LandingReach,
+                LandingAreas
             )
             || landing == Vector3.Zero
         )

@@ -18,7 +18,7 @@ public sealed class TruckTrailerController : DispatchedComponent
     private float suspentionPoint;
     private SceneObject? body_rearWheel;
     private Collider[] colliders = [];
-    private Vector3 unusedNormal;
+    private Vector3 groundNormal;
 
     public void ApplyBrake(float strength)
     {
@@ -76,6 +76,7 @@ public sealed class TruckTrailerController : DispatchedComponent
         }
 
         var from = joint.Owner.PointToWorld(WheelPoint);
+        groundNormal = Vector3.Zero;
         var grounded = Springs.Hover(
             fourWheeler,
             joint,
@@ -83,9 +84,23 @@ public sealed class TruckTrailerController : DispatchedComponent
             from,
             fourWheeler.TargetHeight,
             ref suspentionPoint,
-            ref unusedNormal
+            ref groundNormal
         );
-        if (grounded && joint.Velocity.Length() >= LeastGripSpeed)
+        if (!grounded)
+        {
+            return;
+        }
+
+        // One spring in the middle of the axle can't keep the trailer level across, and the coupling lets it tilt, so
+        // without this it rolls up onto one wheel in every turn: it is righted towards the ground as the truck is.
+        Springs.RightTowards(
+            joint,
+            joint.Owner.Up,
+            groundNormal.Normalized,
+            fourWheeler.AntiFlipWeight * Clock.PhysicsStep,
+            0f
+        );
+        if (joint.Velocity.Length() >= LeastGripSpeed)
         {
             Springs.Grip(joint, joint.Owner.Right, fourWheeler.frictionForce);
         }

@@ -126,6 +126,31 @@ public sealed class RoadTrafficTests : IDisposable
     }
 
     [Fact]
+    public void ATrailerTiltedOnItsOneSpringComesBackLevel()
+    {
+        TrafficRig.Ground();
+        var (truck, _) = TrafficRig.Car(new Vector3(20f, 0f, 0f), Quaternion.Identity);
+        host.Step(2);
+        var trailer = new SceneObject("Trailer")
+        {
+            Layer = GameLayers.Vehicle,
+            Rotation = Quaternion.FromEuler(0f, 0f, 12f),
+        };
+        trailer.Add(new BoxCollider { Center = new Vector3(0f, 1.8f, 0f), Size = new Vector3(2.4f, 2f, 6f) });
+        var body = trailer.Add(new PhysicsBody { Mass = 3000f, AngularDamping = 3f });
+        trailer.Add(
+            new TruckTrailerController
+            {
+                joint = body,
+                fourWheeler = truck,
+                WheelPoint = Vector3.Up * truck.TargetHeight,
+            }
+        );
+        host.Run(3f);
+        Assert.True(trailer.Up.Y > 0.998f, $"still tilted, up {trailer.Up}");
+    }
+
+    [Fact]
     public void AFrozenCarBrakesAndABurningMotorbikeBurnsDown()
     {
         TrafficRig.Ground();
