@@ -57,7 +57,9 @@ internal sealed partial class TourPlaytest
         Run(0.3f);
         ExpectNear(TourVolume, Mixer.Volume, 0.03f);
         Shot("options");
-        ClickOn(Widget(options, "Back"));
+        // The menu header's back closes the open tab, as the pause page has no Back of its own.
+        ClickOn(Pause.BackButton!.Rect);
+        Expect(!options.isTabOpened && Pause.Pause, "the tab closed, still paused");
     }
 
     private void BackToTheMenu()
