@@ -49,7 +49,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
     /// folds and ripples turn far less in one step of the grid; only a pleat's ridge pressed over into a panel one step
     /// wide between two others, its lining turned out through the outer face, turns further.
     /// </summary>
-    private const float SharpestFold = 120f;
+    private const float SharpestFold = 115f;
 
     /// <summary>
     /// The share of a fold past <see cref="SharpestFold"/> that it opens in one step, in air as fast as the full flare;

@@ -3,15 +3,15 @@ using Brightmoor.Content;
 namespace Brightmoor.Tools;
 
 /// <summary>
-/// The proving cape streams at 130 m/s without folding over to show its lining through the outer face: over 140 frames
-/// of a full stream, each from a flight started at one of three moments, the lining it shows the camera, inside its
-/// outline and past the hairlines that any fold edge draws, stays within a few frames' slivers.
+/// The proving cape streams at 130 m/s without folding over to show its lining through the outer face, nor rolling its
+/// sides under: over 140 frames of a full stream, in each of three flights started at other moments, the lining that it
+/// shows the camera, past the hairlines that any fold edge draws, stays within a few slivers.
 /// </summary>
 internal sealed class CapeLiningPlaytest : Playtest
 {
     private const int Frames = 140;
 
-    /// <summary>In seconds that she stands before she takes off, so that each flight meets its air at another phase.</summary>
+    /// <summary>In seconds that she stands longer before she takes off, so that each flight meets its air at another phase.</summary>
     private static readonly float[] Starts = [0f, 0.3f, 0.7f];
 
     /// <summary>
@@ -20,9 +20,16 @@ internal sealed class CapeLiningPlaytest : Playtest
     /// </summary>
     private const int MostLining = 500;
 
+    /// <summary>
+    /// In pixels over all the frames of one flight, with those past the edge of the outer face: its inside may show for a
+    /// moment as it billows away from her, but a side rolled under along its length shows thousands in every frame.
+    /// </summary>
+    private const int MostLiningInAll = 3000;
+
     protected override void Play()
     {
-        var totals = new List<int>();
+        List<int> totals = [];
+        List<int> inAll = [];
         foreach (var start in Starts)
         {
             var (total, worst, showing, seen) = Fly(start);
@@ -31,11 +38,16 @@ internal sealed class CapeLiningPlaytest : Playtest
                     + $"frames, {worst} at worst; {seen} in all, with those past its edge"
             );
             totals.Add(total);
+            inAll.Add(seen);
         }
 
         Expect(
             totals.Max() <= MostLining,
             $"the lining to stay hidden in every stream ({string.Join(", ", totals)} px)"
+        );
+        Expect(
+            inAll.Max() <= MostLiningInAll,
+            $"the sides not to roll under in any stream ({string.Join(", ", inAll)} px)"
         );
     }
 
@@ -43,9 +55,15 @@ internal sealed class CapeLiningPlaytest : Playtest
     {
         Open(ClothStage.SceneName);
         var (cape, journey, wind) = (The<Cloth>(), The<ClothStage.Journey>(), The<WindZone>());
+        // As in the cloth playtest: it hangs, billows in a gusty wind from behind, runs, and then flies.
         journey.Speed = 0f;
-        Run(1f + start);
-        (journey.Speed, wind.Strength, wind.AngleX, wind.Turbulence) = (130f, 30f, 15f, 0.75f);
+        Run(4f + start);
+        var calm = wind.Turbulence;
+        (wind.Strength, wind.AngleX, wind.Turbulence) = (15f, 15f, 1f);
+        Run(3.7f);
+        (journey.Speed, wind.Turbulence) = (5f, calm);
+        Run(3.2f);
+        (journey.Speed, wind.Strength, wind.Turbulence) = (130f, 30f, 0.75f);
         Run(2.5f);
         var (total, worst, showing, seen) = (0, 0, 0, 0);
         var lining = new LiningCount(cape, The<Animator>());
@@ -107,10 +125,19 @@ internal sealed class CapeLiningPlaytest : Playtest
                         var (pa, pb, pc) = (World(a), World(b), World(c));
                         var normal = Vector3.Cross(pb - pa, pc - pa) * outward;
                         var isLining = Vector3.Dot(normal, eye - (pa + pb + pc) / 3f) < 0f;
-                        var shows =
-                            isLining && row >= MannequinCape.SewnRows && !IsFaced(a) && !IsFaced(b) && !IsFaced(c);
-                        var face = (sbyte)(shows ? -1 : 1);
-                        Fill(camera.WorldToScreen(pa), camera.WorldToScreen(pb), camera.WorldToScreen(pc), face, width);
+                        // Below the yoke, where the lining isn't faced; and it shades from one to the other between
+                        // a faced corner and one that isn't.
+                        var faced =
+                            isLining && row >= MannequinCape.SewnRows
+                                ? new Vector3(Faced(a), Faced(b), Faced(c))
+                                : Vector3.One;
+                        Fill(
+                            camera.WorldToScreen(pa),
+                            camera.WorldToScreen(pb),
+                            camera.WorldToScreen(pc),
+                            faced,
+                            width
+                        );
                     }
                 }
             }
@@ -185,7 +212,8 @@ internal sealed class CapeLiningPlaytest : Playtest
             {
                 var along = Vector3.Dot(centre - ray.Origin, ray.Direction);
                 var aside = (ray.Origin + ray.Direction * along - centre).LengthSquared();
-                if (aside < radius * radius && camera.WorldToScreen(ray.Origin + ray.Direction * along).Z < depth)
+                var entry = along - MathF.Sqrt(MathF.Max(radius * radius - aside, 0f));
+                if (aside < radius * radius && camera.WorldToScreen(ray.Origin + ray.Direction * entry).Z < depth)
                 {
                     return true;
                 }
@@ -194,9 +222,9 @@ internal sealed class CapeLiningPlaytest : Playtest
             return false;
         }
 
-        /// <summary>Whether the lining at a point is faced with the outer cloth, and so shows the outer colour.</summary>
-        private static bool IsFaced(int point) =>
-            MannequinCape.IsFacing(point / MannequinCape.Columns, point % MannequinCape.Columns);
+        /// <summary>1 where the lining at a point is faced with the outer cloth, and so shows the outer colour; else 0.</summary>
+        private static float Faced(int point) =>
+            MannequinCape.IsFacing(point / MannequinCape.Columns, point % MannequinCape.Columns) ? 1f : 0f;
 
         private Vector3 World(int point) => cape.Owner.PointToWorld(cape.Vertices[point]);
 
@@ -211,7 +239,8 @@ internal sealed class CapeLiningPlaytest : Playtest
             return half == 0 ? (corner, right, across) : (corner, across, below);
         }
 
-        private void Fill(Vector3 a, Vector3 b, Vector3 c, sbyte face, int width)
+        /// <param name="faced">For each corner, 1 where it shows the outer colour, and 0 the lining's.</param>
+        private void Fill(Vector3 a, Vector3 b, Vector3 c, Vector3 faced, int width)
         {
             if (a.Z <= 0.05f || b.Z <= 0.05f || c.Z <= 0.05f)
             {
@@ -248,7 +277,8 @@ internal sealed class CapeLiningPlaytest : Playtest
                     var at = y * width + x;
                     if (depth < depths[at])
                     {
-                        (depths[at], faces[at]) = (depth, face);
+                        var isLining = wa * faced.X + wb * faced.Y + wc * faced.Z < 0.5f;
+                        (depths[at], faces[at]) = (depth, (sbyte)(isLining ? -1 : 1));
                     }
                 }
             }

@@ -30,11 +30,8 @@ public static class MannequinCape
     private const float ShoulderSlope = 0.02f;
     private const float Pleats = 3f;
 
-    /// <summary>
-    /// In metres at the hem. Deeper, the ridges where the cape turns round her sides tip over in a fast stream into a
-    /// fold one step of the grid wide, which turns its lining out through the outer face.
-    /// </summary>
-    private const float PleatDepth = 0.09f;
+    /// <summary>In metres: how far the ridges of its folds stand out behind, at the hem.</summary>
+    private const float PleatDepth = 0.11f;
     private const float TailNotch = 0.1f;
 
     private static ClothPattern Pattern => field ??= new ClothPattern(BuildSkin(), pins: SewnPoints().Contains);
