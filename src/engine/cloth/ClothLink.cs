@@ -17,3 +17,17 @@ internal readonly record struct ClothBinding(
     float ShareOfBeyond,
     float RestBend
 );
+
+/// <summary>
+/// Two triangles of a cloth that share the edge from <see cref="A"/> to <see cref="B"/>, and the far corners of each,
+/// which a fold that turns too sharply about that edge swings back open. Each far corner takes its share of the
+/// opening; a pinned one takes none.
+/// </summary>
+internal readonly record struct ClothHinge(
+    int A,
+    int B,
+    int Tip,
+    int OtherTip,
+    float ShareOfTip,
+    float ShareOfOtherTip
+);

@@ -50,6 +50,7 @@ public sealed class ClothPattern : Asset
         Links = [.. FindLinks().OrderBy(link => Tethers[link.A].Length + Tethers[link.B].Length)];
         Edges = [.. Surface.TrianglesAtEdge.Select(edge => edge.Key)];
         Bindings = [.. FindBindings()];
+        Hinges = [.. FindHinges()];
         SideOfVertex = FindSides();
         Rim = FindRim();
     }
@@ -80,6 +81,9 @@ public sealed class ClothPattern : Asset
     /// as a flat sheet does, this straightens a fold whichever way it has gone.
     /// </summary>
     internal ClothBinding[] Bindings { get; }
+
+    /// <summary>Each edge between two triangles of which at least one far corner is free.</summary>
+    internal ClothHinge[] Hinges { get; }
 
     /// <summary>1 where a vertex faces as the sheet does, and -1 on the other side.</summary>
     internal float[] SideOfVertex { get; }
@@ -206,6 +210,25 @@ public sealed class ClothPattern : Asset
                 var share = 1f / (edge + 4f * middle + far);
                 var restBend = Vector3.Dot(points[point] + points[beyond] - 2f * points[inner], sheetNormals[inner]);
                 yield return new ClothBinding(point, inner, beyond, share, 2f * middle * share, far * share, restBend);
+            }
+        }
+    }
+
+    private IEnumerable<ClothHinge> FindHinges()
+    {
+        foreach (var triangles in Surface.TrianglesAtEdge)
+        {
+            var edge = triangles.Key;
+            if (triangles.Select(index => Surface.Triangles[index]).ToArray() is not [var first, var second])
+            {
+                continue;
+            }
+
+            var (tip, otherTip) = (Opposite(edge, first), Opposite(edge, second));
+            var (a, b) = (IsPinned[tip] ? 0f : 1f, IsPinned[otherTip] ? 0f : 1f);
+            if (a + b > 0f)
+            {
+                yield return new ClothHinge(edge.A, edge.B, tip, otherTip, a / (a + b), b / (a + b));
             }
         }
     }

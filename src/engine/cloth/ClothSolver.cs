@@ -44,6 +44,20 @@ internal sealed class ClothSolver(ClothPattern pattern)
     /// </summary>
     private const float FoldMemory = 60f;
 
+    /// <summary>
+    /// In degrees from flat: the sharpest that fast air may fold it about the edge between two triangles. A stream's
+    /// folds and ripples turn far less in one step of the grid; only a pleat's ridge pressed over into a panel one step
+    /// wide between two others, its lining turned out through the outer face, turns further.
+    /// </summary>
+    private const float SharpestFold = 115f;
+
+    /// <summary>
+    /// The share of a fold past <see cref="SharpestFold"/> that it opens in one step, in air as fast as the full flare;
+    /// in stiller air less, and none in still air, so that cloth at rest or lying on the ground may crumple and pile.
+    /// It is fast air that presses a pleat's ridge over into a fold one step wide, its lining turned out.
+    /// </summary>
+    private const float FoldStiffness = 0.5f;
+
     // Rates a second: of the loss of speed, and of the levelling of speed between neighbours.
     private const float Damping = 1.2f;
     private const float Viscosity = 25f;
@@ -123,6 +137,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
         }
 
         MeasureLinks(wearer.Scale);
+        var unfolding = FoldStiffness * Maths.Saturate(air.Length() / FullFlareSpeed);
         for (var done = 1; done <= steps; done++)
         {
             Points.CopyTo(previous, 0);
@@ -130,6 +145,7 @@ internal sealed class ClothSolver(ClothPattern pattern)
             Blow(acceleration, air, wearer, wearer.Scale * heldOpen, step);
             Tighten();
             Bind(binding, wearer.Scale);
+            Unfold(unfolding);
             if ((steps - done) % SelfContactSteps == 0)
             {
                 selfContact.Separate(Points, wearer.Scale);
@@ -257,6 +273,70 @@ internal sealed class ClothSolver(ClothPattern pattern)
             points[binding.Edge] -= bend * (binding.ShareOfEdge * stiffness);
             points[binding.Middle] += bend * (binding.ShareOfMiddle * stiffness);
             points[binding.Beyond] -= bend * (binding.ShareOfBeyond * stiffness);
+        }
+    }
+
+    /// <summary>
+    /// Swings the far corners of each pair of triangles folded sharper than <see cref="SharpestFold"/> about their edge
+    /// back open to it. It turns them about the edge itself, so that it holds however the triangles have sheared, which a
+    /// link across the fold can't.
+    /// </summary>
+    [MethodImpl(HotLoop.Optimised)]
+    private void Unfold(float stiffness)
+    {
+        if (stiffness <= 0f)
+        {
+            return;
+        }
+
+        var points = Points;
+        var widest = -MathF.Cos(SharpestFold * Maths.DegreesToRadians);
+        foreach (ref readonly var hinge in pattern.Hinges.AsSpan())
+        {
+            var origin = points[hinge.A];
+            var axis = points[hinge.B] - origin;
+            var axisLength = axis.Length();
+            if (axisLength < Maths.TinyLength)
+            {
+                continue;
+            }
+
+            axis /= axisLength;
+            var (along, otherAlong) = (
+                Vector3.Dot(points[hinge.Tip] - origin, axis),
+                Vector3.Dot(points[hinge.OtherTip] - origin, axis)
+            );
+            var wing = points[hinge.Tip] - origin - axis * along;
+            var otherWing = points[hinge.OtherTip] - origin - axis * otherAlong;
+            var (reach, otherReach) = (wing.Length(), otherWing.Length());
+            if (reach < Maths.TinyLength || otherReach < Maths.TinyLength)
+            {
+                continue;
+            }
+
+            (wing, otherWing) = (wing / reach, otherWing / otherReach);
+            var cosine = Vector3.Dot(wing, otherWing);
+            if (cosine <= widest)
+            {
+                continue;
+            }
+
+            // The wings lie a fold of more than the sharpest apart: each swings away from the other in the plane
+            // across the edge, by its share of what the fold is short of.
+            var towards = otherWing - wing * cosine;
+            var otherTowards = wing - otherWing * cosine;
+            var aside = towards.Length();
+            if (aside < Maths.TinyLength)
+            {
+                continue;
+            }
+
+            var shortfall = (MathF.Acos(widest) - MathF.Acos(MathF.Min(cosine, 1f))) * stiffness;
+            var (sine, cosineOfTurn) = MathF.SinCos(shortfall * hinge.ShareOfTip);
+            points[hinge.Tip] = origin + axis * along + (wing * cosineOfTurn - towards / aside * sine) * reach;
+            (sine, cosineOfTurn) = MathF.SinCos(shortfall * hinge.ShareOfOtherTip);
+            points[hinge.OtherTip] =
+                origin + axis * otherAlong + (otherWing * cosineOfTurn - otherTowards / aside * sine) * otherReach;
         }
     }
 

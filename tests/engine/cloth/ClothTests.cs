@@ -108,6 +108,50 @@ public sealed class ClothTests : IDisposable
         Assert.True(sharpest > 90f == rolls, $"its sides folded over by {sharpest:0} degrees at most");
     }
 
+    /// <summary>
+    /// Fast air folds a raw side of a sheet narrow at its pins right over onto itself, but no further than the sharpest
+    /// fold allowed between two triangles: a panel one step wide can't turn its lining out between two others.
+    /// </summary>
+    [Fact]
+    public void InFastAirNoTwoTrianglesFoldSharperThanItsHingesAllow()
+    {
+        var skeleton = cloth.Pattern.Skin.Skeleton;
+        cloth.Pattern = new ClothPattern(new Skin(LinedSheet(TopShare), skeleton), pins: point => point.Y > 0.99f);
+        var (sharpest, side) = (0f, 0f);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wearer.Position += Vector3.Forward * 300f / host.FrameRate;
+            host.Step();
+            (sharpest, side) = (MathF.Max(sharpest, SharpestFold()), MathF.Max(side, SideFold()));
+        }
+
+        Assert.True(side > 90f, $"its raw sides to roll over, but they bent by {side:0} degrees at most");
+        Assert.InRange(sharpest, 90f, 130f);
+    }
+
+    /// <summary>In degrees: the sharpest that it folds between two triangles that share an edge.</summary>
+    private float SharpestFold()
+    {
+        var (points, surface) = (cloth.Vertices.ToArray(), cloth.Pattern.Surface);
+        Vector3 Normal(Int3 triangle) =>
+            Vector3.Cross(points[triangle.Y] - points[triangle.X], points[triangle.Z] - points[triangle.X]).Normalized;
+
+        var most = 0f;
+        foreach (var triangles in surface.TrianglesAtEdge.Where(triangles => triangles.Count() == 2))
+        {
+            var (first, second) = (
+                Normal(surface.Triangles[triangles.First()]),
+                Normal(surface.Triangles[triangles.Last()])
+            );
+            most = MathF.Max(
+                most,
+                MathF.Acos(Math.Clamp(Vector3.Dot(first, second), -1f, 1f)) * Maths.RadiansToDegrees
+            );
+        }
+
+        return most;
+    }
+
     [Fact]
     public void ARolledSideUnrollsOnceBoundAndStillAgain()
     {

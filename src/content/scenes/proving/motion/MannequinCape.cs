@@ -29,6 +29,9 @@ public static class MannequinCape
     private static readonly float[] SewnHeights = [1.585f, 1.552f, 1.525f, 1.495f];
     private const float ShoulderSlope = 0.02f;
     private const float Pleats = 3f;
+
+    /// <summary>In metres: how far the ridges of its folds stand out behind, at the hem.</summary>
+    private const float PleatDepth = 0.11f;
     private const float TailNotch = 0.1f;
 
     private static ClothPattern Pattern => field ??= new ClothPattern(BuildSkin(), pins: SewnPoints().Contains);
@@ -128,16 +131,7 @@ public static class MannequinCape
         for (var index = 0; index < Rows * Columns; index++)
         {
             var (row, column) = (index / Columns, index % Columns);
-            // The outer cloth is turned in along the lining's edges as a facing, so that an edge seen side on, or
-            // curled a little at the shoulders, shows the outer colour rather than a fleck of the lining: two columns
-            // wide down the sides, where the yoke's tips curl over the shoulders, two rows deep along the hem, widening
-            // into a broad corner where its tails curl over as they flutter, and along the top of the collar.
-            var fromCorner = Math.Min(column, Columns - 1 - column) + (Rows - 1 - row);
-            var isFacing =
-                isLining
-                && (
-                    column is 0 or 1 or Columns - 2 or Columns - 1 || row is 0 or Rows - 2 or Rows - 1 || fromCorner < 6
-                );
+            var isFacing = isLining && IsFacing(row, column);
             builder.Vertex(
                 PointAt(row, column),
                 Vector3.Back,
@@ -152,6 +146,18 @@ public static class MannequinCape
             builder.Join(corner, right, corner + Columns + 1);
             builder.Join(corner, corner + Columns + 1, below);
         }
+    }
+
+    /// <summary>
+    /// Whether the lining at a point is the outer cloth turned in along its edges as a facing, so that an edge seen side
+    /// on, or curled a little at the shoulders, shows the outer colour rather than a fleck of the lining: two columns
+    /// wide down the sides, where the yoke's tips curl over the shoulders, two rows deep along the hem, widening into a
+    /// broad corner where its tails curl over as they flutter, and along the top of the collar.
+    /// </summary>
+    public static bool IsFacing(int row, int column)
+    {
+        var fromCorner = Math.Min(column, Columns - 1 - column) + (Rows - 1 - row);
+        return column is 0 or 1 or Columns - 2 or Columns - 1 || row is 0 or Rows - 2 or Rows - 1 || fromCorner < 6;
     }
 
     /// <summary>From -1 at the left edge to 1 at the right.</summary>
@@ -197,7 +203,7 @@ public static class MannequinCape
 
     /// <summary>How far a fold stands out behind, from nothing at the shoulders to deep ridges at the hem.</summary>
     private static float Fold(float across, float fall) =>
-        0.11f * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
+        PleatDepth * Falloff.Step(0.05f, 0.75f, fall) * MathF.Cos(across * Pleats * MathF.PI);
 
     /// <summary>
     /// Hollows between the folds are a little darker, and the cloth under the yoke too: only a little, since the folds
