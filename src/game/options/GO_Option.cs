@@ -161,7 +161,10 @@ public sealed class GO_Option
 
         if (isSlider)
         {
-            var written = (Value * TextMultiplier).ToString(NumberFormat, CultureInfo.CurrentCulture);
+            var written = (Value * TextMultiplier).ToString(
+                NumberFormat,
+                LanguageDefinitions.NumberFormatOf(LanguageManager.CurrentLanguage)
+            );
             return written + Suffix;
         }
 

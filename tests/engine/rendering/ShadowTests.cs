@@ -109,6 +109,34 @@ public sealed class ShadowTests : RenderingTest
     }
 
     /// <summary>
+    /// The far cascade grows and shrinks as the camera rises and falls; brought back to where it stood, the camera finds
+    /// every cascade where it was, to a hair, so that nothing in the picture has moved.
+    /// </summary>
+    [Fact]
+    public void CascadesReturnToTheirPlaceWithTheCamera()
+    {
+        (RenderQuality.ShadowCascades, RenderQuality.ShadowDistance) = (1, 50f);
+        var cascades = new ShadowCascades();
+        ShadowCascades.Cascade[] FitAt(float height)
+        {
+            Eye.Owner.Position = new Vector3(3f, height, -2f);
+            cascades.Fit(Eye.ViewFor(new Vector2(256f, 256f)), isWanted: true);
+            return [.. Enumerable.Range(0, cascades.Count).Select(index => cascades[index])];
+        }
+
+        var first = FitAt(30f);
+        Assert.True(cascades.HasFarCascade);
+        var lower = FitAt(28.7f);
+        Assert.NotEqual(first[^1].Texel, lower[^1].Texel);
+        var again = FitAt(30f);
+        for (var index = 0; index < first.Length; index++)
+        {
+            Assert.Equal(first[index].Texel, again[index].Texel);
+            Assert.InRange(Vector3.Distance(first[index].Centre, again[index].Centre), 0f, first[index].Texel / 100f);
+        }
+    }
+
+    /// <summary>
     /// A slanting post a fraction of a texel thick crosses the map's columns of samples, and without widening would cast
     /// a dotted line, or a few blobs, where it happens to cover them: each row of the picture that its shadow spans
     /// must hold some of it.

@@ -49,6 +49,13 @@ public sealed class DisplayAndGraphicsTests : IDisposable
         );
         page.Find(GO_GraphicsSettings.SHADOW_DISTANCE)!.SetValue(4f);
         Assert.Equal((0.05f, 600f), (RenderQuality.FourCascadeSplits.X, RenderQuality.ShadowDistance));
+        page.Find(GO_GraphicsSettings.SHADOW_DISTANCE)!.SetValue(0f);
+        Assert.Equal(
+            (1, 50f, 0f),
+            (RenderQuality.ShadowCascades, RenderQuality.ShadowDistance, RenderQuality.FarShadowDistance)
+        );
+        page.Find(GO_GraphicsSettings.SHADOW_DISTANCE)!.SetValue(1f);
+        Assert.True(RenderQuality.FarShadowDistance > 1000f, "the far cascade beyond the default shadow distance");
 
         page.Find(GO_GraphicsSettings.SHADOWS)!.SetValue(0f);
         page.Find(GO_GraphicsSettings.TEXTURE_QUALITY)!.SetValue(3f);

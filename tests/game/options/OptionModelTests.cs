@@ -1,4 +1,5 @@
 using HALDENGameOptions;
+using HALDENUtilities.Translator;
 
 namespace Brightmoor.Game.Tests;
 
@@ -67,6 +68,42 @@ public sealed class OptionModelTests : IDisposable
         Assert.Equal(0.45f, Preferences.GetFloat(master.SaveKey!), 0.0001f);
         Assert.Equal("Stereo", page.Find(GO_AudioSettings.SPEAKER_MODE)!.GetValueText());
         Assert.Equal("On - Both", GameOptionLabels.DefaultTextOf(GO_Label.OnBoth));
+    }
+
+    /// <summary>A value with a fraction is written as the chosen language writes it; the stored value never changes.</summary>
+    [Theory]
+    [InlineData(LanguageCode.EN, "0.5", "0.25")]
+    [InlineData(LanguageCode.DE, "0,5", "0,25")]
+    [InlineData(LanguageCode.FR, "0,5", "0,25")]
+    [InlineData(LanguageCode.JA, "0.5", "0.25")]
+    public void FractionsFollowTheLanguage(LanguageCode language, string half, string quarter)
+    {
+        LanguageManager.SaveLanguage(language);
+        var option = new GO_Option
+        {
+            Min = 0f,
+            Max = 1f,
+            Step = 0.05f,
+            Type = GO_OptionType.Slider,
+            NumberFormat = "0.0#",
+        };
+        option.SetValue(0.5f);
+        var written = option.GetValueText();
+        option.SetValue(0.25f);
+        Assert.Equal((half, quarter), (written, option.GetValueText()));
+        Assert.Equal(0.25f, option.Value);
+    }
+
+    [Fact]
+    public void TheControlsPageWritesEveryValueAsAPercentage()
+    {
+        LanguageManager.SaveLanguage(LanguageCode.DE);
+        var page = new SceneObject("Page").Add<GO_ControlSettings>();
+        page.Find(GO_ControlSettings.SENSITIVITY)!.SetValue(2.5f);
+        Assert.Equal(
+            ["100%", "100%", "100%", "250%"],
+            page.Options.Where(option => option.Key != null).Select(option => option.GetValueText())
+        );
     }
 
     [Fact]

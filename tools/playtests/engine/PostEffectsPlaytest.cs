@@ -59,7 +59,7 @@ internal sealed class PostEffectsPlaytest : Playtest
 
         Expect(Brightness(With(LensSwitches.Bloom, "bloom")) > Brightness(plain) + 0.2f);
         CheapBloomGlowsRoundWhatIsBright(With(LensSwitches.CheapBloom, "cheap-bloom"));
-        Expect(Brightness(With(LensSwitches.Occlusion, "ambient-occlusion")) < Brightness(plain) - 0.5f);
+        OcclusionShadesTheCreases();
         Expect(With(LensSwitches.Probe, "reflection-probe").DifferenceFrom(plain) > 0.1f);
         var focused = With(LensSwitches.DepthOfField, "depth-of-field");
         ExpectOnlyTheBackgroundBlurred(focused, plain, OnArcade);
@@ -91,6 +91,35 @@ internal sealed class PostEffectsPlaytest : Playtest
         Expect(core > 250f && core - beyond > 40f, "the sun's disc to keep its edge");
         Expect(swell < 0.05f, $"the sun's disc not to swell ({swell:P0} more white just outside it)");
         Expect(glow > 15f, $"a wide soft glow round the sun ({glow:0} brighter well outside it)");
+    }
+
+    /// <summary>
+    /// Under the arcade on the left, out of the sun, where a column's plinth, a planter and the shop fronts meet the
+    /// pavement and the kerb steps down to the road: the creases that ambient occlusion darkens, seen from the road.
+    /// </summary>
+    private static readonly (Vector3 From, Vector3 At) IntoTheArcade = (new(-1.5f, 2.2f, 11f), new(-9.5f, 1f, 22f));
+
+    /// <summary>
+    /// The creases under the arcade darken where ambient occlusion is on; and the camera comes back to the glider with
+    /// nothing changed.
+    /// </summary>
+    private void OcclusionShadesTheCreases()
+    {
+        var eye = Camera.Main!.Owner;
+        var (standing, facing) = (eye.LocalPosition, eye.LocalRotation);
+        eye.Position = IntoTheArcade.From;
+        eye.Face(IntoTheArcade.At);
+        Camera.Main!.MarkCut();
+        var open = Settled("ambient-occlusion-off");
+        Tap(LensSwitches.Occlusion);
+        var shaded = Settled("ambient-occlusion-on", frames: 1);
+        Tap(LensSwitches.Occlusion);
+        var darker = Brightness(open) - Brightness(shaded);
+        Console.WriteLine($"post-effects: ambient occlusion darkens the picture by {darker:0.0}");
+        Expect(darker > 2f, $"ambient occlusion to darken the creases under the arcade ({darker:0.0})");
+        (eye.LocalPosition, eye.LocalRotation) = (standing, facing);
+        Camera.Main!.MarkCut();
+        Settled("back-at-the-glider");
     }
 
     private static int WhitePixels(Picture picture, Rect area)

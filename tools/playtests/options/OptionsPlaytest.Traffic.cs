@@ -19,35 +19,36 @@ internal sealed partial class OptionsPlaytest
     private const float TrafficSettleTime = 20f;
 
     /// <summary>
-    /// Metres round the hero within which the vehicles are counted: about the ring that the traffic fills, and the
-    /// metres round a vehicle within which others count as on its stretch of road.
+    /// Metres round the hero within which the views start, over the lanes: about the ring that the traffic fills.
     /// </summary>
     private const float TrafficViewReach = 120f;
 
-    private const float TrafficGathering = 60f;
-
     /// <summary>
-    /// Metres above a lane from which the camera looks down a long street, from a few storeys up to over the trees, and
-    /// the metres ahead at which it looks at the road; and the degrees of the long lens, which stacks the vehicles on the
-    /// street ahead one behind another, out to the far side of the ring that the traffic fills, at a size at which they
-    /// read. A camera over the lane itself has no building in its way.
+    /// Metres above a lane from which the camera looks down a long street, from over the roofs of the low buildings to
+    /// over the towers' shoulders, and the metres ahead at which it looks at the road; and the degrees of the lens, wide
+    /// enough to take in the whole stretch of the streets that the traffic fills round the hero, its far side and the
+    /// streets that cross it. A camera over the lane itself has no building in its way.
     /// </summary>
-    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(12f, 120f), (20f, 150f), (30f, 170f)];
+    private static readonly (float Height, float Ahead)[] TrafficViewPlaces = [(35f, 110f), (50f, 140f), (70f, 170f)];
 
-    private const float TrafficViewAngle = 22f;
+    private const float TrafficViewAngle = 40f;
 
     /// <summary>Metres that a lane must run on straight ahead of the camera.</summary>
-    private const float LongStreet = 150f;
+    private const float LongStreet = 120f;
 
     /// <summary>
-    /// Metres from the camera within which vehicles are large enough to make out through the long lens in a picture at
-    /// full size, within which they show clearly, and within which one would fill the view and hide the rest.
+    /// Pixels across that a vehicle must measure on the picture, its length or its breadth, to be made out as one at the
+    /// picture's size; one that measures less is a speck, and isn't counted as seen.
     /// </summary>
-    private const float LegibleTraffic = 240f;
+    private const float LegibleVehicle = 12f;
 
+    /// <summary>
+    /// Metres from the camera within which a vehicle wholly in view must also lie whole in the frame, and within which one
+    /// would fill the view and hide the rest.
+    /// </summary>
     private const float ClearTraffic = 160f;
 
-    private const float NearestVehicle = 30f;
+    private const float NearestVehicle = 40f;
 
     private void TrafficInTheStreets()
     {
@@ -70,7 +71,7 @@ internal sealed partial class OptionsPlaytest
             var option = Manager.GraphicsSettingsPage!.Find(VEHICLE_DENSITY)!;
             Expect(option.Value == value, $"{VEHICLE_DENSITY} read as {value} when the city opens");
             WaitUntil(() => !VeskState.Instance.cutsceneMode, within: 20f);
-            var hero = StandOnTheWaterfront();
+            var hero = StandAmongTheStreets();
             var traffic = CityAliveManager.Instance!.TrafficSpawner;
             Run(TrafficSettleTime);
             WaitUntil(
@@ -90,18 +91,15 @@ internal sealed partial class OptionsPlaytest
             vehicles = [.. traffic.SpawnedNPCs.Where(vehicle => vehicle != null)];
             var before = vehicles.Select(vehicle => vehicle.Position).ToList();
             Run(0.6f);
-            var inView = Seen(vehicles, lift: 0.8f).ToList();
+            var inView = Shown(vehicles).ToList();
             var seen = inView.Count;
             var moving = vehicles
                 .Where((vehicle, index) => vehicle != null && Vector3.Distance(vehicle.Position, before[index]) > 1f)
-                .Count(vehicle => Seen([vehicle], lift: 0.8f).Any());
+                .Count(vehicle => Shown([vehicle]).Any());
             Console.WriteLine(
                 $"options: {VEHICLE_DENSITY} {value}: {seen} vehicles in view, {moving} of them on the move"
             );
-            busiest ??= BusiestPart(
-                [.. inView.Where(place => Vector3.Distance(place, eye.Position) < LegibleTraffic)],
-                CloseUpSize
-            );
+            busiest ??= BusiestPart(inView, CloseUpSize);
             counts.Add(usual);
             var picture = Draw();
             var caption = $"{VEHICLE_DENSITY} {option.GetValueText()}";
@@ -125,8 +123,66 @@ internal sealed partial class OptionsPlaytest
         Preferences.SetFloat(GO_SettingsPage.SaveKeyOf(PAGE_KEY, VEHICLE_DENSITY), row.DefaultValue);
     }
 
+    /// <summary>
+    /// Puts the hero where he starts, among the city's streets, so that the ring that the traffic fills round him is all
+    /// streets, where on the waterfront half of it was the bay.
+    /// </summary>
+    private static Vector3 StandAmongTheStreets()
+    {
+        var place = CityBuilder.Plan.PlaceOf(PlaceKind.HeroStart);
+        GameManager.Instance.VeskController.SetPositionForced(place.Position + Vector3.Up * HeroTemplate.HipHeight);
+        return place.Position;
+    }
+
     /// <summary>Moments, a second apart, at which the vehicles in view are counted to compare two settings.</summary>
     private const int TrafficCounts = 8;
+
+    /// <summary>
+    /// The middles of the vehicles that the picture shows: on the screen, hidden by no wall, and large enough there to be
+    /// made out, whatever their distance.
+    /// </summary>
+    private static IEnumerable<Vector3> Shown(IEnumerable<SceneObject> vehicles) =>
+        Seen(vehicles.Where(vehicle => vehicle != null && SizeOnTheScreen(vehicle) >= LegibleVehicle), lift: 0.8f);
+
+    /// <summary>
+    /// Pixels across the larger side of the box on the screen round a vehicle's nose, tail, flanks and roof; nothing for
+    /// one that is partly behind the camera.
+    /// </summary>
+    private static float SizeOnTheScreen(SceneObject vehicle)
+    {
+        var camera = Camera.Main!;
+        var (forward, right, middle) = (
+            vehicle.Forward * VehicleReach,
+            vehicle.Right * VehicleHalfWidth,
+            vehicle.Position
+        );
+        ReadOnlySpan<Vector3> outline =
+        [
+            middle + forward + Vector3.Up * 0.4f,
+            middle - forward + Vector3.Up * 0.4f,
+            middle + right + Vector3.Up * 0.8f,
+            middle - right + Vector3.Up * 0.8f,
+            middle + Vector3.Up * VehicleRoof,
+        ];
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in outline)
+        {
+            var seen = camera.WorldToScreen(point);
+            if (seen.Z <= 0f)
+            {
+                return 0f;
+            }
+
+            (least, most) = (Vector2.Min(least, seen.XY), Vector2.Max(most, seen.XY));
+        }
+
+        return MathF.Max(most.X - least.X, most.Y - least.Y);
+    }
+
+    /// <summary>Metres from a car's middle to its flank, and from the road to its roof.</summary>
+    private const float VehicleHalfWidth = 0.95f;
+
+    private const float VehicleRoof = 1.6f;
 
     /// <summary>
     /// The vehicles in view on average over some seconds: traffic bunches at the lights and thins between them, so one
@@ -138,42 +194,38 @@ internal sealed partial class OptionsPlaytest
         for (var count = 0; count < TrafficCounts; count++)
         {
             Run(1f);
-            total += Seen([.. traffic.SpawnedNPCs.Where(vehicle => vehicle != null)], lift: 0.8f).Count();
+            total += Shown([.. traffic.SpawnedNPCs.Where(vehicle => vehicle != null)]).Count();
         }
 
         return (float)total / TrafficCounts;
     }
 
     /// <summary>
-    /// Of the views from above the lanes round the vehicles near the hero with most others on their stretch of road,
+    /// Of the views from above the lanes that run on straight from within the ring that the traffic fills round the hero,
     /// down the lane each way, the one in which most vehicles can be made out.
     /// </summary>
     private View ViewOfTheBusiestRoad(List<SceneObject> vehicles, Vector3 hero)
     {
-        var near = vehicles
-            .Where(vehicle => Vector3.Distance(vehicle.Position.Flat, hero.Flat) < TrafficViewReach)
-            .Select(vehicle => vehicle.Position)
-            .ToList();
-        Expect(near.Count > 0, "vehicles to picture");
-        var busiest = near.OrderByDescending(place =>
-                near.Count(other => Vector3.Distance(place, other) < TrafficGathering)
-            )
-            .Take(GatheringsTried)
-            .ToList();
-        var views =
+        Expect(
+            vehicles.Any(vehicle => Vector3.Distance(vehicle.Position.Flat, hero.Flat) < TrafficViewReach),
+            "vehicles to picture"
+        );
+        var views = (
             from stretch in AlongRoutes(RouteKind.Traffic, LongStreet)
-            where busiest.Any(place => Vector3.Distance(place.Flat, stretch.From.Flat) < TrafficGathering)
+            where Vector3.Distance(stretch.From.Flat, hero.Flat) < TrafficViewReach
             from place in TrafficViewPlaces
-            select new View(stretch.From + Vector3.Up * place.Height, stretch.From + stretch.Ahead * place.Ahead);
-        // A vehicle counts in full out to where it still shows clearly, and less and less beyond, up to where it is a speck.
+            select new View(stretch.From + Vector3.Up * place.Height, stretch.From + stretch.Ahead * place.Ahead)
+        ).ToList();
+        Expect(views.Count > 0, "a long straight street round the hero");
+        // Each vehicle that the picture shows counts, out to where it is a speck; one close ahead would fill the view.
         return MostInSight(views, () =>
         {
-            var distances = Seen(vehicles, lift: 0.8f).Select(place => Vector3.Distance(place, eye.Position)).ToList();
-            return distances.Any(distance => distance < NearestVehicle) || CutByTheFrame(vehicles, ClearTraffic, Ends)
+            var shown = Shown(vehicles).ToList();
+            return
+                shown.Any(place => Vector3.Distance(place, eye.Position) < NearestVehicle)
+                || CutByTheFrame(vehicles, ClearTraffic, Ends)
                 ? 0f
-                : distances.Sum(distance =>
-                    Maths.Saturate((LegibleTraffic - distance) / (LegibleTraffic - ClearTraffic))
-                );
+                : shown.Count;
         }).View;
     }
 

@@ -180,6 +180,9 @@ internal sealed class ShadowCascades
     // a point a kilometre away would sweep across the ground.
     // A cascade that holds still keeps its very centre in the light's space: one found again from the world's would
     // differ in the last bits, and shift the whole map by a hair.
+    // A cascade whose texel changes size, as the far one's does while the camera rises and falls, snaps to a grid
+    // anchored at the light's origin instead: one anchored at the last centre would keep the offset of every size it
+    // passed through, and the camera brought back to where it stood would find the map moved.
     private Cascade Place(in CameraView view, float end, int side, in Cascade last)
     {
         (float ahead, float radius) = Enclose(view, end);
@@ -187,8 +190,9 @@ internal sealed class ShadowCascades
         var texel = 2f * radius / side;
         var hasLast = float.IsFinite(last.WorldCentre.LengthSquared()) && last.Texel > 0f;
         var isSameLight = hasLast && last.WorldToLight == WorldToLight;
-        Vector3 anchor = isSameLight
-            ? last.Centre
+        Vector3 anchor =
+            isSameLight && last.Texel == texel ? last.Centre
+            : isSameLight ? Vector3.Zero
             : Vector3.Transform(hasLast ? last.WorldCentre : default, WorldToLight);
         Vector3 wanted = Vector3.Transform(view.Position + view.Forward * ahead, WorldToLight);
         Vector3 steps = Vector3.Round((wanted - anchor) / texel);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HALDENUtilities.Translator;
 
 /// <summary>The fixed table of the languages: their names, service codes and writing systems.</summary>
@@ -56,6 +58,39 @@ public static class LanguageDefinitions
     public static string ToScriptName(LanguageCode code) => Of(code).Script ?? "";
 
     public static bool UsesLatinScript(LanguageCode code) => Of(code).Script == null;
+
+    /// <summary>
+    /// How the language writes a number with a fraction: with a decimal comma across most of Europe, with a point
+    /// elsewhere, and in Latin digits everywhere, as the screens show them. A code outside the table writes a point.
+    /// </summary>
+    public static NumberFormatInfo NumberFormatOf(LanguageCode code) =>
+        code
+            is LanguageCode.ES
+                or LanguageCode.PT_BR
+                or LanguageCode.RU
+                or LanguageCode.DE
+                or LanguageCode.FR
+                or LanguageCode.ID
+                or LanguageCode.TR
+                or LanguageCode.VI
+                or LanguageCode.IT
+                or LanguageCode.PL
+                or LanguageCode.HR
+                or LanguageCode.EL
+                or LanguageCode.RO
+                or LanguageCode.UK
+            ? DecimalComma
+            : NumberFormatInfo.InvariantInfo;
+
+    private static readonly NumberFormatInfo DecimalComma = NumberFormatInfo.ReadOnly(
+        new NumberFormatInfo
+        {
+            NumberDecimalSeparator = ",",
+            NumberGroupSeparator = ".",
+            PercentDecimalSeparator = ",",
+            PercentGroupSeparator = ".",
+        }
+    );
 
     /// <summary>Whether its lines, and the screens that hold them, start at the right.</summary>
     public static bool IsRightToLeft(LanguageCode code) => code is LanguageCode.HE or LanguageCode.AR;

@@ -64,8 +64,9 @@ public sealed class GO_ControlSettings : GO_SettingsPage
             1f,
             _ => GameplayHUD.ApplyControlSize(),
             step: 0.05f,
-            suffix: "x",
-            numberFormat: "0.00"
+            textMultiplier: 100f,
+            suffix: "%",
+            numberFormat: "0"
         );
         Slider(
             CONTROLS_OPACITY,
@@ -87,8 +88,9 @@ public sealed class GO_ControlSettings : GO_SettingsPage
             1f,
             value => InputManager.LookSensitivity = value,
             step: 0.1f,
-            suffix: "x",
-            numberFormat: "0.0"
+            textMultiplier: 100f,
+            suffix: "%",
+            numberFormat: "0"
         );
     }
 }

@@ -104,15 +104,21 @@ public sealed partial class GO_GraphicsSettings
         new(30, 6, 6, 12, 3),
     ];
 
-    /// <summary>Cascades, splits and metres of each shadow distance.</summary>
-    private static readonly (int Cascades, Vector3 Splits, float Distance)[] ShadowReach =
+    /// <summary>
+    /// Cascades, splits and metres of each shadow distance, and the metres to which the coarse far cascade carries the
+    /// large casters' shadows beyond it. The lowest keeps the far streets unshaded, as the row promises, and saves the
+    /// far cascade's pass.
+    /// </summary>
+    private static readonly (int Cascades, Vector3 Splits, float Distance, float Far)[] ShadowReach =
     [
-        (1, default, 50f),
-        (1, default, 100f),
-        (2, new(0.25f, 0f, 0f), 200f),
-        (4, new(0.06f, 0.19f, 0.45f), 400f),
-        (4, new(0.05f, 0.19f, 0.45f), 600f),
+        (1, default, 50f, 0f),
+        (1, default, 100f, FarShadows),
+        (2, new(0.25f, 0f, 0f), 200f, FarShadows),
+        (4, new(0.06f, 0.19f, 0.45f), 400f, FarShadows),
+        (4, new(0.05f, 0.19f, 0.45f), 600f, FarShadows),
     ];
+
+    private const float FarShadows = 1500f;
 
     public static GO_GraphicsSettings? Live => GameOptionsManager.Instance.OrNull()?.GraphicsSettingsPage.OrNull();
 

@@ -206,9 +206,10 @@ public sealed partial class GO_GraphicsSettings : GO_SettingsPage
 
     private static void ApplyShadowDistance(int index)
     {
-        var (cascades, splits, distance) = Entry(ShadowReach, index);
+        var (cascades, splits, distance, far) = Entry(ShadowReach, index);
         RenderQuality.ShadowCascades = cascades;
         RenderQuality.ShadowDistance = distance;
+        RenderQuality.FarShadowDistance = far;
         if (cascades == 2)
         {
             RenderQuality.TwoCascadeSplit = splits.X;
