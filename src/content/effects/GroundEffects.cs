@@ -54,16 +54,16 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 "Ring",
                 new()
                 {
-                    Material = Ring,
+                    Material = ImpactRing,
                     Look = ParticleLook.Flat,
                     Bursts = [new(1)],
                     Lifetime = 0.4f,
                     Size = 15f,
                     SizeOverLife = Spreading,
                     ColorOverLife = FadingOut,
-                    Color = Color.White.WithAlpha(0.6f),
+                    Color = Color.White.WithAlpha(0.4f),
                 },
-                at: (0f, 0.3f, 0f)
+                at: (0f, 0.08f, 0f)
             )
             .Layered(
                 "Dust",
@@ -92,7 +92,26 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 },
                 at: (0f, 0.5f, 0f)
             )
-            .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
+            .Layered("Chips", Chips(ThrownOut, bursts: [new(22)], smaller: 0.6f), at: (0f, 0.15f, 0f));
+
+    /// <summary>
+    /// Chips fly outward low over the ground from round the one who landed, rather than up past him, where one that
+    /// flew between him and the camera hid him.
+    /// </summary>
+    private static EmitterShape ThrownOut =>
+        new EmitterShape
+        {
+            Kind = EmitterShapeKind.Ring,
+            Radius = 1.3f,
+            Thickness = 0.3f,
+            Scatter = 0.3f,
+        }.Upward();
+
+    /// <summary>
+    /// The ring of air lies on the ground and dimmer than a flash's, since seen edge-on from a low camera a bright ring
+    /// held off the ground reads as a white wire across the picture.
+    /// </summary>
+    private static Material ImpactRing => field ??= Ring.Copy().Set("_Glow", 1f);
 
     /// <summary>A line of cracks, dust and chips behind something that ploughs along, with the sound of it.</summary>
     public SceneObject Furrow(Func<Sound> grinding, Xyz turn = default) =>
@@ -149,7 +168,12 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             ColorOverLife = FadingOut,
         };
 
-    private ParticleEmitter Chips(EmitterShape shape, float perMetre = 0f, Burst[]? bursts = null) =>
+    private ParticleEmitter Chips(
+        EmitterShape shape,
+        float perMetre = 0f,
+        Burst[]? bursts = null,
+        float smaller = 1f
+    ) =>
         new()
         {
             Material = Staging.Matt,
@@ -163,7 +187,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             Speed = (5f, 10f),
             InheritedVelocity = 0.7f,
             Gravity = 1.8f,
-            Size = (DebrisSize * 0.2f, DebrisSize * 0.65f),
+            Size = (DebrisSize * 0.2f * smaller, DebrisSize * 0.65f * smaller),
             HasRandomRotation = true,
             Spin = (200f, 600f),
             Color = Debris,
