@@ -43,6 +43,9 @@ public sealed partial class CamControl
     private float arm;
     private float slide;
     private float widening;
+
+    /// <summary>The field of view that the lens last left the camera with, its widening in it.</summary>
+    private float widenedFieldOfView;
     private float climbShare;
     private float lift;
     private float tilt;
@@ -62,6 +65,13 @@ public sealed partial class CamControl
     /// </summary>
     private void FrameLens()
     {
+        // A camera move frames him as it was made to from its first frame: none of the lens's own framing eases out over it.
+        if (CamAnimPlayer.isPlayingAnimation)
+        {
+            SquareLens();
+            return;
+        }
+
         lift = Maths.Lerp(lift, PullShare * PulledLift * LensShare * (1f - FloorShare), PullRate * Clock.Delta);
         slide = Maths.Lerp(slide, FloorShare * LensShare, PullRate * Clock.Delta);
         var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift + FloorSlide();
@@ -77,6 +87,7 @@ public sealed partial class CamControl
             PullRate * Clock.Delta
         );
         mainCam.FieldOfView += widening;
+        widenedFieldOfView = mainCam.FieldOfView;
         // Not while he fires, whose aim the middle of the picture shows.
         var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
         var pulledTilt = PullShare * PulledTilt * (1f - FloorShare);
@@ -130,6 +141,12 @@ public sealed partial class CamControl
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
+        // Its widening goes too, unless something else has set the view since, as a cutscene's camera track does.
+        if (widening != 0f && mainCam.FieldOfView == widenedFieldOfView)
+        {
+            mainCam.FieldOfView -= widening;
+        }
+
         (climbShare, lift, slide, widening, tilt, poseShare) = (0f, 0f, 0f, 0f, 0f, 0f);
         mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }

@@ -64,7 +64,8 @@ public sealed partial class CamControl
         var (place, turn) = PoseShotPlacement(poseShot, focus);
         var swung = focus + Maths.Slerp(lens.Position - focus, place - focus, share);
         var clear = KeepClear(lensCollision, focus, swung);
-        lens.LocalPosition = Placement.Rotation.Inverted * (clear - Placement.Position);
+        // Laid off the rig rather than the shaken node, so that a shake of the node's place still moves the lens.
+        lens.LocalPosition = Placement.Rotation.Inverted * (clear - Owner.Position);
         // Turned within the rig's frame, so that a shake of the node it hangs from still turns it.
         lens.LocalRotation = Maths.Slerp(lens.LocalRotation, Owner.Rotation.Inverted * turn, share);
     }

@@ -12,9 +12,6 @@ public sealed partial class Vesk_Locomotion
     private const float SkidSteerRate = 0.5f;
     private const float SkidSettleRate = 5f;
 
-    /// <summary>What the ground probe measures under him as he stands.</summary>
-    private const float StandingProbeHeight = 1f;
-
     /// <summary>The speed that a skid loses in a second.</summary>
     public float CrashLandFriction = 0.2f;
 
@@ -30,7 +27,6 @@ public sealed partial class Vesk_Locomotion
         Vesk.ResetForce();
         GameManager.CameraShake("Foley", "Land", 0);
         Vesk.ForceCheckGroundStat();
-        SettleOnGround();
         GameManager.CrackGround(Vesk.GroundCheck._hitPoint);
         if (!State.isNulliteState)
         {
@@ -40,29 +36,6 @@ public sealed partial class Vesk_Locomotion
         CityAliveManager.CreateBlastWave(Root.Position, BlastRadius, StumbleRadius);
         Vesk.Lifting.BlastCurrentLifting(false);
         FinishHardLanding();
-    }
-
-    /// <summary>
-    /// The probe finds the ground up to a metre below his soles, which at the speed of a dive or a long fall he would
-    /// cover within this frame: he finishes the stroke, so that he meets the ground as it breaks under him, and comes
-    /// down on his feet in the landing's pose rather than in the air one.
-    /// </summary>
-    private void SettleOnGround()
-    {
-        if (!State.isGrounded)
-        {
-            return;
-        }
-
-        var gap = Vesk.GroundCheck.height - StandingProbeHeight;
-        if (gap > 0f)
-        {
-            Vesk.Move(Vector3.Down * gap);
-        }
-
-        // The pose of the dive would otherwise lie over the landing's for a fifth of a second, stretched out level above
-        // the crater, since he is now upright.
-        Animator.Layer(VeskAnim.Layers.Air).Weight = 0f;
     }
 
     /// <param name="currentAcceleration">His speed at touch-down, in metres a second.</param>
