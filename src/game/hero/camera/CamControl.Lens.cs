@@ -27,6 +27,12 @@ public sealed partial class CamControl
     /// </summary>
     private const float FlightTilt = 6f;
 
+    /// <summary>
+    /// In turbo his cape streams back from his shoulders towards the camera and below it, and the lens looks down farther,
+    /// so that its tails stay in the picture.
+    /// </summary>
+    private const float TurboTilt = 12f;
+
     /// <summary>In metres above his head's bone: the top of his hair, which a lens looking down keeps in the picture.</summary>
     private const float Crown = 0.25f;
 
@@ -89,7 +95,10 @@ public sealed partial class CamControl
         mainCam.FieldOfView += widening;
         widenedFieldOfView = mainCam.FieldOfView;
         // Not while he fires, whose aim the middle of the picture shows.
-        var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
+        var flying =
+            State.state != VeskState.State.Flight || State.isLaserBlasting ? 0f
+            : State.isFlightBoostAbs ? TurboTilt
+            : FlightTilt;
         var pulledTilt = PullShare * PulledTilt * (1f - FloorShare);
         Tilt(MathF.Max(MathF.Max(MathF.Max(pulledTilt, flying), LiftedTilt()), SlidTilt()) * LensShare);
     }
