@@ -110,7 +110,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             .Layered(
                 "Chips",
                 IsLoose
-                    ? Chips(Spray, bursts: [new(60)], smaller: 0.6f)
+                    ? Chips(Spray, bursts: [new(50)], smaller: 0.4f)
                     : Chips(ThrownOut, bursts: [new(22)], smaller: 0.6f),
                 at: (0f, 0.15f, 0f)
             );
