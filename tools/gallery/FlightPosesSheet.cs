@@ -18,6 +18,9 @@ internal sealed class FlightPosesSheet : GallerySheet
     /// </summary>
     private const float Margin = 0.12f;
 
+    /// <summary>The same for every point of his cape, whose tails must not run off the picture's edge.</summary>
+    private const float CapeMargin = 0.02f;
+
     private static readonly Vector3 Runway = new(0f, 0f, -100f);
 
     /// <summary>Towards the sea, where the bank and turbo meet nothing.</summary>
@@ -152,11 +155,26 @@ internal sealed class FlightPosesSheet : GallerySheet
         foreach (var bone in Extremities)
         {
             var onScreen = camera.WorldToViewport(Hero.Animator.Bone(bone)!.Position);
-            Expect(
-                onScreen.Z > 0f && onScreen.X is > Margin and < 1f - Margin && onScreen.Y is > Margin and < 1f - Margin,
-                $"his {bone} in frame at \"{caption}\", but it is at {onScreen}"
-            );
+            Expect(IsWithin(onScreen, Margin), $"his {bone} in frame at \"{caption}\", but it is at {onScreen}");
         }
+
+        var cape = Hero.VeskAnimator.cape!;
+        var (worst, worstSlack) = (Vector3.Zero, float.MaxValue);
+        foreach (var point in cape.Vertices)
+        {
+            var onScreen = camera.WorldToViewport(cape.Owner.Rotation * point + cape.Owner.Position);
+            var slack = MathF.Min(MathF.Min(onScreen.X, 1f - onScreen.X), MathF.Min(onScreen.Y, 1f - onScreen.Y));
+            (worst, worstSlack) = slack < worstSlack ? (onScreen, slack) : (worst, worstSlack);
+        }
+
+        Expect(IsWithin(worst, CapeMargin), $"all his cape in frame at \"{caption}\", but a point of it is at {worst}");
+
+        static bool IsWithin(Vector3 onScreen, float margin) =>
+            onScreen.Z > 0f
+            && onScreen.X > margin
+            && onScreen.X < 1f - margin
+            && onScreen.Y > margin
+            && onScreen.Y < 1f - margin;
     }
 
     /// <summary>Puts him, hovering, with the camera behind him at a pitch below the horizon.</summary>

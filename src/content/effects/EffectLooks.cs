@@ -78,6 +78,23 @@ public static class EffectLooks
             .Set("_Clinging", CrackClinging);
 
     /// <summary>
+    /// A hollow pressed into loose ground, sand or turf, which gives rather than splits: shaded deepest in its middle and
+    /// fading out to a ragged rim of what the blow threw up, to be drawn flat.
+    /// </summary>
+    public static Material Dent =>
+        field ??= new Material("particle") { DepthBias = 2f, Queue = RenderQueue.Transparent - 1 }
+            .Set("_MainTex", Paint(192, DentAt))
+            .Set("_Clinging", CrackClinging);
+
+    private static float DentAt(Vector2 point)
+    {
+        var ragged = point.Length() + (Noise.Layered(Bearing(point) * 9f, 0.5f, layers: 2, period: 9) - 0.5f) * 0.2f;
+        var hollow = Maths.Smooth(Maths.InverseLerp(0.62f, 0.1f, ragged)) * 0.75f;
+        var rim = Maths.Smooth(Maths.InverseLerp(0.9f, 0.72f, ragged)) * Maths.InverseLerp(0.5f, 0.7f, ragged) * 0.35f;
+        return MathF.Max(hollow, rim);
+    }
+
+    /// <summary>
     /// Metres between a crack and what lies behind it, along the view, past which it fades out. A crack lies a few
     /// centimetres off its surface, which seen at a low angle is a good deal more along the line of sight.
     /// </summary>

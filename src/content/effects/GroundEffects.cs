@@ -10,10 +10,25 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
 
     public static GroundEffects Paving { get; } =
         new("Paving", Color.Hex(0xD8D2C6), Palette.Concrete, DebrisSize: 0.3f, Color.Hex(0x3B3733, 0.8f));
+
+    /// <summary>Turf over soil: a blow dents it and throws up clods, rather than splitting it into slabs.</summary>
     public static GroundEffects Soil { get; } =
-        new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x3E2A1A, 0.9f));
+        new("Soil", Color.Hex(0xB59A74), Palette.Timber, DebrisSize: 0.24f, Color.Hex(0x4A3A22, 0.6f))
+        {
+            ScarLook = Dent,
+            IsLoose = true,
+        };
+
+    /// <summary>Sand, or any loose ground of grains: a blow sprays it up and leaves a dent.</summary>
     public static GroundEffects Sand { get; } =
-        new("Sand", Color.Hex(0xD8B47A), Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x7A5A32, 0.85f));
+        new("Sand", Color.Hex(0xD8B47A), Palette.Sandstone, DebrisSize: 0.08f, Color.Hex(0x8A6A3E, 0.6f))
+        {
+            ScarLook = Dent,
+            IsLoose = true,
+        };
+
+    /// <summary>Whether it gives under a blow, and is thrown up in a spray round it, rather than breaking into chips.</summary>
+    public bool IsLoose { get; init; }
 
     /// <summary>A glazed wall: it throws a glitter of shards rather than dust, and crazes pale instead of splitting dark.</summary>
     public static GroundEffects Glass { get; } =
@@ -54,16 +69,16 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 "Ring",
                 new()
                 {
-                    Material = Ring,
+                    Material = ImpactRing,
                     Look = ParticleLook.Flat,
                     Bursts = [new(1)],
                     Lifetime = 0.4f,
                     Size = 15f,
                     SizeOverLife = Spreading,
                     ColorOverLife = FadingOut,
-                    Color = Color.White.WithAlpha(0.6f),
+                    Color = Color.White.WithAlpha(0.4f),
                 },
-                at: (0f, 0.3f, 0f)
+                at: (0f, 0.08f, 0f)
             )
             .Layered(
                 "Dust",
@@ -92,7 +107,43 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
                 },
                 at: (0f, 0.5f, 0f)
             )
-            .Layered("Chips", Chips(EmitterShape.Cone(48f, radius: 1f).Upward(), bursts: [new(22)]));
+            .Layered(
+                "Chips",
+                IsLoose
+                    ? Chips(Spray, bursts: [new(50)], smaller: 0.4f)
+                    : Chips(ThrownOut, bursts: [new(22)], smaller: 0.6f),
+                at: (0f, 0.15f, 0f)
+            );
+
+    /// <summary>Loose ground flies up from a ring round him, in a crown that leans outward, clear of his body.</summary>
+    private static EmitterShape Spray =>
+        new EmitterShape
+        {
+            Kind = EmitterShapeKind.Cone,
+            Angle = 50f,
+            Radius = 1.4f,
+            Thickness = 0.2f,
+            Scatter = 0.15f,
+        }.Upward();
+
+    /// <summary>
+    /// Chips fly outward low over the ground from round the one who landed, rather than up past him, where one that
+    /// flew between him and the camera hid him.
+    /// </summary>
+    private static EmitterShape ThrownOut =>
+        new EmitterShape
+        {
+            Kind = EmitterShapeKind.Ring,
+            Radius = 1.3f,
+            Thickness = 0.3f,
+            Scatter = 0.3f,
+        }.Upward();
+
+    /// <summary>
+    /// The ring of air lies on the ground and dimmer than a flash's, since seen edge-on from a low camera a bright ring
+    /// held off the ground reads as a white wire across the picture.
+    /// </summary>
+    private static Material ImpactRing => field ??= Ring.Copy().Set("_Glow", 1f);
 
     /// <summary>A line of cracks, dust and chips behind something that ploughs along, with the sound of it.</summary>
     public SceneObject Furrow(Func<Sound> grinding, Xyz turn = default) =>
@@ -149,7 +200,12 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             ColorOverLife = FadingOut,
         };
 
-    private ParticleEmitter Chips(EmitterShape shape, float perMetre = 0f, Burst[]? bursts = null) =>
+    private ParticleEmitter Chips(
+        EmitterShape shape,
+        float perMetre = 0f,
+        Burst[]? bursts = null,
+        float smaller = 1f
+    ) =>
         new()
         {
             Material = Staging.Matt,
@@ -163,7 +219,7 @@ public sealed record GroundEffects(string Name, Color Dust, Color Debris, float 
             Speed = (5f, 10f),
             InheritedVelocity = 0.7f,
             Gravity = 1.8f,
-            Size = (DebrisSize * 0.2f, DebrisSize * 0.65f),
+            Size = (DebrisSize * 0.2f * smaller, DebrisSize * 0.65f * smaller),
             HasRandomRotation = true,
             Spin = (200f, 600f),
             Color = Debris,

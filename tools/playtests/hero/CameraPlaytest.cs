@@ -70,8 +70,8 @@ internal sealed class CameraPlaytest : HeroPlaytest
     }
 
     /// <summary>
-    /// With his back a step from the wall and the camera between him and it, the wall draws the camera in towards his head,
-    /// and it rises and looks down at him, so that it still sees him from his head to his knees at least.
+    /// With his back a step from the wall and the camera between him and it, the wall draws the rig in towards his head,
+    /// and the lens goes round to his side, so that it sees all of him from his hair to his feet.
     /// </summary>
     private void WithTheWallBehindHim()
     {
@@ -84,14 +84,14 @@ internal sealed class CameraPlaytest : HeroPlaytest
         const string Where = "with the wall behind him";
         ExpectClear(Where);
         Expect(Rig.collision.Colliding, $"the wall to draw the camera in {Where}");
-        var (head, knees) = (
+        var (head, feet) = (
             OnScreen(Hero.Animator.Bone(HumanBone.Head)!.Position, "his head", Where),
-            OnScreen(Knees, "his knees", Where)
+            OnScreen(Feet, "his feet", Where)
         );
         Console.WriteLine(
-            $"{Name}: {Where}, his head is at {head.Y:0.00} and his knees at {knees.Y:0.00} in the picture"
+            $"{Name}: {Where}, his head is at {head.Y:0.00} and his feet at {feet.Y:0.00} in the picture"
         );
-        Expect(head.Y < 0.9f && knees.Y > -1f, $"him in the picture from his head to his knees {Where}");
+        Expect(head.Y < 0.8f && feet.Y > -0.9f, $"him in the picture from his head to his feet {Where}");
         Shot("with the wall behind him");
     }
 

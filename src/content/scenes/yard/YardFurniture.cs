@@ -1,3 +1,4 @@
+using Brightmoor.Game;
 using HALDENUtilities.LOD;
 
 namespace Brightmoor.Content;
@@ -141,6 +142,14 @@ internal static class YardFurniture
     {
         // Under the lawns, which lie on it, and over the flags that it lies on.
         Solids.Surfaced(GardenWalks, Gravel, height: 0.008f).DepthBias = -1.5f * layerBias;
+        // Loose under foot: a blow, a step or a skid throws it up and dents it as it does sand, not split it as flags.
+        new SceneObject("Garden Walks", parent) { Tag = VeskConstants.BEACH_TAG, Layer = GameLayers.Ground }.Add(
+            new BoxCollider
+            {
+                Size = new Vector3(GardenWalks.Width, 0.1f, GardenWalks.Height),
+                Center = GardenWalks.Center.AtHeight(0.008f - 0.05f),
+            }
+        );
         var walk = SeafrontWalk;
         Solids.Surfaced(new Rect(walk.X, walk.Y, walk.Width, Border), Setts, height: 0.012f).DepthBias = -layerBias;
         Solids

@@ -317,9 +317,16 @@ internal static class YardGrounds
             }
         }
 
+        // Turf, as the city's lawns are, so that what strikes or steps on it meets soil rather than the flags below.
         foreach (var tile in tiles.Build())
         {
-            tile.Mesh.Show(material: lawn, parent: yard).Name = "Lawn";
+            var turf = Solid(
+                tile.Mesh.Show(material: lawn, parent: yard),
+                VeskConstants.TERRAIN_TAG,
+                GameLayers.Ground
+            );
+            turf.Name = "Lawn";
+            turf.Add(new MeshCollider { Mesh = tile.Mesh });
         }
 
         edging.Build().Show(parent: yard);

@@ -27,6 +27,12 @@ public sealed partial class CamControl
     /// </summary>
     private const float FlightTilt = 6f;
 
+    /// <summary>
+    /// In turbo his cape streams back from his shoulders towards the camera and below it, and the lens looks down farther,
+    /// so that its tails stay in the picture.
+    /// </summary>
+    private const float TurboTilt = 12f;
+
     /// <summary>In metres above his head's bone: the top of his hair, which a lens looking down keeps in the picture.</summary>
     private const float Crown = 0.25f;
 
@@ -43,6 +49,9 @@ public sealed partial class CamControl
     private float arm;
     private float slide;
     private float widening;
+
+    /// <summary>The field of view that the lens last left the camera with, its widening in it.</summary>
+    private float widenedFieldOfView;
     private float climbShare;
     private float lift;
     private float tilt;
@@ -62,6 +71,13 @@ public sealed partial class CamControl
     /// </summary>
     private void FrameLens()
     {
+        // A camera move frames him as it was made to from its first frame: none of the lens's own framing eases out over it.
+        if (CamAnimPlayer.isPlayingAnimation)
+        {
+            SquareLens();
+            return;
+        }
+
         lift = Maths.Lerp(lift, PullShare * PulledLift * LensShare * (1f - FloorShare), PullRate * Clock.Delta);
         slide = Maths.Lerp(slide, FloorShare * LensShare, PullRate * Clock.Delta);
         var wanted = Owner.Position + ClimbRise() + Vector3.Up * lift + FloorSlide();
@@ -77,8 +93,12 @@ public sealed partial class CamControl
             PullRate * Clock.Delta
         );
         mainCam.FieldOfView += widening;
+        widenedFieldOfView = mainCam.FieldOfView;
         // Not while he fires, whose aim the middle of the picture shows.
-        var flying = State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlightTilt : 0f;
+        var flying =
+            State.state != VeskState.State.Flight || State.isLaserBlasting ? 0f
+            : State.isFlightBoostAbs ? TurboTilt
+            : FlightTilt;
         var pulledTilt = PullShare * PulledTilt * (1f - FloorShare);
         Tilt(MathF.Max(MathF.Max(MathF.Max(pulledTilt, flying), LiftedTilt()), SlidTilt()) * LensShare);
     }
@@ -130,6 +150,12 @@ public sealed partial class CamControl
     /// <summary>Puts the main camera back square on the rig: for a cutscene, which moves the rig as it likes, and a cut.</summary>
     private void SquareLens()
     {
+        // Its widening goes too, unless something else has set the view since, as a cutscene's camera track does.
+        if (widening != 0f && mainCam.FieldOfView == widenedFieldOfView)
+        {
+            mainCam.FieldOfView -= widening;
+        }
+
         (climbShare, lift, slide, widening, tilt, poseShare) = (0f, 0f, 0f, 0f, 0f, 0f);
         mainCam.Owner.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }

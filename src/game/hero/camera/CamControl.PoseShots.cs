@@ -3,7 +3,8 @@ namespace Brightmoor.Game;
 // A flare to a stop and a hero landing are known by their poses, which the chase camera behind him can't show: from
 // there his cape hides the knees thrown forward in the flare and the crouch on one knee in the landing. For those the
 // lens swings round to his right side and low, where the knee, the planted fist and the lean show against the sky or
-// the street, and swings back behind him when the pose ends. The rig stays where it is, so he is still steered by it.
+// the street, and swings back behind him when the pose ends. So it does to his side when a wall behind him draws the rig
+// in over his shoulders. The rig stays where it is, so he is still steered by it.
 public sealed partial class CamControl
 {
     /// <summary>
@@ -18,16 +19,29 @@ public sealed partial class CamControl
     /// <summary>
     /// The landing, seen from his right at the height of his knee, the side on which his knee and his fist meet the ground.
     /// </summary>
-    public static readonly PoseShot LandingShot = new(Aside: 70f, Elevation: 10f, Distance: 3.4f, FocusHeight: -0.5f);
+    public static readonly PoseShot LandingShot = new(Aside: 70f, Elevation: 3f, Distance: 3.4f, FocusHeight: -0.5f);
 
-    // Shares of the swing a second: the flare builds over a third of a second, the landing's impact is taken at once, and
-    // the lens goes back behind him in about half a second.
-    private const float FlareSwingRate = 3f;
+    /// <summary>
+    /// On foot with a wall drawing the rig in to his head, seen from his side, level with his chest: from the rig, close
+    /// over his shoulders, only his hair and his back would show.
+    /// </summary>
+    public static readonly PoseShot WallShot = new(Aside: 90f, Elevation: 6f, Distance: 3.2f, FocusHeight: -0.1f);
+
+    // How far in a wall must draw the rig, as a share of the lens's own pull, before the lens goes round to his side, and
+    // how far it must let go of it again before the lens comes back behind him.
+    private const float WallShotFrom = 0.6f;
+    private const float WallShotUntil = 0.3f;
+
+    // Shares of the swing a second: the flare and the wall shot build over a third of a second, the landing's impact is
+    // taken at once, and the lens goes back behind him in about half a second.
+    private const float SwingRate = 3f;
     private const float LandingSwingRate = 25f;
     private const float ReturnRate = 2.2f;
 
     private float poseShare;
     private PoseShot poseShot = FlareShot;
+    private PoseShot wallShot = WallShot;
+    private bool isBesideWall;
 
     /// <summary>How far the lens has swung round to frame his pose, from 0 (on the rig) to 1.</summary>
     public float PoseShare => poseShare;
@@ -36,7 +50,32 @@ public sealed partial class CamControl
     private PoseShot? WantedPoseShot =>
         State.isHeroLanding ? LandingShot
         : State.isBreakAbs && State.state == VeskState.State.Flight && !State.isLaserBlasting ? FlareShot
+        : IsBesideWall() ? wallShot
         : null;
+
+    private bool IsBesideWall()
+    {
+        var isOnFoot = State.state == VeskState.State.Locomotion && !State.isLaserBlasting && FloorShare <= 0f;
+        var wasBeside = isBesideWall;
+        isBesideWall = isOnFoot && PullShare > (isBesideWall ? WallShotUntil : WallShotFrom);
+        if (isBesideWall && !wasBeside && poseShare <= 0f)
+        {
+            wallShot = RoomierSide();
+        }
+
+        return isBesideWall;
+    }
+
+    /// <summary>The wall shot from whichever of his sides leaves the lens the farther from him, clear of walls.</summary>
+    private PoseShot RoomierSide()
+    {
+        var mirrored = WallShot with { Aside = -WallShot.Aside };
+        var focus = PivotPosition + Vector3.Up * WallShot.FocusHeight;
+        return Room(WallShot) >= Room(mirrored) ? WallShot : mirrored;
+
+        float Room(PoseShot shot) =>
+            Vector3.DistanceSquared(focus, KeepClear(lensCollision, focus, PoseShotPlacement(shot, focus).Place));
+    }
 
     /// <summary>Swings the lens from where the rig frames him towards the shot of his pose, keeping it clear of walls.</summary>
     private void FramePose()
@@ -44,7 +83,7 @@ public sealed partial class CamControl
         var wanted = LensShare > 0f ? WantedPoseShot : null;
         if (wanted is { } shot)
         {
-            var rate = shot == LandingShot ? LandingSwingRate : FlareSwingRate;
+            var rate = shot == LandingShot ? LandingSwingRate : SwingRate;
             poseShare = Maths.MoveTowards(poseShare, 1f, rate * Clock.Delta);
             poseShot = shot;
         }
@@ -64,7 +103,8 @@ public sealed partial class CamControl
         var (place, turn) = PoseShotPlacement(poseShot, focus);
         var swung = focus + Maths.Slerp(lens.Position - focus, place - focus, share);
         var clear = KeepClear(lensCollision, focus, swung);
-        lens.LocalPosition = Placement.Rotation.Inverted * (clear - Placement.Position);
+        // Laid off the rig rather than the shaken node, so that a shake of the node's place still moves the lens.
+        lens.LocalPosition = Placement.Rotation.Inverted * (clear - Owner.Position);
         // Turned within the rig's frame, so that a shake of the node it hangs from still turns it.
         lens.LocalRotation = Maths.Slerp(lens.LocalRotation, Owner.Rotation.Inverted * turn, share);
     }

@@ -110,8 +110,8 @@ public sealed partial class CamControl : Component
     {
         if (State.cutsceneMode)
         {
-            RecordCutsceneFrame();
             SquareLens();
+            RecordCutsceneFrame();
         }
         else
         {

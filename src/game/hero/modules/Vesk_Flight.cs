@@ -25,6 +25,13 @@ public sealed partial class Vesk_Flight : VeskModule
         var isAirborne = mode != VeskState.State.Locomotion;
         var airWeight = (isAirborne || State.isLandBoost).O1();
         Animator.SetLayerWeightMoveTowards(VeskAnim.Layers.Air, airWeight, AirLayerRate * Clock.Delta);
+        if (State.isHeroLanding && State.state == VeskState.State.Locomotion)
+        {
+            // Upright at once as he lands, he would otherwise lie stretched out level above the crater in the pose of the
+            // dive, which fades out of the landing's over a fifth of a second.
+            Animator.Layer(VeskAnim.Layers.Air).Weight = 0f;
+        }
+
         if (isAirborne && isInside)
         {
             KeepToCorridor();

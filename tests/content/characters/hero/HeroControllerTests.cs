@@ -119,6 +119,36 @@ public sealed class HeroControllerTests : HeroFixture
         Assert.Equal(90f, Hero.Owner.Euler.Y, 10f);
     }
 
+    /// <summary>
+    /// The ground probe finds the ground up to a metre below his soles, and a hero landing fires there: by the end of that
+    /// frame he stands on it, in the landing's pose rather than stretched out level in the dive's.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeroLandingMeetsTheGroundAsItBreaks(bool isDiving)
+    {
+        // A long frame, in which he covers the most of the probe's reach.
+        Host.FrameRate = 15f;
+        Hero.SetPositionForced(Vector3.Up * (isDiving ? 40f : 100f));
+        Host.Step();
+        if (isDiving)
+        {
+            Hero.CameraController.SetYawPitch(0f, 80f, sudden: true);
+            Host.Input.Press(Key.LeftShift);
+        }
+
+        for (var frame = 0; frame < 600 && !State.isHeroLanding; frame++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(State.isHeroLanding);
+        var soles = Position.Y - HeroTemplate.HipHeight;
+        Assert.Equal(Hero.GroundCheck._hitPoint.Y, soles, 0.1f);
+        Assert.Equal(0f, Hero.Animator.Layer(VeskAnim.Layers.Air).Weight);
+    }
+
     [Fact]
     public void SteadyFlightAllocatesNothing()
     {

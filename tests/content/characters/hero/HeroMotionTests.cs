@@ -40,6 +40,22 @@ public sealed class HeroMotionTests : IDisposable
         Assert.True(animator.Bone(HumanBone.Head)!.Forward.Y > -0.3f, "his head up, looking ahead");
     }
 
+    /// <summary>He meets the ground on his feet, both knees still well off it, before the impact drives him onto one.</summary>
+    [Fact]
+    public void AHeroLandingMeetsTheGroundFeetFirst()
+    {
+        var rig = new SceneObject("Vesk");
+        HumanRig.Standard.Build(rig);
+        var animator = rig.Add(new Animator { Skeleton = HumanRig.Standard, Graph = VeskMotion.Graph });
+        animator.Enabled = false;
+        animator.Play("HeroLand", VeskAnim.Layers.Base, 0f);
+        animator.Step(0f);
+
+        float Height(HumanBone bone) => animator.Bone(bone)!.Position.Y - rig.Position.Y;
+        Assert.All([HumanBone.LeftLowerLeg, HumanBone.RightLowerLeg], knee => Assert.True(Height(knee) > 0.3f));
+        Assert.All([HumanBone.LeftFoot, HumanBone.RightFoot], foot => Assert.InRange(Height(foot), 0f, 0.2f));
+    }
+
     /// <summary>
     /// A brake from turbo reads at once: a tenth of a second in, both knees are well bent, though his chest, which must not
     /// outrun his cape, is still turning up out of flight.

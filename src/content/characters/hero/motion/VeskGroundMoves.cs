@@ -77,12 +77,25 @@ internal static class VeskGroundMoves
             .To(0.7f, Proud)
             .Event(0.04f, "FootSlide");
 
+    /// <summary>He meets the ground on his feet, legs giving, arms flung out, and the blow drives him down onto one knee and his fist.</summary>
     public static Move HeroLand() =>
-        new Move("Hero landing", Kneel.Plus(hips: (0f, 0.16f, 0f), back: (-16f, 0f, 0f)))
-            .Snap(0.09f, Kneel.Plus(hips: (0f, -0.03f, 0f), back: (6f, 0f, 0f), head: (14f, 0f, 0f)))
+        new Move("Hero landing", Touchdown)
+            .Snap(0.1f, Kneel.Plus(hips: (0f, -0.03f, 0f), back: (6f, 0f, 0f), head: (14f, 0f, 0f)))
             .To(0.45f, Kneel)
             .To(0.7f, Kneel.Plus(head: (-40f, 0f, 0f)))
             .To(1.25f, Proud);
+
+    private static readonly Pose Touchdown = new()
+    {
+        Hips = (0f, -0.14f, 0f),
+        Body = (14f, -4f, 0f),
+        Back = (4f, 0f, 0f),
+        Head = (-16f, 0f, 0f),
+        LeftArm = new(Swing: 20f, Spread: 70f, Elbow: 24f, Fist: 0.4f),
+        RightArm = new(Swing: 30f, Spread: 55f, Elbow: 20f, Fist: 1f),
+        LeftLeg = Leg.On(0.2f, 0.16f, toesOut: 16f),
+        RightLeg = Leg.On(0.16f, -0.14f, toesOut: 8f),
+    };
 
     public static Move CrashLand() =>
         Move.Loop("Crash landing", seconds: 0.5f, lap =>
