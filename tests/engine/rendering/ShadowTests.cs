@@ -124,11 +124,11 @@ public sealed class ShadowTests : RenderingTest
             return [.. Enumerable.Range(0, cascades.Count).Select(index => cascades[index])];
         }
 
-        var first = FitAt(30f);
+        var first = FitAt(70f);
         Assert.True(cascades.HasFarCascade);
-        var lower = FitAt(28.7f);
+        var lower = FitAt(68.7f);
         Assert.NotEqual(first[^1].Texel, lower[^1].Texel);
-        var again = FitAt(30f);
+        var again = FitAt(70f);
         for (var index = 0; index < first.Length; index++)
         {
             Assert.Equal(first[index].Texel, again[index].Texel);
