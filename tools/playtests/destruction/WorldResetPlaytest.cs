@@ -76,6 +76,14 @@ internal sealed class WorldResetPlaytest : HeroPlaytest
         rig = (eye.Parent!, eye.LocalPosition, eye.LocalRotation);
         fieldOfView = Camera.Main.FieldOfView;
         KALOSkyControl.SetStaticPreset(PinnedSkies.Noon);
+
+        // The wheel turns on its own clock, and with it its shadow, which the far cascade lays on the sand in texels a
+        // few metres across: from one idle picture to the next it stays, but not for the minutes until the last reset.
+        // Held still, as the sky is, the wheel is compared pixel for pixel like the rest.
+        foreach (var spinner in wheel.Owner.GetAllBelow<Spinner>(includeInactive: true))
+        {
+            spinner.Enabled = false;
+        }
         var subject = buildings[3].Owner.Position;
         views.Add(new View("streets", subject + new Vector3(0f, 260f, -90f), subject));
         views.Add(ViewOfTheBridge());
