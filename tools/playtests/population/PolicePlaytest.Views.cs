@@ -64,34 +64,10 @@ internal sealed partial class PolicePlaytest
     {
         var waist = officer.Owner.Position + Vector3.Up * EyeOverGround;
         var hero = Feet + Vector3.Up * 1.1f;
-        var aspect = Camera.Main!.Aspect;
-        Vector3 Eye(float back, float turn, float side, float tanHalf)
-        {
-            var towards = Quaternion.AboutAxis(Vector3.Up, turn) * (hero - waist).Normalized;
-            var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
-            return waist - towards * back + across * side * (back * tanHalf * aspect * OfficerOffCentre);
-        }
-
-        float Lens(Vector3 eye) =>
-            Math.Clamp(
-                2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, hero)) * Maths.RadiansToDegrees,
-                NarrowestFightLens,
-                OfficerShoulderLens
-            );
-
-        // The lens follows the hero's distance, and the officer's distance the lens: a few rounds settle both.
-        var (back, tanHalf) = (OfficerShoulderBack, 0f);
-        for (var round = 0; round < 4; round++)
-        {
-            tanHalf = MathF.Tan(Lens(Eye(back, 0f, 1f, tanHalf)) * 0.5f * Maths.DegreesToRadians);
-            back = MathF.Max(OfficerShoulderBack, OfficerFramedHalf / tanHalf);
-        }
 
         // Straight behind him first, then from a little round, on the first side from which nothing stands between the
         // camera and either of them; failing all, straight behind, short of what is in the way.
-        var places = new[] { 0f, 20f, -20f, 40f, -40f }
-            .SelectMany(turn => new[] { 1f, -1f }.Select(side => Eye(back, turn, side, tanHalf)))
-            .ToList();
+        var (places, lens) = PlacesBehind(waist, hero, [0f, 20f, -20f, 40f, -40f]);
         var eye = places
             .Where(place =>
                 !Casts.Line(waist, place, out _, Obstacles, hitTriggers: false)
@@ -99,7 +75,7 @@ internal sealed partial class PolicePlaytest
             )
             .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
             .First();
-        Framed(eye, hero, title, whileFiring, Lens(eye), eachFrame);
+        Framed(eye, hero, title, whileFiring, lens(eye), eachFrame);
     }
 
     /// <summary>
@@ -112,17 +88,42 @@ internal sealed partial class PolicePlaytest
     {
         var chest = officer.Owner.Position + Vector3.Up * 1.3f;
         var waist = Feet + Vector3.Up * EyeOverGround;
+        var (places, lens) = PlacesBehind(waist, chest, [0f, 10f, -10f, 20f, -20f]);
+        var posts = LampPosts.Near(CityBuilder.Plan, Feet);
+        var clear = places
+            .Where(place => !Casts.Line(waist, place, out _, Obstacles, hitTriggers: false) && Clear(place, chest))
+            .ToList();
+        var eye = clear
+            .Where(place => !LampPosts.AnyCutsThePicture(posts, place, chest, lens(place)))
+            .Concat(clear)
+            .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
+            .First();
+        Framed(eye, chest, title, whileFiring, lens(eye), eachFrame);
+    }
+
+    /// <summary>
+    /// Places behind one figure, looking past it at another, at each turn round it and on either side, far enough back
+    /// that the near one stands whole off the middle; with the lens, from a place, through which the far one reads at
+    /// its distance. The lens follows the far one's distance, and the near one's distance the lens: a few rounds settle
+    /// both.
+    /// </summary>
+    private static (List<Vector3> Places, Func<Vector3, float> Lens) PlacesBehind(
+        Vector3 near,
+        Vector3 far,
+        float[] turns
+    )
+    {
         var aspect = Camera.Main!.Aspect;
         Vector3 Eye(float back, float turn, float side, float tanHalf)
         {
-            var towards = Quaternion.AboutAxis(Vector3.Up, turn) * (chest - waist).Normalized;
+            var towards = Quaternion.AboutAxis(Vector3.Up, turn) * (far - near).Normalized;
             var across = Vector3.Cross(Vector3.Up, towards.Flat.Normalized);
-            return waist - towards * back + across * side * (back * tanHalf * aspect * OfficerOffCentre);
+            return near - towards * back + across * side * (back * tanHalf * aspect * OfficerOffCentre);
         }
 
         float Lens(Vector3 eye) =>
             Math.Clamp(
-                2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, chest)) * Maths.RadiansToDegrees,
+                2f * MathF.Atan(HeroReadsAt / Vector3.Distance(eye, far)) * Maths.RadiansToDegrees,
                 NarrowestFightLens,
                 OfficerShoulderLens
             );
@@ -134,19 +135,10 @@ internal sealed partial class PolicePlaytest
             back = MathF.Max(OfficerShoulderBack, OfficerFramedHalf / tanHalf);
         }
 
-        var posts = LampPosts.Near(CityBuilder.Plan, Feet);
-        var places = new[] { 0f, 10f, -10f, 20f, -20f }
+        var places = turns
             .SelectMany(turn => new[] { 1f, -1f }.Select(side => Eye(back, turn, side, tanHalf)))
             .ToList();
-        var clear = places
-            .Where(place => !Casts.Line(waist, place, out _, Obstacles, hitTriggers: false) && Clear(place, chest))
-            .ToList();
-        var eye = clear
-            .Where(place => !LampPosts.AnyCutsThePicture(posts, place, chest, Lens(place)))
-            .Concat(clear)
-            .DefaultIfEmpty(ShortOfWalls(waist, places[0]))
-            .First();
-        Framed(eye, chest, title, whileFiring, Lens(eye), eachFrame);
+        return (places, Lens);
     }
 
     /// <summary>
