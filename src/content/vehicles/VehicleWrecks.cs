@@ -31,9 +31,7 @@ public static class VehicleWrecks
         Hulls.GetOrAdd(string.Join('+', joined.Select(part => part.Name).Prepend(model.Name)), _ =>
         {
             VehicleModel[] parts = [model, .. joined];
-            var bounds = parts
-                .Skip(1)
-                .Aggregate(parts[0].Far.Body.Bounds, (all, part) => all.Including(part.Far.Body.Bounds));
+            var bounds = BoundsOf(parts);
             var style = StyleOf(model);
             var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(
@@ -72,6 +70,14 @@ public static class VehicleWrecks
             // how high up the windows a point lies, for the shards left in their frames to stand along their edges.
             return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y));
         });
+
+    /// <summary>Where a point of a vehicle's body, or of the parts joined to it, lies once the blast has bent it.</summary>
+    public static Vector3 Bent(Vector3 point, VehicleModel model, params VehicleModel[] joined) =>
+        Crumpled(point, BoundsOf([model, .. joined]), StyleOf(model));
+
+    /// <summary>The room that a wreck is bent within: its parts' far bodies, wheels and all.</summary>
+    private static Bounds BoundsOf(VehicleModel[] parts) =>
+        parts.Skip(1).Aggregate(parts[0].Far.Body.Bounds, (all, part) => all.Including(part.Far.Body.Bounds));
 
     /// <summary>
     /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
