@@ -87,7 +87,9 @@ public static class VehicleBlast
             wreck.Layered("Embers", Embers(size, seat), at: seat.At + Vector3.Up * 0.08f * size);
         }
 
-        return wreck.Layered("Trail", Trail(scale), at: fire.Flames.Count > 0 ? fire.Flames[0].At : centre);
+        // The thick smoke pours off over the highest flames, rather than from among them, where it would veil them.
+        var smoke = fire.Flames.Count > 0 ? fire.Flames[0].At + Vector3.Up * SizeOf(fire.Flames[0], scale) : centre;
+        return wreck.Layered("Trail", Trail(scale), at: smoke);
     }
 
     /// <summary>Seconds that a wreck burns in open flame after the blast.</summary>

@@ -18,6 +18,19 @@ public static class VehicleWrecks
     /// <summary>Metres: a wreck up to this tall is dented at its own size, and a taller one as a car is, scaled up.</summary>
     private const float CarHeight = 1.6f;
 
+    /// <summary>
+    /// A road vehicle taller than a car, a bus, a van or a truck, whose long flat sides carry their windows almost flush:
+    /// its hull is cut finer before it is bent, or its dents, drawn larger, would tilt a whole side through the glass.
+    /// </summary>
+    public static bool IsRefined(VehicleModel model) =>
+        model.Kind == VehicleKind.Road && StyleOf(model) == Style.Car && model.Far.Body.Bounds.Size.Y > CarHeight;
+
+    /// <summary>
+    /// Metres, on a car: the longest edge left in a hull before it is bent, so that a long flat panel, such as a bus's
+    /// side, dents as the glass and the posts before it do, rather than as one slab that cuts through them.
+    /// </summary>
+    private const float Finest = 0.2f;
+
     /// <summary>The share of its length, at the front, that a crash crushes.</summary>
     private const float Crush = 0.18f;
 
@@ -33,6 +46,7 @@ public static class VehicleWrecks
             VehicleModel[] parts = [model, .. joined];
             var bounds = BoundsOf(parts);
             var style = StyleOf(model);
+            var grown = MathF.Max(bounds.Size.Y / CarHeight, 1f);
             var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(
                     (color, at, _) => color.WithAlpha(Rise(at, bounds)),
@@ -46,7 +60,15 @@ public static class VehicleWrecks
                                     // The wheels that the blast flings off leave their arches empty.
                                     var level = SourceOf(part);
                                     var flung = Flung(part);
-                                    mesh.Append(ShellOf(part));
+                                    if (IsRefined(model))
+                                    {
+                                        mesh.AppendRefined(ShellOf(part), Finest * grown);
+                                    }
+                                    else
+                                    {
+                                        mesh.Append(ShellOf(part));
+                                    }
+
                                     foreach (var wheel in level.Wheels.Where(wheel => !flung.Contains(wheel)))
                                     {
                                         mesh.At(wheel.Hub, at =>
