@@ -90,7 +90,7 @@ public static class VehicleWrecks
                 .Build();
             // The third texture set says how tall the wreck is, for its char to be drawn to its size, and on the glass
             // how high up the windows a point lies, for the shards left in their frames to stand along their edges.
-            return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y));
+            return wreck.SetUvs(2, GlassLevels(wreck, bounds.Size.Y, bySection: IsRefined(model)));
         });
 
     /// <summary>Where a point of a vehicle's body, or of the parts joined to it, lies once the blast has bent it.</summary>
@@ -105,16 +105,20 @@ public static class VehicleWrecks
     /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
     /// head, from 0 to 1.
     /// </summary>
-    private static Vector2[] GlassLevels(Mesh wreck, float height)
+    private static Vector2[] GlassLevels(Mesh wreck, float height, bool bySection)
     {
         var isGlass = new bool[wreck.VertexCount];
         var (foot, head) = (float.MaxValue, float.MinValue);
+        var sections = new Dictionary<int, (float Foot, float Head)>();
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
         {
             isGlass[vertex] = wreck.Uv(1, vertex).Y > GlassGloss;
             if (isGlass[vertex])
             {
-                (foot, head) = (MathF.Min(foot, wreck.Positions[vertex].Y), MathF.Max(head, wreck.Positions[vertex].Y));
+                var at = wreck.Positions[vertex];
+                (foot, head) = (MathF.Min(foot, at.Y), MathF.Max(head, at.Y));
+                var (low, high) = sections.GetValueOrDefault(SectionOf(at), (float.MaxValue, float.MinValue));
+                sections[SectionOf(at)] = (MathF.Min(low, at.Y), MathF.Max(high, at.Y));
             }
         }
 
@@ -122,10 +126,22 @@ public static class VehicleWrecks
         var levels = new Vector2[wreck.VertexCount];
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
         {
-            levels[vertex] = new Vector2(height, isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f);
+            var at = wreck.Positions[vertex];
+            var (from, across) = (foot, span);
+            // A long band of windows stands over a door's that drops lower, as on a bus: each cross-section of the
+            // glass that is a window's full height runs from its own foot to its own head, or the shards along the
+            // band's foot would be drawn as short as they are at the foot of the door.
+            if (bySection && isGlass[vertex] && sections[SectionOf(at)] is var (low, high) && high - low > span * 0.4f)
+            {
+                (from, across) = (low, high - low);
+            }
+
+            levels[vertex] = new Vector2(height, isGlass[vertex] ? (at.Y - from) / across : 0f);
         }
 
         return levels;
+
+        static int SectionOf(Vector3 at) => (int)MathF.Round(at.Z * 100f);
     }
 
     /// <summary>The gloss above which the vehicle shader takes a finish for glass.</summary>
