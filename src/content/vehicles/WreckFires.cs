@@ -167,7 +167,8 @@ public static class WreckFires
             // the highest, which may be a mast's.
             patch.Sort();
             var (low, high) = (grid.Centre(grid.Index(x0, z0)), grid.Centre(grid.Index(x1, z1)));
-            var middle = (low + high) / 2f;
+            // The seat stands on the patch's middle column, rather than between two, where a gap may open.
+            var middle = grid.Centre(grid.Index((x0 + x1) / 2, (z0 + z1) / 2));
             yield return new FireSeat(
                 new Vector3(middle.X, patch[patch.Count * 3 / 4], middle.Y),
                 high - low + new Vector2(grid.Cell)
