@@ -128,7 +128,11 @@ public static class GoreParts
 
     private static readonly Color MeatGrain = Color.Hex(0xA8474E);
 
-    private static readonly Color Marrow = Color.Hex(0xB8675E);
+    /// <summary>
+    /// The face of a bone cut across, a shade warmer than its rim: a filled off-white disc, as a cartoon draws one, not a
+    /// hollow ring round a red hole, which reads as an eye.
+    /// </summary>
+    private static readonly Color Marrow = Color.Hex(0xE2CFB0);
 
     /// <summary>How far into a cut's radius its meat reaches; fat and skin lie outside it.</summary>
     private const float MeatReach = 0.84f;
@@ -164,14 +168,15 @@ public static class GoreParts
     }
 
     /// <summary>
-    /// Pulls the outer part of a cut in and out round its rim, so that its outline is a torn, uneven ring and never a
+    /// Pulls the outer part of a cut in round its rim, by uneven amounts, so that its outline is a torn ring and never a
     /// circle; the bones in its middle stay where they are.
     /// </summary>
     private static Vector3 Ragged(Vector3 point, float r, int seed)
     {
         var across = new Vector2(point.X, point.Z).Length();
         var tear = Noise.Layered(Turn(point, TearsRound), 0.6f * seed + 0.3f, layers: 2, period: TearsRound) - 0.5f;
-        var share = 1f + 0.22f * tear * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
+        // Torn back inwards only, so that the rim hugs the body's outline and never flares out past it.
+        var share = 1f - 0.2f * (tear + 0.5f) * Maths.InverseLerp(0.45f * r, 0.9f * r, across);
         return new Vector3(point.X * share, point.Y, point.Z * share);
     }
 
@@ -194,10 +199,10 @@ public static class GoreParts
                         CutSkin,
                         (r * 0.92f, 0f),
                         (r * 0.95f, -0.08f * r),
-                        (r * 0.99f, -0.135f * r),
-                        (r * 1.03f, -0.12f * r)
+                        (r * 0.98f, -0.135f * r),
+                        (r * 1.0f, -0.12f * r)
                     )
-                    .Lathe(wall, (r * 1.03f, -0.12f * r), (r * 1.01f, -0.03f * r), (r * 0.98f, top))
+                    .Lathe(wall, (r * 1.0f, -0.12f * r), (r * 0.995f, -0.03f * r), (r * 0.98f, top))
         );
         mesh.Painted(
             (_, point, _) => MeatAt(point, r),
@@ -301,17 +306,16 @@ public static class GoreParts
     public static Mesh Stump =>
         field ??= new MeshBuilder("Stump")
             // Below the crotch, which the gone legs' bones draw down into, and walled up to the hips.
-            .At((0f, -0.115f, 0f), hips =>
-                Cut(
+            .At((0f, -0.115f, 0f), hips => Cut(
                     hips,
                     0.155f,
                     depth: 0.72f,
                     Trouser,
-                    [BoneAt(0.062f, 0.018f, 0.019f), BoneAt(-0.058f, -0.008f, 0.018f)],
+                    // The two thigh bones set unevenly, one larger and further forward, so that they never stare out as a pair.
+                    [BoneAt(0.066f, 0.03f, 0.021f), BoneAt(-0.05f, -0.02f, 0.015f)],
                     seed: 1,
                     reach: 0.07f
-                )
-            )
+                ))
             .Build();
 
     /// <summary>

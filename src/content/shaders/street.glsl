@@ -36,12 +36,12 @@ float beyondKerb() {
 // well as near by. Given as the oblong's inside and its seam: a plain darker oblong read as a car's shadow.
 vec2 repairs(vec2 pixel) {
     const vec2 STRETCH = vec2(3.4, 9.0);
-    const float SEAM = 0.07;
+    const float SEAM = 0.05;
     vec2 cell = floor(street.xy / STRETCH);
     float luck = fract(sin(dot(cell + vec2(floor(street.z + 0.5) * 3.0, 0.0), vec2(127.1, 311.7))) * 43758.55);
     vec2 from = (fract(street.xy / STRETCH) - 0.5) * STRETCH;
-    // Cut by hand: each side wanders a few centimetres.
-    vec2 wander = 0.05 * vec2(sin(from.y * 2.3 + luck * 40.0), sin(from.x * 3.1 + luck * 70.0));
+    // Cut by hand: each side wanders a centimetre or two, short of the wobble of a line drawn round it.
+    vec2 wander = 0.02 * vec2(sin(from.y * 2.3 + luck * 40.0), sin(from.x * 3.1 + luck * 70.0));
     vec2 halfSize = vec2(1.0 + 0.5 * luck, 1.4 + 2.8 * fract(luck * 7.0)) + wander;
     float laid = step(luck, 0.16);
     float whole = laid * inside(halfSize.x - abs(from.x), pixel.x) * inside(halfSize.y - abs(from.y), pixel.y);
@@ -56,7 +56,9 @@ vec3 roadway(vec2 pixel) {
     float tyreMarks = saturate(1.0 - abs(abs(across - 1.7) - 0.8) * 1.6) * saturate(1.0 - pixel.x);
     vec2 patched = repairs(pixel) * inside(KERB - 0.4 - across, pixel.x);
     vec3 color = ASPHALT * (1.0 + isOpenRoad * (0.18 * inside(across - LANE_EDGE, pixel.x) - 0.13 * tyreMarks));
-    color *= (1.0 + 0.06 * patched.x) * (1.0 - 0.2 * patched.y);
+    // A patch is laid in fresher, darker asphalt, which reads as a filled piece of road with a faint seam round it
+    // rather than as an outline drawn on the old surface.
+    color *= (1.0 - 0.14 * patched.x) * (1.0 - 0.1 * patched.y);
 
     float crossing = stripes(street.x / 1.1, 0.25, pixel.x / 1.1) * stripe(toEnd - 2.0, 1.6, pixel.y) * inside(5.0 - across, pixel.x);
     float stopLine = stripe(toEnd - 5.2, 0.2, pixel.y) * stripe(street.x * sign(street.y) - 1.7, 1.6, pixel.x);

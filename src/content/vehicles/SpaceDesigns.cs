@@ -146,6 +146,159 @@ internal static class SpaceDesigns
             .Lamps(Color.Hex(0xFF3030), (0.3f, 0.3f, 0.3f), (-4.75f, 10.8f, BridgeZ + 0.6f), isPair: false)
             .Lamps(Color.Hex(0x30FF6A), (0.3f, 0.3f, 0.3f), (4.75f, 10.8f, BridgeZ + 0.6f), isPair: false);
 
+    /// <summary>Where the freighter's wreck broke its back: between the first two bays of containers.</summary>
+    private const float Break = 2.2f;
+
+    /// <summary>
+    /// What a blast leaves of the freighter: its back broken between the bays, so that the fore half sags and lists
+    /// away from the stern; its containers shifted, toppled over the rail, burst open or gone, no two alike; its
+    /// deckhouse fallen in on itself, the upper decks slid and tilted, the bridge's wings hanging, the funnel down.
+    /// </summary>
+    public static void FreighterWreck(VehicleDraft craft) =>
+        craft
+            .Paint(hull =>
+            {
+                hull.Hull(
+                    White,
+                    HullShape.Keel,
+                    (-19f, -1.9f, 2.4f, 7.4f),
+                    (-16.5f, -3.0f, 2.1f, 8.4f),
+                    (-4f, -3.3f, 1.8f, 8.6f),
+                    (Break - 0.3f, -3.3f, 1.75f, 8.6f)
+                );
+                ForeHalf(hull, fore =>
+                    fore.Hull(
+                        White,
+                        HullShape.Keel,
+                        (Break + 0.3f, -3.25f, 1.8f, 8.55f),
+                        (8f, -3.2f, 2.0f, 8.4f, 1.02f),
+                        (15f, -2.7f, 2.8f, 6.6f, 1.12f),
+                        (19f, -1.4f, 3.5f, 3.4f, 1.4f),
+                        (21.4f, 0.6f, 3.9f, 0.5f, 2f)
+                    )
+                );
+                hull.Mirrored(side => Nacelle(side, (1.9f, -0.6f, -20f), 1.3f));
+                Nacelle(hull, (0f, 1.6f, -19.8f), 1.1f);
+            })
+            .Livery(band =>
+            {
+                band.Hull(
+                    White,
+                    HullShape.Keel,
+                    (-19.05f, 0.4f, 1.4f, 7.5f),
+                    (-16.5f, 0.1f, 1.1f, 8.52f),
+                    (-4f, -0.2f, 0.8f, 8.72f),
+                    (Break - 0.3f, -0.2f, 0.8f, 8.72f)
+                );
+                ForeHalf(band, fore =>
+                    fore.Hull(
+                        White,
+                        HullShape.Keel,
+                        (Break + 0.3f, -0.18f, 0.82f, 8.67f),
+                        (8f, -0.1f, 0.9f, 8.52f),
+                        (15f, 0.4f, 1.5f, 6.78f),
+                        (19f, 1.1f, 2.3f, 3.9f)
+                    )
+                );
+            })
+            .Enamel(deck =>
+            {
+                deck.Box(Palette.Concrete, (7.8f, 0.12f, 18f), (0f, 1.7f, Break - 9.3f));
+                ForeHalf(deck, fore => fore.Box(Palette.Concrete, (7.8f, 0.12f, 12.4f), (0f, 1.7f, Break + 6.5f)));
+            })
+            .Trim(containers =>
+            {
+                // Abaft the break: one shifted on its bay, one burst, one slid askew off the tier below, and one
+                // toppled over the rail, hanging down the side.
+                Container(containers, Palette.Teal, (1.85f, 1.76f, -0.6f), (0f, 4f, 0f));
+                Burst(containers, Palette.Copper, (-1.85f, 1.76f, -0.6f), (0f, -3f, 0f));
+                Container(containers, Palette.Apricot, (1.4f, 4.1f, -3.1f), (0f, 11f, -6f));
+                Container(containers, Palette.SignalRed, (-4.6f, 0.2f, -3.6f), (0f, 8f, 38f));
+                ForeHalf(containers, fore =>
+                {
+                    Container(fore, Palette.Cobalt, (1.85f, 1.76f, 5f), (0f, -5f, 2f));
+                    Container(fore, Palette.Ivory, (-1.9f, 1.76f, 5.2f), (0f, 7f, 0f));
+                    Burst(fore, Palette.Sandstone, (-1.85f, 1.76f, 10.6f), (0f, 4f, 0f));
+                    Container(fore, Palette.Teal, (1.8f, 1.76f, 16.2f), (0f, -9f, 0f));
+                    Container(fore, Palette.SignalYellow, (1.1f, 4.0f, 7.6f), (4f, -16f, 9f));
+                    Container(fore, Palette.Brick, (-2f, 4.1f, 5f), (0f, 3f, -4f));
+                    // One fell on its side across the empty bay and lies athwart the deck.
+                    Container(fore, Palette.Steel, (0.6f, 1.76f, 11f), (0f, 74f, 82f));
+                });
+            })
+            .Enamel(decks =>
+            {
+                // The deckhouse: its lowest deck stands, the one over it slumps and slides aft, the next has fallen
+                // in on it aslant, and the bridge across the top hangs down to one side.
+                decks.Block(Palette.Ivory, (7.2f, 3.2f, 5.2f), (0f, 1.76f, BridgeZ), bevel: 0.15f);
+                decks.At(
+                    (0.3f, 4.9f, BridgeZ - 0.5f),
+                    deck => deck.Block(Palette.Ivory, (6.2f, 2.0f, 4.4f), bevel: 0.15f),
+                    turn: (0f, 5f, 4f)
+                );
+                decks.At(
+                    (-0.4f, 6.7f, BridgeZ - 0.2f),
+                    deck => deck.Block(Palette.Ivory, (6.2f, 2.0f, 4.4f), bevel: 0.15f),
+                    turn: (-6f, -8f, -9f)
+                );
+                decks.At(
+                    (1.2f, 8.2f, BridgeZ + 0.4f),
+                    deck => deck.Block(Palette.Ivory, (9.4f, 1.3f, 3.0f), bevel: 0.12f),
+                    turn: (4f, 10f, 21f)
+                );
+            })
+            .Glass(windows =>
+            {
+                windows.Box(Tinted, (7.3f, 0.6f, 4.6f), (0f, 3.9f, BridgeZ), bevel: 0.1f);
+                windows.At(
+                    (0.3f, 4.9f, BridgeZ - 0.5f),
+                    deck => deck.Box(Tinted, (6.3f, 0.5f, 3.8f), (0f, 1.1f, 0f), bevel: 0.1f),
+                    turn: (0f, 5f, 4f)
+                );
+            })
+            // The funnel toppled across the deckhouse's roof, and the mast down beside it.
+            .Livery(funnel =>
+                funnel.At(
+                    (-1.4f, 9.3f, BridgeZ - 1.4f),
+                    down => down.Block(White, (1.6f, 2.4f, 2.2f), bevel: 0.3f),
+                    turn: (0f, 20f, 72f)
+                )
+            )
+            .Trim(mast =>
+                mast.At(
+                    (2.6f, 8.6f, BridgeZ + 1.6f),
+                    down => down.Cylinder(Palette.Slate, 0.1f, 2.6f, (0f, 0f, 0f)),
+                    turn: (64f, 0f, 10f)
+                )
+            )
+            .Trim(nozzles =>
+            {
+                nozzles.Mirrored(side => Nozzle(side, (1.9f, -0.6f, -20f), 1.3f));
+                Nozzle(nozzles, (0f, 1.6f, -19.8f), 1.1f);
+            });
+
+    /// <summary>The freighter's fore half, sagging and listing from the break in its back.</summary>
+    private static void ForeHalf(MeshBuilder builder, Action<MeshBuilder> shapes) =>
+        builder.At((0f, -0.7f, Break), bent => bent.At((0f, 0f, -Break), shapes), turn: (7f, 0f, -5f));
+
+    /// <summary>A container on its bay, as placed and turned.</summary>
+    private static void Container(MeshBuilder builder, Color color, Xyz on, Xyz turn) =>
+        builder.At(on, box => box.Block(color, (3.5f, 2.4f, 5.2f), bevel: 0.08f), turn);
+
+    /// <summary>A container burst open: its sides blown out, its roof gone, its doors flung aside.</summary>
+    private static void Burst(MeshBuilder builder, Color color, Xyz on, Xyz turn) =>
+        builder.At(
+            on,
+            box =>
+            {
+                box.Block(color, (3.5f, 0.9f, 5.2f), bevel: 0.06f);
+                box.At((1.85f, 0.7f, 0f), side => side.Box(color, (0.08f, 1.8f, 5.0f)), turn: (0f, 0f, -34f));
+                box.At((-1.75f, 0.9f, 0.3f), side => side.Box(color, (0.08f, 1.6f, 4.6f)), turn: (0f, 0f, 22f));
+                box.At((0.6f, 1.1f, 3.1f), door => door.Box(color, (1.6f, 2.2f, 0.08f)), turn: (-48f, 30f, 0f));
+            },
+            turn
+        );
+
     /// <summary>
     /// A deck's windows, seen close: panes in a row across its front, towards the bow, and along both its sides, with the
     /// white of the house between them, rather than one dark strip round it.

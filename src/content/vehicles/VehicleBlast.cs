@@ -61,42 +61,60 @@ public static class VehicleBlast
             wreck.Layered("Wheels", Wheel(wheel.Radius), at: wheel.Hub);
         }
 
-        return wreck
+        wreck
             .Layered("Flash", Flash(scale), at: centre)
             .Layered("Core", Core(scale), at: centre)
             .Layered("Body", Body(scale), at: centre)
             .Layered("Fireball", Fireball(scale), at: centre)
             .Layered("Parts", Parts(scale), at: centre)
             .Layered("Sparks", Sparks(scale), at: centre)
-            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f)
-            .Layered("Flames", Flames(scale, bounds.Size), at: Roof(bounds, scale))
-            .Layered("Tongues", Tongues(scale, bounds.Size), at: Roof(bounds, scale))
-            .Layered("Trail", Trail(scale), at: centre);
+            .Layered("Smoke", Smoke(scale), at: centre + Vector3.Up * bounds.Size.Y * 0.3f);
+
+        // The fire stands on the wreck's own surface, where it has bulk beneath: a cab's roof, a cabin and its engine
+        // housing, along a bus's roof; a bare chassis only smoulders.
+        var fire = WreckFires.Of(model, joined);
+        foreach (var seat in fire.Flames)
+        {
+            var size = SizeOf(seat, scale);
+            wreck
+                .Layered("Flames", Flames(size, seat), at: seat.At + Vector3.Up * 0.2f * size)
+                .Layered("Tongues", Tongues(size, seat), at: seat.At + Vector3.Up * 0.2f * size);
+        }
+
+        foreach (var seat in fire.Embers)
+        {
+            var size = SizeOf(seat, scale);
+            wreck.Layered("Embers", Embers(size, seat), at: seat.At + Vector3.Up * 0.08f * size);
+        }
+
+        // The thick smoke pours off over the highest flames, rather than from among them, where it would veil them.
+        var smoke = fire.Flames.Count > 0 ? fire.Flames[0].At + Vector3.Up * SizeOf(fire.Flames[0], scale) : centre;
+        return wreck.Layered("Trail", Trail(scale), at: smoke);
     }
 
     /// <summary>Seconds that a wreck burns in open flame after the blast.</summary>
     private const float BurnTime = 9f;
 
-    /// <summary>
-    /// Where the flames stand: on the top of the wreck, a little above it, so that they rise from it rather than lie
-    /// half sunk in it.
-    /// </summary>
-    private static Vector3 Roof(Bounds bounds, float scale) =>
-        new(bounds.Center.X, bounds.Max.Y - bounds.Size.Y * 0.12f + 0.2f * scale, bounds.Center.Z);
+    /// <summary>Square metres of burning top on which flames stand at a car's size.</summary>
+    private const float CarRoof = 1.6f;
 
-    /// <summary>The patch of the top over which flames are born: the middle of it, across and along.</summary>
-    private static EmitterShape OverTheTop(Vector3 size) =>
-        EmitterShape.Box(new Vector3(size.X * 0.45f, size.Z * 0.4f, 0.05f)).Upward();
+    /// <summary>The size of the fire on a seat, to its patch, as on a car's roof, and never larger than the wreck's.</summary>
+    private static float SizeOf(FireSeat seat, float scale) =>
+        Maths.Clamp(MathF.Sqrt(seat.Area / CarRoof), 0.5f, scale);
+
+    /// <summary>The patch of a seat over which flames are born: most of it, across and along, so that none hang over its edge.</summary>
+    private static EmitterShape Over(FireSeat seat) =>
+        EmitterShape.Box(new Vector3(seat.Size.X * 0.8f, seat.Size.Y * 0.8f, 0.05f)).Upward();
 
     /// <summary>
     /// Flames that stand up off the top of the wreck for a while after the blast, rising and shrinking as they go. They
     /// stay where they were born, so a wreck that is falling, as a helicopter's does, draws a tail of fire behind it.
     /// </summary>
-    private static ParticleEmitter Flames(float scale, Vector3 size) =>
+    private static ParticleEmitter Flames(float scale, FireSeat seat) =>
         new()
         {
             Material = Fire,
-            Shape = OverTheTop(size),
+            Shape = Over(seat),
             Duration = BurnTime,
             Rate = 34f,
             Lifetime = (0.35f, 0.7f),
@@ -116,13 +134,13 @@ public static class VehicleBlast
     /// Tongues of flame among them: drawn out along their way up, so that the fire stands in licks taller than they are
     /// wide, in layers of its own in front of and behind the rounder flames.
     /// </summary>
-    private static ParticleEmitter Tongues(float scale, Vector3 size) =>
+    private static ParticleEmitter Tongues(float scale, FireSeat seat) =>
         new()
         {
             Material = Fire,
             Look = ParticleLook.Stretched,
             StretchSeconds = 0.3f,
-            Shape = OverTheTop(size),
+            Shape = Over(seat),
             Duration = BurnTime,
             Rate = 26f,
             Lifetime = (0.3f, 0.55f),
@@ -132,6 +150,30 @@ public static class VehicleBlast
             Size = (0.3f * scale, 0.55f * scale),
             Color = Flame,
             OtherColor = Color.Hex(0xFFD27A),
+            SizeOverLife = Shrinking,
+            ColorOverLife = FadingOut,
+        };
+
+    /// <summary>
+    /// Embers that glow and flicker low over a bare flat, such as a chassis behind its cab: small, short flames that
+    /// barely rise, with nothing above them to burn.
+    /// </summary>
+    private static ParticleEmitter Embers(float scale, FireSeat seat) =>
+        new()
+        {
+            Material = Fire,
+            Shape = Over(seat),
+            Duration = BurnTime,
+            Rate = 18f,
+            Lifetime = (0.25f, 0.5f),
+            Speed = (0.15f * scale, 0.4f * scale),
+            Drag = 1.5f,
+            Gravity = -0.2f,
+            Size = (0.14f * scale, 0.28f * scale),
+            HasRandomRotation = true,
+            Spin = 30f,
+            Color = Ember,
+            OtherColor = Flame,
             SizeOverLife = Shrinking,
             ColorOverLife = FadingOut,
         };

@@ -89,7 +89,13 @@ public static class VehicleModels
         ),
         ["Ferry"] = Model("Ferry", VehicleKind.Water, WaterDesigns.Ferry, Palette.SignalRed, 0x232735, 0x1F7F9C),
         ["Shuttle"] = Model("Shuttle", VehicleKind.Space, SpaceDesigns.Shuttle, Palette.Ink, 0xF4ECDC),
-        ["Freighter"] = Model("Freighter", VehicleKind.Space, SpaceDesigns.Freighter, Palette.Copper, 0x8E99A6),
+        ["Freighter"] = new(() =>
+            new VehicleModel("Freighter", VehicleKind.Space, SpaceDesigns.Freighter, 0x8E99A6)
+            {
+                LiveryColor = Palette.Copper,
+                WreckDesign = SpaceDesigns.FreighterWreck,
+            }
+        ),
         ["Saucer"] = Model("Saucer", VehicleKind.Space, SpaceDesigns.Saucer, Palette.Teal, 0xBDB8AE),
         ["TrainCar"] = Model("TrainCar", VehicleKind.Rail, RailDesigns.Car, Palette.Teal, 0xF4ECDC),
         ["TrainHead"] = Model("TrainHead", VehicleKind.Rail, RailDesigns.Head, Palette.Teal, 0xF4ECDC),

@@ -18,6 +18,19 @@ public static class VehicleWrecks
     /// <summary>Metres: a wreck up to this tall is dented at its own size, and a taller one as a car is, scaled up.</summary>
     private const float CarHeight = 1.6f;
 
+    /// <summary>
+    /// A road vehicle taller than a car, a bus, a van or a truck, whose long flat sides carry their windows almost flush:
+    /// its hull is cut finer before it is bent, or its dents, drawn larger, would tilt a whole side through the glass.
+    /// </summary>
+    public static bool IsRefined(VehicleModel model) =>
+        model.Kind == VehicleKind.Road && StyleOf(model) == Style.Car && model.Far.Body.Bounds.Size.Y > CarHeight;
+
+    /// <summary>
+    /// Metres, on a car: the longest edge left in a hull before it is bent, so that a long flat panel, such as a bus's
+    /// side, dents as the glass and the posts before it do, rather than as one slab that cuts through them.
+    /// </summary>
+    private const float Finest = 0.2f;
+
     /// <summary>The share of its length, at the front, that a crash crushes.</summary>
     private const float Crush = 0.18f;
 
@@ -31,10 +44,9 @@ public static class VehicleWrecks
         Hulls.GetOrAdd(string.Join('+', joined.Select(part => part.Name).Prepend(model.Name)), _ =>
         {
             VehicleModel[] parts = [model, .. joined];
-            var bounds = parts
-                .Skip(1)
-                .Aggregate(parts[0].Far.Body.Bounds, (all, part) => all.Including(part.Far.Body.Bounds));
+            var bounds = BoundsOf(parts);
             var style = StyleOf(model);
+            var grown = MathF.Max(bounds.Size.Y / CarHeight, 1f);
             var wreck = new MeshBuilder($"{model.Name} wreck")
                 .Painted(
                     (color, at, _) => color.WithAlpha(Rise(at, bounds)),
@@ -48,7 +60,15 @@ public static class VehicleWrecks
                                     // The wheels that the blast flings off leave their arches empty.
                                     var level = SourceOf(part);
                                     var flung = Flung(part);
-                                    mesh.Append(ShellOf(part));
+                                    if (IsRefined(model))
+                                    {
+                                        mesh.AppendRefined(ShellOf(part), Finest * grown);
+                                    }
+                                    else
+                                    {
+                                        mesh.Append(ShellOf(part));
+                                    }
+
                                     foreach (var wheel in level.Wheels.Where(wheel => !flung.Contains(wheel)))
                                     {
                                         mesh.At(wheel.Hub, at =>
@@ -73,7 +93,7 @@ public static class VehicleWrecks
             // and the fourth tell where the pillars stand, for shards to stand along them too.
             var frame = SourceOf(model).Frame;
             return wreck
-                .SetUvs(2, GlassLevels(wreck, bounds.Size.Y, frame))
+                .SetUvs(2, GlassLevels(wreck, bounds.Size.Y, frame, bySection: IsRefined(model)))
                 .SetUvs(3, Enumerable.Repeat(FrameEnds(frame), wreck.VertexCount).ToArray());
         });
 
@@ -84,12 +104,20 @@ public static class VehicleWrecks
     private static Vector4 FrameEnds(WindowFrame? frame) =>
         frame is { } ends ? new Vector4(ends.Tail, ends.Back, ends.Front, ends.Screen) : Vector4.Zero;
 
+    /// <summary>Where a point of a vehicle's body, or of the parts joined to it, lies once the blast has bent it.</summary>
+    public static Vector3 Bent(Vector3 point, VehicleModel model, params VehicleModel[] joined) =>
+        Crumpled(point, BoundsOf([model, .. joined]), StyleOf(model));
+
+    /// <summary>The room that a wreck is bent within: its parts' far bodies, wheels and all.</summary>
+    private static Bounds BoundsOf(VehicleModel[] parts) =>
+        parts.Skip(1).Aggregate(parts[0].Far.Body.Bounds, (all, part) => all.Including(part.Far.Body.Bounds));
+
     /// <summary>
     /// The wreck's height on every vertex, and on the glass's how far it lies from the foot of the windows to their
     /// head, from 0 to 1; then the place along the length of the pillar between the windows, and the glass's half
     /// width at the belt, in millimetres, with the share of it left at the roof as its fraction.
     /// </summary>
-    private static Vector4[] GlassLevels(Mesh wreck, float height, WindowFrame? frame)
+    private static Vector4[] GlassLevels(Mesh wreck, float height, WindowFrame? frame, bool bySection)
     {
         var pillar = frame is { } pillars && float.IsFinite(pillars.Pillar) ? pillars.Pillar : NoPillar;
         var across = frame is { } glass
@@ -97,12 +125,16 @@ public static class VehicleWrecks
             : 0f;
         var isGlass = new bool[wreck.VertexCount];
         var (foot, head) = (float.MaxValue, float.MinValue);
+        var sections = new Dictionary<int, (float Foot, float Head)>();
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
         {
             isGlass[vertex] = wreck.Uv(1, vertex).Y > GlassGloss;
             if (isGlass[vertex])
             {
-                (foot, head) = (MathF.Min(foot, wreck.Positions[vertex].Y), MathF.Max(head, wreck.Positions[vertex].Y));
+                var at = wreck.Positions[vertex];
+                (foot, head) = (MathF.Min(foot, at.Y), MathF.Max(head, at.Y));
+                var (low, high) = sections.GetValueOrDefault(SectionOf(at), (float.MaxValue, float.MinValue));
+                sections[SectionOf(at)] = (MathF.Min(low, at.Y), MathF.Max(high, at.Y));
             }
         }
 
@@ -110,11 +142,23 @@ public static class VehicleWrecks
         var levels = new Vector4[wreck.VertexCount];
         for (var vertex = 0; vertex < wreck.VertexCount; vertex++)
         {
-            var level = isGlass[vertex] ? (wreck.Positions[vertex].Y - foot) / span : 0f;
+            var at = wreck.Positions[vertex];
+            var (from, extent) = (foot, span);
+            // A long band of windows stands over a door's that drops lower, as on a bus: each cross-section of the
+            // glass that is a window's full height runs from its own foot to its own head, or the shards along the
+            // band's foot would be drawn as short as they are at the foot of the door.
+            if (bySection && isGlass[vertex] && sections[SectionOf(at)] is var (low, high) && high - low > span * 0.4f)
+            {
+                (from, extent) = (low, high - low);
+            }
+
+            var level = isGlass[vertex] ? (at.Y - from) / extent : 0f;
             levels[vertex] = new Vector4(height, level, pillar, across);
         }
 
         return levels;
+
+        static int SectionOf(Vector3 at) => (int)MathF.Round(at.Z * 100f);
     }
 
     /// <summary>The gloss above which the vehicle shader takes a finish for glass.</summary>

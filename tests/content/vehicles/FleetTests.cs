@@ -385,10 +385,22 @@ public sealed class FleetTests
             var flung = VehicleWrecks.Flung(model);
             var wheels = source.Wheels.Where(wheel => !flung.Contains(wheel)).Sum(WreckWheelVertices);
             Assert.True(source == model.Far || model.Kind == VehicleKind.Road, model.Name);
-            Assert.Equal(shell.VertexCount + wheels + spinners, hull.VertexCount);
-            for (var vertex = 0; vertex < shell.VertexCount; vertex++)
+            if (VehicleWrecks.IsRefined(model))
             {
-                Assert.Equal(shell.Uv(1, vertex), hull.Uv(1, vertex));
+                // A tall road vehicle's shell is cut finer before it is bent: more vertices, each made of what the
+                // shell's are.
+                var bent = hull.VertexCount - wheels - spinners;
+                Assert.True(bent > shell.VertexCount, model.Name);
+                var made = Enumerable.Range(0, shell.VertexCount).Select(vertex => shell.Uv(1, vertex)).ToHashSet();
+                Assert.All(Enumerable.Range(0, bent), vertex => Assert.Contains(hull.Uv(1, vertex), made));
+            }
+            else
+            {
+                Assert.Equal(shell.VertexCount + wheels + spinners, hull.VertexCount);
+                for (var vertex = 0; vertex < shell.VertexCount; vertex++)
+                {
+                    Assert.Equal(shell.Uv(1, vertex), hull.Uv(1, vertex));
+                }
             }
 
             Assert.True(hull.Bounds.Size.Y > source.Body.Bounds.Size.Y * 0.85f, model.Name);
@@ -483,7 +495,13 @@ public sealed class FleetTests
         Assert.Equal(flings, thrown.Count);
 
         // The wheel on the other side of the same axle stays on, drawn in the hull; the flung one's place is bare.
-        var hull = VehicleWrecks.Hull(model).Positions.ToArray();
+        // Counted by their tyres' rubber, so that a body cut finer before it was bent doesn't count as a wheel.
+        var mesh = VehicleWrecks.Hull(model);
+        var hull = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(vertex => mesh.Uv(1, vertex).Y < 0.1f)
+            .Select(vertex => mesh.Positions[vertex])
+            .ToArray();
         foreach (var wheel in VehicleWrecks.Flung(model))
         {
             Assert.Contains(thrown, child => Vector3.Distance(child.LocalPosition, wheel.Hub) < 0.01f);

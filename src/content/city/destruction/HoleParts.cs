@@ -220,12 +220,20 @@ public static class HoleParts
         return hole;
     }
 
-    /// <summary>A box 2 m on a side, open at both ends along Z, that hides the building round the tunnel.</summary>
+    /// <summary>
+    /// A box 2 m long, open at both ends along Z, that hides the building round the tunnel; a little narrower than 2 m
+    /// across, so that, scaled to the tunnel's cells, its sides stay inside a building whose wall runs along a cell's
+    /// edge, as at a corner, rather than lying in that wall's plane and breaking through it in black streaks.
+    /// </summary>
     private static Mesh Shell => field ??= BuildShell();
+
+    /// <summary>The share of the cell's half width that the shell spans across.</summary>
+    private const float ShellInset = 0.96f;
 
     private static Mesh BuildShell()
     {
         var mesh = new MeshBuilder("Tunnel shell");
+        var inset = new Vector3(ShellInset, ShellInset, 1f);
         foreach (var facing in (ReadOnlySpan<Vector3>)[Vector3.Left, Vector3.Right, Vector3.Down, Vector3.Up])
         {
             var across = new Vector3(facing.Y, -facing.X, 0f);
@@ -234,10 +242,10 @@ public static class HoleParts
                 Palette.Ink,
                 Vector2.Zero,
                 facing,
-                facing - across - Vector3.Forward,
-                facing + across - Vector3.Forward,
-                facing + across + Vector3.Forward,
-                facing - across + Vector3.Forward
+                (facing - across - Vector3.Forward) * inset,
+                (facing + across - Vector3.Forward) * inset,
+                (facing + across + Vector3.Forward) * inset,
+                (facing - across + Vector3.Forward) * inset
             );
         }
 

@@ -130,6 +130,86 @@ public sealed partial class MeshBuilder(string name = "Mesh")
         return this;
     }
 
+    /// <summary>
+    /// Adds a finished mesh at the cursor, as <see cref="Append"/> does, with every edge longer than the given length
+    /// halved, and its halves again, until none is: a warp that follows then bends long flat panels as it bends the
+    /// small parts beside them. An edge is cut by its own length alone, so the triangles on either side of it are cut
+    /// at the same points and no cracks open between them.
+    /// </summary>
+    public MeshBuilder AppendRefined(Mesh mesh, float longest)
+    {
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+        {
+            var indices = mesh.Indices(part);
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            {
+                Refine(CornerOf(indices[corner]), CornerOf(indices[corner + 1]), CornerOf(indices[corner + 2]));
+            }
+        }
+
+        return this;
+
+        Corner CornerOf(int vertex) =>
+            new(
+                mesh.Positions[vertex],
+                mesh.Normals[vertex],
+                mesh.Colors.IsEmpty ? Color.White.ToVector() : ((Color)mesh.Colors[vertex]).ToVector(),
+                mesh.Uv(0, vertex).XYZ.XY,
+                mesh.UvWidth(1) > 0 ? mesh.Uv(1, vertex) : extra
+            );
+
+        void Refine(Corner a, Corner b, Corner c)
+        {
+            var (ab, bc, ca) = (
+                Vector3.DistanceSquared(a.Position, b.Position),
+                Vector3.DistanceSquared(b.Position, c.Position),
+                Vector3.DistanceSquared(c.Position, a.Position)
+            );
+            var most = MathF.Max(ab, MathF.Max(bc, ca));
+            if (most <= longest * longest)
+            {
+                var first = VertexCount;
+                foreach (var each in (ReadOnlySpan<Corner>)[a, b, c])
+                {
+                    Vertex(each.Position, each.Normal, Color.FromVector(each.Color), each.Uv);
+                    extras[^1] = each.Extra;
+                }
+
+                Join(first, first + 1, first + 2);
+            }
+            else if (most == ab)
+            {
+                var middle = Corner.Between(a, b);
+                Refine(a, middle, c);
+                Refine(middle, b, c);
+            }
+            else if (most == bc)
+            {
+                var middle = Corner.Between(b, c);
+                Refine(a, b, middle);
+                Refine(a, middle, c);
+            }
+            else
+            {
+                var middle = Corner.Between(c, a);
+                Refine(a, b, middle);
+                Refine(middle, b, c);
+            }
+        }
+    }
+
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector4 Color, Vector2 Uv, Vector4 Extra)
+    {
+        public static Corner Between(Corner a, Corner b) =>
+            new(
+                (a.Position + b.Position) / 2f,
+                ((a.Normal + b.Normal) / 2f).Normalized,
+                (a.Color + b.Color) / 2f,
+                (a.Uv + b.Uv) / 2f,
+                (a.Extra + b.Extra) / 2f
+            );
+    }
+
     /// <summary>Adds a finished mesh at the cursor, all into the present sub-mesh.</summary>
     public MeshBuilder Append(Mesh mesh)
     {

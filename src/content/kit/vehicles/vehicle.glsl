@@ -216,8 +216,10 @@ void charWreck(inout Surface surface) {
     // Embers glow low down and breathe slowly, in the split seams, so that a wreck still shows in the dark; higher up
     // the cracks are burnt dark, and only the hottest seams smoulder, so that a tall wreck doesn't stand black.
     float low = saturate(1.0 - max(rise - 0.1, 0.0) * 1.6) * (0.4 + 0.6 * streaks);
-    // Of the split seams, only some still hold embers; the rest are burnt out, dark.
-    float seams = split * step(0.5, fract(flakes.y * 3.1)) * (0.35 + 0.65 * soot) * (0.3 + 0.7 * max(hot, seamZone));
+    // Of the split seams, only some still hold embers, and those in broken runs a hand or two long, so that the glow
+    // never outlines whole cells in a honeycomb; the rest are burnt out, dark.
+    float runs = step(0.6, cellLuck(floor(place * 4.5) + vec3(floor(flakes.y * 5.0), 3.0, 0.0)).x);
+    float seams = split * step(0.5, fract(flakes.y * 3.1)) * runs * (0.35 + 0.65 * soot) * (0.3 + 0.7 * max(hot, seamZone));
     float glowing = low * (0.04 + seams * (0.12 + 0.45 * hot)) + (1.0 - low) * seams * hot * 0.14;
     // The flames on a wreck's top cast a warm, flickering light over the roof round them.
     float roof = saturate(surface.normal.y) * smoothstep(0.9, 1.4, rise);
