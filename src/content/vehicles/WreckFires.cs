@@ -225,42 +225,20 @@ public static class WreckFires
         /// <summary>Drops a plumb line down each column through the mesh and keeps where it meets the body highest and lowest.</summary>
         public void Sound(Mesh mesh)
         {
-            var positions = mesh.Positions;
-            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            foreach (var triangle in MeshTriangles.Of(mesh))
             {
-                var indices = mesh.Indices(subMesh);
-                for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+                var (a, b, c) = triangle;
+                var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+                var (fromX, toX) = (Column(low.X - min.X, wide), Column(high.X - min.X, wide));
+                var (fromZ, toZ) = (Column(low.Z - min.Z, deep), Column(high.Z - min.Z, deep));
+                for (var z = fromZ; z <= toZ; z++)
                 {
-                    var (a, b, c) = (
-                        positions[indices[corner]],
-                        positions[indices[corner + 1]],
-                        positions[indices[corner + 2]]
-                    );
-                    var (ab, ac) = (b - a, c - a);
-                    var area = ab.X * ac.Z - ab.Z * ac.X;
-                    if (MathF.Abs(area) < 1e-9f)
+                    for (var x = fromX; x <= toX; x++)
                     {
-                        continue;
-                    }
-
-                    var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
-                    var (fromX, toX) = (Column(low.X - min.X, wide), Column(high.X - min.X, wide));
-                    var (fromZ, toZ) = (Column(low.Z - min.Z, deep), Column(high.Z - min.Z, deep));
-                    for (var z = fromZ; z <= toZ; z++)
-                    {
-                        for (var x = fromX; x <= toX; x++)
+                        var index = z * wide + x;
+                        var place = Centre(index);
+                        if (MeshTriangles.HeightAt(triangle, place.X, place.Y, out var y))
                         {
-                            var index = z * wide + x;
-                            var place = Centre(index);
-                            var (px, pz) = (place.X - a.X, place.Y - a.Z);
-                            var u = (px * ac.Z - pz * ac.X) / area;
-                            var v = (ab.X * pz - ab.Z * px) / area;
-                            if (u < 0f || v < 0f || u + v > 1f)
-                            {
-                                continue;
-                            }
-
-                            var y = a.Y + ab.Y * u + ac.Y * v;
                             Top[index] = float.IsNaN(Top[index]) ? y : MathF.Max(Top[index], y);
                             Bottom[index] = float.IsNaN(Bottom[index]) ? y : MathF.Min(Bottom[index], y);
                         }

@@ -311,36 +311,8 @@ public sealed class FleetTests
     }
 
     /// <summary>The highest point at which a mesh's triangles cross the upright line through a place on the ground.</summary>
-    private static float HighestBelow(Mesh mesh, float x, float z)
-    {
-        var (positions, highest) = (mesh.Positions.ToArray(), float.MinValue);
-        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-        {
-            var indices = mesh.Indices(subMesh);
-            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
-            {
-                var (a, b, c) = (
-                    positions[indices[corner]],
-                    positions[indices[corner + 1]],
-                    positions[indices[corner + 2]]
-                );
-                var area = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
-                if (MathF.Abs(area) < 1e-6f)
-                {
-                    continue;
-                }
-
-                var u = ((b.X - x) * (c.Z - z) - (c.X - x) * (b.Z - z)) / area;
-                var v = ((c.X - x) * (a.Z - z) - (a.X - x) * (c.Z - z)) / area;
-                if (u >= 0f && v >= 0f && u + v <= 1f)
-                {
-                    highest = MathF.Max(highest, u * a.Y + v * b.Y + (1f - u - v) * c.Y);
-                }
-            }
-        }
-
-        return highest;
-    }
+    private static float HighestBelow(Mesh mesh, float x, float z) =>
+        MeshTriangles.HeightsAt(mesh, x, z).DefaultIfEmpty(float.MinValue).Max();
 
     [Fact]
     public void ARailwayCarsWreckBucklesInTheMiddleRatherThanStayingABox()
@@ -441,32 +413,22 @@ public sealed class FleetTests
     /// <summary>Where a ray along -X, through a point's height and place along the length, first meets a mesh.</summary>
     private static float OutermostAlong(Mesh mesh, Vector3 through)
     {
-        var positions = mesh.Positions;
         var most = float.MinValue;
-        for (var part = 0; part < mesh.SubMeshCount; part++)
+        foreach (var (a, b, c) in MeshTriangles.Of(mesh))
         {
-            var indices = mesh.Indices(part);
-            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            // The triangle's footprint in the plane of Y and Z, and where the ray's point lies in it.
+            var (ab, ac, ap) = (b - a, c - a, through - a);
+            var area = ab.Y * ac.Z - ab.Z * ac.Y;
+            if (MathF.Abs(area) < 1e-9f)
             {
-                var (a, b, c) = (
-                    positions[indices[corner]],
-                    positions[indices[corner + 1]],
-                    positions[indices[corner + 2]]
-                );
-                // The triangle's footprint in the plane of Y and Z, and where the ray's point lies in it.
-                var (ab, ac, ap) = (b - a, c - a, through - a);
-                var area = ab.Y * ac.Z - ab.Z * ac.Y;
-                if (MathF.Abs(area) < 1e-9f)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                var u = (ap.Y * ac.Z - ap.Z * ac.Y) / area;
-                var v = (ab.Y * ap.Z - ab.Z * ap.Y) / area;
-                if (u >= 0f && v >= 0f && u + v <= 1f)
-                {
-                    most = MathF.Max(most, a.X + ab.X * u + ac.X * v);
-                }
+            var u = (ap.Y * ac.Z - ap.Z * ac.Y) / area;
+            var v = (ab.Y * ap.Z - ab.Z * ap.Y) / area;
+            if (u >= 0f && v >= 0f && u + v <= 1f)
+            {
+                most = MathF.Max(most, a.X + ab.X * u + ac.X * v);
             }
         }
 

@@ -22,7 +22,7 @@ public sealed class WreckFireTests
         Assert.NotEmpty(fire.Flames);
         foreach (var seat in fire.Flames.Concat(fire.Embers))
         {
-            var hits = PlumbLine(hull, seat.At.X, seat.At.Z);
+            var hits = MeshTriangles.HeightsAt(hull, seat.At.X, seat.At.Z);
             Assert.True(
                 hits.Any(y => y > seat.At.Y - 0.35f && y < seat.At.Y + 0.25f),
                 $"{name}: fire at {seat.At} over the wreck's surface at {string.Join(", ", hits.Select(y => y.ToString("0.00")))}"
@@ -54,40 +54,5 @@ public sealed class WreckFireTests
                 Assert.True(MathF.Abs(seat.At.Z - body.Center.Z) < body.Size.Z * 0.3f, $"{name}: flames at {seat.At}");
             }
         }
-    }
-
-    /// <summary>The heights at which a vertical line through a point of the plan meets a mesh.</summary>
-    private static List<float> PlumbLine(Mesh mesh, float x, float z)
-    {
-        var positions = mesh.Positions;
-        var hits = new List<float>();
-        for (var part = 0; part < mesh.SubMeshCount; part++)
-        {
-            var indices = mesh.Indices(part);
-            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
-            {
-                var (a, b, c) = (
-                    positions[indices[corner]],
-                    positions[indices[corner + 1]],
-                    positions[indices[corner + 2]]
-                );
-                var (ab, ac) = (b - a, c - a);
-                var area = ab.X * ac.Z - ab.Z * ac.X;
-                if (MathF.Abs(area) < 1e-9f)
-                {
-                    continue;
-                }
-
-                var (px, pz) = (x - a.X, z - a.Z);
-                var u = (px * ac.Z - pz * ac.X) / area;
-                var v = (ab.X * pz - ab.Z * px) / area;
-                if (u >= 0f && v >= 0f && u + v <= 1f)
-                {
-                    hits.Add(a.Y + ab.Y * u + ac.Y * v);
-                }
-            }
-        }
-
-        return hits;
     }
 }
